@@ -1,0 +1,90 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>
+/// A component with a lifecycle. Overrides receive: Awake (created, or first activated), OnEnable, Start
+/// (before its first tick), OnDisable, OnDestroy. Per-frame, per-step and after-frame calls come only to
+/// behaviours that implement <see cref="IUpdate"/>, <see cref="IFixedUpdate"/> or <see cref="ILateUpdate"/>.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnabledCalled;
+    internal bool StartQueued;
+    internal int TickMask;
+
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (IsAttached) Runtime.Current.Objects.RefreshEnabled(this);
+        }
+    }
+
+    public bool isActiveAndEnabled => _enabled && IsAttached && !IsDestroyed && gameObject.activeInHierarchy;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    internal void InvokeAwake() => Awake();
+    internal void InvokeOnEnable() => OnEnable();
+    internal void InvokeStart() => Start();
+    internal void InvokeOnDisable() => OnDisable();
+    internal void InvokeOnDestroy() => OnDestroy();
+
+    /// <summary>Starts a routine owned by this behaviour; its first step runs at once.</summary>
+    public Routine? StartCoroutine(IEnumerator? routine)
+    {
+        if (routine is null) return null;
+        if (IsDestroyed || !IsAttached || !gameObject.activeInHierarchy)
+        {
+            Log.Warning($"Routine not started: {GetType().Name} on '{Name}' is inactive");
+            return null;
+        }
+        return Runtime.Current.Routines.Start(this, routine);
+    }
+
+    public void StopCoroutine(Routine? routine)
+    {
+        if (routine is not null && routine.Owner == this) routine.Stop();
+    }
+
+    public void StopAllCoroutines() => Runtime.Current.Routines.StopAll(this);
+
+    /// <summary>Calls the named method of this behaviour after the delay, as a routine on it.</summary>
+    public void Invoke(Action action, float delaySeconds) => StartCoroutine(InvokeLater(action, delaySeconds));
+
+    private static IEnumerator InvokeLater(Action action, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        action();
+    }
+}
+
+/// <summary>Ticked once per rendered frame.</summary>
+public interface IUpdate
+{
+    void Update();
+}
+
+/// <summary>Ticked once per fixed simulation step.</summary>
+public interface IFixedUpdate
+{
+    void FixedUpdate();
+}
+
+/// <summary>Ticked once per frame after every <see cref="IUpdate"/> and routine.</summary>
+public interface ILateUpdate
+{
+    void LateUpdate();
+}

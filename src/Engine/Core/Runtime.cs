@@ -1,0 +1,189 @@
+using Engine.Rendering;
+
+namespace Engine;
+
+/// <summary>
+/// One running engine: objects, scenes, time, routines, resources, input, audio, the local store and the
+/// renderer. Hosts create it and step it frame by frame; game code reaches it through the static facades
+/// (<see cref="Time"/>, <see cref="SceneManager"/>, <see cref="Resources"/>, <see cref="Prefs"/> ...).
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? s_current;
+
+    internal readonly ObjectWorld Objects;
+    internal readonly SceneRegistry Scenes;
+    internal readonly RoutineRunner Routines;
+    internal readonly ResourceStore Resources;
+    internal readonly TimeState Time = new();
+    internal System.Random Random;
+    internal readonly List<string> OpenedUrls = new();
+    private string? _deviceId;
+
+    public Runtime(RuntimeSettings? settings = null, IRenderer? renderer = null, IAudioDevice? audio = null, IWallClock? clock = null)
+    {
+        Settings = settings ?? new RuntimeSettings();
+        Renderer = renderer ?? new NullRenderer();
+        Audio = audio ?? new NullAudioDevice();
+        WallClock = clock ?? new SystemWallClock();
+        Random = Settings.RandomSeed is int seed ? new System.Random(seed) : new System.Random();
+        Time.FixedDeltaTime = Settings.FixedDeltaTime;
+        s_current = this;
+        Objects = new ObjectWorld(this);
+        Scenes = new SceneRegistry(this);
+        Routines = new RoutineRunner(this);
+        Resources = new ResourceStore(this);
+        Prefs = new PreferenceStore(Settings.InMemoryStore ? null : Path.Combine(Settings.DataDirectory, "prefs.db"));
+    }
+
+    public static Runtime Current => s_current ?? throw new InvalidOperationException("No engine runtime has been created");
+
+    public static bool HasCurrent => s_current is not null;
+
+    public RuntimeSettings Settings { get; }
+
+    public IRenderer Renderer { get; }
+
+    public IAudioDevice Audio { get; }
+
+    public IWallClock WallClock { get; }
+
+    public InputState Input { get; } = new();
+
+    public PreferenceStore Prefs { get; }
+
+    public DrawList DrawList { get; } = new();
+
+    public bool QuitRequested { get; set; }
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    public IReadOnlyList<string> OpenedUrlList => OpenedUrls;
+
+    public int LiveRoutineCount => Routines.Count;
+
+    internal event Action<bool>? Paused;
+
+    internal event Action? Quitting;
+
+    internal string DeviceId => _deviceId ??= Settings.DeviceId ?? DeviceIdentity.LoadOrCreate(Settings.DataDirectory, Settings.InMemoryStore);
+
+    /// <summary>Runs one frame of the given real duration: fixed steps, frame ticks, routines, drawing.</summary>
+    public void Step(double realDeltaSeconds)
+    {
+        var t = Time;
+        float unscaled = (float)Math.Clamp(realDeltaSeconds, 0, t.MaximumDeltaTime);
+        t.RealTime += realDeltaSeconds;
+        t.UnscaledDeltaTime = unscaled;
+        t.UnscaledTime += unscaled;
+        t.DeltaTime = unscaled * t.TimeScale;
+        t.GameTime += t.DeltaTime;
+
+        Input.BeginFrame();
+        Scenes.AdvanceLoads();
+        Objects.ApplyTickLists();
+        Objects.RunStarts();
+
+        RunFixedSteps();
+
+        var updates = Objects.Updates;
+        for (int i = 0; i < updates.Count; i++)
+        {
+            var b = updates[i];
+            if (b is null || !b.isActiveAndEnabled || !b.Started && NeedsStart(b)) continue;
+            try { ((IUpdate)b).Update(); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+
+        Routines.Resume(Routine.WaitKind.NextFrame);
+
+        var lates = Objects.LateUpdates;
+        for (int i = 0; i < lates.Count; i++)
+        {
+            var b = lates[i];
+            if (b is null || !b.isActiveAndEnabled || !b.Started && NeedsStart(b)) continue;
+            try { ((ILateUpdate)b).LateUpdate(); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+
+        Objects.ApplyDestroys();
+        Scenes.ApplyLoads();
+        Objects.ApplyTickLists();
+
+        Render();
+        Audio.Update();
+
+        Routines.Resume(Routine.WaitKind.EndOfFrame);
+        Routines.Compact();
+        Objects.ApplyDestroys();
+        Input.EndFrame();
+        t.FrameCount++;
+    }
+
+    // A behaviour that became active this frame gets its Start before its first tick.
+    private bool NeedsStart(Behaviour b)
+    {
+        Objects.RunStarts();
+        return !b.Started;
+    }
+
+    private void RunFixedSteps()
+    {
+        var t = Time;
+        t.Accumulator += t.DeltaTime;
+        int guard = 0;
+        while (t.Accumulator >= t.FixedDeltaTime && t.FixedDeltaTime > 0)
+        {
+            t.Accumulator -= t.FixedDeltaTime;
+            t.FixedTime += t.FixedDeltaTime;
+            t.InFixedStep = true;
+            var fixedList = Objects.FixedUpdates;
+            for (int i = 0; i < fixedList.Count; i++)
+            {
+                var b = fixedList[i];
+                if (b is null || !b.isActiveAndEnabled || !b.Started && NeedsStart(b)) continue;
+                try { ((IFixedUpdate)b).FixedUpdate(); }
+                catch (Exception e) { Log.Exception(e); }
+            }
+            t.InFixedStep = false;
+            Routines.Resume(Routine.WaitKind.FixedStep);
+            Objects.ApplyTickLists();
+            // Never fall into a spiral after a long stall: the time is capped per frame already.
+            if (++guard >= 50) { t.Accumulator = 0; break; }
+        }
+    }
+
+    private void Render()
+    {
+        var list = DrawList;
+        list.Clear();
+        var drawables = Objects.Drawables;
+        for (int i = 0; i < drawables.Count; i++)
+        {
+            var b = drawables[i];
+            if (b is null || !b.isActiveAndEnabled) continue;
+            try { ((IDrawable)b).Draw(list); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+        list.Sort();
+        Renderer.Render(list);
+    }
+
+    /// <summary>Tells the game the application was paused or resumed.</summary>
+    public void SetPaused(bool paused) => Paused?.Invoke(paused);
+
+    /// <summary>Ends the run: tells the game, flushes the local store.</summary>
+    public void Shutdown()
+    {
+        try { Quitting?.Invoke(); }
+        catch (Exception e) { Log.Exception(e); }
+        Prefs.Flush();
+    }
+
+    public void Dispose()
+    {
+        Audio.Dispose();
+        Prefs.Dispose();
+        if (s_current == this) s_current = null;
+    }
+}

@@ -1,0 +1,56 @@
+namespace Engine;
+
+/// <summary>Everything the engine takes from its host: folders, device facts and timing.</summary>
+public sealed class RuntimeSettings
+{
+    /// <summary>The folder that holds TableDatas/, Fonts/ and other resources loaded by path.</summary>
+    public string AssetsRoot { get; set; } = AssetLocator.FindAssetsRoot();
+
+    /// <summary>The player's data folder: the local store and the device id live here.</summary>
+    public string DataDirectory { get; set; } = DefaultDataDirectory();
+
+    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    public string AppVersion { get; set; } = "1.0.0";
+
+    public string ProductName { get; set; } = "Idle Hero";
+
+    public SystemLanguage? SystemLanguage { get; set; }
+
+    /// <summary>Battery level 0..1, or -1 when unknown (a desktop without battery).</summary>
+    public float BatteryLevel { get; set; } = -1f;
+
+    public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    /// <summary>A fixed device id (tests); otherwise a random id is made once per data folder.</summary>
+    public string? DeviceId { get; set; }
+
+    /// <summary>When set, the local store lives in memory only (tests that need no file).</summary>
+    public bool InMemoryStore { get; set; }
+
+    public int? RandomSeed { get; set; }
+
+    public static string DefaultDataDirectory()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        if (string.IsNullOrEmpty(home)) home = Path.GetTempPath();
+        return Path.Combine(home, "IdleHero");
+    }
+}
+
+public static class AssetLocator
+{
+    /// <summary>assets/ beside the executable, else the nearest assets/ folder above the working directory.</summary>
+    public static string FindAssetsRoot()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "assets");
+        if (Directory.Exists(beside)) return beside;
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (Directory.Exists(Path.Combine(candidate, "TableDatas")) || Directory.Exists(Path.Combine(candidate, "Fonts")))
+                return candidate;
+        }
+        return beside;
+    }
+}

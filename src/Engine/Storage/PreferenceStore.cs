@@ -1,0 +1,137 @@
+using Microsoft.Data.Sqlite;
+
+namespace Engine;
+
+/// <summary>
+/// The local key-value store of the device: integer and text values by key. Changes live in memory until
+/// <see cref="Flush"/>, which writes them to a SQLite file in one transaction, so a crash loses at most what
+/// was not flushed yet and never leaves the file half-written.
+/// </summary>
+public sealed class PreferenceStore : IDisposable
+{
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _dirty = new(StringComparer.Ordinal);
+    private readonly SqliteConnection? _connection;
+    private bool _clearPending;
+
+    /// <summary>Opens (or creates) the store at the file; null keeps it in memory only.</summary>
+    public PreferenceStore(string? filePath)
+    {
+        FilePath = filePath;
+        if (filePath is null) return;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+        _connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = filePath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString());
+        _connection.Open();
+        using (var cmd = _connection.CreateCommand())
+        {
+            cmd.CommandText = "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, int_value INTEGER, text_value TEXT)";
+            cmd.ExecuteNonQuery();
+        }
+        using (var cmd = _connection.CreateCommand())
+        {
+            cmd.CommandText = "SELECT key, int_value, text_value FROM prefs";
+            using var reader = cmd.ExecuteReader();
+            while (reader.Read())
+            {
+                var key = reader.GetString(0);
+                _values[key] = reader.IsDBNull(2) ? (object)(int)reader.GetInt64(1) : reader.GetString(2);
+            }
+        }
+    }
+
+    public string? FilePath { get; }
+
+    public bool HasUnflushedChanges => _dirty.Count > 0 || _clearPending;
+
+    public int Count => _values.Count;
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        _values[key] = value;
+        _dirty.Add(key);
+    }
+
+    public void SetString(string key, string value)
+    {
+        _values[key] = value ?? "";
+        _dirty.Add(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key)) _dirty.Add(key);
+    }
+
+    public void DeleteAll()
+    {
+        _values.Clear();
+        _dirty.Clear();
+        _clearPending = true;
+    }
+
+    public IEnumerable<string> Keys => _values.Keys;
+
+    /// <summary>Writes every change since the last flush, all or nothing.</summary>
+    public void Flush()
+    {
+        if (_connection is null)
+        {
+            _dirty.Clear();
+            _clearPending = false;
+            return;
+        }
+        if (!HasUnflushedChanges) return;
+        using var tx = _connection.BeginTransaction();
+        if (_clearPending)
+        {
+            using var clear = _connection.CreateCommand();
+            clear.Transaction = tx;
+            clear.CommandText = "DELETE FROM prefs";
+            clear.ExecuteNonQuery();
+        }
+        using var upsert = _connection.CreateCommand();
+        upsert.Transaction = tx;
+        upsert.CommandText = "INSERT INTO prefs (key, int_value, text_value) VALUES ($k, $i, $t) " +
+                             "ON CONFLICT(key) DO UPDATE SET int_value = excluded.int_value, text_value = excluded.text_value";
+        var pk = upsert.Parameters.Add("$k", SqliteType.Text);
+        var pi = upsert.Parameters.Add("$i", SqliteType.Integer);
+        var pt = upsert.Parameters.Add("$t", SqliteType.Text);
+        using var delete = _connection.CreateCommand();
+        delete.Transaction = tx;
+        delete.CommandText = "DELETE FROM prefs WHERE key = $k";
+        var dk = delete.Parameters.Add("$k", SqliteType.Text);
+        foreach (var key in _dirty)
+        {
+            if (_values.TryGetValue(key, out var value))
+            {
+                pk.Value = key;
+                pi.Value = value is int i ? i : DBNull.Value;
+                pt.Value = value is string s ? s : DBNull.Value;
+                upsert.ExecuteNonQuery();
+            }
+            else
+            {
+                dk.Value = key;
+                delete.ExecuteNonQuery();
+            }
+        }
+        tx.Commit();
+        _dirty.Clear();
+        _clearPending = false;
+    }
+
+    public void Dispose() => _connection?.Dispose();
+}
