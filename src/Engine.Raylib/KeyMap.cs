@@ -7,6 +7,22 @@ internal static class KeyMap
 {
     public static readonly (KeyCode Engine, KeyboardKey Window)[] Keys = Build();
 
+    private static readonly KeyCode[] ByWindowKey = BuildReverse();
+
+    /// <summary>The engine key for a window key, or None.</summary>
+    public static KeyCode ToEngine(int windowKey) =>
+        (uint)windowKey < (uint)ByWindowKey.Length ? ByWindowKey[windowKey] : KeyCode.None;
+
+    private static KeyCode[] BuildReverse()
+    {
+        var map = new KeyCode[512];
+        foreach (var (engine, window) in Keys) map[(int)window] = engine;
+        map[(int)KeyboardKey.KpEnter] = KeyCode.Return;
+        map[(int)KeyboardKey.RightShift] = KeyCode.LeftShift;
+        map[(int)KeyboardKey.RightControl] = KeyCode.LeftControl;
+        return map;
+    }
+
     private static (KeyCode, KeyboardKey)[] Build()
     {
         var keys = new List<(KeyCode, KeyboardKey)>

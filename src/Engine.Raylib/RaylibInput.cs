@@ -16,6 +16,7 @@ internal sealed class RaylibInput
     private readonly Touch[] _current = new Touch[MaxTouches];
     private int _previousCount;
     private readonly System.Text.StringBuilder _typed = new();
+    private readonly bool[] _tapped = new bool[(int)KeyCode.Count];
 
     public void Feed(InputState input, ScreenViewport viewport)
     {
@@ -33,7 +34,10 @@ internal sealed class RaylibInput
         input.SetKey(KeyCode.Mouse1, right);
         input.SetKey(KeyCode.Mouse2, middle);
 
-        foreach (var (engineKey, windowKey) in KeyMap.Keys) input.SetKey(engineKey, Rl.IsKeyDown(windowKey));
+        // A key pressed and released between two frames is still seen: down this frame, up the next.
+        Array.Clear(_tapped);
+        for (int k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed()) _tapped[(int)KeyMap.ToEngine(k)] = true;
+        foreach (var (engineKey, windowKey) in KeyMap.Keys) input.SetKey(engineKey, Rl.IsKeyDown(windowKey) || _tapped[(int)engineKey]);
         if (Rl.IsKeyDown(KeyboardKey.KpEnter)) input.SetKey(KeyCode.Return, true);
         if (Rl.IsKeyDown(KeyboardKey.RightShift)) input.SetKey(KeyCode.LeftShift, true);
         if (Rl.IsKeyDown(KeyboardKey.RightControl)) input.SetKey(KeyCode.LeftControl, true);
