@@ -144,34 +144,4 @@ public sealed partial class G_UserDataMGR
     /// <summary>Writes the row under its key; flushing to disk is the caller's.</summary>
     private static void StoreRow<T>(string strKey, T row) where T : class =>
         Prefs.SetString(strKey, Convert.ToBase64String(G_PlayerRowSerializer.Serialize(row)));
-
-    /// <summary>Forgets the rows and the class-level flags, as a new process would. Only tests call this.</summary>
-    internal static void ResetForTests()
-    {
-        m_vInstance = null;
-        m_bNullReferenceExceptionOccurred = false;
-        m_bLocalDataDamaged = false;
-        m_vUserLocalData = null;
-        m_vUserOptionData = null;
-        m_vUserBackendFlagData = null;
-        m_vUserInfoData = null;
-        m_vUserAccountData = null;
-        m_vUserCurrencyData = null;
-        m_vUserCharData = null;
-        m_vUserCharStatData = null;
-        m_vUserCharEquipData = null;
-        m_vUserCharPetData = null;
-        m_vUserCharAbilityData = null;
-        m_vUserCharSkillData = null;
-        m_vUserSkillInvenData = null;
-        m_vUserSkillPassiveData = null;
-        m_vUserGameStatusData = null;
-        m_vUserRankingData = null;
-        m_vUserAdData = null;
-        m_vUserMissionData = null;
-        m_vUserShopData = null;
-        m_vUserRelicData = null;
-        m_vUserBadgeCustomData = null;
-        m_vUserInviteData = null;
-    }
 }
