@@ -13,6 +13,7 @@ internal sealed class DesignDataScope : IDisposable
 {
     private readonly bool _ownsFolder;
     private readonly bool _printed;
+    private readonly IPlayerLanguageSource _previousLanguageSource;
 
     public DesignDataScope(SystemLanguage systemLanguage = SystemLanguage.English, ManualWallClock? clock = null, string? assetsRoot = null)
     {
@@ -20,6 +21,8 @@ internal sealed class DesignDataScope : IDisposable
         AssetsRoot = assetsRoot ?? Path.Combine(Path.GetTempPath(), "design-data-" + Guid.NewGuid().ToString("N"));
         if (_ownsFolder) Directory.CreateDirectory(Path.Combine(AssetsRoot, "TableDatas"));
         G_GlobalDataMGR.ResetInstanceForTests();
+        // The text tests set the player's language here, apart from the player-data manager.
+        _previousLanguageSource = G_GlobalDataMGR.LanguageSource;
         G_GlobalDataMGR.LanguageSource = new DeviceLanguageSource();
         Host = new HeadlessHost(
             new RuntimeSettings { AssetsRoot = AssetsRoot, InMemoryStore = true, DeviceId = "test-device", SystemLanguage = systemLanguage },
@@ -101,7 +104,7 @@ internal sealed class DesignDataScope : IDisposable
         Log.PrintToConsole = _printed;
         Host.Dispose();
         G_GlobalDataMGR.ResetInstanceForTests();
-        G_GlobalDataMGR.LanguageSource = new DeviceLanguageSource();
+        G_GlobalDataMGR.LanguageSource = _previousLanguageSource;
         if (_ownsFolder)
         {
             try { Directory.Delete(AssetsRoot, recursive: true); }
