@@ -1,0 +1,122 @@
+using System.Buffers;
+using System.Globalization;
+using System.Numerics;
+
+namespace Game.Core;
+
+/// <summary>Display and game-formula helpers shared by every screen.</summary>
+public static partial class G_Calculator
+{
+    public const int m_iAnchorDigitValue = 1000;
+    public const int m_iAnchorDigit = 3;
+    public const int m_iAnchorDecimalCount = 2;
+    public const int m_iKORAnchorDigitValue = 10000;
+    public const int m_iKORAnchorDigit = 4;
+    public const int m_iKORAnchorDecimalCount = 4;
+
+    /// <summary>
+    /// Whether the player's language is Korean (language number 23). The player-data manager sets this
+    /// once it exists; until then every number is shown with the letter units.
+    /// </summary>
+    public static Func<bool> IsKoreanLanguage { get; set; } = static () => false;
+
+    // Decimal digits above which the last unit is kept and the whole quotient shown.
+    private const int c_iKoreanLastUnitDigits = m_iKORAnchorDigit * (int)GT_DigitKorean.Count;
+    private const int c_iGlobalLastUnitDigits = m_iAnchorDigit * (int)GT_DigitGlobal.Count;
+
+    // Digit text up to this length is formatted on the stack; longer values rent a buffer.
+    private const int c_iStackDigits = 256;
+
+    private static readonly string[] s_arrKoreanUnits = UnitNames<GT_DigitKorean>();
+    private static readonly string[] s_arrGlobalUnits = UnitNames<GT_DigitGlobal>();
+
+    /// <summary>The short display text of a big number, in the player's language.</summary>
+    public static string GetLargeValue(BigInteger value) => GetLargeValue(value, IsKoreanLanguage());
+
+    /// <summary>
+    /// The short display text of a big number: Korean groups of four digits with Korean unit words, or
+    /// groups of three with two cut (never rounded) decimals and letter units.
+    /// </summary>
+    public static string GetLargeValue(BigInteger value, bool bKorean)
+    {
+        // Plain digits below the first unit; negative values always land here.
+        if (value < (bKorean ? m_iKORAnchorDigitValue : m_iAnchorDigitValue))
+            return value.ToString(CultureInfo.InvariantCulture);
+
+        // Every quotient and remainder the display needs is a slice of the decimal text, so the value is
+        // formatted once and no big-integer division is done.
+        int iMaxDigits = (int)(value.GetBitLength() * 0.30103) + 2;
+        char[]? arrRented = null;
+        Span<char> digits = iMaxDigits <= c_iStackDigits
+            ? stackalloc char[c_iStackDigits]
+            : (arrRented = ArrayPool<char>.Shared.Rent(iMaxDigits));
+        try
+        {
+            if (!value.TryFormat(digits, out int iLength, default, CultureInfo.InvariantCulture))
+                return value.ToString(CultureInfo.InvariantCulture);
+
+            ReadOnlySpan<char> s = digits[..iLength];
+            return bKorean ? FormatKorean(s) : FormatGlobal(s);
+        }
+        finally
+        {
+            if (arrRented != null)
+                ArrayPool<char>.Shared.Return(arrRented);
+        }
+    }
+
+    private static string FormatKorean(ReadOnlySpan<char> s)
+    {
+        int d = s.Length - 1;
+        if (d >= c_iKoreanLastUnitDigits)
+            return string.Concat(s[..(s.Length - c_iKoreanLastUnitDigits)], s_arrKoreanUnits[^1]);
+
+        int e = d / m_iKORAnchorDigit;
+        int iLead = d % m_iKORAnchorDigit + 1;
+        ReadOnlySpan<char> next = s.Slice(iLead, m_iKORAnchorDigit).TrimStart('0');
+
+        Span<char> text = stackalloc char[32];
+        int i = Append(text, 0, s[..iLead]);
+        i = Append(text, i, s_arrKoreanUnits[e - 1]);
+        if (!next.IsEmpty)
+        {
+            text[i++] = ' ';
+            i = Append(text, i, next);
+            // Below 10^8 the second group has no unit of its own (1만 2345).
+            if (e >= 2)
+                i = Append(text, i, s_arrKoreanUnits[e - 2]);
+        }
+        // Groups after the second are never shown.
+        return new string(text[..i]);
+    }
+
+    private static string FormatGlobal(ReadOnlySpan<char> s)
+    {
+        int d = s.Length - 1;
+        if (d >= c_iGlobalLastUnitDigits)
+            return string.Concat(s[..(s.Length - c_iGlobalLastUnitDigits)], s_arrGlobalUnits[^1]);
+
+        int k = d / m_iAnchorDigit;
+        int iLead = d % m_iAnchorDigit + 1;
+
+        Span<char> text = stackalloc char[16];
+        int i = Append(text, 0, s[..iLead]);
+        text[i++] = '.';
+        i = Append(text, i, s.Slice(iLead, m_iAnchorDecimalCount));
+        i = Append(text, i, s_arrGlobalUnits[k - 1]);
+        return new string(text[..i]);
+    }
+
+    private static int Append(Span<char> target, int iAt, ReadOnlySpan<char> part)
+    {
+        part.CopyTo(target[iAt..]);
+        return iAt + part.Length;
+    }
+
+    // Unit texts by unit value, without the trailing Count member.
+    private static string[] UnitNames<T>() where T : struct, Enum
+    {
+        string[] arrNames = Enum.GetNames<T>();
+        return arrNames[..^1];
+    }
+}
