@@ -15,11 +15,10 @@ public static partial class G_Calculator
     public const int m_iKORAnchorDecimalCount = 4;
 
     /// <summary>
-    /// Whether the player's language is Korean (language number 23), as the player-data manager holds it;
-    /// until the manager exists every number is shown with the letter units.
+    /// Whether the player's language is Korean (language number 23). The player-data manager sets this
+    /// once it exists; until then every number is shown with the letter units.
     /// </summary>
-    public static Func<bool> IsKoreanLanguage { get; set; } =
-        static () => G_Object.PlayerContext?.Language == (int)Engine.SystemLanguage.Korean;
+    public static Func<bool> IsKoreanLanguage { get; set; } = static () => false;
 
     // Decimal digits above which the last unit is kept and the whole quotient shown.
     private const int c_iKoreanLastUnitDigits = m_iKORAnchorDigit * (int)GT_DigitKorean.Count;
