@@ -35,6 +35,8 @@ public static class G_PlayerRowSerializer
         typeof(G_UserRankingData),
         typeof(G_UserADData),
         typeof(G_UserMissionData),
+        typeof(G_SimpleMissionInfo),
+        typeof(G_SimpleEventInfo),
         typeof(G_UserShopData),
         typeof(G_UserRelicData),
         typeof(G_UserBadgeCustomData),

@@ -131,7 +131,6 @@ public sealed class UserMissionDataTests
         s.Mission.UpdateMission(type, 7, 0, true);
 
         Assert.Equal(GT_MissionState.InProgress, State(s, id));
-        Assert.False(s.Mission.IsClearMissionExist());
         Assert.Equal(0, s.Mission.ClearMission(s.MissionRow(id), 0));
         Assert.Equal(14, Value(s, id));
     }

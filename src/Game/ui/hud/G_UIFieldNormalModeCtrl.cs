@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Data;
 using Game.Player;
 
 namespace Game.UI;
@@ -22,22 +23,22 @@ public sealed class G_UIFieldNormalModeCtrl : G_Object
     /// <summary>Quest ids that open a content; finishing one of them queues its content-opened popup.</summary>
     public static readonly HashSet<int> m_hsContentsOpenQuestIDs = new()
     {
-        Data.G_Constant.m_iContentUnlockMissionID_SkillCard,
-        Data.G_Constant.m_iContentUnlockMissionID_SkillEngrave,
-        Data.G_Constant.m_iContentUnlockMissionID_SkillLevelUp,
-        Data.G_Constant.m_iContentUnlockMissionID_Dungeon_Mine,
-        Data.G_Constant.m_iContentUnlockMissionID_Dungeon_Temple,
-        Data.G_Constant.m_iContentUnlockMissionID_Dungeon_Slime,
-        Data.G_Constant.m_iContentUnlockMissionID_Challenge_DragonNest,
-        Data.G_Constant.m_iContentUnlockMissionID_Arena,
-        Data.G_Constant.m_iContentUnlockMissionID_Guild,
-        Data.G_Constant.m_iContentUnlockMissionID_GoldDungeon,
-        Data.G_Constant.m_iContentUnlockMissionID_MagicBook,
-        Data.G_Constant.m_iContentUnlockMissionID_BountyHunt,
-        Data.G_Constant.m_iContentUnlockMissionID_CostumeEnchant,
-        Data.G_Constant.m_iContentUnlockMissionID_EquipCostume,
-        Data.G_Constant.m_iContentUnlockMissionID_AncientDungeon,
-        Data.G_Constant.m_iContentUnlockMissionID_SpiritMaze,
+        G_Constant.m_iContentUnlockMissionID_SkillCard,
+        G_Constant.m_iContentUnlockMissionID_SkillEngrave,
+        G_Constant.m_iContentUnlockMissionID_SkillLevelUp,
+        G_Constant.m_iContentUnlockMissionID_Dungeon_Mine,
+        G_Constant.m_iContentUnlockMissionID_Dungeon_Temple,
+        G_Constant.m_iContentUnlockMissionID_Dungeon_Slime,
+        G_Constant.m_iContentUnlockMissionID_Challenge_DragonNest,
+        G_Constant.m_iContentUnlockMissionID_Arena,
+        G_Constant.m_iContentUnlockMissionID_Guild,
+        G_Constant.m_iContentUnlockMissionID_GoldDungeon,
+        G_Constant.m_iContentUnlockMissionID_MagicBook,
+        G_Constant.m_iContentUnlockMissionID_BountyHunt,
+        G_Constant.m_iContentUnlockMissionID_CostumeEnchant,
+        G_Constant.m_iContentUnlockMissionID_EquipCostume,
+        G_Constant.m_iContentUnlockMissionID_AncientDungeon,
+        G_Constant.m_iContentUnlockMissionID_SpiritMaze,
     };
 
     /// <summary>Content-opened popups waiting to be shown, oldest first.</summary>
@@ -52,7 +53,7 @@ public sealed class G_UIFieldNormalModeCtrl : G_Object
     }
 
     /// <summary>Recomputes the pass menu's red dot.</summary>
-    public void UpdateNewPassNotice(int ePassMissionType, int iPassMissionValue, int iForce) => a_iPassNoticeCount++;
+    public void UpdateNewPassNotice(GT_PassMissionType eType, int iPassMissionValue, int iForce) => a_iPassNoticeCount++;
 
     /// <summary>Re-evaluates which menu contents are locked by quest progress.</summary>
     public void UpdateMenuContentsLockState() => a_iMenuLockRefreshCount++;
