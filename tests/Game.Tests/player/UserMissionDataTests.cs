@@ -278,3 +278,32 @@ public sealed class UserMissionDataTests
         Assert.Equal(GT_MissionState.Complete, State(s, 700001));
     }
 }
+
+public sealed class UserMissionDataStoreTests
+{
+    [Fact]
+    public void The_row_survives_the_store_and_an_old_row_without_an_event_map_is_repaired()
+    {
+        using var s = new ShopMissionScope(ShopMissionScope.Rows(
+            ShopMissionScope.MissionJson(1, GT_MissionCategory.Quest, GT_MissionType.ClearDungeon, 10, order: 1),
+            ShopMissionScope.MissionJson(2, GT_MissionCategory.Quest, GT_MissionType.ClearDungeon, 10, order: 2)));
+        s.Mission.UpdateMission(GT_MissionType.ClearDungeon, 10, 0, true);
+        s.Mission.ClearMission(s.MissionRow(1), 0);
+        s.Mission.UpdateEventOrder(7, 2, 0);
+        s.Mission.UpdateMission(GT_MissionType.ClearDungeon, 3, 0, true);
+
+        var stored = s.Player.LoadUserMissionData();
+        Assert.Equal(s.Mission.GetMissionData(), stored.GetMissionData());
+        Assert.Equal("7_2_0", stored.GetEventData());
+        stored.FindCurrentQuest();
+        Assert.Equal(2, stored.a_vCurrentQuestData!.a_iID);
+        Assert.Equal(3, stored.a_vCurrentQuestInfo!.m_iValue);
+
+        var old = System.Text.Encoding.UTF8.GetBytes("""{"m_dicMissionInfo":{"2":{"m_iID":2,"m_iValue":4,"m_iState":0}},"m_dicEventInfo":null,"m_strInDate":"k"}""");
+        Prefs.SetString("UserMission", Convert.ToBase64String(old));
+        var repaired = s.Player.LoadUserMissionData();
+        Assert.NotNull(repaired.a_dicEventInfo);
+        Assert.Equal(-1, repaired.GetEventOrder(7));
+        Assert.Equal(4, repaired.GetMissionInfo(2)!.m_iValue);
+    }
+}

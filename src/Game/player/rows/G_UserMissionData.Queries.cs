@@ -115,8 +115,8 @@ public sealed partial class G_UserMissionData
     /// <summary>Every event but the one to keep has ended.</summary>
     public void UpdateEventEndAll(int iKeepEventID)
     {
-        foreach (var info in m_dicEventInfo.Values)
-            if (info is not null && info.m_iID != iKeepEventID) info.m_iState = 1;
+        foreach (var (iID, info) in m_dicEventInfo)
+            if (info is not null && iID != iKeepEventID) info.m_iState = 1;
     }
 
     public int GetEventState(int iEventID) =>
