@@ -52,11 +52,4 @@ public sealed partial class G_UserDataMGR
     {
         row.m_dicBossSuppressionInfo ??= new();
     }
-
-    private static void RepairUserMissionData(G_UserMissionData row)
-    {
-        // Rows from before mission events have no event map.
-        if (row.m_dicEventInfo is null) row.ResetEventInfo();
-        row.m_dicMissionInfo ??= new();
-    }
 }

@@ -19,12 +19,14 @@ internal sealed class ShopMissionScope : IDisposable
 
     public ShopMissionScope(string missions = "[]", string events = "[]", string products = "[]",
         string rewards = "[]", string items = "[]", DateTime? utcNow = null,
-        GT_BackendConnection connection = GT_BackendConnection.Service)
+        GT_BackendConnection connection = GT_BackendConnection.Service, string stages = "[]")
     {
         PlayerDataHost.ForgetProcessState();
         Clock = new ManualWallClock(utcNow ?? DefaultUtcNow);
         Design = new DesignDataScope(clock: Clock);
         Design.WriteEmptyFiles("Mission", "Shop", "LocalizeText");
+        if (stages != "[]")
+            Design.WriteFile("Field", ("Data", "[]"), ("Contents", stages), ("Reward", "[]"), ("BountyHunt", "[]"));
         // The real texts, so that messages read as the player reads them.
         File.Copy(Path.Combine(TableAssembler.FindRepositoryRoot(AppContext.BaseDirectory), "assets", "TableDatas", "LocalizeText.json"),
             Path.Combine(Design.AssetsRoot, "TableDatas", "LocalizeText.json"));
@@ -64,8 +66,8 @@ internal sealed class ShopMissionScope : IDisposable
 
     /// <summary>One mission row as JSON; unset columns read as 0.</summary>
     public static string MissionJson(int id, GT_MissionCategory category, GT_MissionType type, int target,
-        int order = 0, int condition = 0, int req = 0, int eventId = 0, int reward = 0, int globalReward = 0) =>
-        $$"""{"ID":{{id}},"CATEGORY":{{(int)category}},"ORDER":{{order}},"SHORTCUT_UI_TYPE":0,"SHORTCUT_UI_VALUE":0,"TYPE":{{(int)type}},"NAME_KEY":"n{{id}}","CONDITION_VALUE":{{condition}},"TARGET_VALUE":{{target}},"REQ_MISSION_ID":{{req}},"EVENT_ID":{{eventId}},"REWARD_ID":{{reward}},"GLOBAL_REWARD_ID":{{globalReward}}}""";
+        int order = 0, int condition = 0, int req = 0, int eventId = 0, int reward = 0, int globalReward = 0, string? name = null) =>
+        $$"""{"ID":{{id}},"CATEGORY":{{(int)category}},"ORDER":{{order}},"SHORTCUT_UI_TYPE":0,"SHORTCUT_UI_VALUE":0,"TYPE":{{(int)type}},"NAME_KEY":"{{name ?? "n" + id}}","CONDITION_VALUE":{{condition}},"TARGET_VALUE":{{target}},"REQ_MISSION_ID":{{req}},"EVENT_ID":{{eventId}},"REWARD_ID":{{reward}},"GLOBAL_REWARD_ID":{{globalReward}}}""";
 
     public static string Rows(params string[] rows) => "[" + string.Join(",", rows) + "]";
 

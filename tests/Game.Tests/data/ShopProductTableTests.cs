@@ -157,3 +157,40 @@ public sealed class ShopProductTableTests
         Assert.Equal(GT_PurchaseResult.Success, s.Product(8).CheckProductBuyable(1));
     }
 }
+
+public sealed class ShopCostumeSoldOutTests
+{
+    // Reward 40: an equipment costume (item type 7) and a character costume (item type 5); reward 41 adds rubies.
+    private const string Rewards = """
+        [{"ID":4000,"REWARD_ID":40,"RATIO_GROUP":1,"RATIO":50,"TYPE":2,"VALUE":9001,"COUNT":"1"},
+         {"ID":4001,"REWARD_ID":40,"RATIO_GROUP":1,"RATIO":50,"TYPE":2,"VALUE":9002,"COUNT":"1"},
+         {"ID":4100,"REWARD_ID":41,"RATIO_GROUP":0,"RATIO":0,"TYPE":2,"VALUE":9001,"COUNT":"1"},
+         {"ID":4101,"REWARD_ID":41,"RATIO_GROUP":0,"RATIO":0,"TYPE":1,"VALUE":2,"COUNT":"10"}]
+        """;
+
+    private const string Items = """
+        [{"ID":9001,"ITEM_ID":9001,"TYPE":7,"VALUE":3,"NAME_TEXT_ID":"i","DESC_TEXT_ID":"d","ICON_SPRITE":"s"},
+         {"ID":9002,"ITEM_ID":9002,"TYPE":5,"VALUE":5,"NAME_TEXT_ID":"i","DESC_TEXT_ID":"d","ICON_SPRITE":"s"}]
+        """;
+
+    private static string Product(int id, int reward) =>
+        $$"""{"ID":{{id}},"TYPE":5,"SUB_TYPE":6,"ORDER":0,"IS_GLOBAL":1,"REQ_STAGE_ID":0,"REQ_PRODUCT_ID":0,"REQ_MISSION_ID":0,"REQ_MISSION_COUNT":0,"IS_RANDOM":1,"IS_MULTIPLE":0,"REWARD_ID":{{reward}},"COUNT":"1","MILEAGE_COUNT":0,"COST_CURRENCY_TYPE":2,"COST_AMOUNT":"1","LIMIT_TYPE":0,"LIMIT_COUNT":0,"NAME_KEY":"p","DESC_KEY":"d","SPRITE_KEY":"s","START_TIME":"0","END_TIME":"0","PURCHASE_ID":"0"}""";
+
+    [Theory]
+    [InlineData(false, false, GT_PurchaseResult.Success)]
+    [InlineData(true, false, GT_PurchaseResult.Success)]
+    [InlineData(false, true, GT_PurchaseResult.Success)]
+    [InlineData(true, true, GT_PurchaseResult.Fail_CostumeSoldOut)]
+    public void A_product_whose_every_reward_is_an_owned_costume_is_sold_out_without_a_roll(bool equipOwned, bool costumeOwned, GT_PurchaseResult expected)
+    {
+        using var s = new ShopMissionScope(products: Rows(Product(1, 40), Product(2, 41)), rewards: Rewards, items: Items);
+        s.Player.a_vUserCurrencyData.UpdateCurrency(GT_CurrencyType.Ruby, 10, null, false);
+        if (equipOwned) s.Player.a_vUserCharEquipData.UpdateCostumeInfo(3, 1, 0, 1);
+        if (costumeOwned) s.Player.a_vUserCharData.m_dicCostumeStatus[5] = new G_SimpleCostumeData { m_iID = 5, m_iBuyState = 1 };
+
+        // The same answer every time: all reward rows are looked at, not one draw.
+        for (int i = 0; i < 20; i++) Assert.Equal(expected, s.Product(1).CheckProductSoldOut(1));
+        // Rubies among the rewards keep the product on sale.
+        Assert.Equal(GT_PurchaseResult.Success, s.Product(2).CheckProductBuyable(1));
+    }
+}

@@ -286,7 +286,7 @@ public sealed class UserMissionDataStoreTests
     {
         using var s = new ShopMissionScope(ShopMissionScope.Rows(
             ShopMissionScope.MissionJson(1, GT_MissionCategory.Quest, GT_MissionType.ClearDungeon, 10, order: 1),
-            ShopMissionScope.MissionJson(2, GT_MissionCategory.Quest, GT_MissionType.ClearDungeon, 10, order: 2)));
+            ShopMissionScope.MissionJson(2, GT_MissionCategory.Quest, GT_MissionType.ClearDungeon, 20, order: 2)));
         s.Mission.UpdateMission(GT_MissionType.ClearDungeon, 10, 0, true);
         s.Mission.ClearMission(s.MissionRow(1), 0);
         s.Mission.UpdateEventOrder(7, 2, 0);
@@ -297,7 +297,8 @@ public sealed class UserMissionDataStoreTests
         Assert.Equal("7_2_0", stored.GetEventData());
         stored.FindCurrentQuest();
         Assert.Equal(2, stored.a_vCurrentQuestData!.a_iID);
-        Assert.Equal(3, stored.a_vCurrentQuestInfo!.m_iValue);
+        // Step 2 collected the first report ahead of time.
+        Assert.Equal(13, stored.a_vCurrentQuestInfo!.m_iValue);
 
         var old = System.Text.Encoding.UTF8.GetBytes("""{"m_dicMissionInfo":{"2":{"m_iID":2,"m_iValue":4,"m_iState":0}},"m_dicEventInfo":null,"m_strInDate":"k"}""");
         Prefs.SetString("UserMission", Convert.ToBase64String(old));

@@ -53,6 +53,13 @@ public sealed partial class G_UserMissionData
 
     public void ResetEventInfo() => m_dicEventInfo = new Dictionary<int, G_SimpleEventInfo>();
 
+    /// <summary>The repair of a row read from the store: rows from before mission events have no event map.</summary>
+    internal static void RepairAfterLoad(G_UserMissionData row)
+    {
+        if (row.m_dicEventInfo is null) row.ResetEventInfo();
+        row.m_dicMissionInfo ??= new Dictionary<int, G_SimpleMissionInfo>();
+    }
+
     private static G_MissionData? GetMissionRow(int iID) =>
         G_GlobalDataMGR.a_instance.GetData<G_MissionData>(GT_DataTable.Mission, iID);
 
