@@ -1,8 +1,9 @@
 namespace Game.Player;
 
 /// <summary>
-/// Every kind of currency, ticket, material and price. Most are wallet amounts; a few (cards, auras,
-/// experience, cash, ads, previews, badge and relic items) only name prices and rewards.
+/// Every kind of currency, ticket, material and price. 115 of them are amounts in the wallet; the other 18
+/// (cards, auras, experience, cash, ads, costume previews, item badges and item relics) name prices and rewards
+/// that are not wallet amounts.
 /// </summary>
 public enum GT_CurrencyType
 {

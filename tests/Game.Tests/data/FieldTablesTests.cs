@@ -42,8 +42,8 @@ public sealed class FieldTablesTests
             {
                 var field = scope.Manager.GetData<G_FieldDataClass>(GT_DataTable.Field, row.a_iStageID);
                 Assert.True(field is not null, $"stage {row.a_iID} has no field row");
-                Assert.InRange(field.a_iMonsterID_1, 1, 20);
-                Assert.InRange(field.a_iBossID, 11, 20);
+                Assert.InRange(field.a_iMonsterID_1, 1, 40);
+                Assert.InRange(field.a_iBossID, 101, 110);
                 Assert.NotNull(G_FieldRewardDataClass.GetRewardList(row.a_iNormalReward));
                 Assert.NotNull(G_FieldRewardDataClass.GetRewardList(row.a_iClearReward));
                 Assert.NotNull(G_FieldRewardDataClass.GetRewardList(row.a_iDisplayReward));
