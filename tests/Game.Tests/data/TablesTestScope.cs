@@ -81,7 +81,7 @@ internal sealed class TablesTestScope : IDisposable
     public void Dispose()
     {
         G_CharacterCostumeEnchantData.CachedData.Clear();
-        typeof(G_GlobalDataMGR).GetMethod("ClearStaticIndexes", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
+        G_GlobalDataMGR.ClearStaticIndexesForTests();
         G_DesignRandom.Reset();
         Data.Dispose();
         ForgetManagers();
