@@ -3,6 +3,7 @@ using Game.Core;
 using Game.Data;
 using Game.Stats;
 using static Game.Player.G_ColumnReader;
+using Levels = System.Collections.Generic.List<(int Key, int Value)>;
 
 namespace Game.Player;
 
@@ -97,13 +98,13 @@ public sealed partial class G_UserCharData
             || !Parse<List<G_SimpleCostumeData>?>(getColumn, G_Constant.m_strBColumn_CostumeInfo, TryParseCostumeStatusInfo, out var costumes)
             || !Parse<int[]?>(getColumn, G_Constant.m_strBColumn_AruaPresetInfo, TryParseAuraPresetDataInfo, out var auraPresets)
             || !Parse<int[]?>(getColumn, G_Constant.m_strBColumn_SkinInfo, TryParseSkinDataInfo, out var skins)
-            || !Parse<List<(int Key, int Value)>?>(getColumn, G_Constant.m_strBColumn_MagicBookInfo, TryParseLevels, out var magicBook)
-            || !Parse<List<(int Key, int Value)>?>(getColumn, G_Constant.m_strBColumn_TalentInfo, TryParseLevels, out var talent)
-            || !Parse<List<(int Key, int Value)>?>(getColumn, G_Constant.m_strBColumn_TalentStatInfo, TryParseLevels, out var talentStat)
-            || !Parse<List<(int Key, int Value)>?>(getColumn, G_Constant.m_strBColumn_TrainingStatInfo, TryParseLevels, out var training)
+            || !Parse<Levels?>(getColumn, G_Constant.m_strBColumn_MagicBookInfo, TryParseLevels, out var magicBook)
+            || !Parse<Levels?>(getColumn, G_Constant.m_strBColumn_TalentInfo, TryParseLevels, out var talent)
+            || !Parse<Levels?>(getColumn, G_Constant.m_strBColumn_TalentStatInfo, TryParseLevels, out var talentStat)
+            || !Parse<Levels?>(getColumn, G_Constant.m_strBColumn_TrainingStatInfo, TryParseLevels, out var training)
             || !Parse<List<G_SimpleJinnyData>?>(getColumn, G_Constant.m_strBColumn_JinnyInfo, TryParseJinnyStatusInfo, out var jinnies)
             || !Parse<List<(int Page, int[] IDs)>?>(getColumn, G_Constant.m_strBColumn_JinnyPresetInfo, TryParseJinnyPresetDataInfo, out var jinnyPresets)
-            || !Parse<List<List<(int Key, int Value)>>?>(getColumn, G_Constant.m_strBColumn_TalentPresetInfo, TryParseTalentPresetDataInfo, out var talentPresets))
+            || !Parse<List<Levels>?>(getColumn, G_Constant.m_strBColumn_TalentPresetInfo, TryParseTalentPresetDataInfo, out var talentPresets))
             return false;
 
         m_iLevel = level;
@@ -140,13 +141,13 @@ public sealed partial class G_UserCharData
 
     public bool SetSkinDataInfo(string? text) => Read<int[]?>(G_Constant.m_strBColumn_SkinInfo, text, TryParseSkinDataInfo, ApplySkinDataInfo);
 
-    public bool SetMagicBookInfo(string? text) => Read<List<(int Key, int Value)>?>(G_Constant.m_strBColumn_MagicBookInfo, text, TryParseLevels, v => ApplyLevels(v, (key, level) => UpdateMagicBookLevel((GT_MagicBookStatType)key, level)));
+    public bool SetMagicBookInfo(string? text) => Read<Levels?>(G_Constant.m_strBColumn_MagicBookInfo, text, TryParseLevels, v => ApplyLevels(v, (key, level) => UpdateMagicBookLevel((GT_MagicBookStatType)key, level)));
 
-    public bool SetTalentInfo(string? text) => Read<List<(int Key, int Value)>?>(G_Constant.m_strBColumn_TalentInfo, text, TryParseLevels, v => ApplyLevels(v, (key, level) => UpdateTalentTypeLevel((GT_TalentType)key, level)));
+    public bool SetTalentInfo(string? text) => Read<Levels?>(G_Constant.m_strBColumn_TalentInfo, text, TryParseLevels, v => ApplyLevels(v, (key, level) => UpdateTalentTypeLevel((GT_TalentType)key, level)));
 
-    public bool SetTalentStatInfo(string? text) => Read<List<(int Key, int Value)>?>(G_Constant.m_strBColumn_TalentStatInfo, text, TryParseLevels, v => ApplyLevels(v, UpdateTalentStatLevel));
+    public bool SetTalentStatInfo(string? text) => Read<Levels?>(G_Constant.m_strBColumn_TalentStatInfo, text, TryParseLevels, v => ApplyLevels(v, UpdateTalentStatLevel));
 
-    public bool SetTrainingInfo(string? text) => Read<List<(int Key, int Value)>?>(G_Constant.m_strBColumn_TrainingStatInfo, text, TryParseLevels, v => ApplyLevels(v, (key, level) => SetTrainingLevel((GT_TrainingStatType)key, level)));
+    public bool SetTrainingInfo(string? text) => Read<Levels?>(G_Constant.m_strBColumn_TrainingStatInfo, text, TryParseLevels, v => ApplyLevels(v, (key, level) => SetTrainingLevel((GT_TrainingStatType)key, level)));
 
     public bool SetJinnyStatusInfo(string? text, bool bSave) =>
         Read<List<G_SimpleJinnyData>?>(G_Constant.m_strBColumn_JinnyInfo, text, TryParseJinnyStatusInfo, v => ApplyJinnyStatusInfo(v, bSave));
@@ -155,7 +156,7 @@ public sealed partial class G_UserCharData
     public bool SetJinnyPresetDataInfo(string? text) => Read<List<(int Page, int[] IDs)>?>(G_Constant.m_strBColumn_JinnyPresetInfo, text, TryParseJinnyPresetDataInfo, ApplyJinnyPresetDataInfo);
 
     /// <summary>talentPresetInfo: resets the talent pages (page 0 to the talent levels), then takes each '*' page.</summary>
-    public bool SetTalentPresetDataInfo(string? text) => Read<List<List<(int Key, int Value)>>?>(G_Constant.m_strBColumn_TalentPresetInfo, text, TryParseTalentPresetDataInfo, ApplyTalentPresetDataInfo);
+    public bool SetTalentPresetDataInfo(string? text) => Read<List<Levels>?>(G_Constant.m_strBColumn_TalentPresetInfo, text, TryParseTalentPresetDataInfo, ApplyTalentPresetDataInfo);
 
     private delegate bool ColumnParser<T>(string? text, out T parsed);
 
@@ -312,17 +313,17 @@ public sealed partial class G_UserCharData
         if (skins.Length == 3) m_iEquippedWingSkinID = skins[2];
     }
 
-    private static bool TryParseLevels(string? text, out List<(int Key, int Value)>? parsed)
+    private static bool TryParseLevels(string? text, out Levels? parsed)
     {
         parsed = null;
         if (text is null) return true;
-        var pairs = new List<(int, int)>();
+        var pairs = new Levels();
         if (!TryPairs(text, m_cEntry, pairs)) return false;
         parsed = pairs;
         return true;
     }
 
-    private static void ApplyLevels(List<(int Key, int Value)>? levels, Action<int, int> update)
+    private static void ApplyLevels(Levels? levels, Action<int, int> update)
     {
         if (levels is null) return;
         foreach (var (key, level) in levels) update(key, level);
@@ -389,15 +390,15 @@ public sealed partial class G_UserCharData
         foreach (var (page, ids) in pages) m_vJinnyPreset[page] = ids;
     }
 
-    private static bool TryParseTalentPresetDataInfo(string? text, out List<List<(int Key, int Value)>>? parsed)
+    private static bool TryParseTalentPresetDataInfo(string? text, out List<Levels>? parsed)
     {
         parsed = null;
         if (text is null) return true;
-        var pages = new List<List<(int, int)>>();
+        var pages = new List<Levels>();
         string[] groups = text.Split(m_cGroup);
         for (int page = 0; page < groups.Length && page < m_iPresetPageCount; page++)
         {
-            var entries = new List<(int, int)>();
+            var entries = new Levels();
             if (!TryPairs(groups[page], m_cEntry, entries)) return false;
             pages.Add(entries);
         }
@@ -405,7 +406,7 @@ public sealed partial class G_UserCharData
         return true;
     }
 
-    private void ApplyTalentPresetDataInfo(List<List<(int Key, int Value)>>? pages)
+    private void ApplyTalentPresetDataInfo(List<Levels>? pages)
     {
         (m_vTalentPreset ??= new()).Clear();
         TalentPresetInit();
