@@ -36,36 +36,37 @@ internal static class RowColumnFixture
             """);
     }
 
-    /// <summary>A server row: the written columns, with some replaced or added (null removes one).</summary>
-    public static Func<string, string?> Row(IEnumerable<KeyValuePair<string, string>> columns, params (string Column, string? Text)[] changes)
+    /// <summary>A downloaded row: the written columns, with some set to a text (or removed, for null).</summary>
+    public static JsonObject Row(JsonObject columns, params (string Column, string? Text)[] changes)
     {
-        var map = new Dictionary<string, string?>();
-        foreach (var (name, text) in columns) map[name] = text;
+        var row = (JsonObject)columns.DeepClone();
         foreach (var (name, text) in changes)
         {
-            if (text is null) map.Remove(name);
-            else map[name] = text;
+            if (text is null) row.Remove(name);
+            else row[name] = text;
         }
-        return name => map.TryGetValue(name, out var text) ? text : null;
+        return row;
     }
+
+    public static string Text(JsonObject columns, string column) => columns[column]!.GetValue<string>();
 }
 
-/// <summary>The engine log's warnings while it lives.</summary>
-internal sealed class WarningCapture : IDisposable
+/// <summary>The engine log's errors while it lives.</summary>
+internal sealed class ErrorCapture : IDisposable
 {
     private readonly bool _printed = Log.PrintToConsole;
 
-    public WarningCapture()
+    public ErrorCapture()
     {
         Log.PrintToConsole = false;
         Log.MessageLogged += OnLog;
     }
 
-    public List<string> Warnings { get; } = new();
+    public List<string> Errors { get; } = new();
 
     private void OnLog(LogLevel level, string text)
     {
-        if (level == LogLevel.Warning) Warnings.Add(text);
+        if (level == LogLevel.Error) Errors.Add(text);
     }
 
     public void Dispose()

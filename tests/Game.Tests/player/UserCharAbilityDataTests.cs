@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Engine;
 using Game.Data;
 using Game.Player;
@@ -12,12 +13,13 @@ public sealed class UserCharAbilityDataTests
     public void A_new_row_writes_its_craft_eight_empty_pages_and_no_slots()
     {
         var row = new G_UserCharAbilityData();
-        Assert.Equal(
-        [
-            new("userCraft", "1_0_0_0"),
-            new("userAbility", string.Join("^", Enumerable.Range(0, 8).Select(NewPageText))),
-            new KeyValuePair<string, string>("userSlot", ""),
-        ], row.GetServerData());
+        var expected = new JsonObject
+        {
+            ["userCraft"] = "1_0_0_0",
+            ["userAbility"] = string.Join("^", Enumerable.Range(0, 8).Select(NewPageText)),
+            ["userSlot"] = "",
+        };
+        Assert.Equal(expected.ToJsonString(), row.GetServerColumns().ToJsonString());
         row.m_dicAbilitySlotList = null!;
         Assert.Equal("0", row.DB_GetAbilitySlotInfo());
     }
@@ -42,13 +44,13 @@ public sealed class UserCharAbilityDataTests
         source.m_dicAbilityList[0][3] = new G_SimpleAbilityInfo(0, 1, 9, 0.0625f);
         source.UpgradeSlot(3);
         source.UpgradeSlot(0);
-        var written = source.GetServerData();
-        Assert.Equal("14_37_13_5", written[0].Value);
-        Assert.Equal("3_1^0_1", written[2].Value);
+        var written = source.GetServerColumns();
+        Assert.Equal("14_37_13_5", RowColumnFixture.Text(written, "userCraft"));
+        Assert.Equal("3_1^0_1", RowColumnFixture.Text(written, "userSlot"));
 
         var read = new G_UserCharAbilityData();
-        Assert.True(read.SetServerData(RowColumnFixture.Row(written, ("inDate", "ab-key")), false));
-        Assert.Equal(written, read.GetServerData());
+        Assert.True(read.SetServerColumns(RowColumnFixture.Row(written, ("inDate", "ab-key")), GT_BackendConnection.Service));
+        Assert.Equal(written.ToJsonString(), read.GetServerColumns().ToJsonString());
         Assert.Equal(PlayerDataHost.RowJson(source), PlayerDataHost.RowJson(read));
     }
 
@@ -88,7 +90,7 @@ public sealed class UserCharAbilityDataTests
         using var host = PlayerDataHost.Create();
         var mgr = PlayerDataHost.Init();
         var row = mgr.a_vUserCharAbilityData;
-        Assert.True(row.SetServerData(RowColumnFixture.Row([], ("userAbility", "7_1_2_0.5000*0_0_0_0.0000^^1_1_1_1.0000")), false));
+        Assert.True(row.SetServerColumns(RowColumnFixture.Row(new JsonObject(), ("userAbility", "7_1_2_0.5000*0_0_0_0.0000^^1_1_1_1.0000")), GT_BackendConnection.Global));
         Assert.Equal([0, 1, 2], row.m_dicAbilityList.Keys.Order());
         // Group n is page n whatever page its slots name.
         Assert.Equal(7, row.m_dicAbilityList[0][0].m_iPage);
@@ -175,10 +177,10 @@ public sealed class UserCharAbilityDataTests
         var other = new G_UserCharAbilityData { m_iCraftLevel = 9 };
         other.UpgradeSlot(1);
 
-        using var log = new WarningCapture();
-        Assert.False(row.SetServerData(RowColumnFixture.Row(other.GetServerData(), (column, text), ("inDate", "new")), true));
+        using var log = new ErrorCapture();
+        Assert.False(row.SetServerColumns(RowColumnFixture.Row(other.GetServerColumns(), (column, text), ("inDate", "new")), GT_BackendConnection.Service));
         Assert.Equal(before, PlayerDataHost.RowJson(row));
-        Assert.Single(log.Warnings, w => w.Contains($"'{column}'"));
+        Assert.Single(log.Errors, w => w.Contains($"'{column}'"));
 
         Assert.False(column switch
         {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Game.Data;
 using Game.Player;
 using Game.Stats;
@@ -14,8 +15,6 @@ public sealed class UserCharDataColumnTests
         PlayerDataHost.Init();
         return host;
     }
-
-    private static string Text(G_UserCharData row, string column) => row.GetServerData().Single(c => c.Key == column).Value;
 
     /// <summary>A hero with something in every column.</summary>
     private static G_UserCharData Filled()
@@ -59,28 +58,29 @@ public sealed class UserCharDataColumnTests
     public void A_new_row_writes_the_known_texts()
     {
         using var host = Start();
-        var columns = new G_UserCharData().GetServerData();
+        var columns = new G_UserCharData().GetServerColumns();
         string magicBook = string.Join("^", Enumerable.Range(1, 37).Select(t => $"{t}_0"));
-        Assert.Equal(
-        [
-            new("level", "1"),
-            new("overLevel", "0"),
-            new("equippedInfo", "1_1^2_21^3_0^4_0^5_1^6_0^7_0^8_0_0_0^10_0"),
-            new("costumeInfo", ""),
-            new("auraPresetPage", "0"),
-            new("auraPresetInfo", "0_0_0_0_0_0_0_0"),
-            new("skinInfo", "0^0^0"),
-            new("magicBookInfo", magicBook),
-            new("talentInfo", ""),
-            new("talentStatInfo", ""),
-            new("trainingStatInfo", ""),
-            new("jinnyInfo", ""),
-            new("jinnyPresetPage", "0"),
-            new("jinnyPresetInfo", "0_0_0^0_0_0^0_0_0^0_0_0^0_0_0^0_0_0^0_0_0^0_0_0"),
-            new("talentPresetPage", "0"),
-            new("talentPresetInfo", "*******"),
-            new KeyValuePair<string, string>("awakening", "0"),
-        ], columns);
+        var expected = new JsonObject
+        {
+            ["level"] = 1,
+            ["overLevel"] = 0,
+            ["equippedInfo"] = "1_1^2_21^3_0^4_0^5_1^6_0^7_0^8_0_0_0^10_0",
+            ["costumeInfo"] = "",
+            ["auraPresetPage"] = 0,
+            ["auraPresetInfo"] = "0_0_0_0_0_0_0_0",
+            ["skinInfo"] = "0^0^0",
+            ["magicBookInfo"] = magicBook,
+            ["talentInfo"] = "",
+            ["talentStatInfo"] = "",
+            ["trainingStatInfo"] = "",
+            ["jinnyInfo"] = "",
+            ["jinnyPresetPage"] = 0,
+            ["jinnyPresetInfo"] = "0_0_0^0_0_0^0_0_0^0_0_0^0_0_0^0_0_0^0_0_0^0_0_0",
+            ["talentPresetPage"] = 0,
+            ["talentPresetInfo"] = "*******",
+            ["awakening"] = 0,
+        };
+        Assert.Equal(expected.ToJsonString(), columns.ToJsonString());
     }
 
     [Fact]
@@ -89,15 +89,15 @@ public sealed class UserCharDataColumnTests
         using var host = Start();
         var source = Filled();
         source.m_strInDate = "2024-05-01T10:00:00.000Z";
-        var written = source.GetServerData();
+        var written = source.GetServerColumns();
         Assert.Equal(
             "11_2_4_120_3_0_301_0_0_305_0_1_0_0_0_3_1_1^12_4_1_700_0_0_0_0_0_0_0_0_0_0_0_1_1_0",
-            written.Single(c => c.Key == "jinnyInfo").Value);
-        Assert.Equal("1_1_0_0.00_0_0_0_0_0_0^7_1_1_12.50_3_0_9_1_0_1", written.Single(c => c.Key == "costumeInfo").Value);
+            RowColumnFixture.Text(written, "jinnyInfo"));
+        Assert.Equal("1_1_0_0.00_0_0_0_0_0_0^7_1_1_12.50_3_0_9_1_0_1", RowColumnFixture.Text(written, "costumeInfo"));
 
         var read = new G_UserCharData();
-        Assert.True(read.SetServerData(RowColumnFixture.Row(written, ("inDate", source.m_strInDate)), false));
-        Assert.Equal(written, read.GetServerData());
+        Assert.True(read.SetServerColumns(RowColumnFixture.Row(written, ("inDate", source.m_strInDate)), GT_BackendConnection.Service, false));
+        Assert.Equal(written.ToJsonString(), read.GetServerColumns().ToJsonString());
         Assert.Equal(PlayerDataHost.RowJson(source), PlayerDataHost.RowJson(read));
     }
 
@@ -196,9 +196,9 @@ public sealed class UserCharDataColumnTests
     public void A_server_row_without_talent_presets_builds_them_from_the_talent_levels()
     {
         using var host = Start();
-        var written = new G_UserCharData().GetServerData();
+        var written = new G_UserCharData().GetServerColumns();
         var row = new G_UserCharData();
-        Assert.True(row.SetServerData(RowColumnFixture.Row(written, ("talentStatInfo", "101_3^102_5"), ("talentPresetInfo", null)), false));
+        Assert.True(row.SetServerColumns(RowColumnFixture.Row(written, ("talentStatInfo", "101_3^102_5"), ("talentPresetInfo", null)), GT_BackendConnection.Global, false));
         Assert.Equal(new Dictionary<int, int> { [101] = 3, [102] = 5 }, row.m_vTalentPreset[0]);
         Assert.All(row.m_vTalentPreset.Skip(1), page => Assert.Equal(new Dictionary<int, int> { [101] = 0, [102] = 0 }, page));
         Assert.Equal(8, row.m_vTalentPreset.Count);
@@ -255,17 +255,34 @@ public sealed class UserCharDataColumnTests
     {
         using var host = Start();
         var row = new G_UserCharData();
-        var valid = Filled().GetServerData();
-        Assert.True(row.SetServerData(RowColumnFixture.Row(valid, ("inDate", "key-1")), false));
+        var valid = Filled().GetServerColumns();
+        Assert.True(row.SetServerColumns(RowColumnFixture.Row(valid, ("inDate", "key-1")), GT_BackendConnection.Service, false));
         string before = PlayerDataHost.RowJson(row);
 
-        using var log = new WarningCapture();
+        using var log = new ErrorCapture();
         var damaged = Filled();
         damaged.m_iLevel = 999;
         damaged.m_arrayEquippedJinnyID = [12, 12, 12];
-        Assert.False(row.SetServerData(RowColumnFixture.Row(damaged.GetServerData(), (column, text), ("inDate", "key-2")), false));
+        Assert.False(row.SetServerColumns(RowColumnFixture.Row(damaged.GetServerColumns(), (column, text), ("inDate", "key-2")), GT_BackendConnection.Service, false));
         Assert.Equal(before, PlayerDataHost.RowJson(row));
-        Assert.Contains(log.Warnings, w => w.Contains($"'{column}'"));
+        Assert.Contains(log.Errors, w => w.Contains($"'{column}'"));
+    }
+
+    [Fact]
+    public void Integer_columns_may_come_as_numbers_or_digits_but_not_as_other_kinds()
+    {
+        using var host = Start();
+        var row = new G_UserCharData();
+        var columns = new JsonObject { ["level"] = "250", ["awakening"] = 4, ["_id"] = "own-key" };
+        Assert.True(row.SetServerColumns(columns, GT_BackendConnection.Global, false));
+        Assert.Equal((250, 4, "own-key"), (row.m_iLevel, row.m_iAwakeningLevel, row.m_strInDate));
+
+        string before = PlayerDataHost.RowJson(row);
+        using var log = new ErrorCapture();
+        Assert.False(row.SetServerColumns(new JsonObject { ["level"] = 3, ["overLevel"] = true }, GT_BackendConnection.Global, false));
+        Assert.False(row.SetServerColumns(new JsonObject { ["level"] = 3, ["equippedInfo"] = new JsonArray(1, 2) }, GT_BackendConnection.Global, false));
+        Assert.Equal(before, PlayerDataHost.RowJson(row));
+        Assert.Equal(2, log.Errors.Count);
     }
 
     [Fact]
@@ -274,14 +291,14 @@ public sealed class UserCharDataColumnTests
         using var host = Start();
         var row = Filled();
         string before = PlayerDataHost.RowJson(row);
-        using var log = new WarningCapture();
+        using var log = new ErrorCapture();
         Assert.False(row.SetEquippedInfo("1_9^2_8^3_x"));
         Assert.False(row.SetMagicBookInfo("4_30^18_y"));
         Assert.False(row.SetJinnyPresetDataInfo("1_2_3^4_5_"));
         Assert.False(row.SetTalentPresetDataInfo("101_9*102_q"));
         Assert.False(row.SetAuraPresetDataInfo("1_2_3_4_5_6_7_-"));
         Assert.Equal(before, PlayerDataHost.RowJson(row));
-        Assert.Equal(5, log.Warnings.Count);
+        Assert.Equal(5, log.Errors.Count);
     }
 
     [Fact]
@@ -289,7 +306,7 @@ public sealed class UserCharDataColumnTests
     {
         using var host = Start();
         var row = Filled();
-        Assert.True(row.SetServerData(_ => null, false));
+        Assert.True(row.SetServerColumns(new JsonObject(), GT_BackendConnection.Service, false));
         Assert.Equal((1, 0, 0), (row.m_iLevel, row.m_iOverLevel, row.m_iAwakeningLevel));
         Assert.Equal((0, 0, 0), (row.m_iAuraSelectedPresetPage, row.m_iJinnySelectedPresetPage, row.m_iTalentSelectedPresetPage));
         // Absent text columns leave what the row held.

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Engine;
 using Game.Data;
 using Game.Player;
@@ -71,10 +72,10 @@ public sealed class UserCharDataRepairTests
         using var host = Start();
         var mgr = PlayerDataHost.Init();
         var row = mgr.a_vUserCharData;
-        Assert.True(row.SetServerData(RowColumnFixture.Row([],
+        Assert.True(row.SetServerColumns(RowColumnFixture.Row(new JsonObject(),
             ("level", "88"), ("equippedInfo", "1_5^8_11_0_12^10_4"), ("skinInfo", "9^21^4"), ("costumeInfo", "7_1_1_3.25_1_2_3_1_0_1"),
             ("auraPresetInfo", "1_2_3_4_5_6_7_8"), ("jinnyInfo", "11_2_4_120_3_0_301_0_0_305_0_1_0_0_0_3_1_1"),
-            ("talentStatInfo", "101_3"), ("talentPresetInfo", "101_3*101_1******"), ("inDate", "k")), true));
+            ("talentStatInfo", "101_3"), ("talentPresetInfo", "101_3*101_1******"), ("inDate", "k")), GT_BackendConnection.Service, true));
         string json = PlayerDataHost.RowJson(row);
         mgr.SaveUserCharData();
         mgr.Init();

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Engine;
 using Game.Data;
 using Game.Player;
@@ -15,7 +16,8 @@ public sealed class UserCharStatDataTests
         Assert.StartsWith("1_0^2_0^", row.GetStatInfoText());
         Assert.EndsWith("^72_0", row.GetStatInfoText());
         Assert.Equal("1_0^2_0^3_0", row.GetEvilResistanceTypeInfo());
-        Assert.Equal([new("statInfo", row.GetStatInfoText()), new KeyValuePair<string, string>("evilResistanceInfo", "1_0^2_0^3_0")], row.GetServerData());
+        var expected = new JsonObject { ["statInfo"] = row.GetStatInfoText(), ["evilResistanceInfo"] = "1_0^2_0^3_0" };
+        Assert.Equal(expected.ToJsonString(), row.GetServerColumns().ToJsonString());
     }
 
     [Fact]
@@ -72,11 +74,11 @@ public sealed class UserCharStatDataTests
         var source = new G_UserCharStatData { m_strInDate = "stat-key" };
         for (int type = 1; type <= 72; type += 5) source.SetStatLevel((GT_StatType)type, type * 3);
         source.SetEvilResistanceTypeLevel(GT_EvilResistanceType.MinoPower, 12);
-        var written = source.GetServerData();
+        var written = source.GetServerColumns();
 
         var read = new G_UserCharStatData();
-        Assert.True(read.SetServerData(RowColumnFixture.Row(written, ("_id", "stat-key"))));
-        Assert.Equal(written, read.GetServerData());
+        Assert.True(read.SetServerColumns(RowColumnFixture.Row(written, ("_id", "stat-key")), GT_BackendConnection.Global));
+        Assert.Equal(written.ToJsonString(), read.GetServerColumns().ToJsonString());
         Assert.Equal(PlayerDataHost.RowJson(source), PlayerDataHost.RowJson(read));
     }
 
@@ -112,10 +114,10 @@ public sealed class UserCharStatDataTests
         damaged.SetStatLevel(GT_StatType.CritRate, 9);
         damaged.SetEvilResistanceTypeLevel(GT_EvilResistanceType.MinoPatience, 9);
 
-        using var log = new WarningCapture();
-        Assert.False(row.SetServerData(RowColumnFixture.Row(damaged.GetServerData(), (column, text), ("inDate", "new"))));
+        using var log = new ErrorCapture();
+        Assert.False(row.SetServerColumns(RowColumnFixture.Row(damaged.GetServerColumns(), (column, text), ("inDate", "new")), GT_BackendConnection.Service));
         Assert.Equal(before, PlayerDataHost.RowJson(row));
-        Assert.Single(log.Warnings, w => w.Contains($"'{column}'"));
+        Assert.Single(log.Errors, w => w.Contains($"'{column}'"));
     }
 
     [Fact]

@@ -55,18 +55,11 @@ internal static class G_ColumnReader
         return true;
     }
 
-    /// <summary>An integer column: absent or empty is the column's default; anything else must be a number.</summary>
-    public static bool TryIntColumn(string? text, int iDefault, out int value)
-    {
-        value = iDefault;
-        return string.IsNullOrEmpty(text) || TryInt(text, out value);
-    }
-
     /// <summary>Reports a refused column; always false, so readers can return it.</summary>
     public static bool Refuse(string strRow, string strColumn, string? strText)
     {
         string shown = strText is null ? "" : strText.Length <= 64 ? strText : strText[..64] + "...";
-        Log.Warning($"{strRow}: column '{strColumn}' is malformed and was not applied: \"{shown}\"");
+        Log.Error($"{strRow}: column '{strColumn}' is malformed and was not applied: \"{shown}\"");
         return false;
     }
 }

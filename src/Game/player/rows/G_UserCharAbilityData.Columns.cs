@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Data;
 using static Game.Player.G_ColumnReader;
@@ -29,24 +30,28 @@ public sealed partial class G_UserCharAbilityData
         static (slot, level) => string.Create(CultureInfo.InvariantCulture, $"{slot}_{level}"), m_cEntry);
 
     /// <summary>The three columns in the order the clients send them.</summary>
-    public List<KeyValuePair<string, string>> GetServerData() =>
-    [
-        new(G_Constant.m_strBColumn_UserCraft, DB_GetCraftInfo()),
-        new(G_Constant.m_strBColumn_UserAbility, DB_GetAbilityInfo()),
-        new(G_Constant.m_strBColumn_UserSlot, DB_GetAbilitySlotInfo()),
-    ];
+    public JsonObject GetServerColumns() => new()
+    {
+        [G_Constant.m_strBColumn_UserCraft] = DB_GetCraftInfo(),
+        [G_Constant.m_strBColumn_UserAbility] = DB_GetAbilityInfo(),
+        [G_Constant.m_strBColumn_UserSlot] = DB_GetAbilitySlotInfo(),
+    };
 
     /// <summary>
-    /// Applies a server row (column name to text, null when absent): the row is cleared, then craft, pages and
-    /// upgraded slots are read. All three columns are parsed first; when one is malformed the row keeps what
-    /// it held, the column is logged and the result is false. <paramref name="bServiceRow"/>: the row comes
-    /// from the backend service, whose older slots have a fifth field.
+    /// Applies a downloaded row: the row is cleared, then craft, pages and upgraded slots are read. All three
+    /// columns are checked and parsed first; when one is malformed the row keeps what it held, the column is
+    /// reported to the log and the result is false. Rows of the backend service may hold older slots with a
+    /// fifth field.
     /// </summary>
-    public bool SetServerData(Func<string, string?> getColumn, bool bServiceRow)
+    public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection)
     {
-        string? craftText = getColumn(G_Constant.m_strBColumn_UserCraft);
-        string? abilityText = getColumn(G_Constant.m_strBColumn_UserAbility);
-        string slotText = getColumn(G_Constant.m_strBColumn_UserSlot) ?? "";
+        bool bServiceRow = eConnection != GT_BackendConnection.Global;
+        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key)
+            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_UserCraft, out var craftText)
+            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_UserAbility, out var abilityText)
+            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_UserSlot, out var slotText))
+            return false;
+        slotText ??= "";
         if (!TryParseCraftInfo(craftText, out int[]? craft)) return Refuse(m_strRowName, G_Constant.m_strBColumn_UserCraft, craftText);
         if (!TryParseAbilityInfo(abilityText, bServiceRow, out var pages)) return Refuse(m_strRowName, G_Constant.m_strBColumn_UserAbility, abilityText);
         if (!TryParseAbilitySlotInfo(slotText, out var upgrades)) return Refuse(m_strRowName, G_Constant.m_strBColumn_UserSlot, slotText);
@@ -55,7 +60,6 @@ public sealed partial class G_UserCharAbilityData
         ApplyCraftInfo(craft);
         if (pages is not null) ApplyAbilityInfo(pages);
         ApplyAbilitySlotInfo(upgrades);
-        string? key = getColumn(G_Constant.m_strBColumn_InDate) ?? getColumn(G_Constant.m_strBColumn_ID);
         if (key is not null) m_strInDate = key;
         return true;
     }

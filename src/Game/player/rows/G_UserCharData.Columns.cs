@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Data;
 using Game.Stats;
@@ -56,55 +57,54 @@ public sealed partial class G_UserCharData
     private static string PairsText(Dictionary<int, int> map) =>
         StringFormatter.FromDictionary(map, static (key, level) => string.Create(CultureInfo.InvariantCulture, $"{key}_{level}"), m_cEntry);
 
-    /// <summary>All seventeen columns in the order the clients send them; integer columns as decimal text.</summary>
-    public List<KeyValuePair<string, string>> GetServerData() =>
-    [
-        new(G_Constant.m_strBColumn_Level, Number(m_iLevel)),
-        new(G_Constant.m_strBColumn_OverLevel, Number(m_iOverLevel)),
-        new(G_Constant.m_strBColumn_EquippedInfo, GetEquippedInfo()),
-        new(G_Constant.m_strBColumn_CostumeInfo, GetCostumeStatusInfo()),
-        new(G_Constant.m_strBColumn_AuraSelectedPresetPage, Number(m_iAuraSelectedPresetPage)),
-        new(G_Constant.m_strBColumn_AruaPresetInfo, GetAuraPresetDataInfo()),
-        new(G_Constant.m_strBColumn_SkinInfo, GetSkinDataInfo()),
-        new(G_Constant.m_strBColumn_MagicBookInfo, GetMagicBookInfo()),
-        new(G_Constant.m_strBColumn_TalentInfo, GetTalentInfo()),
-        new(G_Constant.m_strBColumn_TalentStatInfo, GetTalentStatInfo()),
-        new(G_Constant.m_strBColumn_TrainingStatInfo, GetTrainingInfo()),
-        new(G_Constant.m_strBColumn_JinnyInfo, GetJinnyStatusInfo()),
-        new(G_Constant.m_strBColumn_JinnySelectedPresetPage, Number(m_iJinnySelectedPresetPage)),
-        new(G_Constant.m_strBColumn_JinnyPresetInfo, GetJinnyPresetDataInfo()),
-        new(G_Constant.m_strBColumn_TalentSelectedPresetPage, Number(m_iTalentSelectedPresetPage)),
-        new(G_Constant.m_strBColumn_TalentPresetInfo, GetTalentPresetDataInfo()),
-        new(G_Constant.m_strBColumn_AwakeningLevel, Number(m_iAwakeningLevel)),
-    ];
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>All seventeen columns in the order the clients send them; the integer columns as numbers.</summary>
+    public JsonObject GetServerColumns() => new()
+    {
+        [G_Constant.m_strBColumn_Level] = m_iLevel,
+        [G_Constant.m_strBColumn_OverLevel] = m_iOverLevel,
+        [G_Constant.m_strBColumn_EquippedInfo] = GetEquippedInfo(),
+        [G_Constant.m_strBColumn_CostumeInfo] = GetCostumeStatusInfo(),
+        [G_Constant.m_strBColumn_AuraSelectedPresetPage] = m_iAuraSelectedPresetPage,
+        [G_Constant.m_strBColumn_AruaPresetInfo] = GetAuraPresetDataInfo(),
+        [G_Constant.m_strBColumn_SkinInfo] = GetSkinDataInfo(),
+        [G_Constant.m_strBColumn_MagicBookInfo] = GetMagicBookInfo(),
+        [G_Constant.m_strBColumn_TalentInfo] = GetTalentInfo(),
+        [G_Constant.m_strBColumn_TalentStatInfo] = GetTalentStatInfo(),
+        [G_Constant.m_strBColumn_TrainingStatInfo] = GetTrainingInfo(),
+        [G_Constant.m_strBColumn_JinnyInfo] = GetJinnyStatusInfo(),
+        [G_Constant.m_strBColumn_JinnySelectedPresetPage] = m_iJinnySelectedPresetPage,
+        [G_Constant.m_strBColumn_JinnyPresetInfo] = GetJinnyPresetDataInfo(),
+        [G_Constant.m_strBColumn_TalentSelectedPresetPage] = m_iTalentSelectedPresetPage,
+        [G_Constant.m_strBColumn_TalentPresetInfo] = GetTalentPresetDataInfo(),
+        [G_Constant.m_strBColumn_AwakeningLevel] = m_iAwakeningLevel,
+    };
 
     /// <summary>
-    /// Applies a server row (column name to text, null when the row has no such column) in the order both
-    /// clients read it. Every column is parsed first: when any is malformed the row is left exactly as it was,
-    /// the column is reported to the log and the result is false. <paramref name="bSave"/> is passed to the
-    /// jinny updates, which store and flag the player's own row; scratch rows of other players pass false.
+    /// Applies a downloaded row in the order both clients read it. Every column is checked and parsed first:
+    /// when any is malformed the row is left exactly as it was, the column is reported to the log and the result
+    /// is false. <paramref name="bSave"/> goes to the jinny updates, which store and flag the player's own row;
+    /// the scratch rows that show other players pass false.
     /// </summary>
-    public bool SetServerData(Func<string, string?> getColumn, bool bSave)
+    public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection, bool bSave)
     {
-        if (!IntColumn(getColumn, G_Constant.m_strBColumn_Level, 1, out int level)
-            || !IntColumn(getColumn, G_Constant.m_strBColumn_OverLevel, 0, out int overLevel)
-            || !IntColumn(getColumn, G_Constant.m_strBColumn_AuraSelectedPresetPage, 0, out int auraPage)
-            || !IntColumn(getColumn, G_Constant.m_strBColumn_JinnySelectedPresetPage, 0, out int jinnyPage)
-            || !IntColumn(getColumn, G_Constant.m_strBColumn_TalentSelectedPresetPage, 0, out int talentPage)
-            || !IntColumn(getColumn, G_Constant.m_strBColumn_AwakeningLevel, 0, out int awakening)
-            || !Parse<EquippedColumn?>(getColumn, G_Constant.m_strBColumn_EquippedInfo, TryParseEquippedInfo, out var equipped)
-            || !Parse<List<G_SimpleCostumeData>?>(getColumn, G_Constant.m_strBColumn_CostumeInfo, TryParseCostumeStatusInfo, out var costumes)
-            || !Parse<int[]?>(getColumn, G_Constant.m_strBColumn_AruaPresetInfo, TryParseAuraPresetDataInfo, out var auraPresets)
-            || !Parse<int[]?>(getColumn, G_Constant.m_strBColumn_SkinInfo, TryParseSkinDataInfo, out var skins)
-            || !Parse<Levels?>(getColumn, G_Constant.m_strBColumn_MagicBookInfo, TryParseLevels, out var magicBook)
-            || !Parse<Levels?>(getColumn, G_Constant.m_strBColumn_TalentInfo, TryParseLevels, out var talent)
-            || !Parse<Levels?>(getColumn, G_Constant.m_strBColumn_TalentStatInfo, TryParseLevels, out var talentStat)
-            || !Parse<Levels?>(getColumn, G_Constant.m_strBColumn_TrainingStatInfo, TryParseLevels, out var training)
-            || !Parse<List<G_SimpleJinnyData>?>(getColumn, G_Constant.m_strBColumn_JinnyInfo, TryParseJinnyStatusInfo, out var jinnies)
-            || !Parse<List<(int Page, int[] IDs)>?>(getColumn, G_Constant.m_strBColumn_JinnyPresetInfo, TryParseJinnyPresetDataInfo, out var jinnyPresets)
-            || !Parse<List<Levels>?>(getColumn, G_Constant.m_strBColumn_TalentPresetInfo, TryParseTalentPresetDataInfo, out var talentPresets))
+        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_Level, 1, out int level)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_OverLevel, 0, out int overLevel)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_AuraSelectedPresetPage, 0, out int auraPage)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_JinnySelectedPresetPage, 0, out int jinnyPage)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_TalentSelectedPresetPage, 0, out int talentPage)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_AwakeningLevel, 0, out int awakening)
+            || !Parse<EquippedColumn?>(vRow, G_Constant.m_strBColumn_EquippedInfo, TryParseEquippedInfo, out var equipped)
+            || !Parse<List<G_SimpleCostumeData>?>(vRow, G_Constant.m_strBColumn_CostumeInfo, TryParseCostumeStatusInfo, out var costumes)
+            || !Parse<int[]?>(vRow, G_Constant.m_strBColumn_AruaPresetInfo, TryParseAuraPresetDataInfo, out var auraPresets)
+            || !Parse<int[]?>(vRow, G_Constant.m_strBColumn_SkinInfo, TryParseSkinDataInfo, out var skins)
+            || !Parse<Levels?>(vRow, G_Constant.m_strBColumn_MagicBookInfo, TryParseLevels, out var magicBook)
+            || !Parse<Levels?>(vRow, G_Constant.m_strBColumn_TalentInfo, TryParseLevels, out var talent)
+            || !Parse<Levels?>(vRow, G_Constant.m_strBColumn_TalentStatInfo, TryParseLevels, out var talentStat)
+            || !Parse<Levels?>(vRow, G_Constant.m_strBColumn_TrainingStatInfo, TryParseLevels, out var training)
+            || !Parse<List<G_SimpleJinnyData>?>(vRow, G_Constant.m_strBColumn_JinnyInfo, TryParseJinnyStatusInfo, out var jinnies)
+            || !Parse<List<(int Page, int[] IDs)>?>(vRow, G_Constant.m_strBColumn_JinnyPresetInfo, TryParseJinnyPresetDataInfo, out var jinnyPresets)
+            || !Parse<List<Levels>?>(vRow, G_Constant.m_strBColumn_TalentPresetInfo, TryParseTalentPresetDataInfo, out var talentPresets))
             return false;
 
         m_iLevel = level;
@@ -124,7 +124,6 @@ public sealed partial class G_UserCharData
         m_iTalentSelectedPresetPage = talentPage;
         ApplyTalentPresetDataInfo(talentPresets);
         m_iAwakeningLevel = awakening;
-        string? key = getColumn(G_Constant.m_strBColumn_InDate) ?? getColumn(G_Constant.m_strBColumn_ID);
         if (key is not null) m_strInDate = key;
         return true;
     }
@@ -167,16 +166,11 @@ public sealed partial class G_UserCharData
         return true;
     }
 
-    private static bool Parse<T>(Func<string, string?> getColumn, string strColumn, ColumnParser<T> parse, out T parsed)
+    private static bool Parse<T>(JsonNode? vRow, string strColumn, ColumnParser<T> parse, out T parsed)
     {
-        string? text = getColumn(strColumn);
+        parsed = default!;
+        if (!G_ServerColumns.TryReadText(vRow, strColumn, out var text)) return false;
         return parse(text, out parsed) || Refuse(m_strRowName, strColumn, text);
-    }
-
-    private static bool IntColumn(Func<string, string?> getColumn, string strColumn, int iDefault, out int value)
-    {
-        string? text = getColumn(strColumn);
-        return TryIntColumn(text, iDefault, out value) || Refuse(m_strRowName, strColumn, text);
     }
 
     private sealed class EquippedColumn

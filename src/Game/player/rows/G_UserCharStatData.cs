@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Data;
 using Game.Stats;
@@ -120,25 +121,26 @@ public sealed class G_UserCharStatData
     private static string Pair(int key, int value) => string.Create(CultureInfo.InvariantCulture, $"{key}_{value}");
 
     /// <summary>Both columns in the order the clients send them.</summary>
-    public List<KeyValuePair<string, string>> GetServerData() =>
-    [
-        new(G_Constant.m_strBColumn_StatInfo, GetStatInfoText()),
-        new(G_Constant.m_strBColumn_EvilResistanceInfo, GetEvilResistanceTypeInfo()),
-    ];
+    public JsonObject GetServerColumns() => new()
+    {
+        [G_Constant.m_strBColumn_StatInfo] = GetStatInfoText(),
+        [G_Constant.m_strBColumn_EvilResistanceInfo] = GetEvilResistanceTypeInfo(),
+    };
 
     /// <summary>
-    /// Applies a server row (column name to text, null when absent). Both columns are parsed first; when
-    /// either is malformed nothing changes, the column is logged and the result is false.
+    /// Applies a downloaded row. Both columns are checked and parsed first; when either is malformed nothing
+    /// changes, the column is reported to the log and the result is false.
     /// </summary>
-    public bool SetServerData(Func<string, string?> getColumn)
+    public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection)
     {
-        string? statInfo = getColumn(G_Constant.m_strBColumn_StatInfo);
-        string? evilInfo = getColumn(G_Constant.m_strBColumn_EvilResistanceInfo);
+        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key)
+            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_StatInfo, out var statInfo)
+            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_EvilResistanceInfo, out var evilInfo))
+            return false;
         if (!TryParseStatInfo(statInfo, out var stats)) return Refuse(m_strRowName, G_Constant.m_strBColumn_StatInfo, statInfo);
         if (!TryParseEvilResistanceInfo(evilInfo, out var evil)) return Refuse(m_strRowName, G_Constant.m_strBColumn_EvilResistanceInfo, evilInfo);
         ApplyStatInfo(stats);
         ApplyEvilResistanceInfo(evil);
-        string? key = getColumn(G_Constant.m_strBColumn_InDate) ?? getColumn(G_Constant.m_strBColumn_ID);
         if (key is not null) m_strInDate = key;
         return true;
     }
