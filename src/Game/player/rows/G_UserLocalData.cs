@@ -15,6 +15,8 @@ public sealed class G_UserLocalData
     public bool m_bFirstStart = true;
     /// <summary>Normal stage the player was last on; 0 none.</summary>
     public int m_iLastStageContentsID;
+    /// <summary>A skill card the player did not own arrived (red dot on the skill-card button).</summary>
+    public bool m_bNewSkillCardNotice;
     public List<string> m_vAbilityPresetNameList = new();
     public List<string> m_vAuraPresetNameList = new();
     public List<string> m_vSkillPresetNameList = new();
@@ -28,6 +30,7 @@ public sealed class G_UserLocalData
 
     public bool a_bFirstStart { get => m_bFirstStart; set => m_bFirstStart = value; }
     public int a_iLastStageContentsID { get => m_iLastStageContentsID; set => m_iLastStageContentsID = value; }
+    public bool a_bNewSkillCardNotice { get => m_bNewSkillCardNotice; set => m_bNewSkillCardNotice = value; }
     public BigInteger a_iUsedDemensionTicket { get => m_iUsedDemensionTicket; set => m_iUsedDemensionTicket = value; }
     public BigInteger a_iUsedBountyHuntTicket { get => m_iUsedBountyHuntTicket; set => m_iUsedBountyHuntTicket = value; }
     public BigInteger a_iAccumulateGuildMissionClear { get => m_iAccumulateGuildMissionClear; set => m_iAccumulateGuildMissionClear = value; }
@@ -43,6 +46,7 @@ public sealed class G_UserLocalData
     {
         m_bFirstStart = true;
         m_iLastStageContentsID = 0;
+        m_bNewSkillCardNotice = false;
         m_iUsedDemensionTicket = BigInteger.Zero;
         m_iUsedBountyHuntTicket = BigInteger.Zero;
         m_iAccumulateGuildMissionClear = BigInteger.Zero;
