@@ -10,11 +10,14 @@ public class EngineTickBenchmark
 {
     private HeadlessHost _host = null!;
 
-    private sealed class Ticker : Behaviour, IUpdate, IFixedUpdate
+    private sealed class Ticker : Behaviour, IUpdate, IFixedUpdate, Engine.Rendering.IDrawable
     {
         public float Value;
         public void Update() => Value += Time.deltaTime;
         public void FixedUpdate() => transform.localPosition += new System.Numerics.Vector3(Time.deltaTime, 0, 0);
+
+        public void Draw(Engine.Rendering.DrawList list) =>
+            list.Rect(new RectF(transform.localPosition.X % 700, 10, 4, 4), Color.white, (int)(Value * 10) % 7);
     }
 
     [GlobalSetup]

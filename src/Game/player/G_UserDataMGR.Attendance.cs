@@ -13,7 +13,7 @@ public sealed partial class G_UserDataMGR
     internal IReadOnlyDictionary<int, G_UserAttendanceData> a_vUserAttendanceData => m_vUserAttendanceData;
 
     /// <summary>The attendance types in the order of the attendance-type table; none until that table is read here.</summary>
-    private static IReadOnlyList<int> AttendanceTypeList() => [];
+    private static IReadOnlyList<int> AttendanceTypeList() => G_AttendanceTypeDataClass.TypeList;
 
     private static string AttendanceKey(int iType) =>
         G_Constant.m_strSAVE_KEY_UserAttendance + "_" + iType.ToString(CultureInfo.InvariantCulture);

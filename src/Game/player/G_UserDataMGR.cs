@@ -11,7 +11,7 @@ namespace Game.Player;
 /// save, and the device preferences (languages, chosen connection, game server). Callers change a row in
 /// place, store it with its saver and then raise its upload flag.
 /// </summary>
-public sealed partial class G_UserDataMGR : G_SimpleMGR<G_UserDataMGR>, IFixedUpdate, IPlayerContext
+public sealed partial class G_UserDataMGR : G_SimpleMGR<G_UserDataMGR>, IFixedUpdate, IPlayerContext, IPlayerLanguageSource
 {
     /// <summary>Fixed-step time between two checks of the pending mission save.</summary>
     private const float m_fMissionSaveInterval = 10.0f;
@@ -50,16 +50,23 @@ public sealed partial class G_UserDataMGR : G_SimpleMGR<G_UserDataMGR>, IFixedUp
 
     int IPlayerContext.SystemLanguage => (int)m_eSystemLanguage;
 
+    SystemLanguage IPlayerLanguageSource.PlayerLanguage { get => m_eLanguage; set => m_eLanguage = value; }
+
+    SystemLanguage IPlayerLanguageSource.SystemLanguage => Application.systemLanguage;
+
     protected override void Awake()
     {
         base.Awake();
-        // The object base reads the connection and the languages from the live manager.
+        // The object base, the text table and the number display read the languages from the live manager.
         PlayerContext = this;
+        G_GlobalDataMGR.LanguageSource = this;
+        G_Calculator.IsKoreanLanguage = static () => HasInstance && a_instance.m_eLanguage == SystemLanguage.Korean;
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(PlayerContext, this)) PlayerContext = null;
+        if (ReferenceEquals(G_GlobalDataMGR.LanguageSource, this)) G_GlobalDataMGR.LanguageSource = new DeviceLanguageSource();
         base.OnDestroy();
     }
 
