@@ -48,6 +48,15 @@ public sealed partial class G_UserDataMGR
         row.m_dicAbilitySlotList ??= new();
     }
 
+    private static void RepairUserCharSkillData(G_UserCharSkillData row)
+    {
+        // Five presets of older versions grow to eight; rows from before emblems get their levels.
+        row.CheckAndCreateFirstPreset();
+        row.ResetEmblemInfo();
+    }
+
+    private static void RepairUserSkillInvenData(G_UserSkillInvenData row) => row.ResetWorldTreeData();
+
     private static void RepairUserGameStatusData(G_UserGameStatusData row)
     {
         row.m_dicBossSuppressionInfo ??= new();

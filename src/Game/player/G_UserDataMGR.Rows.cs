@@ -101,9 +101,9 @@ public sealed partial class G_UserDataMGR
 
     public G_UserCharAbilityData LoadUserCharAbilityData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharAbilityData, static () => new G_UserCharAbilityData(), RepairUserCharAbilityData);
 
-    public G_UserCharSkillData LoadUserCharSkillData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharSkillData, static () => new G_UserCharSkillData(), null);
+    public G_UserCharSkillData LoadUserCharSkillData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharSkillData, static () => new G_UserCharSkillData(), RepairUserCharSkillData);
 
-    public G_UserSkillInvenData LoadUserSkillInvenData() => LoadRow(G_Constant.m_strSAVE_KEY_UserSkillInvenData, static () => new G_UserSkillInvenData(), null);
+    public G_UserSkillInvenData LoadUserSkillInvenData() => LoadRow(G_Constant.m_strSAVE_KEY_UserSkillInvenData, static () => new G_UserSkillInvenData(), RepairUserSkillInvenData);
 
     public G_UserSkillPassiveData LoadUserSkillPassiveData() => LoadRow(G_Constant.m_strSAVE_KEY_UserSkillPassiveData, static () => new G_UserSkillPassiveData(), null);
 
