@@ -95,7 +95,7 @@ public sealed partial class G_UserDataMGR
 
     public G_UserCharStatData LoadUserCharStatData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharStatData, static () => new G_UserCharStatData(), null);
 
-    public G_UserCharEquipData LoadUserCharEquipData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharEquipData, static () => new G_UserCharEquipData(), null);
+    public G_UserCharEquipData LoadUserCharEquipData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharEquipData, static () => new G_UserCharEquipData(), RepairUserCharEquipData);
 
     public G_UserCharPetData LoadUserCharPetData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharPetData, static () => new G_UserCharPetData(), null);
 
