@@ -3,7 +3,7 @@ using Game.Data;
 namespace Game.Player;
 
 /// <summary>One owned skill card: copies, engraving, the levels of its three skills and hidden skill, its world tree.</summary>
-public sealed class G_SimpleSkillCardData
+public sealed partial class G_SimpleSkillCardData
 {
     public const int m_iEngraveResultCount = 10;
     public const int m_iSkillCount = 3;
