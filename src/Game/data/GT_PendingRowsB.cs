@@ -11,22 +11,3 @@ public enum GT_BasicGrade
     Normal = 0, Rare = 1, Unique = 2, Legend = 3, Ancient = 4, Mystic = 5, Undead = 6, Count = 7,
 }
 
-public enum GT_BadgeType
-{
-    None = 0, Adventurer = 1, Honor = 2, Guild = 3, Count = 4,
-}
-
-public enum GT_BadgeStatusType
-{
-    None = 0, Power = 1, HpAndRegen = 2, DefensePenetration = 3, Defense = 4, Count = 5,
-}
-
-public enum GT_WingPromotionStatType
-{
-    None = 0, Power = 1, HpAndRegen = 2, DefensePenetration = 3, Defense = 4, AllFriendly = 5, AllResistance = 6, Count = 7,
-}
-
-public enum GT_PromotionGrade
-{
-    None = 0, F1 = 1, URXL5 = 200, Count = 201,
-}

@@ -2,19 +2,28 @@ using Engine;
 
 namespace Game.Tests.player;
 
-/// <summary>Collects the warnings and errors the engine log receives while it lives.</summary>
+/// <summary>The engine log lines of one test, kept off the console.</summary>
 internal sealed class LogCapture : IDisposable
 {
-    private readonly List<string> m_vLines = new();
+    private readonly bool _printed = Log.PrintToConsole;
 
-    public LogCapture() => Log.MessageLogged += OnMessage;
-
-    public IReadOnlyList<string> Warnings => m_vLines;
-
-    private void OnMessage(LogLevel level, string message)
+    public LogCapture()
     {
-        if (level != LogLevel.Info) m_vLines.Add(message);
+        Log.PrintToConsole = false;
+        Log.MessageLogged += OnLog;
     }
 
-    public void Dispose() => Log.MessageLogged -= OnMessage;
+    public List<(LogLevel Level, string Text)> Lines { get; } = new();
+
+    public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
+
+    public IEnumerable<string> Warnings => Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text);
+
+    private void OnLog(LogLevel level, string text) => Lines.Add((level, text));
+
+    public void Dispose()
+    {
+        Log.MessageLogged -= OnLog;
+        Log.PrintToConsole = _printed;
+    }
 }

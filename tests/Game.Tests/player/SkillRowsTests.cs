@@ -254,7 +254,7 @@ public sealed class SkillRowsTests
         Assert.False(back.SetPassiveInfo("1_3^2"));
         Assert.False(back.SetPassiveInfo("1_3^2_b"));
         Assert.Equal(before, PlayerDataHost.RowJson(back));
-        Assert.Equal(2, log.Warnings.Count);
+        Assert.Equal(2, log.Warnings.Count());
     }
 
     [Fact]
