@@ -220,7 +220,7 @@ public sealed class EquipRowTests
         using var log = new LogCapture();
         Assert.False(Read(row, column, text));
         Assert.Equal(before, PlayerDataHost.RowJson(row));
-        Assert.Contains(log.Warnings, line => line.Contains(column, StringComparison.Ordinal));
+        Assert.Contains(log.Errors, line => line.Contains(column, StringComparison.Ordinal));
     }
 
     [Theory]

@@ -5,7 +5,7 @@ namespace Game.Tests.player;
 
 public sealed class GameStatusRowTests
 {
-    private static G_UserGameStatusData Filled()
+    internal static G_UserGameStatusData Filled()
     {
         var row = new G_UserGameStatusData
         {
@@ -178,6 +178,6 @@ public sealed class GameStatusRowTests
         using var log = new LogCapture();
         Assert.False(Read(row, column, text));
         Assert.Equal(before, PlayerDataHost.RowJson(row));
-        Assert.Contains(log.Warnings, line => line.Contains(column, StringComparison.Ordinal));
+        Assert.Contains(log.Errors, line => line.Contains(column, StringComparison.Ordinal));
     }
 }

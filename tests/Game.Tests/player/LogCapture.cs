@@ -17,8 +17,6 @@ internal sealed class LogCapture : IDisposable
 
     public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
 
-    public IEnumerable<string> Warnings => Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text);
-
     private void OnLog(LogLevel level, string text) => Lines.Add((level, text));
 
     public void Dispose()

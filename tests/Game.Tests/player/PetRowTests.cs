@@ -77,7 +77,7 @@ public sealed class PetRowTests
         using var log = new LogCapture();
         Assert.False(column == "petInfo" ? row.SetPetInfo(text) : row.SetEquippedInfo(text));
         Assert.Equal(before, PlayerDataHost.RowJson(row));
-        Assert.Contains(log.Warnings, line => line.Contains(column, StringComparison.Ordinal));
+        Assert.Contains(log.Errors, line => line.Contains(column, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Game.Tests.player;
 
 public sealed class SkillRowsTests
 {
-    private static G_UserCharSkillData FilledBar()
+    internal static G_UserCharSkillData FilledBar()
     {
         var row = new G_UserCharSkillData { m_iSelectCardID = 1004, m_arrayEquipCard = [3012, 1004, 2001], m_iSelectedPage = 4 };
         row.m_dicPresetList[3] = [3012, 0, 2001];
@@ -117,7 +117,7 @@ public sealed class SkillRowsTests
         using var log = new LogCapture();
         Assert.False(Read(row, column, text));
         Assert.Equal(before, PlayerDataHost.RowJson(row));
-        Assert.Contains(log.Warnings, line => line.Contains(column, StringComparison.Ordinal));
+        Assert.Contains(log.Errors, line => line.Contains(column, StringComparison.Ordinal));
     }
 
     [Theory]
@@ -147,7 +147,7 @@ public sealed class SkillRowsTests
         Assert.Equal(77, row.m_iSelectCardID);
     }
 
-    private static G_UserSkillInvenData FilledInventory()
+    internal static G_UserSkillInvenData FilledInventory()
     {
         var row = new G_UserSkillInvenData();
         row.UpdateCardInfo(1004, 3, 17, 9, [1, 2, 3, 4, 5, 6, 7, 8, 9, 10], 12, 30, 1, 4, 2, 1500, 0, 3, 4, 5, 1001);
@@ -200,7 +200,7 @@ public sealed class SkillRowsTests
         using var log = new LogCapture();
         Assert.False(row.SetInvenInfo("9_1_0_0_0.0.0.0.0.0.0.0.0.0_1_1_1^" + text));
         Assert.Equal(before, PlayerDataHost.RowJson(row));
-        Assert.Contains(log.Warnings, line => line.Contains("skillInven", StringComparison.Ordinal));
+        Assert.Contains(log.Errors, line => line.Contains("skillInven", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -254,7 +254,7 @@ public sealed class SkillRowsTests
         Assert.False(back.SetPassiveInfo("1_3^2"));
         Assert.False(back.SetPassiveInfo("1_3^2_b"));
         Assert.Equal(before, PlayerDataHost.RowJson(back));
-        Assert.Equal(2, log.Warnings.Count());
+        Assert.Equal(2, log.Errors.Count());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Engine;
 using Game.Core;
 
@@ -26,12 +27,10 @@ public static class G_ColumnText
     }
 
     /// <summary>A whole-field integer: optional sign and surrounding white space, nothing else, in range.</summary>
-    public static bool TryInt(string strPart, out int iValue) =>
-        int.TryParse(strPart, NumberStyles.Integer, CultureInfo.InvariantCulture, out iValue);
+    public static bool TryInt(string strPart, out int iValue) => G_ColumnReader.TryInt(strPart, out iValue);
 
     /// <summary>A finite decimal number with '.' as the decimal point.</summary>
-    public static bool TryFloat(string strPart, out float fValue) =>
-        float.TryParse(strPart, NumberStyles.Float, CultureInfo.InvariantCulture, out fValue) && float.IsFinite(fValue);
+    public static bool TryFloat(string strPart, out float fValue) => G_ColumnReader.TryFloat(strPart, out fValue);
 
     /// <summary>Every part an integer; <paramref name="arrayValues"/> holds them in order.</summary>
     public static bool TryInts(string[] parts, int iStart, int iCount, out int[] arrayValues)
@@ -74,7 +73,36 @@ public static class G_ColumnText
         string quoted = strData is null ? "null"
             : strData.Length <= m_iMaxQuotedLength ? strData
             : strData[..m_iMaxQuotedLength] + "...";
-        Log.Warning($"Server column '{strColumn}' refused, row left unchanged ({strReason}): \"{quoted}\"");
+        Log.Error($"Server column '{strColumn}' refused, row left unchanged ({strReason}): \"{quoted}\"");
         return false;
     }
+
+    /// <summary>Parses a whole column: null when it reads (<paramref name="parsed"/> then holds it), else why not.</summary>
+    public delegate string? ColumnParser<T>(string? strData, out T parsed);
+
+    /// <summary>One column on its own: parsed whole, then applied; a refused column changes nothing.</summary>
+    public static bool Read<T>(string strColumn, string? strData, ColumnParser<T> parse, Action<T> apply)
+    {
+        string? strReason = parse(strData, out var parsed);
+        if (strReason is not null) return Refuse(strColumn, strData, strReason);
+        apply(parsed);
+        return true;
+    }
+
+    /// <summary>One text column of a downloaded row, parsed but not applied (a number stands for its digits).</summary>
+    public static bool Parse<T>(JsonNode? vRow, string strColumn, ColumnParser<T> parse, out T parsed)
+    {
+        parsed = default!;
+        if (!G_ServerColumns.TryReadText(vRow, strColumn, out var strData)) return false;
+        string? strReason = parse(strData, out parsed);
+        return strReason is null || Refuse(strColumn, strData, strReason);
+    }
+
+    /// <summary>The row key of a downloaded row; null when the row names none.</summary>
+    public static bool TryReadKey(JsonNode? vRow, GT_BackendConnection eConnection, out string? strKey) =>
+        G_ServerColumns.TryReadKey(vRow, eConnection, out strKey);
+
+    /// <summary>An integer column of a downloaded row, as a number or decimal text; absent gives <paramref name="iDefault"/>.</summary>
+    public static bool TryReadInt(JsonNode? vRow, string strColumn, int iDefault, out int iValue) =>
+        G_ServerColumns.TryReadInt(vRow, strColumn, iDefault, out iValue);
 }

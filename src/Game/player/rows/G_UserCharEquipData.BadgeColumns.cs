@@ -54,27 +54,60 @@ public sealed partial class G_UserCharEquipData
     /// text stay. Null, empty or "0" changes nothing. A badge of other than thirteen fields, lists of other
     /// than 3, 3, 5, 5 and 8 values, a field that is not a number or a type outside 1 to 3 refuses the column.
     /// </summary>
-    public bool SetBadgeInfo(string? strData)
+    public bool SetBadgeInfo(string? strData) =>
+        G_ColumnText.Read<List<G_SimpleBadgeInfo>?>(G_Constant.m_strBColumn_BadgeInfo, strData, TryParseBadgeInfo, ApplyBadgeInfo);
+
+    /// <summary>
+    /// badgePresetPage: the selected pages are reset, then the n-th value is the page of type n + 1 (a page
+    /// 0 to 7). On the makers' server the guild's page is not read.
+    /// </summary>
+    public bool SetBadgePresetPageInfo(string? strData, bool bGlobalConnection) =>
+        G_ColumnText.Read<int[]>(G_Constant.m_strBColumn_BadgePresetPage, strData, TryParseBadgePresetPageInfo,
+            arrayPages => ApplyBadgePresetPageInfo(arrayPages, bGlobalConnection));
+
+    /// <summary>
+    /// badgePreset: the presets are reset, then group n (split at '*') fills the pages of type n + 1, each page
+    /// five PKs. More than three groups, more than eight pages or a page of other than five PKs refuses the column.
+    /// </summary>
+    public bool SetBadgePresetInfo(string? strData, bool bGlobalConnection) =>
+        G_ColumnText.Read<List<List<int[]>>>(G_Constant.m_strBColumn_BadgePreset, strData, TryParseBadgePresetInfo,
+            vGroups => ApplyBadgePresetInfo(vGroups, bGlobalConnection));
+
+    /// <summary>
+    /// badgeEquippedInfo: the equipped slots are reset, then group n (split at '^') gives the five slots of
+    /// type n + 1. More than three groups or a group of other than five PKs refuses the column.
+    /// </summary>
+    public bool SetEquippedBadgeInfo(string? strData, bool bGlobalConnection) =>
+        G_ColumnText.Read<List<int[]>>(G_Constant.m_strBColumn_BadgeEquippedInfo, strData, TryParseEquippedBadgeInfo,
+            vGroups => ApplyEquippedBadgeInfo(vGroups, bGlobalConnection));
+
+    private static string? TryParseBadgeInfo(string? strData, out List<G_SimpleBadgeInfo>? vBadges)
     {
-        if (strData.InvalidDataString()) return true;
-        var vBadges = new List<G_SimpleBadgeInfo>();
+        vBadges = null;
+        if (strData.InvalidDataString()) return null;
+        vBadges = new();
         foreach (string strGroup in G_ColumnText.Split(strData, '*'))
         {
             if (strGroup.Length == 0) continue;
             foreach (string strBadge in G_ColumnText.Split(strGroup, '^'))
             {
                 string? strReason = TryReadBadge(strBadge, out var vBadge);
-                if (strReason is not null) return G_ColumnText.Refuse(G_Constant.m_strBColumn_BadgeInfo, strData, strReason);
+                if (strReason is not null) return strReason;
                 vBadges.Add(vBadge!);
             }
         }
+        return null;
+    }
+
+    private void ApplyBadgeInfo(List<G_SimpleBadgeInfo>? vBadges)
+    {
+        if (vBadges is null) return;
         foreach (var b in vBadges)
         {
             UpdateBadgeCommonInfo((GT_BadgeType)b.m_iType, b.m_iPK, b.m_iID, b.m_iGrade, b.m_iLevel, b.m_iOverLevel, b.m_iLockState,
                 b.m_arrayHiddenID, b.m_arrayHiddenValue, b.m_iEnchantSlotCount, b.m_arrayEnchantID, b.m_arrayEnchantLockState,
                 b.m_arrayEquipPresetState);
         }
-        return true;
     }
 
     /// <summary>Null when the badge reads, else why not.</summary>
@@ -108,57 +141,51 @@ public sealed partial class G_UserCharEquipData
         return null;
     }
 
-    /// <summary>
-    /// badgePresetPage: the selected pages are reset, then the n-th value is the page of type n + 1 (a page
-    /// 0 to 7). On the makers' server the guild's page is not read.
-    /// </summary>
-    public bool SetBadgePresetPageInfo(string? strData, bool bGlobalConnection)
+    private static string? TryParseBadgePresetPageInfo(string? strData, out int[] arrayPages)
     {
-        int[] arrayPages = [];
-        if (!strData.InvalidDataString())
-        {
-            if (!G_ColumnText.TryInts(strData, '_', out arrayPages) || arrayPages.Length > (int)GT_BadgeType.Guild)
-                return G_ColumnText.Refuse(G_Constant.m_strBColumn_BadgePresetPage, strData, "not up to three pages");
-            if (arrayPages.Any(static p => p is < 0 or >= m_iBadgePresetPageCount))
-                return G_ColumnText.Refuse(G_Constant.m_strBColumn_BadgePresetPage, strData, "a page outside 0 to 7");
-        }
+        arrayPages = [];
+        if (strData.InvalidDataString()) return null;
+        if (!G_ColumnText.TryInts(strData, '_', out arrayPages) || arrayPages.Length > (int)GT_BadgeType.Guild)
+            return "not up to three pages";
+        if (arrayPages.Any(static p => p is < 0 or >= m_iBadgePresetPageCount)) return "a page outside 0 to 7";
+        return null;
+    }
+
+    private void ApplyBadgePresetPageInfo(int[] arrayPages, bool bGlobalConnection)
+    {
         m_dicBadgeSelectedPresetPage = new();
         BadgePresetPageInit();
         for (int n = 0; n < arrayPages.Length && n < ReadBadgeTypeCount(bGlobalConnection); n++)
             m_dicBadgeSelectedPresetPage[(GT_BadgeType)(n + 1)] = arrayPages[n];
-        return true;
     }
 
-    /// <summary>
-    /// badgePreset: the presets are reset, then group n (split at '*') fills the pages of type n + 1, each page
-    /// five PKs. More than three groups, more than eight pages or a page of other than five PKs refuses the column.
-    /// </summary>
-    public bool SetBadgePresetInfo(string? strData, bool bGlobalConnection)
+    private static string? TryParseBadgePresetInfo(string? strData, out List<List<int[]>> vGroups)
     {
-        var vGroups = new List<List<int[]>>();
-        if (!strData.InvalidDataString())
+        vGroups = new();
+        if (strData.InvalidDataString()) return null;
+        var groups = G_ColumnText.Split(strData, '*');
+        if (groups.Length > (int)GT_BadgeType.Guild) return "more than three badge types";
+        foreach (string strGroup in groups)
         {
-            var groups = G_ColumnText.Split(strData, '*');
-            if (groups.Length > (int)GT_BadgeType.Guild)
-                return G_ColumnText.Refuse(G_Constant.m_strBColumn_BadgePreset, strData, "more than three badge types");
-            foreach (string strGroup in groups)
+            var vPages = new List<int[]>();
+            if (strGroup.Length > 0)
             {
-                var vPages = new List<int[]>();
-                if (strGroup.Length > 0)
+                var pages = G_ColumnText.Split(strGroup, '^');
+                if (pages.Length > m_iBadgePresetPageCount) return "more than eight pages";
+                foreach (string strPage in pages)
                 {
-                    var pages = G_ColumnText.Split(strGroup, '^');
-                    if (pages.Length > m_iBadgePresetPageCount)
-                        return G_ColumnText.Refuse(G_Constant.m_strBColumn_BadgePreset, strData, "more than eight pages");
-                    foreach (string strPage in pages)
-                    {
-                        if (!G_ColumnText.TryInts(strPage, '_', out int[] arraySlots) || arraySlots.Length != m_iBadgeSlotCount)
-                            return G_ColumnText.Refuse(G_Constant.m_strBColumn_BadgePreset, strData, "a page is not five badge keys");
-                        vPages.Add(arraySlots);
-                    }
+                    if (!G_ColumnText.TryInts(strPage, '_', out int[] arraySlots) || arraySlots.Length != m_iBadgeSlotCount)
+                        return "a page is not five badge keys";
+                    vPages.Add(arraySlots);
                 }
-                vGroups.Add(vPages);
             }
+            vGroups.Add(vPages);
         }
+        return null;
+    }
+
+    private void ApplyBadgePresetInfo(List<List<int[]>> vGroups, bool bGlobalConnection)
+    {
         m_dicBadgePreset = new();
         BadgePresetInit();
         for (int n = 0; n < vGroups.Count && n < ReadBadgeTypeCount(bGlobalConnection); n++)
@@ -166,36 +193,32 @@ public sealed partial class G_UserCharEquipData
             var vPages = m_dicBadgePreset[(GT_BadgeType)(n + 1)];
             for (int p = 0; p < vGroups[n].Count; p++) vPages[p] = vGroups[n][p];
         }
-        return true;
     }
 
-    /// <summary>
-    /// badgeEquippedInfo: the equipped slots are reset, then group n (split at '^') gives the five slots of
-    /// type n + 1. More than three groups or a group of other than five PKs refuses the column.
-    /// </summary>
-    public bool SetEquippedBadgeInfo(string? strData, bool bGlobalConnection)
+    private static string? TryParseEquippedBadgeInfo(string? strData, out List<int[]> vGroups)
     {
-        var vGroups = new List<int[]>();
-        if (!strData.InvalidDataString())
+        vGroups = new();
+        if (strData.InvalidDataString()) return null;
+        var groups = G_ColumnText.Split(strData, '^');
+        if (groups.Length > (int)GT_BadgeType.Guild) return "more than three badge types";
+        foreach (string strGroup in groups)
         {
-            var groups = G_ColumnText.Split(strData, '^');
-            if (groups.Length > (int)GT_BadgeType.Guild)
-                return G_ColumnText.Refuse(G_Constant.m_strBColumn_BadgeEquippedInfo, strData, "more than three badge types");
-            foreach (string strGroup in groups)
-            {
-                int[] arraySlots = [];
-                if (strGroup.Length > 0 && (!G_ColumnText.TryInts(strGroup, '_', out arraySlots) || arraySlots.Length != m_iBadgeSlotCount))
-                    return G_ColumnText.Refuse(G_Constant.m_strBColumn_BadgeEquippedInfo, strData, "a group is not five badge keys");
-                vGroups.Add(arraySlots);
-            }
+            int[] arraySlots = [];
+            if (strGroup.Length > 0 && (!G_ColumnText.TryInts(strGroup, '_', out arraySlots) || arraySlots.Length != m_iBadgeSlotCount))
+                return "a group is not five badge keys";
+            vGroups.Add(arraySlots);
         }
+        return null;
+    }
+
+    private void ApplyEquippedBadgeInfo(List<int[]> vGroups, bool bGlobalConnection)
+    {
         m_dicEquippedBadge = new();
         BadgeEquippedInit();
         for (int n = 0; n < vGroups.Count && n < ReadBadgeTypeCount(bGlobalConnection); n++)
         {
             if (vGroups[n].Length == m_iBadgeSlotCount) m_dicEquippedBadge[(GT_BadgeType)(n + 1)] = vGroups[n];
         }
-        return true;
     }
 
     /// <summary>The makers' server does not carry the guild type's page, presets or slots back.</summary>

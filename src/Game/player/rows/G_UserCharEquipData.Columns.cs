@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Data;
 
@@ -42,85 +43,158 @@ public sealed partial class G_UserCharEquipData
         return StringFormatter.FromList(values, '_');
     }
 
+    /// <summary>The eight columns in the order the clients send them.</summary>
+    public JsonObject GetServerColumns() => new()
+    {
+        [G_Constant.m_strBColumn_EquipInfo] = GetEquipInfoText(),
+        [G_Constant.m_strBColumn_LevelInfo] = GetEquipmentLevelText(),
+        [G_Constant.m_strBColumn_CostumeInfo] = GetCostumeInfo(),
+        [G_Constant.m_strBColumn_WingPromotion] = GetPromotionInfo(),
+        [G_Constant.m_strBColumn_BadgeInfo] = GetBadgeInfo(false),
+        [G_Constant.m_strBColumn_BadgePresetPage] = GetBadgePresetPageInfo(),
+        [G_Constant.m_strBColumn_BadgePreset] = GetBadgePresetInfo(),
+        [G_Constant.m_strBColumn_BadgeEquippedInfo] = GetEquippedBadgeInfo(),
+    };
+
+    /// <summary>
+    /// Applies a downloaded row in the order both clients read it. Every column is parsed first; when any is
+    /// malformed nothing changes, the column is reported to the log and the result is false. On the makers'
+    /// server the guild badges' page, presets and slots are not read back.
+    /// </summary>
+    public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection)
+    {
+        bool bGlobal = eConnection == GT_BackendConnection.Global;
+        if (!G_ColumnText.TryReadKey(vRow, eConnection, out var strKey)
+            || !G_ColumnText.Parse<List<int[]>?>(vRow, G_Constant.m_strBColumn_EquipInfo, TryParseEquipInfo, out var vPieces)
+            || !G_ColumnText.Parse<List<(int, int, int, bool)>?>(vRow, G_Constant.m_strBColumn_LevelInfo, TryParseEquipmentLevelInfo, out var vLevels)
+            || !G_ColumnText.Parse<List<int[]>?>(vRow, G_Constant.m_strBColumn_CostumeInfo, TryParseCostumeInfo, out var vCostumes)
+            || !G_ColumnText.Parse<int[]?>(vRow, G_Constant.m_strBColumn_WingPromotion, TryParsePromotionInfo, out var arrayPromotion)
+            || !G_ColumnText.Parse<List<G_SimpleBadgeInfo>?>(vRow, G_Constant.m_strBColumn_BadgeInfo, TryParseBadgeInfo, out var vBadges)
+            || !G_ColumnText.Parse<int[]>(vRow, G_Constant.m_strBColumn_BadgePresetPage, TryParseBadgePresetPageInfo, out var arrayPages)
+            || !G_ColumnText.Parse<List<List<int[]>>>(vRow, G_Constant.m_strBColumn_BadgePreset, TryParseBadgePresetInfo, out var vPresets)
+            || !G_ColumnText.Parse<List<int[]>>(vRow, G_Constant.m_strBColumn_BadgeEquippedInfo, TryParseEquippedBadgeInfo, out var vEquipped))
+            return false;
+        ApplyEquipInfo(vPieces);
+        ApplyEquipmentLevelInfo(vLevels);
+        ApplyCostumeInfo(vCostumes);
+        ApplyPromotionInfo(arrayPromotion);
+        ApplyBadgeInfo(vBadges);
+        ApplyBadgePresetPageInfo(arrayPages, bGlobal);
+        ApplyBadgePresetInfo(vPresets, bGlobal);
+        ApplyEquippedBadgeInfo(vEquipped, bGlobal);
+        if (strKey is not null) m_strInDate = strKey;
+        return true;
+    }
+
     /// <summary>
     /// equipInfo: six fields are taken whole; five (older rows) read with no smelt failures; four with no
     /// smelting. Any other entry, a field that is not a number or a type outside 1 to 10 refuses the column.
     /// </summary>
-    public bool SetEquipInfo(string? strData)
-    {
-        if (G_ColumnText.IsEmpty(strData)) return true;
-        var vPieces = new List<int[]>();
-        foreach (string strEntry in G_ColumnText.Split(strData, '^'))
-        {
-            var fields = G_ColumnText.Split(strEntry, '_');
-            if (fields.Length is < 4 or > 6)
-                return G_ColumnText.Refuse(G_Constant.m_strBColumn_EquipInfo, strData, "an entry is not four to six fields");
-            if (!G_ColumnText.TryInts(fields, 0, fields.Length, out int[] values))
-                return G_ColumnText.Refuse(G_Constant.m_strBColumn_EquipInfo, strData, "a field is not an integer");
-            if (!IsEquipmentType(values[0]))
-                return G_ColumnText.Refuse(G_Constant.m_strBColumn_EquipInfo, strData, "no equipment type " + G_ColumnText.Int(values[0]));
-            Array.Resize(ref values, 6);
-            vPieces.Add(values);
-        }
-        foreach (var v in vPieces) UpdateEquipInfo((GT_EquipmentType)v[0], v[1], v[2], v[3], v[4], v[5]);
-        return true;
-    }
+    public bool SetEquipInfo(string? strData) =>
+        G_ColumnText.Read<List<int[]>?>(G_Constant.m_strBColumn_EquipInfo, strData, TryParseEquipInfo, ApplyEquipInfo);
 
     /// <summary>
     /// levelInfo: type, level, experience and the new-equipment flag ("True" or "False" in any letter case);
     /// three fields (older rows) read with the flag off. Anything else refuses the column.
     /// </summary>
-    public bool SetEquipmentLevelInfo(string? strData)
-    {
-        if (G_ColumnText.IsEmpty(strData)) return true;
-        var vLevels = new List<(int Type, int Level, int Exp, bool bOpen)>();
-        foreach (string strEntry in G_ColumnText.Split(strData, '^'))
-        {
-            var fields = G_ColumnText.Split(strEntry, '_');
-            if (fields.Length is not (3 or 4) || !G_ColumnText.TryInts(fields, 0, 3, out int[] values))
-                return G_ColumnText.Refuse(G_Constant.m_strBColumn_LevelInfo, strData, "an entry is not a type, level, experience and flag");
-            bool bOpen = false;
-            if (fields.Length == 4 && !bool.TryParse(fields[3], out bOpen))
-                return G_ColumnText.Refuse(G_Constant.m_strBColumn_LevelInfo, strData, "a flag is not True or False");
-            if (!IsEquipmentType(values[0]))
-                return G_ColumnText.Refuse(G_Constant.m_strBColumn_LevelInfo, strData, "no equipment type " + G_ColumnText.Int(values[0]));
-            vLevels.Add((values[0], values[1], values[2], bOpen));
-        }
-        foreach (var (iType, iLevel, iExp, bOpen) in vLevels) UpdateEquipLevelInfo((GT_EquipmentType)iType, iLevel, iExp, bOpen);
-        return true;
-    }
+    public bool SetEquipmentLevelInfo(string? strData) =>
+        G_ColumnText.Read<List<(int, int, int, bool)>?>(G_Constant.m_strBColumn_LevelInfo, strData, TryParseEquipmentLevelInfo, ApplyEquipmentLevelInfo);
 
     /// <summary>costumeInfo: entries of id, buy state, level and count; anything else refuses the column.</summary>
-    public bool SetCostumeInfo(string? strData)
-    {
-        if (G_ColumnText.IsEmpty(strData)) return true;
-        var vCostumes = new List<int[]>();
-        foreach (string strEntry in G_ColumnText.Split(strData, '^'))
-        {
-            var fields = G_ColumnText.Split(strEntry, '_');
-            if (fields.Length != 4 || !G_ColumnText.TryInts(fields, 0, 4, out int[] values))
-                return G_ColumnText.Refuse(G_Constant.m_strBColumn_CostumeInfo, strData, "an entry is not four integers");
-            vCostumes.Add(values);
-        }
-        foreach (var v in vCostumes) UpdateCostumeInfo(v[0], v[1], v[2], v[3]);
-        return true;
-    }
+    public bool SetCostumeInfo(string? strData) =>
+        G_ColumnText.Read<List<int[]>?>(G_Constant.m_strBColumn_CostumeInfo, strData, TryParseCostumeInfo, ApplyCostumeInfo);
 
     /// <summary>
     /// wingPromotion: null, empty or "0" changes nothing; otherwise exactly the four sub-stat levels and a
     /// promotion grade of the ladder, or the column is refused.
     /// </summary>
-    public bool SetPromotionInfo(string? strData)
+    public bool SetPromotionInfo(string? strData) =>
+        G_ColumnText.Read<int[]?>(G_Constant.m_strBColumn_WingPromotion, strData, TryParsePromotionInfo, ApplyPromotionInfo);
+
+    private static string? TryParseEquipInfo(string? strData, out List<int[]>? vPieces)
     {
-        if (strData.InvalidDataString()) return true;
+        vPieces = null;
+        if (G_ColumnText.IsEmpty(strData)) return null;
+        vPieces = new();
+        foreach (string strEntry in G_ColumnText.Split(strData, '^'))
+        {
+            var fields = G_ColumnText.Split(strEntry, '_');
+            if (fields.Length is < 4 or > 6) return "an entry is not four to six fields";
+            if (!G_ColumnText.TryInts(fields, 0, fields.Length, out int[] values)) return "a field is not an integer";
+            if (!IsEquipmentType(values[0])) return "no equipment type " + G_ColumnText.Int(values[0]);
+            Array.Resize(ref values, 6);
+            vPieces.Add(values);
+        }
+        return null;
+    }
+
+    private void ApplyEquipInfo(List<int[]>? vPieces)
+    {
+        if (vPieces is null) return;
+        foreach (var v in vPieces) UpdateEquipInfo((GT_EquipmentType)v[0], v[1], v[2], v[3], v[4], v[5]);
+    }
+
+    private static string? TryParseEquipmentLevelInfo(string? strData, out List<(int, int, int, bool)>? vLevels)
+    {
+        vLevels = null;
+        if (G_ColumnText.IsEmpty(strData)) return null;
+        vLevels = new();
+        foreach (string strEntry in G_ColumnText.Split(strData, '^'))
+        {
+            var fields = G_ColumnText.Split(strEntry, '_');
+            if (fields.Length is not (3 or 4) || !G_ColumnText.TryInts(fields, 0, 3, out int[] values))
+                return "an entry is not a type, level, experience and flag";
+            bool bOpen = false;
+            if (fields.Length == 4 && !bool.TryParse(fields[3], out bOpen)) return "a flag is not True or False";
+            if (!IsEquipmentType(values[0])) return "no equipment type " + G_ColumnText.Int(values[0]);
+            vLevels.Add((values[0], values[1], values[2], bOpen));
+        }
+        return null;
+    }
+
+    private void ApplyEquipmentLevelInfo(List<(int, int, int, bool)>? vLevels)
+    {
+        if (vLevels is null) return;
+        foreach (var (iType, iLevel, iExp, bOpen) in vLevels) UpdateEquipLevelInfo((GT_EquipmentType)iType, iLevel, iExp, bOpen);
+    }
+
+    private static string? TryParseCostumeInfo(string? strData, out List<int[]>? vCostumes)
+    {
+        vCostumes = null;
+        if (G_ColumnText.IsEmpty(strData)) return null;
+        vCostumes = new();
+        foreach (string strEntry in G_ColumnText.Split(strData, '^'))
+        {
+            var fields = G_ColumnText.Split(strEntry, '_');
+            if (fields.Length != 4 || !G_ColumnText.TryInts(fields, 0, 4, out int[] values)) return "an entry is not four integers";
+            vCostumes.Add(values);
+        }
+        return null;
+    }
+
+    private void ApplyCostumeInfo(List<int[]>? vCostumes)
+    {
+        if (vCostumes is null) return;
+        foreach (var v in vCostumes) UpdateCostumeInfo(v[0], v[1], v[2], v[3]);
+    }
+
+    private static string? TryParsePromotionInfo(string? strData, out int[]? arrayValues)
+    {
+        arrayValues = null;
+        if (strData.InvalidDataString()) return null;
         if (!G_ColumnText.TryInts(strData, '_', out int[] values) || values.Length != m_iPromotionColumnSubStats + 1)
-            return G_ColumnText.Refuse(G_Constant.m_strBColumn_WingPromotion, strData, "not four levels and a grade");
+            return "not four levels and a grade";
         int iGrade = values[m_iPromotionColumnSubStats];
-        if (iGrade < (int)GT_PromotionGrade.None || iGrade >= (int)GT_PromotionGrade.Count)
-            return G_ColumnText.Refuse(G_Constant.m_strBColumn_WingPromotion, strData, "no promotion grade " + G_ColumnText.Int(iGrade));
-        for (int i = 0; i < m_iPromotionColumnSubStats; i++) UpdatePromotionSubStatLevel((GT_WingPromotionStatType)(i + 1), values[i]);
-        m_ePromotionGrade = (GT_PromotionGrade)iGrade;
-        return true;
+        if (iGrade < (int)GT_PromotionGrade.None || iGrade >= (int)GT_PromotionGrade.Count) return "no promotion grade " + G_ColumnText.Int(iGrade);
+        arrayValues = values;
+        return null;
+    }
+
+    private void ApplyPromotionInfo(int[]? arrayValues)
+    {
+        if (arrayValues is null) return;
+        for (int i = 0; i < m_iPromotionColumnSubStats; i++) UpdatePromotionSubStatLevel((GT_WingPromotionStatType)(i + 1), arrayValues[i]);
+        m_ePromotionGrade = (GT_PromotionGrade)arrayValues[m_iPromotionColumnSubStats];
     }
 
     private static bool IsEquipmentType(int iType) => iType >= (int)GT_EquipmentType.Weapon && iType <= (int)GT_EquipmentType.Wing;

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Data;
 
@@ -65,44 +66,83 @@ public sealed partial class G_UserCharPetData
     /// <summary>petInfo: the seven fields of every owned pet in map order, joined by '^'.</summary>
     public string GetPetInfo() => StringFormatter.FromDictionary(m_dicPetInfo, static (_, p) => p.GetInfoText(), '^');
 
+    /// <summary>Both columns in the order the clients send them.</summary>
+    public JsonObject GetServerColumns() => new()
+    {
+        [G_Constant.m_strBColumn_EquippedInfo] = GetEquippedInfo(),
+        [G_Constant.m_strBColumn_PetInfo] = GetPetInfo(),
+    };
+
+    /// <summary>
+    /// Applies a downloaded row: equippedInfo, then petInfo. Both are parsed first; when either is malformed
+    /// nothing changes, the column is reported to the log and the result is false.
+    /// </summary>
+    public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection)
+    {
+        if (!G_ColumnText.TryReadKey(vRow, eConnection, out var strKey)
+            || !G_ColumnText.Parse<List<(int, int)>?>(vRow, G_Constant.m_strBColumn_EquippedInfo, TryParseEquippedInfo, out var vSlots)
+            || !G_ColumnText.Parse<List<int[]>?>(vRow, G_Constant.m_strBColumn_PetInfo, TryParsePetInfo, out var vPets))
+            return false;
+        ApplyEquippedInfo(vSlots);
+        ApplyPetInfo(vPets);
+        if (strKey is not null) m_strInDate = strKey;
+        return true;
+    }
+
     /// <summary>
     /// equippedInfo: each slot_petID entry goes through <see cref="UpdatePetEquippedInfo"/>, a pet id of 0
     /// emptying a slot the row has. Slots absent from the text stay.
     /// </summary>
-    public bool SetEquippedInfo(string? strData)
-    {
-        if (G_ColumnText.IsEmpty(strData)) return true;
-        var vSlots = new List<(int, int)>();
-        foreach (string strEntry in G_ColumnText.Split(strData, '^'))
-        {
-            var fields = G_ColumnText.Split(strEntry, '_');
-            if (fields.Length != 2 || !G_ColumnText.TryInt(fields[0], out int iSlot) || !G_ColumnText.TryInt(fields[1], out int iPet))
-                return G_ColumnText.Refuse(G_Constant.m_strBColumn_EquippedInfo, strData, "an entry is not a slot and a pet id");
-            vSlots.Add((iSlot, iPet));
-        }
-        foreach (var (iSlot, iPet) in vSlots) UpdatePetEquippedInfo(iSlot, iPet, iPet != 0);
-        return true;
-    }
+    public bool SetEquippedInfo(string? strData) =>
+        G_ColumnText.Read<List<(int, int)>?>(G_Constant.m_strBColumn_EquippedInfo, strData, TryParseEquippedInfo, ApplyEquippedInfo);
 
     /// <summary>
     /// petInfo: merges the pets of the text into the map; seven fields are taken whole, six (older rows) give
     /// an unevolved pet. Any other entry or a field that is not a number refuses the column.
     /// </summary>
-    public bool SetPetInfo(string? strData)
+    public bool SetPetInfo(string? strData) =>
+        G_ColumnText.Read<List<int[]>?>(G_Constant.m_strBColumn_PetInfo, strData, TryParsePetInfo, ApplyPetInfo);
+
+    private static string? TryParseEquippedInfo(string? strData, out List<(int, int)>? vSlots)
     {
-        if (G_ColumnText.IsEmpty(strData)) return true;
-        var vPets = new List<int[]>();
+        vSlots = null;
+        if (G_ColumnText.IsEmpty(strData)) return null;
+        vSlots = new();
         foreach (string strEntry in G_ColumnText.Split(strData, '^'))
         {
             var fields = G_ColumnText.Split(strEntry, '_');
-            if (fields.Length != 7 && fields.Length != 6)
-                return G_ColumnText.Refuse(G_Constant.m_strBColumn_PetInfo, strData, "an entry is not seven or six fields");
-            if (!G_ColumnText.TryInts(fields, 0, fields.Length, out int[] values))
-                return G_ColumnText.Refuse(G_Constant.m_strBColumn_PetInfo, strData, "a field is not an integer");
+            if (fields.Length != 2 || !G_ColumnText.TryInt(fields[0], out int iSlot) || !G_ColumnText.TryInt(fields[1], out int iPet))
+                return "an entry is not a slot and a pet id";
+            vSlots.Add((iSlot, iPet));
+        }
+        return null;
+    }
+
+    private void ApplyEquippedInfo(List<(int, int)>? vSlots)
+    {
+        if (vSlots is null) return;
+        foreach (var (iSlot, iPet) in vSlots) UpdatePetEquippedInfo(iSlot, iPet, iPet != 0);
+    }
+
+    private static string? TryParsePetInfo(string? strData, out List<int[]>? vPets)
+    {
+        vPets = null;
+        if (G_ColumnText.IsEmpty(strData)) return null;
+        vPets = new();
+        foreach (string strEntry in G_ColumnText.Split(strData, '^'))
+        {
+            var fields = G_ColumnText.Split(strEntry, '_');
+            if (fields.Length != 7 && fields.Length != 6) return "an entry is not seven or six fields";
+            if (!G_ColumnText.TryInts(fields, 0, fields.Length, out int[] values)) return "a field is not an integer";
             if (values.Length == 6) values = [.. values, 0];
             vPets.Add(values);
         }
+        return null;
+    }
+
+    private void ApplyPetInfo(List<int[]>? vPets)
+    {
+        if (vPets is null) return;
         foreach (var v in vPets) UpdatePetInfo(v[0], v[1], v[2], v[3], v[4], v[5], v[6]);
-        return true;
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Data;
 
@@ -101,6 +102,39 @@ public sealed partial class G_UserCharSkillData
     /// <summary>emblemInfo: the nine emblem levels joined by '_'.</summary>
     public string GetEmblemLevelInfo() => StringFormatter.FromList(m_arrayEmblemLevel.Take(m_iEmblemCount), '_');
 
+    /// <summary>The five columns in the order the clients send them; the selected card and page as numbers.</summary>
+    public JsonObject GetServerColumns() => new()
+    {
+        [G_Constant.m_strBColumnSelectID] = m_iSelectCardID,
+        [G_Constant.m_strBColumnEquipinfo] = GetEquipInfo(),
+        [G_Constant.m_strBColumnSelectPage] = m_iSelectedPage,
+        [G_Constant.m_strBColumnPresetInfo] = GetPresetInfo(),
+        [G_Constant.m_strBColumnEmblemInfo] = GetEmblemLevelInfo(),
+    };
+
+    /// <summary>
+    /// Applies a downloaded row. Every column is parsed first; when any is malformed nothing changes, the column
+    /// is reported to the log and the result is false. A missing selected card or page reads 0, missing presets
+    /// give the eight defaults and missing emblems all level 0.
+    /// </summary>
+    public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection)
+    {
+        if (!G_ColumnText.TryReadKey(vRow, eConnection, out var strKey)
+            || !G_ColumnText.TryReadInt(vRow, G_Constant.m_strBColumnSelectID, 0, out int iSelect)
+            || !G_ColumnText.TryReadInt(vRow, G_Constant.m_strBColumnSelectPage, 0, out int iPage)
+            || !G_ColumnText.Parse<int[]?>(vRow, G_Constant.m_strBColumnEquipinfo, TryParseEquipInfo, out var arrayCards)
+            || !G_ColumnText.Parse<Dictionary<int, List<int>>?>(vRow, G_Constant.m_strBColumnPresetInfo, TryParsePresetInfo, out var vPresets)
+            || !G_ColumnText.Parse<int[]>(vRow, G_Constant.m_strBColumnEmblemInfo, TryParseEmblemLevelInfo, out var arrayEmblems))
+            return false;
+        m_iSelectCardID = iSelect;
+        ApplyEquipInfo(arrayCards);
+        m_iSelectedPage = iPage;
+        ApplyPresetInfo(vPresets);
+        ApplyEmblemLevelInfo(arrayEmblems);
+        if (strKey is not null) m_strInDate = strKey;
+        return true;
+    }
+
     /// <summary>selectID: the selected card; a missing column reads as 0.</summary>
     public bool DB_SetSelectID(string? strData)
     {
@@ -118,54 +152,77 @@ public sealed partial class G_UserCharSkillData
     }
 
     /// <summary>equipInfo: the first three fields become the three slots; fewer fields refuse the column.</summary>
-    public bool SetEquipInfo(string? strData)
-    {
-        if (G_ColumnText.IsEmpty(strData)) return true;
-        var fields = G_ColumnText.Split(strData, '_');
-        if (fields.Length < m_iEquipCardCount || !G_ColumnText.TryInts(fields, 0, m_iEquipCardCount, out int[] arrayCards))
-            return G_ColumnText.Refuse(G_Constant.m_strBColumnEquipinfo, strData, "not three card ids");
-        m_arrayEquipCard = arrayCards;
-        return true;
-    }
+    public bool SetEquipInfo(string? strData) =>
+        G_ColumnText.Read<int[]?>(G_Constant.m_strBColumnEquipinfo, strData, TryParseEquipInfo, ApplyEquipInfo);
 
     /// <summary>
     /// presetInfo: a missing column gives the eight default presets; a present one replaces the map with its
     /// entries of a preset number and three card ids. Any other entry refuses the column.
     /// </summary>
-    public bool SetPresetInfo(string? strData)
+    public bool SetPresetInfo(string? strData) =>
+        G_ColumnText.Read<Dictionary<int, List<int>>?>(G_Constant.m_strBColumnPresetInfo, strData, TryParsePresetInfo, ApplyPresetInfo);
+
+    /// <summary>emblemInfo: nine levels; a missing column sets them all to 0, any other count refuses the column.</summary>
+    public bool SetEmblemLevelInfo(string? strData) =>
+        G_ColumnText.Read<int[]>(G_Constant.m_strBColumnEmblemInfo, strData, TryParseEmblemLevelInfo, ApplyEmblemLevelInfo);
+
+    private static string? TryParseEquipInfo(string? strData, out int[]? arrayCards)
     {
-        if (G_ColumnText.IsEmpty(strData))
-        {
-            m_dicPresetList = new();
-            CheckAndCreateFirstPreset();
-            return true;
-        }
-        var vPresets = new Dictionary<int, List<int>>();
+        arrayCards = null;
+        if (G_ColumnText.IsEmpty(strData)) return null;
+        var fields = G_ColumnText.Split(strData, '_');
+        if (fields.Length < m_iEquipCardCount || !G_ColumnText.TryInts(fields, 0, m_iEquipCardCount, out arrayCards))
+            return "not three card ids";
+        return null;
+    }
+
+    private void ApplyEquipInfo(int[]? arrayCards)
+    {
+        if (arrayCards is not null) m_arrayEquipCard = arrayCards;
+    }
+
+    /// <summary>Null for a missing column, which stands for the default presets.</summary>
+    private static string? TryParsePresetInfo(string? strData, out Dictionary<int, List<int>>? vPresets)
+    {
+        vPresets = null;
+        if (G_ColumnText.IsEmpty(strData)) return null;
+        vPresets = new();
         foreach (string strEntry in G_ColumnText.Split(strData, '^'))
         {
             var fields = G_ColumnText.Split(strEntry, '_');
             if (fields.Length != 1 + m_iEquipCardCount || !G_ColumnText.TryInts(fields, 0, fields.Length, out int[] values))
-                return G_ColumnText.Refuse(G_Constant.m_strBColumnPresetInfo, strData, "an entry is not a preset number and three card ids");
+                return "an entry is not a preset number and three card ids";
             vPresets[values[0]] = new List<int>(values[1..]);
         }
-        m_dicPresetList = vPresets;
-        return true;
+        return null;
     }
 
-    /// <summary>emblemInfo: nine levels; a missing column sets them all to 0, any other count refuses the column.</summary>
-    public bool SetEmblemLevelInfo(string? strData)
+    private void ApplyPresetInfo(Dictionary<int, List<int>>? vPresets)
     {
-        int[] arrayLevels = new int[m_iEmblemCount];
-        if (!G_ColumnText.IsEmpty(strData))
+        if (vPresets is not null)
         {
-            var fields = G_ColumnText.Split(strData, '_');
-            if (fields.Length != m_iEmblemCount || !G_ColumnText.TryInts(fields, 0, m_iEmblemCount, out arrayLevels))
-                return G_ColumnText.Refuse(G_Constant.m_strBColumnEmblemInfo, strData, "not nine levels");
+            m_dicPresetList = vPresets;
+            return;
         }
+        m_dicPresetList = new();
+        CheckAndCreateFirstPreset();
+    }
+
+    private static string? TryParseEmblemLevelInfo(string? strData, out int[] arrayLevels)
+    {
+        arrayLevels = new int[m_iEmblemCount];
+        if (G_ColumnText.IsEmpty(strData)) return null;
+        var fields = G_ColumnText.Split(strData, '_');
+        if (fields.Length != m_iEmblemCount || !G_ColumnText.TryInts(fields, 0, m_iEmblemCount, out arrayLevels))
+            return "not nine levels";
+        return null;
+    }
+
+    private void ApplyEmblemLevelInfo(int[] arrayLevels)
+    {
         ResetEmblemInfo();
         ClearEmblemInfo();
         Array.Copy(arrayLevels, m_arrayEmblemLevel, m_iEmblemCount);
-        return true;
     }
 
     private static bool TryReadInteger(string strColumn, string? strData, out int iValue)

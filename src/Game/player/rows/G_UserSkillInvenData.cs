@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Data;
 
@@ -111,37 +112,57 @@ public sealed partial class G_UserSkillInvenData
 
     private static int At(int[]? array, int i) => array is not null && i < array.Length ? array[i] : 0;
 
+    public JsonObject GetServerColumns() => new() { [G_Constant.m_strBColumn_SkillInven] = GetInvenInfo() };
+
+    /// <summary>Applies a downloaded row; a malformed skillInven changes nothing and gives false.</summary>
+    public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection)
+    {
+        if (!G_ColumnText.TryReadKey(vRow, eConnection, out var strKey)
+            || !G_ColumnText.Parse<List<(int[] Numbers, int[] Results)>?>(vRow, G_Constant.m_strBColumn_SkillInven, TryParseInvenInfo, out var vCards))
+            return false;
+        ApplyInvenInfo(vCards);
+        if (strKey is not null) m_strInDate = strKey;
+        return true;
+    }
+
     /// <summary>
     /// skillInven: merges the cards of the text into the map. Sixteen fields are taken whole; eight (older rows:
     /// no hidden level, fail count or world tree) give hidden level 1, fail count 0 and world tree 0. Any other
     /// entry, a field that is not a number or fewer than ten engrave results refuse the column.
     /// </summary>
-    public bool SetInvenInfo(string? strData)
+    public bool SetInvenInfo(string? strData) =>
+        G_ColumnText.Read<List<(int[] Numbers, int[] Results)>?>(G_Constant.m_strBColumn_SkillInven, strData, TryParseInvenInfo, ApplyInvenInfo);
+
+    private static string? TryParseInvenInfo(string? strData, out List<(int[] Numbers, int[] Results)>? vCards)
     {
-        if (G_ColumnText.IsEmpty(strData)) return true;
-        var vCards = new List<(int[] Numbers, int[] Results)>();
+        vCards = null;
+        if (G_ColumnText.IsEmpty(strData)) return null;
+        vCards = new();
         foreach (string strEntry in G_ColumnText.Split(strData, '^'))
         {
             var fields = G_ColumnText.Split(strEntry, '_');
-            if (fields.Length != 16 && fields.Length != 8)
-                return G_ColumnText.Refuse(G_Constant.m_strBColumn_SkillInven, strData, "an entry is not sixteen or eight fields");
+            if (fields.Length != 16 && fields.Length != 8) return "an entry is not sixteen or eight fields";
             // Every field but the results, in order; the older form stops after the three skill levels.
             var numbers = new int[15];
             numbers[7] = 1; // hidden level of the older form
             for (int i = 0, n = 0; i < fields.Length; i++)
             {
                 if (i == 4) continue;
-                if (!G_ColumnText.TryInt(fields[i], out numbers[n++]))
-                    return G_ColumnText.Refuse(G_Constant.m_strBColumn_SkillInven, strData, "a field is not an integer");
+                if (!G_ColumnText.TryInt(fields[i], out numbers[n++])) return "a field is not an integer";
             }
             var results = G_ColumnText.Split(fields[4], '.');
             if (results.Length < G_SimpleSkillCardData.m_iEngraveResultCount
                 || !G_ColumnText.TryInts(results, 0, G_SimpleSkillCardData.m_iEngraveResultCount, out int[] arrayResults))
-                return G_ColumnText.Refuse(G_Constant.m_strBColumn_SkillInven, strData, "engrave results are not ten integers");
+                return "engrave results are not ten integers";
             vCards.Add((numbers, arrayResults));
         }
+        return null;
+    }
+
+    private void ApplyInvenInfo(List<(int[] Numbers, int[] Results)>? vCards)
+    {
+        if (vCards is null) return;
         foreach (var (n, results) in vCards)
             UpdateCardInfo(n[0], n[1], n[2], n[3], results, n[4], n[5], n[6], n[7], n[8], n[9], n[10], n[11], n[12], n[13], n[14]);
-        return true;
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Data;
 
@@ -41,25 +42,44 @@ public sealed class G_UserSkillPassiveData
     public string GetPassiveInfo() =>
         StringFormatter.FromList(m_vPassiveList ?? new(), static p => G_ColumnText.Int((int)p.m_eType) + "_" + G_ColumnText.Int(p.m_iLevel), '^');
 
+    public JsonObject GetServerColumns() => new() { [G_Constant.m_strBColumn_SkillPassive] = GetPassiveInfo() };
+
+    /// <summary>Applies a downloaded row; a malformed passiveData changes nothing and gives false.</summary>
+    public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection)
+    {
+        if (!G_ColumnText.TryReadKey(vRow, eConnection, out var strKey)
+            || !G_ColumnText.Parse<List<G_SimpleSkillPassiveData>?>(vRow, G_Constant.m_strBColumn_SkillPassive, TryParsePassiveInfo, out var vList))
+            return false;
+        ApplyPassiveInfo(vList);
+        if (strKey is not null) m_strInDate = strKey;
+        return true;
+    }
+
     /// <summary>
     /// passiveData: the list is replaced by the entries of the text (an empty text leaves it empty); a missing
-    /// column or an entry that is not two integers leaves the list as it was.
+    /// column changes nothing, an entry that is not two integers refuses the column.
     /// </summary>
-    public bool SetPassiveInfo(string? strData)
+    public bool SetPassiveInfo(string? strData) =>
+        G_ColumnText.Read<List<G_SimpleSkillPassiveData>?>(G_Constant.m_strBColumn_SkillPassive, strData, TryParsePassiveInfo, ApplyPassiveInfo);
+
+    private static string? TryParsePassiveInfo(string? strData, out List<G_SimpleSkillPassiveData>? vList)
     {
-        if (strData is null) return true;
-        var vList = new List<G_SimpleSkillPassiveData>();
-        if (strData.Length > 0)
+        vList = null;
+        if (strData is null) return null;
+        vList = new();
+        if (strData.Length == 0) return null;
+        foreach (string strEntry in G_ColumnText.Split(strData, '^'))
         {
-            foreach (string strEntry in G_ColumnText.Split(strData, '^'))
-            {
-                var fields = G_ColumnText.Split(strEntry, '_');
-                if (fields.Length != 2 || !G_ColumnText.TryInt(fields[0], out int iType) || !G_ColumnText.TryInt(fields[1], out int iLevel))
-                    return G_ColumnText.Refuse(G_Constant.m_strBColumn_SkillPassive, strData, "an entry is not two integers");
-                vList.Add(new G_SimpleSkillPassiveData((GT_SkillPassiveType)iType, iLevel));
-            }
+            var fields = G_ColumnText.Split(strEntry, '_');
+            if (fields.Length != 2 || !G_ColumnText.TryInt(fields[0], out int iType) || !G_ColumnText.TryInt(fields[1], out int iLevel))
+                return "an entry is not two integers";
+            vList.Add(new G_SimpleSkillPassiveData((GT_SkillPassiveType)iType, iLevel));
         }
-        m_vPassiveList = vList;
-        return true;
+        return null;
+    }
+
+    private void ApplyPassiveInfo(List<G_SimpleSkillPassiveData>? vList)
+    {
+        if (vList is not null) m_vPassiveList = vList;
     }
 }
