@@ -33,6 +33,7 @@ public sealed class Runtime : IDisposable
         Scenes = new SceneRegistry(this);
         Routines = new RoutineRunner(this);
         Resources = new ResourceStore(this);
+        Art.BuiltInContent.Register(Resources);
         Prefs = new PreferenceStore(Settings.InMemoryStore ? null : Path.Combine(Settings.DataDirectory, "prefs.db"));
     }
 

@@ -119,6 +119,20 @@ public abstract class Renderer : Behaviour, IDrawable
         }
     }
 
+    /// <summary>
+    /// Draws this renderer just above a widget from now on: each frame the widget's draw depth plus the offset
+    /// becomes the material's render queue (the effect or figure then sits among the UI layers, clipped with
+    /// the widget's panel). Returns the callback so it can be removed from the widget's render event.
+    /// </summary>
+    public Action<Material> FollowWidgetDepth(UI.UIWidget widget, int offset = 1)
+    {
+        void Follow(Material m) => material.renderQueue = m.renderQueue + offset;
+        Action<Material> callback = Follow;
+        widget.onRender += callback;
+        if (widget.drawDepth > 0) material.renderQueue = widget.drawDepth + offset;
+        return callback;
+    }
+
     /// <summary>False when there is nothing to draw this frame (cheap check before the projector is set up).</summary>
     protected virtual bool HasContent() => true;
 

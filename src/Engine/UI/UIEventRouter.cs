@@ -104,13 +104,15 @@ internal sealed class UIEventRouter
         var hit = Raycast(pos);
         if (!p.Down)
         {
-            if (hit != p.Current)
+            // Hover follows the object under the pointer, the fall-through object when there is none.
+            var over = hit ?? FallThrough;
+            if (over != p.Current)
             {
                 Notify(p.Current, static (h, v) => (h as IUIHoverHandler)?.OnHover(v), false);
-                p.Current = hit;
-                Notify(hit, static (h, v) => (h as IUIHoverHandler)?.OnHover(v), true);
+                p.Current = over;
+                Notify(over, static (h, v) => (h as IUIHoverHandler)?.OnHover(v), true);
             }
-            _hovered = hit ?? FallThrough;
+            _hovered = over;
         }
         if (input.GetButtonDown(0)) Press(p, hit);
         else if (p.Down && input.GetButton(0)) Move(p);
@@ -213,7 +215,6 @@ internal sealed class UIEventRouter
         p.Pressed = null;
         p.DragTarget = null;
         p.DragStarted = false;
-        if (p.Id < 0) { p.Current = null; }
     }
 
     private void Select(GameObject? go)

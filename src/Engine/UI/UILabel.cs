@@ -285,4 +285,13 @@ public sealed partial class UILabel : UIWidget
     }
 
     internal override Vector4 CullingDimensions => drawingDimensions;
+
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        var s = (UILabel)source;
+        _bitmapFont = s._bitmapFont;
+        _trueTypeFont = s._trueTypeFont;
+        _dirty = true;
+    }
 }

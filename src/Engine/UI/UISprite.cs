@@ -251,4 +251,10 @@ public class UISprite : UIWidget
         float t = MathF.Min(tx, ty);
         return new Vector2(cx + cos * t, cy + sin * t);
     }
+
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        _atlas = ((UISprite)source)._atlas;
+    }
 }

@@ -22,4 +22,10 @@ public sealed class UITexture : UIWidget
         var src = new RectF(uv.x * tex.Width, uv.y * tex.Height, uv.width * tex.Width, uv.height * tex.Height);
         ctx.Texture(tex, src, drawingDimensions, ctx.Tint(color));
     }
+
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        mainTexture = ((UITexture)source).mainTexture;
+    }
 }
