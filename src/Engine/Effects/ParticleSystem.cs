@@ -134,10 +134,15 @@ public sealed class ParticleSystem : Renderer, IUpdate
     public float time => _time;
 #pragma warning restore IDE1006
 
-    protected override void Awake()
+    [NonSerialized] private bool _controlled;
+
+    protected override void Awake() => EnsureBuffer();
+
+    // Playing on awake waits for the first frame, so code that builds the effect can still switch it off;
+    // a system told to play or stop before then keeps what it was told.
+    protected override void Start()
     {
-        EnsureBuffer();
-        if (playOnAwake) PlaySelf();
+        if (playOnAwake && !_controlled) PlaySelf();
     }
 
     private void EnsureBuffer()
@@ -205,6 +210,7 @@ public sealed class ParticleSystem : Renderer, IUpdate
 
     private void PlaySelf()
     {
+        _controlled = true;
         EnsureBuffer();
         if (_paused)
         {
@@ -221,6 +227,7 @@ public sealed class ParticleSystem : Renderer, IUpdate
 
     private void StopSelf()
     {
+        _controlled = true;
         _playing = false;
         _emitting = false;
         _paused = false;

@@ -78,7 +78,10 @@ public class UIInput : Behaviour, IUpdate, IUISelectHandler
         if (notify) Fire(onChange);
     }
 
-    protected override void Awake()
+    protected override void Awake() => Start();
+
+    // Code that builds a field sets its label after adding it; the first frame shows it right.
+    protected override void Start()
     {
         if (label is not null) label.supportEncoding = false;
         UpdateLabel();
