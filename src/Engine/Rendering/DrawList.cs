@@ -136,17 +136,13 @@ public sealed class DrawList
     /// <summary>Orders the commands by depth, keeping submission order among equals.</summary>
     public void Sort()
     {
-        if (_count > 1) Array.Sort(_commands, 0, _count, DepthComparer.Instance);
+        // A cached delegate over the span: sorting through an IComparer wraps it anew on every call.
+        if (_count > 1) new Span<DrawCommand>(_commands, 0, _count).Sort(ByDepth);
     }
 
-    private sealed class DepthComparer : IComparer<DrawCommand>
+    private static readonly Comparison<DrawCommand> ByDepth = static (x, y) =>
     {
-        public static readonly DepthComparer Instance = new();
-
-        public int Compare(DrawCommand x, DrawCommand y)
-        {
-            int d = x.Depth.CompareTo(y.Depth);
-            return d != 0 ? d : x.Sequence.CompareTo(y.Sequence);
-        }
-    }
+        int d = x.Depth.CompareTo(y.Depth);
+        return d != 0 ? d : x.Sequence.CompareTo(y.Sequence);
+    };
 }

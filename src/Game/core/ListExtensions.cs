@@ -3,10 +3,11 @@ namespace Game.Core;
 public static class ListExtensions
 {
     /// <summary>
-    /// Uniform random index in [0, count). Defaults to the shared system source; the game points it at
-    /// the engine's random source, tests at a seeded one.
+    /// Uniform random index in [0, count): the engine's random source while an engine runs, else the shared
+    /// system source; tests may point it at a seeded one.
     /// </summary>
-    public static Func<int, int> RandomIndex { get; set; } = Random.Shared.Next;
+    public static Func<int, int> RandomIndex { get; set; } = static max =>
+        Engine.Runtime.HasCurrent ? Engine.EngineRandom.Range(0, max) : Random.Shared.Next(max);
 
     /// <summary>The element at the index, or the type's default when the index is outside the list.</summary>
     public static T? SafeGet<T>(this IReadOnlyList<T> list, int index) =>

@@ -3,10 +3,13 @@ namespace Game.Core;
 public static class SystemExtensions
 {
     /// <summary>
-    /// What quitting does. The application shell sets this to the engine's quit; until then Quit does
-    /// nothing, so a headless run or a test can never end the process by accident.
+    /// What quitting does: by default it asks the running engine to end after the frame (a headless host just
+    /// stops stepping), so a test can never end the process by accident.
     /// </summary>
-    public static Action QuitHandler { get; set; } = static () => { };
+    public static Action QuitHandler { get; set; } = static () =>
+    {
+        if (Engine.Runtime.HasCurrent) Engine.Application.Quit();
+    };
 
     public static void Quit() => QuitHandler();
 }

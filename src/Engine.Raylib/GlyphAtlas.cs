@@ -1,0 +1,293 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text;
+using Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The bundled font as a glyph atlas that grows on demand. Korean text needs thousands of possible syllables,
+/// far too many to rasterise up front, so the atlas holds only the codepoints the game has actually shown or
+/// measured: when text brings new ones, just those are rasterised and the atlas is packed and uploaded again.
+/// Glyphs are rasterised at <see cref="BaseSize"/> pixels and scaled down (mipmapped) when drawn.
+/// Measuring uses the same glyph advances as drawing, so layout matches the pixels exactly.
+/// </summary>
+internal sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
+{
+    public const int BaseSize = 48;
+    private const int Padding = 4;
+    private const int TabSpaces = 4;
+
+    private readonly byte[]? _fontFile;
+    private readonly float _lineHeightFactor;
+    private readonly HashSet<int> _known = new();
+    private readonly List<int> _pending = new();
+    private readonly List<GlyphInfo> _rasterised = new();
+    private readonly Dictionary<int, int> _indexByCodepoint = new();
+    private Glyph[] _glyphs = Array.Empty<Glyph>();
+    private RlTexture _texture;
+    private bool _ownsTexture;
+    private int _fallbackIndex;
+    private float _spaceAdvance;
+
+    private struct Glyph
+    {
+        public Rectangle Source;
+        public float OffsetX, OffsetY, Width, Height, Advance;
+    }
+
+    public GlyphAtlas(string fontPath)
+    {
+        try
+        {
+            _fontFile = File.ReadAllBytes(fontPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Font not found at {fontPath} ({e.Message}); using the built-in font, which has no Korean glyphs");
+        }
+        if (_fontFile is null)
+        {
+            _lineHeightFactor = FontFileMetrics.DefaultLineHeightFactor;
+            UseBuiltInFont();
+            return;
+        }
+        _lineHeightFactor = FontFileMetrics.LineHeightFactor(_fontFile);
+        for (int cp = 32; cp < 127; cp++) Want(cp);
+        Flush();
+    }
+
+    /// <summary>How many times the atlas was packed and uploaded (for diagnostics and tests).</summary>
+    public int Rebuilds { get; private set; }
+
+    public int GlyphCount => _glyphs.Length;
+
+    public bool HasCodepoint(int codepoint) => _indexByCodepoint.ContainsKey(codepoint);
+
+    /// <summary>Notes the codepoints of the text that the atlas lacks; <see cref="Flush"/> adds them.</summary>
+    public void Require(ReadOnlySpan<char> text)
+    {
+        if (_fontFile is null) return;
+        while (!text.IsEmpty)
+        {
+            Rune.DecodeFromUtf16(text, out var rune, out int used);
+            text = text.Slice(used);
+            if (rune.Value >= 32 && !_known.Contains(rune.Value)) Want(rune.Value);
+        }
+    }
+
+    /// <summary>Rasterises the codepoints noted since the last flush and uploads the grown atlas.</summary>
+    public void Flush()
+    {
+        if (_pending.Count == 0 || _fontFile is null) return;
+        var codepoints = _pending.ToArray();
+        _pending.Clear();
+        GlyphInfo* loaded;
+        fixed (byte* file = _fontFile)
+        fixed (int* cps = codepoints)
+            loaded = Rl.LoadFontData(file, _fontFile.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+        if (loaded is null)
+        {
+            Log.Warning("Font glyphs could not be rasterised");
+            return;
+        }
+        for (int i = 0; i < codepoints.Length; i++) _rasterised.Add(loaded[i]);
+        // The glyph images now belong to _rasterised; only the array that held them is freed.
+        Rl.MemFree(loaded);
+        PackAndUpload();
+    }
+
+    private void Want(int codepoint)
+    {
+        if (_known.Add(codepoint)) _pending.Add(codepoint);
+    }
+
+    private void PackAndUpload()
+    {
+        int count = _rasterised.Count;
+        var infos = (GlyphInfo*)NativeMemory.Alloc((nuint)count, (nuint)sizeof(GlyphInfo));
+        Rectangle* recs = null;
+        Image atlas;
+        try
+        {
+            for (int i = 0; i < count; i++) infos[i] = _rasterised[i];
+            atlas = Rl.GenImageFontAtlas(infos, &recs, count, BaseSize, Padding, 0);
+        }
+        finally
+        {
+            NativeMemory.Free(infos);
+        }
+        if (atlas.Data is null || recs is null)
+        {
+            if (recs is not null) Rl.MemFree(recs);
+            Log.Warning("Font atlas could not be packed");
+            return;
+        }
+        var texture = Rl.LoadTextureFromImage(atlas);
+        Rl.UnloadImage(atlas);
+        Rl.GenTextureMipmaps(ref texture);
+        Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
+
+        var glyphs = new Glyph[count];
+        _indexByCodepoint.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            var info = _rasterised[i];
+            glyphs[i] = MakeGlyph(info, recs[i], Padding);
+            _indexByCodepoint[info.Value] = i;
+        }
+        Rl.MemFree(recs);
+        ReplaceTexture(texture, owned: true);
+        _glyphs = glyphs;
+        FinishTables();
+        Rebuilds++;
+    }
+
+    private void UseBuiltInFont()
+    {
+        var font = Rl.GetFontDefault();
+        var glyphs = new Glyph[font.GlyphCount];
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            glyphs[i] = MakeGlyph(font.Glyphs[i], font.Recs[i], font.GlyphPadding);
+            _indexByCodepoint[font.Glyphs[i].Value] = i;
+        }
+        // The built-in font is drawn at its own small size; scale its metrics to the common base size.
+        float k = BaseSize / (float)Math.Max(1, font.BaseSize);
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            ref var g = ref glyphs[i];
+            g.OffsetX *= k; g.OffsetY *= k; g.Width *= k; g.Height *= k; g.Advance *= k;
+        }
+        ReplaceTexture(font.Texture, owned: false);
+        _glyphs = glyphs;
+        FinishTables();
+    }
+
+    private static Glyph MakeGlyph(GlyphInfo info, Rectangle rec, int padding) => new()
+    {
+        Source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding),
+        OffsetX = info.OffsetX - padding,
+        OffsetY = info.OffsetY - padding,
+        Width = rec.Width + 2 * padding,
+        Height = rec.Height + 2 * padding,
+        Advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width,
+    };
+
+    private void FinishTables()
+    {
+        _fallbackIndex = _indexByCodepoint.TryGetValue('?', out int q) ? q : 0;
+        _spaceAdvance = _indexByCodepoint.TryGetValue(' ', out int s) ? _glyphs[s].Advance : BaseSize * 0.3f;
+    }
+
+    private void ReplaceTexture(RlTexture texture, bool owned)
+    {
+        if (_ownsTexture && _texture.Id != 0)
+        {
+            // Glyphs already queued this frame still point at the old texture: draw them before it goes.
+            Rlgl.DrawRenderBatchActive();
+            Rl.UnloadTexture(_texture);
+        }
+        _texture = texture;
+        _ownsTexture = owned;
+    }
+
+    private float Advance(int codepoint)
+    {
+        if (codepoint == '\t') return _spaceAdvance * TabSpaces;
+        if (codepoint < 32) return 0;
+        return _glyphs.Length == 0 ? 0 : _glyphs[Index(codepoint)].Advance;
+    }
+
+    private int Index(int codepoint) => _indexByCodepoint.TryGetValue(codepoint, out int i) ? i : _fallbackIndex;
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
+    {
+        Require(text);
+        Flush();
+        float widest = 0;
+        while (true)
+        {
+            int nl = text.IndexOf('\n');
+            var line = nl < 0 ? text : text.Slice(0, nl);
+            widest = MathF.Max(widest, LineWidthUnscaled(line));
+            if (nl < 0) break;
+            text = text.Slice(nl + 1);
+        }
+        return widest * fontSize / BaseSize;
+    }
+
+    public float LineHeight(float fontSize) => fontSize * _lineHeightFactor;
+
+    private float LineWidthUnscaled(ReadOnlySpan<char> line)
+    {
+        float w = 0;
+        while (!line.IsEmpty)
+        {
+            Rune.DecodeFromUtf16(line, out var rune, out int used);
+            line = line.Slice(used);
+            w += Advance(rune.Value);
+        }
+        return w;
+    }
+
+    /// <summary>Draws text whose top edge is at position.Y, aligned on position.X; lines break at '\n'.</summary>
+    public void Draw(ReadOnlySpan<char> text, Vector2 position, float fontSize, TextAlign align, RlColor color)
+    {
+        if (_glyphs.Length == 0 || fontSize <= 0) return;
+        float scale = fontSize / BaseSize;
+        float lineHeight = LineHeight(fontSize);
+        float y = position.Y;
+        while (true)
+        {
+            int nl = text.IndexOf('\n');
+            var line = nl < 0 ? text : text.Slice(0, nl);
+            float x = position.X;
+            if (align != TextAlign.Left)
+            {
+                float width = LineWidthUnscaled(line) * scale;
+                x -= align == TextAlign.Center ? width * 0.5f : width;
+            }
+            DrawLine(line, x, y, scale, color);
+            if (nl < 0) break;
+            text = text.Slice(nl + 1);
+            y += lineHeight;
+        }
+    }
+
+    private void DrawLine(ReadOnlySpan<char> line, float x, float y, float scale, RlColor color)
+    {
+        while (!line.IsEmpty)
+        {
+            Rune.DecodeFromUtf16(line, out var rune, out int used);
+            line = line.Slice(used);
+            int cp = rune.Value;
+            if (cp < 32)
+            {
+                x += Advance(cp) * scale;
+                continue;
+            }
+            ref var g = ref _glyphs[Index(cp)];
+            if (cp != ' ')
+            {
+                var dest = new Rectangle(x + g.OffsetX * scale, y + g.OffsetY * scale, g.Width * scale, g.Height * scale);
+                Rl.DrawTexturePro(_texture, g.Source, dest, Vector2.Zero, 0f, color);
+            }
+            x += g.Advance * scale;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var info in _rasterised) Rl.UnloadImage(info.Image);
+        _rasterised.Clear();
+        if (_ownsTexture && _texture.Id != 0) Rl.UnloadTexture(_texture);
+        _texture = default;
+        _ownsTexture = false;
+        _glyphs = Array.Empty<Glyph>();
+    }
+}

@@ -1,0 +1,20 @@
+using Engine;
+
+namespace Game.Desktop;
+
+/// <summary>
+/// Puts the game into a freshly created engine: registers its scenes and loads the first one. This is the
+/// one place the executable hands over to the game.
+/// </summary>
+public static class GameStartup
+{
+    public const string FirstScene = "LoadingScene";
+
+    public static void Start(Runtime runtime, LaunchOptions options)
+    {
+        _ = runtime;
+        _ = options; // The server address is kept for the network services; nothing uses it yet.
+        SceneManager.Register(FirstScene, LoadingPlaceholder.Build);
+        SceneManager.LoadScene(FirstScene);
+    }
+}

@@ -1,0 +1,176 @@
+using System.Globalization;
+using Engine;
+using Engine.Raylib;
+
+namespace Game.Desktop;
+
+/// <summary>The command line of the desktop game.</summary>
+public sealed class LaunchOptions
+{
+    public const string Usage =
+        "Usage: Game.Desktop [options]\n" +
+        "  --frames N         quit after N frames\n" +
+        "  --screenshot FILE  write the last frame to FILE (.png)\n" +
+        "  --data-dir DIR     keep the player's data in DIR (a separate profile)\n" +
+        "  --size WxH         window size in pixels (default 540x960)\n" +
+        "  --lang CODE        device language, e.g. ko or en (default: from the system)\n" +
+        "  --server URL       use an already running game server at URL\n" +
+        "  --help             show this help";
+
+    public int Frames { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public string? DataDirectory { get; private set; }
+
+    public int Width { get; private set; } = DesktopOptions.DefaultWidth;
+
+    public int Height { get; private set; } = DesktopOptions.DefaultHeight;
+
+    public SystemLanguage? Language { get; private set; }
+
+    /// <summary>The game server to talk to instead of starting one in-process; null when not given.</summary>
+    public Uri? ServerUrl { get; private set; }
+
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Reads the arguments; on a bad one, returns false with a message saying what is wrong.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
+    {
+        options = new LaunchOptions();
+        error = "";
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string name = arg, value = "";
+            bool inline = false;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg.Substring(0, eq);
+                value = arg.Substring(eq + 1);
+                inline = true;
+            }
+            if (name is "--help" or "-h")
+            {
+                options.ShowHelp = true;
+                continue;
+            }
+            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server"))
+            {
+                error = $"Unknown option '{arg}'.";
+                return false;
+            }
+            if (!inline)
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    error = $"Option {name} needs a value.";
+                    return false;
+                }
+                value = args[++i];
+            }
+            if (!options.Apply(name, value, out error)) return false;
+        }
+        return true;
+    }
+
+    private bool Apply(string name, string value, out string error)
+    {
+        error = "";
+        switch (name)
+        {
+            case "--frames":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
+                {
+                    error = $"--frames needs a positive whole number, not '{value}'.";
+                    return false;
+                }
+                Frames = frames;
+                return true;
+            case "--screenshot":
+                if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                {
+                    error = $"--screenshot needs a .png file name, not '{value}'.";
+                    return false;
+                }
+                return TryFullPath(name, value, p => ScreenshotPath = p, out error);
+            case "--data-dir":
+                return TryFullPath(name, value, p => DataDirectory = p, out error);
+            case "--size":
+                return TryParseSize(value, out error);
+            case "--lang":
+                var lang = LanguageMapper.FromLocale(value);
+                if (lang == SystemLanguage.Unknown)
+                {
+                    error = $"--lang needs a language code such as ko or en, not '{value}'.";
+                    return false;
+                }
+                Language = lang;
+                return true;
+            case "--server":
+                if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+                {
+                    error = $"--server needs an http:// or https:// address, not '{value}'.";
+                    return false;
+                }
+                ServerUrl = uri;
+                return true;
+        }
+        error = $"Unknown option '{name}'.";
+        return false;
+    }
+
+    private static bool TryFullPath(string name, string value, Action<string> set, out string error)
+    {
+        error = "";
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            error = $"{name} needs a path.";
+            return false;
+        }
+        try
+        {
+            set(Path.GetFullPath(value));
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            error = $"{name}: '{value}' is not a usable path ({e.Message}).";
+            return false;
+        }
+    }
+
+    private bool TryParseSize(string value, out string error)
+    {
+        error = "";
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= 90 and <= 16384 && h is >= 160 and <= 16384)
+        {
+            Width = w;
+            Height = h;
+            return true;
+        }
+        error = $"--size needs WIDTHxHEIGHT in pixels, e.g. 540x960 (at least 90x160), not '{value}'.";
+        return false;
+    }
+
+    public DesktopOptions ToDesktopOptions() => new()
+    {
+        Width = Width,
+        Height = Height,
+        Frames = Frames,
+        ScreenshotPath = ScreenshotPath,
+    };
+
+    public RuntimeSettings ToRuntimeSettings()
+    {
+        var settings = new RuntimeSettings();
+        if (DataDirectory is not null) settings.DataDirectory = DataDirectory;
+        if (Language is not null) settings.SystemLanguage = Language;
+        return settings;
+    }
+}

@@ -1,0 +1,153 @@
+using System.Collections;
+using System.Text.Json.Nodes;
+using Engine;
+using Game.Core;
+
+namespace Game.Data;
+
+/// <summary>
+/// Owns every design table. <see cref="Init"/> reads the localisation file, <see cref="LoadClientData"/> the
+/// other ten files, one sheet per frame, so the loading scene keeps drawing and its bar moves file by file.
+/// </summary>
+public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
+{
+    private const string m_strTableDataPath = "TableDatas/";
+
+    /// <summary>Clear actions of the row classes' static indexes, run when a load starts.</summary>
+    private static readonly List<Action> m_vStaticIndexClears = new();
+
+    private G_GlobalDataTable?[]? m_vDataTables;
+    private bool m_bInit;
+    private Routine? m_vTextRoutine;
+    private Routine? m_vClientRoutine;
+
+    /// <summary>Where the player's language is read and set; the player-data manager installs itself here.</summary>
+    public static IPlayerLanguageSource LanguageSource { get; set; } = new DeviceLanguageSource();
+
+    public bool a_bLoadTextComplete { get; private set; }
+
+    public bool a_bLoadComplete { get; private set; }
+
+    public int a_iTotalTableCount { get; private set; }
+
+    public int a_iCurLoadedTableCount { get; private set; }
+
+    /// <summary>
+    /// Registers how to empty a static index that a row class fills while loading. Every load starts by
+    /// emptying them all, so a second load in one run neither doubles list entries nor meets its own keys.
+    /// Row classes call this from their static constructor.
+    /// </summary>
+    public static void RegisterStaticIndex(Action vClear) => m_vStaticIndexClears.Add(vClear);
+
+    /// <summary>Makes a fresh slot array, sets the player's language to the device's and starts reading the texts.</summary>
+    public void Init()
+    {
+        Initalize();
+        LanguageSource.PlayerLanguage = LanguageSource.SystemLanguage;
+        StopCoroutine(m_vTextRoutine);
+        m_vTextRoutine = StartCoroutine(CreateTextData());
+    }
+
+    public override void Initalize()
+    {
+        m_vDataTables = new G_GlobalDataTable?[(int)GT_DataTable.Count];
+        a_bLoadComplete = false;
+        m_bInit = true;
+    }
+
+    /// <summary>Starts reading the ten other design files; before <see cref="Init"/> it does nothing.</summary>
+    public void LoadClientData()
+    {
+        if (!m_bInit) return;
+        StopCoroutine(m_vClientRoutine);
+        m_vClientRoutine = StartCoroutine(CreateClientTableData());
+    }
+
+    /// <summary>The slot's table, created empty on first access; null before Init and for a value that is not a slot.</summary>
+    public G_GlobalDataTable? GetTableData(GT_DataTable eType)
+    {
+        var tables = m_vDataTables;
+        int index = (int)eType;
+        if (tables is null || index < 0 || index >= tables.Length) return null;
+        return tables[index] ??= new G_GlobalDataTable();
+    }
+
+    public T? GetData<T>(GT_DataTable eType, int iID) where T : G_GlobalDataClass =>
+        GetTableData(eType)?.GetData<T>(iID);
+
+    /// <summary>The slot's ID map when its table is a <typeparamref name="T"/> (callers ask for <see cref="G_GlobalDataTable"/>).</summary>
+    public bool GetTable<T>(GT_DataTable eType, out Dictionary<int, G_GlobalDataClass>? vRows) where T : class
+    {
+        if (GetTableData(eType) is T and G_GlobalDataTable table)
+        {
+            vRows = table.GetTable();
+            return true;
+        }
+        vRows = null;
+        return false;
+    }
+
+    /// <summary>The text of the key in the player's language; the key itself when no row has it; empty before Init.</summary>
+    public string GetLocalizeText(string strKey)
+    {
+        var table = GetTableData(GT_DataTable.Text);
+        if (table is null || strKey is null) return string.Empty;
+        var row = table.GetData<G_LocalizeText>(strKey);
+        if (row is null) return strKey;
+        return row.GetLocalize() ?? string.Empty;
+    }
+
+    public void ClearAllData() => m_vDataTables = new G_GlobalDataTable?[(int)GT_DataTable.Count];
+
+    private IEnumerator CreateTextData()
+    {
+        a_bLoadTextComplete = false;
+        yield return LoadTables(m_vTextFileList, () => a_bLoadTextComplete = true);
+    }
+
+    private IEnumerator CreateClientTableData()
+    {
+        a_bLoadComplete = false;
+        yield return LoadTables(m_vClientFileList, () => a_bLoadComplete = true);
+    }
+
+    /// <summary>
+    /// Reads the files in order, each parsed once, one sheet per frame and one more frame after each file.
+    /// A missing file ends the load there and the completion is never reported.
+    /// </summary>
+    private IEnumerator LoadTables(IReadOnlyList<G_FileData> vFiles, Action vOnComplete)
+    {
+        ClearStaticIndexes();
+        a_iTotalTableCount = vFiles.Count;
+        a_iCurLoadedTableCount = 0;
+        for (int f = 0; f < vFiles.Count; f++)
+        {
+            var file = vFiles[f];
+            var parsed = G_JSONCtrl.LoadFromTextFile(m_strTableDataPath + file.a_strFileName);
+            if (parsed is null) yield break;
+            var root = parsed as JsonObject;
+            for (int s = 0; s < file.a_strTableNames.Count; s++)
+            {
+                var eType = file.a_eTypes[s];
+                JsonNode? sheet = null;
+                root?.TryGetPropertyValue(file.a_strTableNames[s], out sheet);
+                GetTableData(eType)?.Load(sheet, eType);
+                yield return null;
+            }
+            a_iCurLoadedTableCount++;
+            yield return null;
+        }
+        vOnComplete();
+    }
+
+    private static void ClearStaticIndexes()
+    {
+        for (int i = 0; i < m_vStaticIndexClears.Count; i++) m_vStaticIndexClears[i]();
+    }
+
+    /// <summary>Forgets the manager so that the next test's engine makes its own.</summary>
+    internal static void ResetInstanceForTests() => m_vInstance = null;
+
+    /// <summary>Empties the row classes' static indexes, as a new process has them. Only tests call this.</summary>
+    internal static void ClearStaticIndexesForTests() => ClearStaticIndexes();
+}

@@ -1,0 +1,30 @@
+using System.Collections;
+using Game.Core;
+
+namespace Game.Net.OwnServer;
+
+/// <summary>
+/// The client of the makers' own server. This first form takes the requests of the player-data layer and
+/// keeps them until the real requests are sent from here.
+/// </summary>
+public sealed partial class G_QorBackendMGR : G_SimpleMGR<G_QorBackendMGR>
+{
+    private readonly List<(string strCollection, string strContent)> m_vPendingLogs = new();
+    private readonly List<Action?> m_vPendingMissionUploads = new();
+
+    /// <summary>Game logs handed over and not sent yet: collection name and content text.</summary>
+    internal IReadOnlyList<(string strCollection, string strContent)> a_vPendingLogs => m_vPendingLogs;
+
+    /// <summary>Completion callbacks of mission-row uploads asked for and not sent yet.</summary>
+    internal IReadOnlyList<Action?> a_vPendingMissionUploads => m_vPendingMissionUploads;
+
+    /// <summary>Sends one game log record; nothing waits for it.</summary>
+    public IEnumerator InsertLog(string strCollection, string strContent)
+    {
+        m_vPendingLogs.Add((strCollection, strContent));
+        yield break;
+    }
+
+    /// <summary>Uploads the mission row at once, inserting it when the server has none.</summary>
+    public void UpdateUserMission(Action? vCallback = null) => m_vPendingMissionUploads.Add(vCallback);
+}

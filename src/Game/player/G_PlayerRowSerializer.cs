@@ -1,0 +1,105 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Game.Player;
+
+/// <summary>
+/// The stored form of a player row: every field of the row and of its nested records, as JSON in UTF-8.
+/// Only the types listed here can be written or read, and the data never names a type, so whatever a store
+/// holds can only ever become one of these rows. Properties are not stored: a row is its fields.
+/// </summary>
+public static class G_PlayerRowSerializer
+{
+    // Every row and every record a row holds (directly or in a collection). A type missing here fails loudly
+    // on the first save or load of a row that holds it.
+    private static readonly HashSet<Type> s_hsKnownTypes = new()
+    {
+        typeof(G_UserLocalData),
+        typeof(G_UserOptionData),
+        typeof(G_UserBackendFlagData),
+        typeof(G_UserInfoData),
+        typeof(G_UserAccountData),
+        typeof(G_UserCurrencyData),
+        typeof(G_UserCharData),
+        typeof(G_UserCharStatData),
+        typeof(G_UserCharEquipData),
+        typeof(G_UserCharPetData),
+        typeof(G_SimplePetData),
+        typeof(G_UserCharAbilityData),
+        typeof(G_SimpleAbilityInfo),
+        typeof(G_UserCharSkillData),
+        typeof(G_UserSkillInvenData),
+        typeof(G_UserSkillPassiveData),
+        typeof(G_UserGameStatusData),
+        typeof(G_UserRankingData),
+        typeof(G_UserADData),
+        typeof(G_UserMissionData),
+        typeof(G_UserShopData),
+        typeof(G_UserRelicData),
+        typeof(G_UserBadgeCustomData),
+        typeof(G_UserInviteData),
+        typeof(G_UserAttendanceData),
+    };
+
+    private static readonly JsonSerializerOptions s_vOptions = CreateOptions();
+
+    public static IReadOnlyCollection<Type> a_vKnownTypes => s_hsKnownTypes;
+
+    public static byte[] Serialize<T>(T row) where T : class => JsonSerializer.SerializeToUtf8Bytes(row, TypeInfo<T>());
+
+    /// <summary>The row, or null when the data is the JSON null. Malformed data throws <see cref="JsonException"/>.</summary>
+    public static T? Deserialize<T>(ReadOnlySpan<byte> bytes) where T : class => JsonSerializer.Deserialize(bytes, TypeInfo<T>());
+
+    private static JsonTypeInfo<T> TypeInfo<T>() => (JsonTypeInfo<T>)s_vOptions.GetTypeInfo(typeof(T));
+
+    private static JsonSerializerOptions CreateOptions()
+    {
+        var options = new JsonSerializerOptions
+        {
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { StoreFieldsOnly } },
+            // A float field may legitimately hold NaN or infinity; the row must still be storable.
+            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        };
+        options.Converters.Add(new G_BigIntegerTextConverter());
+        options.MakeReadOnly();
+        return options;
+    }
+
+    private static void StoreFieldsOnly(JsonTypeInfo info)
+    {
+        // An object-typed member would let the data decide what it becomes.
+        if (info.Type == typeof(object))
+            throw new NotSupportedException("A player row may not hold untyped values");
+        if (info.Kind != JsonTypeInfoKind.Object) return;
+        if (!s_hsKnownTypes.Contains(info.Type))
+            throw new NotSupportedException($"{info.Type.FullName} is not a known player-row type");
+
+        info.Properties.Clear();
+        foreach (var field in InstanceFields(info.Type))
+        {
+            if (field.IsDefined(typeof(JsonIgnoreAttribute))) continue;
+            var property = info.CreateJsonPropertyInfo(field.FieldType, field.Name);
+            property.Get = field.GetValue;
+            property.Set = field.SetValue;
+            info.Properties.Add(property);
+        }
+
+        var ctor = info.Type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+                   ?? throw new NotSupportedException($"{info.Type.FullName} needs a constructor without arguments");
+        info.CreateObject = () => ctor.Invoke(null);
+    }
+
+    private static IEnumerable<FieldInfo> InstanceFields(Type type)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var chain = new Stack<Type>();
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType) chain.Push(t);
+        // Base fields first, each level in declaration order.
+        while (chain.Count > 0)
+        {
+            foreach (var field in chain.Pop().GetFields(flags)) yield return field;
+        }
+    }
+}

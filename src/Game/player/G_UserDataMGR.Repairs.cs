@@ -1,0 +1,55 @@
+using Engine;
+
+namespace Game.Player;
+
+// Repairs of rows read from the store, so rows written by older versions meet what the game expects now.
+public sealed partial class G_UserDataMGR
+{
+    private static G_UserInfoData NewUserInfoData() => new() { m_strLastVersion = Application.version };
+
+    private static void RepairUserLocalData(G_UserLocalData row)
+    {
+        row.LocalPresetNameDataOldUserBugClear();
+        const int count = G_UserLocalData.m_iPresetMaxCount;
+        if (row.m_vAbilityPresetNameList.Count < count || row.m_vAuraPresetNameList.Count < count
+            || row.m_vSkillPresetNameList.Count < count)
+            row.NameListInitialize();
+        if (row.m_vJinnyPresetNameList.Count < count || row.m_vTalentPresetNameList.Count < count)
+            row.NameListInitialize2();
+        if (row.m_vAdventurerBadgePresetNameList.Count < count || row.m_vHonorBadgePresetNameList.Count < count)
+            row.NameListInitialize3();
+    }
+
+    private static void RepairUserCharData(G_UserCharData row)
+    {
+        if (row.m_iLevel > G_UserCharData.m_iMaxLevel) row.m_iLevel = G_UserCharData.m_iMaxLevel;
+    }
+
+    private static void RepairUserCharAbilityData(G_UserCharAbilityData row)
+    {
+        row.m_dicAbilityList ??= new();
+        for (int page = 0; page < G_UserCharAbilityData.m_iPageCount; page++)
+        {
+            if (!row.m_dicAbilityList.TryGetValue(page, out var slots) || slots is null)
+            {
+                row.m_dicAbilityList[page] = G_UserCharAbilityData.NewPage(page, G_UserCharAbilityData.m_iSlotCount);
+                continue;
+            }
+            // Pages grew from 4 to 6 to 9 to 11 slots; each load takes one step.
+            int added = slots.Count switch
+            {
+                4 => 2,
+                6 => 3,
+                9 => 2,
+                _ => 0,
+            };
+            slots.AddRange(G_UserCharAbilityData.NewPage(page, added));
+        }
+        row.m_dicAbilitySlotList ??= new();
+    }
+
+    private static void RepairUserGameStatusData(G_UserGameStatusData row)
+    {
+        row.m_dicBossSuppressionInfo ??= new();
+    }
+}

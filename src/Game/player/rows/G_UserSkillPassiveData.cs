@@ -1,0 +1,17 @@
+namespace Game.Player;
+
+/// <summary>The player's passive skills.</summary>
+public sealed class G_UserSkillPassiveData
+{
+    /// <summary>The row's key on the server; empty until the row exists there.</summary>
+    public string m_strInDate = "";
+
+    public G_UserSkillPassiveData() => Clear();
+
+    public string a_strInDate { get => m_strInDate; set => m_strInDate = value; }
+
+    public void Clear()
+    {
+        m_strInDate = "";
+    }
+}

@@ -1,0 +1,71 @@
+using Engine;
+using Game.Desktop;
+
+namespace Desktop.Tests;
+
+public sealed class LaunchOptionsTests
+{
+    [Fact]
+    public void ReadsEveryFlagInBothSpellings()
+    {
+        Assert.True(LaunchOptions.TryParse(new[]
+        {
+            "--frames", "120", "--screenshot=out/shot.png", "--data-dir", "profile-b",
+            "--size", "400x700", "--lang=ko", "--server", "http://127.0.0.1:5080/",
+        }, out var o, out var error), error);
+        Assert.Equal(120, o.Frames);
+        Assert.Equal(Path.GetFullPath("out/shot.png"), o.ScreenshotPath);
+        Assert.Equal(Path.GetFullPath("profile-b"), o.DataDirectory);
+        Assert.Equal((400, 700), (o.Width, o.Height));
+        Assert.Equal(SystemLanguage.Korean, o.Language);
+        Assert.Equal(new Uri("http://127.0.0.1:5080/"), o.ServerUrl);
+
+        var settings = o.ToRuntimeSettings();
+        Assert.Equal(Path.GetFullPath("profile-b"), settings.DataDirectory);
+        Assert.Equal(SystemLanguage.Korean, settings.SystemLanguage);
+        var window = o.ToDesktopOptions();
+        Assert.Equal((400, 700, 120), (window.Width, window.Height, window.Frames));
+    }
+
+    [Fact]
+    public void NoFlagsMeansTheDefaultWindowAndTheSystemsLanguage()
+    {
+        Assert.True(LaunchOptions.TryParse(Array.Empty<string>(), out var o, out _));
+        Assert.Equal((540, 960, 0), (o.Width, o.Height, o.Frames));
+        Assert.Null(o.Language);
+        Assert.Null(o.ScreenshotPath);
+        Assert.Null(o.ServerUrl);
+        Assert.Null(o.ToRuntimeSettings().SystemLanguage);
+    }
+
+    [Theory]
+    [InlineData("en", SystemLanguage.English)]
+    [InlineData("ko-KR", SystemLanguage.Korean)]
+    [InlineData("ja", SystemLanguage.Japanese)]
+    public void LanguageCodesMapToDeviceLanguages(string code, SystemLanguage expected)
+    {
+        Assert.True(LaunchOptions.TryParse(new[] { "--lang", code }, out var o, out var error), error);
+        Assert.Equal(expected, o.Language);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "1.5")]
+    [InlineData("--frames", "99999999999")]
+    [InlineData("--size", "540")]
+    [InlineData("--size", "0x960")]
+    [InlineData("--size", "540x960x2")]
+    [InlineData("--lang", "xx")]
+    [InlineData("--server", "ftp://example.invalid")]
+    [InlineData("--server", "not a url")]
+    [InlineData("--screenshot", "shot.bmp")]
+    [InlineData("--frames")]
+    [InlineData("--frames", "--size")]
+    [InlineData("--unknown")]
+    [InlineData("positional")]
+    public void BadValuesAreRefusedWithAReason(params string[] args)
+    {
+        Assert.False(LaunchOptions.TryParse(args, out _, out var error));
+        Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+}

@@ -1,0 +1,83 @@
+using Engine;
+using Engine.Raylib;
+using Engine.Rendering;
+using Game.Desktop;
+
+namespace Desktop.Tests;
+
+/// <summary>Starts the real game in a window for a few frames and inspects the screenshot it writes.</summary>
+public sealed class WindowSmokeTests
+{
+    private static (byte R, byte G, byte B) Rgb(Color c) =>
+        ((byte)MathF.Round(c.r * 255), (byte)MathF.Round(c.g * 255), (byte)MathF.Round(c.b * 255));
+
+    private static readonly (byte R, byte G, byte B) Background = Rgb(new DrawList().ClearColor);
+
+    [Theory]
+    [InlineData(null, DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight)]
+    [InlineData("600x800", 600, 800)]
+    public void LoadingScreenDrawsItsTitleAndKoreanTextInTheWindow(string? size, int width, int height)
+    {
+        DisplayRequirement.Require();
+        using var temp = new TempFolder();
+        var shot = temp.File("shot.png");
+        var data = System.IO.Path.Combine(temp.Path, "profile");
+        var args = new List<string> { "--frames", "120", "--screenshot", shot, "--data-dir", data };
+        if (size is not null) args.AddRange(new[] { "--size", size });
+
+        var run = GameProcess.Run(args);
+
+        Assert.True(run.ExitCode == 0, "The game failed:\n" + run);
+        Assert.True(File.Exists(shot), "No screenshot was written:\n" + run);
+        Assert.True(File.Exists(System.IO.Path.Combine(data, "prefs.db")), "The player's store is not in the --data-dir folder");
+        var image = PngImage.Load(shot);
+        Assert.Equal((width, height), (image.Width, image.Height));
+        AssertNotFlat(image);
+
+        var vp = ScreenViewport.Fit(width, height);
+        AssertTitleDrawn(image, vp);
+        AssertKoreanSubtitleDrawn(image, vp);
+        if (vp.OffsetX >= 2 || vp.OffsetY >= 2) AssertLetterboxed(image, vp);
+    }
+
+    private static void AssertNotFlat(PngImage image)
+    {
+        var counts = new Dictionary<int, int>();
+        for (int i = 0; i < image.Rgba.Length; i += 4)
+        {
+            int key = image.Rgba[i] << 16 | image.Rgba[i + 1] << 8 | image.Rgba[i + 2];
+            counts[key] = counts.GetValueOrDefault(key) + 1;
+        }
+        int total = image.Width * image.Height;
+        double commonest = counts.Values.Max() / (double)total;
+        Assert.True(commonest < 0.99, FormattableString.Invariant($"The frame is nearly one flat colour ({commonest:P1} of pixels are the same)"));
+    }
+
+    private static (int, int, int, int) Line(ScreenViewport vp, float top, float fontSize) =>
+        ((int)vp.OffsetX, (int)(vp.OffsetY + (top - fontSize * 0.1f) * vp.Scale), (int)vp.Width, (int)(fontSize * 1.4f * vp.Scale));
+
+    private static void AssertTitleDrawn(PngImage image, ScreenViewport vp)
+    {
+        var region = Line(vp, LoadingPlaceholder.TitleTop, LoadingPlaceholder.TitleSize);
+        var ink = InkAnalysis.FindBlobs(image, region, Background, Rgb(LoadingPlaceholder.TitleColor));
+        // "Idle Hero": two words of several letters each.
+        Assert.True(ink.Count >= 6, "The title is missing or unreadable: " + string.Join(" ", ink));
+    }
+
+    private static void AssertKoreanSubtitleDrawn(PngImage image, ScreenViewport vp)
+    {
+        var region = Line(vp, LoadingPlaceholder.SubtitleTop, LoadingPlaceholder.SubtitleSize);
+        var blobs = InkAnalysis.FindBlobs(image, region, Background, Rgb(LoadingPlaceholder.SubtitleColor));
+        int syllables = LoadingPlaceholder.Subtitle.Count(ch => ch is >= '\uAC00' and <= '\uD7A3');
+        var why = InkAnalysis.WhyNotKorean(blobs, syllables, LoadingPlaceholder.SubtitleSize * vp.Scale);
+        Assert.True(why is null, $"\"{LoadingPlaceholder.Subtitle}\" did not draw as Korean text: {why}. Marks in the line: " + string.Join(" ", blobs));
+    }
+
+    private static void AssertLetterboxed(PngImage image, ScreenViewport vp)
+    {
+        var bar = vp.OffsetX >= 2 ? image[0, image.Height / 2] : image[image.Width / 2, 0];
+        Assert.Equal((0, 0, 0), (bar.R, bar.G, bar.B));
+        var inside = image[(int)(vp.OffsetX + 4), (int)(vp.OffsetY + 4)];
+        Assert.Equal(Background, (inside.R, inside.G, inside.B));
+    }
+}

@@ -1,0 +1,122 @@
+using System.Collections;
+using Engine;
+using Engine.Hosting;
+
+namespace Engine.Tests.Core;
+
+public sealed class RoutineTests
+{
+    private sealed class Host : Behaviour { }
+
+    private static IEnumerator WaitGame(float seconds, Action done)
+    {
+        yield return new WaitForSeconds(seconds);
+        done();
+    }
+
+    private static IEnumerator WaitReal(float seconds, Action done)
+    {
+        yield return new WaitForSecondsRealtime(seconds);
+        done();
+    }
+
+    [Theory]
+    [InlineData(1f, 60)]
+    [InlineData(3f, 20)]
+    public void Game_time_waits_follow_the_time_scale(float scale, int expectedFrames)
+    {
+        using var host = new HeadlessHost();
+        var owner = new GameObject("o").AddComponent<Host>();
+        Time.timeScale = scale;
+        int frame = -1;
+        owner.StartCoroutine(WaitGame(1f, () => frame = Time.frameCount));
+        host.RunUntil(() => frame >= 0, 200, 1.0 / 60.0);
+        // Within a frame of the exact count: float time accumulates.
+        Assert.InRange(frame, expectedFrames - 1, expectedFrames + 1);
+    }
+
+    [Fact]
+    public void Time_scale_zero_stops_game_waits_but_not_real_time_waits()
+    {
+        using var host = new HeadlessHost();
+        var owner = new GameObject("o").AddComponent<Host>();
+        Time.timeScale = 0f;
+        bool game = false, real = false;
+        owner.StartCoroutine(WaitGame(0.5f, () => game = true));
+        owner.StartCoroutine(WaitReal(0.5f, () => real = true));
+        host.RunFrames(60);
+        Assert.False(game);
+        Assert.True(real);
+        Assert.Equal(0f, Time.time);
+    }
+
+    [Fact]
+    public void Fixed_steps_scale_with_time_and_stop_at_zero()
+    {
+        using var host = new HeadlessHost();
+        var stepper = new GameObject("s").AddComponent<FixedCounter>();
+        host.RunFrames(50, 0.02);
+        Assert.InRange(stepper.Steps, 49, 50);
+        Time.timeScale = 3f;
+        stepper.Steps = 0;
+        host.RunFrames(50, 0.02);
+        Assert.InRange(stepper.Steps, 149, 151);
+        Time.timeScale = 0f;
+        stepper.Steps = 0;
+        host.RunFrames(50, 0.02);
+        Assert.Equal(0, stepper.Steps);
+    }
+
+    private sealed class FixedCounter : Behaviour, IFixedUpdate
+    {
+        public int Steps;
+        public void FixedUpdate() => Steps++;
+    }
+
+    private static IEnumerator Outer(List<string> log)
+    {
+        log.Add("outer-start");
+        yield return Inner(log);
+        log.Add("outer-end");
+        yield return new WaitUntil(() => log.Count > 10);
+        log.Add("never");
+    }
+
+    private static IEnumerator Inner(List<string> log)
+    {
+        log.Add("inner");
+        yield return null;
+        log.Add("inner-done");
+    }
+
+    [Fact]
+    public void Nested_routines_run_in_order_and_stop_with_their_owner()
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("o");
+        var owner = go.AddComponent<Host>();
+        var log = new List<string>();
+        var routine = owner.StartCoroutine(Outer(log))!;
+        Assert.Equal(new[] { "outer-start", "inner" }, log);
+        host.RunFrames(3);
+        Assert.Equal(new[] { "outer-start", "inner", "inner-done", "outer-end" }, log);
+        EngineObject.Destroy(go);
+        host.RunFrames(2);
+        Assert.True(routine.IsDone);
+        Assert.DoesNotContain("never", log);
+    }
+
+    [Fact]
+    public void Deactivating_the_owner_stops_its_routines()
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("o");
+        var owner = go.AddComponent<Host>();
+        bool done = false;
+        var routine = owner.StartCoroutine(WaitGame(0.1f, () => done = true))!;
+        go.SetActive(false);
+        host.RunFrames(30);
+        Assert.True(routine.IsDone);
+        Assert.False(done);
+    }
+}
