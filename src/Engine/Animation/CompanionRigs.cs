@@ -31,7 +31,8 @@ internal static class CompanionRigs
             2 => new[] { E("ear", -14, 14, 7, 14, Darker(color, 0.25f), -20), E("ear", 20, 16, 7, 13, Darker(color, 0.25f), 20) },
             _ => new[] { E("ear", -12, 26, 8, 8, color), E("ear", 18, 28, 8, 8, color) },
         };
-        b.Shape("head", ears[0].WithDetails(ears[1]).WithDetails(head.With(outline: 3f)).WithDetails(
+        // The ears go behind the head: an empty base shape named for the slot carries them and the face in order.
+        b.Shape("head", E("head", 4, 8, 1, 1, Color.clear).Flat().WithDetails(ears).WithDetails(head).WithDetails(
             E("muzzle", 14, 0, 11, 8, light).Flat()).WithDetails(Eyes(4, 18, 10, 4, C(0x1B1530))).WithDetails(
             E("nose", 22, 4, 3.4f, 2.6f, C(0x1B1530)).Flat(), E("blush", 24, -2, 3.5f, 2.2f, C(0xFF8A8A) with { a = 0.55f }).Flat()));
         b.Size(110, 90);

@@ -16,7 +16,8 @@ internal static class EquipmentShapes
     public static Attachment? Make(SlotData slot, string name)
     {
         Numbers(name, out int variant, out int frame);
-        var accent = Hue(C(0xFF4F4F), variant * 0.137f);
+        // An animated item's frames pulse its accent colour.
+        var accent = Lighter(Hue(C(0xFF4F4F), variant * 0.137f), (frame % 4) * 0.12f);
         return slot.Name switch
         {
             "weapon" => Weapon(name, FormOf(name, variant), accent, frame),
@@ -64,7 +65,6 @@ internal static class EquipmentShapes
                     E("pommel", 0, -14, 5, 5, accent).With(outline: 2f));
                 break;
         }
-        if (frame > 0) shape.WithDetails(E("glow", 0, 50, 10 + frame * 2, 36, Lighter(accent, 0.5f) with { a = 0.2f + 0.12f * (frame % 4) }).Flat());
         return shape;
     }
 
@@ -75,7 +75,6 @@ internal static class EquipmentShapes
             : P(name, accent, -22, 22, 0, 28, 22, 22, 20, -6, 0, -28, -20, -6).WithDetails(
                 P("inner", Lighter(accent, 0.35f), -14, 16, 0, 20, 14, 16, 12, -4, 0, -18, -12, -4).With(outline: 1.6f),
                 P("star", C(0xFFD65C), 0, 12, 3, 3, 11, 3, 4, -2, 7, -10, 0, -5, -7, -10, -4, -2, -11, 3, -3, 3).With(outline: 1.2f));
-        if (frame > 0) shape.WithDetails(E("glow", 0, 0, 26, 30, Lighter(accent, 0.6f) with { a = 0.15f + 0.1f * (frame % 4) }).Flat());
         return shape;
     }
 

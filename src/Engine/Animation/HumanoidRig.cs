@@ -38,7 +38,7 @@ internal static class HumanoidRig
          .Bone("cape", "chest", -6, 4)
          .Bone("arm_b", "chest", -14, -2).Bone("hand_b", "arm_b", 0, -26).Bone("shield", "hand_b", 0, 0)
          .Bone("head", "chest", 0, 12)
-         .Bone("arm_f", "chest", 16, -2).Bone("hand_f", "arm_f", 0, -26).Bone("weapon", "hand_f", 2, 0);
+         .Bone("arm_f", "chest", 16, -2).Bone("hand_f", "arm_f", 0, -26).Bone("weapon", "hand_f", 2, 0, -32);
         b.Size(160 * s, 165 * s);
         switch (part)
         {

@@ -201,7 +201,7 @@ public class UISprite : UIWidget
             ctx.Texture(tex, full, d, tint);
             return;
         }
-        DrawRadial(ref ctx, d, f, (s.baseColor * color) with { a = tint.a });
+        DrawRadial(ref ctx, d, f, (s.baseColor * color) with { a = s.baseColor.a * tint.a });
     }
 
     /// <summary>
