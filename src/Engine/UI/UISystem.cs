@@ -166,13 +166,13 @@ internal sealed class UISystem
             VisitOrder(t, root, null, 1f, t.position, t.rotation, new Vector2(s.X, s.Y), frame);
         }
 
-        _panels.Sort(PanelComparer.Instance);
+        _panels.Sort(PanelOrder);
         int rank = 0;
         for (int p = 0; p < _panels.Count; p++)
         {
             var panel = _panels[p];
             var list = panel.WidgetList;
-            list.Sort(WidgetComparer.Instance);
+            list.Sort(WidgetOrder);
             int baseDepth = panel.Root!.CachedProjector.DepthBase;
             rank++;
             panel.FirstDepth = baseDepth + rank * DepthStride;
@@ -397,29 +397,21 @@ internal sealed class UISystem
         return null;
     }
 
-    private sealed class PanelComparer : IComparer<UIPanel>
+    // Sorting through a comparison delegate kept here allocates nothing; sorting through an IComparer
+    // makes a new delegate on every call.
+    private static readonly Comparison<UIPanel> PanelOrder = static (x, y) =>
     {
-        public static readonly PanelComparer Instance = new();
+        int d = x.Root!.CachedProjector.DepthBase.CompareTo(y.Root!.CachedProjector.DepthBase);
+        if (d != 0) return d;
+        d = x.depth.CompareTo(y.depth);
+        return d != 0 ? d : x.VisitOrder.CompareTo(y.VisitOrder);
+    };
 
-        public int Compare(UIPanel? x, UIPanel? y)
-        {
-            int d = x!.Root!.CachedProjector.DepthBase.CompareTo(y!.Root!.CachedProjector.DepthBase);
-            if (d != 0) return d;
-            d = x.depth.CompareTo(y.depth);
-            return d != 0 ? d : x.VisitOrder.CompareTo(y.VisitOrder);
-        }
-    }
-
-    private sealed class WidgetComparer : IComparer<UIWidget>
+    private static readonly Comparison<UIWidget> WidgetOrder = static (x, y) =>
     {
-        public static readonly WidgetComparer Instance = new();
-
-        public int Compare(UIWidget? x, UIWidget? y)
-        {
-            int d = x!.depth.CompareTo(y!.depth);
-            return d != 0 ? d : x.VisitOrder.CompareTo(y.VisitOrder);
-        }
-    }
+        int d = x.depth.CompareTo(y.depth);
+        return d != 0 ? d : x.VisitOrder.CompareTo(y.VisitOrder);
+    };
 }
 
 /// <summary>A component that runs after the UI's layout each frame (wrap content, culling lists).</summary>
