@@ -92,8 +92,7 @@ internal static class ItemIcons
         c.Fill(chain, Palette.Gold);
         var pendant = Poly(s, Vector2.Zero, 50, 56, 64, 70, 50, 92, 36, 70);
         Object(c, pendant, col);
-        Object(c, new CircleShape(P(s, 50, 60), 5 * s), Palette.Gold, 1.4f * s);
-        _ = variant;
+        Object(c, new CircleShape(P(s, 50, 60), 5 * s), variant % 2 == 0 ? Palette.Gold : Palette.Lighten(col, 0.5f), 1.4f * s);
     }
 
     public static void Aura(Canvas c, float s, Color col, int variant)

@@ -92,6 +92,14 @@ public sealed class Camera : Behaviour, ILateUpdate, IDrawable
     {
         var list = s_cameras.Value;
         if (!list.Contains(this)) list.Add(this);
+        // A camera under a UI root draws that root's virtual screen: orthographic, two world units high, and
+        // above the world cameras unless it was given a depth of its own.
+        if (GetComponentInParent<UI.UIRoot>() is not null)
+        {
+            orthographic = true;
+            orthographicSize = 1f;
+            if (depth == 0) depth = UI.UIRoot.DefaultCameraDepth;
+        }
     }
 
     protected override void OnDisable() => s_cameras.Value.Remove(this);

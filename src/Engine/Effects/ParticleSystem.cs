@@ -245,7 +245,6 @@ public sealed class ParticleSystem : Renderer, IUpdate
     private void Step(float dt)
     {
         if (_playing) Emit(dt);
-        var world = simulationSpace == SimulationSpace.World;
         float g = gravity * dt;
         float keep = drag > 0 ? MathF.Max(0, 1f - drag * dt) : 1f;
         for (int i = 0; i < _count;)
@@ -262,7 +261,6 @@ public sealed class ParticleSystem : Renderer, IUpdate
             p.Rotation += p.Spin * dt;
             i++;
         }
-        _ = world;
         if (!_emitting && !loop && _count == 0) _playing = false;
     }
 

@@ -133,6 +133,7 @@ public class UIScrollView : Behaviour, ILateUpdate, IUIDragHandler, IUIPressHand
     /// Places the content by drag amounts: x 0 shows its left edge, 1 its right edge; y 0 its top, 1 its bottom.
     /// Only axes the view can move along change.
     /// </summary>
+    /// <remarks>The toolkit has no scroll bars; <paramref name="updateScrollbars"/> is kept for callers that pass it.</remarks>
     public virtual void SetDragAmount(float x, float y, bool updateScrollbars)
     {
         var b = bounds;
@@ -145,7 +146,6 @@ public class UIScrollView : Behaviour, ILateUpdate, IUIDragHandler, IUIPressHand
         float dx = canMoveHorizontally ? cx - targetX : 0;
         float dy = canMoveVertically ? cy - targetY : 0;
         if (dx != 0 || dy != 0) MoveRelative(new Vector3(dx, dy, 0));
-        _ = updateScrollbars;
     }
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;

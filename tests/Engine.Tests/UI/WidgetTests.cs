@@ -187,4 +187,31 @@ public sealed class WidgetTests
         Assert.Equal(new Vector3(100, 0, 0), box.center);
         Assert.Equal(200, box.size.X);
     }
+
+    [Fact]
+    public void A_world_point_placed_through_the_ui_camera_lands_on_the_same_spot_of_the_screen()
+    {
+        using var s = new UIScene();
+        var main = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<global::Engine.Effects.Camera>();
+        main.orthographicSize = 2.5f;
+        main.transform.position = new Vector3(3, 1, -10);
+        var uiCam = UIScene.Make<global::Engine.Effects.Camera>("UI Camera", s.Root.transform);
+        Assert.Equal(1f, uiCam.orthographicSize);
+        Assert.True(uiCam.depth > main.depth);
+        var monster = new Vector3(4.2f, 0.4f, 0);
+        // The placement rule of the field HUD: world -> viewport (main camera) -> world (UI camera), z = 0.
+        var world = uiCam.ViewportToWorldPoint(main.WorldToViewportPoint(monster));
+        var number = UIScene.Box("Damage", s.Panel.transform, 0, 0, 40, 40);
+        number.transform.position = new Vector3(world.X, world.Y, 0);
+        s.Frame();
+        var onScreen = main.WorldToScreenPoint(monster);
+        Assert.Equal("Damage", UICamera.Raycast(new Vector2(onScreen.X, onScreen.Y))?.Name);
+        Assert.Equal(new Vector2(onScreen.X, onScreen.Y), UIDriver.ScreenPointOf(number.gameObject), new Vector2Comparer());
+    }
+
+    private sealed class Vector2Comparer : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
+        public int GetHashCode(Vector2 v) => 0;
+    }
 }
