@@ -134,7 +134,7 @@ internal static class CreatureRigs
         b.Shape("leg_f", Cap("leg_f", 0, 0, 0, -40, 15, color).WithDetails(E("claw", 8, -46, 19, 10, dark)));
         b.Shape("body", E("body", 0, 0, 66, 46, color).WithDetails(
             E("belly", 14, -12, 42, 26, belly).With(outline: 2f),
-            P("spine", horn, -40, 40, -30, 58, -20, 44).With(outline: 2f), P("spine", horn, -10, 46, 2, 64, 12, 46).With(outline: 2f)));
+            P("ridge", horn, -40, 40, -30, 58, -20, 44).With(outline: 2f), P("ridge", horn, -10, 46, 2, 64, 12, 46).With(outline: 2f)));
         b.Shape("neck", Cap("neck", 0, 0, 0, 40, 19, color).WithDetails(Cap("throat", 8, 2, 8, 36, 9, belly).Flat()));
         b.Shape("head", P("head", color, -22, -12, -22, 22, 8, 30, 48, 16, 58, 2, 42, -6, 0, -14).WithDetails(
             P("horn", horn, -14, 18, -42, 46, -4, 26).With(outline: 2f), P("horn", horn, 2, 24, -12, 54, 12, 28).With(outline: 2f),

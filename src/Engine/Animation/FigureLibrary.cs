@@ -5,14 +5,14 @@ namespace Engine.Animation;
 /// <summary>
 /// The skeletons of the game, found by resource path (<c>Resources.Load&lt;SkeletonData&gt;(path)</c>):
 /// <list type="bullet">
-/// <item>"Spine/Character/{costume}_SkeletonData": hero bodies ("costume_01" .. "costume_06", any other name gets a
-/// look made from it); "Spine/Character/{costume}_back_SkeletonData": capes of the costumes that have one
-/// (02, 05, 06); "Spine/Character/weapon_SkeletonData" and "shield_SkeletonData": the equipment pieces, with
-/// slots "weapon" and "shield" that show any item's attachment name; "Spine/Character/hero_transform_SkeletonData".</item>
-/// <item>"Spine/Wing/{wing}_SkeletonData": wings ("wing_01" .. "wing_08", any name).</item>
-/// <item>"Spine/Pet/{pet}/export/{pet}_SkeletonData": pets ("pet_cat", "pet_fox", "pet_dog", "pet_bear", "pet_bird", any name).</item>
-/// <item>"Spine/Jinny/{jinny}": jinnies with the colour skins of <see cref="CompanionRigs.Jinny"/>.</item>
-/// <item>"Spine/Monster/{monster}/export/{monster}_SkeletonData": "slime", "goblin", "orc", "skeleton", "bat",
+/// <item>"Skeletons/Character/{costume}_SkeletonData": hero bodies ("costume_01" .. "costume_06", any other name gets a
+/// look made from it); "Skeletons/Character/{costume}_back_SkeletonData": capes of the costumes that have one
+/// (02, 05, 06); "Skeletons/Character/weapon_SkeletonData" and "shield_SkeletonData": the equipment pieces, with
+/// slots "weapon" and "shield" that show any item's attachment name; "Skeletons/Character/hero_transform_SkeletonData".</item>
+/// <item>"Skeletons/Wing/{wing}_SkeletonData": wings ("wing_01" .. "wing_08", any name).</item>
+/// <item>"Skeletons/Pet/{pet}/export/{pet}_SkeletonData": pets ("pet_cat", "pet_fox", "pet_dog", "pet_bear", "pet_bird", any name).</item>
+/// <item>"Skeletons/Jinny/{jinny}": jinnies with the colour skins of <see cref="CompanionRigs.Jinny"/>.</item>
+/// <item>"Skeletons/Monster/{monster}/export/{monster}_SkeletonData": "slime", "goblin", "orc", "skeleton", "bat",
 /// "mushroom", "golem", "demon", "dragon", "void_spirit_summon"; a name that contains one of these gets that
 /// kind, "boss" names a dragon; any other name gets a kind and colours made from it.</item>
 /// </list>
@@ -21,11 +21,11 @@ namespace Engine.Animation;
 /// </summary>
 public static class FigureLibrary
 {
-    public const string CharacterFolder = "Spine/Character/";
-    public const string WingFolder = "Spine/Wing/";
-    public const string PetFolder = "Spine/Pet/";
-    public const string JinnyFolder = "Spine/Jinny/";
-    public const string MonsterFolder = "Spine/Monster/";
+    public const string CharacterFolder = "Skeletons/Character/";
+    public const string WingFolder = "Skeletons/Wing/";
+    public const string PetFolder = "Skeletons/Pet/";
+    public const string JinnyFolder = "Skeletons/Jinny/";
+    public const string MonsterFolder = "Skeletons/Monster/";
     private const string Suffix = "_SkeletonData";
 
     private static readonly Dictionary<string, SkeletonData?> Cache = new(StringComparer.Ordinal);

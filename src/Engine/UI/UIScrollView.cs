@@ -178,7 +178,7 @@ public class UIScrollView : Behaviour, ILateUpdate, IUIDragHandler, IUIPressHand
         }
         else
         {
-            SpringPanel.Begin(gameObject, transform.localPosition + offset, 13f);
+            ScrollSpring.Begin(gameObject, transform.localPosition + offset, 13f);
         }
         return true;
     }
@@ -209,7 +209,7 @@ public class UIScrollView : Behaviour, ILateUpdate, IUIDragHandler, IUIPressHand
 
     public void DisableSpring()
     {
-        var sp = GetComponent<SpringPanel>();
+        var sp = GetComponent<ScrollSpring>();
         if (sp is not null) sp.enabled = false;
     }
 
@@ -323,7 +323,7 @@ public class UIScrollView : Behaviour, ILateUpdate, IUIDragHandler, IUIPressHand
             return;
         }
         mMomentum = Vector3.Zero;
-        var spring = GetComponent<SpringPanel>();
+        var spring = GetComponent<ScrollSpring>();
         if (mMoving && (spring is null || !spring.enabled))
         {
             mMoving = false;
@@ -342,6 +342,6 @@ public class UIScrollView : Behaviour, ILateUpdate, IUIDragHandler, IUIPressHand
             MoveRelative(offset);
             RestrictWithinBounds(true);
         }
-        else SpringPanel.Begin(gameObject, transform.localPosition + offset, 8f);
+        else ScrollSpring.Begin(gameObject, transform.localPosition + offset, 8f);
     }
 }

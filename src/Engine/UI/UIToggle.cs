@@ -125,7 +125,7 @@ public class UIToggle : Behaviour, IUIClickHandler
 }
 
 /// <summary>Shows one set of objects while its toggle is on and another while it is off (the pages of a tab strip).</summary>
-public sealed class UIToggledObjects : Behaviour
+public sealed class UITogglePages : Behaviour
 {
 #pragma warning disable IDE1006
     public List<GameObject> activate = new();

@@ -52,8 +52,8 @@ public sealed class FigureLibraryTests
     public void Paths_outside_the_folders_and_missing_backs_are_none()
     {
         using var host = new HeadlessHost();
-        Assert.Null(Resources.Load<SkeletonData>("Spine/Character/costume_01_back_SkeletonData"));
-        Assert.Null(Resources.Load<SkeletonData>("Spine/Monster/slime"));
+        Assert.Null(Resources.Load<SkeletonData>("Skeletons/Character/costume_01_back_SkeletonData"));
+        Assert.Null(Resources.Load<SkeletonData>("Skeletons/Monster/slime"));
         Assert.Null(Resources.Load<SkeletonData>("Prefebs/UI/Popup/ui_popup_shop"));
     }
 

@@ -7,7 +7,7 @@ namespace Engine.Tests.UI;
 public sealed class ScrollViewTests
 {
     /// <summary>A vertical list 400 high of 100-high rows, built the way list screens build theirs.</summary>
-    private static (UIScene Scene, UIPanel Panel, UIScrollView Scroll, UIWrapContent Wrap, Dictionary<GameObject, int> Shown) WrapList(int items, int rows = 6)
+    private static (UIScene Scene, UIPanel Panel, UIScrollView Scroll, UIWrapGrid Wrap, Dictionary<GameObject, int> Shown) WrapList(int items, int rows = 6)
     {
         var s = new UIScene();
         var panel = UIScene.ChildPanel("List", s.Root.transform, 1, new Vector4(0, 0, 300, 400));
@@ -15,7 +15,7 @@ public sealed class ScrollViewTests
         scroll.movement = UIScrollView.Movement.Vertical;
         var content = UIScene.Make<UIWidget>("Content", panel.transform, new Vector3(0, 150, 0));
         for (int i = 0; i < rows; i++) UIScene.Box("row_" + i, content.transform, 0, 0, 280, 90);
-        var wrap = content.gameObject.AddComponent<UIWrapContent>();
+        var wrap = content.gameObject.AddComponent<UIWrapGrid>();
         wrap.itemSize = 100;
         wrap.minIndex = 0;
         wrap.maxIndex = items - 1;
@@ -24,7 +24,7 @@ public sealed class ScrollViewTests
         return (s, panel, scroll, wrap, shown);
     }
 
-    private static List<int> ActiveIndices(UIWrapContent wrap, Dictionary<GameObject, int> shown)
+    private static List<int> ActiveIndices(UIWrapGrid wrap, Dictionary<GameObject, int> shown)
     {
         var list = new List<int>();
         var t = wrap.transform;

@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// Passes drags on its object to a scroll view (the nearest one above when none is set). Drags already reach
 /// the nearest scroll view above on their own; this serves cells that live elsewhere in the hierarchy.
 /// </summary>
-public sealed class UIDragScrollView : Behaviour, IUIDragHandler, IUIPressHandler, IUIScrollHandler
+public sealed class UIDragScroll : Behaviour, IUIDragHandler, IUIPressHandler, IUIScrollHandler
 {
 #pragma warning disable IDE1006
     public UIScrollView? scrollView;

@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// After a drag ends, eases the scroll view so the child nearest the view's centre sits in the centre (a
 /// paged list); <see cref="CenterOn"/> brings a given child there.
 /// </summary>
-public sealed class UICenterOnChild : Behaviour
+public sealed class UIScrollSnap : Behaviour
 {
 #pragma warning disable IDE1006
     public float springStrength = 8f;
@@ -60,7 +60,7 @@ public sealed class UICenterOnChild : Behaviour
         var offset = new Vector3(_scroll.canMoveHorizontally ? clip.X - local.X : 0, _scroll.canMoveVertically ? clip.Y - local.Y : 0, 0);
         _scroll.currentMomentum = Vector3.Zero;
         centeredObject = child.gameObject;
-        SpringPanel.Begin(_scroll.gameObject, _scroll.transform.localPosition + offset, springStrength);
+        ScrollSpring.Begin(_scroll.gameObject, _scroll.transform.localPosition + offset, springStrength);
         onCenter?.Invoke(child.gameObject);
     }
 }

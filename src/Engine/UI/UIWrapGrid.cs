@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// right). With <see cref="cullContent"/> only rows inside the view are active. A bounded list
 /// (<see cref="minIndex"/> .. <see cref="maxIndex"/>) limits the scroll view to the list's length.
 /// </summary>
-public sealed class UIWrapContent : Behaviour, ILateLayout
+public sealed class UIWrapGrid : Behaviour, ILateLayout
 {
     public delegate void OnInitializeItem(GameObject go, int wrapIndex, int realIndex);
 

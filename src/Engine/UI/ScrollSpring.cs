@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.UI;
 
 /// <summary>Eases a scroll view's panel to a target position (in real time), then switches itself off.</summary>
-public sealed class SpringPanel : Behaviour, IUpdate
+public sealed class ScrollSpring : Behaviour, IUpdate
 {
 #pragma warning disable IDE1006
     public Vector3 target;
@@ -14,9 +14,9 @@ public sealed class SpringPanel : Behaviour, IUpdate
     [NonSerialized] private UIScrollView? _scroll;
 
     /// <summary>Starts (or retargets) the spring of the object's panel.</summary>
-    public static SpringPanel Begin(GameObject go, Vector3 pos, float strength)
+    public static ScrollSpring Begin(GameObject go, Vector3 pos, float strength)
     {
-        var sp = go.GetComponent<SpringPanel>() ?? go.AddComponent<SpringPanel>();
+        var sp = go.GetComponent<ScrollSpring>() ?? go.AddComponent<ScrollSpring>();
         sp.target = pos;
         sp.strength = strength;
         sp.onFinished = null;
