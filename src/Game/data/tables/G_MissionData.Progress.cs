@@ -50,6 +50,8 @@ public sealed partial class G_MissionData
                 return mgr.a_vUserCharData.GetTalentTypeLevel((GT_TalentType)c);
             case GT_MissionType.NormalDungeonStage:
                 return mgr.a_vUserGameStatusData.GetDungeonHighLevel((GT_DungeonType)c);
+            case GT_MissionType.FieldStage:
+                return mgr.a_vUserGameStatusData.IsClearFieldStage(c) ? 1 : 0;
             case GT_MissionType.TowerOfTestStage:
                 var towers = mgr.a_vUserGameStatusData.m_dicTowerOfTestLevel;
                 return towers is not null && towers.TryGetValue((GT_TowerOfTestType)c, out var tower) ? tower : 0;
@@ -67,6 +69,8 @@ public sealed partial class G_MissionData
                 return total;
             case GT_MissionType.JinnyTotalLevel:
                 return mgr.a_vUserCharData.GetJinnyTotalLevel();
+            case GT_MissionType.SkillTotalLevel:
+                return mgr.a_vUserSkillInvenData.GetGrowthBonus();
             case GT_MissionType.SummonLevel:
                 return mgr.a_vUserShopData.GetSummonInfo((GT_SummonTabType)c).m_iLevel;
             case GT_MissionType.ArenaScore:
