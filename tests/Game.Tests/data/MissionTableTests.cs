@@ -61,6 +61,13 @@ public sealed class MissionTableTests
         s.Player.a_vUserGameStatusData.m_iSlimeLevel = 10;
         Assert.Equal(300010, s.MissionRow(12).GetMissionProgressValue());
 
+        // A field-stage mission reports 1 or 0, never a count.
+        s.Player.a_vUserGameStatusData.m_iStageContentsID = 101002;
+        Assert.Equal(0, s.MissionRow(11).GetMissionProgressValue());
+        s.Player.a_vUserGameStatusData.m_iStageContentsID = 1000003;
+        Assert.Equal(1, s.MissionRow(11).GetMissionProgressValue());
+        Assert.Equal(0, s.MissionRow(10).GetMissionProgressValue());
+
         // A level quest that becomes the current step starts from the player's level.
         s.Player.a_vUserCharData.m_iLevel = 12;
         s.Mission.UpdateCurrentQuest(s.MissionRow(1));
