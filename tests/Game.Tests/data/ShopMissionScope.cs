@@ -19,7 +19,7 @@ internal sealed class ShopMissionScope : IDisposable
 
     public ShopMissionScope(string missions = "[]", string events = "[]", string products = "[]",
         string rewards = "[]", string items = "[]", DateTime? utcNow = null,
-        GT_BackendConnection connection = GT_BackendConnection.Service, string stages = "[]")
+        GT_BackendConnection connection = GT_BackendConnection.Service, string stages = "[]", string currencies = "[]")
     {
         PlayerDataHost.ForgetProcessState();
         Clock = new ManualWallClock(utcNow ?? DefaultUtcNow);
@@ -32,11 +32,11 @@ internal sealed class ShopMissionScope : IDisposable
             Path.Combine(Design.AssetsRoot, "TableDatas", "LocalizeText.json"));
         Design.WriteFile("Mission", ("Mission", missions), ("Event", events));
         Design.WriteFile("Shop", ("Product", products), ("Summon", "[]"), ("Pass", "[]"), ("PassTapGroup", "[]"), ("PassProduct", "[]"));
-        if (rewards != "[]" || items != "[]")
+        if (rewards != "[]" || items != "[]" || currencies != "[]")
         {
             Design.WriteFile("Reward", G_GlobalDataMGR.ClientFileList.First(f => f.a_strFileName == "Reward").a_strTableNames
                 .Select(s => (s, s == "Reward" ? rewards : "[]")));
-            Design.WriteFile("Value", ("Currency", "[]"), ("Item", items));
+            Design.WriteFile("Value", ("Currency", currencies), ("Item", items));
         }
         Assert.True(Design.LoadAll());
 

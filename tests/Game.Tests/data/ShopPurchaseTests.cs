@@ -21,7 +21,8 @@ public sealed class ShopPurchaseTests
         var s = new ShopMissionScope(
             missions: Rows(MissionJson(100006, GT_MissionCategory.Condition, GT_MissionType.BuyCashProduct, 1)),
             products: Rows(Product(1, GT_CurrencyType.Cash, "1100", 1, 1, mileage: 11), Product(2, GT_CurrencyType.Gold, "500", 0, 0, mileage: 2)),
-            rewards: $$"""[{"ID":7700,"REWARD_ID":{{RubyReward}},"RATIO_GROUP":0,"RATIO":0,"TYPE":1,"VALUE":2,"COUNT":"300"}]""");
+            rewards: $$"""[{"ID":7700,"REWARD_ID":{{RubyReward}},"RATIO_GROUP":0,"RATIO":0,"TYPE":1,"VALUE":2,"COUNT":"300"}]""",
+            currencies: """[{"ID":2,"NAME_TEXT_ID":"ruby","DESC_TEXT_ID":"d","ICON_SPRITE":"s","INITIAL_AMOUNT":0,"MAX_ACOUNT":0,"RIFILL_TYPE":0,"RIFILL_VALUE":0,"REFILL_AMOUNT":0,"REFILL_MAXIMUM":0,"CACHA_REWARD_ID":0}]""");
         G_ShopPurchase.a_vStore = new G_StoreSandbox();
         return s;
     }

@@ -69,6 +69,8 @@ public sealed partial class G_MissionData
                 return total;
             case GT_MissionType.JinnyTotalLevel:
                 return mgr.a_vUserCharData.GetJinnyTotalLevel();
+            case GT_MissionType.RelicTotalLevel:
+                return mgr.a_vUserRelicData.m_iTotalGrowthLevel;
             case GT_MissionType.SkillTotalLevel:
                 return mgr.a_vUserSkillInvenData.GetGrowthBonus();
             case GT_MissionType.SummonLevel:
