@@ -43,10 +43,8 @@ public static class FieldRules
     {
         foreach (var s in StageLadder.Stages)
         {
-            int n = s.Position, d = s.Difficulty.Number;
-            double grow = Math.Pow(1.0015, n - 1);
-            long exp = (long)Math.Round((10 + 2 * n) * grow), gold = (long)Math.Round((20 + 5 * n) * grow);
-            long wog = (long)Math.Round((1 + n / 10) * grow);
+            int d = s.Difficulty.Number;
+            var (exp, gold, wog) = KillAmounts(s.Position);
             int box = RewardRules.EquipmentBox(d);
             var kill = new List<(int Type, double Ratio, int Reward, long Amount)>
             {
@@ -65,15 +63,24 @@ public static class FieldRules
             foreach (var row in Drops(s.Id + ClearGroupOffset, clear)) yield return row;
         }
 
+        // The demon world goes on from the ladder's end; the game raises these amounts further with its level.
         int demonBox = RewardRules.EquipmentBox(StageLadder.DemonWorldDifficulty);
+        var (demonExp, demonGold, demonWog) = KillAmounts(StageLadder.Stages.Count + 1);
         foreach (var row in Drops(DemonWorldId, [
-            (1, 1, Exp, 300), (2, 1, Gold, 600), (3, 0.5, Wog, 20), (17, 0.05, EquipDust, 1), (18, 0.05, SkillDust, 1),
+            (1, 1, Exp, demonExp), (2, 1, Gold, demonGold), (3, 0.5, Wog, demonWog), (17, 0.05, EquipDust, 1), (18, 0.05, SkillDust, 1),
             (16, 0.05, CraftMat, 1), (5, 0.01, demonBox, 1), (23, 0.01, DemonWorldStone, 1),
         ])) yield return row;
         foreach (var row in Drops(DemonWorldId + ClearGroupOffset, [
-            (1, 1, Exp, 15000), (2, 1, Gold, 30000), (23, 1, DemonWorldStone, 1), (5, 0.3, demonBox, 1),
+            (1, 1, Exp, demonExp * 50), (2, 1, Gold, demonGold * 50), (23, 1, DemonWorldStone, 1), (5, 0.3, demonBox, 1),
             (25, 0.1, RewardRules.RelicBoxRewardId, 1),
         ])) yield return row;
+    }
+
+    // Experience, gold and WOG of a kill at ladder position n: linear in n, times 1.0015^(n - 1).
+    private static (long Exp, long Gold, long Wog) KillAmounts(int n)
+    {
+        double grow = Math.Pow(1.0015, n - 1);
+        return ((long)Math.Round((10 + 2 * n) * grow), (long)Math.Round((20 + 5 * n) * grow), (long)Math.Round((1 + n / 10) * grow));
     }
 
     private static IEnumerable<RowText> Drops(int group, IEnumerable<(int Type, double Ratio, int Reward, long Amount)> drops)
