@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using DataGen;
 using TableBuilder;
 
@@ -31,5 +32,23 @@ public sealed class DataGenTests
         Assert.Equal(121001, StageLadder.Stages.First(s => s.Difficulty.Number == 2).Id);
         Assert.Equal(180100, StageLadder.Stages[^1].Id);
         Assert.Equal(StageLadder.Stages.Count, StageLadder.Stages.Select(s => s.Id).Distinct().Count());
+    }
+
+    [Fact]
+    public void Generated_monsters_grow_from_world_to_world()
+    {
+        var sheet = ContentGenerator.Generate().Single(s => s.RelativePath == Path.Combine("Unit", "Monster", GeneratedSheet.FileName));
+        using var doc = JsonDocument.Parse(sheet.Text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        var rows = doc.RootElement.EnumerateArray().ToDictionary(r => r.GetProperty("ID").GetInt32(),
+            r => (Hp: r.GetProperty("HP").GetDouble(), Atk: r.GetProperty("ATK").GetInt32()));
+
+        for (int world = MonsterRoster.StarterWorlds + 2; world <= StageLadder.GlobalWorldCount; world++)
+        {
+            var (monster, previousMonster) = (rows[MonsterRoster.Monster(world, 1)], rows[MonsterRoster.Monster(world - 1, 1)]);
+            var (boss, previousBoss) = (rows[MonsterRoster.Boss(world, 1)], rows[MonsterRoster.Boss(world - 1, 1)]);
+            Assert.True(monster.Hp > previousMonster.Hp && monster.Atk > previousMonster.Atk, $"monsters of world {world}");
+            Assert.True(boss.Hp > previousBoss.Hp && boss.Atk > previousBoss.Atk, $"bosses of world {world}");
+            Assert.True(boss.Hp > monster.Hp * 10, $"boss of world {world}");
+        }
     }
 }

@@ -178,6 +178,7 @@ internal static class DesignReferenceCheck
             return perDifficulty;
         }
         var visited = new HashSet<int>();
+        var lastOfDifficulty = new Dictionary<int, int>();
         while (current.a_iSubType != DemonWorldDifficulty)
         {
             if (!visited.Add(current.a_iID))
@@ -186,6 +187,7 @@ internal static class DesignReferenceCheck
                 break;
             }
             perDifficulty[current.a_iSubType] = perDifficulty.GetValueOrDefault(current.a_iSubType) + 1;
+            lastOfDifficulty[current.a_iSubType] = current.a_iID;
             int d = current.a_iSubType, w = current.a_iGroup, l = current.a_iLevel;
             var next = Get(d, w, l + 1) ?? Get(d, w + 1, 1) ?? Get(d + 1, 1, 1) ?? Get(d + 1, 0, 0);
             if (next is null)
@@ -197,6 +199,11 @@ internal static class DesignReferenceCheck
         }
         if (current.a_iSubType == DemonWorldDifficulty && current.a_iID != G_Constant.m_iStageDemonWorldStartID)
             failures.Add($"Ladder: ends in stage {current.a_iID}, not the demon world {G_Constant.m_iStageDemonWorldStartID}");
+        int[] lastIds = [G_Constant.m_iStageNormalLastContentsID, G_Constant.m_iStageHardLastContentsID,
+            G_Constant.m_iStageVeryHardLastContentsID, G_Constant.m_iStageNightmareLastContentsID];
+        for (int d = 1; d <= lastIds.Length; d++)
+            if (lastOfDifficulty.GetValueOrDefault(d) != lastIds[d - 1])
+                failures.Add($"Ladder: difficulty {d} ends at stage {lastOfDifficulty.GetValueOrDefault(d)}, not at {lastIds[d - 1]}");
         foreach (var difficulty in tree.Keys.Where(k => k != DemonWorldDifficulty).Order())
             foreach (var row in tree[difficulty].Values.SelectMany(levels => levels.Values).Where(r => !visited.Contains(r.a_iID)).OrderBy(r => r.a_iID))
                 failures.Add($"Ladder: stage {row.a_iID} (difficulty {difficulty}, world {row.a_iGroup}, level {row.a_iLevel}) is never reached from {G_Constant.m_iFieldNormalContentsID}");
