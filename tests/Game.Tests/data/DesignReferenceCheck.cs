@@ -74,9 +74,11 @@ internal static class DesignReferenceCheck
 
     private static void CheckStages(G_GlobalDataMGR mgr, List<string> failures)
     {
+        var texts = mgr.GetTableData(GT_DataTable.Text)!;
         foreach (var content in Rows<G_FieldContentsDataClass>(mgr, GT_DataTable.FieldContents))
         {
             var where = $"Stage {content.a_iID}";
+            if (texts.GetData<G_LocalizeText>(content.a_strNameKey) is null) failures.Add($"{where}: name key '{content.a_strNameKey}' has no text");
             if (mgr.GetData<G_FieldDataClass>(GT_DataTable.Field, content.a_iStageID) is null)
                 failures.Add($"{where}: no field row {content.a_iStageID}");
             foreach (var (column, group) in new[] { ("NORMAL_REWARD", content.a_iNormalReward), ("CLEAR_REWARD", content.a_iClearReward), ("DISPLAY_REWARD", content.a_iDisplayReward) })
