@@ -51,6 +51,9 @@ public static class G_PlayerRowSerializer
         typeof(G_UserBadgeCustomData),
         typeof(G_UserInviteData),
         typeof(G_UserAttendanceData),
+        // The mail box is never stored, but it is a manager slot like the rows and may be written out whole.
+        typeof(G_SimpleMailInfo),
+        typeof(G_SimpleRewardInfo),
     };
 
     private static readonly JsonSerializerOptions s_vOptions = CreateOptions();
