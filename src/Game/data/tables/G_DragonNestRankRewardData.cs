@@ -1,5 +1,25 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Game.Player;
+
 namespace Game.Data;
 
-public sealed class G_DragonNestRankRewardData : G_GlobalDataClass
+/// <summary>A dragon nest tier. The screen places its tier marker by the row's ID, so IDs run 1, 2, 3 in sheet order.</summary>
+public sealed class G_DragonNestRankRewardData : G_ScoreRankRewardData<G_DragonNestRankRewardData>
 {
+    public const string m_strKEY_CURRENCY_TYPE = "CURRENCY_TYPE";
+    public const string m_strKEY_COUNT = "COUNT";
+
+    private GT_CurrencyType m_eCurrencyType;
+    private BigInteger m_iCount = BigInteger.Zero;
+
+    public GT_CurrencyType a_eCurrencyType => m_eCurrencyType;
+
+    public BigInteger a_iCount => m_iCount;
+
+    protected override void LoadRewards(JsonNode? node)
+    {
+        m_eCurrencyType = ReadCurrencyType(node, m_strKEY_CURRENCY_TYPE);
+        m_iCount = ReadBigInteger(node, m_strKEY_COUNT);
+    }
 }

@@ -1,0 +1,62 @@
+namespace Game.Data;
+
+/// <summary>The talent tree a node belongs to.</summary>
+public enum GT_TalentType
+{
+    Growth = 0,
+    Equipment = 1,
+    Skill = 2,
+    Count = 3,
+}
+
+/// <summary>The stat a talent node raises per level.</summary>
+public enum GT_TalentStatType
+{
+    None = 0,
+    HpAndRegen = 1,
+    GrowthPower = 2,
+    GrowthHpAndRegen = 3,
+    GrowthDefense = 4,
+    GrowthDefensePenetration = 5,
+    GrowthAllStat = 6,
+    OverPower = 7,
+    OverHpAndRegen = 8,
+    OverAttackSpeed = 9,
+    OverSkillPower = 10,
+    OverAllStat = 11,
+    AccountPower = 12,
+    AccountHpAndRegen = 13,
+    AccountDefense = 14,
+    AccountDefensePenetration = 15,
+    AccountAllStat = 16,
+    Power = 17,
+    EquipShieldHpAndRegen = 18,
+    EquipWeaponPower = 19,
+    EquipRingNormalAttackPower = 20,
+    NormalAttackPower = 21,
+    EquipShieldDefense = 22,
+    EquipWeaponDefensePenetration = 23,
+    EquipRingAttackSeepd = 24,
+    BossAttackPower = 25,
+    HoldingsShieldHpAndRegen = 26,
+    HoldingsWeaponPower = 27,
+    HoldingsRingNormalAttackPower = 28,
+    VoidSkillPower = 29,
+    SkillPower = 30,
+    FireSkillPower1 = 31,
+    FireSkillPower2 = 32,
+    FireSkillPower3 = 33,
+    WaterSkillPower1 = 34,
+    WaterSkillPower2 = 35,
+    WaterSkillPower3 = 36,
+    NatureSkillPower1 = 37,
+    NatureSkillPower2 = 38,
+    NatureSkillPower3 = 39,
+    FireSkillPower4 = 40,
+    FireSkillPower5 = 41,
+    WaterSkillPower4 = 42,
+    WaterSkillPower5 = 43,
+    NatureSkillPower4 = 44,
+    NatureSkillPower5 = 45,
+    Count = 46,
+}
