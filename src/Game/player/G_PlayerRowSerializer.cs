@@ -48,6 +48,7 @@ public static class G_PlayerRowSerializer
         typeof(G_SimplePurchaseInfo),
         typeof(G_SimplePassShopInfo),
         typeof(G_UserRelicData),
+        typeof(G_SimpleRelicInfo),
         typeof(G_UserBadgeCustomData),
         typeof(G_UserInviteData),
         typeof(G_UserAttendanceData),
