@@ -147,4 +147,7 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
 
     /// <summary>Forgets the manager so that the next test's engine makes its own.</summary>
     internal static void ResetInstanceForTests() => m_vInstance = null;
+
+    /// <summary>Empties the row classes' static indexes, as a new process has them. Only tests call this.</summary>
+    internal static void ClearStaticIndexesForTests() => ClearStaticIndexes();
 }

@@ -26,6 +26,7 @@ public static class G_PlayerRowSerializer
         typeof(G_UserCharStatData),
         typeof(G_UserCharEquipData),
         typeof(G_UserCharPetData),
+        typeof(G_SimplePetData),
         typeof(G_UserCharAbilityData),
         typeof(G_SimpleAbilityInfo),
         typeof(G_UserCharSkillData),

@@ -21,6 +21,9 @@ internal sealed class DesignDataScope : IDisposable
         AssetsRoot = assetsRoot ?? Path.Combine(Path.GetTempPath(), "design-data-" + Guid.NewGuid().ToString("N"));
         if (_ownsFolder) Directory.CreateDirectory(Path.Combine(AssetsRoot, "TableDatas"));
         G_GlobalDataMGR.ResetInstanceForTests();
+        // Rows read one by one enter their classes' keyed indexes, which a full load only empties when it
+        // starts; left over from an earlier test they would refuse the same keys again.
+        G_GlobalDataMGR.ClearStaticIndexesForTests();
         // The text tests set the player's language here, apart from the player-data manager.
         _previousLanguageSource = G_GlobalDataMGR.LanguageSource;
         G_GlobalDataMGR.LanguageSource = new DeviceLanguageSource();

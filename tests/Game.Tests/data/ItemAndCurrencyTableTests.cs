@@ -26,7 +26,11 @@ public sealed class ItemAndCurrencyTableTests
         var scope = new DesignDataScope();
         scope.WriteEmptyFiles();
         scope.WriteFile("Value", ("Currency", Currencies), ("Item", Items));
-        scope.WriteFile("Character", ("Equipment", """[{"ID":1},{"ID":3}]"""), ("Badge", """[{"ID":1}]"""), ("Pet", """[{"ID":1}]"""));
+        scope.WriteFile("Character", ("Equipment", """[{"ID":1,"TYPE":1,"GRADE":1},{"ID":3,"TYPE":1,"GRADE":3}]"""), ("Badge", """[{"ID":1}]"""),
+            ("Pet", """
+                [{"ID":1,"GRADE_ADJUSTMENT_VALUE":"0","STAT_INIT":"0","STAT_INCREMENT":"0","STAT_EVOLUTION_INIT":"0","STAT_EVOLUTION_INCREMENT":"0",
+                  "HOLDING_INIT_VALUE":"0","HOLDING_INCREMENT_VALUE":"0","LV_UP_COST_1":"1","LV_UP_COST_2":"1","LV_UP_COST_3":"1","REQ_EVOLUTION_COUNT":"1"}]
+                """));
         Assert.True(scope.LoadAll());
         return scope;
     }

@@ -123,7 +123,7 @@ public sealed class RewardTableTests
          {"ID":700003,"ITEM_ID":700003,"TYPE":7,"VALUE":3},{"ID":300001,"ITEM_ID":300001,"TYPE":3,"VALUE":1}]
         """;
 
-    private const string Costumes = """[{"ID":1},{"ID":2}]""";
+    private const string Costumes = """[{"ID":1,"BUY_COST":"0","GLOBAL_BUY_COST":"0"},{"ID":2,"BUY_COST":"0","GLOBAL_BUY_COST":"0"}]""";
 
     [Fact]
     public void The_costume_summon_draws_in_every_group_and_leaves_out_costumes_that_cannot_grow()

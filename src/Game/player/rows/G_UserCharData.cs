@@ -7,6 +7,8 @@ public sealed class G_UserCharData
     public const int m_iMaxLevel = 300000;
 
     public int m_iLevel;
+    /// <summary>Over-growth level; it opens the pet slots 4 to 6.</summary>
+    public int m_iOverLevel;
     public int m_iEquippedWeaponID;
     public int m_iEquippedShieldID;
     public int m_iEquippedCostumeID;
@@ -19,6 +21,7 @@ public sealed class G_UserCharData
     public G_UserCharData() => Clear();
 
     public int a_iLevel { get => m_iLevel; set => m_iLevel = value; }
+    public int a_iOverLevel { get => m_iOverLevel; set => m_iOverLevel = value; }
     public int a_iEquippedWeaponID { get => m_iEquippedWeaponID; set => m_iEquippedWeaponID = value; }
     public int a_iEquippedShieldID { get => m_iEquippedShieldID; set => m_iEquippedShieldID = value; }
     public int a_iEquippedCostumeID { get => m_iEquippedCostumeID; set => m_iEquippedCostumeID = value; }
@@ -31,6 +34,7 @@ public sealed class G_UserCharData
     public void Clear()
     {
         m_iLevel = 1;
+        m_iOverLevel = 0;
         m_iEquippedWeaponID = 1;
         m_iEquippedShieldID = 21;
         m_iEquippedCostumeID = 1;

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Engine;
+using Game.Data;
+using Game.Stats;
+
+namespace Game.Core;
+
+public static partial class G_Calculator
+{
+    private const double c_dPowMaxPower = 999999999;
+    private static readonly BigInteger s_biPowFixedPoint = new(10_000_000);
+
+    /// <summary>
+    /// v^p as a big integer, rounded down: the whole part of the power is taken exactly on the value in seven
+    /// fixed-point decimals, the fraction in double precision. Any failure (a power too large or with a
+    /// negative whole part, a value that is not a number) is logged and gives 0.
+    /// </summary>
+    public static BigInteger Pow(double fValue, double fPower)
+    {
+        try
+        {
+            double v = Math.Round(fValue, 6, MidpointRounding.ToEven);
+            if (fPower > c_dPowMaxPower) throw new ArithmeticException("Power out of range : " + fPower.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            double whole = Math.Truncate(fPower);
+            if (double.IsNaN(whole)) throw new ArithmeticException("Power is not a number");
+            int n = (int)whole;
+            double f = Math.Round(fPower - whole, 6, MidpointRounding.ToEven);
+
+            var a = BigInteger.Pow(G_CharacterStatus.GetRatio(s_biPowFixedPoint, v), n);
+            double w = Math.Round(Math.Pow(v, f), 6, MidpointRounding.ToEven);
+            var b = G_CharacterStatus.GetRatio(s_biPowFixedPoint, w);
+            return BigInteger.Divide(a * b, BigInteger.Pow(s_biPowFixedPoint, n + 1));
+        }
+        catch (Exception e) when (e is ArithmeticException or ArgumentException)
+        {
+            Log.Info("ArithmeticException : " + e.Message);
+            return BigInteger.Zero;
+        }
+    }
+
+    /// <summary>A stage drop scaled for demon-world level <paramref name="iLevel"/>.</summary>
+    public static BigInteger GetDemonWorldDrop(GT_FieldRewardType eType, BigInteger iCount, int iLevel)
+    {
+        int b = iLevel / 200;
+        switch (eType)
+        {
+            case GT_FieldRewardType.Exp:
+                return new BigInteger((iLevel * 0.00005 + 1) * (double)iCount);
+            case GT_FieldRewardType.Gold:
+                return iCount + Pow(5.0 * iLevel + 4999, 0.003 * b + 5.7) + (25 * (BigInteger)iLevel + 125000);
+            case GT_FieldRewardType.WOG:
+                return iCount + new BigInteger((0.0005 * b + 0.1) * iLevel * (b + 80) + iLevel);
+            case GT_FieldRewardType.CraftMat:
+                return iCount + new BigInteger(3.5 * b);
+            case GT_FieldRewardType.DemonWorldStone:
+                return (iLevel - 1) / 200 * 2 + 2;
+            default:
+                return iCount;
+        }
+    }
+
+    /// <summary>Dust drops grow a little more likely every 200 demon-world levels.</summary>
+    public static float GetDemonWorldDropRatio(GT_FieldRewardType eType, float fRatio, int iLevel)
+    {
+        if (eType is GT_FieldRewardType.EquipDust or GT_FieldRewardType.SkillDust) return fRatio + iLevel / 200 * 0.000014f;
+        return fRatio;
+    }
+
+    public static float GetDemonWorldReqDefPen(float fBase, int iStageLevel) => fBase + 17.28f + 0.025f * iStageLevel;
+
+    /// <summary>The element of a stage level: Fire, Water, Nature and Void take turns every 200 levels.</summary>
+    public static int GetStageElement(int iStageLevel) =>
+        (iStageLevel - 1) / 200 - (iStageLevel - 1) / 800 * 4 + 1;
+
+    public static int GetStageEvilResistance(int iStageLevel) =>
+        (int)(0.2f * iStageLevel)
+        + iStageLevel / 100 * 20
+        + (int)(0.2f * Math.Max(iStageLevel - 10000, 0))
+        + (int)(0.2f * Math.Max(iStageLevel - 20000, 0));
+
+    /// <summary>
+    /// The battle factor of the gap between the hero's and the stage's evil resistance: each full hundred of
+    /// the gap adds a step, the rest is scaled by the factor of the hundred it lies in; past 400 it stays.
+    /// </summary>
+    public static float GetEvilResistancCalcValue(GT_EvilResistanceCalcType eType, int iOwn, int iStage)
+    {
+        float[] steps;
+        switch (eType)
+        {
+            case GT_EvilResistanceCalcType.FinalDamage:
+            case GT_EvilResistanceCalcType.FinalHit:
+                steps = s_arrEvilDamageSteps;
+                break;
+            case GT_EvilResistanceCalcType.Defense:
+            case GT_EvilResistanceCalcType.DefensePenetration:
+                steps = s_arrEvilDefenseSteps;
+                break;
+            default:
+                return 0f;
+        }
+        long d = (long)iOwn - iStage;
+        long m = Math.Abs(d);
+        int c = m < 400 ? (int)(m / 100) : 4;
+        int r = m < 400 ? (int)(m % 100) : 0;
+        float value = 0f;
+        for (int i = 0; i < c; i++) value += steps[i];
+        if (c < 4) value += r * s_arrEvilTailFactors[c];
+        return d < 0 ? -value : value;
+    }
+
+    private static readonly float[] s_arrEvilDamageSteps = [1f, 100f, 10000f, 1000000f];
+    private static readonly float[] s_arrEvilDefenseSteps = [1f, 10f, 50f, 100f];
+    private static readonly float[] s_arrEvilTailFactors = [0.01f, 1f, 100f, 10000f];
+}
