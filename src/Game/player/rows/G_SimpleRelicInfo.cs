@@ -1,3 +1,4 @@
+using Game.Battle;
 using Game.Core;
 using Game.Data;
 
@@ -74,7 +75,7 @@ public sealed class G_SimpleRelicInfo
         m_iCount -= grade.a_iUpgradeCostValue;
         if (!grade.GetRandomUpgradeResult(m_iLevel)) return (int)GT_RelicUpgradeResult.Fail;
         m_iLevel++;
-        RefreshHeroRelicStats(relic);
+        G_GameFieldMGR.a_instance.m_vCharUnit?.m_vStatus?.UpdateRelicStatus(relic);
         G_UserDataMGR.a_instance.a_vUserRelicData.UpdateEquipInfo(relic);
         return (int)GT_RelicUpgradeResult.Success;
     }
@@ -138,10 +139,5 @@ public sealed class G_SimpleRelicInfo
         int count = cost == 0 ? 0 : SpareCount / cost;
         if (count <= 0) return (int)GT_RelicUpgradeResult.Fail;
         return Combine(count, relic!, grade, ref vRewardList);
-    }
-
-    /// <summary>The hero's relic stats are recomputed here once the stat source is reachable from this layer.</summary>
-    private static void RefreshHeroRelicStats(G_CharacterRelicData vRelic)
-    {
     }
 }
