@@ -31,7 +31,7 @@ public sealed class AwakeningTableTests
         var two = G_CharacterAwakeningData.GetData(2)!;
         Assert.Equal(102, two.a_iID);
         Assert.Equal(new BigInteger(250), two.a_iCostAmount);
-        Assert.Equal(132, two.a_eCostType);
+        Assert.Equal(132, (int)two.a_eCostType);
         Assert.Equal(new[] { 7, 0, 0, 0, 9 }, two.a_iMissionIDs);
         Assert.Equal(GT_AwakeningStatType.Defense, two.a_eStatTypes[6]);
         Assert.Equal(1.5, two.a_fStatValues[6]);

@@ -32,6 +32,6 @@ public sealed class EvilResistanceTableTests
             """[{"ID":3,"TYPE":3,"NAME_KEY":"n","ICON_KEY":"i","COST_TYPE":70,"MAX_LEVEL":3000}]"""));
         var row = scope.Manager.GetData<G_CharacterEvilResistanceData>(GT_DataTable.CharacterEvileResistance, 3)!;
         Assert.Equal(GT_EvilResistanceType.PurificationEvilEnergy, row.a_eType);
-        Assert.Equal(("n", "i", 70, 3000), (row.a_strNameKey, row.a_strIconKey, row.a_eCostType, row.a_iMaxLevel));
+        Assert.Equal(("n", "i", 70, 3000), (row.a_strNameKey, row.a_strIconKey, (int)row.a_eCostType, row.a_iMaxLevel));
     }
 }

@@ -91,7 +91,7 @@ public sealed class JinnyTalentSmithyTableTests
         var mgr = scope.Manager;
         var weapon = mgr.GetData<G_CharacterTalentData>(GT_DataTable.CharacterTalent, 1)!;
         Assert.Equal((GT_TalentType.Equipment, GT_TalentStatType.EquipWeaponPower, 75, new BigInteger(3)),
-            (weapon.a_eType, weapon.a_eStatType, weapon.a_eCostType, weapon.a_iCostAmount));
+            (weapon.a_eType, weapon.a_eStatType, (int)weapon.a_eCostType, weapon.a_iCostAmount));
 
         var growth = mgr.GetData<G_CharacterTalentData>(GT_DataTable.CharacterTalent, 2)!;
         Assert.Equal(GT_TalentType.Growth, growth.a_eType);   // a missing TYPE reads 0

@@ -1,3 +1,4 @@
+using Game.Player;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
@@ -18,10 +19,10 @@ public sealed class G_CharacterAwakeningData : G_GlobalDataClass
     /// <summary>Every loaded level in ascending level order.</summary>
     private static readonly List<G_CharacterAwakeningData> m_vLevelData = new();
 
-    private int m_eGrade; // a GT_BasicGrade value
+    private GT_BasicGrade m_eGrade;
     private int m_iStep;
     private int m_iLevel;
-    private int m_eCostType; // a GT_CurrencyType value
+    private GT_CurrencyType m_eCostType;
     private BigInteger m_iCostAmount = BigInteger.Zero;
     private readonly int[] m_iMissionIDs = new int[m_iMissionCount];
     private readonly GT_AwakeningStatType[] m_eStatTypes = new GT_AwakeningStatType[m_iStatCount];
@@ -34,11 +35,11 @@ public sealed class G_CharacterAwakeningData : G_GlobalDataClass
     /// <summary>The level of the last row; 0 while no level is loaded.</summary>
     public static int MaxLevel => m_vLevelData.Count == 0 ? 0 : m_vLevelData[^1].m_iLevel;
 
-    public int a_eGrade => m_eGrade;
+    public GT_BasicGrade a_eGrade => m_eGrade;
     public int a_iStep => m_iStep;
     public int a_iLevel => m_iLevel;
     /// <summary>Currency paid to go from this level to the next.</summary>
-    public int a_eCostType => m_eCostType;
+    public GT_CurrencyType a_eCostType => m_eCostType;
     public BigInteger a_iCostAmount => m_iCostAmount;
     /// <summary>Missions to be done before the next level; 0 = no requirement in that place.</summary>
     public IReadOnlyList<int> a_iMissionIDs => m_iMissionIDs;
@@ -48,10 +49,10 @@ public sealed class G_CharacterAwakeningData : G_GlobalDataClass
     public override void Load(JsonNode? node)
     {
         base.Load(node);
-        m_eGrade = G_JSONCtrl.GetINT(node, "GRADE", 0);
+        m_eGrade = (GT_BasicGrade)G_JSONCtrl.GetINT(node, "GRADE", 0);
         m_iStep = G_JSONCtrl.GetINT(node, "STEP", 0);
         m_iLevel = G_JSONCtrl.GetINT(node, "LEVEL", 0);
-        m_eCostType = G_JSONCtrl.GetINT(node, "COST_TYPE_1", 0);
+        m_eCostType = (GT_CurrencyType)G_JSONCtrl.GetINT(node, "COST_TYPE_1", 0);
         m_iCostAmount = ReadBigInteger(node, "COST_VALUE_1");
         for (int i = 0; i < m_iMissionCount; i++)
             m_iMissionIDs[i] = G_JSONCtrl.GetINT(node, Column("REQ_MISSION_ID_{0}", i), 0);
@@ -81,8 +82,8 @@ public sealed class G_CharacterAwakeningData : G_GlobalDataClass
     /// <summary>The level's label: the grade name in brackets in its grade colour, then the localised step.</summary>
     public string GetLevelText()
     {
-        var strColor = G_UIBase.GetGradeColor(m_eGrade);
-        var strGrade = G_Text.Get(G_UIBase.GetGradeText(m_eGrade));
+        var strColor = G_UIBase.GetGradeColor((int)m_eGrade);
+        var strGrade = G_Text.Get(G_UIBase.GetGradeText((int)m_eGrade));
         var strStep = StringFormatter.Format(G_Text.Get("text_key_step_format"), m_iStep);
         return "[" + strColor + "][" + strGrade + "][-] " + strStep;
     }

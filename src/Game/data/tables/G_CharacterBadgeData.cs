@@ -37,7 +37,7 @@ public sealed class G_CharacterBadgeData : G_GlobalDataClass
     private GT_BadgeTagType m_eTagType;
     private string? m_strNameKey = string.Empty;
     private string? m_strSpriteKey = string.Empty;
-    private int m_eGrade; // a GT_BasicGrade value
+    private GT_BasicGrade m_eGrade;
     private int m_iMaxLevel;
     private readonly int[] m_arrayHiddenGroup = new int[m_iHiddenSlotCount];
     private readonly GT_BadgeStatusType[] m_arrayType = new GT_BadgeStatusType[m_iStatusSlotCount];
@@ -48,7 +48,7 @@ public sealed class G_CharacterBadgeData : G_GlobalDataClass
     public string? a_strNameKey => m_strNameKey;
     public string? a_strSpriteKey => m_strSpriteKey;
     /// <summary>Decides which value tiers the hidden-option roll can give.</summary>
-    public int a_eGrade => m_eGrade;
+    public GT_BasicGrade a_eGrade => m_eGrade;
     public int a_iMaxLevel => m_iMaxLevel;
     /// <summary>Hidden-option group of each slot; 0 = the slot has none.</summary>
     public IReadOnlyList<int> a_arrayHiddenGroup => m_arrayHiddenGroup;
@@ -62,7 +62,7 @@ public sealed class G_CharacterBadgeData : G_GlobalDataClass
         m_eTagType = (GT_BadgeTagType)G_JSONCtrl.GetINT(node, m_strTAG_TYPE, 0);
         m_strNameKey = G_JSONCtrl.GetString(node, m_strNAME_KEY);
         m_strSpriteKey = G_JSONCtrl.GetString(node, m_strSPRITE_KEY);
-        m_eGrade = G_JSONCtrl.GetINT(node, m_strGRADE, 0);
+        m_eGrade = (GT_BasicGrade)G_JSONCtrl.GetINT(node, m_strGRADE, 0);
         m_iMaxLevel = G_JSONCtrl.GetINT(node, m_strMAX_LEVEL, 0);
         for (int i = 0; i < m_iHiddenSlotCount; i++)
             m_arrayHiddenGroup[i] = G_JSONCtrl.GetINT(node, m_strHIDDEN_GROUP + Number(i), 0);
@@ -123,7 +123,7 @@ public sealed class G_CharacterBadgeData : G_GlobalDataClass
             var option = options[vRandomIndex(options.Count)];
             if (option.a_iID == 0) continue;
 
-            int tier = RollHiddenTier(m_eGrade, vRandomIndex);
+            int tier = RollHiddenTier((int)m_eGrade, vRandomIndex);
             arrayID[j] = option.a_iID;
             arrayValue[j] = tier < 0 ? 0f : option.a_arrayMaxValue[tier];
         }

@@ -11,13 +11,13 @@ public sealed class G_CharacterBadgeEnchantData : G_GlobalDataClass
     public const string m_strTYPE = "TYPE";
     public const string m_strVALUE = "VALUE";
 
-    private int m_eGrade; // a GT_CostumeEnchantGrade value
+    private GT_CostumeEnchantGrade m_eGrade;
     private int m_iRatio;
     private GT_BadgeEnchantType m_eType;
     private float m_fValue;
 
     /// <summary>One of the costume-enchant grades E to L.</summary>
-    public int a_eGrade => m_eGrade;
+    public GT_CostumeEnchantGrade a_eGrade => m_eGrade;
     /// <summary>Roll weight.</summary>
     public int a_iRatio => m_iRatio;
     public GT_BadgeEnchantType a_eType => m_eType;
@@ -27,7 +27,7 @@ public sealed class G_CharacterBadgeEnchantData : G_GlobalDataClass
     public override void Load(JsonNode? node)
     {
         base.Load(node);
-        m_eGrade = G_JSONCtrl.GetINT(node, m_strGRADE, 0);
+        m_eGrade = (GT_CostumeEnchantGrade)G_JSONCtrl.GetINT(node, m_strGRADE, 0);
         m_iRatio = G_JSONCtrl.GetINT(node, m_strRATIO, 0);
         m_eType = (GT_BadgeEnchantType)G_JSONCtrl.GetINT(node, m_strTYPE, 0);
         m_fValue = G_JSONCtrl.GetFLOAT(node, m_strVALUE, 0f);

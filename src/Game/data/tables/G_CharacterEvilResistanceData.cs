@@ -1,3 +1,4 @@
+using Game.Player;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Game.Core;
@@ -16,14 +17,14 @@ public sealed class G_CharacterEvilResistanceData : G_GlobalDataClass
     private GT_EvilResistanceType m_eType;
     private string? m_strNameKey = string.Empty;
     private string? m_strIconKey = string.Empty;
-    private int m_eCostType; // a GT_CurrencyType value
+    private GT_CurrencyType m_eCostType;
     private int m_iMaxLevel;
 
     public GT_EvilResistanceType a_eType => m_eType;
     public string? a_strNameKey => m_strNameKey;
     public string? a_strIconKey => m_strIconKey;
     /// <summary>Currency paid per level.</summary>
-    public int a_eCostType => m_eCostType;
+    public GT_CurrencyType a_eCostType => m_eCostType;
     public int a_iMaxLevel => m_iMaxLevel;
 
     public override void Load(JsonNode? node)
@@ -32,7 +33,7 @@ public sealed class G_CharacterEvilResistanceData : G_GlobalDataClass
         m_eType = (GT_EvilResistanceType)G_JSONCtrl.GetINT(node, m_strTYPE, 0);
         m_strNameKey = G_JSONCtrl.GetString(node, m_strNAME_KEY);
         m_strIconKey = G_JSONCtrl.GetString(node, m_strICON_KEY);
-        m_eCostType = G_JSONCtrl.GetINT(node, m_strCOST_TYPE, 0);
+        m_eCostType = (GT_CurrencyType)G_JSONCtrl.GetINT(node, m_strCOST_TYPE, 0);
         m_iMaxLevel = G_JSONCtrl.GetINT(node, m_strMAX_LEVEL, 0);
     }
 

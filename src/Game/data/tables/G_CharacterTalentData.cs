@@ -1,3 +1,4 @@
+using Game.Player;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Game.Core;
@@ -31,7 +32,7 @@ public sealed class G_CharacterTalentData : G_GlobalDataClass
     private int m_iAddOverLevel;
     private int m_iReqID;
     private int m_iReqLevel;
-    private int m_eCostType; // a GT_CurrencyType value
+    private GT_CurrencyType m_eCostType;
     private BigInteger m_iCostAmount = BigInteger.Zero;
 
     public GT_TalentType a_eType => m_eType;
@@ -46,7 +47,7 @@ public sealed class G_CharacterTalentData : G_GlobalDataClass
     /// <summary>Node that must be levelled first; 0 = none.</summary>
     public int a_iReqID => m_iReqID;
     public int a_iReqLevel => m_iReqLevel;
-    public int a_eCostType => m_eCostType;
+    public GT_CurrencyType a_eCostType => m_eCostType;
     /// <summary>Price of one level, the same for every level.</summary>
     public BigInteger a_iCostAmount => m_iCostAmount;
 
@@ -65,7 +66,7 @@ public sealed class G_CharacterTalentData : G_GlobalDataClass
         m_iAddOverLevel = G_JSONCtrl.GetINT(node, m_strADD_OVER_LEVEL, 0);
         m_iReqID = G_JSONCtrl.GetINT(node, m_strREQ_ID, 0);
         m_iReqLevel = G_JSONCtrl.GetINT(node, m_strREQ_LEVEL, 0);
-        m_eCostType = G_JSONCtrl.GetINT(node, m_strCOST_TYPE, 0);
+        m_eCostType = (GT_CurrencyType)G_JSONCtrl.GetINT(node, m_strCOST_TYPE, 0);
         m_iCostAmount = ReadBigInteger(node, m_strCOST_AMOUNT);
     }
 }
