@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Hosting;
 using Game.Core;
+using Game.Data;
 using Game.Player;
 using Game.Tests.Data;
 
@@ -14,6 +15,7 @@ namespace Game.Tests.player;
 internal sealed class DesignedPlayer : IDisposable
 {
     private readonly Func<int, int> _previousRandom = ListExtensions.RandomIndex;
+    private readonly Func<long, long> _previousRewardDraw = G_RewardDataClass.DrawSource;
 
     public DesignedPlayer(ManualWallClock? clock, params (string File, (string Sheet, string Rows)[] Sheets)[] files)
     {
@@ -37,8 +39,8 @@ internal sealed class DesignedPlayer : IDisposable
     public HeadlessHost Host => Data.Host;
 
     /// <summary>
-    /// Every draw of the game's random source takes the next value (modulo the range it is drawn from); after
-    /// the last value the draws start over.
+    /// Every draw of the game's random source (and of the reward table's own roll) takes the next value, modulo
+    /// the range it is drawn from; after the last value the draws start over.
     /// </summary>
     public void ScriptDraws(params int[] values)
     {
@@ -48,6 +50,7 @@ internal sealed class DesignedPlayer : IDisposable
             int value = values[next++ % values.Length];
             return max <= 0 ? 0 : value % max;
         };
+        G_RewardDataClass.DrawSource = total => total <= 0 ? 0 : values[next++ % values.Length] % total;
     }
 
     /// <summary>The draws asked for, with the range of each, while the draws return the given values.</summary>
@@ -67,6 +70,7 @@ internal sealed class DesignedPlayer : IDisposable
     public void Dispose()
     {
         ListExtensions.RandomIndex = _previousRandom;
+        G_RewardDataClass.DrawSource = _previousRewardDraw;
         Data.Dispose();
         PlayerDataHost.ForgetProcessState();
     }
