@@ -118,7 +118,8 @@ public sealed partial class G_UserDataMGR
 
         public void Currency(G_SimpleRewardInfo vEntry)
         {
-            Game.UI.G_UICurrencySystemCtrl? bar = null; // TEMP until the scene controller carries its currency bar
+            // The game scene's controller does not carry its currency bar yet; the bar reads the wallet when shown.
+            Game.UI.G_UICurrencySystemCtrl? bar = null;
             vMgr.a_vUserCurrencyData.UpdateCurrency((GT_CurrencyType)vEntry.m_iValue, vEntry.m_iCount, bar, false);
             Register<G_UserCurrencyData>(vMgr.SaveUserCurrencyData);
             Backend.FLAG_UPDATE_USER_CURRENCY_DB = true;
