@@ -7,7 +7,7 @@ namespace Game.Stats;
 /// The stat aggregate of one character. This first form carries what the design tables read of it: the
 /// item-gain stat and the fixed-point helpers that scale big integers by reals.
 /// </summary>
-public sealed class G_CharacterStatus : G_Object
+public sealed partial class G_CharacterStatus : G_Object
 {
     /// <summary>Fixed point of the real factors applied to big integers: seven decimals.</summary>
     private static readonly BigInteger s_biFixedPoint = new(10_000_000);
