@@ -308,3 +308,49 @@ public sealed class UserMissionDataStoreTests
         Assert.Equal(4, repaired.GetMissionInfo(2)!.m_iValue);
     }
 }
+
+public sealed class UserEventMissionTests
+{
+    private const string Events = """
+        [{"ID":1,"EVENT_TYPE":1,"SHORTCUT_UI_TYPE":24,"SHORTCUT_UI_VALUE":0,"COST_CURRENCY_TYPE":0,"SHOP_PRODUCT_ID":0,"NAME_KEY":"e","DESC_KEY":"d","SPRITE_KEY":"s","START_TIME":"2026-12-01 00:00","END_TIME":"2027-01-31 00:00"},
+         {"ID":2,"EVENT_TYPE":1,"SHORTCUT_UI_TYPE":24,"SHORTCUT_UI_VALUE":0,"COST_CURRENCY_TYPE":0,"SHOP_PRODUCT_ID":0,"NAME_KEY":"e","DESC_KEY":"d","SPRITE_KEY":"s","START_TIME":"2026-01-01 00:00","END_TIME":"2026-02-01 00:00"}]
+        """;
+
+    private static readonly string Missions = ShopMissionScope.Rows(
+        ShopMissionScope.MissionJson(300001, GT_MissionCategory.Event, GT_MissionType.ShowAdvertisement, 1, order: 0, eventId: 1),
+        ShopMissionScope.MissionJson(300002, GT_MissionCategory.Event, GT_MissionType.TotalSummon, 1, order: 0, eventId: 1),
+        ShopMissionScope.MissionJson(300003, GT_MissionCategory.Event, GT_MissionType.ClearEventDailyMission, 2, order: 0, eventId: 1),
+        ShopMissionScope.MissionJson(300011, GT_MissionCategory.Event, GT_MissionType.ShowAdvertisement, 1, order: 1, eventId: 1),
+        ShopMissionScope.MissionJson(300101, GT_MissionCategory.Event, GT_MissionType.ShowAdvertisement, 1, order: 0, eventId: 2));
+
+    [Fact]
+    public void The_days_completion_mission_counts_the_claimed_missions_of_that_day_of_the_running_event()
+    {
+        using var s = new ShopMissionScope(Missions, events: Events);
+        G_EventData.UpdateEventStatus();
+
+        s.Mission.UpdateMission(GT_MissionType.ShowAdvertisement, 1, 0, true);
+        Assert.Null(s.Mission.GetMissionInfo(300101));
+        Assert.True(s.Mission.IsClearEventMissionExist());
+
+        s.Mission.ClearMission(s.MissionRow(300001), 0);
+        Assert.Equal(1, s.Mission.GetMissionInfo(300003)!.m_iValue);
+        // Day 1 has a claimable mission, but only a day the player has reached shows its red dot.
+        Assert.False(s.Mission.IsClearEventMissionExist());
+        s.Player.a_vUserLocalData.m_iEventDayOrder = 1;
+        Assert.True(s.Mission.IsClearEventMissionExist());
+
+        s.Mission.UpdateMission(GT_MissionType.TotalSummon, 1, 0, true);
+        s.Mission.ClearMission(s.MissionRow(300002), 0);
+        Assert.Equal(2, s.Mission.GetMissionInfo(300003)!.m_iValue);
+        Assert.Equal((int)GT_MissionState.Complete, s.Mission.GetMissionInfo(300003)!.m_iState);
+
+        s.Mission.ResetEventMission();
+        Assert.Null(s.Mission.GetMissionInfo(300003));
+        s.Mission.UpdateEventOrder(1, 0, 0);
+        s.Mission.UpdateEventOrder(2, 3, 0);
+        s.Mission.UpdateEventEndAll(1);
+        Assert.Equal(0, s.Mission.GetEventState(1));
+        Assert.Equal(1, s.Mission.GetEventState(2));
+    }
+}

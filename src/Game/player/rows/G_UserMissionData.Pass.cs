@@ -7,5 +7,6 @@ public sealed partial class G_UserMissionData
 {
     private static readonly GT_PassMissionType m_iPassMissionType_UseMissionID = GT_PassMissionType.UseMissionID;
 
+    // The pass table keeps no list of the open passes measured by a mission yet, so no pass counts one.
     private static bool IsCountedByOpenPass(G_MissionData vData) => false;
 }
