@@ -1,0 +1,3 @@
+namespace Game.Stats;
+
+public sealed class G_EquipmentCostumeStatus { }
