@@ -23,6 +23,8 @@ public static class G_PlayerRowSerializer
         typeof(G_UserAccountData),
         typeof(G_UserCurrencyData),
         typeof(G_UserCharData),
+        typeof(G_SimpleCostumeData),
+        typeof(G_SimpleJinnyData),
         typeof(G_UserCharStatData),
         typeof(G_UserCharEquipData),
         typeof(G_UserCharPetData),

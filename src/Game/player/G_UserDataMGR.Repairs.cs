@@ -1,4 +1,5 @@
 using Engine;
+using Game.Data;
 
 namespace Game.Player;
 
@@ -22,7 +23,33 @@ public sealed partial class G_UserDataMGR
 
     private static void RepairUserCharData(G_UserCharData row)
     {
+        // Rows from before costumes were kept: the first costume is owned and worn.
+        if (row.m_dicCostumeStatus is null)
+        {
+            row.m_dicCostumeStatus = new();
+            row.UpdateCostumeInfo(1, 1, 0, 0f, 0, 0, 0, 0, 0, 0);
+            row.m_iEquippedCostumeID = 1;
+        }
+        row.CheckAndCreateFirstPreset();
         if (row.m_iLevel > G_UserCharData.m_iMaxLevel) row.m_iLevel = G_UserCharData.m_iMaxLevel;
+        row.m_dicJinnyInfo ??= new();
+        row.m_arrayEquippedJinnyID ??= new int[G_UserCharData.m_iEquippedJinnyCount];
+        // Jinnies stored before they carried their stat type take it from the jinny table.
+        foreach (var jinny in row.m_dicJinnyInfo.Values)
+        {
+            if (jinny is null || jinny.m_eStatType != GT_JinnyStatType.None) continue;
+            var vData = G_SimpleJinnyData.GetJinnyData(jinny.m_iID);
+            if (vData is not null) jinny.m_eStatType = vData.a_eStatType;
+        }
+    }
+
+    private static void RepairUserCharStatData(G_UserCharStatData row)
+    {
+        if (row.m_dicEvilResistanceLevel is null)
+        {
+            row.m_dicEvilResistanceLevel = new();
+            row.ResetEvilResistanceTypes();
+        }
     }
 
     private static void RepairUserCharAbilityData(G_UserCharAbilityData row)

@@ -93,7 +93,7 @@ public sealed partial class G_UserDataMGR
 
     public G_UserCharData LoadUserCharData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharData, static () => new G_UserCharData(), RepairUserCharData);
 
-    public G_UserCharStatData LoadUserCharStatData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharStatData, static () => new G_UserCharStatData(), null);
+    public G_UserCharStatData LoadUserCharStatData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharStatData, static () => new G_UserCharStatData(), RepairUserCharStatData);
 
     public G_UserCharEquipData LoadUserCharEquipData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharEquipData, static () => new G_UserCharEquipData(), null);
 

@@ -48,6 +48,21 @@ public sealed class UserLocalDataTests
     }
 
     [Fact]
+    public void A_preset_name_cannot_shift_the_fields_of_the_name_column()
+    {
+        var row = new G_UserLocalData();
+        row.GetPresetNameData();
+        row.UpdatePresetName(GT_PresetType.Skill, 2, "Boss_7^9*x");
+        Assert.Equal("Boss79x", row.a_vSkillPresetNameList[2]);
+
+        var read = new G_UserLocalData();
+        read.SetPresetNameData(row.GetPresetNameData());
+        Assert.Equal("Boss79x", read.a_vSkillPresetNameList[2]);
+        Assert.Equal("", read.a_vSkillPresetNameList[3]);
+        Assert.Equal(row.GetPresetNameData(), read.GetPresetNameData());
+    }
+
+    [Fact]
     public void A_new_row_writes_56_empty_preset_names_and_then_holds_eight_per_list()
     {
         var row = new G_UserLocalData();

@@ -47,8 +47,24 @@ public sealed partial class G_UserLocalData
     {
         var list = PresetNameList(eType);
         if (list is null || (uint)iIndex >= (uint)list.Count) return;
-        list[iIndex] = strName;
+        list[iIndex] = CleanPresetName(strName);
     }
+
+    /// <summary>
+    /// A preset name is the player's own text inside the "presetName" column: its separators ('*' groups,
+    /// '^' entries, '_' fields) are taken out so a name can never shift the fields around it.
+    /// </summary>
+    public static string CleanPresetName(string? strName)
+    {
+        if (string.IsNullOrEmpty(strName)) return "";
+        if (strName.IndexOfAny(s_arrPresetNameSeparators) < 0) return strName;
+        var sb = new StringBuilder(strName.Length);
+        foreach (var ch in strName)
+            if (Array.IndexOf(s_arrPresetNameSeparators, ch) < 0) sb.Append(ch);
+        return sb.ToString();
+    }
+
+    private static readonly char[] s_arrPresetNameSeparators = { '*', '^', '_' };
 
     /// <summary>The "presetName" column, after every group holding a short list has been reset.</summary>
     public string GetPresetNameData()
