@@ -86,4 +86,23 @@ public sealed class CostumeSourceTests
         Assert.Equal(1.5f, source.CalcEnchantStat(GT_CostumeEnchantType.SkillPower), 5);
         Assert.Equal(0f, source.CalcEnchantStat(GT_CostumeEnchantType.Count));
     }
+
+    [Fact]
+    public void Without_a_costume_map_the_per_type_refreshes_write_zero_and_the_full_refresh_writes_nothing()
+    {
+        using var fx = Costumes();
+        fx.Char.m_dicCostumeStatus = null!;
+        var source = new G_CostumeStatus();
+        source.UpdateHoldingsStatusValue(GT_CostumeHoldingsStatType.Power, 4f);
+        source.UpdatePotentialStatusValue(GT_CostumePotentialStatType.CritPower, 2f);
+        source.UpdateCostumeStatus();
+        Assert.Equal((4f, 2f), (source.m_fHoldingsPower, source.m_fPotentialCritPower));
+        source.UpdateHoldingsStatus(GT_CostumeHoldingsStatType.Power);
+        source.UpdatePotentialStatus(GT_CostumePotentialStatType.CritPower);
+        Assert.Equal((0f, 0f), (source.m_fHoldingsPower, source.m_fPotentialCritPower));
+
+        var enchant = new G_CostumeEnchantStatus { m_fPower = 1f };
+        enchant.UpdateEnchantStatus(GT_CostumeEnchantType.Power);
+        Assert.Equal(0f, enchant.m_fPower);
+    }
 }
