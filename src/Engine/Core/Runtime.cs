@@ -33,6 +33,7 @@ public sealed class Runtime : IDisposable
         Scenes = new SceneRegistry(this);
         Routines = new RoutineRunner(this);
         Resources = new ResourceStore(this);
+        Art.BuiltInContent.Register(Resources);
         Prefs = new PreferenceStore(Settings.InMemoryStore ? null : Path.Combine(Settings.DataDirectory, "prefs.db"));
     }
 
@@ -66,6 +67,9 @@ public sealed class Runtime : IDisposable
 
     internal event Action? Quitting;
 
+    /// <summary>Runs once per frame after input is read and before the frame's ticks: the UI routes pointer events here.</summary>
+    internal event Action? UIEventPhase;
+
     internal string DeviceId => _deviceId ??= Settings.DeviceId ?? DeviceIdentity.LoadOrCreate(Settings.DataDirectory, Settings.InMemoryStore);
 
     /// <summary>Runs one frame of the given real duration: fixed steps, frame ticks, routines, drawing.</summary>
@@ -83,6 +87,14 @@ public sealed class Runtime : IDisposable
         Scenes.AdvanceLoads();
         Objects.ApplyTickLists();
         Objects.RunStarts();
+
+        if (UIEventPhase is not null)
+        {
+            try { UIEventPhase(); }
+            catch (Exception e) { Log.Exception(e); }
+            Objects.ApplyTickLists();
+            Objects.RunStarts();
+        }
 
         RunFixedSteps();
 
