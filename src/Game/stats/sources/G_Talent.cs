@@ -59,6 +59,7 @@ public sealed class G_Talent : G_Object
 
     public void Clear()
     {
+        m_fTypeMaxHpAndRegen = m_fTypePower = m_fTypeSkillPower = 0f;
         m_fSkillPower = 0d;
         for (var type = GT_TalentStatType.HpAndRegen; type < GT_TalentStatType.Count; type++) SetValue(type, 0f);
     }
