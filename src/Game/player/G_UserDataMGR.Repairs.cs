@@ -75,6 +75,30 @@ public sealed partial class G_UserDataMGR
         row.m_dicAbilitySlotList ??= new();
     }
 
+    private static void RepairUserCharEquipData(G_UserCharEquipData row)
+    {
+        // Costumes, wing sub-stats and badges came after the first equipment rows.
+        row.m_dicCostumeInfo ??= new();
+        row.m_dicWingSubStatLevel ??= new();
+        row.m_dicBadgeInfo ??= new();
+        row.m_dicBadgeSelectedPresetPage ??= new();
+        row.BadgePresetPageInit();
+        row.m_dicBadgePreset ??= new();
+        row.BadgePresetInit();
+        row.m_dicEquippedBadge ??= new();
+        row.BadgeEquippedInit();
+        row.CheckAndCreateFirstPreset();
+    }
+
+    private static void RepairUserCharSkillData(G_UserCharSkillData row)
+    {
+        // Five presets of older versions grow to eight; rows from before emblems get their levels.
+        row.CheckAndCreateFirstPreset();
+        row.ResetEmblemInfo();
+    }
+
+    private static void RepairUserSkillInvenData(G_UserSkillInvenData row) => row.ResetWorldTreeData();
+
     private static void RepairUserGameStatusData(G_UserGameStatusData row)
     {
         row.m_dicBossSuppressionInfo ??= new();

@@ -95,15 +95,15 @@ public sealed partial class G_UserDataMGR
 
     public G_UserCharStatData LoadUserCharStatData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharStatData, static () => new G_UserCharStatData(), RepairUserCharStatData);
 
-    public G_UserCharEquipData LoadUserCharEquipData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharEquipData, static () => new G_UserCharEquipData(), null);
+    public G_UserCharEquipData LoadUserCharEquipData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharEquipData, static () => new G_UserCharEquipData(), RepairUserCharEquipData);
 
     public G_UserCharPetData LoadUserCharPetData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharPetData, static () => new G_UserCharPetData(), null);
 
     public G_UserCharAbilityData LoadUserCharAbilityData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharAbilityData, static () => new G_UserCharAbilityData(), RepairUserCharAbilityData);
 
-    public G_UserCharSkillData LoadUserCharSkillData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharSkillData, static () => new G_UserCharSkillData(), null);
+    public G_UserCharSkillData LoadUserCharSkillData() => LoadRow(G_Constant.m_strSAVE_KEY_UserCharSkillData, static () => new G_UserCharSkillData(), RepairUserCharSkillData);
 
-    public G_UserSkillInvenData LoadUserSkillInvenData() => LoadRow(G_Constant.m_strSAVE_KEY_UserSkillInvenData, static () => new G_UserSkillInvenData(), null);
+    public G_UserSkillInvenData LoadUserSkillInvenData() => LoadRow(G_Constant.m_strSAVE_KEY_UserSkillInvenData, static () => new G_UserSkillInvenData(), RepairUserSkillInvenData);
 
     public G_UserSkillPassiveData LoadUserSkillPassiveData() => LoadRow(G_Constant.m_strSAVE_KEY_UserSkillPassiveData, static () => new G_UserSkillPassiveData(), null);
 
