@@ -13,7 +13,13 @@ public static class GameStartup
     public static void Start(Runtime runtime, LaunchOptions options)
     {
         _ = runtime;
-        _ = options; // The server address is kept for the network services; nothing uses it yet.
+        if (options.Gallery)
+        {
+            SceneManager.Register(Engine.Hosting.GalleryScene.SceneName, Engine.Hosting.GalleryScene.Build);
+            SceneManager.LoadScene(Engine.Hosting.GalleryScene.SceneName);
+            return;
+        }
+        // The server address is kept for the network services; nothing uses it yet.
         SceneManager.Register(FirstScene, LoadingPlaceholder.Build);
         SceneManager.LoadScene(FirstScene);
     }

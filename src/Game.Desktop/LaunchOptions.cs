@@ -15,6 +15,7 @@ public sealed class LaunchOptions
         "  --size WxH         window size in pixels (default 540x960)\n" +
         "  --lang CODE        device language, e.g. ko or en (default: from the system)\n" +
         "  --server URL       use an already running game server at URL\n" +
+        "  --gallery          show the gallery of widgets, icons and figures instead of the game\n" +
         "  --help             show this help";
 
     public int Frames { get; private set; }
@@ -33,6 +34,9 @@ public sealed class LaunchOptions
     public Uri? ServerUrl { get; private set; }
 
     public bool ShowHelp { get; private set; }
+
+    /// <summary>Show the engine's gallery scene (every widget, icon kind and figure) instead of the game.</summary>
+    public bool Gallery { get; private set; }
 
     /// <summary>Reads the arguments; on a bad one, returns false with a message saying what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
@@ -54,6 +58,11 @@ public sealed class LaunchOptions
             if (name is "--help" or "-h")
             {
                 options.ShowHelp = true;
+                continue;
+            }
+            if (name == "--gallery")
+            {
+                options.Gallery = true;
                 continue;
             }
             if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server"))

@@ -36,6 +36,13 @@ public abstract class Behaviour : Component
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
+    // Templates keep disabled behaviours (tweens waiting to be played, hidden effects) disabled in their copies.
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        if (source is Behaviour b) _enabled = b._enabled;
+    }
+
     internal void InvokeAwake() => Awake();
     internal void InvokeOnEnable() => OnEnable();
     internal void InvokeStart() => Start();

@@ -33,6 +33,7 @@ public sealed class Runtime : IDisposable
         Scenes = new SceneRegistry(this);
         Routines = new RoutineRunner(this);
         Resources = new ResourceStore(this);
+        Art.BuiltInContent.Register(Resources);
         Prefs = new PreferenceStore(Settings.InMemoryStore ? null : Path.Combine(Settings.DataDirectory, "prefs.db"));
     }
 
@@ -66,10 +67,23 @@ public sealed class Runtime : IDisposable
 
     internal event Action? Quitting;
 
+    /// <summary>Runs once per frame after input is read and before the frame's ticks: the UI routes pointer events here.</summary>
+    internal event Action? UIEventPhase;
+
     internal string DeviceId => _deviceId ??= Settings.DeviceId ?? DeviceIdentity.LoadOrCreate(Settings.DataDirectory, Settings.InMemoryStore);
 
     /// <summary>Runs one frame of the given real duration: fixed steps, frame ticks, routines, drawing.</summary>
     public void Step(double realDeltaSeconds)
+    {
+        IsStepping = true;
+        try { StepFrame(realDeltaSeconds); }
+        finally { IsStepping = false; }
+    }
+
+    /// <summary>True while a frame is being run (ticks, routines, drawing).</summary>
+    public bool IsStepping { get; private set; }
+
+    private void StepFrame(double realDeltaSeconds)
     {
         var t = Time;
         float unscaled = (float)Math.Clamp(realDeltaSeconds, 0, t.MaximumDeltaTime);
@@ -83,6 +97,14 @@ public sealed class Runtime : IDisposable
         Scenes.AdvanceLoads();
         Objects.ApplyTickLists();
         Objects.RunStarts();
+
+        if (UIEventPhase is not null)
+        {
+            try { UIEventPhase(); }
+            catch (Exception e) { Log.Exception(e); }
+            Objects.ApplyTickLists();
+            Objects.RunStarts();
+        }
 
         RunFixedSteps();
 
@@ -169,6 +191,14 @@ public sealed class Runtime : IDisposable
         Renderer.Render(list);
     }
 
+    private static void MarkDestroyed(GameObject go)
+    {
+        var t = go.transform;
+        for (int i = 0; i < t.childCount; i++) MarkDestroyed(t.GetChild(i).gameObject);
+        for (int i = 0; i < go.ComponentCount; i++) go.GetComponentAt(i).IsDestroyed = true;
+        go.IsDestroyed = true;
+    }
+
     /// <summary>Tells the game the application was paused or resumed.</summary>
     public void SetPaused(bool paused) => Paused?.Invoke(paused);
 
@@ -182,6 +212,10 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        // Objects of an ended run are gone: anything that still holds one (a manager's static slot) sees it
+        // destroyed and makes a fresh one in the next run.
+        foreach (var scene in Scenes.AllScenes())
+            foreach (var root in scene.Roots) MarkDestroyed(root);
         Audio.Dispose();
         Prefs.Dispose();
         if (s_current == this) s_current = null;

@@ -53,7 +53,8 @@ public sealed class Routine
     /// <summary>Runs the routine until its next yield.</summary>
     internal void Step(Runtime rt)
     {
-        LastStepFrame = rt.Time.FrameCount;
+        // Started between frames, a routine counts as stepped in the frame before, so the next frame resumes it.
+        LastStepFrame = rt.IsStepping ? rt.Time.FrameCount : rt.Time.FrameCount - 1;
         while (!IsDone)
         {
             var top = _stack.Peek();

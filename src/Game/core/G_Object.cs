@@ -173,6 +173,26 @@ public class G_Object : Behaviour
         return d;
     }
 
+    /// <summary>Restarts a particle system from its first moment; a missing system does nothing.</summary>
+    public void PlayParticle(Engine.Effects.ParticleSystem? vParticle)
+    {
+        if (vParticle is null || vParticle.IsDestroyed) return;
+        vParticle.Clear();
+        vParticle.Simulate(0f, true, true);
+        vParticle.Play();
+    }
+
+    /// <summary>Cached load of skeletal-animation data; whatever the first load answered is kept.</summary>
+    public static Engine.Animation.SkeletonData? LoadSkeletonResource(string strPath)
+    {
+        if (!m_vLoadedResources.TryGetValue(strPath, out var entry))
+        {
+            entry = Resources.Load<Engine.Animation.SkeletonData>(strPath);
+            m_vLoadedResources[strPath] = entry;
+        }
+        return entry as Engine.Animation.SkeletonData;
+    }
+
     public static int GetLayerMask(string strLayerName) => 1 << (LayerMask.NameToLayer(strLayerName) & 31);
 
     /// <summary>a / b as a double through logarithms, so it works for numbers beyond the double range.</summary>

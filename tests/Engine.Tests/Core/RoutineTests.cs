@@ -119,4 +119,39 @@ public sealed class RoutineTests
         Assert.True(routine.IsDone);
         Assert.False(done);
     }
+
+    private static IEnumerator CountFrames(List<int> frames)
+    {
+        while (true)
+        {
+            frames.Add(Time.frameCount);
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void A_routine_started_between_frames_resumes_in_the_very_next_frame()
+    {
+        using var host = new HeadlessHost();
+        var owner = new GameObject("o").AddComponent<Host>();
+        host.RunFrames(3);
+        var frames = new List<int>();
+        owner.StartCoroutine(CountFrames(frames));
+        host.RunFrames(2);
+        Assert.Equal(new[] { 3, 3, 4 }, frames);
+    }
+
+    [Fact]
+    public void Objects_of_a_disposed_runtime_read_as_destroyed()
+    {
+        GameObject kept;
+        using (new HeadlessHost())
+        {
+            kept = new GameObject("kept");
+            EngineObject.DontDestroyOnLoad(kept);
+            kept.AddComponent<Host>();
+        }
+        Assert.True(kept.IsDestroyed);
+        Assert.True(kept.GetComponentAt(1).IsDestroyed);
+    }
 }

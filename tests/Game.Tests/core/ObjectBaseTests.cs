@@ -127,4 +127,21 @@ public sealed class ObjectBaseTests
         try { Assert.Equal(expected, G_Object.GetCountryISOCode()); }
         finally { G_Object.PlayerContext = null; }
     }
+
+    [Fact]
+    public void Skeleton_data_loads_by_path_once_and_particles_restart()
+    {
+        using var host = new HeadlessHost();
+        G_Object.ResetResourceCacheForTests();
+        var data = G_Object.LoadSkeletonResource("Skeletons/Monster/slime/export/slime_SkeletonData");
+        Assert.NotNull(data);
+        Assert.Same(data, G_Object.LoadSkeletonResource("Skeletons/Monster/slime/export/slime_SkeletonData"));
+
+        var probe = new GameObject("fx").AddComponent<Probe>();
+        var particles = probe.gameObject.AddComponent<Engine.Effects.ParticleSystem>();
+        probe.PlayParticle(particles);
+        host.RunFrames(2);
+        Assert.True(particles.isPlaying);
+        probe.PlayParticle(null);
+    }
 }

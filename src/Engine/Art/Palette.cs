@@ -1,0 +1,84 @@
+namespace Engine.Art;
+
+/// <summary>
+/// The colours of the game's look: deep indigo panels with gold trim, sticker-like icons with a dark plum
+/// outline, grade colours as the screens name them, and one colour per element.
+/// </summary>
+public static class Palette
+{
+    public static readonly Color Outline = Color.FromRgb(0x1B1530);
+    public static readonly Color Shadow = new(0.05f, 0.03f, 0.1f, 0.45f);
+    public static readonly Color Highlight = new(1, 1, 1, 0.45f);
+
+    public static readonly Color PanelTop = Color.FromRgb(0x323A63);
+    public static readonly Color PanelBottom = Color.FromRgb(0x1C2039);
+    public static readonly Color PanelInner = Color.FromRgb(0x151829);
+    public static readonly Color Gold = Color.FromRgb(0xE8B94A);
+    public static readonly Color GoldLight = Color.FromRgb(0xFFE7A3);
+    public static readonly Color GoldDark = Color.FromRgb(0x8F6220);
+    public static readonly Color Parchment = Color.FromRgb(0xF3E2BC);
+    public static readonly Color Ink = Color.FromRgb(0x2A2238);
+
+    public static readonly Color ButtonYellow = Color.FromRgb(0xFFC53D);
+    public static readonly Color ButtonBlue = Color.FromRgb(0x3E9BFF);
+    public static readonly Color ButtonGreen = Color.FromRgb(0x4CCB5E);
+    public static readonly Color ButtonRed = Color.FromRgb(0xF0524F);
+    public static readonly Color ButtonGray = Color.FromRgb(0x8A8FA6);
+    public static readonly Color ButtonPurple = Color.FromRgb(0x9B5CF0);
+
+    /// <summary>Grade colours in grade order: normal, rare, unique, legend, ancient, mystic, undead.</summary>
+    public static readonly Color[] Grades =
+    {
+        Color.FromRgb(0x9A8D64), Color.FromRgb(0x2EA3D7), Color.FromRgb(0x932DD6), Color.FromRgb(0xFFCA00),
+        Color.FromRgb(0xFF00DB), Color.FromRgb(0x00FF0E), Color.FromRgb(0xFD1A00),
+    };
+
+    /// <summary>Element colours: none, fire, water, nature, void.</summary>
+    public static readonly Color[] Elements =
+    {
+        Color.FromRgb(0xB7B9C9), Color.FromRgb(0xFF6A3D), Color.FromRgb(0x3DA9FF), Color.FromRgb(0x5BD45B), Color.FromRgb(0xA35BFF),
+    };
+
+    public static Color Grade(int grade) => Grades[Math.Clamp(grade - 1, 0, Grades.Length - 1)];
+
+    public static Color Element(int element) => Elements[Math.Clamp(element, 0, Elements.Length - 1)];
+
+    public static Color Lighten(Color c, float k) => new(c.r + (1 - c.r) * k, c.g + (1 - c.g) * k, c.b + (1 - c.b) * k, c.a);
+
+    public static Color Darken(Color c, float k) => new(c.r * (1 - k), c.g * (1 - k), c.b * (1 - k), c.a);
+
+    /// <summary>The colour turned around the hue circle by a fraction (0..1), for variants of one design.</summary>
+    public static Color ShiftHue(Color c, float turn)
+    {
+        float max = MathF.Max(c.r, MathF.Max(c.g, c.b)), min = MathF.Min(c.r, MathF.Min(c.g, c.b));
+        float l = (max + min) / 2, d = max - min;
+        if (d < 1e-5f) return c;
+        float s = l > 0.5f ? d / (2 - max - min) : d / (max + min);
+        float h = max == c.r ? (c.g - c.b) / d + (c.g < c.b ? 6 : 0) : max == c.g ? (c.b - c.r) / d + 2 : (c.r - c.g) / d + 4;
+        h = (h / 6 + turn) % 1f;
+        if (h < 0) h += 1;
+        float q = l < 0.5f ? l * (1 + s) : l + s - l * s, p = 2 * l - q;
+        return new Color(Hue(p, q, h + 1f / 3), Hue(p, q, h), Hue(p, q, h - 1f / 3), c.a);
+    }
+
+    private static float Hue(float p, float q, float t)
+    {
+        if (t < 0) t += 1;
+        if (t > 1) t -= 1;
+        if (t < 1f / 6) return p + (q - p) * 6 * t;
+        if (t < 0.5f) return q;
+        if (t < 2f / 3) return p + (q - p) * (2f / 3 - t) * 6;
+        return p;
+    }
+
+    /// <summary>A stable small number from a text, for picking variants by name.</summary>
+    public static int Hash(string s)
+    {
+        unchecked
+        {
+            int h = 23;
+            foreach (var ch in s) h = h * 31 + ch;
+            return h & 0x7FFFFFFF;
+        }
+    }
+}

@@ -1,0 +1,293 @@
+using System.Numerics;
+using System.Text;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+public sealed partial class UILabel
+{
+    private struct TextRun
+    {
+        public string Text;
+        public float X, Top;
+        public int Glyphs;
+        public bool HasColor;
+        public Color Color;
+    }
+
+    private const string Ellipsis = "...";
+
+    [NonSerialized] private char[] _glyphs = new char[64];
+    [NonSerialized] private int[] _glyphColor = new int[64];
+    [NonSerialized] private float[] _glyphWidth = new float[64];
+    [NonSerialized] private int _glyphCount;
+    [NonSerialized] private readonly List<Color> _colors = new();
+    [NonSerialized] private readonly List<(int Start, int End, float Width)> _lines = new();
+    [NonSerialized] private TextRun[] _runs = new TextRun[8];
+    [NonSerialized] private int _runCount;
+    [NonSerialized] private float _finalSize = 24;
+    [NonSerialized] private Vector2 _printed;
+    [NonSerialized] private string _processed = "";
+    [NonSerialized] private bool _layingOut;
+    [NonSerialized] private int _visible = -1;
+    [NonSerialized] private int _partialRun = -1, _partialCount;
+    [NonSerialized] private string _partialText = "";
+    [NonSerialized] private readonly StringBuilder _sb = new();
+
+    /// <summary>Lays the text out again when something changed (text, size, font, overflow ...).</summary>
+    public void ProcessText()
+    {
+        if (!_dirty || _layingOut) return;
+        _layingOut = true;
+        try
+        {
+            _dirty = false;
+            Layout(Runtime.Current.Renderer.TextMeasurer);
+        }
+        finally
+        {
+            _layingOut = false;
+        }
+        _partialRun = -1;
+    }
+
+    private void Layout(ITextMeasurer m)
+    {
+        ParseGlyphs();
+        float scale = activeFont?.sizeScale ?? 1f;
+        float size = MathF.Max(1, _fontSize * scale);
+        bool wrap = _overflow != Overflow.ResizeFreely && _multiLine && _maxLineCount != 1;
+        float maxW = _overflow == Overflow.ResizeFreely ? float.MaxValue : width;
+        float maxH = _overflow is Overflow.ShrinkContent or Overflow.ClampContent ? height : float.MaxValue;
+        float lineHeight;
+        while (true)
+        {
+            MeasureGlyphs(m, size);
+            lineHeight = m.LineHeight(size);
+            BreakLines(wrap ? maxW : float.MaxValue);
+            if (_overflow != Overflow.ShrinkContent || size <= 4) break;
+            float contentH = ContentHeight(_lines.Count, lineHeight);
+            bool tooMany = _maxLineCount > 0 && _lines.Count > _maxLineCount;
+            if (!tooMany && contentH <= maxH + 0.5f && MaxLineWidth() <= maxW + 0.5f) break;
+            size = MathF.Max(4, MathF.Floor(size * 0.94f));
+        }
+        _finalSize = size;
+
+        if (_overflow == Overflow.ClampContent)
+        {
+            int fit = Math.Max(1, (int)MathF.Floor((maxH + _spacingY + 0.5f) / (lineHeight + _spacingY)));
+            if (_maxLineCount > 0) fit = Math.Min(fit, _maxLineCount);
+            bool cut = _lines.Count > fit;
+            if (cut) _lines.RemoveRange(fit, _lines.Count - fit);
+            if (!wrap && _lines.Count > 0 && _lines[^1].Width > maxW) cut |= CutLineToWidth(_lines.Count - 1, maxW, false);
+            if (cut && _ellipsis && _lines.Count > 0) CutLineToWidth(_lines.Count - 1, maxW, true);
+        }
+        else if (_maxLineCount > 0 && _lines.Count > _maxLineCount)
+        {
+            _lines.RemoveRange(_maxLineCount, _lines.Count - _maxLineCount);
+        }
+
+        float printedW = MaxLineWidth();
+        float printedH = ContentHeight(_lines.Count, lineHeight);
+        _printed = new Vector2(printedW, printedH);
+        if (_overflow == Overflow.ResizeFreely) SetDimensions((int)MathF.Ceiling(printedW), (int)MathF.Ceiling(printedH));
+        else if (_overflow == Overflow.ResizeHeight) SetDimensions(width, (int)MathF.Ceiling(printedH));
+
+        BuildRuns(lineHeight, printedH);
+    }
+
+    private float ContentHeight(int lines, float lineHeight) => lines <= 0 ? 0 : lines * lineHeight + (lines - 1) * _spacingY;
+
+    private float MaxLineWidth()
+    {
+        float w = 0;
+        foreach (var l in _lines) w = MathF.Max(w, l.Width);
+        return w;
+    }
+
+    private void ParseGlyphs()
+    {
+        _glyphCount = 0;
+        _colors.Clear();
+        Span<int> stack = stackalloc int[16];
+        int depth = 0;
+        int current = -1;
+        float alpha = 1f;
+        var t = _text;
+        for (int i = 0; i < t.Length; i++)
+        {
+            char ch = t[i];
+            if (ch == '[' && _supportEncoding && UIText.ParseSymbol(t, i, out int len, out var kind, out var c))
+            {
+                switch (kind)
+                {
+                    case UIText.SymbolKind.Color:
+                        if (depth < stack.Length) stack[depth++] = current;
+                        _colors.Add(c with { a = c.a * alpha });
+                        current = _colors.Count - 1;
+                        break;
+                    case UIText.SymbolKind.PopColor:
+                        current = depth > 0 ? stack[--depth] : -1;
+                        break;
+                    case UIText.SymbolKind.Alpha:
+                        alpha = c.a;
+                        break;
+                }
+                i += len - 1;
+                continue;
+            }
+            if (ch == '\r') continue;
+            if (ch == '\n' && !_multiLine) ch = ' ';
+            if (_glyphCount == _glyphs.Length)
+            {
+                Array.Resize(ref _glyphs, _glyphs.Length * 2);
+                Array.Resize(ref _glyphColor, _glyphs.Length);
+                Array.Resize(ref _glyphWidth, _glyphs.Length);
+            }
+            _glyphs[_glyphCount] = ch;
+            _glyphColor[_glyphCount] = current;
+            _glyphCount++;
+        }
+    }
+
+    private void MeasureGlyphs(ITextMeasurer m, float size)
+    {
+        for (int i = 0; i < _glyphCount; i++)
+        {
+            char ch = _glyphs[i];
+            _glyphWidth[i] = ch == '\n' ? 0 : m.MeasureWidth(new ReadOnlySpan<char>(in _glyphs[i]), size) + _spacingX;
+        }
+    }
+
+    /// <summary>
+    /// Splits the glyphs into lines at line breaks and, when wrapping, after the last space that fits; a word
+    /// too long for a line (or text in scripts written without spaces) breaks where the line is full.
+    /// </summary>
+    private void BreakLines(float maxW)
+    {
+        _lines.Clear();
+        if (_glyphCount == 0) return;
+        int start = 0;
+        float w = 0;
+        int lastBreak = -1;
+        for (int i = 0; i < _glyphCount; i++)
+        {
+            char ch = _glyphs[i];
+            if (ch == '\n')
+            {
+                _lines.Add((start, i, TrimmedWidth(start, i)));
+                start = i + 1;
+                w = 0;
+                lastBreak = -1;
+                continue;
+            }
+            float gw = _glyphWidth[i];
+            if (w + gw > maxW && i > start && ch != ' ')
+            {
+                int end = lastBreak > start ? lastBreak : i;
+                _lines.Add((start, end, TrimmedWidth(start, end)));
+                start = end;
+                while (start < i && _glyphs[start] == ' ') start++;
+                w = 0;
+                for (int k = start; k < i; k++) w += _glyphWidth[k];
+                lastBreak = -1;
+            }
+            w += gw;
+            if (ch == ' ') lastBreak = i + 1;
+        }
+        _lines.Add((start, _glyphCount, TrimmedWidth(start, _glyphCount)));
+    }
+
+    private float TrimmedWidth(int start, int end)
+    {
+        while (end > start && _glyphs[end - 1] == ' ') end--;
+        float w = 0;
+        for (int i = start; i < end; i++) w += _glyphWidth[i];
+        return MathF.Max(0, w - (end > start ? _spacingX : 0));
+    }
+
+    /// <summary>Shortens a line to the width, keeping room for an ellipsis when asked; true when it cut anything.</summary>
+    private bool CutLineToWidth(int lineIndex, float maxW, bool ellipsis)
+    {
+        var (s, e, _) = _lines[lineIndex];
+        float room = maxW;
+        if (ellipsis)
+        {
+            var m = Runtime.Current.Renderer.TextMeasurer;
+            room -= m.MeasureWidth(Ellipsis, _finalSize) + _spacingX * 3;
+        }
+        int end = s;
+        float w = 0;
+        while (end < e && w + _glyphWidth[end] <= room + 0.01f) w += _glyphWidth[end++];
+        bool cut = end < e || ellipsis;
+        while (ellipsis && end > s && _glyphs[end - 1] == ' ') end--;
+        _lines[lineIndex] = (s, end, TrimmedWidth(s, end));
+        if (ellipsis) _ellipsisLine = lineIndex;
+        return cut;
+    }
+
+    [NonSerialized] private int _ellipsisLine = -1;
+
+    private void BuildRuns(float lineHeight, float printedH)
+    {
+        _runCount = 0;
+        var m = Runtime.Current.Renderer.TextMeasurer;
+        float boxW = width, boxH = height;
+        var po = pivotOffset;
+        var align = _alignment;
+        if (align is Alignment.Automatic or Alignment.Justified)
+            align = po.X < 0.25f ? Alignment.Left : po.X > 0.75f ? Alignment.Right : Alignment.Center;
+        if (_alignment == Alignment.Justified) align = Alignment.Left;
+        float blockTop = po.Y > 0.75f ? 0 : po.Y < 0.25f ? boxH - printedH : (boxH - printedH) * 0.5f;
+        _sb.Clear();
+        for (int li = 0; li < _lines.Count; li++)
+        {
+            var (start, end, lw) = _lines[li];
+            bool addEllipsis = li == _ellipsisLine;
+            float total = lw + (addEllipsis ? m.MeasureWidth(Ellipsis, _finalSize) : 0);
+            float x = align == Alignment.Left ? 0 : align == Alignment.Right ? boxW - total : (boxW - total) * 0.5f;
+            float top = blockTop + li * (lineHeight + _spacingY);
+            int runStart = start;
+            while (end > start && _glyphs[end - 1] == ' ') end--;
+            for (int i = start; i <= end; i++)
+            {
+                bool boundary = i == end || _glyphColor[i] != _glyphColor[runStart];
+                if (!boundary) continue;
+                if (i > runStart)
+                {
+                    float rw = 0;
+                    for (int k = runStart; k < i; k++) rw += _glyphWidth[k];
+                    AddRun(new string(_glyphs, runStart, i - runStart), x, top, i - runStart, _glyphColor[runStart]);
+                    x += rw;
+                }
+                runStart = i;
+            }
+            if (addEllipsis) AddRun(Ellipsis, x, top, 0, end > start ? _glyphColor[end - 1] : -1);
+            if (li > 0) _sb.Append('\n');
+            _sb.Append(_glyphs, start, end - start);
+            if (addEllipsis) _sb.Append(Ellipsis);
+        }
+        _ellipsisLine = -1;
+        _processed = _sb.ToString();
+    }
+
+    private void AddRun(string text, float x, float top, int glyphs, int colorIndex)
+    {
+        if (_runCount == _runs.Length) Array.Resize(ref _runs, _runs.Length * 2);
+        _runs[_runCount++] = new TextRun
+        {
+            Text = text, X = x, Top = top, Glyphs = glyphs,
+            HasColor = colorIndex >= 0, Color = colorIndex >= 0 ? _colors[colorIndex] : Color.white,
+        };
+    }
+
+    private string PartialRun(int index, int count)
+    {
+        if (_partialRun == index && _partialCount == count) return _partialText;
+        _partialRun = index;
+        _partialCount = count;
+        var t = _runs[index].Text;
+        _partialText = count <= 0 ? "" : count >= t.Length ? t : t[..count];
+        return _partialText;
+    }
+}

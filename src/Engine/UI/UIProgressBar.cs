@@ -1,0 +1,143 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A bar that shows a value from 0 to 1: a filled foreground sprite shows it by its fill amount, any other
+/// foreground by the part of it that is drawn (sliced frames keep their borders); an optional thumb moves
+/// along. <see cref="numberOfSteps"/> above 1 snaps the value to steps.
+/// </summary>
+public class UIProgressBar : Behaviour
+{
+    public enum FillDirection
+    {
+        LeftToRight,
+        RightToLeft,
+        BottomToTop,
+        TopToBottom,
+    }
+
+    /// <summary>The bar whose change delegates are running.</summary>
+    public static UIProgressBar? current;
+
+#pragma warning disable IDE1006
+    public UIWidget? foregroundWidget;
+    public UIWidget? backgroundWidget;
+    public Transform? thumb;
+    public FillDirection fillDirection = FillDirection.LeftToRight;
+    public int numberOfSteps;
+    public List<EventDelegate> onChange = new();
+#pragma warning restore IDE1006
+
+    protected float mValue = 1f;
+
+#pragma warning disable IDE1006
+    public float value
+    {
+        get => numberOfSteps > 1 ? MathF.Round(mValue * (numberOfSteps - 1)) / (numberOfSteps - 1) : mValue;
+        set => Set(value, true);
+    }
+
+    public float alpha
+    {
+        get => foregroundWidget?.alpha ?? backgroundWidget?.alpha ?? 1f;
+        set
+        {
+            if (foregroundWidget is not null) foregroundWidget.alpha = value;
+            if (backgroundWidget is not null) backgroundWidget.alpha = value;
+        }
+    }
+
+    protected bool isHorizontal => fillDirection is FillDirection.LeftToRight or FillDirection.RightToLeft;
+
+    protected bool isInverted => fillDirection is FillDirection.RightToLeft or FillDirection.TopToBottom;
+#pragma warning restore IDE1006
+
+    /// <summary>Sets the value (clamped to 0..1); with <paramref name="notify"/> the change delegates run when it changed.</summary>
+    public virtual void Set(float val, bool notify = true)
+    {
+        val = Math.Clamp(val, 0f, 1f);
+        if (MathF.Abs(mValue - val) < 1e-6f && !float.IsNaN(val))
+        {
+            ForceUpdate();
+            return;
+        }
+        float before = value;
+        mValue = val;
+        ForceUpdate();
+        if (!notify || MathF.Abs(before - value) < 1e-6f) return;
+        var previous = current;
+        current = this;
+        try { EventDelegate.Execute(onChange); }
+        finally { current = previous; }
+    }
+
+    protected override void Start() => ForceUpdate();
+
+    /// <summary>Redraws the foreground and the thumb for the current value.</summary>
+    public virtual void ForceUpdate()
+    {
+        float v = value;
+        if (foregroundWidget is UISprite { type: UISprite.Type.Filled } sprite)
+        {
+            if (isHorizontal) sprite.fillDirection = UISprite.FillDirection.Horizontal;
+            else if (sprite.fillDirection == UISprite.FillDirection.Horizontal) sprite.fillDirection = UISprite.FillDirection.Vertical;
+            sprite.invert = isInverted;
+            sprite.fillAmount = v;
+        }
+        else if (foregroundWidget is not null)
+        {
+            foregroundWidget.drawRegion = fillDirection switch
+            {
+                FillDirection.LeftToRight => new Vector4(0, 0, v, 1),
+                FillDirection.RightToLeft => new Vector4(1 - v, 0, 1, 1),
+                FillDirection.BottomToTop => new Vector4(0, 0, 1, v),
+                _ => new Vector4(0, 1 - v, 1, 1),
+            };
+            foregroundWidget.enabled = v > 0.001f;
+        }
+        if (thumb is not null && (foregroundWidget ?? backgroundWidget) is { } w)
+        {
+            var d = w.drawingDimensionsForBounds;
+            float t = isInverted ? 1 - v : v;
+            var local = isHorizontal ? new Vector3(d.X + (d.Z - d.X) * t, (d.Y + d.W) * 0.5f, 0) : new Vector3((d.X + d.Z) * 0.5f, d.Y + (d.W - d.Y) * t, 0);
+            var world = w.transform.TransformPoint(local);
+            thumb.position = thumb.parent is null ? world : new Vector3(world.X, world.Y, thumb.position.Z);
+        }
+    }
+
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        onChange = EventDelegate.CopyList(((UIProgressBar)source).onChange, map);
+    }
+}
+
+/// <summary>A progress bar the player can set: pressing or dragging on it moves the value to the pointer.</summary>
+public class UISlider : UIProgressBar, IUIPressHandler, IUIDragHandler
+{
+    public void OnPress(bool isPressed)
+    {
+        if (isPressed) SetFromPointer();
+    }
+
+    public void OnDragStart() { }
+
+    public void OnDrag(Vector2 delta) => SetFromPointer();
+
+    public void OnDragEnd() { }
+
+    private void SetFromPointer()
+    {
+        var w = backgroundWidget ?? foregroundWidget;
+        var root = GetComponentInParent<UIRoot>();
+        if (w is null || root is null) return;
+        var rootLocal = root.ScreenToLocal(UICamera.lastEventPosition);
+        var world = root.transform.TransformPoint(new Vector3(rootLocal, 0));
+        var local = w.transform.InverseTransformPoint(world);
+        var d = w.drawingDimensionsForBounds;
+        float t = isHorizontal ? (local.X - d.X) / MathF.Max(1, d.Z - d.X) : (local.Y - d.Y) / MathF.Max(1, d.W - d.Y);
+        if (isInverted) t = 1 - t;
+        value = Math.Clamp(t, 0, 1);
+    }
+}

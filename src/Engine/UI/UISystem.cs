@@ -1,0 +1,421 @@
+using System.Numerics;
+using Engine.Effects;
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The UI of one running engine. Once per frame (after every update) it walks each root twice: the layout
+/// pass processes labels, anchors, grids, tables and wrap content; the order pass computes every widget's
+/// screen mapping and opacity, sorts panels by depth and widgets inside them by depth, and gives each widget
+/// a global draw depth. Drawing and hit testing both read that one order, so what is on top is what is hit.
+/// </summary>
+internal sealed class UISystem
+{
+    private static readonly RuntimeLocal<UISystem> s_local = new(rt => new UISystem(rt));
+
+    /// <summary>Draw-depth step between widgets; effects bound to a widget use the slots in between.</summary>
+    public const int DepthStride = 32;
+
+    internal struct ColliderEntry
+    {
+        public BoxCollider Collider;
+        public UIPanel? Panel;
+        public UIWidget? Widget;
+        public UIRoot Root;
+        public UIGeometry Geometry;
+        public int WidgetStart, WidgetEnd;
+        public int Rank;
+        public int VisitOrder;
+    }
+
+    private readonly Runtime _runtime;
+    private readonly List<UIRoot> _roots = new(4);
+    private readonly List<UIPanel> _panels = new(64);
+    private readonly List<UIWidget> _visitWidgets = new(512);
+    private readonly List<ColliderEntry> _colliders = new(128);
+    private readonly List<UIRect> _anchorJobs = new(32);
+    private readonly List<UILabel> _labelJobs = new(64);
+    private readonly List<UILayoutGroup> _layoutJobs = new(16);
+    private readonly List<ILateLayout> _lateJobs = new(8);
+    private int _visitCounter;
+    private int _refreshedFrame = -1;
+    private bool _dirty = true;
+    private bool _refreshing;
+
+    private UISystem(Runtime runtime)
+    {
+        _runtime = runtime;
+        Events = new UIEventRouter(this);
+        runtime.UIEventPhase += Events.Process;
+        RenderSpace.UiProjector = ResolveForCurrent;
+    }
+
+    public static UISystem Current => s_local.Value;
+
+    public static UISystem? IfCreated => s_local.Peek;
+
+    public UIEventRouter Events { get; }
+
+    public IReadOnlyList<UIPanel> Panels => _panels;
+
+    public IReadOnlyList<ColliderEntry> Colliders => _colliders;
+
+    /// <summary>The frame whose order the lists hold.</summary>
+    public int OrderedFrame { get; private set; } = -1;
+
+    public void AddRoot(UIRoot root)
+    {
+        if (!_roots.Contains(root)) _roots.Add(root);
+        _dirty = true;
+    }
+
+    public void RemoveRoot(UIRoot root)
+    {
+        _roots.Remove(root);
+        _dirty = true;
+    }
+
+    public void MarkDirty() => _dirty = true;
+
+    /// <summary>Runs both passes once per frame, or again when something was enabled or disabled since.</summary>
+    public void Refresh(bool force = false)
+    {
+        if (_refreshing) return;
+        int frame = Time.frameCount;
+        if (!force && !_dirty && _refreshedFrame == frame) return;
+        _refreshing = true;
+        try
+        {
+            LayoutPass();
+            OrderPass();
+            _refreshedFrame = frame;
+        }
+        finally
+        {
+            _refreshing = false;
+        }
+    }
+
+    /// <summary>Brings the order up to date for input routing (before this frame's updates).</summary>
+    public void EnsureOrdered()
+    {
+        if (_dirty || OrderedFrame < 0) Refresh(force: true);
+    }
+
+    private void LayoutPass()
+    {
+        _anchorJobs.Clear();
+        _labelJobs.Clear();
+        _layoutJobs.Clear();
+        _lateJobs.Clear();
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            var root = _roots[i];
+            if (root.isActiveAndEnabled) CollectLayout(root.transform);
+        }
+        for (int i = 0; i < _labelJobs.Count; i++) Guard(_labelJobs[i], static l => l.ProcessText());
+        for (int i = 0; i < _anchorJobs.Count; i++) Guard(_anchorJobs[i], static r => r.UpdateAnchors());
+        // Deepest first, so a table measures grids that are already laid out.
+        for (int i = _layoutJobs.Count - 1; i >= 0; i--) Guard(_layoutJobs[i], static g => g.Reposition());
+        // Labels resized by anchors lay out again before they are measured for drawing.
+        for (int i = 0; i < _labelJobs.Count; i++) Guard(_labelJobs[i], static l => l.ProcessText());
+        for (int i = 0; i < _lateJobs.Count; i++) Guard(_lateJobs[i], static j => j.LateLayout());
+    }
+
+    private static void Guard<T>(T item, Action<T> action)
+    {
+        try { action(item); }
+        catch (Exception e) { Log.Exception(e); }
+    }
+
+    private void CollectLayout(Transform t)
+    {
+        var go = t.gameObject;
+        for (int i = 0; i < go.ComponentCount; i++)
+        {
+            var c = go.GetComponentAt(i);
+            if (c is not Behaviour b || !b.enabled || b.IsDestroyed) continue;
+            if (c is UILabel label && label.NeedsProcessing) _labelJobs.Add(label);
+            if (c is UIRect rect && rect.WantsAnchorUpdate) _anchorJobs.Add(rect);
+            if (c is UILayoutGroup group && group.repositionNow) _layoutJobs.Add(group);
+            if (c is ILateLayout late) _lateJobs.Add(late);
+        }
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (child.gameObject.activeSelf) CollectLayout(child);
+        }
+    }
+
+    private void OrderPass()
+    {
+        int frame = Time.frameCount;
+        _panels.Clear();
+        _visitWidgets.Clear();
+        _colliders.Clear();
+        _visitCounter = 0;
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            var root = _roots[i];
+            if (!root.isActiveAndEnabled) continue;
+            root.CachedProjector = root.ComputeProjector();
+            var t = root.transform;
+            var s = t.lossyScale;
+            VisitOrder(t, root, null, 1f, t.position, t.rotation, new Vector2(s.X, s.Y), frame);
+        }
+
+        _panels.Sort(PanelOrder);
+        int rank = 0;
+        for (int p = 0; p < _panels.Count; p++)
+        {
+            var panel = _panels[p];
+            var list = panel.WidgetList;
+            list.Sort(WidgetOrder);
+            int baseDepth = panel.Root!.CachedProjector.DepthBase;
+            rank++;
+            panel.FirstDepth = baseDepth + rank * DepthStride;
+            for (int w = 0; w < list.Count; w++)
+            {
+                list[w].DrawDepthValue = baseDepth + rank * DepthStride;
+                if (w < list.Count - 1) rank++;
+            }
+            panel.LastDepth = baseDepth + rank * DepthStride + DepthStride - 1;
+        }
+
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_colliders);
+        for (int i = 0; i < span.Length; i++)
+        {
+            ref var e = ref span[i];
+            if (e.Widget is not null) { e.Rank = e.Widget.DrawDepthValue; continue; }
+            int best = int.MaxValue;
+            for (int w = e.WidgetStart; w < e.WidgetEnd; w++) best = Math.Min(best, _visitWidgets[w].DrawDepthValue);
+            e.Rank = best != int.MaxValue ? best : e.Panel?.FirstDepth ?? e.Root.CachedProjector.DepthBase;
+        }
+
+        OrderedFrame = frame;
+        _dirty = false;
+
+        for (int i = 0; i < _visitWidgets.Count; i++)
+        {
+            var w = _visitWidgets[i];
+            if (w.onRender is null) continue;
+            var m = w.drawCallMaterial;
+            m.renderQueue = w.DrawDepthValue;
+            try { w.onRender(m); }
+            catch (Exception ex) { Log.Exception(ex); }
+        }
+    }
+
+    private void VisitOrder(Transform t, UIRoot root, UIPanel? panel, float parentAlpha, Vector3 pos, float rot, Vector2 scale, int frame)
+    {
+        var go = t.gameObject;
+        UIPanel? ownPanel = null;
+        UIWidget? ownWidget = null;
+        for (int i = 0; i < go.ComponentCount; i++)
+        {
+            var c = go.GetComponentAt(i);
+            if (c is UIPanel p && p.enabled && !p.IsDestroyed) ownPanel ??= p;
+            else if (c is UIWidget w && w.enabled && !w.IsDestroyed) ownWidget ??= w;
+        }
+        UIGeometry geo = default;
+        bool geoMade = false;
+        if (ownPanel is not null)
+        {
+            geo = UIGeometry.From(pos, rot, scale, root.CachedProjector);
+            geoMade = true;
+            ownPanel.Geometry = geo;
+            ownPanel.ParentPanel = panel;
+            ownPanel.Root = root;
+            ownPanel.VisitOrder = _visitCounter++;
+            ownPanel.CachedAlpha = ownPanel.alpha * parentAlpha;
+            ownPanel.WidgetList.Clear();
+            ComputeClip(ownPanel, panel);
+            parentAlpha = ownPanel.CachedAlpha;
+            panel = ownPanel;
+            _panels.Add(ownPanel);
+        }
+        if (ownWidget is not null)
+        {
+            if (!geoMade) geo = UIGeometry.From(pos, rot, scale, root.CachedProjector);
+            geoMade = true;
+            ownWidget.Geometry = geo;
+            ownWidget.panel = panel;
+            ownWidget.VisitOrder = _visitCounter++;
+            ownWidget.CachedAlpha = ownWidget.alpha * parentAlpha;
+            ownWidget.SeenFrame = frame;
+            parentAlpha = ownWidget.CachedAlpha;
+            panel?.WidgetList.Add(ownWidget);
+            _visitWidgets.Add(ownWidget);
+        }
+        int colliderIndex = -1;
+        for (int i = 0; i < go.ComponentCount; i++)
+        {
+            if (go.GetComponentAt(i) is BoxCollider box && box.enabled && !box.IsDestroyed)
+            {
+                if (!geoMade) geo = UIGeometry.From(pos, rot, scale, root.CachedProjector);
+                geoMade = true;
+                colliderIndex = _colliders.Count;
+                _colliders.Add(new ColliderEntry
+                {
+                    Collider = box, Panel = panel, Widget = ownWidget, Root = root, Geometry = geo,
+                    WidgetStart = _visitWidgets.Count, VisitOrder = _visitCounter++,
+                });
+                break;
+            }
+        }
+
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (!child.gameObject.activeSelf) continue;
+            var lp = child.localPosition;
+            var (sin, cos) = MathF.SinCos(rot * (MathF.PI / 180f));
+            float sx = lp.X * scale.X, sy = lp.Y * scale.Y;
+            var childPos = new Vector3(pos.X + sx * cos - sy * sin, pos.Y + sx * sin + sy * cos, pos.Z + lp.Z);
+            var ls = child.localScale;
+            VisitOrder(child, root, panel, parentAlpha, childPos, rot + child.localRotation, new Vector2(scale.X * ls.X, scale.Y * ls.Y), frame);
+        }
+
+        if (colliderIndex >= 0)
+        {
+            var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_colliders);
+            span[colliderIndex].WidgetEnd = _visitWidgets.Count;
+        }
+    }
+
+    private static void ComputeClip(UIPanel panel, UIPanel? parent)
+    {
+        bool parentClips = parent is not null && parent.HasScreenClip;
+        if (panel.hasClipping)
+        {
+            var c = panel.finalClipRegion;
+            var rect = panel.Geometry.ScreenBounds(new Vector4(c.X - c.Z * 0.5f, c.Y - c.W * 0.5f, c.X + c.Z * 0.5f, c.Y + c.W * 0.5f));
+            panel.ScreenClip = parentClips ? parent!.ScreenClip.Intersect(rect) : rect;
+            panel.HasScreenClip = true;
+        }
+        else
+        {
+            panel.HasScreenClip = parentClips;
+            panel.ScreenClip = parentClips ? parent!.ScreenClip : default;
+        }
+    }
+
+    /// <summary>Adds the drawing of one root's panels, in order, each inside its clip.</summary>
+    public void DrawRoot(UIRoot root, DrawList list)
+    {
+        if (_dirty || OrderedFrame != Time.frameCount) OrderPassSafe();
+        var measurer = _runtime.Renderer.TextMeasurer;
+        for (int p = 0; p < _panels.Count; p++)
+        {
+            var panel = _panels[p];
+            if (panel.Root != root || panel.CachedAlpha <= 0.001f) continue;
+            if (panel.HasScreenClip)
+            {
+                if (panel.ScreenClip.width <= 0 || panel.ScreenClip.height <= 0) continue;
+                list.PushClip(panel.ScreenClip);
+            }
+            var widgets = panel.WidgetList;
+            for (int i = 0; i < widgets.Count; i++)
+            {
+                var w = widgets[i];
+                if (w.CachedAlpha <= 0.001f || w.IsDestroyed) continue;
+                if (panel.HasScreenClip && !panel.ScreenClip.Overlaps(w.Geometry.ScreenBounds(w.CullingDimensions))) continue;
+                var ctx = new UIDrawContext(list, w.Geometry, w.DrawDepthValue, w.CachedAlpha, measurer);
+                try { w.OnDraw(ref ctx); }
+                catch (Exception e) { Log.Exception(e); }
+            }
+            if (panel.HasScreenClip) list.PopClip();
+        }
+    }
+
+    private void OrderPassSafe()
+    {
+        if (_refreshing) return;
+        _refreshing = true;
+        try { OrderPass(); }
+        finally { _refreshing = false; }
+    }
+
+    private static bool ResolveForCurrent(Transform t, int renderQueue, out Projector projector, out RectF clip, out bool hasClip, out int defaultDepth)
+    {
+        var system = IfCreated;
+        if (system is not null) return system.ResolveRenderer(t, renderQueue, out projector, out clip, out hasClip, out defaultDepth);
+        projector = default;
+        clip = default;
+        hasClip = false;
+        defaultDepth = 0;
+        return false;
+    }
+
+    /// <summary>Depth and clip of a renderer under a UI root; false when it is not under one.</summary>
+    private bool ResolveRenderer(Transform t, int renderQueue, out Projector projector, out RectF clip, out bool hasClip, out int defaultDepth)
+    {
+        projector = default;
+        clip = default;
+        hasClip = false;
+        defaultDepth = 0;
+        UIRoot? root = null;
+        UIPanel? nearest = null;
+        for (var p = t; p is not null; p = p.parent)
+        {
+            var go = p.gameObject;
+            for (int i = 0; i < go.ComponentCount; i++)
+            {
+                var c = go.GetComponentAt(i);
+                if (nearest is null && c is UIPanel panel && panel.enabled) nearest = panel;
+                else if (c is UIRoot r && r.enabled) root = r;
+            }
+            if (root is not null) break;
+        }
+        if (root is null) return false;
+        if (OrderedFrame < 0) root.CachedProjector = root.ComputeProjector();
+        projector = root.CachedProjector;
+        UIPanel? clipPanel = nearest;
+        if (renderQueue >= 0) clipPanel = PanelForDepth(renderQueue) ?? nearest;
+        if (clipPanel is not null && clipPanel.HasScreenClip)
+        {
+            clip = clipPanel.ScreenClip;
+            hasClip = true;
+        }
+        defaultDepth = nearest is not null && nearest.LastDepth > 0 ? nearest.LastDepth : projector.DepthBase + Projector.BandSize - 2;
+        return true;
+    }
+
+    private UIPanel? PanelForDepth(int depth)
+    {
+        int lo = 0, hi = _panels.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >> 1;
+            var p = _panels[mid];
+            if (depth < p.FirstDepth) hi = mid - 1;
+            else if (depth > p.LastDepth) lo = mid + 1;
+            else return p;
+        }
+        return null;
+    }
+
+    // Sorting through a comparison delegate kept here allocates nothing; sorting through an IComparer
+    // makes a new delegate on every call.
+    private static readonly Comparison<UIPanel> PanelOrder = static (x, y) =>
+    {
+        int d = x.Root!.CachedProjector.DepthBase.CompareTo(y.Root!.CachedProjector.DepthBase);
+        if (d != 0) return d;
+        d = x.depth.CompareTo(y.depth);
+        return d != 0 ? d : x.VisitOrder.CompareTo(y.VisitOrder);
+    };
+
+    private static readonly Comparison<UIWidget> WidgetOrder = static (x, y) =>
+    {
+        int d = x.depth.CompareTo(y.depth);
+        return d != 0 ? d : x.VisitOrder.CompareTo(y.VisitOrder);
+    };
+}
+
+/// <summary>A component that runs after the UI's layout each frame (wrap content, culling lists).</summary>
+internal interface ILateLayout
+{
+    void LateLayout();
+}

@@ -1,0 +1,61 @@
+using Engine.Art;
+using Engine.UI;
+
+namespace Engine.Tests.Art;
+
+public sealed class SpriteArtTests
+{
+    [Theory]
+    [InlineData("gold")]
+    [InlineData("ruby")]
+    [InlineData("magicstone7")]
+    [InlineData("book_2_15")]
+    [InlineData("relics_cacha_ticket_icon_5")]
+    [InlineData("badge_legend")]
+    [InlineData("Floating_Feather")]
+    [InlineData("skill_b_240004")]
+    [InlineData("skill_i_140004")]
+    [InlineData("skill_c_440005")]
+    [InlineData("frame_4")]
+    [InlineData("skill_341004")]
+    [InlineData("element_void")]
+    [InlineData("grade_6")]
+    [InlineData("weapon_12")]
+    [InlineData("pet_3")]
+    [InlineData("ticket_event_2")]
+    [InlineData("panel_bg")]
+    [InlineData("button_yellow")]
+    [InlineData("none")]
+    public void Known_names_and_patterns_are_in_the_atlas(string name) => Assert.NotNull(SpriteArt.Resolve(name));
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not_a_kind_7")]
+    [InlineData("frame_9")]
+    [InlineData("grade_0")]
+    [InlineData("gold ")]
+    public void Other_names_are_not(string name) => Assert.Null(SpriteArt.Resolve(name));
+
+    [Fact]
+    public void Icons_paint_an_opaque_figure_inside_a_clear_margin()
+    {
+        var def = SpriteArt.Resolve("gold")!;
+        var tex = SpriteArt.Render(def);
+        Assert.Equal(def.Width * 2, tex.Width);
+        int centre = ((tex.Height / 2) * tex.Width + tex.Width / 2) * 4;
+        Assert.Equal(255, tex.Pixels[centre + 3]);
+        Assert.Equal(0, tex.Pixels[3]);
+        Assert.True(tex.Version > 0);
+    }
+
+    [Fact]
+    public void The_default_atlas_caches_sprites_and_misses()
+    {
+        var atlas = UIAtlas.Default;
+        Assert.Same(atlas.GetSprite("crystal"), atlas.GetSprite("crystal"));
+        Assert.False(atlas.HasSprite("nothing_here_1"));
+        var frame = atlas.GetSprite("panel_bg")!;
+        Assert.True(frame.hasBorder);
+        Assert.Same(atlas.GetTexture(frame), atlas.GetTexture(frame));
+    }
+}

@@ -1,0 +1,122 @@
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public sealed class LabelTests
+{
+    private static UILabel Label(UIScene s, string text, int w, int h, UILabel.Overflow overflow, int fontSize = 20)
+    {
+        var l = UIScene.Make<UILabel>("L", s.Panel.transform);
+        l.fontSize = fontSize;
+        l.overflowMethod = overflow;
+        l.SetDimensions(w, h);
+        l.text = text;
+        return l;
+    }
+
+    [Theory]
+    [InlineData("[FF0000]red[-]", 0, 8)]
+    [InlineData("[-]", 0, 3)]
+    [InlineData("[ffca00aa]x", 0, 10)]
+    [InlineData("[b]bold[/b]", 0, 3)]
+    [InlineData("[url=http://a]", 0, 14)]
+    [InlineData("ab[80]c", 2, 4)]
+    public void Markup_symbols_are_recognised_with_their_length(string text, int index, int length)
+    {
+        Assert.True(UIText.ParseSymbol(text, index, out int len));
+        Assert.Equal(length, len);
+    }
+
+    [Theory]
+    [InlineData("[FF00]")]
+    [InlineData("[GGGGGG]")]
+    [InlineData("[nope]")]
+    [InlineData("[FF0000")]
+    public void Incomplete_or_unknown_brackets_are_plain_text(string text) => Assert.False(UIText.ParseSymbol(text, 0, out _));
+
+    [Fact]
+    public void Nested_colours_return_to_the_outer_colour_and_markup_takes_no_room()
+    {
+        using var s = new UIScene();
+        var l = Label(s, "[FF0000]a[00FF00]b[-]c[-]d", 500, 40, UILabel.Overflow.ResizeFreely);
+        Assert.Equal("abcd", l.processedText);
+        var plain = Label(s, "abcd", 500, 40, UILabel.Overflow.ResizeFreely);
+        Assert.Equal(plain.printedSize, l.printedSize);
+        Assert.Equal("abcd", UIText.StripSymbols("[FF0000]a[00FF00]b[-]c[-]d"));
+    }
+
+    [Fact]
+    public void Text_wraps_at_spaces_within_the_width_and_breaks_words_too_long_for_a_line()
+    {
+        using var s = new UIScene();
+        var l = Label(s, "alpha beta gamma delta", 120, 200, UILabel.Overflow.ResizeHeight);
+        var lines = l.processedText.Split('\n');
+        Assert.True(lines.Length >= 2);
+        Assert.All(lines, line => Assert.DoesNotContain("  ", line));
+        Assert.Equal("alpha beta gamma delta", string.Join(" ", lines));
+        var word = Label(s, new string('w', 40), 100, 200, UILabel.Overflow.ResizeHeight);
+        Assert.True(word.processedText.Split('\n').Length >= 3);
+        Assert.True(word.printedSize.X <= 100.5f);
+    }
+
+    [Fact]
+    public void Shrink_lowers_the_font_size_until_the_text_fits()
+    {
+        using var s = new UIScene();
+        var l = Label(s, "a long sentence that does not fit in a small box", 120, 40, UILabel.Overflow.ShrinkContent, 30);
+        Assert.True(l.finalFontSize < 30);
+        Assert.True(l.printedSize.Y <= 40.5f);
+        Assert.Equal(120, l.width);
+        var fits = Label(s, "ok", 120, 40, UILabel.Overflow.ShrinkContent, 20);
+        Assert.Equal(20, fits.finalFontSize);
+    }
+
+    [Fact]
+    public void Clamp_keeps_the_lines_that_fit_and_ends_with_an_ellipsis_when_asked()
+    {
+        using var s = new UIScene();
+        var l = Label(s, "one two three four five six seven eight nine ten", 110, 50, UILabel.Overflow.ClampContent);
+        l.overflowEllipsis = true;
+        var lines = l.processedText.Split('\n');
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith("...", lines[^1]);
+        var single = Label(s, "abcdefghijklmnopqrstuvwxyz", 100, 30, UILabel.Overflow.ClampContent);
+        single.multiLine = false;
+        Assert.True(single.printedSize.X <= 100.5f);
+        Assert.StartsWith("abc", single.processedText);
+    }
+
+    [Fact]
+    public void Resize_freely_sizes_the_widget_to_the_text_and_line_spacing_adds_height()
+    {
+        using var s = new UIScene();
+        var l = Label(s, "line\nline", 10, 10, UILabel.Overflow.ResizeFreely);
+        l.ProcessText();
+        int oneSpacing = l.height;
+        l.spacingY = 10;
+        l.ProcessText();
+        Assert.Equal(oneSpacing + 10, l.height);
+        Assert.True(l.width > 20);
+    }
+
+    [Fact]
+    public void Activation_hook_lets_the_game_give_every_label_its_font()
+    {
+        using var s = new UIScene();
+        var font = new UIFont("MapleBold");
+        UILabel.activated = l => { if (l.bitmapFont != font) l.bitmapFont = font; };
+        try
+        {
+            var l = Label(s, "x", 50, 20, UILabel.Overflow.ShrinkContent);
+            Assert.Same(font, l.bitmapFont);
+            l.bitmapFont = null;
+            l.gameObject.SetActive(false);
+            l.gameObject.SetActive(true);
+            Assert.Same(font, l.activeFont);
+        }
+        finally
+        {
+            UILabel.activated = null;
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Effects;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+/// <summary>Frames of a busy screen and a busy field allocate nothing once everything has been built and painted.</summary>
+public sealed class SteadyStateAllocationTests
+{
+    private sealed class Discard : IRenderer
+    {
+        public bool DrawsPixels => true;
+        public ITextMeasurer TextMeasurer => ApproximateTextMeasurer.Instance;
+        public int Commands;
+        public void Render(DrawList list) => Commands = list.Count;
+    }
+
+    private static long AllocatedOverFrames(Runtime rt, int frames)
+    {
+        for (int i = 0; i < 200; i++) rt.Step(1.0 / 60.0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++) rt.Step(1.0 / 60.0);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void A_screen_of_widgets_lays_out_routes_and_draws_without_allocating()
+    {
+        var renderer = new Discard();
+        using var rt = new Runtime(new RuntimeSettings { InMemoryStore = true, DeviceId = "t" }, renderer);
+        var root = new GameObject("Root").AddComponent<UIRoot>();
+        var list = UIFactory.Panel(root.transform, "List", 1, new Vector4(0, 0, 600, 600));
+        list.gameObject.AddComponent<UIScrollView>();
+        var grid = UIFactory.Child(list.transform, "Grid", -250, 250).AddComponent<UIGrid>();
+        grid.cellWidth = 100;
+        grid.maxPerLine = 6;
+        for (int i = 0; i < 60; i++)
+        {
+            var cell = UIFactory.Sprite(grid.transform, "Cell" + i, "slot_bg", 0, 0, 90, 90);
+            UIFactory.AddCollider(cell);
+            UIFactory.Sprite(cell.transform, "Icon", i % 2 == 0 ? "gold" : "ruby", 0, 0, 70, 70, 1);
+            UIFactory.Label(cell.transform, "Count", "[FFCA00]x" + i + "[-]", 20, -30, 16);
+        }
+        var btn = UIFactory.Button(root.transform, "Btn", "button_blue", "확인", 0, 500, 160, 60);
+        var tween = btn.gameObject.AddComponent<TweenScale>();
+        tween.from = Vector3.One;
+        tween.to = new Vector3(1.1f, 1.1f, 1);
+        tween.style = UITweener.Style.PingPong;
+        rt.Input.PointerPosition = new Vector2(360, 1140);
+        Assert.Equal(0, AllocatedOverFrames(rt, 120));
+        Assert.True(renderer.Commands > 150);
+    }
+
+    [Fact]
+    public void A_field_of_animated_figures_poses_and_draws_without_allocating()
+    {
+        var renderer = new Discard();
+        using var rt = new Runtime(new RuntimeSettings { InMemoryStore = true, DeviceId = "t" }, renderer);
+        new GameObject("Cam").AddComponent<Camera>().orthographicSize = 6;
+        string[] paths = { FigureLibrary.CharacterPath("costume_03"), FigureLibrary.MonsterPath("dragon"), FigureLibrary.MonsterPath("bat"), FigureLibrary.PetPath("pet_bird") };
+        for (int i = 0; i < 12; i++)
+        {
+            var go = new GameObject("U" + i);
+            go.transform.position = new Vector3(i % 4 - 2, i / 4 - 1, 0);
+            var sa = go.AddComponent<SkeletonAnimation>();
+            sa.skeletonDataAsset = Resources.Load<SkeletonData>(paths[i % paths.Length]);
+            sa.AnimationName = i % 2 == 0 ? "atk" : "run";
+            sa.Initialize(true);
+        }
+        var fx = new GameObject("FX").AddComponent<ParticleSystem>();
+        fx.rateOverTime = 50;
+        Assert.Equal(0, AllocatedOverFrames(rt, 120));
+        Assert.True(renderer.Commands > 100);
+    }
+}
