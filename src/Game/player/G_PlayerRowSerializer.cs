@@ -43,13 +43,28 @@ public static class G_PlayerRowSerializer
         typeof(G_UserGameStatusData),
         typeof(G_SimpleBountyInfo),
         typeof(G_UserRankingData),
+        typeof(G_UserRankingData.G_ArenaRanking),
+        typeof(G_UserRankingData.G_DragonNestRanking),
+        typeof(G_UserRankingData.G_StageRanking),
+        typeof(G_UserRankingData.G_LevelRanking),
+        typeof(G_UserRankingData.G_BattlePowerRanking),
+        typeof(G_UserRankingData.G_KillCountRanking),
+        typeof(G_UserRankingData.G_GoldDungeonRanking),
+        typeof(G_UserRankingData.G_WorldBossRanking),
         typeof(G_UserADData),
         typeof(G_UserMissionData),
         typeof(G_UserShopData),
+        typeof(G_SimpleSummonInfo),
+        typeof(G_SimplePurchaseInfo),
+        typeof(G_SimplePassShopInfo),
         typeof(G_UserRelicData),
+        typeof(G_SimpleRelicInfo),
         typeof(G_UserBadgeCustomData),
         typeof(G_UserInviteData),
         typeof(G_UserAttendanceData),
+        // The mail box is never stored, but it is a manager slot like the rows and may be written out whole.
+        typeof(G_SimpleMailInfo),
+        typeof(G_SimpleRewardInfo),
     };
 
     private static readonly JsonSerializerOptions s_vOptions = CreateOptions();

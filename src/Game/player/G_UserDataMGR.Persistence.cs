@@ -141,7 +141,13 @@ public sealed partial class G_UserDataMGR
         }
     }
 
+    /// <summary>Every row written to the store, by key; tests count the writes of a flow here.</summary>
+    internal static event Action<string>? RowStored;
+
     /// <summary>Writes the row under its key; flushing to disk is the caller's.</summary>
-    private static void StoreRow<T>(string strKey, T row) where T : class =>
+    private static void StoreRow<T>(string strKey, T row) where T : class
+    {
         Prefs.SetString(strKey, Convert.ToBase64String(G_PlayerRowSerializer.Serialize(row)));
+        RowStored?.Invoke(strKey);
+    }
 }

@@ -103,4 +103,10 @@ public sealed partial class G_UserDataMGR
     {
         row.m_dicBossSuppressionInfo ??= new();
     }
+
+    private static void RepairUserRankingData(G_UserRankingData row)
+    {
+        // Rows from before the world boss have no weekly world-boss entry.
+        row.m_vWolrdBossWeeklyRanking ??= new G_UserRankingData.G_WorldBossRanking();
+    }
 }

@@ -109,7 +109,7 @@ public sealed partial class G_UserDataMGR
 
     public G_UserGameStatusData LoadUserGameStatusData() => LoadRow(G_Constant.m_strSAVE_KEY_UserGameStatus, static () => new G_UserGameStatusData(), RepairUserGameStatusData);
 
-    public G_UserRankingData LoadUserRankingData() => LoadRow(G_Constant.m_strSAVE_KEY_UserRanking, static () => new G_UserRankingData(), null);
+    public G_UserRankingData LoadUserRankingData() => LoadRow(G_Constant.m_strSAVE_KEY_UserRanking, static () => new G_UserRankingData(), RepairUserRankingData);
 
     public G_UserADData LoadUserAdData() => LoadRow(G_Constant.m_strSAVE_KEY_UserAD, static () => new G_UserADData(), null);
 

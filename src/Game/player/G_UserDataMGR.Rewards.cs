@@ -1,0 +1,309 @@
+using System.Numerics;
+using Engine;
+using Game.App;
+using Game.Battle;
+using Game.Data;
+using Game.Net.Service;
+using Game.Stats;
+
+namespace Game.Player;
+
+// Granting reward lists: currencies into the wallet, items into the rows of their kind, each changed row
+// stored once at the end.
+public sealed partial class G_UserDataMGR
+{
+    /// <summary>
+    /// How deep a gacha currency may roll into further gacha currencies. A reward whose roll gives its own
+    /// currency back would otherwise roll for ever.
+    /// </summary>
+    public const int m_iMaxGachaRollDepth = 8;
+
+    /// <summary>
+    /// Grants every entry of the list. A currency that stands for a roll (its gacha reward) leaves the list and
+    /// the rolled entries are appended and granted in the same walk, so on return the list holds exactly what
+    /// was granted and the caller shows it. Each changed row is stored once at the end, in the order in which
+    /// it first changed; upload flags rise as the rows change.
+    /// </summary>
+    public void OnGiveReward(List<G_SimpleRewardInfo>? vList)
+    {
+        if (vList is null || vList.Count == 0) return;
+        var grant = new RewardGrant(this);
+        // The roll depth of each entry, beside the list: entries the caller gave are depth 0.
+        var depths = new List<int>(vList.Count);
+        for (int i = 0; i < vList.Count; i++) depths.Add(0);
+
+        int index = 0;
+        while (index < vList.Count)
+        {
+            var entry = vList[index];
+            if (entry is null)
+            {
+                index++;
+                continue;
+            }
+            if (entry.m_iType == G_SimpleRewardInfo.m_iTypeCurrency)
+            {
+                var currency = G_GlobalDataMGR.a_instance.GetData<G_CurrencyDataClass>(GT_DataTable.Currency, entry.m_iValue);
+                if (currency is not null && currency.a_iGachaRewardID != 0)
+                {
+                    int depth = depths[index];
+                    vList.RemoveAt(index);
+                    depths.RemoveAt(index);
+                    if (depth >= m_iMaxGachaRollDepth)
+                    {
+                        Log.Warning($"Gacha reward {currency.a_iGachaRewardID} of currency {entry.m_iValue} still rolls gacha currencies after {depth} rolls; the roll is cut off");
+                        continue;
+                    }
+                    // Rolled into a list of its own so that no rolled amount lands in an entry the walk has passed.
+                    var rolled = new List<G_SimpleRewardInfo>();
+                    if (TryCount(entry, out int rolls))
+                        G_SimpleRewardInfo.CreateSimpleRewardData(rolled, currency.a_iGachaRewardID, rolls);
+                    foreach (var r in rolled)
+                    {
+                        vList.Add(r);
+                        depths.Add(depth + 1);
+                    }
+                    continue;
+                }
+                if (currency is not null) grant.Currency(entry);
+                index++;
+                continue;
+            }
+            if (!grant.Item(entry))
+            {
+                // An entry that can't be granted in full leaves the list so that it shows only what was granted.
+                vList.RemoveAt(index);
+                depths.RemoveAt(index);
+                continue;
+            }
+            index++;
+        }
+        grant.SaveRows();
+    }
+
+    /// <summary>The entry's count as a 32-bit integer for item kinds and rolls; false (logged) when it does not fit.</summary>
+    private static bool TryCount(G_SimpleRewardInfo vEntry, out int iCount)
+    {
+        if (vEntry.m_iCount >= int.MinValue && vEntry.m_iCount <= int.MaxValue)
+        {
+            iCount = (int)vEntry.m_iCount;
+            return true;
+        }
+        iCount = 0;
+        Log.Warning($"Reward entry {vEntry.m_iType}/{vEntry.m_iValue} counts {vEntry.m_iCount}, beyond what an item or a roll can take; it is not granted");
+        return false;
+    }
+
+    /// <summary>One walk of <see cref="OnGiveReward"/>: the savers of the changed rows, in first-change order.</summary>
+    private sealed class RewardGrant(G_UserDataMGR vMgr)
+    {
+        private readonly List<Action> m_vSavers = new();
+        private readonly HashSet<Type> m_hsRegistered = new();
+
+        private static G_BackendMGR Backend => G_BackendMGR.a_instance;
+
+        private static G_CharacterStatus? HeroStatus => G_GameFieldMGR.a_instance.m_vCharUnit?.m_vStatus;
+
+        private void Register<T>(Action vSaver)
+        {
+            if (m_hsRegistered.Add(typeof(T))) m_vSavers.Add(vSaver);
+        }
+
+        private void RegisterLocal() => Register<G_UserLocalData>(vMgr.SaveUserLocalData);
+
+        public void SaveRows()
+        {
+            foreach (var saver in m_vSavers) saver();
+        }
+
+        public void Currency(G_SimpleRewardInfo vEntry)
+        {
+            // The game scene's controller does not carry its currency bar yet; the bar reads the wallet when shown.
+            Game.UI.G_UICurrencySystemCtrl? bar = null;
+            vMgr.a_vUserCurrencyData.UpdateCurrency((GT_CurrencyType)vEntry.m_iValue, vEntry.m_iCount, bar, false);
+            Register<G_UserCurrencyData>(vMgr.SaveUserCurrencyData);
+            Backend.FLAG_UPDATE_USER_CURRENCY_DB = true;
+        }
+
+        /// <summary>Grants an item entry; false when its count can't be taken, so it leaves the list.</summary>
+        public bool Item(G_SimpleRewardInfo vEntry)
+        {
+            var item = G_ItemDataClass.GetItem(vEntry.m_iValue);
+            if (item is null) return true;
+            if (!TryCount(vEntry, out int n)) return false;
+            int v = item.a_iValue;
+            var tables = G_GlobalDataMGR.a_instance;
+            switch ((GT_ItemType)item.a_iType)
+            {
+                case GT_ItemType.Card:
+                    if (tables.GetData<G_SkillCardDataClass>(GT_DataTable.SkillCard, v) is not null)
+                        vMgr.a_vUserSkillInvenData.UpdateCardCount(v, n);
+                    HeroStatus?.UpdateSkillGrowthStatus();
+                    Register<G_UserSkillInvenData>(vMgr.SaveUserSkillInvenData);
+                    Backend.FLAG_UPDATE_SKILL_INVEN_DB = true;
+                    break;
+                case GT_ItemType.Equipment:
+                {
+                    var row = tables.GetData<G_CharacterEquipmentData>(GT_DataTable.CharacterEquipment, v);
+                    if (row is not null)
+                    {
+                        GrantEquipment(row.a_eType, v, n, isWing: false);
+                        HeroStatus?.UpdateEquipmentStatus(row.a_eType);
+                    }
+                    Register<G_UserCharEquipData>(vMgr.SaveUserCharEquipData);
+                    Backend.FLAG_UPDATE_USER_CHAR_EQUIPMENT_DB = true;
+                    break;
+                }
+                case GT_ItemType.Pet:
+                    if (tables.GetData<G_CharacterPetData>(GT_DataTable.CharacterPet, v) is not null)
+                    {
+                        GrantPet(v, n);
+                        Register<G_UserCharPetData>(vMgr.SaveUserCharPetData);
+                        Backend.FLAG_UPDATE_USER_CHAR_PET_DB = true;
+                    }
+                    break;
+                case GT_ItemType.Costume:
+                    if (tables.GetData<G_CharacterCostumeData>(GT_DataTable.CharacterCostume, v) is not null
+                        && !vMgr.a_vUserCharData.CheckHaveCostume(v))
+                    {
+                        vMgr.a_vUserCharData.UpdateCostumeInfo(v, 1, 0, 0f, 0, 0, 0, 0, 0, 0);
+                        var status = HeroStatus;
+                        if (status is not null)
+                        {
+                            for (int type = 1; type <= 23; type++) status.UpdateCostumeHoldingsStatus((GT_CostumeHoldingsStatType)type);
+                            for (int type = 1; type <= 31; type++) status.UpdateCostumePotentialStatus((GT_CostumePotentialStatType)type);
+                        }
+                        Register<G_UserCharData>(vMgr.SaveUserCharData);
+                        Backend.FLAG_UPDATE_USER_CHAR_DB = true;
+                    }
+                    break;
+                case GT_ItemType.Jinny:
+                {
+                    var row = tables.GetData<G_CharacterJinnyData>(GT_DataTable.CharacterJinny, v);
+                    if (row is not null)
+                    {
+                        GrantJinny(row, v, n);
+                        HeroStatus?.UpdateJinnyStatus();
+                        Register<G_UserCharData>(vMgr.SaveUserCharData);
+                        Backend.FLAG_UPDATE_USER_CHAR_DB = true;
+                    }
+                    break;
+                }
+                case GT_ItemType.EquipmentCostume:
+                    if (tables.GetData<G_CharacterEquipmentCostumeData>(GT_DataTable.CharacterEquipmentCostume, v) is not null)
+                    {
+                        var equip = vMgr.a_vUserCharEquipData;
+                        var held = equip.GetCostumeData(v);
+                        if (equip.CheckHaveCostume(v) && held is not null) equip.UpdateCostumeInfo(v, 1, held.m_iLevel, held.m_iCount + n);
+                        else equip.UpdateCostumeInfo(v, 1, 0, n);
+                        var status = HeroStatus;
+                        if (status is not null)
+                            for (int type = 1; type <= 33; type++)
+                                status.UpdateEquipmentCostumeHoldingsStatus((GT_EquipmentCostumeHoldingStat)type);
+                        Register<G_UserCharEquipData>(vMgr.SaveUserCharEquipData);
+                        Backend.FLAG_UPDATE_USER_CHAR_EQUIPMENT_DB = true;
+                    }
+                    break;
+                case GT_ItemType.Wing:
+                    if (tables.GetData<G_CharacterWingData>(GT_DataTable.CharacterWing, v) is not null)
+                    {
+                        GrantEquipment(GT_EquipmentType.Wing, v, n, isWing: true);
+                        HeroStatus?.UpdateEquipmentStatus(GT_EquipmentType.Wing);
+                    }
+                    Register<G_UserCharEquipData>(vMgr.SaveUserCharEquipData);
+                    Backend.FLAG_UPDATE_USER_CHAR_EQUIPMENT_DB = true;
+                    break;
+                case GT_ItemType.Badge:
+                {
+                    var row = tables.GetData<G_CharacterBadgeData>(GT_DataTable.CharacterBadge, v);
+                    if (row is not null) GrantBadges(row, vEntry.m_iCount);
+                    Register<G_UserCharEquipData>(vMgr.SaveUserCharEquipData);
+                    Backend.FLAG_UPDATE_USER_CHAR_EQUIPMENT_DB = true;
+                    break;
+                }
+                case GT_ItemType.Relic:
+                {
+                    var row = tables.GetData<G_CharacterRelicData>(GT_DataTable.CharacterRelic, v);
+                    if (row is not null)
+                    {
+                        var relics = vMgr.a_vUserRelicData;
+                        var owned = relics.GetRelicInfo(v);
+                        if (owned is not null) owned.m_iCount += n;
+                        else
+                        {
+                            relics.UpdateRelicInfo(v, n, 1);
+                            HeroStatus?.UpdateRelicStatus(row);
+                        }
+                        Register<G_UserRelicData>(vMgr.SaveUserRelicData);
+                        Backend.FLAG_UPDATE_USER_RELIC_DB = true;
+                    }
+                    break;
+                }
+                default:
+                    // Runes and unknown kinds give nothing.
+                    break;
+            }
+            return true;
+        }
+
+        private void GrantEquipment(GT_EquipmentType eType, int iID, int iCount, bool isWing)
+        {
+            var equip = vMgr.a_vUserCharEquipData;
+            var owned = equip.GetEquipData(eType, iID);
+            if (owned is not null)
+            {
+                // A new copy clears the smelt failures of the piece.
+                equip.UpdateEquipInfo(eType, iID, owned.m_iCount + iCount, owned.m_iLevel, owned.m_iSmelt, 0);
+                return;
+            }
+            equip.UpdateEquipInfo(eType, iID, iCount, 0, 0, 0);
+            if (isWing) vMgr.a_vUserLocalData.m_bNewWingNotice = true;
+            else vMgr.a_vUserLocalData.m_bNewEquipNotice = true;
+            RegisterLocal();
+        }
+
+        private void GrantPet(int iID, int iCount)
+        {
+            var pets = vMgr.a_vUserCharPetData;
+            var owned = pets.GetPetData(iID);
+            if (owned is not null)
+            {
+                pets.UpdatePetInfo(iID, owned.m_iLevel, owned.m_iCount + iCount, owned.m_iLevelUpCount1, owned.m_iLevelUpCount2,
+                    owned.m_iLevelUpCount3, owned.m_iEvolveLevel);
+                return;
+            }
+            pets.UpdatePetInfo(iID, 0, iCount, 0, 0, 0, 0);
+            HeroStatus?.UpdatePetStatus();
+            vMgr.a_vUserLocalData.m_bNewPetNotice = true;
+            RegisterLocal();
+        }
+
+        private void GrantJinny(G_CharacterJinnyData vRow, int iID, int iCount)
+        {
+            var character = vMgr.a_vUserCharData;
+            if (character.m_dicJinnyInfo.TryGetValue(iID, out var owned))
+            {
+                character.UpdateJinnyInfo(iID, owned.m_iGrade, owned.m_iCount + iCount, owned.m_iLevel, owned.m_iOverLevel, true);
+                return;
+            }
+            character.UpdateJinnyInfo(iID, vRow.a_iGrade, iCount, 1, 0, true);
+            vMgr.a_vUserLocalData.m_bNewJinnyNotice = true;
+            RegisterLocal();
+        }
+
+        /// <summary>One new badge per unit of the count, each under the next free key of its type, with its first roll.</summary>
+        private void GrantBadges(G_CharacterBadgeData vRow, BigInteger iCount)
+        {
+            var equip = vMgr.a_vUserCharEquipData;
+            var type = vRow.a_eType;
+            for (BigInteger i = BigInteger.Zero; i < iCount; i++)
+            {
+                var badge = new G_SimpleBadgeInfo(equip.GetLastPK(type), vRow.a_iID, (int)type, (int)vRow.a_eGrade, 0, 0);
+                badge.InitializeGetFirst();
+                equip.UpdateBadgeCommonInfo(type, badge.m_iPK, badge.m_iID, badge.m_iGrade, 0, 0, badge.m_iLockState,
+                    badge.m_arrayHiddenID, badge.m_arrayHiddenValue, badge.m_iEnchantSlotCount, badge.m_arrayEnchantID,
+                    badge.m_arrayEnchantLockState, badge.m_arrayEquipPresetState);
+            }
+        }
+    }
+}
