@@ -44,9 +44,10 @@ public sealed partial class G_UserDataMGR
         AppendText(sb, guild ?? m_strNoGuildName).Append(G_ColumnReader.m_cField);
         AppendText(sb, G_Calculator.GetLargeValue(power)).Append(G_ColumnReader.m_cField);
         AppendInt(sb, m_vUserAccountData!.m_iAccountLevel).Append(G_ColumnReader.m_cField);
-        AppendInt(sb, DisplayStageRank()).Append(G_ColumnReader.m_cField);
+        var ranking = m_vUserRankingData!;
+        AppendInt(sb, ranking.m_vStageRanking?.m_iRank ?? 0).Append(G_ColumnReader.m_cField);
         AppendInt(sb, m_vUserGameStatusData!.m_iStageContentsID).Append(G_ColumnReader.m_cField);
-        AppendInt(sb, DisplayArenaScore()).Append(G_ColumnReader.m_cEntry);
+        AppendInt(sb, ranking.m_vArenaAllTimeRanking?.m_iScore ?? 0).Append(G_ColumnReader.m_cEntry);
 
         var cards = m_vUserCharSkillData!.m_arrayEquipCard;
         var inven = m_vUserSkillInvenData!;
@@ -74,11 +75,6 @@ public sealed partial class G_UserDataMGR
             ch.m_iEquippedWingID, ch.m_iEquippedWingSkinID, wing.Level, wing.Smelt);
         return sb.ToString();
     }
-
-    // The ranking row has no records yet; the profile shows no rank and no arena score until it does.
-    private static int DisplayStageRank() => 0;
-
-    private static int DisplayArenaScore() => 0;
 
     private (int Level, int Smelt) EquippedPiece(GT_EquipmentType eType, int iID)
     {

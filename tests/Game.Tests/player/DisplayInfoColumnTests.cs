@@ -21,6 +21,9 @@ public sealed class DisplayInfoColumnTests : IDisposable
         _mgr.a_vUserInfoData.m_strNickname = "Hero";
         _mgr.a_vUserAccountData.m_iAccountLevel = 12;
         _mgr.a_vUserGameStatusData.m_iStageContentsID = 102005;
+        _mgr.a_vUserRankingData.m_vStageRanking.m_iRank = 37;
+        _mgr.a_vUserRankingData.m_vArenaAllTimeRanking.m_iScore = 1450;
+        _mgr.a_vUserRankingData.m_vArenaWeeklyRanking.m_iScore = 999;
 
         // A mid card counts its first two skill levels; a card that is not held counts nothing; slot 2 is empty.
         _mgr.a_vUserSkillInvenData.UpdateCardInfo(410001, 1, 0, 0, [], 4, 2, 7, 0, 0, 0, 0, 0, 0, 0, 0);
@@ -51,7 +54,7 @@ public sealed class DisplayInfoColumnTests : IDisposable
         G_UserDataMGR.a_fnDisplayBattlePower = () => new BigInteger(987);
 
         Assert.Equal(
-            "Hero_-_987_12_0_102005_0^410001_6_0_0_410003_0^1_5_21_0_41_0_0_0_1_61_2_0_0_0_1_21_3_4_8_1",
+            "Hero_-_987_12_37_102005_1450^410001_6_0_0_410003_0^1_5_21_0_41_0_0_0_1_61_2_0_0_0_1_21_3_4_8_1",
             _mgr.GetUserDisplayDataInfo());
     }
 
@@ -83,7 +86,7 @@ public sealed class DisplayInfoColumnTests : IDisposable
 
         Assert.Equal(("Hero", "Knights", G_Calculator.GetLargeValue(power)), (read.m_strNickname, read.m_strGuildName, read.m_strBattlePower));
         Assert.True(read.HasGuild);
-        Assert.Equal((12, 0, 102005, 0), (read.m_iAccountLevel, read.m_iStageRank, read.m_iStageContentsID, read.m_iArenaScore));
+        Assert.Equal((12, 37, 102005, 1450), (read.m_iAccountLevel, read.m_iStageRank, read.m_iStageContentsID, read.m_iArenaScore));
         Assert.Equal([410001, 0, 410003], read.m_arrayCardID);
         Assert.Equal([6, 0, 0], read.m_arrayCardLevel);
         Assert.Equal(20, read.m_iEquipmentCount);
@@ -120,8 +123,8 @@ public sealed class DisplayInfoColumnTests : IDisposable
     [InlineData("Hero_-_987_12_0_102005" + Cards + Gear)]
     [InlineData("Hero_-_987_twelve_0_102005_0" + Cards + Gear)]
     [InlineData("Hero_-_987_12_0_102005_" + Cards + Gear)]
-    [InlineData("Hero_-_987_12_0_102005_0^410001_6_0_0_0^" + Gear)]
-    [InlineData("Hero_-_987_12_0_102005_0^410001_6.5_0_0_0_0^" + Gear)]
+    [InlineData("Hero_-_987_12_37_102005_1450^410001_6_0_0_0^" + Gear)]
+    [InlineData("Hero_-_987_12_37_102005_1450^410001_6.5_0_0_0_0^" + Gear)]
     [InlineData("Hero_-_987_12_0_102005_0" + Cards + Gear + "_0")]
     [InlineData("Hero_-_987_12_0_102005_0" + Cards + "1_5_21_0_0_0_0_0_1_x")]
     [InlineData("Hero_-_987_12_0_102005_0" + Cards + "1_5_21_0_0_0_0_0_1_99999999999")]
