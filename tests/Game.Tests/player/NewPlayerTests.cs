@@ -96,7 +96,8 @@ public sealed class NewPlayerTests
             Prefs.SetInt("Language", (int)SystemLanguage.Korean);
 
             mgr.a_vUserOptionData.m_bBGMState = true;
-            mgr.a_vUserInviteData.m_strInDate = "invite-row";
+            mgr.a_vUserInviteData.UpdateReferrer("referrer-key", 0);
+            mgr.a_vUserInviteData.m_iInviteCount = 3;
             mgr.a_vUserCurrencyData.m_iRubyAmount = 40;
             mgr.a_vUserCharData.m_iLevel = 77;
             mgr.GetAttendanceData(2, true)!.m_iProgress = 4;
@@ -110,7 +111,8 @@ public sealed class NewPlayerTests
             Assert.Equal(1, character.m_iLevel);
             Assert.Equal(0, mgr.a_vUserCurrencyData.m_iRubyAmount);
             Assert.Equal(0, mgr.GetAttendanceProgress(2));
-            Assert.Equal("invite-row", mgr.a_vUserInviteData.m_strInDate);
+            Assert.Equal(("referrer-key", 0, 3),
+                (mgr.a_vUserInviteData.m_strReferrerID, mgr.a_vUserInviteData.m_iReferrerRegisted, mgr.a_vUserInviteData.m_iInviteCount));
             Assert.Equal(PlayerDataHost.Version, mgr.a_vUserInfoData.m_strLastVersion);
             // The chosen connection stays in memory; only its stored key went.
             Assert.Equal(GT_BackendConnection.Global, mgr.a_eBackendConnection);
