@@ -100,6 +100,7 @@ public sealed class NewPlayerTests
             mgr.a_vUserInviteData.m_iInviteCount = 3;
             mgr.a_vUserCurrencyData.m_iRubyAmount = 40;
             mgr.a_vUserCharData.m_iLevel = 77;
+            mgr.a_vUserShopData.m_strInDate = "shop-row";
             mgr.GetAttendanceData(2, true)!.m_iProgress = 4;
             mgr.SaveUserCurrencyData();
             mgr.SaveUserCharData();
@@ -110,6 +111,7 @@ public sealed class NewPlayerTests
             Assert.Same(character, mgr.a_vUserCharData);
             Assert.Equal(1, character.m_iLevel);
             Assert.Equal(0, mgr.a_vUserCurrencyData.m_iRubyAmount);
+            Assert.Equal("", mgr.a_vUserShopData.m_strInDate);
             Assert.Equal(0, mgr.GetAttendanceProgress(2));
             Assert.Equal(("referrer-key", 0, 3),
                 (mgr.a_vUserInviteData.m_strReferrerID, mgr.a_vUserInviteData.m_iReferrerRegisted, mgr.a_vUserInviteData.m_iInviteCount));
