@@ -14,7 +14,7 @@ public sealed partial class G_UserDataMGR
     /// <summary>
     /// Empties the local store and resets every row in place, so references other parts hold stay valid.
     /// The option row, the invite row, the mail list, the fatal-save flag and the in-memory device
-    /// preferences are kept; the option row is stored again so the options survive the wipe.
+    /// preferences are kept; the option and invite rows are stored again so they survive the wipe.
     /// The copies of unreadable rows (keys ending ".bad", ".bad2", ...) and the damaged mark are kept in the
     /// store as well: they are the only evidence of progress a broken save held, and a wipe must not lose them.
     /// </summary>
@@ -52,6 +52,8 @@ public sealed partial class G_UserDataMGR
         m_vUserAttendanceData.Clear();
 
         SaveUserOptionData();
+        // The invite row outlives a wipe in memory; storing it again keeps a pending referral across a restart too.
+        if (m_vUserInviteData is not null) SaveUserInviteData();
     }
 
     /// <summary>

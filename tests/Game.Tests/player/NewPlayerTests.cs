@@ -125,7 +125,7 @@ public sealed class NewPlayerTests
         using (var host = PlayerDataHost.Create(SystemLanguage.English, folder.Path))
         {
             Assert.Equal(
-                ["LocalDataDamaged", "UserOptionData", "UserRelic.bad", "UserShop.bad", "UserShop.bad2"],
+                ["LocalDataDamaged", "UserInvite", "UserOptionData", "UserRelic.bad", "UserShop.bad", "UserShop.bad2"],
                 host.Runtime.Prefs.Keys.Order(StringComparer.Ordinal));
             Assert.Equal("first!", Prefs.GetString("UserShop.bad"));
             Assert.Equal("second!", Prefs.GetString("UserShop.bad2"));
