@@ -3,13 +3,23 @@ using Game.Data;
 namespace DataGen;
 
 /// <summary>
-/// Content, battle and drop rows of every normal stage and of the demon world. Kill drops use the drop group of
-/// the stage ID, clear drops the stage ID + 100000; drop row ID = group x 10 + position. Rewards grow with the
-/// stage's position n in the whole ladder; clears give fifty kills' worth of experience and gold.
+/// Content, battle and drop rows of every normal stage and of the demon world. The stages of a world share their
+/// drops per block of ten levels: kill drops use the drop group of the block's first stage ID, clear drops that ID
+/// + 100000; drop row ID = group x 10 + position. Rewards grow with the block's first position n in the whole
+/// ladder; clears give fifty kills' worth of experience and gold. One group per stage made the field file
+/// several megabytes, which stalled start-up while it parsed.
 /// </summary>
 public static class FieldRules
 {
     public const int ClearGroupOffset = 100000;
+
+    /// <summary>Levels of a world that share one kill group and one clear group.</summary>
+    public const int LevelsPerDropBlock = 10;
+
+    /// <summary>Kill drop group of a stage: the ID of the first stage of its block of levels.</summary>
+    public static int DropGroup(Stage s) => s.Id - (s.Level - 1) % LevelsPerDropBlock;
+
+    private static bool StartsDropBlock(Stage s) => (s.Level - 1) % LevelsPerDropBlock == 0;
 
     // Currency types the drop kinds grant.
     private const int Exp = 22, Gold = 1, Wog = 3, OverStone = 4, Crystal = 11, GoldDungeonTicket = 31;
@@ -21,8 +31,8 @@ public static class FieldRules
     {
         foreach (var s in StageLadder.Stages)
             yield return Content(s.Id, s.Difficulty.Number, WorldThemes.Of(s.World).NameKey, s.World, s.Level,
-                Math.Round(0.0035 * (s.Position - 1), 4));
-        yield return Content(DemonWorldId, StageLadder.DemonWorldDifficulty, "text_key_world_name_demon", 0, 0, 0.5);
+                Math.Round(0.0035 * (s.Position - 1), 4), DropGroup(s));
+        yield return Content(DemonWorldId, StageLadder.DemonWorldDifficulty, "text_key_world_name_demon", 0, 0, 0.5, DemonWorldId);
     }
 
     public static IEnumerable<RowText> FieldRows()
@@ -41,7 +51,7 @@ public static class FieldRules
 
     public static IEnumerable<RowText> DropRows()
     {
-        foreach (var s in StageLadder.Stages)
+        foreach (var s in StageLadder.Stages.Where(StartsDropBlock))
         {
             int d = s.Difficulty.Number;
             var (exp, gold, wog) = KillAmounts(s.Position);
@@ -96,7 +106,7 @@ public static class FieldRules
                 .Big("AMOUNT", amount);
     }
 
-    private static RowText Content(int id, int difficulty, string nameKey, int world, int level, double reqArmorPierce) => new RowText()
+    private static RowText Content(int id, int difficulty, string nameKey, int world, int level, double reqArmorPierce, int dropGroup) => new RowText()
         .Int("ID", id)
         .Int("TYPE", (int)GT_StageType.Normal)
         .Int("SUB_TYPE", difficulty)
@@ -105,9 +115,9 @@ public static class FieldRules
         .Int("LEVEL", level)
         .Int("STAGE_ID", id)
         .Int("SPECIAL_REQ", 0)
-        .Int("DISPLAY_REWARD", id)
-        .Int("NORMAL_REWARD", id)
-        .Int("CLEAR_REWARD", id + ClearGroupOffset)
+        .Int("DISPLAY_REWARD", dropGroup)
+        .Int("NORMAL_REWARD", dropGroup)
+        .Int("CLEAR_REWARD", dropGroup + ClearGroupOffset)
         .Real("REQ_ARMOR_PIERCE", reqArmorPierce);
 
     private static RowText Field(int id, int level, string fieldName, double timeLimit, double spawnDelay, int spawnMin, int spawnMax,
