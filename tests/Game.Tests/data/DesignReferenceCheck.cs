@@ -9,9 +9,10 @@ internal sealed record DesignReferenceReport(List<string> Failures, List<string>
 /// Follows the references of the loaded stage, unit and reward tables: every stage reaches its field row, its
 /// monsters (with their status rows) and its drop groups; drops name currencies or rewards that exist; reward
 /// rows name currencies and items that exist; the normal ladder runs from the first stage through every
-/// difficulty into the demon world, as the normal stage mode advances; the stage IDs the game names exist.
+/// difficulty into the demon world, as the normal stage mode advances; the stage IDs the game names exist. The
+/// content half (another file) follows the rest: rewards, products, missions, items, skills and text keys.
 /// </summary>
-internal static class DesignReferenceCheck
+internal static partial class DesignReferenceCheck
 {
     // Currency granted by each drop kind that grants a currency.
     private static readonly Dictionary<GT_FieldRewardType, int> DropCurrency = new()
@@ -63,6 +64,12 @@ internal static class DesignReferenceCheck
         var perDifficulty = CheckLadder(mgr, report.Failures);
         CheckDemonWorldMonsters(mgr, report.Failures);
         CheckBounties(mgr, report.Failures);
+        CheckContentRewards(mgr, report.Failures);
+        CheckShopAndMissions(mgr, report.Failures);
+        CheckItems(mgr, report.Failures);
+        CheckSkills(mgr, report.Failures);
+        CheckTextKeys(mgr, report.Failures);
+        CheckNamedConstants(mgr, report.Failures);
         foreach (var (name, id) in NamedStages)
             if (G_FieldContentsDataClass.GetFieldStageData(id).vData is null) report.Failures.Add($"{name}: stage {id} has no content row");
         Summarise(mgr, perDifficulty, report.Summary);

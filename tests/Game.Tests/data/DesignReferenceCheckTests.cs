@@ -12,7 +12,7 @@ public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
         Path.Combine(TableAssembler.FindRepositoryRoot(AppContext.BaseDirectory), "assets", "TableDatas");
 
     [Fact]
-    public void Every_reference_of_the_stage_unit_and_reward_tables_resolves()
+    public void Every_reference_of_every_table_resolves()
     {
         using var scope = new DesignDataScope(assetsRoot: Path.GetDirectoryName(TableDatas));
         try
@@ -22,7 +22,7 @@ public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
             foreach (var line in report.Summary) output.WriteLine(line);
             foreach (var line in report.NeverDrawn) output.WriteLine(line);
 
-            Assert.True(report.Failures.Count == 0, "Reference check failed:\n" + string.Join("\n", report.Failures.Take(50)));
+            Assert.True(report.Failures.Count == 0, $"Reference check found {report.Failures.Count} dangling references:\n" + string.Join("\n", report.Failures));
             // Rows of the generated boxes must all be drawable; hand-written groups are only reported above.
             var generated = report.NeverDrawn.Where(l => IsGeneratedReward(l)).ToList();
             Assert.True(generated.Count == 0, string.Join("\n", generated));
@@ -35,14 +35,24 @@ public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData("Field", "Data", 101001, "MONSTER_ID_1", 999999, "Field 101001: no monster 999999")]
-    [InlineData("Field", "Data", 1000000, "BOSS_ID", 31005, "Demon world: no monster 31016")]
-    [InlineData("Field", "Contents", 130025, "CLEAR_REWARD", 777, "Stage 130025: CLEAR_REWARD names drop group 777")]
-    [InlineData("Field", "Contents", 120050, "LEVEL", 99, "Ladder: stage 120050 (difficulty 1, world 20, level 99) is never reached")]
-    [InlineData("Field", "Reward", 1010013, "REWARD_ID", 4242, "reward 4242 has no rows")]
-    [InlineData("Reward", "Reward", 7100104, "VALUE", 999999, "Reward 71001 row 7100104: no item 999999")]
-    [InlineData("Unit", "Monster", 10031, "STATUS_ID", 77, "monster 10031 names unit status 77")]
-    public void A_copy_with_one_broken_reference_fails_the_check(string file, string sheet, int id, string column, int value, string expected)
+    [InlineData("Field", "Data", 101001, "MONSTER_ID_1", "999999", "Field 101001: no monster 999999")]
+    [InlineData("Field", "Data", 1000000, "BOSS_ID", "31005", "Demon world: no monster 31016")]
+    [InlineData("Field", "Contents", 130025, "CLEAR_REWARD", "777", "Stage 130025: CLEAR_REWARD names drop group 777")]
+    [InlineData("Field", "Contents", 120050, "LEVEL", "99", "Ladder: stage 120050 (difficulty 1, world 20, level 99) is never reached")]
+    [InlineData("Field", "Reward", 1010013, "REWARD_ID", "4242", "reward 4242 has no rows")]
+    [InlineData("Reward", "Reward", 7100104, "VALUE", "999999", "Reward 71001 row 7100104: no item 999999")]
+    [InlineData("Shop", "Product", 20000, "REWARD_ID", "4242", "Product 20000: REWARD_ID names reward 4242, which has no rows")]
+    [InlineData("Mission", "Mission", 1, "GLOBAL_REWARD_ID", "4242", "Mission 1: GLOBAL_REWARD_ID names reward 4242")]
+    [InlineData("Character", "RelicGrade", 1, "MERGE_REWARD_ID", "4242", "Relic grade 1: MERGE_REWARD_ID names reward 4242")]
+    [InlineData("Character", "Smithy", 1001, "SHOP_ID", "4242", "Smithy 1001: names product 4242, which has no row")]
+    [InlineData("Value", "Item", 600001, "VALUE", "999", "CharacterJinny 43001: no item grants it")]
+    [InlineData("Value", "Item", 600001, "VALUE", "999", "Item 600001: a Jinny whose VALUE 999 has no CharacterJinny row")]
+    [InlineData("Mission", "Mission", 1, "NAME_KEY", "text_key_nowhere", "Mission 1: NAME_KEY 'text_key_nowhere' has no text")]
+    [InlineData("Skill", "Skill", 111001, "SHAPE_ID", "999", "Skill 111001: names shape 999, which has no row")]
+    [InlineData("Skill", "Card", 110001, "SKILL_ID_2", "999", "Card 110001: names skill 999, which has no row")]
+    [InlineData("Skill", "SkillLevel", 111001, "SKILL_ID", "999", "Skill 111001: no skill level row")]
+    [InlineData("Unit", "Monster", 10031, "STATUS_ID", "77", "monster 10031 names unit status 77")]
+    public void A_copy_with_one_broken_reference_fails_the_check(string file, string sheet, int id, string column, string value, string expected)
     {
         using var scope = new DesignDataScope();
         try
@@ -52,7 +62,7 @@ public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
             var target = Path.Combine(scope.AssetsRoot, "TableDatas", file + ".json");
             var root = JsonNode.Parse(File.ReadAllText(target))!.AsObject();
             var row = root[sheet]!.AsArray().Single(r => (int)r!["ID"]! == id)!;
-            row[column] = value;
+            row[column] = int.TryParse(value, System.Globalization.CultureInfo.InvariantCulture, out int number) ? number : value;
             File.WriteAllText(target, root.ToJsonString());
 
             Assert.True(scope.LoadAll());
