@@ -5,4 +5,13 @@ namespace Game.App;
 /// <summary>The game scene's controller.</summary>
 public class G_UIGameSceneCtrl : G_UISceneBase
 {
+    /// <summary>The account bar at the top of the game scene.</summary>
+    public G_UIAccountSystemCtrl m_vAccountSystemUI = new();
+
+    /// <summary>The last battle-power change shown: new value, difference and display time.</summary>
+    public (System.Numerics.BigInteger Result, System.Numerics.BigInteger Change, float Time)? a_vLastBattlePowerChange { get; private set; }
+
+    /// <summary>Starts the battle-power change display; this first form remembers what it was asked to show.</summary>
+    public virtual void OnShowBattlePowerChange(System.Numerics.BigInteger iResult, System.Numerics.BigInteger iChange, float fTime) =>
+        a_vLastBattlePowerChange = (iResult, iChange, fTime);
 }
