@@ -1,0 +1,90 @@
+using System.Text.Json.Nodes;
+using DataGen;
+using Game.Data;
+using TableBuilder;
+
+namespace Game.Tests.Data;
+
+/// <summary>The committed design files pass the reference check, and a copy with one broken reference does not.</summary>
+public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
+{
+    private static readonly string TableDatas =
+        Path.Combine(TableAssembler.FindRepositoryRoot(AppContext.BaseDirectory), "assets", "TableDatas");
+
+    [Fact]
+    public void Every_reference_of_the_stage_unit_and_reward_tables_resolves()
+    {
+        using var scope = new DesignDataScope(assetsRoot: Path.GetDirectoryName(TableDatas));
+        try
+        {
+            Assert.True(scope.LoadAll());
+            var report = DesignReferenceCheck.Run(scope.Manager);
+            foreach (var line in report.Summary) output.WriteLine(line);
+            foreach (var line in report.NeverDrawn) output.WriteLine(line);
+
+            Assert.True(report.Failures.Count == 0, "Reference check failed:\n" + string.Join("\n", report.Failures.Take(50)));
+            // Rows of the generated boxes must all be drawable; hand-written groups are only reported above.
+            var generated = report.NeverDrawn.Where(l => IsGeneratedReward(l)).ToList();
+            Assert.True(generated.Count == 0, string.Join("\n", generated));
+            Assert.Contains(report.Summary, l => l.Contains("Normal 1000, Hard 1000, VeryHard 1000, Nightmare 2000", StringComparison.Ordinal));
+        }
+        finally
+        {
+            G_GlobalDataMGR.ClearStaticIndexesForTests();
+        }
+    }
+
+    [Theory]
+    [InlineData("Field", "Data", 101001, "MONSTER_ID_1", 999999, "Field 101001: no monster 999999")]
+    [InlineData("Field", "Data", 1000000, "BOSS_ID", 31005, "Demon world: no monster 31016")]
+    [InlineData("Field", "Contents", 130025, "CLEAR_REWARD", 777, "Stage 130025: CLEAR_REWARD names drop group 777")]
+    [InlineData("Field", "Contents", 120050, "LEVEL", 99, "Ladder: stage 120050 (difficulty 1, world 20, level 99) is never reached")]
+    [InlineData("Field", "Reward", 1010013, "REWARD_ID", 4242, "reward 4242 has no rows")]
+    [InlineData("Reward", "Reward", 7100104, "VALUE", 999999, "Reward 71001 row 7100104: no item 999999")]
+    [InlineData("Unit", "Monster", 10031, "STATUS_ID", 77, "monster 10031 names unit status 77")]
+    public void A_copy_with_one_broken_reference_fails_the_check(string file, string sheet, int id, string column, int value, string expected)
+    {
+        using var scope = new DesignDataScope();
+        try
+        {
+            foreach (var path in Directory.GetFiles(TableDatas, "*.json"))
+                File.Copy(path, Path.Combine(scope.AssetsRoot, "TableDatas", Path.GetFileName(path)));
+            var target = Path.Combine(scope.AssetsRoot, "TableDatas", file + ".json");
+            var root = JsonNode.Parse(File.ReadAllText(target))!.AsObject();
+            var row = root[sheet]!.AsArray().Single(r => (int)r!["ID"]! == id)!;
+            row[column] = value;
+            File.WriteAllText(target, root.ToJsonString());
+
+            Assert.True(scope.LoadAll());
+            var report = DesignReferenceCheck.Run(scope.Manager);
+
+            Assert.Contains(report.Failures, f => f.Contains(expected, StringComparison.Ordinal));
+        }
+        finally
+        {
+            G_GlobalDataMGR.ClearStaticIndexesForTests();
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 1 }, new[] { 1 })]
+    [InlineData(new[] { 3, 1, 1 }, new[] { 2 })]
+    [InlineData(new[] { 0, 0, 0 }, new[] { 1, 2 })]
+    [InlineData(new[] { 5, 0, 5 }, new[] { 1 })]
+    [InlineData(new[] { 0, 4 }, new int[0])]
+    [InlineData(new[] { 50, 25, 25 }, new int[0])]
+    public void Undrawable_rows_follow_the_draw_boundaries(int[] weights, int[] never)
+    {
+        using var scope = TablesTestScope.Fixture(("Reward", "Reward", "[" + string.Join(",", weights.Select((w, i) =>
+            $$"""{"ID":{{i}},"REWARD_ID":7,"RATIO_GROUP":1,"RATIO":{{w}},"TYPE":1,"VALUE":1,"COUNT":"1"}""")) + "]"));
+        var rows = G_RewardDataClass.GetGroupedRewardList(7)![1];
+
+        Assert.Equal(never, DesignReferenceCheck.UndrawableRows(rows).Select(r => r.a_iID));
+    }
+
+    private static bool IsGeneratedReward(string line)
+    {
+        var id = int.Parse(line.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
+        return id is >= RewardRules.FirstRewardId and <= RewardRules.LastRewardId;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Text;
+
+namespace DataGen;
+
+/// <summary>
+/// Every generated sheet source, built from the rules of this tool. The output depends on nothing but the
+/// rules and the game's constants, so running it twice gives the same bytes.
+/// </summary>
+public static class ContentGenerator
+{
+    /// <summary>Text IDs of the generated world names: this base + the world number.</summary>
+    public const int WorldNameTextIdBase = 2300100;
+
+    public static IReadOnlyList<GeneratedSheet> Generate() =>
+    [
+        GeneratedSheet.Of("Field", "Data",
+            "Battle set-up of every normal stage (ID = stage ID, LEVEL = position in the ladder) and of the demon world 1000000.",
+            FieldRules.FieldRows()),
+        GeneratedSheet.Of("Field", "Contents",
+            "Normal stages: ID = 100000 + global world x 1000 + level, SUB_TYPE the difficulty, GROUP the world within it;\n" +
+            "the demon world is 1000000 (difficulty 5, world 0, level 0). Kill drops: group = stage ID; clear drops: stage ID + 100000.",
+            FieldRules.ContentRows()),
+        GeneratedSheet.Of("Field", "Reward",
+            "Drop groups of the normal stages and the demon world; row ID = group x 10 + position.",
+            FieldRules.DropRows()),
+        GeneratedSheet.Of("Unit", "Monster",
+            "Monsters 10000 + world x 10 + 1..4 and bosses 20000 + world x 10 + 1..3 of the worlds after the first two\n" +
+            "(world counted across difficulties), demon-world monsters 30001-30028 and bosses 31001-31012.",
+            UnitRules.MonsterRows()),
+        GeneratedSheet.Of("Reward", "Reward",
+            $"Field drop boxes {RewardRules.FirstRewardId}-{RewardRules.LastRewardId}: equipment per difficulty (71001-71004), demon world (71005), relics (71011).",
+            RewardRules.RewardRows()),
+        GeneratedSheet.Of("Exp", "Account",
+            $"Experience to leave each account level; level {ExpRules.LastLevel} has EXP 0 and is the last.",
+            ExpRules.AccountRows()),
+        GeneratedSheet.Of("LocalizeText", "Contents",
+            "Names of the worlds after the first two.",
+            WorldNameRows()),
+    ];
+
+    /// <summary>Writes the generated sources that differ from what is on disk; returns their paths.</summary>
+    public static IReadOnlyList<string> WriteAll(string sheetsRoot)
+    {
+        var utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+        var written = new List<string>();
+        foreach (var sheet in Generate())
+        {
+            var path = Path.Combine(sheetsRoot, sheet.RelativePath);
+            if (File.Exists(path) && File.ReadAllText(path, utf8) == sheet.Text) continue;
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, sheet.Text, utf8);
+            written.Add(sheet.RelativePath.Replace('\\', '/'));
+        }
+        return written;
+    }
+
+    private static IEnumerable<RowText> WorldNameRows()
+    {
+        for (int w = WorldThemes.HandWrittenTexts + 1; w <= WorldThemes.All.Count; w++)
+        {
+            var theme = WorldThemes.All[w - 1];
+            var row = new RowText().Int("ID", WorldNameTextIdBase + w).Text("TEXT", theme.NameKey).Text("KR", theme.Korean);
+            foreach (var language in new[] { "EN", "JP", "TW", "CN", "IDN", "DE" }) row.Text(language, theme.English);
+            yield return row;
+        }
+    }
+}
