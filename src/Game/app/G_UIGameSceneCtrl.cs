@@ -8,6 +8,9 @@ public class G_UIGameSceneCtrl : G_UISceneBase
     /// <summary>The account bar at the top of the game scene.</summary>
     public G_UIAccountSystemCtrl m_vAccountSystemUI = new();
 
+    /// <summary>The normal-stage HUD, while it exists.</summary>
+    public G_UIFieldNormalModeCtrl? m_vNormalModeUI;
+
     /// <summary>The last battle-power change shown: new value, difference and display time.</summary>
     public (System.Numerics.BigInteger Result, System.Numerics.BigInteger Change, float Time)? a_vLastBattlePowerChange { get; private set; }
 

@@ -88,11 +88,16 @@ public sealed partial class G_CharacterStatus
         s.UpdateVoidSkillPower();
     });
 
-    public void UpdateSkillGrowthStatus() => Reported(static s =>
+    /// <summary>The spirit-growth bonus feeds a pass mission, so the normal-stage HUD re-checks its notice afterwards.</summary>
+    public void UpdateSkillGrowthStatus()
     {
-        s.m_vSkillCard.UpdateSkillGrowthStatus();
-        s.UpdateSkillPower();
-    });
+        Reported(static s =>
+        {
+            s.m_vSkillCard.UpdateSkillGrowthStatus();
+            s.UpdateSkillPower();
+        });
+        if (G_GameMGR.HasInstance) G_GameMGR.a_instance.m_vGameSceneCtrl?.m_vNormalModeUI?.UpdateNewPassNotice(GT_PassMissionType.SpiritGrowthBonus, 0, false);
+    }
 
     public void UpdateSkillHiddenStatus()
     {

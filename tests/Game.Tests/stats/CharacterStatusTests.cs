@@ -5,6 +5,7 @@ using Game.Core;
 using Game.Data;
 using Game.Player;
 using Game.Stats;
+using Game.UI;
 
 namespace Game.Tests.Stats;
 
@@ -261,5 +262,54 @@ public sealed class CharacterStatusTests
         status.UpdatePower();
         // (990 + 10) × 1.5 × 1.5.
         Assert.Equal(new BigInteger(2250), status.a_iPower);
+    }
+
+    [Fact]
+    public void The_slow_down_applies_after_the_floor_and_debuffs_never_make_move_speed_negative()
+    {
+        using var fx = Hero();
+        var status = new G_CharacterStatus();
+        status.m_vSkillDebuff.m_fAttackSpeed = 1.5f;
+        status.m_vEquipEffect.m_fAttackSpeedDown = 0.5f;
+        status.UpdateAttackSpeed();
+        Assert.Equal(0.005f, status.a_fAttackSpeed);
+
+        status.m_vSkillDebuff.m_fMoveSpeed = 10f;
+        status.UpdateMoveSpeed();
+        Assert.Equal(0f, status.a_fMoveSpeed);
+    }
+
+    [Theory]
+    [InlineData(25f, 1.5f)]
+    [InlineData(20.5f, 1f)]
+    [InlineData(3f, 1f)]
+    public void Attack_speed_past_20_raises_power_by_whole_steps(float fAttackSpeed, float fFactor)
+    {
+        using var fx = Hero();
+        var status = new G_CharacterStatus();
+        status.m_vSkillCard.m_fHiddenOverAttackSpeedPower = 0.1f;
+        status.m_fAttackSpeed = fAttackSpeed;
+        status.UpdatePower();
+        Assert.Equal(fFactor, status.a_fSkillBuffChangeAttackSpeedPower, 5);
+    }
+
+    [Fact]
+    public void Negative_friendliness_leaves_the_battle_power_without_its_attack_term()
+    {
+        var status = new G_CharacterStatus { m_iPower = 1000, m_fAttackSpeed = 1f, m_fSkillPower = 1d, m_iMaxHP = 500, m_iHpRegen = 5 };
+        status.m_fFireFriendly = -1f;
+        Assert.Equal(new BigInteger(505), status.GetBattlePower());
+    }
+
+    [Fact]
+    public void The_spirit_growth_refresh_has_the_normal_stage_hud_recheck_its_pass_notice()
+    {
+        using var fx = Hero();
+        var hud = new G_UIFieldNormalModeCtrl();
+        Scene.m_vNormalModeUI = hud;
+        var status = new G_CharacterStatus();
+        status.UpdateSkillGrowthStatus();
+        Assert.Equal(1, hud.a_iPassNoticeCheckCount);
+        Assert.Equal(GT_PassMissionType.SpiritGrowthBonus, hud.a_eLastPassNoticeType);
     }
 }
