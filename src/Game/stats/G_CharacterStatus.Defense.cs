@@ -308,7 +308,7 @@ public sealed partial class G_CharacterStatus
 
     public void UpdateEvilResistance()
     {
-        var stats = G_UserDataMGR.a_instance.a_vUserCharStatData;
+        var stats = G_UserDataMGR.HasInstance ? G_UserDataMGR.a_instance.a_vUserCharStatData : null;
         m_iEvilResistance = stats is null ? 0 : stats.GetEvilResistance();
     }
 }

@@ -293,6 +293,7 @@ public sealed partial class G_CharacterStatus
     /// <summary>Past the threshold stage the factors are multiplied in the integer form.</summary>
     private static bool IsIntegerForm()
     {
+        if (!G_UserDataMGR.HasInstance) return false;
         var status = G_UserDataMGR.a_instance.a_vUserGameStatusData;
         return status is not null && status.m_iStageContentsID > m_iIntegerFormStage;
     }

@@ -46,6 +46,15 @@ public sealed class GrowthSourceTests
     }
 
     [Fact]
+    public void Growth_power_past_the_double_range_stays_a_finite_big_integer()
+    {
+        var source = new G_GrowthStatus();
+        source.Compute(2_000_000);
+        double exponent = 2_000_000 * 0.000005 * 1_800_000 * 0.00004;
+        Assert.InRange(source.m_iPower.ToString(System.Globalization.CultureInfo.InvariantCulture).Length, (int)exponent, (int)exponent + 20);
+    }
+
+    [Fact]
     public void Growth_clear_restores_the_defaults()
     {
         var source = new G_GrowthStatus();
