@@ -112,10 +112,20 @@ public sealed class CharacterStatusTests
 
         fx.Mgr.a_vUserCharAbilityData.m_dicAbilityList[fx.Mgr.a_vUserCharAbilityData.m_iSelectPage] =
             [new G_SimpleAbilityInfo(0, 0, (int)GT_AbilityStatType.Power, 1f)];
+        var display = new G_UIBattlePowerChangeCtrl();
+        Scene.m_vBattlePowerChangeUI = display;
         status.UpdateAbilityStatus();
         var after = status.GetBattlePower();
         Assert.True(after > before);
         Assert.Equal((after, after - before, 1f), Scene.a_vLastBattlePowerChange);
+        Assert.True(display.a_bIncrease);
+        Assert.Equal("▲ " + G_Calculator.GetLargeValue(after - before), display.a_strChange);
+
+        // Turning the power ad off shows a fall.
+        status.UpdateAdvertisementStatus(GT_AdBuffType.Power, false, false);
+        Assert.False(display.a_bIncrease);
+        Assert.StartsWith("▼ ", display.a_strChange);
+        after = status.GetBattlePower();
 
         var shown = Scene.a_vLastBattlePowerChange;
         status.UpdateSkillBuffStatus(GT_SkillBuffType.IncreaseDefense, 0.5f);
