@@ -322,4 +322,17 @@ public sealed class CharacterStatusTests
         Assert.Equal(1, hud.a_iPassNoticeCheckCount);
         Assert.Equal(GT_PassMissionType.SpiritGrowthBonus, hud.a_eLastPassNoticeType);
     }
+
+    [Fact]
+    public void The_snapshot_of_a_level_one_hero()
+    {
+        using var fx = Hero();
+        var status = new G_CharacterStatus();
+        status.UpdateAllStatus();
+        status.UpdateAdvertisementStatus(GT_AdBuffType.Speed, false, true);
+        status.UpdateAdvertisementStatus(GT_AdBuffType.Power, false, true);
+        Assert.Equal(
+            "1E-05$10$10$10$10$1$0$0$0$1056$1E-05$1E-05$1E-05$1E-05$1$0$0$0$0$0$0$0$0$0$1.5$3$1087$1$1$0$10$0$0$0$0$0$0$0$10$0$1E-05$1",
+            status.GetOptiStatus());
+    }
 }
