@@ -1,3 +1,4 @@
+using Game.Player;
 using Game.UI;
 
 namespace Game.App;
@@ -5,17 +6,32 @@ namespace Game.App;
 /// <summary>The game scene's controller.</summary>
 public class G_UIGameSceneCtrl : G_UISceneBase
 {
-    /// <summary>The account bar at the top of the game scene.</summary>
-    public G_UIAccountSystemCtrl m_vAccountSystemUI = new();
+    private readonly List<(List<G_SimpleRewardInfo> vRewards, string strNameKey)> m_vShownRewardPopups = new();
 
-    /// <summary>The normal-stage HUD, while it exists.</summary>
+    /// <summary>The top currency bar, when the scene has one.</summary>
+    public G_UICurrencySystemCtrl? m_vCurrencySystemUI;
+
+    /// <summary>The account bar, when the scene has one.</summary>
+    public G_UIAccountSystemCtrl? m_vAccountSystemUI;
+
+    /// <summary>The normal-stage HUD, when the scene has one.</summary>
     public G_UIFieldNormalModeCtrl? m_vNormalModeUI;
 
-    /// <summary>The last battle-power change shown: new value, difference and display time.</summary>
-    public (System.Numerics.BigInteger Result, System.Numerics.BigInteger Change, float Time)? a_vLastBattlePowerChange { get; private set; }
+    /// <summary>Reward popups opened, oldest first, with the promotion product's name key (empty for the common popup).</summary>
+    public IReadOnlyList<(List<G_SimpleRewardInfo> vRewards, string strNameKey)> a_vShownRewardPopups => m_vShownRewardPopups;
+
+    /// <summary>The common reward popup for a list of rewards.</summary>
+    public void OnShowPublicRewardPopup(List<G_SimpleRewardInfo> vRewards) => m_vShownRewardPopups.Add((vRewards, ""));
+
+    /// <summary>The reward popup of a store-promotion product, titled with the product's name.</summary>
+    public void OnShowGPPRewardPopup(List<G_SimpleRewardInfo> vRewards, string strNameKey) =>
+        m_vShownRewardPopups.Add((vRewards, strNameKey));
 
     /// <summary>The battle-power change display, once the scene has one.</summary>
     public G_UIBattlePowerChangeCtrl? m_vBattlePowerChangeUI;
+
+    /// <summary>The last battle-power change shown: new value, difference and display time.</summary>
+    public (System.Numerics.BigInteger Result, System.Numerics.BigInteger Change, float Time)? a_vLastBattlePowerChange { get; private set; }
 
     /// <summary>Starts the battle-power change display with the new total and the change for fTime seconds.</summary>
     public virtual void OnShowBattlePowerChange(System.Numerics.BigInteger iResult, System.Numerics.BigInteger iChange, float fTime)

@@ -53,6 +53,8 @@ public static class G_PlayerRowSerializer
         typeof(G_UserRankingData.G_WorldBossRanking),
         typeof(G_UserADData),
         typeof(G_UserMissionData),
+        typeof(G_SimpleMissionInfo),
+        typeof(G_SimpleEventInfo),
         typeof(G_UserShopData),
         typeof(G_SimpleSummonInfo),
         typeof(G_SimplePurchaseInfo),

@@ -113,7 +113,7 @@ public sealed partial class G_UserDataMGR
 
     public G_UserADData LoadUserAdData() => LoadRow(G_Constant.m_strSAVE_KEY_UserAD, static () => new G_UserADData(), null);
 
-    public G_UserMissionData LoadUserMissionData() => LoadRow(G_Constant.m_strSAVE_KEY_UserMission, static () => new G_UserMissionData(), null);
+    public G_UserMissionData LoadUserMissionData() => LoadRow(G_Constant.m_strSAVE_KEY_UserMission, static () => new G_UserMissionData(), G_UserMissionData.RepairAfterLoad);
 
     public G_UserShopData LoadUserShopData() => LoadRow(G_Constant.m_strSAVE_KEY_UserShop, static () => new G_UserShopData(), null);
 

@@ -96,7 +96,7 @@ public sealed partial class G_CharacterStatus
             s.m_vSkillCard.UpdateSkillGrowthStatus();
             s.UpdateSkillPower();
         });
-        if (G_GameMGR.HasInstance) G_GameMGR.a_instance.m_vGameSceneCtrl?.m_vNormalModeUI?.UpdateNewPassNotice(GT_PassMissionType.SpiritGrowthBonus, 0, false);
+        if (G_GameMGR.HasInstance) G_GameMGR.a_instance.m_vGameSceneCtrl?.m_vNormalModeUI?.UpdateNewPassNotice(GT_PassMissionType.SpiritGrowthBonus, 0, 0);
     }
 
     public void UpdateSkillHiddenStatus()

@@ -15,7 +15,7 @@ public sealed partial class G_CharacterStatus
     private static void ShowBattlePower(BigInteger iBattlePower, BigInteger iPrevBattlePower)
     {
         if (!G_GameMGR.HasInstance) return;
-        G_GameMGR.a_instance.m_vGameSceneCtrl?.m_vAccountSystemUI.UpdateBattlePower(iBattlePower, iPrevBattlePower);
+        G_GameMGR.a_instance.m_vGameSceneCtrl?.m_vAccountSystemUI?.UpdateBattlePower(iBattlePower, iPrevBattlePower);
     }
 
     private readonly Dictionary<string, int> m_dicRefreshCounts = new(StringComparer.Ordinal);

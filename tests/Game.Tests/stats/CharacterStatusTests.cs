@@ -19,7 +19,7 @@ public sealed class CharacterStatusTests
         fx.Char.m_iOverLevel = 0;
         fx.Mgr.a_vUserAccountData.m_iAccountLevel = 1;
         fx.Mgr.a_vUserGameStatusData.m_iStageContentsID = iStage;
-        G_GameMGR.a_instance.m_vGameSceneCtrl = new G_UIGameSceneCtrl();
+        G_GameMGR.a_instance.m_vGameSceneCtrl = new G_UIGameSceneCtrl { m_vAccountSystemUI = new G_UIAccountSystemCtrl() };
         return fx;
     }
 
@@ -50,7 +50,7 @@ public sealed class CharacterStatusTests
         unit.m_vStatus = status;
         status.ResetStatus(unit);
         status.UpdateAllStatus();
-        Assert.Equal(G_Calculator.GetLargeValue(status.GetBattlePower()), Scene.m_vAccountSystemUI.a_strBattlePower);
+        Assert.Equal(G_Calculator.GetLargeValue(status.GetBattlePower()), Scene.m_vAccountSystemUI!.a_strBattlePower);
         Assert.Equal(5f, status.a_fMoveSpeed);
         // The base values show with the ad buffs off.
         status.UpdateAdvertisementStatus(GT_AdBuffType.Speed, false, true);
@@ -130,7 +130,7 @@ public sealed class CharacterStatusTests
         var shown = Scene.a_vLastBattlePowerChange;
         status.UpdateSkillBuffStatus(GT_SkillBuffType.IncreaseDefense, 0.5f);
         Assert.Equal(shown, Scene.a_vLastBattlePowerChange);
-        Assert.Equal(G_Calculator.GetLargeValue(status.GetBattlePower()), Scene.m_vAccountSystemUI.a_strBattlePower);
+        Assert.Equal(G_Calculator.GetLargeValue(status.GetBattlePower()), Scene.m_vAccountSystemUI!.a_strBattlePower);
 
         // No change, no display: the pet slot is no equipment the stats know.
         status.UpdateEquipmentStatus(GT_EquipmentType.Pet);
@@ -319,8 +319,7 @@ public sealed class CharacterStatusTests
         Scene.m_vNormalModeUI = hud;
         var status = new G_CharacterStatus();
         status.UpdateSkillGrowthStatus();
-        Assert.Equal(1, hud.a_iPassNoticeCheckCount);
-        Assert.Equal(GT_PassMissionType.SpiritGrowthBonus, hud.a_eLastPassNoticeType);
+        Assert.Equal(1, hud.a_iPassNoticeCount);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Game.App;
 using Game.Data;
 using Game.Stats;
+using Game.UI;
 
 namespace Game.Tests.Stats;
 
@@ -12,7 +13,7 @@ public sealed class SourceUpdateTests
         fx.Char.m_iLevel = 100;
         fx.Mgr.a_vUserAccountData.m_iAccountLevel = 1;
         fx.Mgr.a_vUserGameStatusData.m_iStageContentsID = 101001;
-        G_GameMGR.a_instance.m_vGameSceneCtrl = new G_UIGameSceneCtrl();
+        G_GameMGR.a_instance.m_vGameSceneCtrl = new G_UIGameSceneCtrl { m_vAccountSystemUI = new G_UIAccountSystemCtrl() };
         return fx;
     }
 
@@ -99,7 +100,7 @@ public sealed class SourceUpdateTests
         using var fx = new StatSourceFixture(("Character", "Stat", StatSourceFixture.Rows(
             new { ID = 1, TYPE = (int)GT_StatType.Power_Gold, TYPE_2 = (int)GT_StatCalcType.Power, STAT_INCREASE_VALUE = 0, MAX_LEVEL = 1000, COST_AMOUNT = "1" })));
         fx.Mgr.a_vUserGameStatusData.m_iStageContentsID = 101001;
-        G_GameMGR.a_instance.m_vGameSceneCtrl = new G_UIGameSceneCtrl();
+        G_GameMGR.a_instance.m_vGameSceneCtrl = new G_UIGameSceneCtrl { m_vAccountSystemUI = new G_UIAccountSystemCtrl() };
         var s = new G_CharacterStatus();
         s.UpdateAllStatus();
         var row = G_GlobalDataMGR.a_instance.GetData<G_CharacterStatData>(GT_DataTable.CharacterStat, 1)!;

@@ -13,6 +13,14 @@ public class G_UIBase : G_Object
         "text_key_grade_ancient", "text_key_grade_mystic", "text_key_grade_undead",
     };
 
+    // Stage difficulties 1 (normal) to 5 (demon world).
+    private static readonly string[] StageDifficultyTexts =
+        { "text_key_regular", "text_key_hard", "text_key_very_hard", "text_key_nightmare", "text_key_demon_world" };
+
+    /// <summary>Text key of a stage difficulty's name (1 normal to 5 demon world), or the empty text for any other value.</summary>
+    public static string GetStageDifficultyText(int iDifficulty) =>
+        (uint)(iDifficulty - 1) < StageDifficultyTexts.Length ? StageDifficultyTexts[iDifficulty - 1] : "";
+
     /// <summary>Six-digit hex colour of a grade, or the empty text for an unknown grade.</summary>
     public static string GetGradeColor(int iGrade) => (uint)iGrade < GradeColors.Length ? GradeColors[iGrade] : "";
 

@@ -1,12 +1,40 @@
 using System.Numerics;
 using Game.App;
 using Game.Core;
+using Game.Data;
 
 namespace Game.UI;
 
-/// <summary>The account bar of the game scene; this first form carries the battle-power label.</summary>
+/// <summary>
+/// The account bar. This first form carries the quest line the mission engine refreshes and the battle-power
+/// label: it remembers what it was last told so the bar can draw it.
+/// </summary>
 public sealed class G_UIAccountSystemCtrl : G_Object
 {
+    /// <summary>Whether the bar shows a quest line; without one both refreshes do nothing.</summary>
+    public bool m_bHasQuestLine = true;
+
+    public GT_MissionType a_eLastUpdatedType { get; private set; } = GT_MissionType.None;
+
+    public int a_iUpdateCount { get; private set; }
+
+    public int a_iResetCount { get; private set; }
+
+    /// <summary>Refreshes the quest line for progress of that mission type.</summary>
+    public void UpdateMissionQuset(GT_MissionType eType)
+    {
+        if (!m_bHasQuestLine) return;
+        a_eLastUpdatedType = eType;
+        a_iUpdateCount++;
+    }
+
+    /// <summary>Rebuilds the quest line for the new current quest.</summary>
+    public void ResetMissionQuset()
+    {
+        if (!m_bHasQuestLine) return;
+        a_iResetCount++;
+    }
+
     /// <summary>The battle-power label's text.</summary>
     public string a_strBattlePower { get; private set; } = string.Empty;
 

@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Text;
+using Game.Core;
+using Game.Data;
+
+namespace Game.Player;
+
+// The two server columns: missionData (id_state_value entries) and eventData (id_order_state entries).
+public sealed partial class G_UserMissionData
+{
+    public string GetMissionData()
+    {
+        var text = new StringBuilder();
+        foreach (var info in m_dicMissionInfo.Values)
+        {
+            if (info is null) continue;
+            if (text.Length > 0) text.Append('^');
+            text.Append(info.m_iID.ToString(CultureInfo.InvariantCulture)).Append('_')
+                .Append(info.m_iState.ToString(CultureInfo.InvariantCulture)).Append('_')
+                .Append(info.m_iValue.ToString(CultureInfo.InvariantCulture));
+        }
+        return text.ToString();
+    }
+
+    public string GetEventData()
+    {
+        var text = new StringBuilder();
+        foreach (var info in m_dicEventInfo.Values)
+        {
+            if (info is null) continue;
+            if (text.Length > 0) text.Append('^');
+            text.Append(info.m_iID.ToString(CultureInfo.InvariantCulture)).Append('_')
+                .Append(info.m_iOrder.ToString(CultureInfo.InvariantCulture)).Append('_')
+                .Append(info.m_iState.ToString(CultureInfo.InvariantCulture));
+        }
+        return text.ToString();
+    }
+
+    /// <summary>
+    /// Reads the mission column over the row: known missions take the stored state and value, unknown ones are
+    /// skipped, then the current quest is found again. An empty column changes nothing. A number that does not
+    /// parse throws <see cref="FormatException"/> before anything is changed, so a bad reply costs no progress.
+    /// </summary>
+    public void SetMissionData(string? strData)
+    {
+        if (strData.InvalidDataString()) return;
+        var entries = ParseEntries(strData);
+        foreach (var (iID, iState, iValue) in entries)
+        {
+            var row = GetMissionRow(iID);
+            if (row is null || row.a_eCategory == GT_MissionCategory.None) continue;
+            if (m_dicMissionInfo.TryGetValue(iID, out var info) && info is not null)
+            {
+                info.m_iState = iState;
+                info.m_iValue = iValue;
+            }
+            else
+            {
+                m_dicMissionInfo[iID] = new G_SimpleMissionInfo(iID, iValue, iState);
+            }
+        }
+        FindCurrentQuest();
+    }
+
+    /// <summary>Reads the event column: a known event takes only the stored order, a new one order and state.</summary>
+    public void SetEventData(string? strData)
+    {
+        if (strData.InvalidDataString()) return;
+        var entries = ParseEntries(strData);
+        foreach (var (iID, iOrder, iState) in entries)
+        {
+            if (m_dicEventInfo.TryGetValue(iID, out var info) && info is not null) info.m_iOrder = iOrder;
+            else m_dicEventInfo[iID] = new G_SimpleEventInfo(iID, iOrder, iState);
+        }
+    }
+
+    // Entries without exactly three fields are skipped; the fields of the others must be integers.
+    private static List<(int, int, int)> ParseEntries(string strData)
+    {
+        var entries = new List<(int, int, int)>();
+        foreach (var entry in strData.Split('^'))
+        {
+            var fields = entry.Split('_');
+            if (fields.Length != 3) continue;
+            entries.Add((StringFormatter.ParseInt(fields[0]), StringFormatter.ParseInt(fields[1]), StringFormatter.ParseInt(fields[2])));
+        }
+        return entries;
+    }
+}

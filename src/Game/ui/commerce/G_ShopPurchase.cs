@@ -1,0 +1,72 @@
+using Game.Data;
+using Game.Player;
+
+namespace Game.UI;
+
+/// <summary>
+/// Runs a purchase the way every shop screen does: check it, pay through the store for cash products, and
+/// grant it once paid. Failed checks show their toast.
+/// </summary>
+public static class G_ShopPurchase
+{
+    public const float m_fToastSeconds = 1.5f;
+
+    /// <summary>The store that takes cash payments; the test store unless a platform store is set.</summary>
+    public static IStoreSandbox a_vStore { get; set; } = new G_StoreSandbox();
+
+    /// <summary>
+    /// Checks and, when possible, buys the product. Returns the check's result: Success means granted now,
+    /// Request_Cash means the store is asked and the purchase ends when it answers (granted only when it reports
+    /// a completed purchase), Request_Advertisement is left to the caller's rewarded ad.
+    /// </summary>
+    public static GT_PurchaseResult RequestPurchase(G_ShopProductData vProduct, int iCount, bool bShowRewardPopup,
+        Action<bool>? onFinished = null)
+    {
+        var result = vProduct.CheckProductBuyable(iCount);
+        switch (result)
+        {
+            case GT_PurchaseResult.Success:
+                vProduct.OnPurchaseSuccess(iCount, bShowRewardPopup, false);
+                onFinished?.Invoke(true);
+                break;
+            case GT_PurchaseResult.Request_Cash:
+                var mgr = G_UserDataMGR.a_instance;
+                mgr.a_vUserLocalData.a_iLastPurchaseShopID = vProduct.a_iID;
+                mgr.SaveUserLocalData();
+                a_vStore.RequestPurchase(vProduct, iCount, state => OnStoreResult(vProduct, iCount, bShowRewardPopup, state, onFinished));
+                break;
+            case GT_PurchaseResult.Request_Advertisement:
+                break;
+            default:
+                G_ShopProductData.ShowPurchaseResultToast(result, m_fToastSeconds);
+                onFinished?.Invoke(false);
+                break;
+        }
+        return result;
+    }
+
+    private static void OnStoreResult(G_ShopProductData vProduct, int iCount, bool bShowRewardPopup,
+        GT_StorePurchaseState eState, Action<bool>? onFinished)
+    {
+        if (eState != GT_StorePurchaseState.Completed)
+        {
+            var mgr = G_UserDataMGR.a_instance;
+            mgr.a_vUserLocalData.a_iLastPurchaseShopID = 0;
+            mgr.SaveUserLocalData();
+            Game.App.G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowToastMessgae(G_Text.Get("text_key_purchase_canceled"), m_fToastSeconds);
+            onFinished?.Invoke(false);
+            return;
+        }
+
+        // The product may have sold out while the store was open (two boxes for one limited product).
+        var recheck = vProduct.CheckProductBuyable(iCount);
+        if (recheck != GT_PurchaseResult.Request_Cash)
+        {
+            G_ShopProductData.ShowPurchaseResultToast(recheck, m_fToastSeconds);
+            onFinished?.Invoke(false);
+            return;
+        }
+        vProduct.OnPurchaseSuccess(iCount, bShowRewardPopup, false);
+        onFinished?.Invoke(true);
+    }
+}

@@ -1,0 +1,26 @@
+using Engine;
+using Game.App;
+using Game.Data;
+
+namespace Game.UI;
+
+/// <summary>
+/// The store used in place of a platform store: it asks the player to confirm a clearly labelled test
+/// purchase, charges nothing, and reports completed on confirm and canceled otherwise.
+/// </summary>
+public sealed class G_StoreSandbox : IStoreSandbox
+{
+    public void RequestPurchase(G_ShopProductData vProduct, int iCount, Action<GT_StorePurchaseState> onResult)
+    {
+        var scene = G_GameMGR.a_instance.m_vGameSceneCtrl;
+        if (scene is null)
+        {
+            // Nobody can confirm without a screen.
+            onResult(GT_StorePurchaseState.Canceled);
+            return;
+        }
+        var go = new GameObject("ui_popup_store_test_purchase");
+        go.transform.SetParent(scene.transform, false);
+        go.AddComponent<G_UIPopupStoreTestPurchase>().Open(vProduct, iCount, onResult);
+    }
+}
