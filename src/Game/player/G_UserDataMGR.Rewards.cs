@@ -118,8 +118,7 @@ public sealed partial class G_UserDataMGR
 
         public void Currency(G_SimpleRewardInfo vEntry)
         {
-            // The game scene's controller does not carry its currency bar yet; the bar reads the wallet when shown.
-            Game.UI.G_UICurrencySystemCtrl? bar = null;
+            var bar = G_GameMGR.a_instance.m_vGameSceneCtrl?.m_vCurrencySystemUI;
             vMgr.a_vUserCurrencyData.UpdateCurrency((GT_CurrencyType)vEntry.m_iValue, vEntry.m_iCount, bar, false);
             Register<G_UserCurrencyData>(vMgr.SaveUserCurrencyData);
             Backend.FLAG_UPDATE_USER_CURRENCY_DB = true;
