@@ -26,4 +26,17 @@ public class G_UIGameSceneCtrl : G_UISceneBase
     /// <summary>The reward popup of a store-promotion product, titled with the product's name.</summary>
     public void OnShowGPPRewardPopup(List<G_SimpleRewardInfo> vRewards, string strNameKey) =>
         m_vShownRewardPopups.Add((vRewards, strNameKey));
+
+    /// <summary>The battle-power change display, once the scene has one.</summary>
+    public G_UIBattlePowerChangeCtrl? m_vBattlePowerChangeUI;
+
+    /// <summary>The last battle-power change shown: new value, difference and display time.</summary>
+    public (System.Numerics.BigInteger Result, System.Numerics.BigInteger Change, float Time)? a_vLastBattlePowerChange { get; private set; }
+
+    /// <summary>Starts the battle-power change display with the new total and the change for fTime seconds.</summary>
+    public virtual void OnShowBattlePowerChange(System.Numerics.BigInteger iResult, System.Numerics.BigInteger iChange, float fTime)
+    {
+        a_vLastBattlePowerChange = (iResult, iChange, fTime);
+        m_vBattlePowerChangeUI?.ResetBattlePower(iResult, iChange, fTime);
+    }
 }

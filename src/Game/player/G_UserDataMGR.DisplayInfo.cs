@@ -13,10 +13,16 @@ public sealed partial class G_UserDataMGR
     private const string m_strServiceServerName = "KR1";
 
     /// <summary>
-    /// The battle power of the hero on the battle field, for the profile; installed by the stat layer. Without it
-    /// the profile shows 0.
+    /// Where the profile reads the battle power; by default the hero's on the battle field (0 without a hero).
+    /// Tests put a fixed value here.
     /// </summary>
     public static Func<BigInteger>? a_fnDisplayBattlePower { get; set; }
+
+    private static BigInteger HeroBattlePower()
+    {
+        if (!Game.Battle.G_GameFieldMGR.HasInstance) return BigInteger.Zero;
+        return Game.Battle.G_GameFieldMGR.a_instance.m_vCharUnit?.m_vStatus?.GetBattlePower() ?? BigInteger.Zero;
+    }
 
     /// <summary>
     /// The name of the player's guild, or null when the player has none; installed by the guild module. Without
@@ -36,7 +42,7 @@ public sealed partial class G_UserDataMGR
     public string GetUserDisplayDataInfo()
     {
         string? guild = a_fnDisplayGuildName?.Invoke();
-        var power = a_fnDisplayBattlePower?.Invoke() ?? BigInteger.Zero;
+        var power = a_fnDisplayBattlePower?.Invoke() ?? HeroBattlePower();
 
         var sb = new StringBuilder(160);
         var info = m_vUserInfoData!;

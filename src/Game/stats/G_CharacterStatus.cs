@@ -1,61 +1,227 @@
 using System.Numerics;
+using Game.Battle;
 using Game.Core;
 
 namespace Game.Stats;
 
 /// <summary>
-/// The stat aggregate of one character. This first form carries what the design tables read of it: the
-/// item-gain stat and the fixed-point helpers that scale big integers by reals.
+/// The stat aggregate of one character: it owns the stat sources, combines their values into the final stats,
+/// and from these computes the battle power and the damage of every hit.
 /// </summary>
 public sealed partial class G_CharacterStatus : G_Object
 {
-    /// <summary>Fixed point of the real factors applied to big integers: seven decimals.</summary>
-    private static readonly BigInteger s_biFixedPoint = new(10_000_000);
+    /// <summary>The unit this aggregate belongs to; speeds and maximum HP are pushed to it when they change.</summary>
+    public G_CharacterUnit? m_vCharUnit;
 
-    // The stat sources; the aggregate is their only owner for its whole life.
-    public readonly G_AccountStatus m_vAccount = new();
     public readonly G_GrowthStatus m_vGrowth = new();
     public readonly G_OverGrowthStatus m_vOverGrowth = new();
     public readonly G_StatStauts m_vStat = new();
     public readonly G_AbilityStatus m_vAbility = new();
-    public readonly G_Talent m_vTalent = new();
-    public readonly G_TrainingRoom m_vTrainingRoom = new();
-    public readonly G_AwakeningStatus m_vAwakeningStatus = new();
     public readonly G_CostumeStatus m_vCostume = new();
     public readonly G_CostumeEnchantStatus m_vCostumeEnchant = new();
     public readonly G_EquipmentStatus m_vEquipment = new();
+    public readonly G_SkillCardStatus m_vSkillCard = new();
+    public readonly G_PetStatus m_vPet = new();
+    public readonly G_Advertisement m_vAdvertisement = new();
+    public readonly G_Arena m_vArena = new();
+    public readonly G_AccountStatus m_vAccount = new();
+    public readonly G_SkillBuff m_vSkillBuff = new();
+    public readonly G_SkillDebuff m_vSkillDebuff = new();
+    public readonly G_EquipEffect m_vEquipEffect = new();
+    public readonly G_SkillPassiveStatus m_vSkillPassive = new();
+    public readonly G_MagicBook m_vMagicBook = new();
+    public readonly G_Talent m_vTalent = new();
+    public readonly G_TrainingRoom m_vTrainingRoom = new();
+    public readonly G_JinnyStatus m_vJinnyStatus = new();
+    public readonly G_JinnyEnchantStatus m_vJinnyEnchantStatus = new();
+    public readonly G_SkillEmblemStatus m_vSkillEmblemStatus = new();
     public readonly G_EquipmentCostumeStatus m_vEquipmentCostumeStatus = new();
     public readonly G_WingPromotionStatus m_vWingPromotionStatus = new();
     public readonly G_BadgeStatus m_vBadgeStatus = new();
     public readonly G_BadgeEnchantStatus m_vBadgeEnchantStatus = new();
     public readonly G_RelicStatus m_vRelicStatus = new();
-    public readonly G_SkillCardStatus m_vSkillCard = new();
-    public readonly G_SkillPassiveStatus m_vSkillPassive = new();
-    public readonly G_SkillEmblemStatus m_vSkillEmblemStatus = new();
-    public readonly G_SkillBuff m_vSkillBuff = new();
-    public readonly G_SkillDebuff m_vSkillDebuff = new();
-    public readonly G_EquipEffect m_vEquipEffect = new();
-    public readonly G_PetStatus m_vPet = new();
-    public readonly G_JinnyStatus m_vJinnyStatus = new();
-    public readonly G_JinnyEnchantStatus m_vJinnyEnchantStatus = new();
-    public readonly G_MagicBook m_vMagicBook = new();
-    public readonly G_Advertisement m_vAdvertisement = new();
-    public readonly G_Arena m_vArena = new();
+    public readonly G_AwakeningStatus m_vAwakeningStatus = new();
 
-    /// <summary>Extra fraction of item drops (0.5 for +50 %).</summary>
+    public float m_fDefensePenetration;
+    public BigInteger m_iPower;
+    public BigInteger m_iCritPower;
+    public BigInteger m_iSuperCritPower;
+    public BigInteger m_iUltraCritPower;
+    public BigInteger m_iSoulCritPower;
+    public BigInteger m_iAscendCritPower;
+    public double m_fSkillPower;
+    public double m_fNormalAttackPower;
+    public double m_fBossAttackPower;
+    public float m_fFireSkillPower;
+    public float m_fWaterSkillPower;
+    public float m_fNatureSkillPower;
+    public float m_fVoidSkillPower;
+    public float m_fBuffSkillPower = 1f;
+    public float m_fBuffFireSkillPower = 1f;
+    public float m_fBuffWaterSkillPower = 1f;
+    public float m_fBuffNatureSkillPower = 1f;
+    public float m_fBuffVoidSkillPower = 1f;
+    public float m_fBuffDefensePenetration;
+    public float m_fFireFriendly;
+    public float m_fWaterFriendly;
+    public float m_fNatureFriendly;
+    public float m_fVoidFriendly;
+    public float m_fSkillBuffPower = 1f;
+    public float m_fSKillBuffChangeAttackSpeedPower = 1f;
+    public float m_fSkillBuffOriginAttackSpeedPower = 1f;
+    public float m_fSkillBuffCritPower = 1f;
+    public float m_fSkillBuffDefensePenetration;
+    public float m_fSkillBuffAttackSpeed;
+    public float m_fSkillBuffDefense;
+    public float m_fSkillBuffAllFriendly;
+    public float m_fSkillBuffFireFriendly;
+    public float m_fSKillBuffWaterFriendly;
+    public float m_fSkillBuffNatureFriendly;
+    public float m_fSkillBuffVoidFriendly;
+    public BigInteger m_iMaxHP;
+    public float m_fDefense;
+    public float m_fGuardDefense;
+    public float m_fVeteranGuardDefense;
+    public float m_fPerfectGuardDefense;
+    public float m_fSoulGuardDefense;
+    public float m_fAscendGuardDefense;
+    public BigInteger m_iHpRegen;
+    public float m_fFireResistance;
+    public float m_fWaterResistance;
+    public float m_fNatureResistance;
+    public float m_fVoidResistance;
+    public float m_fCritRate;
+    public float m_fSuperCritRate;
+    public float m_fUltraCritRate;
+    public float m_fSoulCritRate;
+    public float m_fAscendCritRate;
+    public float m_fGuardRate;
+    public float m_fVeteranGuardRate;
+    public float m_fPerfectGuardRate;
+    public float m_fSoulGuardRate;
+    public float m_fAscendGuardRate;
+    public float m_fAuraRate;
+    public float m_fAttackSpeed;
+    public float m_fMoveSpeed;
+    public float m_fGainGold;
+    public float m_fGainExp;
     public float m_fGainItem;
+    public float m_fGainWog;
+    public float m_fOfflineGainGold;
+    public float m_fOfflineGainExp;
+    public float m_fNormalMobHpDebuff;
+    public float m_fBossMobHpDebuff;
+    public float m_fBossMobPowerDebuff;
+    public float m_fBossBattleTimeIncrease;
+    public float m_fCooltimeReduce;
+    public int m_iEvilResistance;
+    public BigInteger m_iBattlePower;
 
-    /// <summary>
-    /// target x ratio with the ratio cut to seven decimals, truncated toward zero. A ratio too large for the
-    /// fixed point falls back to its whole part; a ratio that is not a number throws
-    /// <see cref="OverflowException"/> to the caller.
-    /// </summary>
-    public static BigInteger GetRatio(BigInteger target, double ratio)
-    {
-        double scaled = ratio * 10_000_000d;
-        if (double.IsFinite(scaled)) return BigInteger.Divide(target * new BigInteger(scaled), s_biFixedPoint);
-        return target * new BigInteger(ratio);
-    }
+    /// <summary>Marks the aggregate of an arena opponent built from a snapshot: buffs and debuffs leave it alone.</summary>
+    public bool m_bArenaBot;
 
-    public static BigInteger GetRatio(BigInteger target, BigInteger ratio) => target * ratio;
+    public G_GrowthStatus a_vGrowth => m_vGrowth;
+    public G_OverGrowthStatus a_vOverGrowth => m_vOverGrowth;
+    public G_StatStauts a_vStat => m_vStat;
+    public G_AbilityStatus a_vAbility => m_vAbility;
+    public G_CostumeStatus a_vCostume => m_vCostume;
+    public G_CostumeEnchantStatus a_vCostumeEnchant => m_vCostumeEnchant;
+    public G_EquipmentStatus a_vEquipment => m_vEquipment;
+    public G_SkillCardStatus a_vSkillCard => m_vSkillCard;
+    public G_PetStatus a_vPet => m_vPet;
+    public G_Advertisement a_vAdvertisement => m_vAdvertisement;
+    public G_Arena a_vArena => m_vArena;
+    public G_AccountStatus a_vAccount => m_vAccount;
+    public G_SkillBuff a_vSkillBuff => m_vSkillBuff;
+    public G_SkillDebuff a_vSkillDebuff => m_vSkillDebuff;
+    public G_EquipEffect a_vEquipEffect => m_vEquipEffect;
+    public G_SkillPassiveStatus a_vSkillPassive => m_vSkillPassive;
+    public G_MagicBook a_vMagicBook => m_vMagicBook;
+    public G_Talent a_vTalent => m_vTalent;
+    public G_TrainingRoom a_vTrainingRoom => m_vTrainingRoom;
+    public G_JinnyStatus a_vJinnyStatus => m_vJinnyStatus;
+    public G_JinnyEnchantStatus a_vJinnyEnchantStatus => m_vJinnyEnchantStatus;
+    public G_SkillEmblemStatus a_vSkillEmblemStatus => m_vSkillEmblemStatus;
+    public G_EquipmentCostumeStatus a_vEquipmentCostumeStatus => m_vEquipmentCostumeStatus;
+    public G_WingPromotionStatus a_vWingPromotionStatus => m_vWingPromotionStatus;
+    public G_BadgeStatus a_vBadgeStatus => m_vBadgeStatus;
+    public G_BadgeEnchantStatus a_vBadgeEnchantStatus => m_vBadgeEnchantStatus;
+    public G_RelicStatus a_vRelicStatus => m_vRelicStatus;
+    public G_AwakeningStatus a_vAwakeningStatus => m_vAwakeningStatus;
+    public float a_fDefensePenetration => m_fDefensePenetration;
+    public BigInteger a_iPower => m_iPower;
+    public BigInteger a_iCritPower => m_iCritPower;
+    public BigInteger a_iSuperCritPower => m_iSuperCritPower;
+    public BigInteger a_iUltraCritPower => m_iUltraCritPower;
+    public BigInteger a_iSoulCritPower => m_iSoulCritPower;
+    public BigInteger a_iAscendCritPower => m_iAscendCritPower;
+    public double a_fSkillPower => m_fSkillPower;
+    public double a_fNormalAttackPower => m_fNormalAttackPower;
+    public double a_fBossAttackPower => m_fBossAttackPower;
+    public float a_fFireSkillPower => m_fFireSkillPower;
+    public float a_fWaterSkillPower => m_fWaterSkillPower;
+    public float a_fNatureSkillPower => m_fNatureSkillPower;
+    public float a_fVoidSkillPower => m_fVoidSkillPower;
+    public float a_fBuffSkillPower => m_fBuffSkillPower;
+    public float a_fBuffFireSkillPower => m_fBuffFireSkillPower;
+    public float a_fBuffWaterSkillPower => m_fBuffWaterSkillPower;
+    public float a_fBuffNatureSkillPower => m_fBuffNatureSkillPower;
+    public float a_fBuffVoidSkillPower => m_fBuffVoidSkillPower;
+    public float a_fBuffDefensePenetration => m_fBuffDefensePenetration;
+    public float a_fFireFriendly => m_fFireFriendly;
+    public float a_fWaterFriendly => m_fWaterFriendly;
+    public float a_fNatureFriendly => m_fNatureFriendly;
+    public float a_fVoidFriendly => m_fVoidFriendly;
+    public float a_fSkillBuffPower => m_fSkillBuffPower;
+    public float a_fSkillBuffChangeAttackSpeedPower => m_fSKillBuffChangeAttackSpeedPower;
+    public float a_fSkillBuffOriginAttackSpeedPower => m_fSkillBuffOriginAttackSpeedPower;
+    public float a_fSkillBuffCritPower => m_fSkillBuffCritPower;
+    public float a_fSkillBuffDefensePenetration => m_fSkillBuffDefensePenetration;
+    public float a_fSkillBuffAttackSpeed => m_fSkillBuffAttackSpeed;
+    public float a_fSkillBuffDefense => m_fSkillBuffDefense;
+    public float a_fSkillBuffAllFriendly => m_fSkillBuffAllFriendly;
+    public float a_fSkillBuffFireFriendly => m_fSkillBuffFireFriendly;
+    public float a_fSKillBuffWaterFriendly => m_fSKillBuffWaterFriendly;
+    public float a_fSkillBuffNatureFriendly => m_fSkillBuffNatureFriendly;
+    public float a_fSkillBuffVoidFriendly => m_fSkillBuffVoidFriendly;
+    public BigInteger a_iMaxHP => m_iMaxHP;
+    public float a_fDefense => m_fDefense;
+    public float a_fGuardDefense => m_fGuardDefense;
+    public float a_fVeteranGuardDefense => m_fVeteranGuardDefense;
+    public float a_fPerfectGuardDefense => m_fPerfectGuardDefense;
+    public float a_fSoulGuardDefense => m_fSoulGuardDefense;
+    public float a_fAscendGuardDefense => m_fAscendGuardDefense;
+    public BigInteger a_iHpRegen => m_iHpRegen;
+    public float a_fFireResistance => m_fFireResistance;
+    public float a_fWaterResistance => m_fWaterResistance;
+    public float a_fNatureResistance => m_fNatureResistance;
+    public float a_fVoidResistance => m_fVoidResistance;
+    public float a_fCritRate => m_fCritRate;
+    public float a_fSuperCritRate => m_fSuperCritRate;
+    public float a_fUltraCritRate => m_fUltraCritRate;
+    public float a_fSoulCritRate => m_fSoulCritRate;
+    public float a_fAscendCritRate => m_fAscendCritRate;
+    public float a_fGuardRate => m_fGuardRate;
+    public float a_fVeteranGuardRate => m_fVeteranGuardRate;
+    public float a_fPerfectGuardRate => m_fPerfectGuardRate;
+    public float a_fSoulGuardRate => m_fSoulGuardRate;
+    public float a_fAscendGuardRate => m_fAscendGuardRate;
+    public float a_fAuraRate => m_fAuraRate;
+    public float a_fAttackSpeed => m_fAttackSpeed;
+    public float a_fMoveSpeed => m_fMoveSpeed;
+    public float a_fGainGold => m_fGainGold;
+    public float a_fGainExp => m_fGainExp;
+    public float a_fGainItem => m_fGainItem;
+    public float a_fGainWog => m_fGainWog;
+    public float a_fOfflineGainGold => m_fOfflineGainGold;
+    public float a_fOfflineGainExp => m_fOfflineGainExp;
+    public float a_fNormalMobHpDebuff => m_fNormalMobHpDebuff;
+    public float a_fBossMobHpDebuff => m_fBossMobHpDebuff;
+    public float a_fBossMobPowerDebuff => m_fBossMobPowerDebuff;
+    public float a_fBossBattleTimeIncrease => m_fBossBattleTimeIncrease;
+    public float a_fCooltimeReduce => m_fCooltimeReduce;
+    public int a_iEvilResistance => m_iEvilResistance;
+    public BigInteger a_iBattlePower => m_iBattlePower;
+
+    public bool a_bArenaBot { get => m_bArenaBot; set => m_bArenaBot = value; }
 }

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Hosting;
 using Game.App;
 using Game.Core;
+using Game.Data;
 using Game.Net.OwnServer;
 using Game.Net.Service;
 using Game.Player;
@@ -20,6 +21,10 @@ internal static class PlayerDataHost
     public static HeadlessHost Create(SystemLanguage language = SystemLanguage.English, string? dataDirectory = null)
     {
         ForgetProcessState();
+        // A new process has loaded no design data: rows that an earlier test left in the tables' static
+        // indexes (the attendance kinds, for one) would otherwise change what Init builds.
+        G_GlobalDataMGR.ClearStaticIndexesForTests();
+        G_GlobalDataMGR.ResetInstanceForTests();
         return new HeadlessHost(new RuntimeSettings
         {
             InMemoryStore = dataDirectory is null,

@@ -45,8 +45,19 @@ public sealed class G_GrowthStatus : G_Object
         double scale = Math.Pow(10d, exponent);
         float squareSingle = (float)iLevel * iLevel;
         double square = squareSingle;
-        double power = (iLevel * 2.496 + square * 0.006 + 8d) * scale;
-        m_iPower = double.IsFinite(power) ? new BigInteger(power) : BigInteger.Zero;
+        double plain = iLevel * 2.496 + square * 0.006 + 8d;
+        double power = plain * scale;
+        // Far past the design's levels the power leaves the double range: the whole decades of the exponent
+        // are then applied as an exact big power of ten instead of failing.
+        if (double.IsFinite(power))
+        {
+            m_iPower = new BigInteger(power);
+        }
+        else
+        {
+            double whole = Math.Floor(exponent);
+            m_iPower = new BigInteger(plain * Math.Pow(10d, exponent - whole)) * BigInteger.Pow(10, (int)Math.Min(whole, int.MaxValue));
+        }
 
         float hp = 4.498f * iLevel + 0.003f * squareSingle + 52f;
         m_iHp = G_CharacterStatus.GetRatio(BigInteger.One, hp);

@@ -32,7 +32,8 @@ public sealed class G_TrainingRoom : G_Object
         var character = mgr.a_vUserCharData;
         if (character is null) return;
         int level = character.GetTrainingLevel(eType);
-        int growth = GetEquipGrowthLevel(mgr, GetEquipmentType(eType));
+        var equip = mgr.a_vUserCharEquipData;
+        int growth = equip is null ? 1 : equip.GetEquipGrowthLevel(GetEquipmentType(eType));
         SetValue(eType, CalcValue(eType, level, growth));
     }
 
@@ -50,14 +51,6 @@ public sealed class G_TrainingRoom : G_Object
         GT_TrainingStatType.Aura_MoveSpeed => m_fAuraMoveSpeed,
         _ => 0f,
     };
-
-    /// <summary>The equipment's growth level; 1 for equipment that has not grown.</summary>
-    private static int GetEquipGrowthLevel(G_UserDataMGR vMgr, GT_EquipmentType eType)
-    {
-        _ = vMgr;
-        _ = eType;
-        return 1;
-    }
 
     internal static GT_EquipmentType GetEquipmentType(GT_TrainingStatType eType) => eType switch
     {

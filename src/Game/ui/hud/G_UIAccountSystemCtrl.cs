@@ -1,11 +1,13 @@
+using System.Numerics;
+using Game.App;
 using Game.Core;
 using Game.Data;
 
 namespace Game.UI;
 
 /// <summary>
-/// The account bar. This first form carries the quest line the mission engine refreshes: it remembers what
-/// it was last told so the bar can draw it.
+/// The account bar. This first form carries the quest line the mission engine refreshes and the battle-power
+/// label: it remembers what it was last told so the bar can draw it.
 /// </summary>
 public sealed class G_UIAccountSystemCtrl : G_Object
 {
@@ -31,5 +33,21 @@ public sealed class G_UIAccountSystemCtrl : G_Object
     {
         if (!m_bHasQuestLine) return;
         a_iResetCount++;
+    }
+
+    /// <summary>The battle-power label's text.</summary>
+    public string a_strBattlePower { get; private set; } = string.Empty;
+
+    /// <summary>
+    /// Shows the battle power; with a known previous value (not 0) and a real change it also starts the
+    /// scene's change display for one second.
+    /// </summary>
+    public void UpdateBattlePower(BigInteger iBattlePower, BigInteger iPrevBattlePower)
+    {
+        a_strBattlePower = G_Calculator.GetLargeValue(iBattlePower);
+        if (iPrevBattlePower.IsZero) return;
+        var change = iBattlePower - iPrevBattlePower;
+        if (change.IsZero) return;
+        G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowBattlePowerChange(iBattlePower, change, 1f);
     }
 }

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Engine;
+using Game.Core;
+
+namespace Game.Stats;
+
+/// <summary>The draws of the combat formulas: the critical and guard rolls and the damage spread.</summary>
+public interface IStatRandom
+{
+    /// <summary>A uniform number between 0 and 1, both ends possible.</summary>
+    float Roll();
+
+    /// <summary>A random big integer between the bounds.</summary>
+    BigInteger Spread(BigInteger biMin, BigInteger biMax);
+}
+
+/// <summary>The engine's shared generator, or the process generator when no engine runs.</summary>
+public sealed class G_EngineStatRandom : IStatRandom
+{
+    public static readonly G_EngineStatRandom s_vInstance = new();
+
+    public float Roll() => Runtime.HasCurrent ? EngineRandom.Range(0f, 1f) : (float)Random.Shared.NextDouble();
+
+    public BigInteger Spread(BigInteger biMin, BigInteger biMax) => G_Object.RandomWIthBigInteger(biMin, biMax);
+}
