@@ -5,7 +5,7 @@ namespace Game.Tests.Data;
 
 /// <summary>
 /// The references outside the stage ladder: every reward that a product, mission, attendance day, rank, summon
-/// level, pass step, ability craft, relic merge or currency names; products, missions and events named by other
+/// level, pass step, ability craft, relic merge or currency names, and the currencies of the score ranks; products, missions and events named by other
 /// rows; items and the row of their kind; skills with their level and shape rows, cards with their skills; the
 /// text keys that rows name; and the reward, mission and product IDs that the game's constants name.
 /// </summary>
@@ -47,6 +47,19 @@ internal static partial class DesignReferenceCheck
         }
         foreach (var row in Rows<G_CharacterRelicGradeData>(mgr, GT_DataTable.CharacterRelicGrade)) NeedReward($"Relic grade {row.a_iID}", "MERGE_REWARD_ID", row.a_iMergeRewardID, failures);
         foreach (var row in Rows<G_CurrencyDataClass>(mgr, GT_DataTable.Currency)) NeedReward($"Currency {row.a_iID}", "CACHA_REWARD_ID", row.a_iGachaRewardID, failures);
+
+        // The score ranks grant currencies directly.
+        var ranked = Rows<G_DragonNestRankRewardData>(mgr, GT_DataTable.RewardDragonNestRank).Select(r => ("Dragon nest rank", r.a_iID, r.a_eCurrencyType))
+            .Concat(Rows<G_GuildDungeonRankRewardData>(mgr, GT_DataTable.RewardGuildDungeonRank).Select(r => ("Guild dungeon rank", r.a_iID, r.a_eCurrencyType)))
+            .Concat(Rows<G_AncientDungeonRankRewardData>(mgr, GT_DataTable.RewardAncientDungeonRank).Select(r => ("Ancient dungeon rank", r.a_iID, r.a_eCurrencyType)))
+            .Concat(Rows<G_FloatingIslandRankRewardData>(mgr, GT_DataTable.RewardFloatingIslandRank).Select(r => ("Floating island rank", r.a_iID, r.a_eCurrencyType)))
+            .Concat(Rows<G_SpiritMazeRankRewardData>(mgr, GT_DataTable.RewardSpiritMazeRank).SelectMany(r => new[] { r.a_eCurrencyType1, r.a_eCurrencyType2, r.a_eCurrencyType3, r.a_eCurrencyType4 }
+                .Select(c => ("Spirit maze rank", r.a_iID, c))))
+            .Concat(Rows<G_WorldBossRankRewardData>(mgr, GT_DataTable.RewardWorldBossRank).SelectMany(r => new[] { r.a_eCurrencyType1, r.a_eCurrencyType2 }
+                .Select(c => ("World boss rank", r.a_iID, c))));
+        foreach (var (table, id, currency) in ranked)
+            if (currency != 0 && mgr.GetData<G_CurrencyDataClass>(GT_DataTable.Currency, (int)currency) is null)
+                failures.Add($"{table} {id}: names currency {(int)currency}, which has no row");
     }
 
     private static void CheckShopAndMissions(G_GlobalDataMGR mgr, List<string> failures)

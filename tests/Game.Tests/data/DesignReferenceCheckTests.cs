@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using DataGen;
 using Game.Data;
 using TableBuilder;
 
@@ -23,9 +22,8 @@ public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
             foreach (var line in report.NeverDrawn) output.WriteLine(line);
 
             Assert.True(report.Failures.Count == 0, $"Reference check found {report.Failures.Count} dangling references:\n" + string.Join("\n", report.Failures));
-            // Rows of the generated boxes must all be drawable; hand-written groups are only reported above.
-            var generated = report.NeverDrawn.Where(l => IsGeneratedReward(l)).ToList();
-            Assert.True(generated.Count == 0, string.Join("\n", generated));
+            // A weighted row that no draw picks is a design fault as well: its reward is promised but never given.
+            Assert.True(report.NeverDrawn.Count == 0, string.Join("\n", report.NeverDrawn));
             Assert.Contains(report.Summary, l => l.Contains("Normal 1000, Hard 1000, VeryHard 1000, Nightmare 2000", StringComparison.Ordinal));
         }
         finally
@@ -90,11 +88,5 @@ public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
         var rows = G_RewardDataClass.GetGroupedRewardList(7)![1];
 
         Assert.Equal(never, DesignReferenceCheck.UndrawableRows(rows).Select(r => r.a_iID));
-    }
-
-    private static bool IsGeneratedReward(string line)
-    {
-        var id = int.Parse(line.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
-        return id is >= RewardRules.FirstRewardId and <= RewardRules.LastRewardId;
     }
 }
