@@ -49,6 +49,9 @@ public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
     [InlineData("Skill", "Skill", 111001, "SHAPE_ID", "999", "Skill 111001: names shape 999, which has no row")]
     [InlineData("Skill", "Card", 110001, "SKILL_ID_2", "999", "Card 110001: names skill 999, which has no row")]
     [InlineData("Skill", "SkillLevel", 111001, "SKILL_ID", "999", "Skill 111001: no skill level row")]
+    [InlineData("Mission", "Mission", 1740, "ID", "1799", "G_Constant.m_iContentUnlockMissionID_NewEquipment: names mission 1740, which has no row")]
+    [InlineData("Reward", "Reward", 200005100, "REWARD_ID", "2000099", "G_Constant: m_iAbilitySynthesisRewardID1 names reward 2000051")]
+    [InlineData("Shop", "Product", 3000201, "REWARD_ID", "51002", "Smithy 1001: product 3000201 grants 2 entries, not one")]
     [InlineData("Unit", "Monster", 10031, "STATUS_ID", "77", "monster 10031 names unit status 77")]
     public void A_copy_with_one_broken_reference_fails_the_check(string file, string sheet, int id, string column, string value, string expected)
     {
