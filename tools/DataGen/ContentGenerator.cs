@@ -36,7 +36,23 @@ public static class ContentGenerator
         GeneratedSheet.Of("LocalizeText", "Contents",
             "Names of the worlds after the first two.",
             WorldNameRows()),
+        GeneratedSheet.Of("Field", "Contents", ModesFile,
+            "Every mode besides the ladder: dungeons 200000 + kind x 1000 + level, challenges 300000 + group x 10 + kind,\n" +
+            "arena 400001, dimension 500001, towers 600000 + tower x 1000 + floor, world bosses 700001 and 700101-700106.",
+            ModeRules.ContentRows()),
+        GeneratedSheet.Of("Field", "Data", ModesFile, "Battle set-ups of the modes (ID = content ID).", ModeRules.FieldRows()),
+        GeneratedSheet.Of("Field", "Reward", ModesFile,
+            $"Drop groups of the modes: kills {ModeRules.KillGroupBase} + first content ID of a block of ten floors, clears {ModeRules.ClearGroupBase} + that ID.",
+            ModeRules.DropRows()),
+        GeneratedSheet.Of("Unit", "Monster", ModesFile,
+            "Monsters and bosses of the modes: dungeons 40101-40611, challenges 41001-41060, towers 42001-42049,\n" +
+            "dimension 43001-43004, world bosses 44001 and 44011-44016.",
+            ModeRules.MonsterRows()),
+        GeneratedSheet.Of("LocalizeText", "Contents", ModesFile, "Names of the modes.", ModeRules.NameRows()),
     ];
+
+    /// <summary>File of the mode rows in each sheet they add to; the ladder keeps its own files.</summary>
+    public const string ModesFile = "51_modes.json";
 
     /// <summary>Writes the generated sources that differ from what is on disk; returns their paths.</summary>
     public static IReadOnlyList<string> WriteAll(string sheetsRoot)

@@ -93,7 +93,7 @@ public static class FieldRules
         return ((long)Math.Round((10 + 2 * n) * grow), (long)Math.Round((20 + 5 * n) * grow), (long)Math.Round((1 + n / 10) * grow));
     }
 
-    private static IEnumerable<RowText> Drops(int group, IEnumerable<(int Type, double Ratio, int Reward, long Amount)> drops)
+    internal static IEnumerable<RowText> Drops(int group, IEnumerable<(int Type, double Ratio, int Reward, long Amount)> drops)
     {
         int position = 0;
         foreach (var (type, ratio, reward, amount) in drops)

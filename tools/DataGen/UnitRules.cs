@@ -12,13 +12,13 @@ public static class UnitRules
     private const double BossHp = 25;
     private const double BossAtk = 3;
 
-    private static readonly string[] MonsterShapes =
+    internal static readonly string[] MonsterShapes =
     [
         "monster_slime", "monster_goblin", "monster_wolf", "monster_bat", "monster_mushroom",
         "monster_spider", "monster_skeleton", "monster_orc", "monster_imp", "monster_golem",
     ];
 
-    private static readonly string[] BossShapes =
+    internal static readonly string[] BossShapes =
     [
         "boss_king_slime", "boss_goblin_chief", "boss_dire_wolf", "boss_vampire", "boss_myconid",
         "boss_spider_queen", "boss_lich", "boss_orc_warlord", "boss_archdemon", "boss_stone_titan",
@@ -54,7 +54,7 @@ public static class UnitRules
         }
     }
 
-    private static RowText Monster(int id, bool normal, int element, int globalWorld, double scale, string shape, int status)
+    internal static RowText Monster(int id, bool normal, int element, int globalWorld, double scale, string shape, int status)
     {
         double hp = 50 * Math.Pow(HpPerWorld, globalWorld - 1) * scale * (normal ? 1 : BossHp);
         double atk = 5 * Math.Pow(AtkPerWorld, globalWorld - 1) * scale * (normal ? 1 : BossAtk);

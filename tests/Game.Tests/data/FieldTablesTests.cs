@@ -52,7 +52,7 @@ public sealed class FieldTablesTests
         Assert.Same(scope.Manager.GetData<G_FieldContentsDataClass>(GT_DataTable.FieldContents, 1000000),
             G_FieldContentsDataClass.GetFieldList(GT_StageType.Normal, 5, 0)?[0]);
         Assert.NotNull(G_FieldContentsDataClass.GetGroupFieldList(GT_StageType.Normal, 1));
-        Assert.Null(G_FieldContentsDataClass.GetTypeFieldList(GT_StageType.WorldBoss));
+        Assert.NotNull(G_FieldContentsDataClass.GetFieldList(GT_StageType.WorldBoss, 1, 0)?.GetValueOrDefault(0));
     }
 
     [Fact]
