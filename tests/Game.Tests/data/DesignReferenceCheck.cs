@@ -64,6 +64,7 @@ internal static partial class DesignReferenceCheck
         var perDifficulty = CheckLadder(mgr, report.Failures);
         CheckDemonWorldMonsters(mgr, report.Failures);
         CheckBounties(mgr, report.Failures);
+        CheckModes(mgr, report.Failures);
         CheckContentRewards(mgr, report.Failures);
         CheckShopAndMissions(mgr, report.Failures);
         CheckItems(mgr, report.Failures);

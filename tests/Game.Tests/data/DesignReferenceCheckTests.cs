@@ -53,6 +53,15 @@ public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
     [InlineData("Reward", "Reward", 200005100, "REWARD_ID", "2000099", "G_Constant: m_iAbilitySynthesisRewardID1 names reward 2000051")]
     [InlineData("Shop", "Product", 3000201, "REWARD_ID", "51002", "Smithy 1001: product 3000201 grants 2 entries, not one")]
     [InlineData("Unit", "Monster", 10031, "STATUS_ID", "77", "monster 10031 names unit status 77")]
+    [InlineData("Field", "Contents", 206150, "LEVEL", "999", "Dungeon 6: no floor 150 (cap 300)")]
+    [InlineData("Field", "Data", 205007, "BOSS_ID", "0", "Dungeon 5 floor 7: no boss")]
+    [InlineData("Field", "Contents", 203004, "SPECIAL_REQ", "0", "Dungeon 3 floor 4: no kill target")]
+    [InlineData("Field", "Contents", 300025, "GROUP", "7", "Challenge 5 group 2: no row")]
+    [InlineData("Field", "Contents", 300002, "NORMAL_REWARD", "0", "Challenge 2 group 0: the gold dungeon needs monsters and a kill reward")]
+    [InlineData("Field", "Contents", 603040, "LEVEL", "140", "Tower 3: floors skip 40")]
+    [InlineData("Field", "Data", 700104, "BOSS_ID", "0", "World boss suppression 4: no row with a boss")]
+    [InlineData("Field", "Contents", 400001, "TYPE", "0", "Content 400001: no Arena row")]
+    [InlineData("Field", "Data", 700001, "BOSS_ID", "44999", "Field 700001: no monster 44999")]
     public void A_copy_with_one_broken_reference_fails_the_check(string file, string sheet, int id, string column, string value, string expected)
     {
         using var scope = new DesignDataScope();
