@@ -45,8 +45,8 @@ public static class ContentGenerator
             $"Drop groups of the modes: kills {ModeRules.KillGroupBase} + first content ID of a block of ten floors, clears {ModeRules.ClearGroupBase} + that ID.",
             ModeRules.DropRows()),
         GeneratedSheet.Of("Unit", "Monster", ModesFile,
-            "Monsters and bosses of the modes: dungeons 40101-40611, challenges 41001-41060, towers 42001-42049,\n" +
-            "dimension 43001-43004, world bosses 44001 and 44011-44016.",
+            "Monsters and bosses of the modes: dungeons 40101-40611, challenges 41001-41063, towers 42001-42049,\n" +
+            "dimension 43001-43003, suppression bosses 44011-44016 (dragon nest 200138, dimension 210161 and raid 700001 are hand-written).",
             ModeRules.MonsterRows()),
         GeneratedSheet.Of("LocalizeText", "Contents", ModesFile, "Names of the modes.", ModeRules.NameRows()),
     ];

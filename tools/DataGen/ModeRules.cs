@@ -104,17 +104,20 @@ public static class ModeRules
     }
 
     // Monster ranges: dungeon kind k 40000 + k x 100 (+1..3 monsters, +11 boss), challenges 41000 (+1..3 gold-dungeon
-    // monsters, + kind x 10 + group bosses), towers 42000 + tower x 10 (+1..3, +9 boss), dimension 43001..43004,
-    // world bosses 44001 (raid) and 44010 + index (suppressions).
+    // monsters, + kind x 10 + group bosses), towers 42000 + tower x 10 (+1..3, +9 boss), dimension monsters 43001..43003,
+    // suppression bosses 44010 + index.
     public static int[] DungeonMonsters(int kind) => kind == 5 ? [0, 0, 0] : [40000 + kind * 100 + 1, 40000 + kind * 100 + 2, 40000 + kind * 100 + 3];
     public static int DungeonBoss(int kind) => 40000 + kind * 100 + 11;
     public static readonly int[] ChallengeMonsters = [41001, 41002, 41003];
-    public static int ChallengeBoss(int kind, int group) => 41000 + kind * 10 + group;
+    // The dragon nest fights the hand-written red dragon, whose attacks the game dresses up by its ID.
+    public const int DragonNestBoss = 200138;
+    public static int ChallengeBoss(int kind, int group) => kind == 1 ? DragonNestBoss : 41000 + kind * 10 + group;
     public static int[] TowerMonsters(int tower) => [42000 + tower * 10 + 1, 42000 + tower * 10 + 2, 42000 + tower * 10 + 3];
     public static int TowerBoss(int tower) => 42000 + tower * 10 + 9;
     public static readonly int[] DimensionMonsters = [43001, 43002, 43003];
-    public const int DimensionBoss = 43004;
-    public const int RaidBoss = 44001;
+    // The dimension gate and the big dragon are hand-written bosses the game names by ID.
+    public const int DimensionBoss = G_Constant.m_IMonsterDemensionGateID;
+    public const int RaidBoss = 700001;
     public static int SuppressionBoss(int index) => 44010 + index;
 
     public static IEnumerable<RowText> ContentRows() => Stages.Select(s => new RowText()
@@ -213,7 +216,7 @@ public static class ModeRules
         }
         for (int m = 1; m <= 3; m++)
             yield return UnitRules.Monster(ChallengeMonsters[m - 1], normal: true, 1, 5, 1, "monster_slime", 1);
-        foreach (int kind in new[] { 1, 4, 5, 6 })
+        foreach (int kind in new[] { 4, 5, 6 })
             for (int group = 0; group < (kind == 5 ? SpiritMazeGroups : 1); group++)
                 // Score attacks: the boss stands and takes the hits; the spirit maze's groups follow the four elements.
                 yield return UnitRules.Monster(ChallengeBoss(kind, group), normal: false, kind == 5 ? group + 1 : (kind - 1) % 4 + 1, 30, 1,
@@ -229,8 +232,6 @@ public static class ModeRules
         }
         for (int m = 1; m <= 3; m++)
             yield return UnitRules.Monster(DimensionMonsters[m - 1], normal: true, m, 20, 1, UnitRules.MonsterShapes[m + 6], 1);
-        yield return UnitRules.Monster(DimensionBoss, normal: false, 4, 20, 2, "boss_archdemon", 3);
-        yield return UnitRules.Monster(RaidBoss, normal: false, 1, 40, 4, "boss_stone_titan", 3);
         for (int index = 1; index <= SuppressionBosses; index++)
             yield return UnitRules.Monster(SuppressionBoss(index), normal: false, (index - 1) % 4 + 1, 10 + 5 * index, 1.5,
                 UnitRules.BossShapes[(index + 2) % UnitRules.BossShapes.Length], 3);
