@@ -91,7 +91,9 @@ public static class ModeRules
             {
                 int block = TowerId(tower, floor - (floor - 1) % 10);
                 list.Add(new ModeStage(TowerId(tower, floor), GT_StageType.TowerOfTest, tower, 0, floor, $"text_key_mode_tower_{tower + 1}",
-                    floor * 20, "field_tower", 60, TowerMonsters(tower), TowerBoss(tower), 0, ClearGroupBase + block));
+                    floor * 20, "field_tower", 60, TowerMonsters(tower),
+                    // Every tenth floor is a boss floor (the boss alone); the others clear on a number of kills.
+                    floor % 10 == 0 ? TowerBoss(tower) : 0, 0, ClearGroupBase + block));
             }
 
         list.Add(new ModeStage(WorldBossRaidId, GT_StageType.WorldBoss, 1, 0, 0, "text_key_mode_world_boss", 1, "field_world_boss",
@@ -140,16 +142,27 @@ public static class ModeRules
         .Int("LEVEL", s.FieldLevel)
         .Text("FIELD_NAME", s.FieldName)
         .Int("KILL_POINT", 1)
-        .Int("GOAL_POINT", s.Type == GT_StageType.Dungeon ? 30 : s.Type == GT_StageType.TowerOfTest ? 20 : 1)
+        .Int("GOAL_POINT", GoalPoint(s))
         .Real("TIME_LIMIT", s.TimeLimit)
         .Real("SPAWN_DELAY", 2.0)
         .Int("SPAWN_MIN", 3)
-        .Int("SPAWN_MAX", 6)
+        .Int("SPAWN_MAX", SpawnMax)
         .Int("MAX_SPAWN_COUNT", 12)
         .Int("MONSTER_ID_1", s.Monsters[0])
         .Int("MONSTER_ID_2", s.Monsters[1])
         .Int("MONSTER_ID_3", s.Monsters[2])
         .Int("BOSS_ID", s.Boss));
+
+    // The temple spawns SPAWN_MAX monsters once and brings its boss for the last point, so its goal is those kills
+    // plus the boss; the other dungeons and the towers' wave floors count kills of their periodic spawns.
+    private static int GoalPoint(ModeStage s) => s.Type switch
+    {
+        GT_StageType.Dungeon => s.SubType == 2 ? SpawnMax + 1 : 30,
+        GT_StageType.TowerOfTest => 20,
+        _ => 1,
+    };
+
+    private const int SpawnMax = 6;
 
     public static IEnumerable<RowText> DropRows()
     {

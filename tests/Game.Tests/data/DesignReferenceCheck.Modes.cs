@@ -34,6 +34,9 @@ internal static partial class DesignReferenceCheck
                 if (kind is 2 or 5 or 6 && !HasBoss(row)) failures.Add($"{where} floor {level}: no boss");
                 if (kind != 5 && !HasMonsters(row)) failures.Add($"{where} floor {level}: no monsters to spawn");
                 if (kind == 3 && row.a_iSpecialReq <= 0) failures.Add($"{where} floor {level}: no kill target");
+                // The temple's boss comes for the last point of the monsters it spawned once.
+                if (kind == 2 && Field(row) is { } temple && temple.a_iGoalPoint != temple.a_iSpawnMax + 1)
+                    failures.Add($"{where} floor {level}: goal {temple.a_iGoalPoint} is not its {temple.a_iSpawnMax} monsters and the boss");
                 if (row.a_iClearReward == 0) failures.Add($"{where} floor {level}: no clear reward");
             }
         }
@@ -57,7 +60,7 @@ internal static partial class DesignReferenceCheck
             if (floors is null || !floors.ContainsKey(1)) { failures.Add($"Tower {tower}: no first floor"); continue; }
             for (int level = 1; level <= floors.Count; level++)
                 if (!floors.TryGetValue(level, out var row)) failures.Add($"Tower {tower}: floors skip {level}");
-                else if (!HasMonsters(row)) failures.Add($"Tower {tower} floor {level}: no monsters");
+                else if (!HasBoss(row) && !HasMonsters(row)) failures.Add($"Tower {tower} floor {level}: neither a boss nor monsters");
         }
 
         var raid = G_FieldContentsDataClass.GetFieldList(GT_StageType.WorldBoss, 1, 0)?.GetValueOrDefault(0);

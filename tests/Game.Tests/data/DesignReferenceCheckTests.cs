@@ -61,6 +61,7 @@ public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
     [InlineData("Field", "Contents", 603040, "LEVEL", "140", "Tower 3: floors skip 40")]
     [InlineData("Field", "Data", 700104, "BOSS_ID", "0", "World boss suppression 4: no row with a boss")]
     [InlineData("Field", "Contents", 400001, "TYPE", "0", "Content 400001: no Arena row")]
+    [InlineData("Field", "Data", 202010, "GOAL_POINT", "30", "Dungeon 2 floor 10: goal 30 is not its 6 monsters and the boss")]
     [InlineData("Field", "Data", 700001, "BOSS_ID", "44999", "Field 700001: no monster 44999")]
     public void A_copy_with_one_broken_reference_fails_the_check(string file, string sheet, int id, string column, string value, string expected)
     {
