@@ -51,4 +51,24 @@ public sealed class DataGenTests
             Assert.True(boss.Hp > monster.Hp * 10, $"boss of world {world}");
         }
     }
+
+    [Fact]
+    public void Dungeon_clears_pay_more_from_block_to_block_and_floors_stay_in_their_kind_range()
+    {
+        var sheet = ContentGenerator.Generate().Single(s => s.RelativePath == Path.Combine("Field", "Reward", ContentGenerator.ModesFile));
+        using var doc = JsonDocument.Parse(sheet.Text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        var clearGold = doc.RootElement.EnumerateArray().Where(r => r.GetProperty("TYPE").GetInt32() == 2)
+            .ToDictionary(r => r.GetProperty("GROUP_ID").GetInt32(), r => long.Parse(r.GetProperty("AMOUNT").GetString()!, System.Globalization.CultureInfo.InvariantCulture));
+
+        for (int kind = 1; kind <= 6; kind++)
+        {
+            var floors = ModeRules.Stages.Where(s => s.Type == Game.Data.GT_StageType.Dungeon && s.SubType == kind).ToList();
+            Assert.Equal(Enumerable.Range(1, ModeRules.DungeonFloors[kind]), floors.Select(s => s.Level));
+            Assert.All(floors, s => Assert.Equal(ModeRules.DungeonId(kind, s.Level), s.Id));
+            var gold = floors.Where(s => s.Level % 10 == 1).Select(s => clearGold[s.ClearGroup]).ToList();
+            Assert.True(gold.Zip(gold.Skip(1)).All(p => p.Second > p.First), $"clear gold of dungeon {kind}");
+        }
+        // The mode drop groups never meet the ladder's kill and clear groups.
+        Assert.True(ModeRules.Stages.Where(s => s.KillGroup != 0).Min(s => s.KillGroup) > StageLadder.Stages[^1].Id + FieldRules.ClearGroupOffset);
+    }
 }
