@@ -6,7 +6,7 @@ namespace Game.Tests.Data;
 /// <summary>
 /// The references outside the stage ladder: every reward that a product, mission, attendance day, rank, summon
 /// level, pass step, ability craft, relic merge or currency names, and the currencies of the score ranks; products, missions and events named by other
-/// rows; items and the row of their kind; skills with their level and shape rows, cards with their skills; the
+/// rows; items and the row of their kind; skills with their level and shape rows, cards with their skills; equipment effect groups; the
 /// text keys that rows name; and the reward, mission and product IDs that the game's constants name.
 /// </summary>
 internal static partial class DesignReferenceCheck
@@ -115,7 +115,8 @@ internal static partial class DesignReferenceCheck
         // Every row of these kinds can be granted, which goes through an item.
         var granted = Rows<G_ItemDataClass>(mgr, GT_DataTable.Item).Select(i => ((GT_ItemType)i.a_iType, i.a_iValue)).ToHashSet();
         foreach (var (kind, slot) in new[] { (GT_ItemType.Jinny, GT_DataTable.CharacterJinny), (GT_ItemType.Wing, GT_DataTable.CharacterWing),
-                     (GT_ItemType.Relic, GT_DataTable.CharacterRelic), (GT_ItemType.Badge, GT_DataTable.CharacterBadge) })
+                     (GT_ItemType.Relic, GT_DataTable.CharacterRelic), (GT_ItemType.Badge, GT_DataTable.CharacterBadge),
+                     (GT_ItemType.Equipment, GT_DataTable.CharacterEquipment), (GT_ItemType.Card, GT_DataTable.SkillCard) })
             foreach (int id in mgr.GetTableData(slot)?.GetTable().Keys.Order() ?? Enumerable.Empty<int>())
                 if (!granted.Contains((kind, id))) failures.Add($"{slot} {id}: no item grants it");
     }
@@ -169,6 +170,15 @@ internal static partial class DesignReferenceCheck
         foreach (var r in Rows<G_CharacterWingData>(mgr, GT_DataTable.CharacterWing)) Need($"Wing {r.a_iID}", "NAME_TEXT_KEY", r.a_strNameKey);
         foreach (var r in Rows<G_CharacterBadgeData>(mgr, GT_DataTable.CharacterBadge)) Need($"Badge {r.a_iID}", "NAME_KEY", r.a_strNameKey);
         foreach (var r in Rows<G_CharacterRelicData>(mgr, GT_DataTable.CharacterRelic)) Need($"Relic {r.a_iID}", "NAME_KEY", r.a_strNameKey);
+        foreach (var r in Rows<G_CharacterEquipmentData>(mgr, GT_DataTable.CharacterEquipment)) Need($"Equipment {r.a_iID}", "NAME_TEXT_KEY", r.a_strNameKey);
+    }
+
+    // The battle code and the equipment cell look an effect up from level 1, so a named group needs that level.
+    private static void CheckEquipment(G_GlobalDataMGR mgr, List<string> failures)
+    {
+        foreach (var r in Rows<G_CharacterEquipmentData>(mgr, GT_DataTable.CharacterEquipment))
+            if (r.a_iEquipEffectID != 0 && G_CharacterEquipEffectData.GetEquipEffect(r.a_iEquipEffectID, 1) is null)
+                failures.Add($"Equipment {r.a_iID}: EQUIP_EFFECT_ID names effect group {r.a_iEquipEffectID}, which has no level 1 row");
     }
 
     // The constants name rewards, missions and products by ID; a zero means the game has none there.

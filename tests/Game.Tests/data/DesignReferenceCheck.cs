@@ -69,6 +69,7 @@ internal static partial class DesignReferenceCheck
         CheckItems(mgr, report.Failures);
         CheckSkills(mgr, report.Failures);
         CheckTextKeys(mgr, report.Failures);
+        CheckEquipment(mgr, report.Failures);
         CheckNamedConstants(mgr, report.Failures);
         foreach (var (name, id) in NamedStages)
             if (G_FieldContentsDataClass.GetFieldStageData(id).vData is null) report.Failures.Add($"{name}: stage {id} has no content row");

@@ -45,6 +45,8 @@ public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
     [InlineData("Character", "Smithy", 1001, "SHOP_ID", "4242", "Smithy 1001: names product 4242, which has no row")]
     [InlineData("Value", "Item", 600001, "VALUE", "999", "CharacterJinny 43001: no item grants it")]
     [InlineData("Value", "Item", 600001, "VALUE", "999", "Item 600001: a Jinny whose VALUE 999 has no CharacterJinny row")]
+    [InlineData("Value", "Item", 300045, "VALUE", "1", "CharacterEquipment 45: no item grants it")]
+    [InlineData("Value", "Item", 100009, "VALUE", "110001", "SkillCard 130001: no item grants it")]
     [InlineData("Mission", "Mission", 1, "NAME_KEY", "text_key_nowhere", "Mission 1: NAME_KEY 'text_key_nowhere' has no text")]
     [InlineData("Skill", "Skill", 111001, "SHAPE_ID", "999", "Skill 111001: names shape 999, which has no row")]
     [InlineData("Skill", "Card", 110001, "SKILL_ID_2", "999", "Card 110001: names skill 999, which has no row")]
@@ -52,6 +54,8 @@ public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
     [InlineData("Mission", "Mission", 1740, "ID", "1799", "G_Constant.m_iContentUnlockMissionID_NewEquipment: names mission 1740, which has no row")]
     [InlineData("Reward", "Reward", 200005100, "REWARD_ID", "2000099", "G_Constant: m_iAbilitySynthesisRewardID1 names reward 2000051")]
     [InlineData("Shop", "Product", 3000201, "REWARD_ID", "51002", "Smithy 1001: product 3000201 grants 2 entries, not one")]
+    [InlineData("Character", "Equipment", 45, "NAME_TEXT_KEY", "text_key_nowhere", "Equipment 45: NAME_TEXT_KEY 'text_key_nowhere' has no text")]
+    [InlineData("Character", "Equipment", 7, "EQUIP_EFFECT_ID", "77", "Equipment 7: EQUIP_EFFECT_ID names effect group 77")]
     [InlineData("Unit", "Monster", 10031, "STATUS_ID", "77", "monster 10031 names unit status 77")]
     public void A_copy_with_one_broken_reference_fails_the_check(string file, string sheet, int id, string column, string value, string expected)
     {
