@@ -56,6 +56,7 @@ public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
     [InlineData("Shop", "Product", 3000201, "REWARD_ID", "51002", "Smithy 1001: product 3000201 grants 2 entries, not one")]
     [InlineData("Character", "Equipment", 45, "NAME_TEXT_KEY", "text_key_nowhere", "Equipment 45: NAME_TEXT_KEY 'text_key_nowhere' has no text")]
     [InlineData("Character", "Equipment", 7, "EQUIP_EFFECT_ID", "77", "Equipment 7: EQUIP_EFFECT_ID names effect group 77")]
+    [InlineData("Reward", "Reward", 50030102, "VALUE", "300003", "Summon 301: draw row 50030102 grants no EquipmentRing item")]
     [InlineData("Unit", "Monster", 10031, "STATUS_ID", "77", "monster 10031 names unit status 77")]
     public void A_copy_with_one_broken_reference_fails_the_check(string file, string sheet, int id, string column, string value, string expected)
     {
