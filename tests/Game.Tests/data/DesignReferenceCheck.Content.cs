@@ -6,7 +6,7 @@ namespace Game.Tests.Data;
 /// <summary>
 /// The references outside the stage ladder: every reward that a product, mission, attendance day, rank, summon
 /// level, pass step, ability craft, relic merge or currency names, and the currencies of the score ranks; products, missions and events named by other
-/// rows; items and the row of their kind; skills with their level and shape rows, cards with their skills; the
+/// rows; items and the row of their kind; skills with their level and shape rows, cards with their skills; equipment effect groups; summon draws of the tab's own kind; the
 /// text keys that rows name; and the reward, mission and product IDs that the game's constants name.
 /// </summary>
 internal static partial class DesignReferenceCheck
@@ -115,7 +115,8 @@ internal static partial class DesignReferenceCheck
         // Every row of these kinds can be granted, which goes through an item.
         var granted = Rows<G_ItemDataClass>(mgr, GT_DataTable.Item).Select(i => ((GT_ItemType)i.a_iType, i.a_iValue)).ToHashSet();
         foreach (var (kind, slot) in new[] { (GT_ItemType.Jinny, GT_DataTable.CharacterJinny), (GT_ItemType.Wing, GT_DataTable.CharacterWing),
-                     (GT_ItemType.Relic, GT_DataTable.CharacterRelic), (GT_ItemType.Badge, GT_DataTable.CharacterBadge) })
+                     (GT_ItemType.Relic, GT_DataTable.CharacterRelic), (GT_ItemType.Badge, GT_DataTable.CharacterBadge),
+                     (GT_ItemType.Equipment, GT_DataTable.CharacterEquipment), (GT_ItemType.Card, GT_DataTable.SkillCard) })
             foreach (int id in mgr.GetTableData(slot)?.GetTable().Keys.Order() ?? Enumerable.Empty<int>())
                 if (!granted.Contains((kind, id))) failures.Add($"{slot} {id}: no item grants it");
     }
@@ -169,6 +170,45 @@ internal static partial class DesignReferenceCheck
         foreach (var r in Rows<G_CharacterWingData>(mgr, GT_DataTable.CharacterWing)) Need($"Wing {r.a_iID}", "NAME_TEXT_KEY", r.a_strNameKey);
         foreach (var r in Rows<G_CharacterBadgeData>(mgr, GT_DataTable.CharacterBadge)) Need($"Badge {r.a_iID}", "NAME_KEY", r.a_strNameKey);
         foreach (var r in Rows<G_CharacterRelicData>(mgr, GT_DataTable.CharacterRelic)) Need($"Relic {r.a_iID}", "NAME_KEY", r.a_strNameKey);
+        foreach (var r in Rows<G_CharacterEquipmentData>(mgr, GT_DataTable.CharacterEquipment)) Need($"Equipment {r.a_iID}", "NAME_TEXT_KEY", r.a_strNameKey);
+    }
+
+    // A summon tab draws only its own kind: a ring tab that rolls a weapon grants the wrong piece.
+    private static void CheckSummonDraws(G_GlobalDataMGR mgr, List<string> failures)
+    {
+        foreach (var row in Rows<G_ShopSummonData>(mgr, GT_DataTable.ShopSummon))
+        {
+            var tab = (GT_SummonTabType)row.a_iTabType;
+            (GT_ItemType kind, GT_EquipmentType piece) = tab switch
+            {
+                GT_SummonTabType.EquipmentWeapon => (GT_ItemType.Equipment, GT_EquipmentType.Weapon),
+                GT_SummonTabType.EquipmentShield => (GT_ItemType.Equipment, GT_EquipmentType.Shield),
+                GT_SummonTabType.EquipmentRing => (GT_ItemType.Equipment, GT_EquipmentType.Ring),
+                GT_SummonTabType.Neckless => (GT_ItemType.Equipment, GT_EquipmentType.Neckless),
+                GT_SummonTabType.Pet => (GT_ItemType.Pet, GT_EquipmentType.None),
+                GT_SummonTabType.SkillCard => (GT_ItemType.Card, GT_EquipmentType.None),
+                GT_SummonTabType.Jinny => (GT_ItemType.Jinny, GT_EquipmentType.None),
+                GT_SummonTabType.Wing_Ruby or GT_SummonTabType.Wing_Static => (GT_ItemType.Wing, GT_EquipmentType.None),
+                GT_SummonTabType.Relic => (GT_ItemType.Relic, GT_EquipmentType.None),
+                _ => (GT_ItemType.None, GT_EquipmentType.None),
+            };
+            if (kind == GT_ItemType.None) { failures.Add($"Summon {row.a_iID}: tab {row.a_iTabType} is no summon tab"); continue; }
+            foreach (var draw in G_RewardDataClass.GetAllRewardList(row.a_iRewardID) ?? [])
+            {
+                var item = draw.a_iType == G_RewardDataClass.m_iTypeItem ? G_ItemDataClass.GetItem(draw.a_iValue) : null;
+                bool right = item is not null && item.a_iType == (int)kind
+                    && (piece == GT_EquipmentType.None || item.GetDataClass<G_CharacterEquipmentData>()?.a_eType == piece);
+                if (!right) failures.Add($"Summon {row.a_iID}: draw row {draw.a_iID} grants no {tab} item");
+            }
+        }
+    }
+
+    // The battle code and the equipment cell look an effect up from level 1, so a named group needs that level.
+    private static void CheckEquipment(G_GlobalDataMGR mgr, List<string> failures)
+    {
+        foreach (var r in Rows<G_CharacterEquipmentData>(mgr, GT_DataTable.CharacterEquipment))
+            if (r.a_iEquipEffectID != 0 && G_CharacterEquipEffectData.GetEquipEffect(r.a_iEquipEffectID, 1) is null)
+                failures.Add($"Equipment {r.a_iID}: EQUIP_EFFECT_ID names effect group {r.a_iEquipEffectID}, which has no level 1 row");
     }
 
     // The constants name rewards, missions and products by ID; a zero means the game has none there.

@@ -70,6 +70,8 @@ internal static partial class DesignReferenceCheck
         CheckItems(mgr, report.Failures);
         CheckSkills(mgr, report.Failures);
         CheckTextKeys(mgr, report.Failures);
+        CheckEquipment(mgr, report.Failures);
+        CheckSummonDraws(mgr, report.Failures);
         CheckNamedConstants(mgr, report.Failures);
         foreach (var (name, id) in NamedStages)
             if (G_FieldContentsDataClass.GetFieldStageData(id).vData is null) report.Failures.Add($"{name}: stage {id} has no content row");
