@@ -49,10 +49,23 @@ public static class ContentGenerator
             "dimension 43001-43003, suppression bosses 44011-44016 (dragon nest 200138, dimension 210161 and raid 700001 are hand-written).",
             ModeRules.MonsterRows()),
         GeneratedSheet.Of("LocalizeText", "Contents", ModesFile, "Names of the modes.", ModeRules.NameRows()),
+        GeneratedSheet.Of("Shop", "Summon",
+            $"Summon levels: ID = tab x 100 + level; draws roll {SummonRules.DrawRewardBase} + ID, reaching a level grants {SummonRules.LevelRewardBase} + ID.",
+            SummonRules.LevelRows()),
+        GeneratedSheet.Of("Shop", "PassProduct",
+            $"Pass steps: ID = product group x 1000 + track x 100 + step (track 0 free, 1 bought); reward {PassRules.RewardBase} + ID.",
+            PassRules.StepRows()),
+        GeneratedSheet.Of("Reward", "Reward", SummonsAndPassesFile,
+            $"Summon draws {SummonRules.DrawRewardBase} + tab x 100 + level, summon level rewards {SummonRules.LevelRewardBase} + tab x 100 + level\n" +
+            $"and pass steps {PassRules.RewardBase} + step ID. Row ID = REWARD_ID x 100 + index (skill card extras: 72_skill_card_summons.json).",
+            SummonRules.RewardRows().Concat(PassRules.RewardRows())),
     ];
 
     /// <summary>File of the mode rows in each sheet they add to; the ladder keeps its own files.</summary>
     public const string ModesFile = "51_modes.json";
+
+    /// <summary>Summon and pass rewards; after the field boxes and before the hand-written extras that join their draws.</summary>
+    public const string SummonsAndPassesFile = "52_summons_and_passes.json";
 
     /// <summary>Writes the generated sources that differ from what is on disk; returns their paths.</summary>
     public static IReadOnlyList<string> WriteAll(string sheetsRoot)
