@@ -110,3 +110,38 @@ public sealed partial class G_GameMGR
         return true;
     }
 }
+
+// The normal stage's start point, shared by the game start and every return to the stage ladder.
+public sealed partial class G_GameMGR
+{
+    /// <summary>
+    /// The stage to start: the given one when it has a contents row (or is a demon-world level), else the best
+    /// stage reached, else the first stage; a damaged id is logged.
+    /// </summary>
+    public static int ResolveNormalStage(int iStageID)
+    {
+        var data = Game.Data.G_GlobalDataMGR.a_instance;
+        if (Game.Data.G_FieldContentsDataClass.IsDemonWorld(iStageID)) return iStageID;
+        if (data.GetData<Game.Data.G_FieldContentsDataClass>(Game.Data.GT_DataTable.FieldContents, iStageID) is { a_eType: Game.Data.GT_StageType.Normal }) return iStageID;
+        int best = Game.Player.G_UserDataMGR.a_instance.a_vUserGameStatusData is { } status ? status.a_iStageContentsID : 0;
+        int fallback = data.GetData<Game.Data.G_FieldContentsDataClass>(Game.Data.GT_DataTable.FieldContents, best) is { a_eType: Game.Data.GT_StageType.Normal }
+            ? best : Game.Data.G_Constant.m_iFieldNormalContentsID;
+        if (iStageID != 0) Log.Warning("Stage " + iStageID + " has no contents row; starting " + fallback);
+        return fallback;
+    }
+
+    /// <summary>Starts the normal stage at the local last stage (with the fallback of <see cref="ResolveNormalStage"/>).</summary>
+    public void BackToNormalStage()
+    {
+        var local = Game.Player.G_UserDataMGR.a_instance.a_vUserLocalData;
+        int id = ResolveNormalStage(local?.m_iLastStageContentsID ?? 0);
+        if (Game.Data.G_FieldContentsDataClass.IsDemonWorld(id))
+        {
+            StartGameMode(GT_GameMode.NormalStage, 5, 0, Math.Max(id - Game.Data.G_Constant.m_iStageDemonWorldStartID, 1));
+            return;
+        }
+        var row = Game.Data.G_GlobalDataMGR.a_instance.GetData<Game.Data.G_FieldContentsDataClass>(Game.Data.GT_DataTable.FieldContents, id);
+        if (row is null) return;
+        StartGameMode(GT_GameMode.NormalStage, row.a_iSubType, row.a_iGroup, row.a_iLevel);
+    }
+}

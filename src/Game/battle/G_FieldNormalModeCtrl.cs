@@ -125,6 +125,8 @@ public sealed partial class G_FieldNormalModeCtrl : G_FieldModeBaseCtrl
 
     public override IEnumerator ChangeFieldStage(int iTargetID)
     {
+        // A damaged stage id starts the best stage reached (or the first) instead of leaving an empty field.
+        iTargetID = G_GameMGR.ResolveNormalStage(iTargetID);
         yield return StartCoroutine(base.ChangeFieldStage(iTargetID));
         var contents = m_vCurrentContentsData;
         if (m_vCurrentStageData is null || contents is null) yield break;
