@@ -49,3 +49,40 @@ public sealed class NormalStageBossTests
         Assert.True(f.Normal.a_bBossCoolActive, "the cool-down ends with the stage change");
     }
 }
+
+public sealed class NormalStageDeterminismTests
+{
+    private static (System.Numerics.BigInteger Gold, int Kills, string Positions) Play(int seed)
+    {
+        using var f = new NormalStageFixture(seed);
+        f.Battle.Run(120);
+        var positions = string.Join(";", f.Battle.Field.a_vEnemyList.Select(u => u.transform.position.ToString()));
+        return (f.Gold, (int)f.Normal.a_vUICtrl!.m_vMinutePerCtrl.m_iKillCount, positions + "|" + f.Hero.transform.position);
+    }
+
+    [Fact]
+    public void OneSeedTwoRunsGiveEqualGoldKillsAndPositions()
+    {
+        var first = Play(21);
+        var second = Play(21);
+        Assert.Equal(first, second);
+        Assert.True(first.Gold > 0);
+    }
+
+    [Fact]
+    public void EveryFieldNameOfTheDesignDataHasAFieldSceneWithItsPoints()
+    {
+        using var f = new NormalStageFixture();
+        var names = G_FieldScenes.DesignFieldNames().Concat(G_FieldScenes.DemonWorldFieldNames()).ToList();
+        Assert.NotEmpty(names);
+        foreach (var name in names)
+        {
+            Assert.True(G_FieldScenes.IsRegistered(name), name);
+            G_FieldScenes.Build(name);
+            var root = Engine.GameObject.Find(G_FieldPointsCtrl.m_strRootName);
+            Assert.NotNull(root?.GetComponent<G_FieldPointsCtrl>());
+            foreach (var r in Engine.EngineObject.FindObjectsOfType<G_FieldPointsCtrl>()) Engine.EngineObject.DestroyImmediate(r.gameObject);
+            foreach (var s in Engine.EngineObject.FindObjectsOfType<G_FieldScenery>()) Engine.EngineObject.DestroyImmediate(s.gameObject);
+        }
+    }
+}
