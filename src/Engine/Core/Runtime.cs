@@ -53,6 +53,11 @@ public sealed class Runtime : IDisposable
 
     public PreferenceStore Prefs { get; }
 
+    private CredentialStore? _credentials;
+
+    /// <summary>The sign-in secrets, opened on first use; in memory only when the store is.</summary>
+    public CredentialStore Credentials => _credentials ??= new CredentialStore(Settings.InMemoryStore ? null : Settings.DataDirectory);
+
     public DrawList DrawList { get; } = new();
 
     public bool QuitRequested { get; set; }
