@@ -21,6 +21,11 @@ public sealed class G_CalculatorFormulasTests
     [InlineData(10, -1.5)]
     [InlineData(double.NaN, 2)]
     [InlineData(10, double.NaN)]
+    [InlineData(10, 1000000)]
+    [InlineData(10, 999999999)]
+    [InlineData(1e300, 40)]
+    [InlineData(1.000001, 100000000)]
+    [InlineData(double.PositiveInfinity, 2)]
     public void Pow_logs_and_gives_zero_on_a_failure(double value, double power)
     {
         var lines = new List<string>();
@@ -35,6 +40,21 @@ public sealed class G_CalculatorFormulasTests
             Log.MessageLogged -= Listen;
         }
         Assert.Contains(lines, l => l.StartsWith("ArithmeticException : ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(10, 9999, 9999)]
+    [InlineData(10, 9999.5, 9999)]
+    [InlineData(2, 30000, 9030)]
+    [InlineData(1, 999999998, 0)]
+    [InlineData(0.5, 999999998, -1)]
+    public void Pow_builds_large_results_exactly_and_quickly(double value, double power, int exponent)
+    {
+        var result = G_Calculator.Pow(value, power);
+        if (exponent < 0) Assert.Equal(BigInteger.Zero, result);
+        else Assert.Equal(exponent + 1, result.ToString(System.Globalization.CultureInfo.InvariantCulture).Length);
+        if (value == 10 && power == 9999) Assert.Equal(BigInteger.Pow(10, 9999), result);
+        if (value == 2 && power == 30000) Assert.Equal(BigInteger.Pow(2, 30000), result);
     }
 
     [Theory]
