@@ -44,6 +44,10 @@ public static class ContentGenerator
         GeneratedSheet.Of("Field", "Reward", ModesFile,
             $"Drop groups of the modes: kills {ModeRules.KillGroupBase} + first content ID of a block of ten floors, clears {ModeRules.ClearGroupBase} + that ID.",
             ModeRules.DropRows()),
+        GeneratedSheet.Of("Reward", "Reward", ModesFile,
+            "Rewards the towers and boss suppressions roll from this table: tower repeat rewards 2000000 + the first floor of a block,\n" +
+            "first clears 3000000 + that floor (boss floors 3000000 + their own ID), suppressions 3000000 + content ID. Row ID = reward ID x 100 + index.",
+            ModeRewardRules.RewardRows()),
         GeneratedSheet.Of("Unit", "Monster", ModesFile,
             "Monsters and bosses of the modes: dungeons 40101-40611, challenges 41001-41063, towers 42001-42049,\n" +
             "dimension 43001-43003, suppression bosses 44011-44016 (dragon nest 200138, dimension 210161 and raid 700001 are hand-written).",
