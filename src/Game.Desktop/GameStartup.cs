@@ -20,7 +20,12 @@ public static class GameStartup
             return;
         }
         // The server address is kept for the network services; nothing uses it yet.
-        SceneManager.Register(FirstScene, LoadingPlaceholder.Build);
+        SceneManager.Register(FirstScene, scene =>
+        {
+            LoadingPlaceholder.Build(scene);
+            GameSceneHandOff.Attach();
+        });
+        Game.App.G_GameSceneStandIn.Register();
         SceneManager.LoadScene(FirstScene);
     }
 }

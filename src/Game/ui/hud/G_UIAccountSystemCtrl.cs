@@ -9,7 +9,7 @@ namespace Game.UI;
 /// The account bar. This first form carries the quest line the mission engine refreshes and the battle-power
 /// label: it remembers what it was last told so the bar can draw it.
 /// </summary>
-public sealed class G_UIAccountSystemCtrl : G_Object
+public sealed partial class G_UIAccountSystemCtrl : G_Object
 {
     /// <summary>Whether the bar shows a quest line; without one both refreshes do nothing.</summary>
     public bool m_bHasQuestLine = true;
