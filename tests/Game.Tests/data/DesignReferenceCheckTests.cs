@@ -73,6 +73,7 @@ public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
     [InlineData("Reward", "GuildDungeonRank", 3, "CURRENCY_TYPE", "38", "Dimension tier 3: names currency 38, but the dimension result pays 42")]
     [InlineData("Field", "Contents", 600010, "CLEAR_REWARD", "3000010", "Stage 600010: CLEAR_REWARD names reward 3000010, which has no rows")]
     [InlineData("Value", "Item", 400008, "TYPE", "0", "CharacterPet 8: never obtainable")]
+    [InlineData("Unit", "Monster", 20031, "HP", "3000", "Stage 103001: boss HP")]
     public void A_copy_with_one_broken_reference_fails_the_check(string file, string sheet, int id, string column, string value, string expected)
     {
         using var scope = new DesignDataScope();
