@@ -24,8 +24,8 @@ public static class ContentGenerator
             "Drop groups of the normal stages and the demon world; row ID = group x 10 + position.",
             FieldRules.DropRows()),
         GeneratedSheet.Of("Unit", "Monster",
-            "Monsters 10000 + world x 10 + 1..4 and bosses 20000 + world x 10 + 1..3 of the worlds after the first two\n" +
-            "(world counted across difficulties), demon-world monsters 30001-30028 and bosses 31001-31012.",
+            "Starter monsters 1-8 and bosses 101-106 of the first two worlds, monsters 10000 + world x 10 + 1..4 and bosses\n" +
+            "20000 + world x 10 + 1..3 of the later ones (world counted across difficulties), demon-world monsters 30001-30028 and bosses 31001-31012.",
             UnitRules.MonsterRows()),
         GeneratedSheet.Of("Reward", "Reward",
             $"Field drop boxes {RewardRules.FirstRewardId}-{RewardRules.LastRewardId}: equipment per difficulty (71001-71004), demon world (71005), relics (71011).",

@@ -74,6 +74,8 @@ internal static partial class DesignReferenceCheck
         CheckSummonDraws(mgr, report.Failures);
         CheckNamedConstants(mgr, report.Failures);
         CheckSupply(mgr, report.Failures);
+        CheckSeams(mgr, report.Failures);
+        CheckNames(mgr, report.Failures);
         foreach (var (name, id) in NamedStages)
             if (G_FieldContentsDataClass.GetFieldStageData(id).vData is null) report.Failures.Add($"{name}: stage {id} has no content row");
         Summarise(mgr, perDifficulty, report.Summary);

@@ -73,6 +73,10 @@ public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
     [InlineData("Reward", "GuildDungeonRank", 3, "CURRENCY_TYPE", "38", "Dimension tier 3: names currency 38, but the dimension result pays 42")]
     [InlineData("Field", "Contents", 600010, "CLEAR_REWARD", "3000010", "Stage 600010: CLEAR_REWARD names reward 3000010, which has no rows")]
     [InlineData("Value", "Item", 400008, "TYPE", "0", "CharacterPet 8: never obtainable")]
+    [InlineData("Unit", "Monster", 20031, "HP", "3000", "Stage 103001: boss HP")]
+    [InlineData("LocalizeText", "Item", 2700033, "KR", "무기 7", "Item 300007: KR name '무기 7' is a placeholder")]
+    [InlineData("LocalizeText", "Item", 2700033, "EN", "Flame Sword", "Item 300007: named 'Flame Sword'")]
+    [InlineData("LocalizeText", "Skill", 2100003, "EN", "Strikes the enemies in an area 3 times.", "Skill 111001: EN description 'Strikes the enemies in an area 3 times.' does not say 8")]
     public void A_copy_with_one_broken_reference_fails_the_check(string file, string sheet, int id, string column, string value, string expected)
     {
         using var scope = new DesignDataScope();
