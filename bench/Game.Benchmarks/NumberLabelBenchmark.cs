@@ -1,0 +1,49 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Engine;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Benchmarks;
+
+/// <summary>
+/// One frame of a HUD whose ten number labels are refreshed every frame with values that do not change (a
+/// 300-digit battle power among them).
+/// </summary>
+[MemoryDiagnoser]
+public class NumberLabelBenchmark
+{
+    private Runtime _runtime = null!;
+
+    private sealed class FormatEachFrame : Behaviour, IUpdate
+    {
+        public UILabel Label = null!;
+        public BigInteger Value;
+
+        public void Update() => Label.text = G_Calculator.GetLargeValue(Value);
+    }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _runtime = new Runtime(new RuntimeSettings { InMemoryStore = true, DeviceId = "bench" }, new DiscardingRenderer());
+        var root = new GameObject("UI Root").AddComponent<UIRoot>();
+        var panel = UIFactory.Panel(root.transform, "Hud", 0);
+        for (int i = 0; i < 10; i++)
+        {
+            var label = UIFactory.Label(panel.transform, "Number" + i, "", 0, 400 - i * 60, 24);
+            var value = BigInteger.Pow(10, i * 33) * 4321 + i;
+            var go = new GameObject("Refresh" + i);
+            var refresh = go.AddComponent<FormatEachFrame>();
+            refresh.Label = label;
+            refresh.Value = value;
+        }
+        for (int i = 0; i < 120; i++) _runtime.Step(1.0 / 60.0);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _runtime.Dispose();
+
+    [Benchmark(Baseline = true)]
+    public void FormatEveryFrame() => _runtime.Step(1.0 / 60.0);
+}
