@@ -50,7 +50,7 @@ public sealed class G_HeadlessBattle : IDisposable
     /// <summary>Steps until the first field is loaded and the stage runs; false when it did not within the frames.</summary>
     public bool WaitUntilReady(int iMaxFrames = 3000) =>
         Host.RunUntil(() => G_GameFieldMGR.HasInstance && G_GameFieldMGR.a_instance.a_bFieldSettingComplete &&
-                            G_GameFieldMGR.a_instance.a_vFieldNormalCtrl?.a_vCurrentStageData is not null, iMaxFrames, m_fFrameSeconds);
+                            G_GameFieldMGR.a_instance.a_vFieldNormalCtrl is { a_bStageReady: true }, iMaxFrames, m_fFrameSeconds);
 
     /// <summary>Runs the given seconds of real time in frames of 0.02 s (or the given frame length).</summary>
     public void Run(double fSeconds, double fFrameSeconds = m_fFrameSeconds)
