@@ -164,3 +164,29 @@ public sealed class NormalStageRulesTests
         Assert.Same(boss, field.GetTargetEnemy(Vector3.Zero, GT_TeamType.Enemy, false));
     }
 }
+
+public sealed class NewRecordStoreTests
+{
+    [Fact]
+    public void ANewBestStageIsInTheStoreFileAtOnce()
+    {
+        using var folder = new Game.Tests.player.TempDataFolder();
+        Game.Tests.player.PlayerDataHost.ForgetProcessState();
+        G_GlobalDataMGR.ClearStaticIndexesForTests();
+        G_GlobalDataMGR.ResetInstanceForTests();
+        Directory.CreateDirectory(folder.Path);
+        using var battle = new G_HeadlessBattle(4, strDataDirectory: folder.Path);
+        Assert.True(battle.WaitUntilReady());
+        Engine.Runtime.Current.Prefs.Flush();
+        G_GameMGR.a_instance.StartCoroutine(battle.Normal.StartBossFight());
+        Assert.True(battle.RunUntil(() => battle.Normal.a_vBossUnit is not null, 3));
+        var boss = (G_MonsterUnit)battle.Normal.a_vBossUnit!;
+        boss.Hit(boss.m_iHP, true, true, 0);
+        Assert.True(battle.RunUntil(() => G_UserDataMGR.a_instance.a_vUserGameStatusData.a_iStageContentsID == 101002, 3));
+        // Another reader of the file (as after a killed process) already finds the new best stage.
+        using var reader = new Engine.PreferenceStore(Engine.Runtime.Current.Prefs.FilePath);
+        var stored = reader.GetString(G_Constant.m_strSAVE_KEY_UserGameStatus);
+        var json = System.Text.Encoding.UTF8.GetString(Convert.FromBase64String(stored));
+        Assert.Contains("101002", json);
+    }
+}
