@@ -9,6 +9,9 @@ namespace Game.Net.OwnServer;
 /// </summary>
 public sealed partial class G_QorBackendMGR : G_SimpleMGR<G_QorBackendMGR>
 {
+    /// <summary>True while the own-server connection is usable.</summary>
+    public bool m_bConnectionState;
+
     private readonly List<(string strCollection, string strContent)> m_vPendingLogs = new();
     private readonly List<Action?> m_vPendingMissionUploads = new();
 

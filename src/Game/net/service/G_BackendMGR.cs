@@ -15,6 +15,9 @@ public sealed partial class G_BackendMGR : G_SimpleMGR<G_BackendMGR>
     /// <summary>The game's server clock runs this far ahead of UTC.</summary>
     public static readonly TimeSpan m_vServerTimeOffset = TimeSpan.FromHours(9);
 
+    /// <summary>Uploads are allowed; cleared by every fatal error and by whatever ends the connection.</summary>
+    public bool m_bSyncEnable;
+
     private bool m_bSaveFlag;
     private bool m_bForceSaveFlag;
     private bool m_bPushTokenRegistered;
