@@ -80,6 +80,10 @@ internal static class ReaderCases
             r => r.DB_SetLastHiddenInfo("2_17_5~6~7_0.5~1.25~3_1~0~1"), r => r.DB_GetLastHiddenInfo(), (r, t) => r.DB_SetLastHiddenInfo(t));
         yield return ReaderCase.Column("USER_BADGE_CUSTOM hiddenReroll", () => new G_UserBadgeCustomData(),
             r => r.DB_SetHiddenRerollInfo("1_3_2^1_4_10^2_1_1"), r => r.DB_GetHiddenRerollInfo(), (r, t) => r.DB_SetHiddenRerollInfo(t));
+        // The profile column is only read (from other players); its reader keeps the whole text or nothing. Its name,
+        // guild and battle power are display texts.
+        yield return ReaderCase.Column("detailInfo", () => new ProfileView(), v => v.m_strText = G_UserDataMGR.a_instance.GetUserDisplayDataInfo(),
+            v => v.m_strText, (v, t) => v.Take(t), v => v.m_strText) with { FreeText = s_hsText };
         yield return ReaderCase.Column("USER_LOCAL presetName", () => new G_UserLocalData(),
             r => r.UpdatePresetName(GT_PresetType.Aura, 1, "Boss"), r => r.GetPresetNameData(), (r, t) => { r.SetPresetNameData(t); return true; }) with { FreeText = s_hsText };
     }
@@ -133,5 +137,19 @@ internal static class ReaderCases
         r.m_strLastVersion = "1.2.3";
         r.m_strDeviceToken = "device-77";
         r.m_strEmail = "hero@example.invalid";
+    }
+}
+
+/// <summary>What a profile screen holds of another player's detail column: the last text that read whole.</summary>
+internal sealed class ProfileView
+{
+    public string m_strText = "";
+
+    public bool Take(string? text)
+    {
+        if (!G_DisplayDetailInfo.TryParse(text, out var info)) return false;
+        Assert.NotNull(info.m_strNickname);
+        m_strText = text!;
+        return true;
     }
 }
