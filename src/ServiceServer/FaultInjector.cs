@@ -33,6 +33,7 @@ internal sealed class FaultInjector
     }
 
     private readonly List<Rule> _rules = new();
+    private readonly List<string> _requests = new();
     private readonly object _gate = new();
 
     /// <summary>When set, player calls are answered as in maintenance, whatever the operator settings say.</summary>
@@ -50,10 +51,17 @@ internal sealed class FaultInjector
         Maintenance = false;
     }
 
-    public Fault? Take(string path)
+    /// <summary>How many requests of the method had a path starting with the prefix.</summary>
+    public int Count(string method, string pathPrefix)
+    {
+        lock (_gate) return _requests.Count(r => r.StartsWith(method + " " + pathPrefix, StringComparison.Ordinal));
+    }
+
+    public Fault? Take(string method, string path)
     {
         lock (_gate)
         {
+            _requests.Add(method + " " + path);
             foreach (var rule in _rules)
             {
                 if (!path.StartsWith(rule.Prefix, StringComparison.Ordinal)) continue;

@@ -30,7 +30,7 @@ public static class ServiceApp
         {
             app.Use(async (context, next) =>
             {
-                var fault = faults.Take(context.Request.Path.Value ?? "");
+                var fault = faults.Take(context.Request.Method, context.Request.Path.Value ?? "");
                 if (fault is not null && await FaultInjector.Apply(context, fault)) return;
                 await next(context);
             });
