@@ -15,9 +15,11 @@ internal enum FaultKind
     Malformed,
     /// <summary>A JSON reply cut off in the middle.</summary>
     Cut,
+    /// <summary>A reply of the given status with <see cref="Fault.Body"/> as it stands.</summary>
+    Reply,
 }
 
-internal sealed record Fault(FaultKind Kind, int Status = 500, string ErrorCode = "", string Message = "", TimeSpan Delay = default);
+internal sealed record Fault(FaultKind Kind, int Status = 500, string ErrorCode = "", string Message = "", TimeSpan Delay = default, string Body = "{}");
 
 /// <summary>
 /// Faults for tests. It has no route: only code holding the server's services (the test host) can reach it.
@@ -49,6 +51,12 @@ internal sealed class FaultInjector
     {
         lock (_gate) _rules.Clear();
         Maintenance = false;
+    }
+
+    /// <summary>Every request so far, "METHOD /path", oldest first.</summary>
+    public List<string> Requests()
+    {
+        lock (_gate) return new List<string>(_requests);
     }
 
     /// <summary>How many requests of the method had a path starting with the prefix.</summary>
@@ -93,6 +101,11 @@ internal sealed class FaultInjector
                 context.Response.StatusCode = 200;
                 context.Response.ContentType = "application/json";
                 await context.Response.Body.WriteAsync(Encoding.UTF8.GetBytes("<html>not json</html>"));
+                return true;
+            case FaultKind.Reply:
+                context.Response.StatusCode = fault.Status;
+                context.Response.ContentType = "application/json";
+                await context.Response.Body.WriteAsync(Encoding.UTF8.GetBytes(fault.Body));
                 return true;
             default:
                 context.Response.StatusCode = 200;
