@@ -147,3 +147,24 @@ public sealed class ServiceTableRuleTests
         Assert.Equal(0, server.Faults.Count("PUT", "/v1/tables"));
     }
 }
+
+public sealed class ServiceStaleKeyTests
+{
+    [Fact]
+    public async Task An_update_with_a_key_the_service_does_not_know_forgets_it_and_the_retry_inserts_the_row()
+    {
+        await using var server = await ServiceTestServer.StartAsync();
+        using var game = new ServiceGameHost(server.Address);
+        game.StartSignedIn();
+        game.Backend.a_vClient!.Insert("USER_ACCOUNT", new JsonObject { ["accountLevel"] = 1, ["accountExp"] = "0" });
+        game.Data.a_vUserGameStatusData.m_strInDate = "2020-01-01T00:00:00.000Z-0000000000000000";
+        game.Host.Step(1.1);
+        game.Backend.FLAG_UPDATE_USER_GAME_DB = true;
+
+        game.SaveAndWait();
+        Assert.False(game.Backend.FLAG_UPDATE_USER_GAME_DB);
+        Assert.Empty(game.Backend.a_vShownBoxes);
+        Assert.Single(game.Backend.a_vClient!.GetMyRows("USER_GAME").Rows!);
+        Assert.NotEqual("2020-01-01T00:00:00.000Z-0000000000000000", game.Data.a_vUserGameStatusData.m_strInDate);
+    }
+}

@@ -19,10 +19,13 @@ public sealed partial class G_BackendMGR
     // The table whose write the running run waits for, and whether any table of the run failed all its sends.
     private string? m_strInFlightKey;
     private bool m_bRunFailed;
+    // Counts save runs: a completion of an earlier run's write never counts for the run that replaced it.
+    private int m_iRunId;
 
     /// <summary>Creates the save routine; only the per-step routine starts it.</summary>
     public IEnumerator UpdateAllDataProcess()
     {
+        m_iRunId++;
         m_bRunFailed = false;
         m_strInFlightKey = null;
         if (Clock.UtcNow - m_vLastAllSaveTime < TimeSpan.FromSeconds(1) && !m_bPassSaveEngraveFlag)
@@ -45,9 +48,10 @@ public sealed partial class G_BackendMGR
         {
             if (!m_bSyncEnable || m_vClient is null) break;
             var read = m_vClient.GetMyRows(G_Constant.m_strBTable_UserAccount);
-            if (read.IsSuccess)
+            // The service answers "404" for a player without an account row: nothing proves the server is not ahead.
+            if (read.IsSuccess || read.StatusCode == "404")
             {
-                if (!IsServerAccountAhead(read.Rows))
+                if (read.IsSuccess && !IsServerAccountAhead(read.Rows))
                 {
                     guardPassed = true;
                     break;

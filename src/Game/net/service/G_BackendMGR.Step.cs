@@ -9,6 +9,13 @@ public sealed partial class G_BackendMGR
 {
     public void FixedUpdate() => RunStep();
 
+    // While game time stands still (a kick-out popup holds it at 0) no fixed step runs; replies are still taken
+    // in once per frame, so a save run, logout or quit waiting for them can end.
+    public void Update()
+    {
+        if (Time.timeScale <= 0f && m_bInitComplete && !G_Object.IsGlobalConnection()) m_vClient?.Poll();
+    }
+
     private void RunStep()
     {
         if (!m_bInitComplete) return;

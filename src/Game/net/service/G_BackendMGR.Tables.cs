@@ -105,22 +105,32 @@ public sealed partial class G_BackendMGR
     private void SendUpdate(G_ServiceTable vTable)
     {
         string owner = m_vClient!.OwnerInDate ?? "";
+        int run = m_iRunId;
         m_vClient.UpdateAsync(vTable.m_strTableName, vTable.m_vGetKey(), owner, vTable.m_vColumns(), result =>
         {
             if (result.IsSuccess)
             {
                 if (vTable == G_ServiceTable.UserInfo) G_UserDataMGR.a_instance.SaveUserInfo();
-                Complete(vTable, 1);
+                Complete(vTable, 1, run);
                 return;
             }
-            Complete(vTable, 2);
+            Complete(vTable, 2, run);
+            // A row key the service does not know (a row made on another device, a reset service) is forgotten, so
+            // the retry finds the row again through the existence check instead of failing the same way.
+            if (result.StatusCode == "404")
+            {
+                vTable.m_vSetKey("");
+                return;
+            }
             CheckErrorStatus(result);
         });
     }
 
-    // Writes only a key the running save put there: a completion of a replaced run changes nothing.
-    private void Complete(G_ServiceTable vTable, int iState)
+    // Writes only a key the running save put there, and only for the run that sent the write: a completion of a
+    // replaced run changes nothing, even when the new run waits on the same table.
+    private void Complete(G_ServiceTable vTable, int iState, int iRun = -1)
     {
+        if (iRun >= 0 && iRun != m_iRunId) return;
         if (vTable.m_strFlagKey is { } key && m_vProtocolState.ContainsKey(key)) m_vProtocolState[key] = iState;
     }
 

@@ -11,7 +11,7 @@ namespace Game.Net.Service;
 /// per-step loop that polls it and runs the save pipeline, error handling and tokens, and the player tables.
 /// On the makers' own server each operation with an own-server form hands its work to <see cref="G_QorBackendMGR"/>.
 /// </summary>
-public sealed partial class G_BackendMGR : G_SimpleMGR<G_BackendMGR>, IFixedUpdate
+public sealed partial class G_BackendMGR : G_SimpleMGR<G_BackendMGR>, IFixedUpdate, IUpdate
 {
     /// <summary>The game's server clock runs this far ahead of UTC.</summary>
     public static readonly TimeSpan m_vServerTimeOffset = TimeSpan.FromHours(9);
@@ -53,6 +53,9 @@ public sealed partial class G_BackendMGR : G_SimpleMGR<G_BackendMGR>, IFixedUpda
     private readonly List<G_SimpleNoticeInfo> m_vNoticeList = new();
     private readonly List<(string strType, Dictionary<string, string> vParams)> m_vPendingLogs = new();
     private Routine? m_vUpdateAllSaveEnumerator;
+
+    /// <summary>Key of the player's public profile row on the service, once a write has found it.</summary>
+    internal string m_strDisplayInfoInDate = "";
 
     /// <summary>Asks for a save run of every flagged table; setting it runs the per-step routine once at once.</summary>
     public bool a_bSaveFlag

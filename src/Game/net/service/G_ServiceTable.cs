@@ -42,8 +42,6 @@ internal sealed class G_ServiceTable
     /// <summary>The facade's update operation of the table (what the save run calls).</summary>
     public required Action<G_BackendMGR> m_vUpdate { get; init; }
 
-    private static string s_strDisplayInfoInDate = "";
-
     private static G_UserDataMGR Data => G_UserDataMGR.a_instance;
 
     private const GT_BackendConnection c_eService = GT_BackendConnection.Service;
@@ -206,8 +204,8 @@ internal sealed class G_ServiceTable
     public static readonly G_ServiceTable UserDisplayInfo = new()
     {
         m_strTableName = G_Constant.m_strBTable_UserDisplayInfo, m_strFlagKey = nameof(G_BackendMGR.FLAG_UPDATE_USER_DISPLAY_INFO_DB), m_bGated = true,
-        // The profile row's key is not kept with a local row: it is found again by the first write of a run.
-        m_vGetKey = () => s_strDisplayInfoInDate, m_vSetKey = k => s_strDisplayInfoInDate = k,
+        // The profile row's key is not kept with a local row: the first write of a session finds it again.
+        m_vGetKey = () => G_BackendMGR.a_instance.m_strDisplayInfoInDate, m_vSetKey = k => G_BackendMGR.a_instance.m_strDisplayInfoInDate = k,
         m_vColumns = () => new JsonObject
         {
             [G_Constant.m_strBColumn_DetailInfo] = Data.GetUserDisplayDataInfo(),
@@ -262,8 +260,6 @@ internal sealed class G_ServiceTable
         UserInfo, UserAccount, UserCurrency, UserChar, UserCharStat, UserCharEquipment, UserGame, UserCharPet, UserCharAbility,
         UserCharSkill, UserSkillInven, UserSkillPassive, UserMission, UserShop, UserInstance, UserDisplayInfo, UserRelic, UserBadgeCustom,
     ];
-
-    internal static void ForgetDisplayInfoKey() => s_strDisplayInfoInDate = "";
 
     public static G_ServiceTable? ByFlagKey(string strKey)
     {
