@@ -19,7 +19,7 @@ public static class GameStartup
             SceneManager.LoadScene(Engine.Hosting.GalleryScene.SceneName);
             return;
         }
-        // The server address is kept for the network services; nothing uses it yet.
+        OwnServerLaunch.Start(runtime, options.ServerUrl);
         SceneManager.Register(FirstScene, LoadingPlaceholder.Build);
         SceneManager.LoadScene(FirstScene);
     }

@@ -26,7 +26,7 @@ internal sealed class RequestGate
         || strPath.StartsWith("/logs/", StringComparison.Ordinal)
         || (strPath.StartsWith("/users/", StringComparison.Ordinal)
             && (strPath.EndsWith("/update-one", StringComparison.Ordinal) || strPath.EndsWith("/delete-one", StringComparison.Ordinal)
-                || strPath.EndsWith("/signout", StringComparison.Ordinal)));
+                ));
 
     public async Task InvokeAsync(HttpContext context)
     {

@@ -61,7 +61,7 @@ internal static class UserRoutes
             state.Database.DeleteAccount(info.Server, uid);
             return Results.Json(new JsonObject());
         });
-        app.MapPost("/users/{uid}/signout", (HttpContext c, string uid) =>
+        app.MapPost("/users/{uid}/tokens/delete-one", (HttpContext c, string uid) =>
         {
             var info = RequestInfo.Of(c);
             if (Owner(info, uid) is { } refusal) return refusal;

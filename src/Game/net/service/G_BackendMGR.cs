@@ -27,7 +27,7 @@ public sealed partial class G_BackendMGR : G_SimpleMGR<G_BackendMGR>
     public bool a_bForceSaveFlag { get => m_bForceSaveFlag; set => m_bForceSaveFlag = value; }
 
     /// <summary>The game's server clock: UTC plus 9 hours.</summary>
-    public DateTime a_vServerTime => DateTime.SpecifyKind(Clock.UtcNow + m_vServerTimeOffset, DateTimeKind.Unspecified);
+    public DateTime a_vServerTime => G_QorBackendMGR.TryGetServerClock(out var vQor) ? vQor : DateTime.SpecifyKind(Clock.UtcNow + m_vServerTimeOffset, DateTimeKind.Unspecified);
 
     /// <summary>Whether the device's push token is registered with the service.</summary>
     public bool a_bPushTokenRegistered => m_bPushTokenRegistered;
