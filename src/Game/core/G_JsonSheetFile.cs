@@ -58,8 +58,9 @@ public sealed class G_JsonSheetFile
         {
             Refuse(e.Message);
         }
-        catch (ArgumentException e)
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {
+            // A name given twice, or text that is not UTF-8.
             Refuse(e.Message);
         }
         return a_bIndexed;
