@@ -79,7 +79,15 @@ internal static class DesignDataLoadProbe
             var wall = Stopwatch.StartNew();
             var times = new List<double>();
             var starts = new List<double>();
-            int frames = DesignDataLoad.Run(host, times.Add, starts.Add);
+            var fullCollections = new List<int>();
+            int lastGen2 = GC.CollectionCount(2);
+            int frames = DesignDataLoad.Run(host, t =>
+            {
+                times.Add(t);
+                int gen2Now = GC.CollectionCount(2);
+                if (gen2Now != lastGen2) fullCollections.Add(times.Count - 1);
+                lastGen2 = gen2Now;
+            }, starts.Add);
             wall.Stop();
             cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
             bytes = GC.GetTotalAllocatedBytes(true) - bytes;
@@ -92,7 +100,8 @@ internal static class DesignDataLoadProbe
                 $"slowest frame {slowest:F1} ms, frames > 16.7 ms: {over}, frames > 8 ms: {over8}");
             var top = times.Select((t, i) => (t, i)).OrderByDescending(x => x.t).Take(5);
             Console.WriteLine("  slowest frames: " + string.Join(", ", top.Select(x => $"#{x.i} {x.t:F1} ms"))
-                + $"; Init {starts[0]:F1} ms, LoadClientData {starts[1]:F1} ms (first steps, inside the caller's frame)");
+                + $"; Init {starts[0]:F1} ms, LoadClientData {starts[1]:F1} ms (first steps, inside the caller's frame)"
+                + (fullCollections.Count > 0 ? "; full collections in frames " + string.Join(", ", fullCollections) : ""));
         }
     }
 }
