@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Engine;
 using Game.Core;
 
@@ -59,7 +58,7 @@ public sealed class G_RewardDataClass : G_GlobalDataClass
 
     public bool IsCurrencyReward() => m_iType == m_iTypeCurrency;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iRewardID = G_JSONCtrl.GetINT(node, m_strKEY_REWARD_ID, 0);
