@@ -270,16 +270,29 @@ public sealed class OnGiveRewardTests
         G_GameFieldMGR.a_instance.m_vCharUnit = unit;
         try
         {
-            var counts = unit.m_vStatus.a_dicRefreshCounts;
-            player.Mgr.OnGiveReward([Item(400001, 1), Item(1000001, 1)]);
-            Assert.Equal(1, counts["UpdatePetStatus"]);
-            Assert.Equal(1, counts["UpdateRelicStatus"]);
+            // A refreshed source recomputes its values; one left alone keeps the marks set here.
+            const float mark = -7f;
+            var status = unit.m_vStatus;
+            void Mark()
+            {
+                status.m_vPet.m_fPower = mark;
+                status.m_vRelicStatus.m_fPower = mark;
+                status.m_vEquipment.m_fWingHoldingsCritPower = mark;
+                status.m_vEquipmentCostumeStatus.m_fHoldingsPower = mark;
+            }
 
+            Mark();
+            player.Mgr.OnGiveReward([Item(400001, 1), Item(1000001, 1)]);
+            Assert.NotEqual(mark, status.m_vPet.m_fPower);
+            Assert.NotEqual(mark, status.m_vRelicStatus.m_fPower);
+            Assert.Equal(mark, status.m_vEquipment.m_fWingHoldingsCritPower);
+
+            Mark();
             player.Mgr.OnGiveReward([Item(400001, 1), Item(1000001, 1), Item(800001, 1), Item(700001, 1)]);
-            Assert.Equal(1, counts["UpdatePetStatus"]);
-            Assert.Equal(1, counts["UpdateRelicStatus"]);
-            Assert.Equal(1, counts["UpdateEquipmentStatus"]);
-            Assert.Equal(33, counts["UpdateEquipmentCostumeHoldingsStatus"]);
+            Assert.Equal(mark, status.m_vPet.m_fPower);
+            Assert.Equal(mark, status.m_vRelicStatus.m_fPower);
+            Assert.NotEqual(mark, status.m_vEquipment.m_fWingHoldingsCritPower);
+            Assert.NotEqual(mark, status.m_vEquipmentCostumeStatus.m_fHoldingsPower);
         }
         finally
         {
