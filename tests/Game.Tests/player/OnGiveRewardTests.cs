@@ -261,6 +261,25 @@ public sealed class OnGiveRewardTests
     }
 
     [Fact]
+    public void A_roll_of_the_costume_summon_through_the_reward_table_reads_the_players_costume_levels()
+    {
+        using var player = Player();
+        var equip = player.Mgr.a_vUserCharEquipData;
+        // Group 1 draws costume 1 or 2, group 2 costume 1 only.
+        player.ScriptDraws(0, 0);
+        Assert.Equal([700001, 700001], G_RewardDataClass.GetReward(G_Constant.m_iEquipmentCostumeRewardID)!.Select(r => r.a_iValue));
+
+        // Costume 1 at its top level (3): group 1 can only give costume 2, group 2 gives nothing.
+        equip.UpdateCostumeInfo(1, 1, 3, 1);
+        player.ScriptDraws(0);
+        Assert.Equal([700002], G_RewardDataClass.GetReward(G_Constant.m_iEquipmentCostumeRewardID)!.Select(r => r.a_iValue));
+
+        equip.UpdateCostumeInfo(1, 1, 2, 1);
+        player.ScriptDraws(0, 0);
+        Assert.Equal([700001, 700001], G_RewardDataClass.GetReward(G_Constant.m_iEquipmentCostumeRewardID)!.Select(r => r.a_iValue));
+    }
+
+    [Fact]
     public void Only_what_is_new_refreshes_the_heros_stats()
     {
         using var player = Player();
