@@ -1,3 +1,6 @@
+using Game.Data;
+using Game.Player;
+
 namespace Game.Net.Service;
 
 // Rows sent at once rather than by the next save run: the shop row when a summon tab first gets its record,
@@ -13,9 +16,18 @@ public sealed partial class G_BackendMGR
     /// <summary>Mission-row uploads asked for and not sent yet.</summary>
     internal int a_iPendingMissionUploads => m_iPendingMissionUploads;
 
-    /// <summary>Uploads the shop row to the backend service at once; kept until the real client sends it.</summary>
-    public void UpdateUserShopInfo() => m_iPendingShopUploads++;
+    /// <summary>
+    /// Uploads the shop row to the backend service at once; kept until the real client sends it. Nothing goes
+    /// while the player data waits for the server copy.
+    /// </summary>
+    public void UpdateUserShopInfo()
+    {
+        if (G_UserDataMGR.a_instance.TryBeginUpload(G_Constant.m_strBTable_UserShop)) m_iPendingShopUploads++;
+    }
 
-    /// <summary>Uploads the mission row to the backend service at once; kept until the real client sends it.</summary>
-    public void UpdateUserMissionInfo() => m_iPendingMissionUploads++;
+    /// <summary>Uploads the mission row to the backend service at once, under the same rule.</summary>
+    public void UpdateUserMissionInfo()
+    {
+        if (G_UserDataMGR.a_instance.TryBeginUpload(G_Constant.m_strBTable_UserMission)) m_iPendingMissionUploads++;
+    }
 }
