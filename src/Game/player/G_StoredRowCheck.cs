@@ -26,6 +26,7 @@ internal sealed class G_StoredRowCheck
 
     private static readonly NullabilityInfoContext s_vNullability = new();
     private static readonly Dictionary<Type, FieldInfo[]> s_dicFields = new();
+    private static readonly Dictionary<FieldInfo, bool> s_dicDeclaredNullable = new();
 
     private readonly List<string> m_vRepairs = new();
 
@@ -330,9 +331,18 @@ internal sealed class G_StoredRowCheck
         }
     }
 
+    // A field declared nullable (an older counter's text, say) may hold null on purpose.
     private static bool IsDeclaredNullable(FieldInfo vField)
     {
-        lock (s_vNullability) return s_vNullability.Create(vField).ReadState == NullabilityState.Nullable;
+        lock (s_dicDeclaredNullable)
+        {
+            if (!s_dicDeclaredNullable.TryGetValue(vField, out bool nullable))
+            {
+                nullable = s_vNullability.Create(vField).ReadState == NullabilityState.Nullable;
+                s_dicDeclaredNullable[vField] = nullable;
+            }
+            return nullable;
+        }
     }
 
     private static object? NewOf(Type type)
