@@ -29,6 +29,9 @@ internal sealed record ReaderCase
 
     public override string ToString() => Name;
 
+    /// <summary>The server table the case reads, which a refusal has to name: the first word of its name.</summary>
+    public string RowName => Name.Split(' ')[0];
+
     public object Filled()
     {
         var row = Create();
@@ -139,6 +142,12 @@ internal static class ReaderProperty
         columns[column] = damaged;
         var clock = Stopwatch.StartNew();
         bool ok;
+        var lines = new List<string>();
+        void Listen(LogLevel level, string text)
+        {
+            if (level is LogLevel.Warning or LogLevel.Error) lines.Add(text);
+        }
+        Log.MessageLogged += Listen;
         try
         {
             ok = c.Read(row, columns);
@@ -147,8 +156,18 @@ internal static class ReaderProperty
         {
             return "throws " + e.GetType().Name;
         }
+        finally
+        {
+            Log.MessageLogged -= Listen;
+        }
         if (clock.Elapsed > TimeBound) return $"takes {clock.Elapsed.TotalSeconds:F1} s";
-        if (!ok) return c.State(row) == before ? null : "is refused but the row changed";
+        if (!ok)
+        {
+            if (c.State(row) != before) return "is refused but the row changed";
+            if (c.ReaderOnly) return null;
+            if (lines.Count != 1) return $"is refused with {lines.Count} log lines instead of one";
+            return lines[0].Contains(c.RowName, StringComparison.Ordinal) ? null : $"is refused without naming the row: {lines[0]}";
+        }
 
         JsonObject written;
         try

@@ -87,13 +87,13 @@ public sealed partial class G_UserCharData
     /// </summary>
     public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection, bool bSave)
     {
-        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_Level, 1, out int level)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_OverLevel, 0, out int overLevel)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_AuraSelectedPresetPage, 0, out int auraPage)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_JinnySelectedPresetPage, 0, out int jinnyPage)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_TalentSelectedPresetPage, 0, out int talentPage)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_AwakeningLevel, 0, out int awakening)
+        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key, m_strRowName)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_Level, 1, out int level, m_strRowName)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_OverLevel, 0, out int overLevel, m_strRowName)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_AuraSelectedPresetPage, 0, out int auraPage, m_strRowName)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_JinnySelectedPresetPage, 0, out int jinnyPage, m_strRowName)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_TalentSelectedPresetPage, 0, out int talentPage, m_strRowName)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_AwakeningLevel, 0, out int awakening, m_strRowName)
             || !Parse<EquippedColumn?>(vRow, G_Constant.m_strBColumn_EquippedInfo, TryParseEquippedInfo, out var equipped)
             || !Parse<List<G_SimpleCostumeData>?>(vRow, G_Constant.m_strBColumn_CostumeInfo, TryParseCostumeStatusInfo, out var costumes)
             || !Parse<int[]?>(vRow, G_Constant.m_strBColumn_AruaPresetInfo, TryParseAuraPresetDataInfo, out var auraPresets)
@@ -169,7 +169,7 @@ public sealed partial class G_UserCharData
     private static bool Parse<T>(JsonNode? vRow, string strColumn, ColumnParser<T> parse, out T parsed)
     {
         parsed = default!;
-        if (!G_ServerColumns.TryReadText(vRow, strColumn, out var text)) return false;
+        if (!G_ServerColumns.TryReadText(vRow, strColumn, out var text, m_strRowName)) return false;
         return parse(text, out parsed) || Refuse(m_strRowName, strColumn, text);
     }
 
