@@ -82,7 +82,7 @@ internal static class ReaderCases
             r => r.DB_SetHiddenRerollInfo("1_3_2^1_4_10^2_1_1"), r => r.DB_GetHiddenRerollInfo(), (r, t) => r.DB_SetHiddenRerollInfo(t));
         // The profile column is only read (from other players); its reader keeps the whole text or nothing. Its name,
         // guild and battle power are display texts.
-        yield return ReaderCase.Column("USER_DISPLAY_INFO detailInfo", () => new ProfileView(), v => v.m_strText = G_UserDataMGR.a_instance.GetUserDisplayDataInfo(),
+        yield return ReaderCase.Column("USER_DISPLAY_INFO detailInfo", () => new ProfileView { m_strText = G_UserDataMGR.a_instance.GetUserDisplayDataInfo() }, static _ => { },
             v => v.m_strText, (v, t) => v.Take(t), v => v.m_strText) with { FreeText = s_hsText };
         yield return ReaderCase.Column("USER_LOCAL presetName", () => new G_UserLocalData(),
             r => r.UpdatePresetName(GT_PresetType.Aura, 1, "Boss"), r => r.GetPresetNameData(), (r, t) => { r.SetPresetNameData(t); return true; }) with { FreeText = s_hsText };
