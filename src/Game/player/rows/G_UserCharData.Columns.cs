@@ -267,6 +267,9 @@ public sealed partial class G_UserCharData
         if (costumes is null) return;
         foreach (var c in costumes)
         {
+            // A costume the design data does not know is skipped: its record would carry id 0, be written as
+            // costume 0 and come back as one more costume on every download.
+            if (G_GlobalDataMGR.a_instance.GetData<G_CharacterCostumeData>(GT_DataTable.CharacterCostume, c.m_iID) is null) continue;
             UpdateCostumeInfo(c.m_iID, c.m_iBuyState, c.m_iPotentialState, c.m_fPotentialValue, c.m_iEnchantID1, c.m_iEnchantID2,
                 c.m_iEnchantID3, c.m_iEnchantLockState1, c.m_iEnchantLockState2, c.m_iEnchantLockState3);
         }
