@@ -59,12 +59,12 @@ public sealed partial class G_UserLocalData
     /// </summary>
     public bool SetInstanceColumns(JsonNode? vRow, GT_BackendConnection eConnection)
     {
-        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key)
-            || !G_ServerColumns.TryReadDateTime(vRow, G_Constant.m_strBColumn_LastQuitTime, eConnection, out var quit)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_PlayTime, 0, out int playTime)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_UsedRuby, 0, out int usedRuby)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_QuestOrder, 0, out int questOrder)
-            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_PresetName, out var presetNames))
+        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key, G_Constant.m_strBTable_UserInstance)
+            || !G_ServerColumns.TryReadDateTime(vRow, G_Constant.m_strBColumn_LastQuitTime, eConnection, out var quit, G_Constant.m_strBTable_UserInstance)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_PlayTime, 0, out int playTime, G_Constant.m_strBTable_UserInstance)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_UsedRuby, 0, out int usedRuby, G_Constant.m_strBTable_UserInstance)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_QuestOrder, 0, out int questOrder, G_Constant.m_strBTable_UserInstance)
+            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_PresetName, out var presetNames, G_Constant.m_strBTable_UserInstance))
             return false;
 
         if (quit is not null) m_vLastQuitTime = quit.Value;
