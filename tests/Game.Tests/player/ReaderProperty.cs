@@ -72,6 +72,9 @@ internal sealed record ReaderCase
     /// <summary>Valid-shaped texts of columns the fill leaves empty (rows the design data of the fixture lacks), damaged too.</summary>
     public IReadOnlyDictionary<string, string> Samples { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>Whether a refusal goes to the log here; the snapshot reader hands its reason back to its caller instead.</summary>
+    public bool LogsRefusal { get; init; } = true;
+
     /// <summary>Only the reader is held to the rules; what the writer makes of an accepted text is not checked.</summary>
     public bool ReaderOnly { get; init; }
 }
@@ -165,7 +168,7 @@ internal static class ReaderProperty
         if (!ok)
         {
             if (c.State(row) != before) return "is refused but the row changed";
-            if (c.ReaderOnly) return null;
+            if (!c.LogsRefusal) return null;
             if (lines.Count != 1) return $"is refused with {lines.Count} log lines instead of one";
             return lines[0].Contains(c.RowName, StringComparison.Ordinal) ? null : $"is refused without naming the row: {lines[0]}";
         }

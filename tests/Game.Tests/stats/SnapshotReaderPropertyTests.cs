@@ -37,7 +37,7 @@ public sealed class SnapshotReaderPropertyTests
 
     private static ReaderCase Snapshot(bool bReaderOnly) =>
         ReaderCase.Column("arena snapshot", () => new G_CharacterStatus(), Fill, s => s.GetOptiStatus(), (s, t) => s.SetOptiStatus(t), State)
-            with { ReaderOnly = bReaderOnly };
+            with { ReaderOnly = bReaderOnly, LogsRefusal = false };
 
     [Fact]
     public void The_snapshot_reads_back_what_it_writes() => Assert.Null(ReaderProperty.RoundTrip(Snapshot(false)));
