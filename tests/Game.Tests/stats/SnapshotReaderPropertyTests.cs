@@ -50,8 +50,9 @@ public sealed class SnapshotReaderPropertyTests
     }
 
     // Known now: a 10,000-digit power is written but not read; a double near 1.79e308 written in 15 digits
-    // reads back as infinity; and the battle power, written fresh from stats read in 7 digits, moves on the
-    // first round trip ("...$21483649$..." gives 128901912, then 128901924).
+    // reads back as infinity (both mended with the snapshot's ranges); and the battle power, written fresh from
+    // stats read back in 7 digits, moves on the first round trip: "...$21483649$..." gives 128901912, then
+    // 128901924, and a defence penetration of 21483648 does the same.
     [Fact(Skip = "The snapshot's ranges and formats are being brought in line with its writer; this check goes live with them.")]
     public void An_accepted_snapshot_writes_a_text_that_reads_back_the_same()
     {
