@@ -24,6 +24,12 @@ internal sealed record ReaderCase
     /// <summary>Columns the row uploads but never takes back from a download (the case list says why).</summary>
     public IReadOnlySet<string> WriteOnly { get; init; } = new HashSet<string>();
 
+    /// <summary>Columns read back only in part into a new row (the guild badges on the makers' server), compared on the other connection.</summary>
+    public IReadOnlySet<string> PartlyReadBack { get; init; } = new HashSet<string>();
+
+    /// <summary>Whether a new row reading this column back must write it again unchanged.</summary>
+    public bool ComparesBack(string strColumn) => !WriteOnly.Contains(strColumn) && !PartlyReadBack.Contains(strColumn);
+
     /// <summary>Columns of the player's own words (names, versions), where "NaN" is just a text.</summary>
     public IReadOnlySet<string> FreeText { get; init; } = new HashSet<string>();
 
@@ -99,7 +105,7 @@ internal static class ReaderProperty
         var again = c.Write(fresh);
         foreach (var (column, value) in written)
         {
-            if (c.WriteOnly.Contains(column)) continue;
+            if (!c.ComparesBack(column)) continue;
             string before = value?.ToJsonString() ?? "null";
             string after = again[column]?.ToJsonString() ?? "null";
             if (before != after) return $"{c}{what}: column '{column}' reads back as {Show(after)} from {Show(before)}";
