@@ -136,16 +136,18 @@ public static partial class G_Calculator
     /// </summary>
     public static float GetEvilResistancCalcValue(GT_EvilResistanceCalcType eType, int iOwn, int iStage)
     {
-        float[] steps;
+        float[] steps, tails;
         switch (eType)
         {
             case GT_EvilResistanceCalcType.FinalDamage:
             case GT_EvilResistanceCalcType.FinalHit:
                 steps = s_arrEvilDamageSteps;
+                tails = s_arrEvilDamageTailFactors;
                 break;
             case GT_EvilResistanceCalcType.Defense:
             case GT_EvilResistanceCalcType.DefensePenetration:
                 steps = s_arrEvilDefenseSteps;
+                tails = s_arrEvilDefenseTailFactors;
                 break;
             default:
                 return 0f;
@@ -156,11 +158,15 @@ public static partial class G_Calculator
         int r = m < 400 ? (int)(m % 100) : 0;
         float value = 0f;
         for (int i = 0; i < c; i++) value += steps[i];
-        if (c < 4) value += r * s_arrEvilTailFactors[c];
+        if (c < 4) value += r * tails[c];
         return d < 0 ? -value : value;
     }
 
     private static readonly float[] s_arrEvilDamageSteps = [1f, 100f, 10000f, 1000000f];
     private static readonly float[] s_arrEvilDefenseSteps = [1f, 10f, 50f, 100f];
-    private static readonly float[] s_arrEvilTailFactors = [0.01f, 1f, 100f, 10000f];
+    private static readonly float[] s_arrEvilDamageTailFactors = [0.01f, 1f, 100f, 10000f];
+
+    // Each tail factor is the next step over a hundred, so the curve meets its step sum at every hundred
+    // (a 299 gap gives 60.5, 300 gives 61) instead of dropping there.
+    private static readonly float[] s_arrEvilDefenseTailFactors = [0.01f, 0.1f, 0.5f, 1f];
 }

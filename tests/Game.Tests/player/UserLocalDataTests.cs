@@ -166,26 +166,6 @@ public sealed class UserLocalDataTests
     }
 
     [Fact]
-    public void The_quest_order_only_ever_rises()
-    {
-        var previous = G_UserLocalData.CurrentQuestOrder;
-        try
-        {
-            var row = new G_UserLocalData { a_iQuestOrder = 20 };
-            G_UserLocalData.CurrentQuestOrder = static () => 15;
-            Assert.Equal(20, row.a_iQuestOrder);
-            G_UserLocalData.CurrentQuestOrder = static () => 31;
-            Assert.Equal(31, row.a_iQuestOrder);
-            G_UserLocalData.CurrentQuestOrder = static () => 0;
-            Assert.Equal(31, row.m_iQuestOrder);
-        }
-        finally
-        {
-            G_UserLocalData.CurrentQuestOrder = previous;
-        }
-    }
-
-    [Fact]
     public void Claer_keeps_the_arena_enemy_reset_time_and_resets_the_rest()
     {
         var row = FilledRow();
@@ -237,5 +217,20 @@ public sealed class UserLocalDataTests
         mgr.GetAttendanceData(1, true)!.m_vLastAccessTime = serverToday.AddDays(-1);
         local.UpdateAttendanceNotice();
         Assert.True(local.a_bAttendanceNotice);
+    }
+
+    [Fact]
+    public void The_last_quit_time_starts_on_the_server_clock_whatever_the_device_zone()
+    {
+        var zone = TimeZoneInfo.CreateCustomTimeZone("device-minus-5", TimeSpan.FromHours(-5), "device", "device");
+        var clock = new ManualWallClock(new DateTime(2026, 6, 1, 3, 0, 0, DateTimeKind.Utc), zone);
+        using var host = new Engine.Hosting.HeadlessHost(new RuntimeSettings { InMemoryStore = true }, clock);
+        var serverNow = new DateTime(2026, 6, 1, 12, 0, 0);
+
+        var row = new G_UserLocalData();
+        Assert.Equal(serverNow, row.m_vLastQuitTime);
+        row.m_vLastQuitTime = DateTime.MinValue;
+        row.Claer();
+        Assert.Equal(serverNow, row.m_vLastQuitTime);
     }
 }

@@ -8,17 +8,14 @@ namespace Game.Player;
 public sealed partial class G_UserLocalData
 {
     /// <summary>
-    /// The order of the mission row's current quest, or 0 while there is none. The mission row plugs in here
-    /// once it keeps a quest chain.
+    /// The highest quest order reached; reading it first raises it to the order of the mission row's current
+    /// quest, so it follows the quest chain.
     /// </summary>
-    public static Func<int> CurrentQuestOrder { get; set; } = static () => 0;
-
-    /// <summary>The highest quest order reached; reading it first raises it to the current quest's order.</summary>
     public int a_iQuestOrder
     {
         get
         {
-            int current = CurrentQuestOrder();
+            int current = G_UserDataMGR.CurrentQuestOrder();
             if (current > m_iQuestOrder) m_iQuestOrder = current;
             return m_iQuestOrder;
         }
