@@ -18,9 +18,6 @@ public sealed partial class G_GameMGR
     public GT_GameMode m_ePrevGameMode = GT_GameMode.Count;
     public int m_iPrevSubType;
 
-    /// <summary>Called where the popup stacks are emptied at a mode start (the popup lists are the UI framework's).</summary>
-    public static Action? ClearPopupStacks;
-
     private static string? GetPoolTemplate(GT_PoolType eType) => eType switch
     {
         GT_PoolType.Monster => m_strMonsterTemplate,
@@ -93,8 +90,8 @@ public sealed partial class G_GameMGR
         m_iSubType = iSubType;
         G_GameFieldMGR.a_instance.StartGameField(eMode, iSubType, iGroup, iLevel);
         m_vGameSceneCtrl?.ResetGameSystemUIState();
-        // The popup stacks belong to the screen base; it empties the invoke list first, then the popup list.
-        ClearPopupStacks?.Invoke();
+        // A new mode starts with no screen open: the invoke list first, then the popup list.
+        G_UIBase.ClearPopupStacks();
     }
 
     /// <summary>Refuses other content while a field loads or a normal-stage boss fight runs.</summary>
