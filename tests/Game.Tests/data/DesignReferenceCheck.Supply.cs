@@ -213,6 +213,10 @@ internal static partial class DesignReferenceCheck
         foreach (var r in Rows<G_GuildDungeonRankRewardData>(mgr, GT_DataTable.RewardGuildDungeonRank))
             if ((int)r.a_eCurrencyType != DemensionReward)
                 failures.Add($"Dimension tier {r.a_iID}: names currency {(int)r.a_eCurrencyType}, but the dimension result pays {DemensionReward}");
+        // A refill the rollover never performs misleads whoever reads the sheet (and any screen that shows it).
+        foreach (var c in Rows<G_CurrencyDataClass>(mgr, GT_DataTable.Currency).OrderBy(c => c.a_iID))
+            if ((c.a_iRefillType == 2 && !DailyRefills.Contains(c.a_iID)) || (c.a_iRefillType == 3 && c.a_iID != 107))
+                failures.Add($"Currency {c.a_iID}: refill type {c.a_iRefillType}, which the day rollover never tops up");
         var s = BuildSupply(mgr);
         foreach (var group in Spends(mgr).Where(x => x.Currency is not (0 or Cash or Mileage or Advert) && !s.Currencies.Contains(x.Currency))
                      .GroupBy(x => x.Currency).OrderBy(g => g.Key))
