@@ -29,7 +29,7 @@ public static class GameStartup
             SceneManager.LoadScene(Engine.Hosting.GalleryScene.SceneName);
             return;
         }
-        // The server address is kept for the network services; nothing uses it yet.
+        OwnServerLaunch.Start(runtime, options.ServerUrl);
         SceneManager.Register(FirstScene, scene =>
         {
             LoadingPlaceholder.Build(scene);
