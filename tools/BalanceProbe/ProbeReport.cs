@@ -25,28 +25,23 @@ public static class ProbeReport
     public static void WriteCharts(string folder, IReadOnlyList<ProbeSample> samples)
     {
         double[] hours = samples.Select(s => s.Seconds / 3600).ToArray();
+        double[] Of(Func<ProbeSample, double> value) => samples.Select(value).ToArray();
+        Chart(Path.Combine(folder, ChartNames[0]), "Stage reached against play time", "stage (1 = 101001, 1000 = end of Normal)", hours,
+            ("best stage (position in the ladder)", Of(s => s.BestStageLevel)));
+        Chart(Path.Combine(folder, ChartNames[1]), "Battle power against play time", "log10 battle power", hours,
+            ("battle power", Of(s => Log10(s.BattlePower))));
+        Chart(Path.Combine(folder, ChartNames[2]), "Gold earned against the cost of the next growth", "log10 gold", hours,
+            ("gold earned so far", Of(s => Log10(s.GoldEarned))), ("price of the next gold growth", Of(s => Log10(s.NextGrowthCost))));
+    }
 
-        var stage = new ScottPlot.Plot();
-        stage.Add.ScatterLine(hours, samples.Select(s => (double)s.BestStageLevel).ToArray()).LegendText = "best stage (position in the ladder)";
-        stage.Title("Stage reached against play time");
-        stage.XLabel("play time (hours)");
-        stage.YLabel("stage (1 = 101001, 1000 = end of Normal)");
-        stage.SavePng(Path.Combine(folder, ChartNames[0]), 900, 520);
-
-        var power = new ScottPlot.Plot();
-        power.Add.ScatterLine(hours, samples.Select(s => Log10(s.BattlePower)).ToArray()).LegendText = "battle power";
-        power.Title("Battle power against play time");
-        power.XLabel("play time (hours)");
-        power.YLabel("log10 battle power");
-        power.SavePng(Path.Combine(folder, ChartNames[1]), 900, 520);
-
-        var gold = new ScottPlot.Plot();
-        gold.Add.ScatterLine(hours, samples.Select(s => Log10(s.GoldEarned)).ToArray()).LegendText = "gold earned so far";
-        gold.Add.ScatterLine(hours, samples.Select(s => Log10(s.NextGrowthCost)).ToArray()).LegendText = "price of the next gold growth";
-        gold.ShowLegend();
-        gold.Title("Gold earned against the cost of the next growth");
-        gold.XLabel("play time (hours)");
-        gold.YLabel("log10 gold");
-        gold.SavePng(Path.Combine(folder, ChartNames[2]), 900, 520);
+    private static void Chart(string path, string title, string yLabel, double[] hours, params (string Name, double[] Values)[] series)
+    {
+        var plot = new ScottPlot.Plot();
+        foreach (var (name, values) in series) plot.Add.ScatterLine(hours, values).LegendText = name;
+        plot.ShowLegend();
+        plot.Title(title);
+        plot.XLabel("play time (hours)");
+        plot.YLabel(yLabel);
+        plot.SavePng(path, 900, 520);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Hosting;
 using Game.App;
 using Game.Battle;
 using Game.Data;
@@ -16,13 +15,12 @@ namespace BalanceProbe;
 /// </summary>
 public sealed class ProbeSession : IDisposable
 {
-    public const double FixedStep = 0.02;
+    public const double FixedStep = G_HeadlessBattle.m_fFrameSeconds;
 
     /// <summary>After a lost boss fight, the probe farms at least this long (unless it grew) before it tries again.</summary>
     public const double RetryAfterSeconds = 60;
 
-    private readonly HeadlessHost _host;
-    private readonly string _dataDir;
+    private readonly G_HeadlessBattle _battle;
     private GrowthBuyer? _buyer;
     private BigInteger _goldSeen;
     private BigInteger _powerAtLoss;
@@ -32,14 +30,9 @@ public sealed class ProbeSession : IDisposable
 
     public ProbeSession(string assetsRoot, int seed)
     {
-        _dataDir = Path.Combine(Path.GetTempPath(), "balance-probe-" + Guid.NewGuid().ToString("N"));
         _printed = Log.PrintToConsole;
         Log.PrintToConsole = false;
-        _host = new HeadlessHost(new RuntimeSettings
-        {
-            AssetsRoot = assetsRoot, InMemoryStore = true, DataDirectory = _dataDir, DeviceId = "balance-probe",
-            RandomSeed = seed, FixedDeltaTime = (float)FixedStep,
-        });
+        _battle = new G_HeadlessBattle(seed, assetsRoot);
     }
 
     public double Seconds { get; private set; }
@@ -55,10 +48,7 @@ public sealed class ProbeSession : IDisposable
     /// <summary>Loads the game scene and waits until the normal stage runs.</summary>
     public void Start()
     {
-        G_GameSceneStandIn.Register();
-        SceneManager.LoadScene(G_GameSceneStandIn.m_strSceneName);
-        if (!_host.RunUntil(() => EngineObject.FindObjectOfType<G_GameSceneStarter>() is { a_bStarted: true }, 5000, FixedStep))
-            throw new InvalidOperationException("The game scene did not start the normal stage");
+        if (!_battle.WaitUntilReady()) throw new InvalidOperationException("The game scene did not start the normal stage");
         _buyer = new GrowthBuyer();
         Users.a_vUserLocalData.m_bAutoSummonBoss = true;
         _goldSeen = Users.a_vUserCurrencyData.GetGold();
@@ -73,7 +63,7 @@ public sealed class ProbeSession : IDisposable
         int stepsPerSecond = (int)Math.Round(1 / FixedStep);
         while (Seconds < end - 1e-9)
         {
-            _host.RunFrames(stepsPerSecond, FixedStep);
+            _battle.Host.RunFrames(stepsPerSecond, FixedStep);
             Seconds += stepsPerSecond * FixedStep;
             Think();
             if (Seconds >= nextSample - 1e-9)
@@ -143,9 +133,7 @@ public sealed class ProbeSession : IDisposable
 
     public void Dispose()
     {
-        _host.Dispose();
+        _battle.Dispose();
         Log.PrintToConsole = _printed;
-        try { if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, true); }
-        catch (IOException) { /* a leftover temp folder is harmless */ }
     }
 }

@@ -28,6 +28,8 @@ public sealed class NormalStageBossTests
         using var f = new NormalStageFixture(11, users => users.a_vUserLocalData.m_bAutoSummonBoss = true);
         Assert.True(f.Battle.RunUntil(() => f.Normal.a_vBossUnit is not null, 10), "the automatic summon did not bring the boss");
         var boss = (G_MonsterUnit)f.Normal.a_vBossUnit!;
+        // The first boss falls to a new player within seconds on the content set; this one is given more HP than any hero deals in time.
+        boss.m_iHP = boss.m_iInitHp = System.Numerics.BigInteger.Pow(10, 30);
         var stage = f.Normal.a_vCurrentStageData!;
         float limit = stage.a_fTimeLimit + f.Hero.m_vStatus!.m_fBossBattleTimeIncrease;
         Assert.Equal((100, true), (f.Normal.a_vUICtrl!.a_iBossHpValue, f.Normal.a_vUICtrl.a_bBossHpIsBoss));
@@ -37,7 +39,6 @@ public sealed class NormalStageBossTests
         Assert.True(f.Battle.RunUntil(() => f.Normal.a_bStageEnd, limit + 10), "the fight was not lost on the timer");
         double lostAfter = f.Battle.a_fGameTime - summoned;
         Assert.True(f.Battle.RunUntil(() => f.Normal.a_bBossCoolActive, 2));
-        // The first stage's boss outlives the hero's damage of a new player: measured for the content set.
         Console.WriteLine($"boss {boss.a_vMonsterData!.a_iID} hp {hpAtStart} left {boss.m_iHP}; hero power {f.Hero.m_vStatus.m_iPower} speed {f.Hero.m_fAttackSpeed}; lost after {lostAfter:F2} s");
         // The timer starts at the summon with 2 s more than the bar; the boss comes 1.5 s into it.
         Assert.InRange(lostAfter, limit + 0.5 - 0.05, limit + 0.5 + 0.1);

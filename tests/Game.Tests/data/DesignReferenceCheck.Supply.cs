@@ -207,8 +207,12 @@ internal static partial class DesignReferenceCheck
         GT_DataTable.CharacterEquipmentCostume,
     ];
 
+    /// <summary>The first source found for each obtainable currency, for the summary.</summary>
+    private static readonly List<string> Sources = new();
+
     private static void CheckSupply(G_GlobalDataMGR mgr, List<string> failures)
     {
+        Sources.Clear();
         // The dimension result pays the dimension reward by the tier row's count, whatever currency the row names.
         foreach (var r in Rows<G_GuildDungeonRankRewardData>(mgr, GT_DataTable.RewardGuildDungeonRank))
             if ((int)r.a_eCurrencyType != DemensionReward)
@@ -221,6 +225,8 @@ internal static partial class DesignReferenceCheck
         foreach (var group in Spends(mgr).Where(x => x.Currency is not (0 or Cash or Mileage or Advert) && !s.Currencies.Contains(x.Currency))
                      .GroupBy(x => x.Currency).OrderBy(g => g.Key))
             failures.Add($"Currency {group.Key}: spent by {group.First().SpentBy} but never obtainable");
+        foreach (var (currency, source) in s.CurrencySource.OrderBy(p => p.Key))
+            Sources.Add($"{currency}: {source}");
         foreach (var table in RequiredRows)
             foreach (int id in mgr.GetTableData(table)?.GetTable().Keys.Order() ?? Enumerable.Empty<int>())
                 if (!s.Rows.Contains((table, id))) failures.Add($"{table} {id}: never obtainable");
