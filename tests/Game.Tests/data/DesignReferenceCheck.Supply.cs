@@ -97,7 +97,7 @@ internal static partial class DesignReferenceCheck
             };
             if (table is { } t && s.Rows.Add((t, item.a_iValue))) changed = true;
         }
-        bool Has(int currency) => currency == 0 ? false : s.Currencies.Contains(currency);
+        bool Has(int currency) => currency != 0 && s.Currencies.Contains(currency);
         void Drops(int group, string source)
         {
             foreach (var drop in G_FieldRewardDataClass.GetRewardList(group) ?? [])
