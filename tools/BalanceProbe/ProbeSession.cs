@@ -9,7 +9,7 @@ namespace BalanceProbe;
 
 /// <summary>
 /// A new player on the real battle, headless and seeded: the stand-in game scene starts the normal stage, the
-/// hero fights on its own, the probe summons the boss whenever the stage lets it (after a lost fight, once the
+/// hero fights on its own, the probe summons the boss as soon as the stage runs (after a lost fight, once the
 /// cool-down is over and the hero has grown a tenth or farmed a minute), and spends gold and WOG on growth every second
 /// of game time. Every sample interval it records the stage, battle power and wallet.
 /// </summary>
@@ -99,20 +99,21 @@ public sealed class ProbeSession : IDisposable
         _goldSeen = Users.a_vUserCurrencyData.GetGold();
 
         // The mode switches the automatic summon off when a boss fight is lost; the probe farms and grows, then tries again.
-        if (local.m_bAutoSummonBoss) return;
-        if (!double.IsFinite(_lossAt))
+        if (!local.m_bAutoSummonBoss)
         {
-            BossLosses++;
-            _lossAt = Seconds;
-            _powerAtLoss = hero.GetBattlePower();
-        }
-        if (mode.a_bBossCoolActive || mode.a_bBossFight || mode.a_bSummonBossInit) return;
-        if (Seconds - _lossAt >= RetryAfterSeconds || hero.GetBattlePower() > _powerAtLoss * 11 / 10)
-        {
+            if (!double.IsFinite(_lossAt))
+            {
+                BossLosses++;
+                _lossAt = Seconds;
+                _powerAtLoss = hero.GetBattlePower();
+            }
+            if (Seconds - _lossAt < RetryAfterSeconds && hero.GetBattlePower() <= _powerAtLoss * 11 / 10) return;
             local.m_bAutoSummonBoss = true;
             _lossAt = double.NegativeInfinity;
-            G_GameMGR.a_instance.StartCoroutine(mode.StartBossFight());
         }
+        // Call the boss as soon as the stage runs and nothing holds it back (the summon itself refuses during a cool-down).
+        if (mode.a_bStageReady && !mode.a_bStageEnd && !mode.a_bBossFight && !mode.a_bSummonBossInit && !mode.a_bBossCoolActive)
+            G_GameMGR.a_instance.StartCoroutine(mode.StartBossFight());
     }
 
     /// <summary>Gold the hero has picked up so far (what the wallet gained before any spending).</summary>
