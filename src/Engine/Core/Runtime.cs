@@ -53,6 +53,11 @@ public sealed class Runtime : IDisposable
 
     public PreferenceStore Prefs { get; }
 
+    private CredentialStore? _credentials;
+
+    /// <summary>The sign-in secrets, opened on first use; in memory only when the store is.</summary>
+    public CredentialStore Credentials => _credentials ??= new CredentialStore(Settings.InMemoryStore ? null : Settings.DataDirectory);
+
     public DrawList DrawList { get; } = new();
 
     public bool QuitRequested { get; set; }
@@ -140,6 +145,30 @@ public sealed class Runtime : IDisposable
         Objects.ApplyDestroys();
         Input.EndFrame();
         t.FrameCount++;
+        FlushPrefsWhenDue();
+    }
+
+    /// <summary>
+    /// Seconds of real time a stored change may wait in memory before it is written to disk, so that a
+    /// killed or crashed process loses at most this much progress.
+    /// </summary>
+    public const double PrefsFlushDelaySeconds = 2.0;
+
+    private double _prefsDirtySince = -1;
+
+    private void FlushPrefsWhenDue()
+    {
+        if (!Prefs.HasUnflushedChanges)
+        {
+            _prefsDirtySince = -1;
+            return;
+        }
+        if (_prefsDirtySince < 0) _prefsDirtySince = Time.RealTime;
+        if (Time.RealTime - _prefsDirtySince < PrefsFlushDelaySeconds) return;
+        _prefsDirtySince = -1;
+        // A full disk must not stop the game: the changes stay pending and the next delay tries again.
+        try { Prefs.Flush(); }
+        catch (Exception e) { Log.Exception(e); }
     }
 
     // A behaviour that became active this frame gets its Start before its first tick.
