@@ -1,7 +1,9 @@
 using Engine;
 using Engine.Raylib;
 using Engine.Rendering;
+using Game.App;
 using Game.Desktop;
+using Game.UI;
 
 namespace Desktop.Tests;
 
@@ -11,7 +13,12 @@ public sealed class WindowSmokeTests
     private static (byte R, byte G, byte B) Rgb(Color c) =>
         ((byte)MathF.Round(c.r * 255), (byte)MathF.Round(c.g * 255), (byte)MathF.Round(c.b * 255));
 
-    private static readonly (byte R, byte G, byte B) Background = Rgb(new DrawList().ClearColor);
+    private static readonly (byte R, byte G, byte B) Background = Rgb(G_LoadingSceneBuilder.m_vBackTop);
+
+    /// <summary>A line's top in root pixels from the top of the virtual screen (labels are centred, y up).</summary>
+    private static float TopOf(float centreY, float fontSize) => UI_HalfHeight - centreY - fontSize * 0.7f;
+
+    private const float UI_HalfHeight = 640f;
 
     [Theory]
     [InlineData(null, DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight)]
@@ -40,6 +47,27 @@ public sealed class WindowSmokeTests
         if (vp.OffsetX >= 2 || vp.OffsetY >= 2) AssertLetterboxed(image, vp);
     }
 
+    [Fact]
+    public void WithAutoStartTheTouchToStartLeadsIntoTheBattle()
+    {
+        DisplayRequirement.Require();
+        using var temp = new TempFolder();
+        var shot = temp.File("shot.png");
+        var run = GameProcess.Run(new[] { "--frames", "900", "--auto-start", "--screenshot", shot, "--data-dir", System.IO.Path.Combine(temp.Path, "profile") });
+
+        Assert.True(run.ExitCode == 0, "The game failed:\n" + run);
+        var image = PngImage.Load(shot);
+        var vp = ScreenViewport.Fit(image.Width, image.Height);
+        // The field's grass fills the screen and the boss-summon button sits at the bottom right.
+        var field = ((int)vp.OffsetX, (int)vp.OffsetY, (int)vp.Width, (int)vp.Height);
+        int green = InkAnalysis.CountPixels(image, field, p => p.G > p.R + 25 && p.G > p.B + 25);
+        Assert.True(green > vp.Width * vp.Height * 0.3, $"No battle field in the window ({green} grass pixels)");
+        var b = G_UIFieldHudView.m_vSummonButton;
+        var button = ((int)(vp.OffsetX + b.x * vp.Scale), (int)(vp.OffsetY + b.y * vp.Scale), (int)(b.width * vp.Scale), (int)(b.height * vp.Scale));
+        int red = InkAnalysis.CountPixels(image, button, p => p.R > 140 && p.G < 110 && p.B < 120);
+        Assert.True(red > b.width * b.height * vp.Scale * vp.Scale * 0.3, $"No boss-summon button ({red} red pixels)");
+    }
+
     private static void AssertNotFlat(PngImage image)
     {
         var counts = new Dictionary<int, int>();
@@ -58,19 +86,20 @@ public sealed class WindowSmokeTests
 
     private static void AssertTitleDrawn(PngImage image, ScreenViewport vp)
     {
-        var region = Line(vp, LoadingPlaceholder.TitleTop, LoadingPlaceholder.TitleSize);
-        var ink = InkAnalysis.FindBlobs(image, region, Background, Rgb(LoadingPlaceholder.TitleColor));
-        // "Idle Hero": two words of several letters each.
+        var region = Line(vp, TopOf(G_LoadingSceneBuilder.m_fTitleY, G_LoadingSceneBuilder.m_iTitleSize), G_LoadingSceneBuilder.m_iTitleSize);
+        var ink = InkAnalysis.FindBlobs(image, region, Background, Rgb(G_LoadingSceneBuilder.m_vTitleColor));
+        // "IDLE HERO": two words of several letters each.
         Assert.True(ink.Count >= 6, "The title is missing or unreadable: " + string.Join(" ", ink));
     }
 
     private static void AssertKoreanSubtitleDrawn(PngImage image, ScreenViewport vp)
     {
-        var region = Line(vp, LoadingPlaceholder.SubtitleTop, LoadingPlaceholder.SubtitleSize);
-        var blobs = InkAnalysis.FindBlobs(image, region, Background, Rgb(LoadingPlaceholder.SubtitleColor));
-        int syllables = LoadingPlaceholder.Subtitle.Count(ch => ch is >= '\uAC00' and <= '\uD7A3');
-        var why = InkAnalysis.WhyNotKorean(blobs, syllables, LoadingPlaceholder.SubtitleSize * vp.Scale);
-        Assert.True(why is null, $"\"{LoadingPlaceholder.Subtitle}\" did not draw as Korean text: {why}. Marks in the line: " + string.Join(" ", blobs));
+        var region = Line(vp, TopOf(G_LoadingSceneBuilder.m_fSubTitleY, G_LoadingSceneBuilder.m_iSubTitleSize), G_LoadingSceneBuilder.m_iSubTitleSize);
+        var blobs = InkAnalysis.FindBlobs(image, region, Background, Rgb(G_LoadingSceneBuilder.m_vSubTitleColor));
+        const string subtitle = G_LoadingSceneBuilder.m_strSubTitle;
+        int syllables = subtitle.Count(ch => ch is >= '\uAC00' and <= '\uD7A3');
+        var why = InkAnalysis.WhyNotKorean(blobs, syllables, G_LoadingSceneBuilder.m_iSubTitleSize * vp.Scale);
+        Assert.True(why is null, $"\"{subtitle}\" did not draw as Korean text: {why}. Marks in the line: " + string.Join(" ", blobs));
     }
 
     private static void AssertLetterboxed(PngImage image, ScreenViewport vp)

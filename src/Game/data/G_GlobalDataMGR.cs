@@ -28,6 +28,9 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
 
     public bool a_bLoadComplete { get; private set; }
 
+    /// <summary>The last load stopped at a file it could not read; its completion will never come.</summary>
+    public bool a_bLoadFailed { get; private set; }
+
     public int a_iTotalTableCount { get; private set; }
 
     public int a_iCurLoadedTableCount { get; private set; }
@@ -120,11 +123,16 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
         ClearStaticIndexes();
         a_iTotalTableCount = vFiles.Count;
         a_iCurLoadedTableCount = 0;
+        a_bLoadFailed = false;
         for (int f = 0; f < vFiles.Count; f++)
         {
             var file = vFiles[f];
             var parsed = G_JSONCtrl.LoadFromTextFile(m_strTableDataPath + file.a_strFileName);
-            if (parsed is null) yield break;
+            if (parsed is null)
+            {
+                a_bLoadFailed = true;
+                yield break;
+            }
             var root = parsed as JsonObject;
             for (int s = 0; s < file.a_strTableNames.Count; s++)
             {

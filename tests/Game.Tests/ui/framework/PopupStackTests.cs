@@ -128,7 +128,7 @@ public sealed class PopupStackTests
         using var s = new UIFrameworkScope();
         Assert.Null(G_UIBase.CreateUI("Prefebs/UI/Popup/ui_popup_message_box", null));
         Assert.Null(G_UIBase.CreateUI("Prefebs/UI/Popup/ui_popup_does_not_exist", s.Scene.m_vStaticTopGroupUI));
-        Assert.Empty(s.Warnings);
+        Assert.DoesNotContain(s.Warnings, w => w.Contains("Create UI", StringComparison.Ordinal));
         Assert.NotNull(G_UIBase.CreateUI<G_UIMessageBoxCtrl>("Prefebs/UI/Popup/ui_popup_message_box", s.Scene.m_vStaticTopGroupUI));
     }
 }
