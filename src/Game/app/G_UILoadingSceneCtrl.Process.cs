@@ -29,9 +29,7 @@ public sealed partial class G_UILoadingSceneCtrl
         }
 
         var users = G_UserDataMGR.a_instance;
-        users.a_eLanguage = Prefs.HasKey(G_Constant.m_StrSAVE_KEY_Language)
-            ? ReadLanguage()
-            : Application.systemLanguage;
+        users.a_eLanguage = G_UserDataMGR.ReadStoredLanguage();
         users.LoadUserServerIndexData();
         yield return LoadGlobalData();
         if (!G_GlobalDataMGR.a_instance.a_bLoadComplete)
@@ -73,15 +71,6 @@ public sealed partial class G_UILoadingSceneCtrl
         G_BackendMGR.a_instance.InitFacebook();
         yield return ServerConnectProcess(false);
         G_BackendMGR.a_instance.PushNotificationInit();
-    }
-
-    // A stored language outside the known codes falls back to the device's.
-    private static SystemLanguage ReadLanguage()
-    {
-        int stored = Prefs.GetInt(G_Constant.m_StrSAVE_KEY_Language);
-        return Enum.IsDefined(typeof(SystemLanguage), stored) && stored != (int)SystemLanguage.Unknown
-            ? (SystemLanguage)stored
-            : Application.systemLanguage;
     }
 
     private static bool IsGlobalLanguageOfFirstStart() => G_UserDataMGR.a_instance.a_eSystemLanguage != SystemLanguage.Korean;
