@@ -6,28 +6,13 @@ using Game.Data;
 using Game.Net.Service;
 using Game.Player;
 using Game.Tests.player;
+using Game.Tests.UI;
 using Game.UI;
 
 namespace Game.Tests.App;
 
 public sealed class ApplicationManagerTests
 {
-    private sealed class Screen : G_UIBase
-    {
-        public int Closed;
-
-        public static Screen Open(string name)
-        {
-            var screen = new GameObject(name).AddComponent<Screen>();
-            screen.InitPopup(() =>
-            {
-                screen.Closed++;
-                screen.gameObject.SetActive(false);
-            });
-            return screen;
-        }
-    }
-
     private static ShellScope InGame(TempDataFolder folder)
     {
         var s = new ShellScope(folder.Path);
@@ -41,15 +26,15 @@ public sealed class ApplicationManagerTests
     {
         using var folder = new TempDataFolder();
         using var s = InGame(folder);
-        var second = Screen.Open("Second");
-        var top = Screen.Open("Top");
+        var second = TestScreen.Open("Second");
+        var top = TestScreen.Open("Top");
         top.gameObject.SetActive(false);
 
         s.Host.PressKey(KeyCode.Escape);
         Assert.Equal((0, 1), (top.Closed, second.Closed));
 
-        Screen.Open("A");
-        Screen.Open("B");
+        TestScreen.Open("A");
+        TestScreen.Open("B");
         G_GameMGR.a_instance.BackToNormalStage();
         Assert.Empty(G_UIBase.m_vPopupInvokeList);
         Assert.Empty(G_UIBase.m_vPopupList);
