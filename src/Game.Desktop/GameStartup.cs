@@ -29,7 +29,7 @@ public static class GameStartup
             SceneManager.LoadScene(Engine.Hosting.GalleryScene.SceneName);
             return;
         }
-        // The server address is kept for the network services; nothing uses it yet.
+        OwnServerLaunch.Start(runtime, options.ServerUrl);
         Game.App.G_UILoadingSceneCtrl.m_bAutoStart = options.AutoStart;
         Game.App.GameScenes.Register();
         SceneManager.LoadScene(FirstScene);

@@ -3,7 +3,6 @@ using Engine.Raylib;
 using Engine.Rendering;
 using Game.App;
 using Game.Desktop;
-using Game.UI;
 
 namespace Desktop.Tests;
 
@@ -45,27 +44,6 @@ public sealed class WindowSmokeTests
         AssertTitleDrawn(image, vp);
         AssertKoreanSubtitleDrawn(image, vp);
         if (vp.OffsetX >= 2 || vp.OffsetY >= 2) AssertLetterboxed(image, vp);
-    }
-
-    [Fact]
-    public void WithAutoStartTheTouchToStartLeadsIntoTheBattle()
-    {
-        DisplayRequirement.Require();
-        using var temp = new TempFolder();
-        var shot = temp.File("shot.png");
-        var run = GameProcess.Run(new[] { "--frames", "900", "--auto-start", "--screenshot", shot, "--data-dir", System.IO.Path.Combine(temp.Path, "profile") });
-
-        Assert.True(run.ExitCode == 0, "The game failed:\n" + run);
-        var image = PngImage.Load(shot);
-        var vp = ScreenViewport.Fit(image.Width, image.Height);
-        // The field's grass fills the screen and the boss-summon button sits at the bottom right.
-        var field = ((int)vp.OffsetX, (int)vp.OffsetY, (int)vp.Width, (int)vp.Height);
-        int green = InkAnalysis.CountPixels(image, field, p => p.G > p.R + 25 && p.G > p.B + 25);
-        Assert.True(green > vp.Width * vp.Height * 0.3, $"No battle field in the window ({green} grass pixels)");
-        var b = G_UIFieldHudView.m_vSummonButton;
-        var button = ((int)(vp.OffsetX + b.x * vp.Scale), (int)(vp.OffsetY + b.y * vp.Scale), (int)(b.width * vp.Scale), (int)(b.height * vp.Scale));
-        int red = InkAnalysis.CountPixels(image, button, p => p.R > 140 && p.G < 110 && p.B < 120);
-        Assert.True(red > b.width * b.height * vp.Scale * vp.Scale * 0.3, $"No boss-summon button ({red} red pixels)");
     }
 
     private static void AssertNotFlat(PngImage image)

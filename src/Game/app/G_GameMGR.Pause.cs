@@ -32,7 +32,8 @@ public sealed partial class G_GameMGR
         if (m_bInitComplete && backend.a_bLoginState)
         {
             users.SaveUserMissionData();
-            var now = backend.GetServerTime();
+            backend.GetServerTime();
+            var now = backend.a_vServerTime;
             var local = users.a_vUserLocalData;
             if (local is not null && (now - local.m_vLastQuitTime).TotalSeconds >= m_dLastQuitSaveSeconds)
             {

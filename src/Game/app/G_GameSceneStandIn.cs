@@ -17,6 +17,35 @@ public static class G_GameSceneStandIn
 {
     public const string m_strSceneName = "GameScene";
 
+    /// <summary>Registers the code-built scenes and templates (once per engine run).</summary>
+    public static void Register() => GameScenes.Register();
+
+    /// <summary>
+    /// For runs that open the game scene without the loading scene (headless battles): loads the design data
+    /// and the player's rows when they are not loaded yet; a new player gets the backend connection.
+    /// </summary>
+    public static IEnumerator LoadGameData()
+    {
+        var data = G_GlobalDataMGR.a_instance;
+        if (!data.a_bLoadComplete)
+        {
+            data.Init();
+            while (!data.a_bLoadTextComplete) yield return null;
+            data.LoadClientData();
+            while (!data.a_bLoadComplete) yield return null;
+        }
+        var users = G_UserDataMGR.a_instance;
+        if (users.a_vUserLocalData is null)
+        {
+            users.Init();
+            if (users.a_eBackendConnection == GT_BackendConnection.None) users.SaveUserBackendConnectionInfo(GT_BackendConnection.Service, true);
+        }
+    }
+
+    /// <summary>Whether the design data and the player's rows are loaded.</summary>
+    public static bool IsGameDataLoaded() =>
+        G_GlobalDataMGR.a_instance.a_bLoadComplete && G_UserDataMGR.a_instance.a_vUserLocalData is not null;
+
     public static void Build(Scene scene)
     {
         _ = scene;

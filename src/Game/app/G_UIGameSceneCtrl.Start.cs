@@ -72,13 +72,19 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
             app.StartGameMode(GT_GameMode.NormalStage, row.a_iSubType, 0, c - G_Constant.m_iStageDemonWorldStartID);
             return;
         }
-        // A stage without a row: back to the first stage, remembered in both rows.
-        app.StartGameMode(GT_GameMode.NormalStage, 1, 1, 1);
-        if (local is null) return;
-        local.m_iLastStageContentsID = G_Constant.m_iFieldNormalContentsID;
-        users.a_vUserGameStatusData.a_iStageContentsID = G_Constant.m_iFieldNormalContentsID;
-        users.SaveUserLocalData();
-        users.SaveUserGameStatusData();
+        // A stage without a row: the best stage reached (or the first stage), remembered in both rows.
+        int resolved = G_GameMGR.ResolveNormalStage(c);
+        if (local is not null)
+        {
+            local.m_iLastStageContentsID = resolved;
+            users.a_vUserGameStatusData.a_iStageContentsID = resolved;
+            users.SaveUserLocalData();
+            users.SaveUserGameStatusData();
+        }
+        if (local is null || G_GlobalDataMGR.a_instance.GetData<G_FieldContentsDataClass>(GT_DataTable.FieldContents, resolved) is null)
+            app.StartGameMode(GT_GameMode.NormalStage, 1, 1, 1);
+        else
+            app.BackToNormalStage();
     }
 
     /// <summary>The bars and the UI pools; a second start of the scene finds the pools made.</summary>

@@ -52,4 +52,21 @@ public partial class G_UIGameSceneCtrl : G_UISceneBase
     }
 
     public void OnHideCurrencyDesc() => a_eShownCurrencyDesc = null;
+
+    /// <summary>Whether the saving overlay is shown.</summary>
+    public bool a_bSaveWaitingShown { get; private set; }
+
+    /// <summary>
+    /// Shows or hides the saving overlay. Hidden while a save asked for by the player is running, it clears that
+    /// save's mark and tells the player the data was saved.
+    /// </summary>
+    public virtual void OnShowSaveWaiting(bool bShow)
+    {
+        a_bSaveWaitingShown = bShow;
+        if (bShow) return;
+        var backend = Game.Net.Service.G_BackendMGR.a_instance;
+        if (!backend.a_bForceSaveEnable) return;
+        backend.a_bForceSaveEnable = false;
+        OnShowToastMessgae(Game.Data.G_Text.Get("text_key_save_data"), 1.5f);
+    }
 }

@@ -88,20 +88,16 @@ public sealed partial class G_UILoadingSceneCtrl
         m_vServerObj?.SetActive(false);
         var users = G_UserDataMGR.a_instance;
         var backend = G_BackendMGR.a_instance;
-        if (IsGlobalConnection())
-        {
-            if (!IsGlobalLanguageOfFirstStart()) users.a_eServerIndex = GT_ServerList.KR2;
-            G_QorBackendMGR.a_instance.m_bConnectionState = true;
-        }
+        if (IsGlobalConnection() && !IsGlobalLanguageOfFirstStart()) users.a_eServerIndex = GT_ServerList.KR2;
 
         SetText(m_vLoadingStatusLabel, "Wait for login ...");
+        // The local login needs no service start-up; nothing is uploaded from this path, so the rows' upload
+        // flags stay raised for the first real login.
         backend.Init();
-        yield return backend.ProcessBackendInit();
-        if (!backend.m_bInitComplete) yield break;
         yield return new WaitForSeconds(0.3f);
         UpdateDisplayInfoGroup();
 
-        backend.m_bSlienceLoginState = true;
+        backend.a_bSlienceLoginState = true;
         if ((users.a_vUserInfoData?.m_strNickname ?? "").Length == 0) CreateLocalPlayer();
         backend.a_bLoginState = (users.a_vUserInfoData?.m_strNickname ?? "").Length > 0;
         UpdateDisplayInfoGroup();

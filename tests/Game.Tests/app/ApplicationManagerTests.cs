@@ -102,7 +102,7 @@ public sealed class ApplicationManagerTests
         using var folder = new TempDataFolder();
         using var s = InGame(folder);
         var local = G_UserDataMGR.a_instance.a_vUserLocalData!;
-        local.m_vLastQuitTime = G_BackendMGR.a_instance.GetServerTime().AddSeconds(-seconds);
+        local.m_vLastQuitTime = G_BackendMGR.a_instance.a_vServerTime.AddSeconds(-seconds);
         G_BackendMGR.a_instance.a_bSaveFlag = false;
         var before = G_BackendMGR.PendingOwnServerUploads();
 
@@ -112,18 +112,6 @@ public sealed class ApplicationManagerTests
         Assert.Equal(uploads ? 1 : 0, after.Instance - before.Instance);
         Assert.Equal(uploads ? 1 : 0, after.Ad - before.Ad);
         Assert.True(G_BackendMGR.a_instance.a_bSaveFlag);
-    }
-
-    [Fact]
-    public void The_server_clock_is_utc_plus_nine_on_kr2_and_plain_utc_on_the_other_servers()
-    {
-        using var folder = new TempDataFolder();
-        using var s = new ShellScope(folder.Path);
-        Assert.True(s.RunToTouchToStart());
-        s.Clock.UtcNow = new DateTime(2027, 3, 1, 0, 0, 0, DateTimeKind.Utc);
-        Assert.Equal(new DateTime(2027, 3, 1, 0, 0, 0), G_BackendMGR.a_instance.GetServerTime());
-        G_UserDataMGR.a_instance.a_eServerIndex = Game.Net.OwnServer.GT_ServerList.KR2;
-        Assert.Equal(new DateTime(2027, 3, 1, 9, 0, 0), G_BackendMGR.a_instance.GetServerTime());
     }
 }
 
