@@ -16,6 +16,7 @@ public sealed class LaunchOptions
         "  --lang CODE        device language, e.g. ko or en (default: from the system)\n" +
         "  --server URL       use an already running game server at URL\n" +
         "  --gallery          show the gallery of widgets, icons and figures instead of the game\n" +
+        "  --auto-start       press TOUCH TO START as soon as it shows (testing)\n" +
         "  --help             show this help";
 
     public int Frames { get; private set; }
@@ -38,6 +39,9 @@ public sealed class LaunchOptions
     /// <summary>Show the engine's gallery scene (every widget, icon kind and figure) instead of the game.</summary>
     public bool Gallery { get; private set; }
 
+    /// <summary>Press "TOUCH TO START" once it shows, so a run goes straight into the game (testing).</summary>
+    public bool AutoStart { get; private set; }
+
     /// <summary>Reads the arguments; on a bad one, returns false with a message saying what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
@@ -58,6 +62,11 @@ public sealed class LaunchOptions
             if (name is "--help" or "-h")
             {
                 options.ShowHelp = true;
+                continue;
+            }
+            if (name == "--auto-start")
+            {
+                options.AutoStart = true;
                 continue;
             }
             if (name == "--gallery")
