@@ -60,6 +60,8 @@ internal sealed partial class OwnServerDatabase
     {
         var connection = new SqliteConnection(m_strConnection);
         connection.Open();
+        // With the write-ahead log this never corrupts the file; a power cut may only lose the last writes.
+        Execute(connection, "PRAGMA synchronous=NORMAL;");
         return connection;
     }
 
