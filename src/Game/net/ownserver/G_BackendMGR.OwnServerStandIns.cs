@@ -4,21 +4,13 @@ using Game.Player;
 namespace Game.Net.Service;
 
 /// <summary>
-/// The facade members the own-server client reads and writes, kept here until the facade's own start-up
-/// and login state land; then these go and the facade's take their place under the same names.
+/// The facade members the own-server client reads and writes, kept here until the facade's own
+/// tester list lands.
 /// </summary>
 public sealed partial class G_BackendMGR
 {
-    /// <summary>Start-up of the backends finished.</summary>
-    public bool m_bInitComplete;
-
-    private bool m_bLoginState;
-
     /// <summary>Nicknames of testers per game server (a setting): their requests pass maintenance, and they post no scores.</summary>
     public static readonly Dictionary<GT_ServerList, HashSet<string>> m_dicTesterList = new();
-
-    /// <summary>The player is logged in with an account that has a nickname.</summary>
-    public bool a_bLoginState { get => m_bLoginState; set => m_bLoginState = value; }
 
     /// <summary>True when the signed-in player's nickname is on the tester list of the selected server.</summary>
     public bool IsWhiteList()

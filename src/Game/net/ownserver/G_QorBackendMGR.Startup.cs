@@ -48,7 +48,7 @@ public sealed partial class G_QorBackendMGR
         }
 
         m_bInitComplete = true;
-        G_BackendMGR.a_instance.m_bInitComplete = true;
+        G_BackendMGR.a_instance.a_bInitComplete = true;
     }
 
     /// <summary>GET the base address: the server's version number; a reply switches the connection on.</summary>

@@ -1,0 +1,69 @@
+using Engine;
+using Game.Core;
+using Game.Player;
+
+namespace Game.Net.Service;
+
+// The once-per-step loop: poll the service, count towards the forced save and start save runs.
+public sealed partial class G_BackendMGR
+{
+    public void FixedUpdate() => RunStep();
+
+    // While game time stands still (a kick-out popup holds it at 0) no fixed step runs; replies are still taken
+    // in once per frame, so a save run, logout or quit waiting for them can end.
+    public void Update()
+    {
+        if (Time.timeScale <= 0f && m_bInitComplete && !G_Object.IsGlobalConnection()) m_vClient?.Poll();
+    }
+
+    private void RunStep()
+    {
+        if (!m_bInitComplete) return;
+        bool global = G_Object.IsGlobalConnection();
+        if (!global && m_vClient is not null)
+        {
+            m_vClient.Poll();
+            if (m_vPendingLogs.Count > 0) FlushPendingLogs();
+        }
+
+        m_fSaveTimer += Time.fixedDeltaTime;
+        if (m_fSaveTimer > m_fForceSaveSeconds)
+        {
+            m_fSaveTimer = 0f;
+            m_bSaveFlag = true;
+            var data = G_UserDataMGR.a_instance;
+            data.a_vUserInfoData.m_strDeviceToken = Application.deviceUniqueIdentifier;
+            data.SaveUserInfo();
+            FLAG_UPDATE_USER_INFO_DB = true;
+        }
+
+        if (!m_bLoginState || !m_bSaveFlag) return;
+
+        if (global)
+        {
+            m_bSaveFlag = false;
+            if (G_OwnServerForwarding.m_vUpdateAllDataProcess is not { } ownSave) return;
+            m_bSaveProtocolState = true;
+            if (m_vUpdateAllSaveEnumerator is not null) StopCoroutine(m_vUpdateAllSaveEnumerator);
+            m_vUpdateAllSaveEnumerator = StartCoroutine(ownSave());
+            return;
+        }
+
+        try
+        {
+            CheckAccessTokenAge();
+            m_bSaveFlag = false;
+            m_bSaveProtocolState = true;
+            if (m_vUpdateAllSaveEnumerator is not null)
+            {
+                StopCoroutine(m_vUpdateAllSaveEnumerator);
+                ReplaceRun();
+            }
+            m_vUpdateAllSaveEnumerator = StartCoroutine(UpdateAllDataProcess());
+        }
+        catch (Exception e)
+        {
+            Log.Error("Update FLAG Save Exception : " + e.Message);
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Text.Json.Nodes;
+
+namespace ServiceSdk;
+
+// Sign-in and tokens. The access token lives in memory only; the refresh token also in the token store, so
+// the next start can sign in silently.
+public sealed partial class ServiceClient
+{
+    internal string? AccessToken { get; private set; }
+
+    /// <summary>The signed-in account's key (the owner key every update sends), or null.</summary>
+    public string? OwnerInDate { get; private set; }
+
+    public bool IsSignedIn => AccessToken is not null;
+
+    /// <summary>Whether a refresh token from an earlier run is kept.</summary>
+    public bool HasKeptLogin => !string.IsNullOrEmpty(_options.TokenStore?.LoadRefreshToken());
+
+    /// <summary>Signs in with the install's guest secret (creating the account on first use). "isNew" tells which.</summary>
+    public ServiceResult GuestLogin(string secret) => SignIn("v1/accounts/guest", new JsonObject { ["secret"] = secret });
+
+    public ServiceResult CustomSignUp(string id, string password) =>
+        SignIn("v1/accounts/custom/signup", new JsonObject { ["id"] = id, ["password"] = password });
+
+    public ServiceResult CustomLogin(string id, string password) =>
+        SignIn("v1/accounts/custom/login", new JsonObject { ["id"] = id, ["password"] = password });
+
+    /// <summary>Signs in with the kept refresh token (silent login).</summary>
+    public ServiceResult LoginWithKeptToken()
+    {
+        string? kept = _options.TokenStore?.LoadRefreshToken();
+        if (string.IsNullOrEmpty(kept)) return ServiceResult.NotSent("401", "BadUnauthorizedException", "bad refreshToken: none kept");
+        return SignIn("v1/tokens/refresh", new JsonObject { ["refreshToken"] = kept });
+    }
+
+    /// <summary>Trades the refresh token for new tokens; "bad refreshToken" when it was revoked by a login elsewhere.</summary>
+    public ServiceResult RefreshToken()
+    {
+        string? refresh = _refreshToken ?? _options.TokenStore?.LoadRefreshToken();
+        if (string.IsNullOrEmpty(refresh)) return ServiceResult.NotSent("401", "BadUnauthorizedException", "bad refreshToken: not signed in");
+        return SignIn("v1/tokens/refresh", new JsonObject { ["refreshToken"] = refresh });
+    }
+
+    /// <summary>Succeeds while the access token is alive.</summary>
+    public ServiceResult IsAccessTokenAlive() => Send(HttpMethod.Get, "v1/tokens/alive", null, auth: true);
+
+    /// <summary>Ends the session on the service and forgets every token here, also when the service cannot be reached.</summary>
+    public ServiceResult Logout()
+    {
+        var result = IsSignedIn ? Send(HttpMethod.Post, "v1/accounts/logout", new JsonObject(), auth: true) : ServiceResult.Success("200", new JsonObject());
+        ForgetTokens();
+        return result;
+    }
+
+    public void ForgetTokens()
+    {
+        AccessToken = null;
+        _refreshToken = null;
+        OwnerInDate = null;
+        _options.TokenStore?.SaveRefreshToken(null);
+    }
+
+    private string? _refreshToken;
+
+    private ServiceResult SignIn(string path, JsonObject body)
+    {
+        var result = Send(HttpMethod.Post, path, body, auth: false);
+        if (!result.IsSuccess) return result;
+        var reply = (JsonObject)result.Json!;
+        string? access = Text(reply, "accessToken"), refresh = Text(reply, "refreshToken"), owner = Text(reply, "owner_inDate");
+        if (access is null || refresh is null || owner is null) return ServiceResult.Malformed("the sign-in reply lacks its tokens");
+        AccessToken = access;
+        _refreshToken = refresh;
+        OwnerInDate = owner;
+        _options.TokenStore?.SaveRefreshToken(refresh);
+        // The caller sees whether the account is new and its key, never the tokens.
+        return ServiceResult.Success(result.StatusCode, new JsonObject { ["owner_inDate"] = owner, ["isNew"] = reply["isNew"]?.DeepClone() ?? false });
+    }
+
+    private static string? Text(JsonObject o, string name) => o[name] is JsonValue v && v.TryGetValue(out string? s) ? s : null;
+}

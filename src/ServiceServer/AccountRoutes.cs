@@ -1,0 +1,85 @@
+using System.Text.Json.Nodes;
+
+namespace ServiceServer;
+
+/// <summary>Sign-up, logins, token refresh, the token test and logout.</summary>
+internal static class AccountRoutes
+{
+    private const int MaxIdLength = 64, MinPasswordLength = 4, MaxPasswordLength = 128, MinGuestSecretLength = 22;
+
+    public static void Map(WebApplication app)
+    {
+        app.MapPost("/v1/accounts/guest", async (HttpContext context, AccountStore accounts, LoginRateLimiter limiter) =>
+        {
+            ServiceApp.RefuseInMaintenance(context);
+            var body = await ServiceApp.ReadBody(context.Request);
+            string? secret = ServiceApp.Text(body, "secret");
+            // A guest secret is a per-install random value; a short one could be guessed.
+            if (secret is null || secret.Length < MinGuestSecretLength || secret.Length > 256) throw new ServiceErrorException(ServiceError.BadBody);
+            if (!limiter.TryBegin(Address(context), null)) throw new ServiceErrorException(ServiceError.TooManyLogins);
+            return Reply(accounts.LoginGuest(secret));
+        });
+
+        app.MapPost("/v1/accounts/custom/signup", async (HttpContext context, AccountStore accounts, LoginRateLimiter limiter) =>
+        {
+            ServiceApp.RefuseInMaintenance(context);
+            var (id, password) = ReadCredentials(await ServiceApp.ReadBody(context.Request));
+            if (!limiter.TryBegin(Address(context), null)) throw new ServiceErrorException(ServiceError.TooManyLogins);
+            return Reply(accounts.SignUpCustom(id, password));
+        });
+
+        app.MapPost("/v1/accounts/custom/login", async (HttpContext context, AccountStore accounts, LoginRateLimiter limiter) =>
+        {
+            ServiceApp.RefuseInMaintenance(context);
+            var (id, password) = ReadCredentials(await ServiceApp.ReadBody(context.Request));
+            if (!limiter.TryBegin(Address(context), id)) throw new ServiceErrorException(ServiceError.TooManyLogins);
+            var session = accounts.LoginCustom(id, password);
+            if (session is null)
+            {
+                limiter.Failed(id);
+                throw new ServiceErrorException(ServiceError.BadLogin);
+            }
+            return Reply(session);
+        });
+
+        app.MapPost("/v1/tokens/refresh", async (HttpContext context, AccountStore accounts) =>
+        {
+            ServiceApp.RefuseInMaintenance(context);
+            string? token = ServiceApp.Text(await ServiceApp.ReadBody(context.Request), "refreshToken");
+            if (string.IsNullOrEmpty(token)) throw new ServiceErrorException(ServiceError.BadRefreshToken);
+            return Reply(accounts.Refresh(token));
+        });
+
+        app.MapGet("/v1/tokens/alive", (HttpContext context) =>
+        {
+            ServiceApp.Owner(context);
+            return Results.Json(new JsonObject { ["alive"] = true });
+        });
+
+        app.MapPost("/v1/accounts/logout", (HttpContext context, AccountStore accounts) =>
+        {
+            ServiceApp.Owner(context);
+            accounts.Logout(context.Request.Headers.Authorization.ToString()["Bearer ".Length..]);
+            return Results.Json(new JsonObject());
+        });
+    }
+
+    private static (string Id, string Password) ReadCredentials(JsonObject body)
+    {
+        string? id = ServiceApp.Text(body, "id"), password = ServiceApp.Text(body, "password");
+        if (string.IsNullOrWhiteSpace(id) || id.Length > MaxIdLength || password is null
+            || password.Length < MinPasswordLength || password.Length > MaxPasswordLength)
+            throw new ServiceErrorException(ServiceError.BadBody);
+        return (id, password);
+    }
+
+    private static string Address(HttpContext context) => context.Connection.RemoteIpAddress?.ToString() ?? "local";
+
+    private static IResult Reply(ServiceSession session) => Results.Json(new JsonObject
+    {
+        ["owner_inDate"] = session.Owner,
+        ["accessToken"] = session.AccessToken,
+        ["refreshToken"] = session.RefreshToken,
+        ["isNew"] = session.IsNew,
+    });
+}

@@ -1,0 +1,146 @@
+using Microsoft.Data.Sqlite;
+
+namespace ServiceServer;
+
+/// <summary>A signed-in session handed to the client: the account's key and its two tokens.</summary>
+internal sealed record ServiceSession(string Owner, string AccessToken, string RefreshToken, bool IsNew);
+
+/// <summary>
+/// Accounts and their tokens. Passwords are kept as salted slow hashes, guest secrets and tokens as SHA-256
+/// hashes, so the database file holds no secret in clear. A login starts a new session and revokes the refresh
+/// tokens of every older one (the older device learns it on its next refresh); logout revokes its session.
+/// </summary>
+internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock, ServiceServerOptions options)
+{
+    public ServiceSession SignUpCustom(string loginId, string password)
+    {
+        string hash = ServiceKeys.HashPassword(password);
+        return database.Run(connection =>
+        {
+            using (var find = ServiceDatabase.Command(connection, "SELECT 1 FROM accounts WHERE login_id = $id", ("$id", loginId)))
+            {
+                if (find.ExecuteScalar() is not null) throw new ServiceErrorException(ServiceError.DuplicatedId);
+            }
+            string owner = CreateAccount(connection, "custom", loginId, hash, null);
+            return StartSession(connection, owner, true);
+        });
+    }
+
+    /// <summary>Null when the id is unknown or the password wrong (the caller cannot tell which).</summary>
+    public ServiceSession? LoginCustom(string loginId, string password)
+    {
+        var (owner, hash) = database.Run(connection =>
+        {
+            using var find = ServiceDatabase.Command(connection, "SELECT owner, password_hash FROM accounts WHERE login_id = $id", ("$id", loginId));
+            using var reader = find.ExecuteReader();
+            return reader.Read() ? (reader.GetString(0), reader.IsDBNull(1) ? null : reader.GetString(1)) : ((string?)null, (string?)null);
+        });
+        // The slow hash runs outside the lock and also for an unknown id, so neither stalls others nor tells apart.
+        bool ok = ServiceKeys.VerifyPassword(password, hash ?? DummyHash);
+        if (owner is null || !ok) return null;
+        return database.Run(connection => StartSession(connection, owner, false));
+    }
+
+    /// <summary>Signs in with an install's guest secret, creating the account on first use.</summary>
+    public ServiceSession LoginGuest(string secret)
+    {
+        string hash = ServiceKeys.HashSecret(secret);
+        return database.Run(connection =>
+        {
+            using var find = ServiceDatabase.Command(connection, "SELECT owner FROM accounts WHERE guest_hash = $h", ("$h", hash));
+            if (find.ExecuteScalar() is string owner) return StartSession(connection, owner, false);
+            return StartSession(connection, CreateAccount(connection, "guest", null, null, hash), true);
+        });
+    }
+
+    public ServiceSession Refresh(string refreshToken)
+    {
+        string hash = ServiceKeys.HashSecret(refreshToken);
+        long now = clock.GetUtcNow().UtcTicks;
+        return database.Run(connection =>
+        {
+            using var find = ServiceDatabase.Command(connection,
+                "SELECT owner, session FROM tokens WHERE token_hash = $h AND kind = 'refresh' AND revoked = 0 AND expires > $now",
+                ("$h", hash), ("$now", now));
+            using var reader = find.ExecuteReader();
+            if (!reader.Read()) throw new ServiceErrorException(ServiceError.BadRefreshToken);
+            string owner = reader.GetString(0), session = reader.GetString(1);
+            reader.Close();
+            // The refresh token is used up; the session's earlier access tokens end with it.
+            using (var revoke = ServiceDatabase.Command(connection, "UPDATE tokens SET revoked = 1 WHERE session = $s", ("$s", session)))
+                revoke.ExecuteNonQuery();
+            return IssueTokens(connection, owner, session, false);
+        });
+    }
+
+    /// <summary>The account of a live access token, or null.</summary>
+    public string? Authenticate(string? accessToken)
+    {
+        if (string.IsNullOrEmpty(accessToken)) return null;
+        string hash = ServiceKeys.HashSecret(accessToken);
+        long now = clock.GetUtcNow().UtcTicks;
+        return database.Run(connection =>
+        {
+            using var find = ServiceDatabase.Command(connection,
+                "SELECT owner FROM tokens WHERE token_hash = $h AND kind = 'access' AND revoked = 0 AND expires > $now",
+                ("$h", hash), ("$now", now));
+            return find.ExecuteScalar() as string;
+        });
+    }
+
+    /// <summary>Revokes every token of the access token's session.</summary>
+    public void Logout(string accessToken)
+    {
+        string hash = ServiceKeys.HashSecret(accessToken);
+        database.Run(connection =>
+        {
+            using var revoke = ServiceDatabase.Command(connection,
+                "UPDATE tokens SET revoked = 1 WHERE session = (SELECT session FROM tokens WHERE token_hash = $h)", ("$h", hash));
+            revoke.ExecuteNonQuery();
+        });
+    }
+
+    private static readonly string DummyHash = ServiceKeys.HashPassword(Guid.NewGuid().ToString());
+
+    private string CreateAccount(SqliteConnection connection, string kind, string? loginId, string? passwordHash, string? guestHash)
+    {
+        var now = clock.GetUtcNow();
+        string owner = ServiceKeys.NewInDate(now);
+        using var insert = ServiceDatabase.Command(connection,
+            "INSERT INTO accounts (owner, kind, login_id, password_hash, guest_hash, created) VALUES ($o, $k, $id, $p, $g, $c)",
+            ("$o", owner), ("$k", kind), ("$id", loginId), ("$p", passwordHash), ("$g", guestHash), ("$c", now.ToString("O")));
+        insert.ExecuteNonQuery();
+        return owner;
+    }
+
+    private ServiceSession StartSession(SqliteConnection connection, string owner, bool isNew)
+    {
+        using (var revoke = ServiceDatabase.Command(connection,
+                   "UPDATE tokens SET revoked = 1 WHERE owner = $o AND kind = 'refresh'", ("$o", owner)))
+            revoke.ExecuteNonQuery();
+        // Spent and expired tokens are of no further use; dropping them keeps the table small.
+        using (var prune = ServiceDatabase.Command(connection,
+                   "DELETE FROM tokens WHERE owner = $o AND (expires <= $now OR (revoked = 1 AND kind = 'access'))",
+                   ("$o", owner), ("$now", clock.GetUtcNow().UtcTicks)))
+            prune.ExecuteNonQuery();
+        // The session id never leaves the server, so it needs no hashing.
+        return IssueTokens(connection, owner, ServiceKeys.NewInDate(clock.GetUtcNow()), isNew);
+    }
+
+    private ServiceSession IssueTokens(SqliteConnection connection, string owner, string session, bool isNew)
+    {
+        var now = clock.GetUtcNow();
+        string access = ServiceKeys.NewToken(), refresh = ServiceKeys.NewToken();
+        Store(connection, access, owner, "access", session, now + options.AccessTokenLifetime);
+        Store(connection, refresh, owner, "refresh", session, now + options.RefreshTokenLifetime);
+        return new ServiceSession(owner, access, refresh, isNew);
+    }
+
+    private static void Store(SqliteConnection connection, string token, string owner, string kind, string session, DateTimeOffset expires)
+    {
+        using var insert = ServiceDatabase.Command(connection,
+            "INSERT INTO tokens (token_hash, owner, kind, session, expires) VALUES ($h, $o, $k, $s, $e)",
+            ("$h", ServiceKeys.HashSecret(token)), ("$o", owner), ("$k", kind), ("$s", session), ("$e", expires.UtcTicks));
+        insert.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,89 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Logging;
+
+namespace ServiceServer;
+
+/// <summary>Builds the service: its stores, the fault and error handling, and every route.</summary>
+public static class ServiceApp
+{
+    /// <summary>A configured server, not started yet.</summary>
+    public static WebApplication Build(ServiceServerOptions options)
+    {
+        Directory.CreateDirectory(options.DataDirectory);
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [] });
+        builder.WebHost.UseUrls(options.Urls);
+        builder.Logging.ClearProviders();
+        builder.Services.AddSingleton(options);
+        builder.Services.AddSingleton(options.Clock);
+        builder.Services.AddSingleton(_ => new ServiceDatabase(Path.Combine(options.DataDirectory, "service.db")));
+        builder.Services.AddSingleton(_ => new OperatorSettings(options.DataDirectory));
+        builder.Services.AddSingleton<AccountStore>();
+        builder.Services.AddSingleton<RowStore>();
+        builder.Services.AddSingleton<RankingStore>();
+        builder.Services.AddSingleton<LoginRateLimiter>();
+        builder.Services.AddSingleton(options.Faults ?? new FaultInjector());
+
+        var app = builder.Build();
+        var faults = options.Faults;
+        if (faults is not null)
+        {
+            app.Use(async (context, next) =>
+            {
+                var fault = faults.Take(context.Request.Method, context.Request.Path.Value ?? "");
+                if (fault is not null && await FaultInjector.Apply(context, fault)) return;
+                await next(context);
+            });
+        }
+        app.Use(async (context, next) =>
+        {
+            try
+            {
+                await next(context);
+            }
+            catch (ServiceErrorException e)
+            {
+                if (!context.Response.HasStarted) await e.Error.ToResult().ExecuteAsync(context);
+            }
+        });
+
+        StartupRoutes.Map(app);
+        AccountRoutes.Map(app);
+        TableRoutes.Map(app);
+        return app;
+    }
+
+    /// <summary>Reads the request body as a JSON object; a body that is none is a bad request.</summary>
+    internal static async Task<JsonObject> ReadBody(HttpRequest request)
+    {
+        try
+        {
+            var node = await JsonNode.ParseAsync(request.Body, cancellationToken: request.HttpContext.RequestAborted);
+            if (node is JsonObject body) return body;
+        }
+        catch (JsonException)
+        {
+        }
+        throw new ServiceErrorException(ServiceError.BadBody);
+    }
+
+    internal static string? Text(JsonObject body, string name) =>
+        body[name] is JsonValue v && v.TryGetValue(out string? s) ? s : null;
+
+    /// <summary>The account behind the request's bearer token; maintenance and a dead token refuse the call.</summary>
+    internal static string Owner(HttpContext context)
+    {
+        var services = context.RequestServices;
+        RefuseInMaintenance(context);
+        string? header = context.Request.Headers.Authorization;
+        string? token = header is not null && header.StartsWith("Bearer ", StringComparison.Ordinal) ? header["Bearer ".Length..] : null;
+        return services.GetRequiredService<AccountStore>().Authenticate(token) ?? throw new ServiceErrorException(ServiceError.BadAccessToken);
+    }
+
+    internal static void RefuseInMaintenance(HttpContext context)
+    {
+        var services = context.RequestServices;
+        if (services.GetRequiredService<OperatorSettings>().InMaintenance || services.GetRequiredService<FaultInjector>().Maintenance)
+            throw new ServiceErrorException(ServiceError.Maintenance);
+    }
+}

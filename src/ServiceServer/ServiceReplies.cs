@@ -1,0 +1,29 @@
+using System.Text.Json.Nodes;
+
+namespace ServiceServer;
+
+/// <summary>A refused request: its status, the error code the client tells apart and a message.</summary>
+internal sealed record ServiceError(int Status, string ErrorCode, string Message)
+{
+    public static readonly ServiceError Maintenance = new(401, "BadUnauthorizedException", "The server is under maintenance");
+    public static readonly ServiceError BadAccessToken = new(401, "BadUnauthorizedException", "bad accessToken");
+    public static readonly ServiceError BadRefreshToken = new(401, "BadUnauthorizedException", "bad refreshToken");
+    public static readonly ServiceError Forbidden = new(403, "ForbiddenException", "This row belongs to another player");
+    public static readonly ServiceError TooManyLogins = new(403, "TooManyRequestException", "Too many login attempts; wait and try again");
+    public static readonly ServiceError BadLogin = new(401, "BadUnauthorizedException", "bad customId or password");
+    public static readonly ServiceError DuplicatedId = new(409, "DuplicatedParameterException", "duplicated customId");
+    public static readonly ServiceError UnknownTable = new(400, "BadParameterException", "unknown table");
+    public static readonly ServiceError BadBody = new(400, "BadParameterException", "bad request body");
+    public static readonly ServiceError RowExists = new(409, "DuplicatedParameterException", "the player already has a row in this table");
+    public static readonly ServiceError SizeOver = new(429, "ExceedLimitException", "row size over the table's limit");
+
+    public static ServiceError NoRow(string table) => new(404, "NotFoundException", table + " row not found");
+
+    public IResult ToResult() => Results.Json(new JsonObject { ["errorCode"] = ErrorCode, ["message"] = Message }, statusCode: Status);
+}
+
+/// <summary>Thrown inside a route to answer with the error.</summary>
+internal sealed class ServiceErrorException(ServiceError error) : Exception(error.Message)
+{
+    public ServiceError Error { get; } = error;
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace ServiceServer;
+
+/// <summary>
+/// The calls a client makes before it signs in (answered in maintenance too), and the operator's routes,
+/// which exist only when the server was started with an operator key.
+/// </summary>
+internal static class StartupRoutes
+{
+    public static void Map(WebApplication app)
+    {
+        app.MapGet("/v1/init", () => Results.Json(new JsonObject { ["service"] = "ready" }));
+
+        app.MapGet("/v1/time", (TimeProvider clock) => Results.Json(new JsonObject
+        {
+            ["utcTime"] = clock.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture),
+        }));
+
+        app.MapGet("/v1/status", (OperatorSettings settings) => Results.Json(new JsonObject { ["serverStatus"] = settings.ServerStatus }));
+
+        app.MapGet("/v1/version", (OperatorSettings settings) =>
+        {
+            var values = settings.Snapshot();
+            return Results.Json(new JsonObject { ["version"] = values["latestVersion"]?.DeepClone(), ["type"] = values["versionType"]?.DeepClone() });
+        });
+
+        app.MapGet("/v1/notices", (OperatorSettings settings) =>
+            Results.Json(new JsonObject { ["rows"] = settings.Snapshot()["notices"]?.DeepClone() ?? new JsonArray() }));
+
+        var key = app.Services.GetRequiredService<ServiceServerOptions>().OperatorKey;
+        if (string.IsNullOrEmpty(key)) return;
+        app.MapGet("/v1/operator/settings", (HttpContext context, OperatorSettings settings) =>
+            IsOperator(context, key) ? Results.Json(settings.Snapshot()) : Forbidden());
+        app.MapPut("/v1/operator/settings", async (HttpContext context, OperatorSettings settings) =>
+        {
+            if (!IsOperator(context, key)) return Forbidden();
+            var body = await ServiceApp.ReadBody(context.Request);
+            return settings.Apply(body) ? Results.Json(settings.Snapshot()) : ServiceError.BadBody.ToResult();
+        });
+    }
+
+    private static bool IsOperator(HttpContext context, string key) =>
+        ServiceKeys.SecretEquals(context.Request.Headers["X-Operator-Key"].ToString(), key);
+
+    private static IResult Forbidden() => new ServiceError(403, "ForbiddenException", "operator key required").ToResult();
+}
