@@ -221,7 +221,7 @@ public sealed class RequestMachineryTests
         Assert.Equal(5, attempts);
         var scene = f.Qor.GetCurrentSceneCtrl<Game.UI.G_UISceneBase>()!;
         var popup = Assert.Single(scene.a_listKickoutPopups);
-        Assert.Equal(G_Text.Get("text_key_server_error_server_status_fail"), popup.m_strDesc);
+        Assert.Equal(G_Text.Get("text_key_server_error_server_status_fail"), popup.m_vDescLabel?.text);
 
         // With the connection off the step starts once and the routine ends at once.
         attempts = 0;

@@ -17,7 +17,7 @@ public sealed class StartupAndClockTests
         await using var f = await OwnServerFixture.StartAsync();
         f.Run(f.Qor.ProcessBackendInit());
         Assert.True(f.Qor.a_bInitComplete);
-        Assert.True(G_BackendMGR.a_instance.m_bInitComplete);
+        Assert.True(G_BackendMGR.a_instance.a_bInitComplete);
         Assert.Equal(100, f.Qor.m_iServerVersion);
         Assert.Equal(new[] { "/", "/status", "/server-time", "/fetch-latest-client-version/1" }, f.Faults.Requests.Select(r => r.PathAndQuery));
         Assert.Empty(f.Qor.a_listShownBoxes);

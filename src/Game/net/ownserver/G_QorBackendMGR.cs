@@ -74,6 +74,14 @@ public sealed partial class G_QorBackendMGR : G_SimpleMGR<G_QorBackendMGR>
     /// <summary>Completion callbacks of mission-row uploads asked for and not sent yet.</summary>
     internal IReadOnlyList<Action?> a_vPendingMissionUploads => m_vPendingMissionUploads;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        // The facade hands its clock read and its end of synchronisation to this connection.
+        Service.G_OwnServerForwarding.m_vGetServerTime = static () => a_instance.GetServerTime(null);
+        Service.G_OwnServerForwarding.m_vEndConnection = static () => a_instance.m_bConnectionState = false;
+    }
+
     /// <summary>Starts the manager once: runs its initialisation and the 60-second clock loop.</summary>
     public void Init()
     {
