@@ -56,7 +56,6 @@ public sealed partial class G_QorBackendMGR : G_SimpleMGR<G_QorBackendMGR>
     public Dictionary<GT_ServerList, G_ServerDataClass> m_dicServerList = new();
 
     private readonly List<(string strCollection, string strContent)> m_vPendingLogs = new();
-    private readonly List<Action?> m_vPendingMissionUploads = new();
     private const int m_iMaxKeptLogs = 100;
     private Engine.Routine? m_vServerTimeLoop;
 
@@ -70,9 +69,6 @@ public sealed partial class G_QorBackendMGR : G_SimpleMGR<G_QorBackendMGR>
 
     /// <summary>Game logs that could not be sent (no signed-in user), newest last; a bounded list.</summary>
     internal IReadOnlyList<(string strCollection, string strContent)> a_vPendingLogs => m_vPendingLogs;
-
-    /// <summary>Completion callbacks of mission-row uploads asked for and not sent yet.</summary>
-    internal IReadOnlyList<Action?> a_vPendingMissionUploads => m_vPendingMissionUploads;
 
     protected override void Awake()
     {
@@ -112,7 +108,4 @@ public sealed partial class G_QorBackendMGR : G_SimpleMGR<G_QorBackendMGR>
         var parameters = new G_QorParams().Add("collection", strCollection).Add("content", strContent);
         yield return SendWebRequest(GT_WebRequsetType.POST, "/logs/insert-one", G_QorParams.ToText(parameters), null);
     }
-
-    /// <summary>Uploads the mission row at once, inserting it when the server has none.</summary>
-    public void UpdateUserMission(Action? vCallback = null) => m_vPendingMissionUploads.Add(vCallback);
 }
