@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using Engine;
+using Game.Player;
 
 namespace Game.Desktop;
 
@@ -10,9 +12,17 @@ public static class GameStartup
 {
     public const string FirstScene = "LoadingScene";
 
+    /// <summary>The line printed when the window opens; it names the player's data folder.</summary>
+    public const string DataFolderLinePrefix = "Player data: ";
+
+    // Kept alive for the whole run: a dropped registration stops catching the signal.
+    private static readonly List<PosixSignalRegistration> s_signals = new();
+
     public static void Start(Runtime runtime, LaunchOptions options)
     {
-        _ = runtime;
+        Console.WriteLine(DataFolderLinePrefix + runtime.Settings.DataDirectory);
+        ReportSetAsideStore(runtime.Prefs);
+        QuitOnTerminate(runtime);
         if (options.Gallery)
         {
             SceneManager.Register(Engine.Hosting.GalleryScene.SceneName, Engine.Hosting.GalleryScene.Build);
@@ -20,7 +30,40 @@ public static class GameStartup
             return;
         }
         // The server address is kept for the network services; nothing uses it yet.
-        SceneManager.Register(FirstScene, LoadingPlaceholder.Build);
+        SceneManager.Register(FirstScene, scene =>
+        {
+            LoadingPlaceholder.Build(scene);
+            GameSceneHandOff.Attach();
+        });
+        Game.App.G_GameSceneStandIn.Register();
         SceneManager.LoadScene(FirstScene);
+    }
+
+    /// <summary>
+    /// A store file that could not be read was kept aside and a fresh one started: the profile is marked
+    /// damaged, so nothing is uploaded over the server copy and the first download takes it.
+    /// </summary>
+    private static void ReportSetAsideStore(PreferenceStore store)
+    {
+        if (store.SetAsidePath is null) return;
+        store.SetInt(G_UserDataMGR.m_strSAVE_KEY_LocalDataDamaged, 1);
+        store.Flush();
+        Console.Error.WriteLine($"The local store could not be read ({store.SetAsideReason}); it was kept as {store.SetAsidePath} and a fresh store started; the next sign-in restores the progress from the server.");
+    }
+
+    /// <summary>A terminate or interrupt ends the run as closing the window does, so the store is flushed.</summary>
+    private static void QuitOnTerminate(Runtime runtime)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
+        {
+            s_signals.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                // A second signal while the first is still pending ends the process the usual way.
+                if (runtime.QuitRequested) return;
+                context.Cancel = true;
+                runtime.QuitRequested = true;
+            }));
+        }
     }
 }

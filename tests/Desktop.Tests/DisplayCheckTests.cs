@@ -5,14 +5,24 @@ namespace Desktop.Tests;
 public sealed class DisplayCheckTests
 {
     [Theory]
-    [InlineData(null, null, false)]
-    [InlineData("", "  ", false)]
-    [InlineData(":99", null, true)]
-    [InlineData(null, "wayland-0", true)]
-    public void OnLinuxADisplayIsNamedInTheEnvironment(string? display, string? wayland, bool expected)
+    [InlineData(null, null, true, false)]
+    [InlineData("", "  ", true, false)]
+    [InlineData(":99", null, true, true)]
+    [InlineData(":99", null, false, false)]
+    [InlineData(null, "wayland-0", true, false)]
+    public void OnLinuxDisplayMustNameAnXServerThatAnswers(string? display, string? wayland, bool serverAnswers, bool expected)
     {
         if (!OperatingSystem.IsLinux()) Assert.Skip("Only Linux decides the display from the environment.");
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
-        Assert.Equal(expected, DisplayCheck.HasDisplay(name => env.GetValueOrDefault(name)));
+        Assert.Equal(expected, DisplayCheck.HasDisplay(name => env.GetValueOrDefault(name), _ => serverAnswers));
+    }
+
+    [Theory]
+    [InlineData(":4711")]
+    [InlineData("garbage")]
+    public void ADisplayWithoutAServerDoesNotOpen(string display)
+    {
+        if (!OperatingSystem.IsLinux()) Assert.Skip("X displays are a Linux matter here.");
+        Assert.False(DisplayCheck.CanOpenXDisplay(display));
     }
 }

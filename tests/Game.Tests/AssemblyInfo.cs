@@ -1,2 +1,2 @@
 // Engine and game state is static; tests must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+[assembly: Xunit.v3.Parallelization(Mode = Xunit.Sdk.ParallelMode.None)]

@@ -1,2 +1,2 @@
 // Server tests start real in-process hosts on loopback ports and share process-wide engine state.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+[assembly: Xunit.v3.Parallelization(Mode = Xunit.Sdk.ParallelMode.None)]

@@ -24,8 +24,8 @@ public static class ContentGenerator
             "Drop groups of the normal stages and the demon world; row ID = group x 10 + position.",
             FieldRules.DropRows()),
         GeneratedSheet.Of("Unit", "Monster",
-            "Monsters 10000 + world x 10 + 1..4 and bosses 20000 + world x 10 + 1..3 of the worlds after the first two\n" +
-            "(world counted across difficulties), demon-world monsters 30001-30028 and bosses 31001-31012.",
+            "Starter monsters 1-8 and bosses 101-106 of the first two worlds, monsters 10000 + world x 10 + 1..4 and bosses\n" +
+            "20000 + world x 10 + 1..3 of the later ones (world counted across difficulties), demon-world monsters 30001-30028 and bosses 31001-31012.",
             UnitRules.MonsterRows()),
         GeneratedSheet.Of("Reward", "Reward",
             $"Field drop boxes {RewardRules.FirstRewardId}-{RewardRules.LastRewardId}: equipment per difficulty (71001-71004), demon world (71005), relics (71011).",
@@ -44,6 +44,10 @@ public static class ContentGenerator
         GeneratedSheet.Of("Field", "Reward", ModesFile,
             $"Drop groups of the modes: kills {ModeRules.KillGroupBase} + first content ID of a block of ten floors, clears {ModeRules.ClearGroupBase} + that ID.",
             ModeRules.DropRows()),
+        GeneratedSheet.Of("Reward", "Reward", ModesFile,
+            "Rewards the towers and boss suppressions roll from this table: tower repeat rewards 2000000 + the first floor of a block,\n" +
+            "first clears 3000000 + that floor (boss floors 3000000 + their own ID), suppressions 3000000 + content ID. Row ID = reward ID x 100 + index.",
+            ModeRewardRules.RewardRows()),
         GeneratedSheet.Of("Unit", "Monster", ModesFile,
             "Monsters and bosses of the modes: dungeons 40101-40611, challenges 41001-41063, towers 42001-42049,\n" +
             "dimension 43001-43003, suppression bosses 44011-44016 (dragon nest 200138, dimension 210161 and raid 700001 are hand-written).",

@@ -68,6 +68,7 @@ public static class FieldRules
             var clear = new List<(int Type, double Ratio, int Reward, long Amount)>
             {
                 (1, 1, Exp, exp * 50), (2, 1, Gold, gold * 50), (7, 0.5, Crystal, 5 * d), (5, 0.3, box, 1),
+                (6, 0.05, RewardRules.AuraBox(d), 1),
             };
             if (d >= G_Constant.m_iContentUnlockDifficulty_Relic) clear.Add((25, 0.05, RewardRules.RelicBoxRewardId, 1));
             foreach (var row in Drops(s.Id + ClearGroupOffset, clear)) yield return row;
@@ -82,7 +83,7 @@ public static class FieldRules
         ])) yield return row;
         foreach (var row in Drops(DemonWorldId + ClearGroupOffset, [
             (1, 1, Exp, demonExp * 50), (2, 1, Gold, demonGold * 50), (23, 1, DemonWorldStone, 1), (5, 0.3, demonBox, 1),
-            (25, 0.1, RewardRules.RelicBoxRewardId, 1),
+            (25, 0.1, RewardRules.RelicBoxRewardId, 1), (6, 0.05, RewardRules.AuraBox(StageLadder.DemonWorldDifficulty), 1),
         ])) yield return row;
     }
 

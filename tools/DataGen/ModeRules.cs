@@ -90,10 +90,12 @@ public static class ModeRules
             for (int floor = 1; floor <= TowerFloors; floor++)
             {
                 int block = TowerId(tower, floor - (floor - 1) % 10);
+                // Every tenth floor is a boss floor (the boss alone) with a first-clear reward of its own; the other
+                // floors clear on a number of kills and share their block's. Towers roll these from the reward table.
                 list.Add(new ModeStage(TowerId(tower, floor), GT_StageType.TowerOfTest, tower, 0, floor, $"text_key_mode_tower_{tower + 1}",
                     floor * 20, "field_tower", 60, TowerMonsters(tower),
-                    // Every tenth floor is a boss floor (the boss alone); the others clear on a number of kills.
-                    floor % 10 == 0 ? TowerBoss(tower) : 0, 0, ClearGroupBase + block));
+                    floor % 10 == 0 ? TowerBoss(tower) : 0, KillGroupBase + block,
+                    ClearGroupBase + (floor % 10 == 0 ? TowerId(tower, floor) : block)));
             }
 
         list.Add(new ModeStage(WorldBossRaidId, GT_StageType.WorldBoss, 1, 0, 0, "text_key_mode_world_boss", 1, "field_world_boss",
@@ -166,7 +168,7 @@ public static class ModeRules
 
     public static IEnumerable<RowText> DropRows()
     {
-        foreach (var s in Stages)
+        foreach (var s in Stages.Where(s => !ModeRewardRules.RollsRewardTable(s)))
         {
             bool blockStart = s.Type is not (GT_StageType.Dungeon or GT_StageType.TowerOfTest) || (s.Level - 1) % 10 == 0;
             if (!blockStart) continue;
@@ -195,15 +197,17 @@ public static class ModeRules
 
     private static IEnumerable<(int Type, double Ratio, int Reward, long Amount)> ClearDrops(ModeStage s, long step)
     {
-        if (s.Type == GT_StageType.TowerOfTest) return [(7, 1, Crystal, 10 * step), (4, 0.5, OverStone, step)];
-        if (s.Type == GT_StageType.WorldBoss) return [(7, 1, Crystal, 100 * s.Level), (26, 0.5, AwakeningStone, s.Level)];
         var clear = new List<(int, double, int, long)> { (2, 1, Gold, 2500 * step), (7, 1, Crystal, 5 * step) };
         switch (s.SubType)
         {
             case 1: clear.Add((4, 1, OverStone, 5 * step)); break;
             case 2: clear.Add((16, 1, CraftMat, 5 * step)); break;
             case 3: clear.Add((8, 1, SlimePiece, 20 * step)); break;
-            case 4: clear.Add((20, 1, 82, step)); break;
+            case 4:
+                clear.Add((20, 1, 82, step));
+                // The deeper half of the labyrinth also pays the third labyrinth reward, which evil resistance spends.
+                if (s.Level > 100) clear.Add((21, 1, 83, step - 10));
+                break;
             case 5: clear.Add((5, 1, RewardRules.EquipmentBox(Math.Min(1 + (s.Level - 1) / 50, 4)), 1)); break;
             case 6:
                 int stone = Math.Min((s.Level - 1) / 60, 4);

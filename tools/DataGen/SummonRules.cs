@@ -15,16 +15,22 @@ public static class SummonRules
     /// <summary>First item and number of grades each tab (1 to 10) draws, one item ID per grade.</summary>
     private static readonly (int FirstItem, int Grades)[] TabItems =
     [
-        (300001, 5), (300021, 5), (300041, 5), (400001, 3), (100001, 6),
-        (300081, 5), (600001, 3), (800001, 3), (800001, 3), (1000001, 3),
+        (300001, 10), (300021, 10), (300041, 10), (400001, 8), (100001, 6),
+        (300081, 10), (600001, 12), (800001, 10), (800001, 10), (1000001, 21),
     ];
 
     public static int Tabs => TabItems.Length;
 
     public static int Exp(int level) => level == Levels ? 0 : 100 * ((1 << level) - 1);
 
-    /// <summary>Grade g (0 = commonest) weighs 100 / 2^g at level 1 and gains 2g each level after.</summary>
-    public static int DrawWeight(int grade, int level) => (100 >> grade) + 2 * grade * (level - 1);
+    /// <summary>
+    /// Grade g (0 = commonest) weighs 100 / 2^g at level 1 and gains 2g each level after; a grade joins the draw
+    /// once it weighs <see cref="MinWeight"/> or more (the rarest grades at the higher levels only), since a later
+    /// row of weight 1 never wins a draw.
+    /// </summary>
+    public static int DrawWeight(int grade, int level) => (100 >> Math.Min(grade, 30)) + 2 * grade * (level - 1);
+
+    public const int MinWeight = 4;
 
     public static IEnumerable<RowText> LevelRows()
     {
@@ -48,7 +54,8 @@ public static class SummonRules
             {
                 int id = tab * 100 + level;
                 for (int g = 0; g < grades; g++)
-                    yield return Reward(DrawRewardBase + id, g, 1, DrawWeight(g, level), 2, firstItem + g, 1);
+                    if (DrawWeight(g, level) >= MinWeight)
+                        yield return Reward(DrawRewardBase + id, g, 1, DrawWeight(g, level), 2, firstItem + g, 1);
                 if (level > 1) yield return Reward(LevelRewardBase + id, 0, 0, 0, 1, RubyCurrency, 100 * level);
             }
         }

@@ -145,6 +145,30 @@ public sealed class Runtime : IDisposable
         Objects.ApplyDestroys();
         Input.EndFrame();
         t.FrameCount++;
+        FlushPrefsWhenDue();
+    }
+
+    /// <summary>
+    /// Seconds of real time a stored change may wait in memory before it is written to disk, so that a
+    /// killed or crashed process loses at most this much progress.
+    /// </summary>
+    public const double PrefsFlushDelaySeconds = 2.0;
+
+    private double _prefsDirtySince = -1;
+
+    private void FlushPrefsWhenDue()
+    {
+        if (!Prefs.HasUnflushedChanges)
+        {
+            _prefsDirtySince = -1;
+            return;
+        }
+        if (_prefsDirtySince < 0) _prefsDirtySince = Time.RealTime;
+        if (Time.RealTime - _prefsDirtySince < PrefsFlushDelaySeconds) return;
+        _prefsDirtySince = -1;
+        // A full disk must not stop the game: the changes stay pending and the next delay tries again.
+        try { Prefs.Flush(); }
+        catch (Exception e) { Log.Exception(e); }
     }
 
     // A behaviour that became active this frame gets its Start before its first tick.

@@ -30,11 +30,29 @@ public sealed class RuntimeSettings
 
     public int? RandomSeed { get; set; }
 
-    public static string DefaultDataDirectory()
+    /// <summary>The folder this game's data lives in under <see cref="UserDataRoot"/>.</summary>
+    public const string DataFolderName = "IdleHero";
+
+    public static string DefaultDataDirectory() => Path.Combine(UserDataRoot(), DataFolderName);
+
+    /// <summary>
+    /// The user's own data folder: on Linux XDG_DATA_HOME when it names an absolute path, else
+    /// ~/.local/share, whether or not it exists yet (the caller creates it); elsewhere the local application
+    /// data folder. Never the temporary folder, which is cleared on reboot and shared between users.
+    /// </summary>
+    public static string UserDataRoot(Func<string, string?>? environment = null)
     {
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        if (string.IsNullOrEmpty(home)) home = Path.GetTempPath();
-        return Path.Combine(home, "IdleHero");
+        environment ??= Environment.GetEnvironmentVariable;
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        {
+            var xdg = environment("XDG_DATA_HOME");
+            if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return xdg;
+            var home = environment("HOME");
+            if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            // Without a home there is no user folder; the caller reports the relative path it cannot use.
+            return string.IsNullOrEmpty(home) ? "" : Path.Combine(home, ".local", "share");
+        }
+        return Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
     }
 }
 

@@ -14,34 +14,97 @@ public sealed class PreferenceStore : IDisposable
     private readonly SqliteConnection? _connection;
     private bool _clearPending;
 
-    /// <summary>Opens (or creates) the store at the file; null keeps it in memory only.</summary>
+    /// <summary>
+    /// Opens (or creates) the store at the file; null keeps it in memory only. A file that is no readable
+    /// store (random bytes, a truncated copy) is moved aside beside itself, never deleted, and a fresh store
+    /// starts in its place; <see cref="SetAsidePath"/> then names where the old file went.
+    /// </summary>
     public PreferenceStore(string? filePath)
     {
         FilePath = filePath;
         if (filePath is null) return;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        try
+        {
+            _connection = OpenAndRead(filePath, _values);
+        }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            _values.Clear();
+            SetAsidePath = MoveAside(filePath);
+            SetAsideReason = e.Message;
+            _connection = OpenAndRead(filePath, _values);
+        }
+    }
+
+    /// <summary>Where an unreadable store file was moved at open; null when the file was fine.</summary>
+    public string? SetAsidePath { get; }
+
+    /// <summary>Why the file was moved aside (the database's own words); null when it was fine.</summary>
+    public string? SetAsideReason { get; }
+
+    private static SqliteConnection OpenAndRead(string filePath, Dictionary<string, object> values)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = filePath,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
         }.ToString());
-        _connection.Open();
-        using (var cmd = _connection.CreateCommand())
+        try
         {
-            cmd.CommandText = "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, int_value INTEGER, text_value TEXT)";
-            cmd.ExecuteNonQuery();
-        }
-        using (var cmd = _connection.CreateCommand())
-        {
-            cmd.CommandText = "SELECT key, int_value, text_value FROM prefs";
-            using var reader = cmd.ExecuteReader();
-            while (reader.Read())
+            connection.Open();
+            using (var check = connection.CreateCommand())
             {
-                var key = reader.GetString(0);
-                _values[key] = reader.IsDBNull(2) ? (object)(int)reader.GetInt64(1) : reader.GetString(2);
+                // A truncated file may open and even list its table; the check reads every page.
+                check.CommandText = "PRAGMA quick_check";
+                var answer = check.ExecuteScalar() as string;
+                if (!string.Equals(answer, "ok", StringComparison.OrdinalIgnoreCase))
+                    throw new SqliteException($"The store fails its check: {answer}", SqliteCorrupt);
             }
+            using (var cmd = connection.CreateCommand())
+            {
+                cmd.CommandText = "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, int_value INTEGER, text_value TEXT)";
+                cmd.ExecuteNonQuery();
+            }
+            using (var cmd = connection.CreateCommand())
+            {
+                cmd.CommandText = "SELECT key, int_value, text_value FROM prefs";
+                using var reader = cmd.ExecuteReader();
+                while (reader.Read())
+                {
+                    var key = reader.GetString(0);
+                    values[key] = reader.IsDBNull(2) ? (object)(int)reader.GetInt64(1) : reader.GetString(2);
+                }
+            }
+            return connection;
         }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    // Only damage of the file itself moves it aside; a busy or read-only store is a different problem.
+    private static bool IsDamage(SqliteException e) =>
+        e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase
+        || (e.SqliteErrorCode == 1 && e.Message.Contains("malformed", StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Renames the file (and its journal, if any) to a free ".corrupt-N" name beside it.</summary>
+    private static string MoveAside(string filePath)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string target = filePath + ".corrupt-" + stamp;
+        for (int n = 2; File.Exists(target); n++)
+            target = filePath + ".corrupt-" + stamp + "-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        File.Move(filePath, target);
+        foreach (var suffix in new[] { "-journal", "-wal", "-shm" })
+            if (File.Exists(filePath + suffix)) File.Move(filePath + suffix, target + suffix);
+        return target;
     }
 
     public string? FilePath { get; }

@@ -4,7 +4,7 @@ using Game.UI;
 namespace Game.App;
 
 /// <summary>The game scene's controller.</summary>
-public class G_UIGameSceneCtrl : G_UISceneBase
+public partial class G_UIGameSceneCtrl : G_UISceneBase
 {
     private readonly List<(List<G_SimpleRewardInfo> vRewards, string strNameKey)> m_vShownRewardPopups = new();
 

@@ -10,10 +10,15 @@ public static partial class G_Calculator
     private const double c_dPowMaxPower = 999999999;
     private static readonly BigInteger s_biPowFixedPoint = new(10_000_000);
 
+    // Longest result, and longest product on the way to it, that a power may build; past these the result is
+    // far beyond anything the game can show or store, and building it would stall the game for minutes.
+    private const double c_dPowMaxResultDigits = 10_000;
+    private const double c_dPowMaxWorkDigits = 200_000;
+
     /// <summary>
     /// v^p as a big integer, rounded down: the whole part of the power is taken exactly on the value in seven
     /// fixed-point decimals, the fraction in double precision. Any failure (a power too large or with a
-    /// negative whole part, a value that is not a number) is logged and gives 0.
+    /// negative whole part, a value that is not a number, a result too large to build) is logged and gives 0.
     /// </summary>
     public static BigInteger Pow(double fValue, double fPower)
     {
@@ -24,18 +29,52 @@ public static partial class G_Calculator
             double whole = Math.Truncate(fPower);
             if (double.IsNaN(whole)) throw new ArithmeticException("Power is not a number");
             int n = (int)whole;
+            if (n < 0) throw new ArithmeticException("Power below zero : " + fPower.ToString(System.Globalization.CultureInfo.InvariantCulture));
             double f = Math.Round(fPower - whole, 6, MidpointRounding.ToEven);
 
-            var a = BigInteger.Pow(G_CharacterStatus.GetRatio(s_biPowFixedPoint, v), n);
+            var a = G_CharacterStatus.GetRatio(s_biPowFixedPoint, v);
             double w = Math.Round(Math.Pow(v, f), 6, MidpointRounding.ToEven);
             var b = G_CharacterStatus.GetRatio(s_biPowFixedPoint, w);
-            return BigInteger.Divide(a * b, BigInteger.Pow(s_biPowFixedPoint, n + 1));
+            return FixedPointPower(a, n, b);
         }
         catch (Exception e) when (e is ArithmeticException or ArgumentException)
         {
             Log.Info("ArithmeticException : " + e.Message);
             return BigInteger.Zero;
         }
+    }
+
+    // a^n x b / 10^(7 (n + 1)), truncated toward zero, in work bounded by the result's size: the powers of ten
+    // in a are taken out before raising it, so 10^p costs what its digits cost.
+    private static BigInteger FixedPointPower(BigInteger a, int n, BigInteger b)
+    {
+        // |a| < 10^7 is a value below 1, and |b| <= 10^7 then: the quotient is below 1 in size.
+        if (n > 0 && BigInteger.Abs(a) < s_biPowFixedPoint) return BigInteger.Zero;
+        if (b.IsZero) return BigInteger.Zero;
+
+        long tens = 0;
+        var rest = a;
+        while (!rest.IsZero)
+        {
+            var quotient = BigInteger.DivRem(rest, 10, out var remainder);
+            if (!remainder.IsZero) break;
+            rest = quotient;
+            tens++;
+        }
+        long shift = tens * n - 7L * (n + 1);
+
+        double restDigits = rest.IsZero ? 0 : BigInteger.Log10(BigInteger.Abs(rest)) * n;
+        double workDigits = restDigits + BigInteger.Log10(BigInteger.Abs(b));
+        double resultDigits = workDigits + shift;
+        if (resultDigits > c_dPowMaxResultDigits)
+            throw new ArithmeticException("Result too large : about " + Math.Floor(resultDigits + 1).ToString("F0", System.Globalization.CultureInfo.InvariantCulture) + " digits");
+        if (workDigits > c_dPowMaxWorkDigits)
+            throw new ArithmeticException("Power too costly : about " + Math.Floor(workDigits + 1).ToString("F0", System.Globalization.CultureInfo.InvariantCulture) + " digits on the way");
+
+        var product = BigInteger.Pow(rest, n) * b;
+        return shift >= 0
+            ? product * BigInteger.Pow(10, (int)shift)
+            : BigInteger.Divide(product, BigInteger.Pow(10, (int)Math.Min(-shift, (long)int.MaxValue)));
     }
 
     /// <summary>A stage drop scaled for demon-world level <paramref name="iLevel"/>.</summary>
@@ -84,16 +123,18 @@ public static partial class G_Calculator
     /// </summary>
     public static float GetEvilResistancCalcValue(GT_EvilResistanceCalcType eType, int iOwn, int iStage)
     {
-        float[] steps;
+        float[] steps, tails;
         switch (eType)
         {
             case GT_EvilResistanceCalcType.FinalDamage:
             case GT_EvilResistanceCalcType.FinalHit:
                 steps = s_arrEvilDamageSteps;
+                tails = s_arrEvilDamageTailFactors;
                 break;
             case GT_EvilResistanceCalcType.Defense:
             case GT_EvilResistanceCalcType.DefensePenetration:
                 steps = s_arrEvilDefenseSteps;
+                tails = s_arrEvilDefenseTailFactors;
                 break;
             default:
                 return 0f;
@@ -104,11 +145,15 @@ public static partial class G_Calculator
         int r = m < 400 ? (int)(m % 100) : 0;
         float value = 0f;
         for (int i = 0; i < c; i++) value += steps[i];
-        if (c < 4) value += r * s_arrEvilTailFactors[c];
+        if (c < 4) value += r * tails[c];
         return d < 0 ? -value : value;
     }
 
     private static readonly float[] s_arrEvilDamageSteps = [1f, 100f, 10000f, 1000000f];
     private static readonly float[] s_arrEvilDefenseSteps = [1f, 10f, 50f, 100f];
-    private static readonly float[] s_arrEvilTailFactors = [0.01f, 1f, 100f, 10000f];
+    private static readonly float[] s_arrEvilDamageTailFactors = [0.01f, 1f, 100f, 10000f];
+
+    // Each tail factor is the next step over a hundred, so the curve meets its step sum at every hundred
+    // (a 299 gap gives 60.5, 300 gives 61) instead of dropping there.
+    private static readonly float[] s_arrEvilDefenseTailFactors = [0.01f, 0.1f, 0.5f, 1f];
 }

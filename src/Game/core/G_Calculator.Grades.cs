@@ -5,10 +5,6 @@ namespace Game.Core;
 
 public static partial class G_Calculator
 {
-    // Equipment grades: each letter has two numbers, the letter (odd) and the letter with the step "1" (even).
-    private static readonly string[] s_arrEquipmentGradeLetters =
-        ["F", "E", "D", "C", "B", "A", "S", "R", "L", "U", "T", "SR", "SSR", "LR", "UR", "TR"];
-
     // Promotion grades: five steps per letter group.
     private static readonly string[] s_arrPromotionGradeGroups =
     [
@@ -77,14 +73,11 @@ public static partial class G_Calculator
     public static void SwapInt(ref int a, ref int b) => (a, b) = (b, a);
 
     // The member names of the equipment-grade numbering; numbers outside it read as their digits.
-    private static string EquipmentGradeName(int iGrade)
-    {
-        if (iGrade == 0) return "None";
-        if (iGrade == s_arrEquipmentGradeLetters.Length * 2 + 1) return "Count";
-        if (iGrade < 0 || iGrade > s_arrEquipmentGradeLetters.Length * 2) return iGrade.ToString(CultureInfo.InvariantCulture);
-        string letter = s_arrEquipmentGradeLetters[(iGrade - 1) / 2];
-        return iGrade % 2 != 0 ? letter : letter + "1";
-    }
+    // Numbers outside the grades print as numbers, as the enumeration itself would.
+    private static string EquipmentGradeName(int iGrade) =>
+        iGrade is >= 0 and <= (int)GT_EquipmentGrade.Count
+            ? ((GT_EquipmentGrade)iGrade).ToString()
+            : iGrade.ToString(CultureInfo.InvariantCulture);
 
     private static string PromotionGradeName(int iGrade)
     {

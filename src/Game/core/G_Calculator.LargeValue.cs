@@ -43,9 +43,14 @@ public static partial class G_Calculator
         if (value < (bKorean ? m_iKORAnchorDigitValue : m_iAnchorDigitValue))
             return value.ToString(CultureInfo.InvariantCulture);
 
-        // Every quotient and remainder the display needs is a slice of the decimal text, so the value is
-        // formatted once and no big-integer division is done.
-        int iMaxDigits = (int)(value.GetBitLength() * 0.30103) + 2;
+        // Below the last unit only the leading digits are shown: they come from one division by a power of
+        // ten, so the value is never formatted whole.
+        int iDigits = G_DecimalDigits.Count(value);
+        int d = iDigits - 1;
+        if (bKorean && d < c_iKoreanLastUnitDigits) return FormatKorean(value, iDigits);
+        if (!bKorean && d < c_iGlobalLastUnitDigits) return FormatGlobal(value, iDigits);
+
+        int iMaxDigits = iDigits + 1;
         char[]? arrRented = null;
         Span<char> digits = iMaxDigits <= c_iStackDigits
             ? stackalloc char[c_iStackDigits]
@@ -63,6 +68,61 @@ public static partial class G_Calculator
             if (arrRented != null)
                 ArrayPool<char>.Shared.Return(arrRented);
         }
+    }
+
+    /// <summary>The first <paramref name="iCount"/> decimal digits of a positive value of <paramref name="iDigits"/> digits.</summary>
+    private static long LeadingDigits(BigInteger value, int iDigits, int iCount)
+    {
+        int iDrop = iDigits - iCount;
+        if (value.GetBitLength() < 127) return (long)((UInt128)value / G_DecimalDigits.PowerOfTen128(iDrop));
+        return (long)BigInteger.Divide(value, G_DecimalDigits.PowerOfTen(iDrop));
+    }
+
+    // The lead group with its unit and, when not all zeros, the next group of four.
+    private static string FormatKorean(BigInteger value, int iDigits)
+    {
+        int d = iDigits - 1;
+        int e = d / m_iKORAnchorDigit;
+        int iLead = d % m_iKORAnchorDigit + 1;
+        long top = LeadingDigits(value, iDigits, iLead + m_iKORAnchorDigit);
+        long next = top % m_iKORAnchorDigitValue;
+
+        Span<char> text = stackalloc char[32];
+        int i = AppendNumber(text, 0, top / m_iKORAnchorDigitValue);
+        i = Append(text, i, s_arrKoreanUnits[e - 1]);
+        if (next != 0)
+        {
+            text[i++] = ' ';
+            i = AppendNumber(text, i, next);
+            // Below 10^8 the second group has no unit of its own (1만 2345).
+            if (e >= 2)
+                i = Append(text, i, s_arrKoreanUnits[e - 2]);
+        }
+        return new string(text[..i]);
+    }
+
+    // The lead group, two cut decimals and the letter unit.
+    private static string FormatGlobal(BigInteger value, int iDigits)
+    {
+        int d = iDigits - 1;
+        int k = d / m_iAnchorDigit;
+        int iLead = d % m_iAnchorDigit + 1;
+        long top = LeadingDigits(value, iDigits, iLead + m_iAnchorDecimalCount);
+
+        Span<char> text = stackalloc char[16];
+        int i = AppendNumber(text, 0, top / 100);
+        text[i++] = '.';
+        long decimals = top % 100;
+        text[i++] = (char)('0' + decimals / 10);
+        text[i++] = (char)('0' + decimals % 10);
+        i = Append(text, i, s_arrGlobalUnits[k - 1]);
+        return new string(text[..i]);
+    }
+
+    private static int AppendNumber(Span<char> target, int iAt, long number)
+    {
+        number.TryFormat(target[iAt..], out int iWritten, default, CultureInfo.InvariantCulture);
+        return iAt + iWritten;
     }
 
     private static string FormatKorean(ReadOnlySpan<char> s)

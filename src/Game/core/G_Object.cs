@@ -80,12 +80,54 @@ public class G_Object : Behaviour
     /// </summary>
     public static BigInteger RandomWIthBigInteger(BigInteger biMin, BigInteger biMax)
     {
-        int length = biMin.ToString(System.Globalization.CultureInfo.InvariantCulture).Length;
+        if (biMin.GetBitLength() < 126 && biMax.GetBitLength() < 126)
+            return RandomWithInt128((Int128)biMin, (Int128)biMax, out var wide, out var big) ? wide : big;
+        int length = G_DecimalDigits.TextLength(biMin);
         if (length < 10) return new BigInteger(DrawFloat((float)biMin, (float)biMax));
-        var scale = BigInteger.Pow(10, length - 9);
+        var scale = G_DecimalDigits.PowerOfTen(length - 9);
         var lo = BigInteger.Divide(biMin, scale);
         var hi = BigInteger.Divide(biMax, scale);
         return new BigInteger(DrawFloat((float)lo, (float)hi)) * scale;
+    }
+
+    /// <summary>
+    /// <see cref="RandomWIthBigInteger"/> on 128-bit bounds, with one draw and the same result, but without
+    /// big-integer arithmetic: true with the result in <paramref name="wide"/>, or false with it in
+    /// <paramref name="big"/> when it does not fit 127 bits.
+    /// </summary>
+    public static bool RandomWithInt128(Int128 iMin, Int128 iMax, out Int128 wide, out BigInteger big)
+    {
+        int length = G_DecimalDigits.TextLength(iMin);
+        if (length < 10) return FromDraw(DrawFloat(ToSingle(iMin), ToSingle(iMax)), 1, out wide, out big);
+        var scale = G_DecimalDigits.PowerOfTen128(length - 9);
+        var lo = iMin / (Int128)scale;
+        var hi = iMax / (Int128)scale;
+        return FromDraw(DrawFloat(ToSingle(lo), ToSingle(hi)), scale, out wide, out big);
+    }
+
+    // The float a big integer converts to; exact through a long where the value has at most 53 bits.
+    private static float ToSingle(Int128 value) =>
+        value > -(1L << 53) && value < (1L << 53) ? (long)value : (float)(BigInteger)value;
+
+    // trunc(draw) × scale, as new BigInteger(draw) * scale gives it.
+    private static bool FromDraw(float fDraw, UInt128 scale, out Int128 wide, out BigInteger big)
+    {
+        double whole = Math.Truncate((double)fDraw);
+        if (Math.Abs(whole) < 9.2e18)
+        {
+            long t = (long)whole;
+            UInt128 magnitude = (UInt128)Math.Abs(t);
+            if (magnitude == 0 || magnitude <= (UInt128)Int128.MaxValue / scale)
+            {
+                var product = (Int128)(magnitude * scale);
+                wide = t < 0 ? -product : product;
+                big = default;
+                return true;
+            }
+        }
+        wide = 0;
+        big = new BigInteger(fDraw) * (BigInteger)scale;
+        return false;
     }
 
     private static float DrawFloat(float min, float max) =>

@@ -18,15 +18,20 @@ public sealed partial class G_UserDataMGR
     /// </summary>
     public const int m_iMaxGachaRollDepth = 8;
 
+    /// <summary>The most badges one reward entry may give; each badge is a record of its own.</summary>
+    public const int m_iMaxBadgesPerEntry = 10000;
+
     /// <summary>
     /// Grants every entry of the list. A currency that stands for a roll (its gacha reward) leaves the list and
     /// the rolled entries are appended and granted in the same walk, so on return the list holds exactly what
     /// was granted and the caller shows it. Each changed row is stored once at the end, in the order in which
-    /// it first changed; upload flags rise as the rows change.
+    /// it first changed; upload flags rise as the rows change. An entry the rows refuse (a wallet sum past its
+    /// 32-bit range, a count no item can take) leaves the list too; the answer is false when any was refused.
     /// </summary>
-    public void OnGiveReward(List<G_SimpleRewardInfo>? vList)
+    public bool OnGiveReward(List<G_SimpleRewardInfo>? vList)
     {
-        if (vList is null || vList.Count == 0) return;
+        if (vList is null || vList.Count == 0) return true;
+        bool allGranted = true;
         var grant = new RewardGrant(this);
         // The roll depth of each entry, beside the list: entries the caller gave are depth 0.
         var depths = new List<int>(vList.Count);
@@ -58,6 +63,8 @@ public sealed partial class G_UserDataMGR
                     var rolled = new List<G_SimpleRewardInfo>();
                     if (TryCount(entry, out int rolls))
                         G_SimpleRewardInfo.CreateSimpleRewardData(rolled, currency.a_iGachaRewardID, rolls);
+                    else
+                        allGranted = false;
                     foreach (var r in rolled)
                     {
                         vList.Add(r);
@@ -65,20 +72,24 @@ public sealed partial class G_UserDataMGR
                     }
                     continue;
                 }
-                if (currency is not null) grant.Currency(entry);
+                if (currency is null || grant.Currency(entry))
+                {
+                    index++;
+                    continue;
+                }
+            }
+            else if (grant.Item(entry))
+            {
                 index++;
                 continue;
             }
-            if (!grant.Item(entry))
-            {
-                // An entry that can't be granted in full leaves the list so that it shows only what was granted.
-                vList.RemoveAt(index);
-                depths.RemoveAt(index);
-                continue;
-            }
-            index++;
+            // An entry that can't be granted in full leaves the list so that it shows only what was granted.
+            vList.RemoveAt(index);
+            depths.RemoveAt(index);
+            allGranted = false;
         }
         grant.SaveRows();
+        return allGranted;
     }
 
     /// <summary>The entry's count as a 32-bit integer for item kinds and rolls; false (logged) when it does not fit.</summary>
@@ -116,12 +127,15 @@ public sealed partial class G_UserDataMGR
             foreach (var saver in m_vSavers) saver();
         }
 
-        public void Currency(G_SimpleRewardInfo vEntry)
+        /// <summary>Puts a currency entry into the wallet; false when the wallet refused it (nothing changed).</summary>
+        public bool Currency(G_SimpleRewardInfo vEntry)
         {
             var bar = G_GameMGR.a_instance.m_vGameSceneCtrl?.m_vCurrencySystemUI;
-            vMgr.a_vUserCurrencyData.UpdateCurrency((GT_CurrencyType)vEntry.m_iValue, vEntry.m_iCount, bar, false);
+            if (!vMgr.a_vUserCurrencyData.UpdateCurrency((GT_CurrencyType)vEntry.m_iValue, vEntry.m_iCount, bar, false))
+                return false;
             Register<G_UserCurrencyData>(vMgr.SaveUserCurrencyData);
             Backend.FLAG_UPDATE_USER_CURRENCY_DB = true;
+            return true;
         }
 
         /// <summary>Grants an item entry; false when its count can't be taken, so it leaves the list.</summary>
@@ -215,6 +229,7 @@ public sealed partial class G_UserDataMGR
                 case GT_ItemType.Badge:
                 {
                     var row = tables.GetData<G_CharacterBadgeData>(GT_DataTable.CharacterBadge, v);
+                    if (row is not null && !IsPlausibleBadgeCount(vEntry)) return false;
                     if (row is not null) GrantBadges(row, vEntry.m_iCount);
                     Register<G_UserCharEquipData>(vMgr.SaveUserCharEquipData);
                     Backend.FLAG_UPDATE_USER_CHAR_EQUIPMENT_DB = true;
@@ -288,6 +303,17 @@ public sealed partial class G_UserDataMGR
             character.UpdateJinnyInfo(iID, vRow.a_iGrade, iCount, 1, 0, true);
             vMgr.a_vUserLocalData.m_bNewJinnyNotice = true;
             RegisterLocal();
+        }
+
+        /// <summary>
+        /// Each badge is a record of its own, so a count far beyond any reward (a damaged mail or reply) would
+        /// add millions of records in one frame; such an entry is refused instead.
+        /// </summary>
+        private static bool IsPlausibleBadgeCount(G_SimpleRewardInfo vEntry)
+        {
+            if (vEntry.m_iCount <= m_iMaxBadgesPerEntry) return true;
+            Log.Warning($"Badge reward {vEntry.m_iValue} counts {vEntry.m_iCount}, more than the {m_iMaxBadgesPerEntry} badges one entry may give; it is not granted");
+            return false;
         }
 
         /// <summary>One new badge per unit of the count, each under the next free key of its type, with its first roll.</summary>

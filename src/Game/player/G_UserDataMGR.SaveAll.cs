@@ -7,8 +7,9 @@ namespace Game.Player;
 public sealed partial class G_UserDataMGR
 {
     /// <summary>
-    /// Stores the downloaded rows one per frame (19 frames, 18 yields). The info, option, upload-flag and
-    /// ranking rows are not stored here. With the fatal-save flag set the row savers store nothing and the
+    /// Stores the downloaded rows one per frame (19 frames, 18 yields). The downloaded info row (nickname,
+    /// platform) goes with the account row in the last frame, so the Init that follows reads it and not the
+    /// stale local one. The option, upload-flag and ranking rows are not stored here. With the fatal-save flag set the row savers store nothing and the
     /// routine still runs to its end; an error of the attendance saver ends it.
     /// </summary>
     public IEnumerator ISaveLoadedDataFromDB()
@@ -50,6 +51,7 @@ public sealed partial class G_UserDataMGR
         yield return null;
         SaveUserShopData();
         yield return null;
+        SaveUserInfo();
         SaveUserAccountData();
     }
 }

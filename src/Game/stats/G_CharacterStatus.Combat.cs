@@ -30,7 +30,11 @@ public sealed partial class G_CharacterStatus
     public static BigInteger GetRatio(BigInteger target, double ratio)
     {
         double scaled = ratio * 10_000_000d;
-        if (double.IsFinite(scaled)) return BigInteger.Divide(target * new BigInteger(scaled), s_biFixedPoint);
+        if (double.IsFinite(scaled))
+        {
+            if (target.GetBitLength() < 127 && G_WideRatio.TryScale((Int128)target, scaled, false, out var wide)) return wide;
+            return BigInteger.Divide(target * new BigInteger(scaled), s_biFixedPoint);
+        }
         return target * new BigInteger(ratio);
     }
 
@@ -139,7 +143,15 @@ public sealed partial class G_CharacterStatus
     public BigInteger GetFinalHp() => m_iMaxHP;
 
     /// <summary>One hit of the character: the rolled tier's power, ±10 %, through the target's defense; at least 1.</summary>
-    public BigInteger GetFinalDamage(out GT_DamageType eType, float fEnemyDefense)
+    public BigInteger GetFinalDamage(out GT_DamageType eType, float fEnemyDefense) =>
+        RollHit(out eType, fEnemyDefense, out var wide, out var big) ? wide : big;
+
+    /// <summary>
+    /// The hit of <see cref="GetFinalDamage"/>, in 128-bit arithmetic while the tier's power fits (true, result
+    /// in <paramref name="wide"/>), else in big integers (false, result in <paramref name="big"/>). Either way
+    /// the random spread is drawn once and the value is the same.
+    /// </summary>
+    private bool RollHit(out GT_DamageType eType, float fEnemyDefense, out Int128 wide, out BigInteger big)
     {
         eType = GetCriticalType();
         var power = eType switch
@@ -151,17 +163,44 @@ public sealed partial class G_CharacterStatus
             GT_DamageType.AscendCritical => m_iAscendCritPower,
             _ => m_iPower,
         };
-        var spread = power + m_vRandom.Spread(BigInteger.Divide(-power, 10), BigInteger.Divide(power, 10));
-        var hit = GetRatio(spread, 1f - fEnemyDefense + m_fDefensePenetration);
-        return hit <= BigInteger.One ? BigInteger.One : hit;
+        double factor = FiniteFactor(1f - fEnemyDefense + m_fDefensePenetration);
+        BigInteger spread;
+        wide = 0;
+        if (power.GetBitLength() < 125)
+        {
+            var p = (Int128)power;
+            if (m_vRandom.SpreadWide(-p / 10, p / 10, out var s, out var bigSpread))
+            {
+                // A spread source of our own keeps within ±10 %; a foreign one may not, so the sum is checked.
+                if (s > -(Int128.One << 125) && s < (Int128.One << 125)
+                    && G_WideRatio.TryScale(p + s, factor * 10_000_000d, false, out var hit))
+                {
+                    wide = hit <= 1 ? 1 : hit;
+                    big = default;
+                    return true;
+                }
+                spread = (BigInteger)s;
+            }
+            else
+            {
+                spread = bigSpread;
+            }
+        }
+        else
+        {
+            spread = m_vRandom.Spread(BigInteger.Divide(-power, 10), BigInteger.Divide(power, 10));
+        }
+        var result = GetRatio(power + spread, factor);
+        big = result <= BigInteger.One ? BigInteger.One : result;
+        return false;
     }
 
     /// <summary>One skill hit of the character: the hit, the skill's power, the element factor and the difficulty's exponent.</summary>
     public BigInteger GetFinalSkillDamage(out GT_DamageType eType, GT_Element eAttackerElement, GT_Element eDefenderElement,
         float fSkillPower, float fEnemyDefense, float fEnemyElementResistance)
     {
-        var hit = GetFinalDamage(out eType, fEnemyDefense);
-        var damage = GetRatio(hit, m_fSkillPower * fSkillPower);
+        bool bWideHit = RollHit(out eType, fEnemyDefense, out var wideHit, out var bigHit);
+        double skillFactor = FiniteFactor(m_fSkillPower * fSkillPower);
         float skill = GetElementSkillPower(eAttackerElement);
         float friendly = GetElementFriendly(eAttackerElement);
         int advantage = GetAdvantage(eAttackerElement, eDefenderElement);
@@ -186,9 +225,14 @@ public sealed partial class G_CharacterStatus
         }
 
         float x = friendly + exponent - fEnemyElementResistance;
-        BigInteger result = scaled
-            ? BigInteger.Divide(GetRatio(damage, Math.Pow(10d, x) * elementFactor * c_dSkillScale), s_biSkillScale)
-            : GetRatio(damage, Math.Pow(10d, x) * elementFactor);
+        double ratio = FiniteFactor(scaled ? Math.Pow(10d, x) * elementFactor * c_dSkillScale : Math.Pow(10d, x) * elementFactor);
+        if (bWideHit
+            && G_WideRatio.TryScale(wideHit, skillFactor * 10_000_000d, false, out var wideDamage)
+            && G_WideRatio.TryScale(wideDamage, ratio * 10_000_000d, scaled, out var wideResult))
+            return wideResult < 1 ? BigInteger.One : wideResult;
+
+        var damage = GetRatio(bWideHit ? wideHit : bigHit, skillFactor);
+        BigInteger result = scaled ? BigInteger.Divide(GetRatio(damage, ratio), s_biSkillScale) : GetRatio(damage, ratio);
         return result < BigInteger.One ? BigInteger.One : result;
     }
 
@@ -205,26 +249,60 @@ public sealed partial class G_CharacterStatus
             GT_GuardType.Ascend => m_fAscendGuardDefense,
             _ => m_fDefense,
         };
-        var taken = GetRatio(iPower, 1f - defense + fDefensePenetration);
-        if (taken.Sign < 0) taken = BigInteger.Zero;
+        double defenseFactor = FiniteFactor(1f - defense + fDefensePenetration);
         float resistance = GetElementResistance(eAttackerElement);
 
         GetModeFlags(out bool bVeryHard, out bool bNightmare, out bool bDemonWorld, out var eMode, out int iSubType);
-        BigInteger result;
-        if (bVeryHard || bNightmare || bDemonWorld || (eMode == GT_GameMode.BossRaid && iSubType == 1))
+        bool bReinforced = bVeryHard || bNightmare || bDemonWorld || (eMode == GT_GameMode.BossRaid && iSubType == 1);
+        double reinforceFactor = bReinforced ? FiniteFactor(Math.Pow(10d, fReinforce - resistance)) : 0d;
+        double keptFactor = bReinforced ? 0d : FiniteFactor(1f - resistance);
+
+        if (iPower.GetBitLength() < 127 && G_WideRatio.TryScale((Int128)iPower, defenseFactor * 10_000_000d, false, out var wideTaken))
         {
-            result = GetRatio(taken, Math.Pow(10d, fReinforce - resistance));
+            if (wideTaken < 0) wideTaken = 0;
+            if (bReinforced)
+            {
+                if (G_WideRatio.TryScale(wideTaken, reinforceFactor * 10_000_000d, false, out var wideResult))
+                    return wideResult <= 1 ? BigInteger.One : wideResult;
+            }
+            else
+            {
+                var wideHalf = wideTaken / 2;
+                // A negative resistance can make the kept part larger than the half, so the sum is checked.
+                if (G_WideRatio.TryScale(wideHalf, keptFactor * 10_000_000d, false, out var wideKept)
+                    && wideKept <= Int128.MaxValue - wideHalf)
+                {
+                    if (wideKept < 0) wideKept = 0;
+                    var wideResult = wideHalf + wideKept;
+                    return wideResult <= 1 ? BigInteger.One : wideResult;
+                }
+            }
+        }
+
+        var taken = GetRatio(iPower, defenseFactor);
+        if (taken.Sign < 0) taken = BigInteger.Zero;
+        BigInteger result;
+        if (bReinforced)
+        {
+            result = GetRatio(taken, reinforceFactor);
         }
         else
         {
             // Resistance acts on half of the hit only.
             var half = BigInteger.Divide(taken, 2);
-            var kept = GetRatio(half, 1f - resistance);
+            var kept = GetRatio(half, keptFactor);
             if (kept.Sign < 0) kept = BigInteger.Zero;
             result = half + kept;
         }
         return result <= BigInteger.One ? BigInteger.One : result;
     }
+
+    /// <summary>
+    /// A damage factor made finite, so that no value a stat can reach makes a hit throw: not a number counts
+    /// as 0 (the hit deals its minimum), an infinite factor as the largest finite one of its sign.
+    /// </summary>
+    private static double FiniteFactor(double factor) =>
+        double.IsNaN(factor) ? 0d : Math.Clamp(factor, -double.MaxValue, double.MaxValue);
 
     /// <summary>The field's difficulty flags and the running mode, read without creating either manager.</summary>
     private static void GetModeFlags(out bool bVeryHard, out bool bNightmare, out bool bDemonWorld, out GT_GameMode eMode, out int iSubType)

@@ -21,6 +21,11 @@ public sealed class G_CalculatorFormulasTests
     [InlineData(10, -1.5)]
     [InlineData(double.NaN, 2)]
     [InlineData(10, double.NaN)]
+    [InlineData(10, 1000000)]
+    [InlineData(10, 999999999)]
+    [InlineData(1e300, 40)]
+    [InlineData(1.000001, 100000000)]
+    [InlineData(double.PositiveInfinity, 2)]
     public void Pow_logs_and_gives_zero_on_a_failure(double value, double power)
     {
         var lines = new List<string>();
@@ -35,6 +40,21 @@ public sealed class G_CalculatorFormulasTests
             Log.MessageLogged -= Listen;
         }
         Assert.Contains(lines, l => l.StartsWith("ArithmeticException : ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(10, 9999, 9999)]
+    [InlineData(10, 9999.5, 9999)]
+    [InlineData(2, 30000, 9030)]
+    [InlineData(1, 999999998, 0)]
+    [InlineData(0.5, 999999998, -1)]
+    public void Pow_builds_large_results_exactly_and_quickly(double value, double power, int exponent)
+    {
+        var result = G_Calculator.Pow(value, power);
+        if (exponent < 0) Assert.Equal(BigInteger.Zero, result);
+        else Assert.Equal(exponent + 1, result.ToString(System.Globalization.CultureInfo.InvariantCulture).Length);
+        if (value == 10 && power == 9999) Assert.Equal(BigInteger.Pow(10, 9999), result);
+        if (value == 2 && power == 30000) Assert.Equal(BigInteger.Pow(2, 30000), result);
     }
 
     [Theory]
@@ -90,12 +110,29 @@ public sealed class G_CalculatorFormulasTests
     [InlineData(GT_EvilResistanceCalcType.FinalHit, 0, 250, -5101f)]
     [InlineData(GT_EvilResistanceCalcType.FinalDamage, 310, 0, 110101f)]
     [InlineData(GT_EvilResistanceCalcType.FinalDamage, 1000, 0, 1010101f)]
-    [InlineData(GT_EvilResistanceCalcType.Defense, 250, 0, 5011f)]
-    [InlineData(GT_EvilResistanceCalcType.DefensePenetration, 0, 399, -990061f)]
+    [InlineData(GT_EvilResistanceCalcType.Defense, 250, 0, 36f)]
+    [InlineData(GT_EvilResistanceCalcType.Defense, 150, 0, 6f)]
+    [InlineData(GT_EvilResistanceCalcType.DefensePenetration, 0, 399, -160f)]
     [InlineData(GT_EvilResistanceCalcType.Defense, 400, 0, 161f)]
     [InlineData(GT_EvilResistanceCalcType.None, 400, 0, 0f)]
     public void Evil_resistance_curves(GT_EvilResistanceCalcType type, int own, int stage, float expected) =>
         Assert.Equal(expected, G_Calculator.GetEvilResistancCalcValue(type, own, stage), 3);
+
+    // Just below each hundred the curve stands one tail step under the step sum it reaches at the hundred.
+    [Theory]
+    [InlineData(GT_EvilResistanceCalcType.Defense, 99, 0.99f, 1f)]
+    [InlineData(GT_EvilResistanceCalcType.Defense, 199, 10.9f, 11f)]
+    [InlineData(GT_EvilResistanceCalcType.DefensePenetration, 299, 60.5f, 61f)]
+    [InlineData(GT_EvilResistanceCalcType.DefensePenetration, 399, 160f, 161f)]
+    [InlineData(GT_EvilResistanceCalcType.FinalDamage, 199, 100f, 101f)]
+    [InlineData(GT_EvilResistanceCalcType.FinalHit, 299, 10001f, 10101f)]
+    [InlineData(GT_EvilResistanceCalcType.FinalDamage, 399, 1000101f, 1010101f)]
+    public void Evil_resistance_curves_meet_their_step_sums_at_each_hundred(GT_EvilResistanceCalcType type, int gap, float below, float at)
+    {
+        Assert.Equal(below, G_Calculator.GetEvilResistancCalcValue(type, gap, 0), 3);
+        Assert.Equal(at, G_Calculator.GetEvilResistancCalcValue(type, gap + 1, 0), 3);
+        Assert.Equal(-at, G_Calculator.GetEvilResistancCalcValue(type, 0, gap + 1), 3);
+    }
 
     [Theory]
     [InlineData(0f, 0, 17.28f)]
@@ -111,6 +148,15 @@ public sealed class G_CalculatorFormulasTests
     [InlineData(31, "TR")]
     [InlineData(32, "TR+")]
     public void Equipment_grade_text(int grade, string expected) => Assert.Equal(expected, G_Calculator.GetGradeToText(grade));
+
+    [Fact]
+    public void Equipment_grades_number_two_per_letter()
+    {
+        Assert.Equal((1, 2, 24, 25, 32, 33),
+            ((int)GT_EquipmentGrade.F, (int)GT_EquipmentGrade.F1, (int)GT_EquipmentGrade.SR1, (int)GT_EquipmentGrade.SSR,
+             (int)GT_EquipmentGrade.TR1, (int)GT_EquipmentGrade.Count));
+        Assert.Equal("SR+", G_Calculator.GetGradeToText((int)GT_EquipmentGrade.SR1));
+    }
 
     [Theory]
     [InlineData(1, "F--")]

@@ -42,7 +42,7 @@ public sealed class DataGenTests
         var rows = doc.RootElement.EnumerateArray().ToDictionary(r => r.GetProperty("ID").GetInt32(),
             r => (Hp: r.GetProperty("HP").GetDouble(), Atk: r.GetProperty("ATK").GetInt32()));
 
-        for (int world = MonsterRoster.StarterWorlds + 2; world <= StageLadder.GlobalWorldCount; world++)
+        for (int world = 2; world <= StageLadder.GlobalWorldCount; world++)
         {
             var (monster, previousMonster) = (rows[MonsterRoster.Monster(world, 1)], rows[MonsterRoster.Monster(world - 1, 1)]);
             var (boss, previousBoss) = (rows[MonsterRoster.Boss(world, 1)], rows[MonsterRoster.Boss(world - 1, 1)]);
@@ -50,6 +50,41 @@ public sealed class DataGenTests
             Assert.True(boss.Hp > previousBoss.Hp && boss.Atk > previousBoss.Atk, $"bosses of world {world}");
             Assert.True(boss.Hp > monster.Hp * 10, $"boss of world {world}");
         }
+    }
+
+    [Fact]
+    public void The_ladder_rises_smoothly_across_every_seam_from_the_first_world_into_the_demon_world()
+    {
+        var sheet = ContentGenerator.Generate().Single(s => s.RelativePath == Path.Combine("Unit", "Monster", GeneratedSheet.FileName));
+        using var doc = JsonDocument.Parse(sheet.Text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        var rows = doc.RootElement.EnumerateArray().ToDictionary(r => r.GetProperty("ID").GetInt32(),
+            r => (Hp: r.GetProperty("HP").GetDouble(), Atk: r.GetProperty("ATK").GetInt32()));
+        (double Hp, double Power) Boss(int id, int level, int demon) => DesignReferenceCheck.LogStrength(true, rows[id].Hp, rows[id].Atk, level, demon);
+        double MonsterHp(int id, int level, int demon) => DesignReferenceCheck.LogStrength(false, rows[id].Hp, rows[id].Atk, level, demon).Hp;
+
+        var walk = StageLadder.Stages.Select(s => (Where: $"stage {s.Id}", Seam: s.Level == 1,
+            Boss: Boss(MonsterRoster.StageBoss(s), s.Position, 0), Monster: MonsterHp(MonsterRoster.StageMonsters(s)[0], s.Position, 0))).ToList();
+        int demonLevel = StageLadder.Stages.Count + 1;
+        for (int level = 1; level <= 800; level++)
+        {
+            int band = (level - 1) / 200 % 4;
+            walk.Add(($"demon world level {level}", level % 200 == 1,
+                Boss(MonsterRoster.DemonBossFirst + band * 3 + (level - 1) % 3, demonLevel, level),
+                MonsterHp(MonsterRoster.DemonMonsters[0] + band * 7 + (level - 1) % 5, demonLevel, level)));
+        }
+
+        var cliffs = new List<string>();
+        int seams = 0;
+        foreach (var (before, after) in walk.Zip(walk.Skip(1)))
+        {
+            if (after.Seam) seams++;
+            foreach (var (what, from, to) in new[] { ("boss HP", before.Boss.Hp, after.Boss.Hp), ("boss power", before.Boss.Power, after.Boss.Power), ("monster HP", before.Monster, after.Monster) })
+                if (Math.Pow(10, to - from) is var ratio && ratio is < DesignReferenceCheck.MinStep or > DesignReferenceCheck.MaxStep)
+                    cliffs.Add($"{after.Where}: {what} x{ratio:0.###} of {before.Where}");
+        }
+        Assert.True(cliffs.Count == 0, string.Join("\n", cliffs));
+        // Every world start (79 of them, three of them difficulty changes), the demon world's entry and its band changes.
+        Assert.Equal(StageLadder.GlobalWorldCount - 1 + 4, seams);
     }
 
     [Fact]

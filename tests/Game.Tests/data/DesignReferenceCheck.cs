@@ -73,6 +73,9 @@ internal static partial class DesignReferenceCheck
         CheckEquipment(mgr, report.Failures);
         CheckSummonDraws(mgr, report.Failures);
         CheckNamedConstants(mgr, report.Failures);
+        CheckSupply(mgr, report.Failures);
+        CheckSeams(mgr, report.Failures);
+        CheckNames(mgr, report.Failures);
         foreach (var (name, id) in NamedStages)
             if (G_FieldContentsDataClass.GetFieldStageData(id).vData is null) report.Failures.Add($"{name}: stage {id} has no content row");
         Summarise(mgr, perDifficulty, report.Summary);
@@ -92,8 +95,12 @@ internal static partial class DesignReferenceCheck
             if (mgr.GetData<G_FieldDataClass>(GT_DataTable.Field, content.a_iStageID) is null)
                 failures.Add($"{where}: no field row {content.a_iStageID}");
             foreach (var (column, group) in new[] { ("NORMAL_REWARD", content.a_iNormalReward), ("CLEAR_REWARD", content.a_iClearReward), ("DISPLAY_REWARD", content.a_iDisplayReward) })
-                if (group != 0 && G_FieldRewardDataClass.GetRewardList(group) is null)
-                    failures.Add($"{where}: {column} names drop group {group}, which has no rows");
+            {
+                if (group == 0) continue;
+                // The towers and the boss suppressions roll the reward table; every other mode drops from the field-reward sheet.
+                if (RollsRewardTable(content)) NeedReward(where, column, group, failures);
+                else if (G_FieldRewardDataClass.GetRewardList(group) is null) failures.Add($"{where}: {column} names drop group {group}, which has no rows");
+            }
         }
         foreach (var field in Rows<G_FieldDataClass>(mgr, GT_DataTable.Field))
         {
@@ -102,6 +109,9 @@ internal static partial class DesignReferenceCheck
             if (field.a_iBossID != 0) NeedMonster(mgr, $"Field {field.a_iID}", field.a_iBossID, GT_MonsterType.Boss, failures);
         }
     }
+
+    private static bool RollsRewardTable(G_FieldContentsDataClass content) =>
+        content.a_eType == GT_StageType.TowerOfTest || (content.a_eType == GT_StageType.WorldBoss && content.a_iSubType == 2);
 
     private static void NeedMonster(G_GlobalDataMGR mgr, string where, int id, GT_MonsterType type, List<string> failures)
     {

@@ -68,6 +68,15 @@ public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
     [InlineData("Field", "Contents", 400001, "TYPE", "0", "Content 400001: no Arena row")]
     [InlineData("Field", "Data", 202010, "GOAL_POINT", "30", "Dungeon 2 floor 10: goal 30 is not its 6 monsters and the boss")]
     [InlineData("Field", "Data", 700001, "BOSS_ID", "44999", "Field 700001: no monster 44999")]
+    [InlineData("Value", "Currency", 93, "RIFILL_TYPE", "0", "Currency 93: spent by the equipment-costume tower's key but never obtainable")]
+    [InlineData("Shop", "Product", 110007, "COST_CURRENCY_TYPE", "25", "Currency 39: spent by the entry of Challenge 3 but never obtainable")]
+    [InlineData("Reward", "GuildDungeonRank", 3, "CURRENCY_TYPE", "38", "Dimension tier 3: names currency 38, but the dimension result pays 42")]
+    [InlineData("Field", "Contents", 600010, "CLEAR_REWARD", "3000010", "Stage 600010: CLEAR_REWARD names reward 3000010, which has no rows")]
+    [InlineData("Value", "Item", 400008, "TYPE", "0", "CharacterPet 8: never obtainable")]
+    [InlineData("Unit", "Monster", 20031, "HP", "3000", "Stage 103001: boss HP")]
+    [InlineData("LocalizeText", "Item", 2700033, "KR", "무기 7", "Item 300007: KR name '무기 7' is a placeholder")]
+    [InlineData("LocalizeText", "Item", 2700033, "EN", "Flame Sword", "Item 300007: named 'Flame Sword'")]
+    [InlineData("LocalizeText", "Skill", 2100003, "EN", "Strikes the enemies in an area 3 times.", "Skill 111001: EN description 'Strikes the enemies in an area 3 times.' does not say 8")]
     public void A_copy_with_one_broken_reference_fails_the_check(string file, string sheet, int id, string column, string value, string expected)
     {
         using var scope = new DesignDataScope();

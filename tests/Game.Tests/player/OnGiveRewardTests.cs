@@ -139,6 +139,35 @@ public sealed class OnGiveRewardTests
     }
 
     [Fact]
+    public void A_currency_the_wallet_refuses_leaves_the_granted_list_and_the_caller_learns_of_it()
+    {
+        using var player = Player();
+        var wallet = player.Mgr.a_vUserCurrencyData;
+        wallet.UpdateCurrency(GT_CurrencyType.Ruby, int.MaxValue - 1, null, false);
+        var list = new List<G_SimpleRewardInfo> { Currency(1, 50), Currency(2, 5), Currency(11, 3) };
+
+        Assert.False(player.Mgr.OnGiveReward(list));
+
+        Assert.Equal([(1, 50), (11, 3)], list.Select(e => (e.m_iValue, (int)e.m_iCount)));
+        Assert.Equal(int.MaxValue - 1, (int)wallet.GetCurrencyAmount(GT_CurrencyType.Ruby));
+        AssertShownIsGranted(list, wallet);
+        Assert.True(player.Mgr.OnGiveReward([Currency(2, 1)]));
+    }
+
+    [Fact]
+    public void A_badge_entry_of_an_implausible_count_is_refused_with_a_log_line()
+    {
+        using var player = Player();
+        var list = new List<G_SimpleRewardInfo> { Item(900001, G_UserDataMGR.m_iMaxBadgesPerEntry + 1), Item(900001, 2) };
+
+        Assert.False(player.Mgr.OnGiveReward(list));
+
+        Assert.Equal([2], list.Select(e => (int)e.m_iCount));
+        Assert.Equal([1, 2], player.Mgr.a_vUserCharEquipData.m_dicBadgeInfo[GT_BadgeType.Adventurer].Keys.Order());
+        Assert.Contains(player.Data.Warnings, w => w.Contains("not granted", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_gacha_currency_is_replaced_by_its_roll_and_the_list_shows_what_was_granted()
     {
         using var player = Player();

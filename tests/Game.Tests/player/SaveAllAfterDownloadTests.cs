@@ -49,6 +49,7 @@ public sealed class SaveAllAfterDownloadTests
 
         // What a download put into the slots.
         mgr.a_vUserInfoData.m_strNickname = "Downloaded";
+        mgr.a_vUserInfoData.m_strPlatform = "Google";
         mgr.a_vUserCharData.m_iLevel = 55;
         mgr.a_vUserCharAbilityData.m_dicAbilityList[0] = G_UserCharAbilityData.NewPage(0, 4);
         mgr.a_vUserCurrencyData.m_iRubyAmount = 300;
@@ -60,12 +61,13 @@ public sealed class SaveAllAfterDownloadTests
         Assert.Equal(FrameKeys.Length, frames.Count);
         for (int i = 0; i < FrameKeys.Length; i++) Assert.Equal(FrameKeys[i], frames[i]);
 
-        // The caller reloads: the stored rows come back with their repairs, and the info row is the local one.
+        // The caller reloads: the stored rows come back with their repairs, the downloaded info row among them.
         mgr.Init();
         Assert.Equal(55, mgr.a_vUserCharData.m_iLevel);
         Assert.Equal(300, mgr.a_vUserCurrencyData.m_iRubyAmount);
         Assert.Equal(6, mgr.a_vUserCharAbilityData.m_dicAbilityList[0].Count);
-        Assert.Equal("Local", mgr.a_vUserInfoData.m_strNickname);
+        Assert.Equal("Downloaded", mgr.a_vUserInfoData.m_strNickname);
+        Assert.Equal("Google", mgr.a_vUserInfoData.m_strPlatform);
         Assert.Equal(2, mgr.LoadUserAttendanceData(3).m_iProgress);
     }
 

@@ -88,3 +88,22 @@ public sealed class UserAdDataTests
         Assert.Equal(Available, row.m_vFreeProductADTime);
     }
 }
+
+public sealed class ColumnFieldsTests
+{
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    [InlineData("∞")]
+    [InlineData("1e39")]
+    public void A_float_field_that_is_not_a_finite_number_is_refused(string text)
+    {
+        Assert.False(G_ColumnFields.TryFloat(text, out _));
+        var row = new G_UserADData();
+        Assert.True(row.SetAdInfo("1^2^3", GT_BackendConnection.Service));
+        string before = row.GetAdInfo(GT_BackendConnection.Service);
+        Assert.False(row.SetAdInfo("1^" + text + "^3", GT_BackendConnection.Service));
+        Assert.Equal(before, row.GetAdInfo(GT_BackendConnection.Service));
+    }
+}

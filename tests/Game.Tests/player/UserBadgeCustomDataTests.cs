@@ -99,3 +99,35 @@ public sealed class UserBadgeCustomDataTests
         Assert.Equal(before, PlayerDataHost.RowJson(mgr.a_vUserBadgeCustomData));
     }
 }
+
+public sealed class UserBadgeCustomDataDamagedRowTests
+{
+    [Fact]
+    public void A_stored_row_without_its_option_arrays_reads_zero_and_gets_them_back()
+    {
+        var row = new G_UserBadgeCustomData
+        {
+            m_arrBadgeHiddenSettingID = null!,
+            m_arrBadgeHiddenSettingValue = null!,
+            m_arrBadgeHiddenSettingLocked = null!,
+        };
+        Assert.True(row.DB_SetLastHiddenInfo("0"));
+        Assert.Equal("0", row.DB_GetLastHiddenInfo());
+        Assert.Equal(new int[3], row.a_arrBadgeHiddenSettingID);
+        Assert.Equal(new float[3], row.a_arrBadgeHiddenSettingValue);
+        Assert.Equal(new bool[3], row.a_arrBadgeHiddenSettingLocked);
+        Assert.Equal(0, row.GetBadgeHiddenStatusLockCount());
+    }
+
+    [Theory]
+    [InlineData("2_17_5~6~7_NaN~1~3_1~0~1")]
+    [InlineData("2_17_5~6~7_0.5~Infinity~3_1~0~1")]
+    [InlineData("2_17_5~6~7_0.5~1~1e39_1~0~1")]
+    public void A_pending_result_with_a_number_that_is_not_finite_is_refused(string text)
+    {
+        var row = new G_UserBadgeCustomData();
+        Assert.True(row.DB_SetLastHiddenInfo("2_17_5~6~7_0.5~1.25~3_1~0~1"));
+        Assert.False(row.DB_SetLastHiddenInfo(text));
+        Assert.Equal("2_17_5~6~7_0.5~1.25~3_1~0~1", row.DB_GetLastHiddenInfo());
+    }
+}

@@ -101,6 +101,24 @@ public sealed class UserCharDataColumnTests
         Assert.Equal(PlayerDataHost.RowJson(source), PlayerDataHost.RowJson(read));
     }
 
+    [Theory]
+    [InlineData("11_1_0_0")]
+    [InlineData("11_1_0_0^7_1_0_0.00")]
+    public void A_costume_the_design_data_does_not_know_is_skipped_and_never_stored(string text)
+    {
+        using var host = Start();
+        var row = new G_UserCharData();
+        Assert.True(row.SetCostumeStatusInfo(text));
+        Assert.False(row.m_dicCostumeStatus.ContainsKey(11));
+        Assert.DoesNotContain(row.m_dicCostumeStatus.Values, c => c.m_iID == 0);
+        string written = row.GetCostumeStatusInfo();
+
+        // Round trips add nothing.
+        Assert.True(row.SetCostumeStatusInfo(written));
+        Assert.Equal(written, row.GetCostumeStatusInfo());
+        Assert.False(row.CheckHaveCostume(11));
+    }
+
     [Fact]
     public void The_part_edge_texts_read_as_documented()
     {
@@ -167,12 +185,12 @@ public sealed class UserCharDataColumnTests
     }
 
     [Fact]
-    public void A_costume_without_a_design_row_is_kept_but_not_owned()
+    public void A_costume_without_a_design_row_is_not_stored_and_not_owned()
     {
         using var host = Start();
         var row = new G_UserCharData();
         row.UpdateCostumeInfo(99, 1, 1, 2f, 0, 0, 0, 0, 0, 0);
-        Assert.Equal(0, row.m_dicCostumeStatus[99].m_iID);
+        Assert.False(row.m_dicCostumeStatus.ContainsKey(99));
         Assert.False(row.CheckHaveCostume(99));
         row.m_dicCostumeStatus[7] = new G_SimpleCostumeData { m_iID = 7, m_iBuyState = 0 };
         Assert.False(row.CheckHaveCostume(7));

@@ -238,4 +238,19 @@ public sealed class UserLocalDataTests
         local.UpdateAttendanceNotice();
         Assert.True(local.a_bAttendanceNotice);
     }
+
+    [Fact]
+    public void The_last_quit_time_starts_on_the_server_clock_whatever_the_device_zone()
+    {
+        var zone = TimeZoneInfo.CreateCustomTimeZone("device-minus-5", TimeSpan.FromHours(-5), "device", "device");
+        var clock = new ManualWallClock(new DateTime(2026, 6, 1, 3, 0, 0, DateTimeKind.Utc), zone);
+        using var host = new Engine.Hosting.HeadlessHost(new RuntimeSettings { InMemoryStore = true }, clock);
+        var serverNow = new DateTime(2026, 6, 1, 12, 0, 0);
+
+        var row = new G_UserLocalData();
+        Assert.Equal(serverNow, row.m_vLastQuitTime);
+        row.m_vLastQuitTime = DateTime.MinValue;
+        row.Claer();
+        Assert.Equal(serverNow, row.m_vLastQuitTime);
+    }
 }

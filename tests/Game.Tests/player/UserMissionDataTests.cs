@@ -217,8 +217,8 @@ public sealed class UserMissionDataTests
         s.Mission.SetMissionData(null);
         Assert.Equal(text, s.Mission.GetMissionData());
 
-        // A number that does not parse is an error, and nothing of the reply has been applied.
-        Assert.Throws<FormatException>(() => s.Mission.SetMissionData("100001_0_9^2_0_x4"));
+        // A number that does not parse refuses the column, and nothing of the reply has been applied.
+        Assert.False(s.Mission.SetMissionData("100001_0_9^2_0_x4"));
         Assert.Equal(text, s.Mission.GetMissionData());
 
         s.Mission.SetEventData("1_3_0^2_0_1");
@@ -227,6 +227,28 @@ public sealed class UserMissionDataTests
         Assert.Equal(0, s.Mission.GetEventState(1));
         Assert.Equal(-1, s.Mission.GetEventOrder(5));
         Assert.Equal("1_4_0^2_0_1", s.Mission.GetEventData());
+    }
+
+    [Theory]
+    [InlineData("__")]
+    [InlineData("1_x_0")]
+    [InlineData("100001_2_5^2_0_")]
+    [InlineData("100001_2_99999999999")]
+    public void A_mission_or_event_column_with_a_field_that_is_not_a_number_is_refused_whole(string text)
+    {
+        using var s = new ShopMissionScope(Chain);
+        Assert.True(s.Mission.SetMissionData("100001_2_5^2_0_4"));
+        Assert.True(s.Mission.SetEventData("1_3_0^2_0_1"));
+        string missions = s.Mission.GetMissionData();
+        string events = s.Mission.GetEventData();
+        int quest = s.Mission.a_vCurrentQuestData!.a_iID;
+
+        Assert.False(s.Mission.SetMissionData(text));
+        Assert.False(s.Mission.SetEventData(text));
+
+        Assert.Equal(missions, s.Mission.GetMissionData());
+        Assert.Equal(events, s.Mission.GetEventData());
+        Assert.Equal(quest, s.Mission.a_vCurrentQuestData!.a_iID);
     }
 
     [Fact]

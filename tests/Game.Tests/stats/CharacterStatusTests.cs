@@ -72,7 +72,7 @@ public sealed class CharacterStatusTests
         Assert.Equal(0.00001f, status.a_fDefensePenetration);
         // Pushed to the unit.
         Assert.Equal(1.5f, unit.m_fAttackSpeed);
-        Assert.Equal(new BigInteger(1056), unit.m_iMaxHP);
+        Assert.Equal(new BigInteger(1056), unit.m_iInitHp);
 
         // Attack 10 × 2 × 1.00001 × 1.5 × 1.00001 = 30, life 1056 × 1.00001, regeneration 1.
         Assert.Equal(new BigInteger(30 + 1056 + 1), status.GetBattlePower());

@@ -14,8 +14,8 @@ internal static class G_ColumnFields
     public static bool TryInt(string strPart, out int iValue) =>
         int.TryParse(strPart, NumberStyles.Integer, CultureInfo.InvariantCulture, out iValue);
 
-    public static bool TryFloat(string strPart, out float fValue) =>
-        float.TryParse(strPart, NumberStyles.Float, CultureInfo.InvariantCulture, out fValue);
+    /// <summary>A finite decimal number; NaN, the infinities and numbers past the float range are refused.</summary>
+    public static bool TryFloat(string strPart, out float fValue) => G_ColumnReader.TryFloat(strPart, out fValue);
 
     /// <summary>The general decimal text of a float, with '.' as the decimal point.</summary>
     public static string FloatText(float fValue) => fValue.ToString(CultureInfo.InvariantCulture);

@@ -70,9 +70,18 @@ public sealed partial class G_UserBadgeCustomData
     {
         m_iBadgeHiddenSettingLastType = 0;
         m_iBadgeHiddenSettingLastPK = 0;
-        Array.Clear(m_arrBadgeHiddenSettingID);
-        Array.Clear(m_arrBadgeHiddenSettingValue);
-        if (bResetLock) Array.Clear(m_arrBadgeHiddenSettingLocked);
+        // A row stored without its option arrays gets them back empty here.
+        m_arrBadgeHiddenSettingID = Cleared(m_arrBadgeHiddenSettingID);
+        m_arrBadgeHiddenSettingValue = Cleared(m_arrBadgeHiddenSettingValue);
+        if (bResetLock) m_arrBadgeHiddenSettingLocked = Cleared(m_arrBadgeHiddenSettingLocked);
+        else m_arrBadgeHiddenSettingLocked ??= new bool[m_iHiddenSlotCount];
+    }
+
+    private static T[] Cleared<T>(T[]? array)
+    {
+        if (array is null || array.Length != m_iHiddenSlotCount) return new T[m_iHiddenSlotCount];
+        Array.Clear(array);
+        return array;
     }
 
     /// <summary>Sets the lock of slot 0, 1 or 2; any other slot is ignored.</summary>

@@ -56,9 +56,10 @@ public sealed partial class G_UserCurrencyData
     /// <summary>
     /// Adds a signed amount to a kind, refreshes the given currency bar, counts spent ruby on the device row, and
     /// with <paramref name="bSave"/> stores the wallet and marks it for upload. A 32-bit kind refuses an amount
-    /// or a result outside its range: nothing changes, nothing is stored, and the error is logged.
+    /// or a result outside its range: nothing changes, nothing is stored, the error is logged and the answer is
+    /// false, so a caller that shows what it gave can leave the refused amount out.
     /// </summary>
-    public void UpdateCurrency(GT_CurrencyType eType, BigInteger iAmount, G_UICurrencySystemCtrl? vCtrl, bool bSave)
+    public bool UpdateCurrency(GT_CurrencyType eType, BigInteger iAmount, G_UICurrencySystemCtrl? vCtrl, bool bSave)
     {
         switch (eType)
         {
@@ -74,15 +75,16 @@ public sealed partial class G_UserCurrencyData
             default:
                 ref int counter = ref Counter(eType);
                 if (Unsafe.IsNullRef(ref counter)) break;
-                if (!TryAddToCounter(ref counter, iAmount, eType)) return;
+                if (!TryAddToCounter(ref counter, iAmount, eType)) return false;
                 if (EngineObject.IsAlive(vCtrl)) vCtrl!.UpdateCurrency(eType, counter);
                 if (eType == GT_CurrencyType.Ruby && iAmount.Sign < 0) CountUsedRuby((int)iAmount);
                 break;
         }
 
-        if (!bSave) return;
+        if (!bSave) return true;
         G_UserDataMGR.a_instance.SaveUserCurrencyData();
         G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB = true;
+        return true;
     }
 
     private static string AddToText(BigInteger iHeld, BigInteger iAmount, GT_CurrencyType eType, G_UICurrencySystemCtrl? vCtrl)

@@ -46,8 +46,11 @@ public sealed partial class G_UserLocalData
     public bool m_bAutoSpiritMazeStartState;
     public bool m_bAutoFloatingIslandStartState;
     public bool m_bWingSkinActivationState = true;
-    /// <summary>Last time the player was seen in game; the base of the offline reward.</summary>
-    public DateTime m_vLastQuitTime = DeviceNow();
+    /// <summary>
+    /// Last time the player was seen in game, on the server clock like every later value it takes; the
+    /// offline reward measures the time away against the server clock.
+    /// </summary>
+    public DateTime m_vLastQuitTime = ServerNow();
     /// <summary>Minutes played.</summary>
     public int m_iPlayTime;
     /// <summary>Premium currency spent, counted by the wallet.</summary>
@@ -146,7 +149,7 @@ public sealed partial class G_UserLocalData
         m_bAutoSpiritMazeStartState = false;
         m_bAutoFloatingIslandStartState = false;
         m_bWingSkinActivationState = true;
-        m_vLastQuitTime = DeviceNow();
+        m_vLastQuitTime = ServerNow();
         m_iPlayTime = 0;
         m_iUsedRuby = 0;
         m_iQuestOrder = 0;
@@ -165,4 +168,9 @@ public sealed partial class G_UserLocalData
 
     // A row is also made outside a running engine (a serialiser check, say); it then starts at the Unix epoch.
     private static DateTime DeviceNow() => Runtime.HasCurrent ? Clock.Now : DateTime.UnixEpoch;
+
+    // The server clock without reaching for the backend manager, which a row must not create.
+    private static DateTime ServerNow() => Runtime.HasCurrent
+        ? DateTime.SpecifyKind(Clock.UtcNow + Game.Net.Service.G_BackendMGR.m_vServerTimeOffset, DateTimeKind.Unspecified)
+        : DateTime.UnixEpoch;
 }

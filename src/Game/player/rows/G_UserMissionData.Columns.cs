@@ -38,13 +38,14 @@ public sealed partial class G_UserMissionData
 
     /// <summary>
     /// Reads the mission column over the row: known missions take the stored state and value, unknown ones are
-    /// skipped, then the current quest is found again. An empty column changes nothing. A number that does not
-    /// parse throws <see cref="FormatException"/> before anything is changed, so a bad reply costs no progress.
+    /// skipped, then the current quest is found again. An empty column changes nothing. A field that is not a
+    /// whole number refuses the column whole: it is logged, nothing is changed and the result is false.
     /// </summary>
-    public void SetMissionData(string? strData)
+    public bool SetMissionData(string? strData)
     {
-        if (strData.InvalidDataString()) return;
-        var entries = ParseEntries(strData);
+        if (strData.InvalidDataString()) return true;
+        if (!TryParseEntries(strData, out var entries))
+            return G_ColumnReader.Refuse(G_Constant.m_strBTable_UserMission, G_Constant.m_strBColumn_MissionData, strData);
         foreach (var (iID, iState, iValue) in entries)
         {
             var row = GetMissionRow(iID);
@@ -60,30 +61,38 @@ public sealed partial class G_UserMissionData
             }
         }
         FindCurrentQuest();
+        return true;
     }
 
-    /// <summary>Reads the event column: a known event takes only the stored order, a new one order and state.</summary>
-    public void SetEventData(string? strData)
+    /// <summary>
+    /// Reads the event column: a known event takes only the stored order, a new one order and state. A field
+    /// that is not a whole number refuses the column whole, as <see cref="SetMissionData"/> does.
+    /// </summary>
+    public bool SetEventData(string? strData)
     {
-        if (strData.InvalidDataString()) return;
-        var entries = ParseEntries(strData);
+        if (strData.InvalidDataString()) return true;
+        if (!TryParseEntries(strData, out var entries))
+            return G_ColumnReader.Refuse(G_Constant.m_strBTable_UserMission, G_Constant.m_strBColumn_EventData, strData);
         foreach (var (iID, iOrder, iState) in entries)
         {
             if (m_dicEventInfo.TryGetValue(iID, out var info) && info is not null) info.m_iOrder = iOrder;
             else m_dicEventInfo[iID] = new G_SimpleEventInfo(iID, iOrder, iState);
         }
+        return true;
     }
 
-    // Entries without exactly three fields are skipped; the fields of the others must be integers.
-    private static List<(int, int, int)> ParseEntries(string strData)
+    // Entries without exactly three fields are skipped; the fields of the others must be whole numbers.
+    private static bool TryParseEntries(string strData, out List<(int, int, int)> entries)
     {
-        var entries = new List<(int, int, int)>();
+        entries = new List<(int, int, int)>();
+        var values = new int[3];
         foreach (var entry in strData.Split('^'))
         {
             var fields = entry.Split('_');
             if (fields.Length != 3) continue;
-            entries.Add((StringFormatter.ParseInt(fields[0]), StringFormatter.ParseInt(fields[1]), StringFormatter.ParseInt(fields[2])));
+            if (!G_ColumnReader.TryInts(fields, 0, values)) return false;
+            entries.Add((values[0], values[1], values[2]));
         }
-        return entries;
+        return true;
     }
 }

@@ -9,7 +9,7 @@ namespace Game.UI;
 /// The account bar. This first form carries the quest line the mission engine refreshes and the battle-power
 /// label: it remembers what it was last told so the bar can draw it.
 /// </summary>
-public sealed class G_UIAccountSystemCtrl : G_Object
+public sealed partial class G_UIAccountSystemCtrl : G_Object
 {
     /// <summary>Whether the bar shows a quest line; without one both refreshes do nothing.</summary>
     public bool m_bHasQuestLine = true;
@@ -35,6 +35,9 @@ public sealed class G_UIAccountSystemCtrl : G_Object
         a_iResetCount++;
     }
 
+    // Battle power is refreshed after every stat update; an unchanged value keeps its text.
+    private readonly G_NumberLabel m_vBattlePower = new();
+
     /// <summary>The battle-power label's text.</summary>
     public string a_strBattlePower { get; private set; } = string.Empty;
 
@@ -44,7 +47,7 @@ public sealed class G_UIAccountSystemCtrl : G_Object
     /// </summary>
     public void UpdateBattlePower(BigInteger iBattlePower, BigInteger iPrevBattlePower)
     {
-        a_strBattlePower = G_Calculator.GetLargeValue(iBattlePower);
+        a_strBattlePower = m_vBattlePower.SetValue(iBattlePower);
         if (iPrevBattlePower.IsZero) return;
         var change = iBattlePower - iPrevBattlePower;
         if (change.IsZero) return;

@@ -1,0 +1,60 @@
+namespace Game.Battle;
+
+/// <summary>The side a unit fights on.</summary>
+public enum GT_TeamType
+{
+    Alliance = 0,
+    Enemy = 1,
+    Count = 2,
+}
+
+/// <summary>The kind of a unit.</summary>
+public enum GT_UnitType
+{
+    Character = 0,
+    Monster = 1,
+    Summons = 2,
+    Pet = 3,
+    Jinny = 4,
+    BossPet = 5,
+    Count = 6,
+}
+
+/// <summary>Difficulty of a normal stage (the contents row's sub type).</summary>
+public enum GT_StageDifficulty
+{
+    None = 0,
+    Normal = 1,
+    Hard = 2,
+    VeryHard = 3,
+    Nightmare = 4,
+    DemonWorld = 5,
+}
+
+/// <summary>Kinds of the challenge mode.</summary>
+public enum GT_ChallengeType
+{
+    None = 0,
+    DragonNest = 1,
+    GoldDungeon = 2,
+    BountyHunt = 3,
+    AncientDungeon = 4,
+    SpiritMaze = 5,
+    FloatingIsland = 6,
+}
+
+/// <summary>Kinds of the world-boss mode.</summary>
+public enum GT_WorldBossType
+{
+    None = 0,
+    WorldBoss = 1,
+    NormalBoss = 2,
+}
+
+/// <summary>What the normal stage's result panel shows.</summary>
+public enum GT_ResultInfoType
+{
+    None = 0,
+    StageClear = 1,
+    StageFail = 2,
+}

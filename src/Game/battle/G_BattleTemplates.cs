@@ -1,0 +1,111 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Effects;
+using Game.App;
+using Game.Core;
+using Game.Stats;
+
+namespace Game.Battle;
+
+/// <summary>The object templates of the battle: pooled monster and summon, the boss-summon effect and the hero.</summary>
+public static class G_BattleTemplates
+{
+    public const string m_strHeroName = "Character";
+    public const int m_iAttackFXCount = 5;
+    public const float m_fFigureScale = 0.55f;
+
+    /// <summary>Registers the templates under their paths (once per engine run).</summary>
+    public static void Register()
+    {
+        Resources.RegisterTemplate(G_GameMGR.m_strMonsterTemplate, BuildMonster);
+        Resources.RegisterTemplate(G_GameMGR.m_strSummonUnitTemplate, BuildSummon);
+        Resources.RegisterTemplate(G_FieldNormalModeCtrl.m_strBossSummonFX, BuildBossSummonFX);
+    }
+
+    private static GameObject BuildMonster()
+    {
+        var root = new GameObject("Monster");
+        var unit = root.AddComponent<G_MonsterUnit>();
+        var (anchor, spine) = AddBody(root);
+        unit.m_vUnitAnchor = anchor;
+        unit.m_vSpine = spine;
+        unit.m_vHitVFX = AddEffect(anchor, "HitVFX", new Color(1f, 0.95f, 0.6f), 0.12f, 8);
+        unit.m_vGoldDropVFX = AddEffect(anchor, "GoldDropVFX", new Color(1f, 0.8f, 0.2f), 0.1f, 10);
+        return root;
+    }
+
+    private static GameObject BuildSummon()
+    {
+        var root = new GameObject("SummonUnit");
+        var unit = root.AddComponent<G_SummonUnit>();
+        var (anchor, spine) = AddBody(root);
+        unit.m_vUnitAnchor = anchor;
+        unit.m_vSpine = spine;
+        return root;
+    }
+
+    private static GameObject BuildBossSummonFX()
+    {
+        var root = new GameObject("BossSummonFX");
+        var fx = root.AddComponent<G_PlayParticle>();
+        var ps = root.AddComponent<ParticleSystem>();
+        ps.startColor = new Color(0.7f, 0.3f, 1f, 0.9f);
+        ps.loop = false;
+        ps.playOnAwake = false;
+        ps.rateOverTime = 0;
+        ps.bursts.Add(new ParticleSystem.Burst(0, 40));
+        fx.m_vParticle = ps;
+        return root;
+    }
+
+    /// <summary>The hero in the game scene: the character unit with its stats, body, weapon and camera mount.</summary>
+    public static G_CharacterUnit BuildHero()
+    {
+        var root = new GameObject(m_strHeroName);
+        var unit = root.AddComponent<G_CharacterUnit>();
+        unit.m_vStatus = root.AddComponent<G_CharacterStatus>();
+        var (anchor, spine) = AddBody(root);
+        unit.m_vUnitAnchor = anchor;
+        unit.m_vSpine = spine;
+        var mount = new GameObject("MainCameraAnchor");
+        mount.transform.SetParent(root.transform, false);
+        unit.m_vMainCameraAnchor = mount;
+        var effects = new G_PlayParticle?[m_iAttackFXCount];
+        for (int i = 0; i < effects.Length; i++)
+            effects[i] = AddEffect(anchor, "NormalAttackFX_" + i, new Color(0.75f, 0.9f, 1f), 0.09f, 6);
+        unit.m_arrayNormalAttackFX = effects;
+        return unit;
+    }
+
+    private static (GameObject Anchor, SkeletonAnimation Spine) AddBody(GameObject root)
+    {
+        var anchor = new GameObject("UnitAnchor");
+        anchor.transform.SetParent(root.transform, false);
+        // Figures are drawn about two world units tall; the field is laid out for units half that size.
+        anchor.transform.localScale = new Vector3(m_fFigureScale, m_fFigureScale, 1);
+        var body = new GameObject("Spine");
+        body.transform.SetParent(anchor.transform, false);
+        var spine = body.AddComponent<SkeletonAnimation>();
+        return (anchor, spine);
+    }
+
+    private static G_PlayParticle AddEffect(GameObject parent, string strName, Color vColor, float fSize, int iBurst)
+    {
+        var go = new GameObject(strName);
+        go.transform.SetParent(parent.transform, false);
+        go.transform.localPosition = new Vector3(0.3f, 0.5f, 0);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.startColor = vColor;
+        ps.startSize = new Vector2(fSize, fSize * 1.5f);
+        ps.startLifetime = new Vector2(0.25f, 0.4f);
+        ps.loop = false;
+        ps.playOnAwake = false;
+        ps.rateOverTime = 0;
+        ps.duration = 0.4f;
+        ps.bursts.Add(new ParticleSystem.Burst(0, iBurst));
+        var fx = go.AddComponent<G_PlayParticle>();
+        fx.m_vParticle = ps;
+        return fx;
+    }
+}

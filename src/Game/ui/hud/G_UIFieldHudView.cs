@@ -1,0 +1,210 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Effects;
+using Engine.Rendering;
+using Game.App;
+using Game.Battle;
+using Game.Core;
+using Game.Data;
+using Game.Player;
+using Game.Stats;
+
+namespace Game.UI;
+
+/// <summary>
+/// Draws the readable minimum of the battle HUD from what the HUD parts were told: stage line and banner,
+/// boss timer and HP, the summon button with its cool-down, the hero's HP, gold, damage numbers, monster HP
+/// bars and the result banner. The summon and auto buttons work with the pointer.
+/// </summary>
+public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
+{
+    public static readonly RectF m_vSummonButton = new(500, 1120, 190, 110);
+    public static readonly RectF m_vAutoButton = new(500, 1050, 190, 56);
+    private const int m_iDepth = Projector.BandSize * 8;
+    private const float m_fDamageNumberTime = 0.9f;
+
+    private static readonly Color m_vPanel = new(0.07f, 0.08f, 0.12f, 0.78f);
+    private static readonly Color m_vFrame = Color.FromRgb(0x59627A);
+    private static readonly Color m_vText = Color.FromRgb(0xF2F4FA);
+    private static readonly Color m_vGold = Color.FromRgb(0xF4C95D);
+    private static readonly Color m_vHp = Color.FromRgb(0xE0485A);
+    private static readonly Color m_vTime = Color.FromRgb(0x5FB2FF);
+    private static readonly Color m_vCrit = Color.FromRgb(0xFFB43C);
+
+    private G_UIGameSceneCtrl? m_vScene;
+    private string m_strGold = "";
+    private BigInteger m_iShownGold = -1;
+    private string m_strHp = "";
+    private (BigInteger, BigInteger) m_vShownHp = (-1, -1);
+
+    private G_UIGameSceneCtrl? Scene => m_vScene ??= GetComponent<G_UIGameSceneCtrl>();
+
+    private static G_FieldNormalModeCtrl? Normal => G_GameFieldMGR.HasInstance ? G_GameFieldMGR.a_instance.a_vFieldNormalCtrl : null;
+
+    public void Update()
+    {
+        if (!Input.GetMouseButtonDown(0)) return;
+        var p = Input.mousePosition;
+        var point = new Vector2(p.X, DrawList.VirtualHeight - p.Y);
+        if (m_vSummonButton.Contains(point)) OnBtnSummonBoss();
+        else if (m_vAutoButton.Contains(point)) OnBtnAutoSummon();
+    }
+
+    /// <summary>The summon button: calls the boss when the summon is ready.</summary>
+    public void OnBtnSummonBoss()
+    {
+        var normal = Normal;
+        if (normal is null || normal.a_bBossFight || normal.a_fBossCoolTime > 0) return;
+        G_GameMGR.a_instance.StartCoroutine(normal.StartBossFight());
+    }
+
+    /// <summary>The automatic summon toggle.</summary>
+    public void OnBtnAutoSummon()
+    {
+        var users = G_UserDataMGR.a_instance;
+        if (users.a_vUserLocalData is not { } local) return;
+        local.m_bAutoSummonBoss = !local.m_bAutoSummonBoss;
+        users.SaveUserLocalData();
+        if (local.m_bAutoSummonBoss) OnBtnSummonBoss();
+    }
+
+    public void Draw(DrawList list)
+    {
+        if (!Runtime.Current.Renderer.DrawsPixels) return;
+        var scene = Scene;
+        var hud = scene?.m_vNormalModeUI;
+        if (scene is null || hud is null) return;
+        var camera = scene.m_vMainCamera;
+        if (camera is not null && !camera.IsDestroyed && camera.fadeAlpha < 0.99f)
+        {
+            var projector = camera.GetProjector();
+            DrawHpBars(list, scene, projector);
+            DrawDamageNumbers(list, scene, projector);
+        }
+        DrawTop(list, scene, hud);
+        DrawSummon(list, hud);
+        DrawBanners(list, scene, hud);
+    }
+
+    private void DrawTop(DrawList list, G_UIGameSceneCtrl scene, G_UIFieldNormalModeCtrl hud)
+    {
+        list.RoundedRect(new RectF(16, 16, 688, 132), 18, m_vPanel, m_iDepth);
+        string difficulty = G_Text.Get(G_UIBase.GetStageDifficultyText(hud.a_iDifficulty));
+        string world = hud.a_strStageNameKey.Length > 0 ? G_Text.Get(hud.a_strStageNameKey) : "";
+        list.Text(difficulty + "  " + world + "  " + hud.a_iWorld.ToString(CultureInfo.InvariantCulture) + " - " + hud.a_iLevel.ToString(CultureInfo.InvariantCulture),
+            new Vector2(36, 30), 30, m_vText, TextAlign.Left, m_iDepth + 1);
+        var account = scene.m_vAccountSystemUI;
+        if (account is not null)
+        {
+            if (m_vShownHp != (account.a_iHp, account.a_iMaxHp))
+            {
+                m_vShownHp = (account.a_iHp, account.a_iMaxHp);
+                m_strHp = "HP " + G_Calculator.GetLargeValue(account.a_iHp) + " / " + G_Calculator.GetLargeValue(account.a_iMaxHp);
+            }
+            float f = account.a_iMaxHp.IsZero ? 0 : (float)((double)account.a_iHp / (double)account.a_iMaxHp);
+            Bar(list, new RectF(36, 80, 380, 30), f, m_vHp);
+            list.Text(m_strHp, new Vector2(226, 82), 22, m_vText, TextAlign.Center, m_iDepth + 3);
+        }
+        if (G_UserDataMGR.a_instance.a_vUserCurrencyData is { } wallet)
+        {
+            var gold = wallet.GetCurrencyAmount(GT_CurrencyType.Gold);
+            if (gold != m_iShownGold)
+            {
+                m_iShownGold = gold;
+                m_strGold = G_Calculator.GetLargeValue(gold);
+            }
+            list.Circle(new Vector2(456, 95), 16, m_vGold, m_iDepth + 1);
+            list.Text(m_strGold, new Vector2(482, 80), 30, m_vGold, TextAlign.Left, m_iDepth + 1);
+        }
+        if (!hud.a_bBossInfo) return;
+        list.RoundedRect(new RectF(16, 160, 688, 110), 18, m_vPanel, m_iDepth);
+        float timeFill = hud.a_fBossInitTime <= 0 ? 0 : hud.a_fBossRemainTime / hud.a_fBossInitTime;
+        Bar(list, new RectF(36, 176, 648, 26), timeFill, m_vTime);
+        int seconds = Math.Max(0, (int)hud.a_fBossRemainTime);
+        list.Text(seconds / 60 + ":" + (seconds % 60).ToString("D2", CultureInfo.InvariantCulture), new Vector2(360, 176), 22, m_vText, TextAlign.Center, m_iDepth + 3);
+        float hpFill = hud.a_fBossHpMax <= 0 ? 0 : hud.a_iBossHpValue / hud.a_fBossHpMax;
+        Bar(list, new RectF(36, 216, 648, 34), hpFill, m_vHp);
+        string hpText = hud.a_bBossHpIsBoss ? "BOSS " + hud.a_iBossHpValue + "%" : hud.a_iBossHpValue + " / " + hud.a_fBossHpMax.ToString("F0", CultureInfo.InvariantCulture);
+        list.Text(hpText, new Vector2(360, 220), 24, m_vText, TextAlign.Center, m_iDepth + 3);
+    }
+
+    private void DrawSummon(DrawList list, G_UIFieldNormalModeCtrl hud)
+    {
+        var normal = Normal;
+        bool auto = G_UserDataMGR.a_instance.a_vUserLocalData is { m_bAutoSummonBoss: true };
+        list.RoundedRect(m_vAutoButton, 14, auto ? Color.FromRgb(0x3C8C5A) : m_vPanel, m_iDepth);
+        list.RectOutline(m_vAutoButton, 3, m_vFrame, m_iDepth + 1, 14);
+        list.Text(auto ? "AUTO ON" : "AUTO OFF", new Vector2(m_vAutoButton.x + m_vAutoButton.width / 2, m_vAutoButton.y + 12), 26, m_vText, TextAlign.Center, m_iDepth + 2);
+        bool fighting = normal is { a_bBossFight: true };
+        var face = fighting ? Color.FromRgb(0x4A4F60) : Color.FromRgb(0xB0364A);
+        list.RoundedRect(m_vSummonButton, 20, face, m_iDepth);
+        float cool = normal?.a_fBossCoolTime ?? 0;
+        if (cool > 0)
+        {
+            float fill = Math.Clamp(cool / G_FieldNormalModeCtrl.m_fBossCoolDown, 0, 1);
+            list.RoundedRect(new RectF(m_vSummonButton.x, m_vSummonButton.y, m_vSummonButton.width, m_vSummonButton.height * fill), 20, new Color(0, 0, 0, 0.55f), m_iDepth + 1);
+        }
+        list.RectOutline(m_vSummonButton, 4, m_vGold, m_iDepth + 2, 20);
+        list.Text("BOSS", new Vector2(m_vSummonButton.x + m_vSummonButton.width / 2, m_vSummonButton.y + 18), 40, m_vText, TextAlign.Center, m_iDepth + 3);
+        string sub = fighting ? "FIGHT" : cool > 0 ? ((int)Math.Ceiling(cool)).ToString(CultureInfo.InvariantCulture) + "s" : "SUMMON";
+        list.Text(sub, new Vector2(m_vSummonButton.x + m_vSummonButton.width / 2, m_vSummonButton.y + 66), 26, m_vGold, TextAlign.Center, m_iDepth + 3);
+    }
+
+    private static void DrawBanners(DrawList list, G_UIGameSceneCtrl scene, G_UIFieldNormalModeCtrl hud)
+    {
+        var pub = scene.m_vFieldPublicUI;
+        if (pub is not null && Time.time - pub.a_fStageBeginTime < 2.2f && pub.a_strStageBegin.Length > 0)
+        {
+            list.RoundedRect(new RectF(110, 330, 500, 90), 20, new Color(0, 0, 0, 0.55f), m_iDepth);
+            list.Text(pub.a_strStageBegin, new Vector2(360, 350), 44, m_vGold, TextAlign.Center, m_iDepth + 1);
+        }
+        if (hud.a_bResultShown)
+        {
+            bool clear = hud.a_eResultType == GT_ResultInfoType.StageClear;
+            list.RoundedRect(new RectF(60, 520, 600, 150), 24, new Color(0, 0, 0, 0.7f), m_iDepth + 4);
+            list.Text(clear ? "STAGE CLEAR" : "STAGE FAILED", new Vector2(360, 555), 64, clear ? m_vGold : m_vHp, TextAlign.Center, m_iDepth + 5);
+        }
+    }
+
+    private static void DrawHpBars(DrawList list, G_UIGameSceneCtrl scene, Projector p)
+    {
+        var bars = scene.a_vActiveHpBars;
+        for (int i = 0; i < bars.Count; i++)
+        {
+            var target = bars[i].a_vTarget;
+            if (target is null || target.IsDestroyed || !target.activeInHierarchy) continue;
+            float size = target.GetComponent<G_UnitBase>()?.a_fUnitSize ?? 1f;
+            var pos = p.WorldToDraw(target.transform.position + new Vector3(0, 1.1f * size + 0.2f, 0), out _, out float depth);
+            if (depth <= 0.5f) continue;
+            var rect = new RectF(pos.X - 40, pos.Y - 6, 80, 10);
+            list.Rect(rect, new Color(0, 0, 0, 0.7f), m_iDepth - 10);
+            list.Rect(new RectF(rect.x + 1, rect.y + 1, (rect.width - 2) * bars[i].a_fPercent, rect.height - 2), m_vHp, m_iDepth - 9);
+        }
+    }
+
+    private static void DrawDamageNumbers(DrawList list, G_UIGameSceneCtrl scene, Projector p)
+    {
+        var numbers = scene.a_arrayDamageNumbers;
+        float now = Time.time;
+        for (int i = 0; i < numbers.Length; i++)
+        {
+            ref readonly var n = ref numbers[i];
+            if (n.m_strText is null) continue;
+            float age = now - n.m_fShowTime;
+            if (age < 0 || age > m_fDamageNumberTime) continue;
+            var pos = p.WorldToDraw(n.m_vWorldPos, out _, out float depth);
+            if (depth <= 0.5f) continue;
+            float alpha = age < 0.5f ? 1 : 1 - (age - 0.5f) / (m_fDamageNumberTime - 0.5f);
+            var color = (n.m_eType >= GT_DamageType.Critical ? m_vCrit : m_vText).WithAlpha(alpha);
+            list.Text(n.m_strText, new Vector2(pos.X, pos.Y - 40 - age * 70 - n.m_iIndex * 30), n.m_eType >= GT_DamageType.Critical ? 34 : 28, color, TextAlign.Center, m_iDepth - 5);
+        }
+    }
+
+    private static void Bar(DrawList list, RectF rect, float fill, Color color)
+    {
+        list.RoundedRect(rect, rect.height / 2, new Color(0.15f, 0.16f, 0.2f), m_iDepth + 1);
+        float w = rect.width * Math.Clamp(fill, 0, 1);
+        if (w > 2) list.RoundedRect(new RectF(rect.x, rect.y, MathF.Max(w, rect.height), rect.height), rect.height / 2, color, m_iDepth + 2);
+    }
+}
