@@ -29,6 +29,7 @@ public static class GameStartup
             SceneManager.LoadScene(Engine.Hosting.GalleryScene.SceneName);
             return;
         }
+        BackendServiceStart.Start(runtime, options);
         // The server address is kept for the network services; nothing uses it yet.
         SceneManager.Register(FirstScene, scene =>
         {

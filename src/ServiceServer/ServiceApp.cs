@@ -25,6 +25,9 @@ public static class ServiceApp
         builder.Services.AddSingleton(options.Faults ?? new FaultInjector());
 
         var app = builder.Build();
+        // Opened now, not on the first request: a bad data folder fails the start, and the files exist at once.
+        app.Services.GetRequiredService<ServiceDatabase>();
+        app.Services.GetRequiredService<OperatorSettings>();
         var faults = options.Faults;
         if (faults is not null)
         {
