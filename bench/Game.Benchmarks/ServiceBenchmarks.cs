@@ -42,6 +42,7 @@ public class ServiceBenchmarks
         if (!backend.a_vClient!.CustomSignUp("bench", "bench password").IsSuccess) throw new InvalidOperationException("sign-up failed");
         backend.CreateNewUserDB("bench", "Custom", "bench");
         backend.a_bLoginState = true;
+        while (!backend.a_bLoginState || backend.a_bWaitUserInfo) _host.Step();
 
         _client = new ServiceClient(new ServiceClientOptions { BaseAddress = _server.BaseAddress });
         _client.GuestLogin("bench-guest-secret-0123456789abcdef");

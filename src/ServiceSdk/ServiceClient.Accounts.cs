@@ -41,6 +41,12 @@ public sealed partial class ServiceClient
         return SignIn("v1/tokens/refresh", new JsonObject { ["refreshToken"] = refresh });
     }
 
+    /// <summary>The signed-in account: "row" with "gamerId", "inDate" and, once set, "nickname".</summary>
+    public ServiceResult GetUserInfo() => Send(HttpMethod.Get, "v1/accounts/me", null, auth: true);
+
+    /// <summary>Sets the account's nickname: "UndefinedParameterException", "BadParameterException" or "DuplicatedParameterException" on refusal.</summary>
+    public ServiceResult CreateNickname(string nickname) => Send(HttpMethod.Put, "v1/accounts/nickname", new JsonObject { ["nickname"] = nickname }, auth: true);
+
     /// <summary>Succeeds while the access token is alive.</summary>
     public ServiceResult IsAccessTokenAlive() => Send(HttpMethod.Get, "v1/tokens/alive", null, auth: true);
 

@@ -5,6 +5,7 @@ namespace ServiceServer;
 /// <summary>Sign-up, logins, token refresh, the token test and logout.</summary>
 internal static class AccountRoutes
 {
+    private const int MaxNicknameLength = 20;
     private const int MaxIdLength = 64, MinPasswordLength = 4, MaxPasswordLength = 128, MinGuestSecretLength = 22;
 
     public static void Map(WebApplication app)
@@ -54,6 +55,28 @@ internal static class AccountRoutes
         {
             ServiceApp.Owner(context);
             return Results.Json(new JsonObject { ["alive"] = true });
+        });
+
+        app.MapGet("/v1/accounts/me", (HttpContext context, AccountStore accounts) =>
+        {
+            string owner = ServiceApp.Owner(context);
+            var row = new JsonObject { ["gamerId"] = owner, ["inDate"] = owner };
+            // A new account has no nickname column at all until one is set.
+            if (accounts.Nickname(owner) is { } nickname) row["nickname"] = nickname;
+            return Results.Json(new JsonObject { ["row"] = row });
+        });
+
+        app.MapPut("/v1/accounts/nickname", async (HttpContext context, AccountStore accounts) =>
+        {
+            string owner = ServiceApp.Owner(context);
+            string? nickname = ServiceApp.Text(await ServiceApp.ReadBody(context.Request), "nickname");
+            if (string.IsNullOrWhiteSpace(nickname))
+                throw new ServiceErrorException(new ServiceError(400, "UndefinedParameterException", "nickname is empty"));
+            if (nickname.Length > MaxNicknameLength || nickname != nickname.Trim() || nickname.Any(char.IsControl))
+                throw new ServiceErrorException(new ServiceError(400, "BadParameterException", "bad nickname"));
+            if (!accounts.SetNickname(owner, nickname))
+                throw new ServiceErrorException(new ServiceError(409, "DuplicatedParameterException", "duplicated nickname"));
+            return Results.Json(new JsonObject());
         });
 
         app.MapPost("/v1/accounts/logout", (HttpContext context, AccountStore accounts) =>

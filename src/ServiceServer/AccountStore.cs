@@ -100,6 +100,23 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
         });
     }
 
+    /// <summary>The account's nickname, or null when it has none yet.</summary>
+    public string? Nickname(string owner) => database.Run(connection =>
+    {
+        using var find = ServiceDatabase.Command(connection, "SELECT nickname FROM accounts WHERE owner = $o", ("$o", owner));
+        return find.ExecuteScalar() as string;
+    });
+
+    /// <summary>Sets the nickname; false when another account has it.</summary>
+    public bool SetNickname(string owner, string nickname) => database.Run(connection =>
+    {
+        using var taken = ServiceDatabase.Command(connection, "SELECT 1 FROM accounts WHERE nickname = $n AND owner <> $o", ("$n", nickname), ("$o", owner));
+        if (taken.ExecuteScalar() is not null) return false;
+        using var update = ServiceDatabase.Command(connection, "UPDATE accounts SET nickname = $n WHERE owner = $o", ("$n", nickname), ("$o", owner));
+        update.ExecuteNonQuery();
+        return true;
+    });
+
     private static readonly string DummyHash = ServiceKeys.HashPassword(Guid.NewGuid().ToString());
 
     private string CreateAccount(SqliteConnection connection, string kind, string? loginId, string? passwordHash, string? guestHash)

@@ -68,7 +68,7 @@ internal sealed class ServiceGameHost : IDisposable
         Assert.True(Backend.a_bInitComplete);
         var signUp = Backend.a_vClient!.CustomSignUp(id ?? "p" + Guid.NewGuid().ToString("N")[..10], password);
         Assert.True(signUp.IsSuccess, signUp.ToString());
-        Backend.a_bLoginState = true;
+        Backend.SetLoggedInForTests();
     }
 
     /// <summary>Steps the engine (letting replies arrive) until the condition holds; false after the budget.</summary>

@@ -1,0 +1,196 @@
+using System.Collections;
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Engine;
+using Game.Core;
+using Game.Data;
+using Game.Player;
+
+namespace Game.Net.Service;
+
+// The post-login download: decide whether the local copy belongs to this account, take the service's rows when
+// its account is ahead, save everything locally and apply the migrations of older client versions.
+public sealed partial class G_BackendMGR
+{
+    /// <summary>The login-state switch: true starts the download (the state follows its outcome), false logs out locally.</summary>
+    public void SetLoginState(bool bState)
+    {
+        if (!bState)
+        {
+            m_bLoginState = false;
+            return;
+        }
+        m_vLoginTime = Clock.Now;
+        StartCoroutine(ProcessLoginedLoadUserInfo());
+    }
+
+    /// <summary>For tests and tools that sign in without the download: marks the player logged in now.</summary>
+    internal void SetLoggedInForTests()
+    {
+        m_vLoginTime = Clock.Now;
+        m_bLoginState = true;
+    }
+
+    public IEnumerator ProcessLoginedLoadUserInfo()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        if (G_Object.IsGlobalConnection()) yield break;
+        yield return LoadUserInfo(bSuccess => m_bLoginState = bSuccess);
+    }
+
+    /// <summary>The download routine; the callback hears whether it succeeded (not called when the client is too old).</summary>
+    public IEnumerator LoadUserInfo(Action<bool>? vResult)
+    {
+        m_iLoadInfoProgress = 0;
+        m_iLoginLoadStep = 0;
+        bool resetOffline = false, resetBadgeHidden = false, resetTreeCost = false;
+        var data = G_UserDataMGR.a_instance;
+
+        var read = m_vClient?.GetMyRows(G_Constant.m_strBTable_UserInfo);
+        if (read is null || !read.IsSuccess || read.Rows is not { Count: > 0 } rows || rows[0] is not JsonObject infoRow)
+        {
+            if (read is { IsSuccess: false }) CheckErrorStatus(read);
+            FailDownload(vResult);
+            yield break;
+        }
+        if (!G_ServerColumns.TryReadText(infoRow, G_Constant.m_strBColumn_Nickname, out var nickname)
+            || !G_ServerColumns.TryReadText(infoRow, G_Constant.m_strBColumn_DeviceToken, out var deviceToken)
+            || !G_ServerColumns.TryReadText(infoRow, G_Constant.m_strBColumn_Platform, out var platform)
+            || !G_ServerColumns.TryReadText(infoRow, G_Constant.m_strBColumn_LastVersion, out var lastVersion)
+            || !G_ServerColumns.TryReadKey(infoRow, GT_BackendConnection.Service, out var infoKey))
+        {
+            FailDownload(vResult);
+            yield break;
+        }
+
+        bool forceClear = false;
+        if (G_ServiceVersion.IsVersion(lastVersion))
+        {
+            // Versions compare part by part; the migration thresholds are versions too.
+            if (G_ServiceVersion.Compare(Application.version, lastVersion) < 0)
+            {
+                ShowQuitBox("text_key_notice", "text_key_last_version_bigger_than_client_version");
+                yield break;
+            }
+            if (G_ServiceVersion.Compare(lastVersion, "2.0.31") <= 0) resetOffline = true;
+            if (G_ServiceVersion.Compare(lastVersion, "2.0.32") <= 0)
+            {
+                resetBadgeHidden = true;
+                forceClear = true;
+            }
+            if (G_ServiceVersion.Compare(lastVersion, "3.0.0") <= 0) resetTreeCost = true;
+        }
+
+        bool success = true;
+        if (deviceToken is not null)
+        {
+            m_bWaitUserInfo = true;
+            var local = data.a_vUserLocalData;
+            var info = data.a_vUserInfoData;
+            if (local.m_bFirstStart || info.m_strDeviceToken != deviceToken || info.m_strNickname != (nickname ?? "") || forceClear)
+            {
+                data.ClearAllData(true);
+                data.a_vUserLocalData.m_bFirstStart = false;
+                data.SaveUserLocalData();
+            }
+            yield return null;
+
+            info = data.a_vUserInfoData;
+            if (nickname is not null) info.m_strNickname = nickname;
+            if (infoKey is not null) info.m_strInDate = infoKey;
+            if (platform is not null) info.m_strPlatform = platform;
+            data.SaveUserInfo();
+            var userInfo = m_vClient!.GetUserInfo();
+            if (userInfo.IsSuccess) UpdateUserAccountInfo(userInfo);
+            else success = false;
+            yield return null;
+
+            if (success)
+            {
+                var account = data.a_vUserAccountData;
+                int localLevel = account.m_iAccountLevel;
+                BigInteger localExp = account.GetExp();
+                if (LoadUserAccountInfo(false))
+                {
+                    bool ahead = account.m_iAccountLevel > localLevel || (account.m_iAccountLevel == localLevel && account.GetExp() > localExp);
+                    if (ahead)
+                    {
+                        success = LoadUserAccountInfo(false);
+                        if (success) m_iLoadInfoProgress++;
+                        foreach (var table in m_vDownloadOrder)
+                        {
+                            if (!success) break;
+                            yield return null;
+                            success = LoadRow(table, false);
+                            if (success) m_iLoadInfoProgress++;
+                        }
+                    }
+                }
+            }
+        }
+
+        if (success && deviceToken is not null)
+        {
+            yield return data.ISaveLoadedDataFromDB();
+            m_iLoadInfoProgress = 0;
+            m_iLoginLoadStep = 1;
+        }
+        if (!success)
+        {
+            FailDownload(vResult);
+            yield break;
+        }
+
+        data.a_vUserInfoData.m_strLastVersion = Application.version;
+        UpdateUserInfo();
+        if (resetOffline) ResetOfflineFields(data, bUpload: true);
+        m_iLoadInfoProgress += 2;
+        yield return null;
+        m_bWaitUserInfo = false;
+
+        data.Init();
+        if (resetOffline) ResetOfflineFields(data, bUpload: false);
+        if (resetBadgeHidden)
+        {
+            data.a_vUserCharEquipData.ResetBadgeHidden();
+            UpdateUserCharEquipmentInfo();
+            data.SaveUserCharEquipData();
+        }
+        if (resetTreeCost) data.a_vUserSkillInvenData.RecoveryWorldTreeCost();
+        FlushPendingLogs();
+        vResult?.Invoke(true);
+    }
+
+    // The tables after the account, in the download's order (attendance, the public profile and invite rows
+    // come with their own tables' work).
+    private static readonly G_ServiceTable[] m_vDownloadOrder =
+    [
+        G_ServiceTable.UserCurrency, G_ServiceTable.UserChar, G_ServiceTable.UserCharStat, G_ServiceTable.UserCharEquipment,
+        G_ServiceTable.UserCharPet, G_ServiceTable.UserCharAbility, G_ServiceTable.UserGame, G_ServiceTable.UserInstance,
+        G_ServiceTable.UserAd, G_ServiceTable.UserCharSkill, G_ServiceTable.UserSkillInven, G_ServiceTable.UserSkillPassive,
+        G_ServiceTable.UserRelic, G_ServiceTable.UserBadgeCustom, G_ServiceTable.UserMission, G_ServiceTable.UserShop,
+    ];
+
+    private void ResetOfflineFields(G_UserDataMGR data, bool bUpload)
+    {
+        var game = data.a_vUserGameStatusData;
+        game.m_iOfflineFixedStageID = 0;
+        game.m_iOfflineFixedKillPerMin = 0;
+        game.m_iOfflineFixedGainExp = 0;
+        game.m_iOfflineFixedGainGold = 0;
+        game.m_iOfflineFixedGainItem = 0;
+        game.m_iOfflineFixedGainWog = 0;
+        if (bUpload) UpdateUserGameInfo();
+        else data.SaveUserGameStatusData();
+    }
+
+    private void FailDownload(Action<bool>? vResult)
+    {
+        m_vClient?.Logout();
+        m_bLoginState = false;
+        m_bSyncEnable = false;
+        m_bWaitUserInfo = false;
+        ShowQuitBox("text_key_server_error_title", "text_key_server_error_data_load_fail");
+        vResult?.Invoke(false);
+    }
+}
