@@ -68,6 +68,14 @@ public sealed partial class ServiceClient
 
     private string? _refreshToken;
 
+    /// <summary>Drops the session held in memory but keeps the stored refresh token, as a restart does.</summary>
+    internal void ForgetTokensInMemoryForTests()
+    {
+        AccessToken = null;
+        _refreshToken = null;
+        OwnerInDate = null;
+    }
+
     private ServiceResult SignIn(string path, JsonObject body)
     {
         var result = Send(HttpMethod.Post, path, body, auth: false);

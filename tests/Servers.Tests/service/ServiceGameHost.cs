@@ -18,7 +18,7 @@ internal sealed class ServiceGameHost : IDisposable
 {
     private readonly Action _previousQuit = SystemExtensions.QuitHandler;
 
-    public ServiceGameHost(Uri? address, TimeSpan? timeout = null)
+    public ServiceGameHost(Uri? address, TimeSpan? timeout = null, string? dataDirectory = null)
     {
         G_UserDataMGR.ResetForTests();
         G_GlobalDataMGR.ClearStaticIndexesForTests();
@@ -33,8 +33,8 @@ internal sealed class ServiceGameHost : IDisposable
         G_ServiceSettings.m_fGuardBackoffSeconds = 0.05f;
         Host = new HeadlessHost(new RuntimeSettings
         {
-            InMemoryStore = true,
-            DataDirectory = Path.GetTempPath(),
+            InMemoryStore = dataDirectory is null,
+            DataDirectory = dataDirectory ?? Path.GetTempPath(),
             SystemLanguage = SystemLanguage.Korean,
             DeviceId = "device-under-test",
             AppVersion = "1.2.10",
@@ -59,6 +59,14 @@ internal sealed class ServiceGameHost : IDisposable
     {
         var routine = Backend.StartCoroutine(Backend.ProcessBackendInit());
         Assert.True(Pump(() => routine!.IsDone), "start-up did not end");
+    }
+
+    /// <summary>Logs in (the download runs) and steps until it has ended.</summary>
+    public void LogInAndDownload()
+    {
+        Backend.a_bLoginState = false;
+        Backend.a_bLoginState = true;
+        Assert.True(Pump(() => Backend.a_bLoginState), "the download did not end logged in");
     }
 
     /// <summary>Start-up, then a new custom account signed in and logged in (without the download).</summary>
