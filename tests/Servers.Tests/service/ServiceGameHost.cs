@@ -18,7 +18,7 @@ internal sealed class ServiceGameHost : IDisposable
 {
     private readonly Action _previousQuit = SystemExtensions.QuitHandler;
 
-    public ServiceGameHost(Uri? address, TimeSpan? timeout = null, string? dataDirectory = null)
+    public ServiceGameHost(Uri? address, TimeSpan? timeout = null, string? dataDirectory = null, string appVersion = "3.1.0")
     {
         G_UserDataMGR.ResetForTests();
         G_GlobalDataMGR.ClearStaticIndexesForTests();
@@ -37,7 +37,7 @@ internal sealed class ServiceGameHost : IDisposable
             DataDirectory = dataDirectory ?? Path.GetTempPath(),
             SystemLanguage = SystemLanguage.Korean,
             DeviceId = "device-under-test",
-            AppVersion = "1.2.10",
+            AppVersion = appVersion,
         });
         SystemExtensions.QuitHandler = () => QuitCount++;
         Data = G_UserDataMGR.a_instance;
