@@ -29,8 +29,8 @@ public static class GameStartup
             SceneManager.LoadScene(Engine.Hosting.GalleryScene.SceneName);
             return;
         }
+        OwnServerLaunch.Start(runtime, options.ServerUrl);
         BackendServiceStart.Start(runtime, options);
-        // The server address is kept for the network services; nothing uses it yet.
         SceneManager.Register(FirstScene, scene =>
         {
             LoadingPlaceholder.Build(scene);

@@ -36,6 +36,8 @@ public sealed class LoadingPlaceholder : Behaviour, IUpdate, IDrawable
     {
         var root = new GameObject("LoadingScene");
         root.AddComponent<LoadingPlaceholder>();
+        // The scene parts every scene has: Escape (the back key) closes the top popup or offers to quit.
+        Game.UI.G_SceneUIBuilder.Build<Game.UI.G_UISceneBase>();
     }
 
     public void Update() => _elapsed += Time.unscaledDeltaTime;

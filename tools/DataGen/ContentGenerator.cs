@@ -63,6 +63,13 @@ public static class ContentGenerator
             $"Summon draws {SummonRules.DrawRewardBase} + tab x 100 + level, summon level rewards {SummonRules.LevelRewardBase} + tab x 100 + level\n" +
             $"and pass steps {PassRules.RewardBase} + step ID. Row ID = REWARD_ID x 100 + index (skill card extras: 72_skill_card_summons.json).",
             SummonRules.RewardRows().Concat(PassRules.RewardRows())),
+        GeneratedSheet.Of("Mission", "Event",
+            $"Live events of the seasons {EventRules.FirstYear} to {EventRules.LastYear + 1} after the hand-written first season: ID = (year - 2000) x 100 + slot.",
+            EventRules.EventRows()),
+        GeneratedSheet.Of("Mission", "Mission",
+            "Missions of the generated mission events (3000000 + event ID x 100 + day x 10 + kind) and of the yearly winter passes (500000 + year - 2000).",
+            EventRules.MissionRows()),
+        GeneratedSheet.Of("Shop", "Pass", "The winter event pass of every generated year (ID = its kill mission).", EventRules.PassRows()),
     ];
 
     /// <summary>File of the mode rows in each sheet they add to; the ladder keeps its own files.</summary>

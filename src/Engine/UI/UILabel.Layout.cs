@@ -134,7 +134,8 @@ public sealed partial class UILabel
                         break;
                 }
                 i += len - 1;
-                continue;
+                if (kind != UIText.SymbolKind.Literal) continue;
+                ch = '[';
             }
             if (ch == '\r') continue;
             if (ch == '\n' && !_multiLine) ch = ' ';

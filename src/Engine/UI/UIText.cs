@@ -5,7 +5,8 @@ namespace Engine.UI;
 /// <summary>
 /// The label markup: "[RRGGBB]" (or "[RRGGBBAA]") starts a colour and "[-]" returns to the previous one,
 /// nesting freely; "[AA]" sets the opacity; "[b]", "[i]", "[u]", "[s]", "[sub]", "[sup]", "[c]", "[url=...]"
-/// and their closing forms are style codes. Symbols are recognised only where they are complete.
+/// and their closing forms are style codes; "[[]" stands for a plain "[" (see <see cref="EscapeSymbols"/>).
+/// Symbols are recognised only where they are complete.
 /// </summary>
 public static class UIText
 {
@@ -16,6 +17,8 @@ public static class UIText
         PopColor,
         Alpha,
         Style,
+        /// <summary>An escaped "[": drawn as the bracket itself.</summary>
+        Literal,
     }
 
     /// <summary>True when a markup symbol starts at the index; gives its length in characters.</summary>
@@ -28,6 +31,12 @@ public static class UIText
         kind = SymbolKind.None;
         color = Color.white;
         if (text is null || index < 0 || index + 2 >= text.Length || text[index] != '[') return false;
+        if (text[index + 1] == '[' && text[index + 2] == ']')
+        {
+            length = 3;
+            kind = SymbolKind.Literal;
+            return true;
+        }
         if (text[index + 1] == '-' && text[index + 2] == ']')
         {
             length = 3;
@@ -79,14 +88,25 @@ public static class UIText
         var sb = new System.Text.StringBuilder(text.Length);
         for (int i = 0; i < text.Length; i++)
         {
-            if (text[i] == '[' && ParseSymbol(text, i, out int len))
+            if (text[i] == '[' && ParseSymbol(text, i, out int len, out var kind, out _))
             {
+                if (kind == SymbolKind.Literal) sb.Append('[');
                 i += len - 1;
                 continue;
             }
             sb.Append(text[i]);
         }
         return sb.ToString();
+    }
+
+    /// <summary>
+    /// The text with every "[" escaped, so that a label shows it as typed: other players' names and
+    /// messages can never colour or style a label.
+    /// </summary>
+    public static string EscapeSymbols(string? text)
+    {
+        if (string.IsNullOrEmpty(text) || text.IndexOf('[') < 0) return text ?? "";
+        return text.Replace("[", "[[]", StringComparison.Ordinal);
     }
 
     /// <summary>The six-digit markup colour of a colour ("FFCA00").</summary>

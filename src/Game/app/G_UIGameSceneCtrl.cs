@@ -34,11 +34,24 @@ public partial class G_UIGameSceneCtrl : G_UISceneBase
     public (System.Numerics.BigInteger Result, System.Numerics.BigInteger Change, float Time)? a_vLastBattlePowerChange { get; private set; }
 
     /// <summary>Starts the battle-power change display with the new total and the change for fTime seconds.</summary>
-    public virtual void OnShowBattlePowerChange(System.Numerics.BigInteger iResult, System.Numerics.BigInteger iChange, float fTime)
+    public override void OnShowBattlePowerChange(System.Numerics.BigInteger iResult, System.Numerics.BigInteger iChange, float fTime)
     {
         a_vLastBattlePowerChange = (iResult, iChange, fTime);
-        m_vBattlePowerChangeUI?.ResetBattlePower(iResult, iChange, fTime);
+        if (m_vBattlePowerChangeUI is not null) m_vBattlePowerChangeUI.ResetBattlePower(iResult, iChange, fTime);
+        else base.OnShowBattlePowerChange(iResult, iChange, fTime);
     }
+
+    /// <summary>The currency shown by the scene's currency tooltip, while it is open.</summary>
+    public Game.Player.GT_CurrencyType? a_eShownCurrencyDesc { get; private set; }
+
+    /// <summary>Shows the scene's currency tooltip for the currency at the world position.</summary>
+    public void OnShowCurrencyDesc(Game.Player.GT_CurrencyType eType, System.Numerics.Vector3 vPos)
+    {
+        _ = vPos;
+        a_eShownCurrencyDesc = eType;
+    }
+
+    public void OnHideCurrencyDesc() => a_eShownCurrencyDesc = null;
 
     /// <summary>Whether the saving overlay is shown.</summary>
     public bool a_bSaveWaitingShown { get; private set; }

@@ -28,8 +28,19 @@ public class G_Object : Behaviour
 
     public virtual void DisableObject() => gameObject.SetActive(false);
 
+    // The cache belongs to one engine run: a new engine (a restart in tests) starts with an empty cache.
+    private static Runtime? m_vCacheRuntime;
+
+    private static void CheckCacheRuntime()
+    {
+        if (!Runtime.HasCurrent || ReferenceEquals(m_vCacheRuntime, Runtime.Current)) return;
+        m_vLoadedResources.Clear();
+        m_vCacheRuntime = Runtime.Current;
+    }
+
     public static T? LoadResource<T>(string strPath) where T : class
     {
+        CheckCacheRuntime();
         if (!m_vLoadedResources.TryGetValue(strPath, out var entry))
         {
             entry = Resources.Load<T>(strPath);
@@ -227,6 +238,7 @@ public class G_Object : Behaviour
     /// <summary>Cached load of skeletal-animation data; whatever the first load answered is kept.</summary>
     public static Engine.Animation.SkeletonData? LoadSkeletonResource(string strPath)
     {
+        CheckCacheRuntime();
         if (!m_vLoadedResources.TryGetValue(strPath, out var entry))
         {
             entry = Resources.Load<Engine.Animation.SkeletonData>(strPath);

@@ -22,6 +22,9 @@ public static partial class G_Constant
     public const string m_strURL_GOOGLE_PLAY_STORE = "https://play.google.com/store/apps/details?id=com.example.idlehero";
     public const string m_strURL_GLOBAL_DISCORD = "https://example.com/community";
 
+    // Terms of service, opened from the login and options screens; never an address from server or peer data.
+    public const string m_strURL_AGREE_OF_TERMS = "https://example.com/idlehero/terms";
+
     // Base address of our own server. Not a constant: the desktop build starts the server in-process on a
     // free port (or takes --server) and points this at it before the first request.
     public static string m_strQorServerHost = "http://127.0.0.1:5000";

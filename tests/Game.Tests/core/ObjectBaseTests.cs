@@ -106,7 +106,7 @@ public sealed class ObjectBaseTests
             Assert.False(G_Object.IsGlobalConnection());
             Assert.False(G_Object.IsGlobalConnection());
             Assert.Equal(2, scene.a_listKickoutPopups.Count);
-            Assert.Equal("Backend connection error !", scene.a_listKickoutPopups[0].m_strDesc);
+            Assert.Equal("Backend connection error !", scene.a_listKickoutPopups[0].m_vDescLabel!.text);
             Assert.Equal(0f, Time.timeScale);
         }
         finally

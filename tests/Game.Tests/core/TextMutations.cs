@@ -36,6 +36,32 @@ internal static class TextMutations
         }
     }
 
+    private static readonly string[] s_arraySweep =
+        ["1000000", new string('9', 400), "-" + new string('7', 5000), "NaN", "1.79e308", "-0", "", "x", "2147483648", "0.5", "-1"];
+
+    /// <summary>Each of the first <paramref name="maxRuns"/> numbers of the text replaced in turn by each hard value.</summary>
+    public static IEnumerable<string> Sweep(string valid, int maxRuns)
+    {
+        var runs = NumberRuns(valid);
+        foreach (var (start, end) in runs.Take(maxRuns))
+            foreach (string value in s_arraySweep)
+                yield return valid[..start] + value + valid[end..];
+    }
+
+    private static List<(int Start, int End)> NumberRuns(string text)
+    {
+        var runs = new List<(int, int)>();
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (!char.IsAsciiDigit(text[i]) || (i > 0 && char.IsAsciiDigit(text[i - 1]))) continue;
+            int end = i;
+            while (end < text.Length && (char.IsAsciiDigit(text[end]) || (text[end] == '.' && end + 1 < text.Length && char.IsAsciiDigit(text[end + 1])))) end++;
+            runs.Add((i, end));
+            i = end;
+        }
+        return runs;
+    }
+
     private static string Once(string text, Random random)
     {
         switch (random.Next(13))
@@ -50,7 +76,7 @@ internal static class TextMutations
             case 7: return ReplaceNumber(text, random, s_arrayNonFinite[random.Next(s_arrayNonFinite.Length)]);
             case 8: return EmptyPart(text, random);
             case 9: return Insert(text, random, s_arrayUnicode[random.Next(s_arrayUnicode.Length)]);
-            case 10: return ReplaceNumber(text, random, random.Next(4) switch { 0 => "-0", 1 => "2147483648", 2 => "-2147483649", _ => "+1" });
+            case 10: return ReplaceNumber(text, random, random.Next(5) switch { 0 => "-0", 1 => "2147483648", 2 => "-2147483649", 3 => "1000000", _ => "+1" });
             case 11: return ReplaceNumber(text, random, random.Next(100_000).ToString(System.Globalization.CultureInfo.InvariantCulture));
             default: return Noise(random);
         }
@@ -100,13 +126,9 @@ internal static class TextMutations
     // One run of digits (with its decimals) becomes the replacement.
     private static string ReplaceNumber(string text, Random random, string replacement)
     {
-        var starts = new List<int>();
-        for (int i = 0; i < text.Length; i++)
-            if (char.IsAsciiDigit(text[i]) && (i == 0 || !char.IsAsciiDigit(text[i - 1]))) starts.Add(i);
-        if (starts.Count == 0) return text + replacement;
-        int start = starts[random.Next(starts.Count)];
-        int end = start;
-        while (end < text.Length && (char.IsAsciiDigit(text[end]) || (text[end] == '.' && end + 1 < text.Length && char.IsAsciiDigit(text[end + 1])))) end++;
+        var runs = NumberRuns(text);
+        if (runs.Count == 0) return text + replacement;
+        var (start, end) = runs[random.Next(runs.Count)];
         return text[..start] + replacement + text[end..];
     }
 

@@ -76,6 +76,7 @@ internal static partial class DesignReferenceCheck
         CheckSupply(mgr, report.Failures);
         CheckSeams(mgr, report.Failures);
         CheckNames(mgr, report.Failures);
+        CheckCalendar(mgr, report.Failures);
         foreach (var (name, id) in NamedStages)
             if (G_FieldContentsDataClass.GetFieldStageData(id).vData is null) report.Failures.Add($"{name}: stage {id} has no content row");
         Summarise(mgr, perDifficulty, report.Summary);

@@ -39,7 +39,7 @@ internal static class ReaderCases
             r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
         yield return ReaderCase.Row("USER_CHAR_EQUIP", () => new G_UserCharEquipData(), FillEquip, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
         yield return ReaderCase.Row("USER_CHAR_PET", () => new G_UserCharPetData(), r => r.SetPetInfo("5_100_2_10_0_0^18_9_9_9_9_9"),
-            r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
+            r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c) with { Samples = Sample("equippedInfo", "2_0^5_0^9_4") };
         yield return ReaderCase.Row("USER_CHAR_ABILITY", () => new G_UserCharAbilityData(), r => r.DB_SetCraftInfo("3_1_2_6"),
             r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
         yield return ReaderCase.Row("USER_CHAR_SKILL", () => new G_UserCharSkillData(), FillSkill, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
@@ -47,7 +47,10 @@ internal static class ReaderCases
             r => r.SetInvenInfo("3001_2_5_1_0.0.0.0.0.0.0.0.0.1_7_8_9^1004_4_17_9_1.2.3.4.5.6.7.8.9.10.11_12_30_1"),
             r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
         yield return ReaderCase.Row("USER_SKILL_PASSIVE", () => new G_UserSkillPassiveData(), static _ => { }, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
-        yield return ReaderCase.Row("USER_GAME_STATUS", () => new G_UserGameStatusData(), FillGameStatus, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
+        yield return ReaderCase.Row("USER_GAME_STATUS", () => new G_UserGameStatusData(), FillGameStatus, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c)
+            with { Samples = new Dictionary<string, string> { ["bountyInfo"] = "1_2_3^2_0_1", ["towerInfo"] = "1_5_2^2_3_1" } };
+        yield return ReaderCase.Row("USER_CHAR_EQUIP badges", () => new G_UserCharEquipData(), FillEquip, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c)
+            with { Samples = Sample("badgeInfo", "1_1001_1_4_12_2_1_3~0~9_0.125~0~17.5_3_4~5~6~0~0_1~0~1~0~0_1~0~0~0~0~0~0~1^4_1002_1_1_1_0_0_0~0~0_0~0~0_0_0~0~0~0~0_0~0~0~0~0_0~0~0~0~0~0~0~0*2_2001_2_1_1_0_0_0~0~0_0~0~0_0_0~0~0~0~0_0~0~0~0~0_0~0~0~0~0~0~0~0") };
         yield return ReaderCase.Row("USER_CURRENCY", () => new G_UserCurrencyData(), static _ => { }, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
         yield return ReaderCase.Row("USER_ACCOUNT", () => new G_UserAccountData(), FillAccount, r => r.GetServerColumns(c), (r, o) => r.SetServerColumns(o, c), c);
         // The backend service's copy names the device that last saved; a download keeps this device's own token.
@@ -71,17 +74,27 @@ internal static class ReaderCases
         yield return ReaderCase.Column("USER_SHOP passInfo", () => new G_UserShopData(),
             r => r.SetPassInfo("4_5_6^7_8_1"), r => r.GetPassInfo(), (r, t) => r.SetPassInfo(t));
         yield return ReaderCase.Column("USER_RELIC relicInfo", () => new G_UserRelicData(),
-            r => r.DB_SetRelicInfo("57011_3_4^57012_1_2"), r => r.DB_GetRelicInfo(), (r, t) => r.DB_SetRelicInfo(t));
+            r => r.DB_SetRelicInfo("57011_3_4^57012_1_2"), r => r.DB_GetRelicInfo(), (r, t) => r.DB_SetRelicInfo(t))
+            with { Samples = Sample("text", "57011_3_4^57012_1_2^99_1_1^57021_1") };
         yield return ReaderCase.Column("USER_BADGE_CUSTOM lastHiddenInfo", () => new G_UserBadgeCustomData(),
             r => r.DB_SetLastHiddenInfo("2_17_5~6~7_0.5~1.25~3_1~0~1"), r => r.DB_GetLastHiddenInfo(), (r, t) => r.DB_SetLastHiddenInfo(t));
         yield return ReaderCase.Column("USER_BADGE_CUSTOM hiddenReroll", () => new G_UserBadgeCustomData(),
             r => r.DB_SetHiddenRerollInfo("1_3_2^1_4_10^2_1_1"), r => r.DB_GetHiddenRerollInfo(), (r, t) => r.DB_SetHiddenRerollInfo(t));
+        // The profile column is only read (from other players); its reader keeps the whole text or nothing. Its name,
+        // guild and battle power are display texts.
+        yield return ReaderCase.Column("detailInfo", () => new ProfileView(), v => v.m_strText = G_UserDataMGR.a_instance.GetUserDisplayDataInfo(),
+            v => v.m_strText, (v, t) => v.Take(t), v => v.m_strText) with { FreeText = s_hsText };
         yield return ReaderCase.Column("USER_LOCAL presetName", () => new G_UserLocalData(),
             r => r.UpdatePresetName(GT_PresetType.Aura, 1, "Boss"), r => r.GetPresetNameData(), (r, t) => { r.SetPresetNameData(t); return true; }) with { FreeText = s_hsText };
     }
 
+    private static Dictionary<string, string> Sample(string column, string text) => new() { [column] = text };
+
     private static void FillChar(G_UserCharData r)
     {
+        Assert.True(r.SetTalentInfo("101_4^102_3"));
+        Assert.True(r.SetTalentStatInfo("1_2^3_4"));
+        Assert.True(r.SetTrainingInfo("1_10^2_20"));
         r.m_iLevel = 30;
         r.m_iAwakeningLevel = 2;
         Assert.True(r.SetEquippedInfo("1_5^2_21^3_4^4_61^5_7^6_0^7_3^8_11_12_0^10_2"));
@@ -124,5 +137,19 @@ internal static class ReaderCases
         r.m_strLastVersion = "1.2.3";
         r.m_strDeviceToken = "device-77";
         r.m_strEmail = "hero@example.invalid";
+    }
+}
+
+/// <summary>What a profile screen holds of another player's detail column: the last text that read whole.</summary>
+internal sealed class ProfileView
+{
+    public string m_strText = "";
+
+    public bool Take(string? text)
+    {
+        if (!G_DisplayDetailInfo.TryParse(text, out var info)) return false;
+        Assert.NotNull(info.m_strNickname);
+        m_strText = text!;
+        return true;
     }
 }

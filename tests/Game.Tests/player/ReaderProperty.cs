@@ -55,16 +55,22 @@ internal sealed record ReaderCase
     };
 
     /// <summary>One text column with its own reader.</summary>
-    public static ReaderCase Column<T>(string name, Func<T> create, Action<T> fill, Func<T, string> write, Func<T, string?, bool> read)
-        where T : class => new()
+    public static ReaderCase Column<T>(string name, Func<T> create, Action<T> fill, Func<T, string> write, Func<T, string?, bool> read,
+        Func<T, string>? state = null) where T : class => new()
     {
         Name = name,
         Create = create,
         Fill = r => fill((T)r),
         Write = r => new JsonObject { ["text"] = write((T)r) },
         Read = (r, columns) => read((T)r, columns["text"]?.GetValue<string>()),
-        State = r => Encoding.UTF8.GetString(G_PlayerRowSerializer.Serialize((T)r)),
+        State = state is null ? r => Encoding.UTF8.GetString(G_PlayerRowSerializer.Serialize((T)r)) : r => state((T)r),
     };
+
+    /// <summary>Valid-shaped texts of columns the fill leaves empty (rows the design data of the fixture lacks), damaged too.</summary>
+    public IReadOnlyDictionary<string, string> Samples { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>Only the reader is held to the rules; what the writer makes of an accepted text is not checked.</summary>
+    public bool ReaderOnly { get; init; }
 }
 
 /// <summary>The checks every reader has to pass; each finding names the case, the column and the smallest text found.</summary>
@@ -72,6 +78,9 @@ internal static class ReaderProperty
 {
     /// <summary>Far above any honest read; a reader past it has met a text that makes it loop or blow up.</summary>
     public static readonly TimeSpan TimeBound = TimeSpan.FromSeconds(2);
+
+    // Numbers of a column that each get every hard value in turn; the rest get the seeded damage only.
+    private const int m_iSweptNumbers = 48;
 
     /// <summary>writer, reader, writer: the text a fresh row reads back is the text it writes.</summary>
     public static string? RoundTrip(ReaderCase c)
@@ -97,12 +106,18 @@ internal static class ReaderProperty
         using var quiet = new QuietLog();
         var findings = new List<string>();
         var valid = c.Write(c.Filled());
+        // The megabyte text goes to the longest column only: every reader splits it the same way, and a megabyte
+        // per column would cost the set most of its time.
+        string? longest = valid.Where(p => p.Value is not null && !c.WriteOnly.Contains(p.Key))
+            .OrderByDescending(p => p.Value!.ToJsonString().Length).Select(p => p.Key).FirstOrDefault();
         foreach (var (column, value) in valid)
         {
             if (value is null || c.WriteOnly.Contains(column)) continue;
             string text = value is JsonValue v && v.TryGetValue(out string? s) ? s : value.ToJsonString();
-            var texts = TextMutations.Of(text, seed ^ StableHash(c.Name + column), perColumn).ToList();
-            if (megabyte) texts.Add(TextMutations.Megabyte(text));
+            var texts = TextMutations.Sweep(text, m_iSweptNumbers).Concat(TextMutations.Of(text, seed ^ StableHash(c.Name + column), perColumn)).ToList();
+            if (c.Samples.TryGetValue(column, out var sample))
+                texts.AddRange(TextMutations.Sweep(sample, m_iSweptNumbers).Concat(TextMutations.Of(sample, ~seed ^ StableHash(c.Name + column), perColumn)).Prepend(sample));
+            if (megabyte && column == longest) texts.Add(TextMutations.Megabyte(text));
             foreach (string damaged in texts)
             {
                 string? finding = Check(c, valid, column, damaged);
@@ -144,8 +159,10 @@ internal static class ReaderProperty
         }
         catch (Exception e)
         {
+            if (c.ReaderOnly) return clock.Elapsed > TimeBound ? $"is accepted, then writing takes {clock.Elapsed.TotalSeconds:F1} s" : null;
             return "is accepted, then writing throws " + e.GetType().Name;
         }
+        if (c.ReaderOnly) return null;
         foreach (var (name, value) in written)
         {
             if (c.FreeText.Contains(name)) continue;

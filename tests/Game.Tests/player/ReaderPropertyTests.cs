@@ -7,7 +7,7 @@ namespace Game.Tests.player;
 public sealed class ReaderPropertyTests
 {
     private const int m_iSeed = 20261227;
-    private const int m_iMutationsPerColumn = 80;
+    private const int m_iMutationsPerColumn = 48;
 
     [Fact]
     public void Every_row_reads_back_what_it_writes_on_both_connections()

@@ -19,8 +19,8 @@ public sealed class UserDataSaveFailureTests
         mgr.SaveUserShopData();
 
         var popup = Assert.Single(scene.a_listKickoutPopups);
-        Assert.Equal("Exception Error", popup.m_strTitle);
-        Assert.Equal("Exception error has occurred.\nThe game will be terminated.", popup.m_strDesc);
+        Assert.Equal("Exception Error", popup.m_vTitleLabel!.text);
+        Assert.Equal("Exception error has occurred.\nThe game will be terminated.", popup.m_vDescLabel!.text);
         Assert.False(Prefs.HasKey("UserCharData"));
 
         mgr.Init();

@@ -36,7 +36,7 @@ public sealed class G_BackendBox
     private readonly Action? m_vConfirm;
     private readonly Action? m_vIgnore;
 
-    internal G_UIPopupKickout? m_vPopup;
+    internal Game.UI.G_UIKickoutPopup? m_vPopup;
 
     /// <summary>The text as shown: the key's localised text (the key itself while no text table is loaded), then the extra.</summary>
     public string a_strText => Localised(m_strTextKey) + m_strExtra;

@@ -31,7 +31,8 @@ public sealed partial class G_BackendMGR : G_SimpleMGR<G_BackendMGR>, IFixedUpda
     private bool m_bInitComplete;
     private bool m_bLoginState;
     private bool m_bSlienceLoginState;
-    private bool m_bSyncEnable;
+    /// <summary>Uploads are allowed; cleared by every fatal error and by whatever ends the connection.</summary>
+    public bool m_bSyncEnable;
     private bool m_bWaitUserInfo;
     private bool m_bSaveProtocolState;
     private bool m_bForceSaveEnable;
@@ -108,8 +109,11 @@ public sealed partial class G_BackendMGR : G_SimpleMGR<G_BackendMGR>, IFixedUpda
     /// <summary>The service client, once start-up has made it.</summary>
     public ServiceClient? a_vClient => m_vClient;
 
-    /// <summary>The game's server clock: the service's UTC (as last read) plus 9 hours, advancing with this device's clock.</summary>
-    public DateTime a_vServerTime => DateTime.SpecifyKind(Clock.UtcNow + m_vServerClockSkew + m_vServerTimeOffset, DateTimeKind.Unspecified);
+    /// <summary>
+    /// The game's server clock: the service's UTC (as last read) plus 9 hours, advancing with this device's clock;
+    /// on the own-server connection its own clock answers.
+    /// </summary>
+    public DateTime a_vServerTime => G_QorBackendMGR.TryGetServerClock(out var vQor) ? vQor : DateTime.SpecifyKind(Clock.UtcNow + m_vServerClockSkew + m_vServerTimeOffset, DateTimeKind.Unspecified);
 
     /// <summary>Whether the device's push token is registered with the service.</summary>
     public bool a_bPushTokenRegistered => m_bPushTokenRegistered;

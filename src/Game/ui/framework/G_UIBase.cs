@@ -1,29 +1,111 @@
+using Engine;
+using Engine.UI;
 using Game.Core;
 
 namespace Game.UI;
 
-/// <summary>Base of every screen. The screen machinery grows here; the grade helpers are shared by many rows.</summary>
-public class G_UIBase : G_Object
+/// <summary>
+/// Base of every screen, popup, HUD panel, list cell and widget: creation from templates, the back-key popup
+/// stack, the shared fonts of the player's language and the helpers many screens share.
+/// </summary>
+public partial class G_UIBase : G_Object
 {
-    private static readonly string[] GradeColors = { "9A8D64", "2EA3D7", "932DD6", "FFCA00", "FF00DB", "00FF0E", "FD1A00" };
+    /// <summary>Shared font for every language but Chinese and Japanese; empty until the scene loads it.</summary>
+    public static UIFont? m_vKorFont;
 
-    private static readonly string[] GradeTexts =
+    /// <summary>Shared outline font for Chinese and Japanese; empty until the scene loads it.</summary>
+    public static UIFont? m_vGlobalFont;
+
+    /// <summary>Set once this screen has registered itself on the popup stack.</summary>
+    public bool m_bPopup;
+
+    /// <summary>Screens registered for the back key, the last registered on top.</summary>
+    public static readonly Stack<G_UIBase> m_vPopupList = new();
+
+    /// <summary>The close action of each registered screen; entry k belongs to entry k of the screen stack.</summary>
+    public static readonly Stack<Action?> m_vPopupInvokeList = new();
+
+    protected override void Awake()
     {
-        "text_key_grade_normal", "text_key_grade_rare", "text_key_grade_unique", "text_key_grade_legend",
-        "text_key_grade_ancient", "text_key_grade_mystic", "text_key_grade_undead",
-    };
+        base.Awake();
+        OnCreated();
+    }
 
-    // Stage difficulties 1 (normal) to 5 (demon world).
-    private static readonly string[] StageDifficultyTexts =
-        { "text_key_regular", "text_key_hard", "text_key_very_hard", "text_key_nightmare", "text_key_demon_world" };
+    /// <summary>Runs once when the screen's object is created. Overrides call the base first.</summary>
+    public virtual void OnCreated() { }
 
-    /// <summary>Text key of a stage difficulty's name (1 normal to 5 demon world), or the empty text for any other value.</summary>
-    public static string GetStageDifficultyText(int iDifficulty) =>
-        (uint)(iDifficulty - 1) < StageDifficultyTexts.Length ? StageDifficultyTexts[iDifficulty - 1] : "";
+    /// <summary>Registers the screen on the back-key stack with its close action.</summary>
+    public virtual void InitPopup(Action? vInvoke)
+    {
+        m_bPopup = true;
+        m_vPopupList.Push(this);
+        m_vPopupInvokeList.Push(vInvoke);
+    }
 
-    /// <summary>Six-digit hex colour of a grade, or the empty text for an unknown grade.</summary>
-    public static string GetGradeColor(int iGrade) => (uint)iGrade < GradeColors.Length ? GradeColors[iGrade] : "";
+    /// <summary>
+    /// Closes the screen when it is the top of the stack: pops and runs its action, then pops the screen.
+    /// True marks the back key as used. An empty stack answers false.
+    /// </summary>
+    public virtual bool CheckEscape()
+    {
+        if (m_vPopupList.Count == 0 || !ReferenceEquals(m_vPopupList.Peek(), this)) return false;
+        if (m_vPopupInvokeList.Count > 0) m_vPopupInvokeList.Pop()?.Invoke();
+        if (m_vPopupList.Count > 0) m_vPopupList.Pop();
+        return true;
+    }
 
-    /// <summary>Text key of a grade's name, or the empty text for an unknown grade.</summary>
-    public static string GetGradeText(int iGrade) => (uint)iGrade < GradeTexts.Length ? GradeTexts[iGrade] : "";
+    /// <summary>Empties both stacks, actions first, so no open screen reacts to the back key any more.</summary>
+    public static void ClearPopupStacks()
+    {
+        m_vPopupInvokeList.Clear();
+        m_vPopupList.Clear();
+    }
+
+    /// <summary>Takes one pair off both stacks, action first, without running the action.</summary>
+    public static void PopPopupPair()
+    {
+        if (m_vPopupInvokeList.Count > 0) m_vPopupInvokeList.Pop();
+        if (m_vPopupList.Count > 0) m_vPopupList.Pop();
+    }
+
+    /// <summary>True when the entry's screen is destroyed or its object is inactive.</summary>
+    public static bool IsDeadEntry(G_UIBase? vScreen) => vScreen is null || vScreen.IsDestroyed || !vScreen.gameObject.activeInHierarchy;
+
+    /// <summary>
+    /// The back-key walk: drops one dead top pair, then asks the live screens from the top down until one
+    /// takes the key. True when the stack is empty afterwards (the caller then offers to quit).
+    /// </summary>
+    public static bool ProcessBackKey()
+    {
+        if (m_vPopupList.Count > 0 && IsDeadEntry(m_vPopupList.Peek())) PopPopupPair();
+        if (m_vPopupList.Count == 0) return true;
+        // The walk ends at the first true, before CheckEscape's pop could disturb the enumeration.
+        foreach (var screen in m_vPopupList)
+        {
+            if (screen is null || screen.IsDestroyed) continue;
+            if (screen.CheckEscape()) break;
+        }
+        return false;
+    }
+
+    /// <summary>A new object from the template at the path, under the parent; nothing for a missing parent or template.</summary>
+    public static GameObject? CreateUI(string strUIName, GameObject? vParent)
+    {
+        if (vParent is null || vParent.IsDestroyed) return null;
+        var template = LoadResource<GameObject>(strUIName);
+        if (template is null) return null;
+        GameObject? instance = null;
+        try { instance = Instantiate(template, vParent.transform); }
+        catch (Exception e) { Log.Exception(e); }
+        if (instance is null)
+        {
+            Log.Warning("Create UI Obj is Not Exist ... Name : " + strUIName);
+            return null;
+        }
+        return instance;
+    }
+
+    /// <summary>As <see cref="CreateUI(string, GameObject?)"/>, answering the new object's component of type T.</summary>
+    public static T? CreateUI<T>(string strUIName, GameObject? vParent) where T : Component =>
+        CreateUI(strUIName, vParent)?.GetComponent<T>();
 }

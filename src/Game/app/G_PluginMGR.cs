@@ -1,0 +1,17 @@
+using Game.Core;
+
+namespace Game.App;
+
+/// <summary>
+/// The plug-in manager for ads, analytics, attribution, invite links and sharing. No store or SDK is linked
+/// on the desktop: the start-up steps do nothing and the store has no localised prices.
+/// </summary>
+public sealed class G_PluginMGR : G_SimpleMGR<G_PluginMGR>
+{
+    /// <summary>The store's localised price text of the product; empty while no store is initialised.</summary>
+    public string GetLocalizePrice(string strProductKey)
+    {
+        _ = strProductKey;
+        return "";
+    }
+}

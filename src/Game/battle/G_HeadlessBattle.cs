@@ -1,0 +1,61 @@
+using Engine;
+using Engine.Hosting;
+using Game.App;
+
+namespace Game.Battle;
+
+/// <summary>
+/// The normal stage on a headless engine for a new player: the stand-in game scene on a seeded random
+/// source, stepped in frames of 0.02 s. Tests and the balance probe run fights with it.
+/// </summary>
+public sealed class G_HeadlessBattle : IDisposable
+{
+    public const double m_fFrameSeconds = 0.02;
+
+    public G_HeadlessBattle(int iRandomSeed, string? strAssetsRoot = null, string? strDataDirectory = null)
+    {
+        var settings = new RuntimeSettings
+        {
+            InMemoryStore = strDataDirectory is null,
+            DataDirectory = strDataDirectory ?? Path.GetTempPath(),
+            DeviceId = "headless-battle",
+            RandomSeed = iRandomSeed,
+            SystemLanguage = SystemLanguage.English,
+        };
+        if (strAssetsRoot is not null) settings.AssetsRoot = strAssetsRoot;
+        Host = new HeadlessHost(settings);
+        G_GameSceneStandIn.Register();
+        SceneManager.LoadScene(G_GameSceneStandIn.m_strSceneName);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public G_GameFieldMGR Field => G_GameFieldMGR.a_instance;
+
+    public G_FieldNormalModeCtrl Normal => Field.a_vFieldNormalCtrl ?? throw new InvalidOperationException("The battle field is not set up yet");
+
+    public G_CharacterUnit Hero => Field.a_vCharUnit ?? throw new InvalidOperationException("The hero is not on the field yet");
+
+    public G_UIGameSceneCtrl Scene => G_GameMGR.a_instance.m_vGameSceneCtrl ?? throw new InvalidOperationException("The game scene is not running");
+
+    /// <summary>Game time run so far, in seconds.</summary>
+    public double a_fGameTime => Time.timeAsDouble;
+
+    /// <summary>Steps until the first field is loaded and the stage runs; false when it did not within the frames.</summary>
+    public bool WaitUntilReady(int iMaxFrames = 3000) =>
+        Host.RunUntil(() => G_GameFieldMGR.HasInstance && G_GameFieldMGR.a_instance.a_bFieldSettingComplete &&
+                            G_GameFieldMGR.a_instance.a_vFieldNormalCtrl?.a_vCurrentStageData is not null, iMaxFrames, m_fFrameSeconds);
+
+    /// <summary>Runs the given seconds of real time in frames of 0.02 s (or the given frame length).</summary>
+    public void Run(double fSeconds, double fFrameSeconds = m_fFrameSeconds)
+    {
+        int frames = (int)Math.Round(fSeconds / fFrameSeconds);
+        Host.RunFrames(frames, fFrameSeconds);
+    }
+
+    /// <summary>Steps until the condition holds or the seconds run out; true when it held.</summary>
+    public bool RunUntil(Func<bool> vCondition, double fMaxSeconds, double fFrameSeconds = m_fFrameSeconds) =>
+        Host.RunUntil(vCondition, (int)Math.Ceiling(fMaxSeconds / fFrameSeconds), fFrameSeconds);
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,16 @@
+namespace Game.Net.OwnServer;
+
+/// <summary>Settings of the own-server connection, set by the executable or a test before use.</summary>
+public static class G_QorSettings
+{
+    /// <summary>Scheme, host and port of the server, without a trailing "/".</summary>
+    public static string m_strBaseAddress = "http://127.0.0.1:5180";
+
+    /// <summary>A request still unanswered after this long counts as no reply.</summary>
+    public static TimeSpan m_vRequestTimeout = TimeSpan.FromSeconds(15);
+
+    /// <summary>The store page the update box opens.</summary>
+    public static string m_strStorePageAddress = "https://play.google.com/store/apps/details?id=com.quarnis.game";
+
+    public static IQorTransport m_vTransport = G_QorHttpTransport.Instance;
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Effects;
+using Engine.UI;
+using Game.Core;
+using Game.Data;
+using static Engine.UI.UIFactory;
+using static Game.UI.G_UITemplates;
+
+namespace Game.UI;
+
+/// <summary>
+/// Builds the parts every scene's UI has around its controller: the "SceneManager" object, the UI root and
+/// camera, the top group for modal popups, the toast, the push-notice banner, the network-wait overlay, the
+/// battle-power display and the touch effect. The controller wakes once all of them are in place.
+/// </summary>
+public static class G_SceneUIBuilder
+{
+    public const int ToastDepth = 300;
+    public const int NetworkWaitDepth = 350;
+
+    public static T Build<T>() where T : G_UISceneBase, new()
+    {
+        G_UITemplates.Register();
+        var manager = new GameObject(G_Constant.m_strSceneMGR);
+        manager.SetActive(false);
+        var root = new GameObject("UI Root") { layer = UILayer }.AddComponent<UIRoot>();
+        var camera = Child(root.transform, "UI Camera").AddComponent<Camera>();
+        camera.orthographicSize = 1f;
+        camera.depth = 10;
+        camera.cullingMask = 1 << UILayer;
+        var top = Panel(root.transform, "StaticTopGroup", TopGroupDepth).gameObject;
+
+        var ctrl = manager.AddComponent<T>();
+        ctrl.m_vUIRoot = root;
+        ctrl.m_vUICamera = camera;
+        ctrl.m_vStaticTopGroupUI = top;
+        ctrl.m_vToastMessage = BuildToast(root.transform);
+        ctrl.m_vPushNotice = BuildPushNotice(root.transform);
+        ctrl.m_vNetworkWating = BuildNetworkWait(root.transform);
+        ctrl.m_vBattlePowerChangeCtrl = BuildBattlePower(root.transform);
+        ctrl.m_vTouchVFX = BuildTouchEffect();
+        manager.SetActive(true);
+        return ctrl;
+    }
+
+    // Holds fully visible for the first 70 % of its time, then fades.
+    private static AnimationCurve HoldThenFade() => new(new Keyframe(0f, 0f), new Keyframe(0.7f, 0f), new Keyframe(1f, 1f));
+
+    private static TweenAlpha FadeOut(GameObject go)
+    {
+        var tween = go.AddComponent<TweenAlpha>();
+        tween.from = 1f;
+        tween.to = 0f;
+        tween.animationCurve = HoldThenFade();
+        tween.ignoreTimeScale = true;
+        tween.enabled = false;
+        return tween;
+    }
+
+    private static G_UIToastMessgeCtrl BuildToast(Transform root)
+    {
+        var panel = Panel(root, "ToastMessage", ToastDepth);
+        panel.alpha = 0f;
+        var toast = panel.gameObject.AddComponent<G_UIToastMessgeCtrl>();
+        Sprite(panel.transform, "ToastBack", "panel_inner", 0, 330, 640, 70, 0, new Color(0.08f, 0.08f, 0.14f, 0.88f));
+        toast.m_vMessageLabel = Label(panel.transform, "MessageLabel", "", 0, 330, 28, Color.white, 600, 56, depth: 1);
+        toast.vOriginColor = Color.white;
+        toast.m_vTweenAlpha = FadeOut(panel.gameObject);
+        return toast;
+    }
+
+    private static G_UIOverayPushNoticeCtrl BuildPushNotice(Transform root)
+    {
+        var panel = Panel(root, "PushNotice", ToastDepth);
+        panel.alpha = 0f;
+        var notice = panel.gameObject.AddComponent<G_UIOverayPushNoticeCtrl>();
+        Sprite(panel.transform, "NoticeBack", "title_bar", 0, 470, 660, 90, 0);
+        notice.m_vNoticeLabel = Label(panel.transform, "NoticeLabel", "", 0, 472, 28, TitleColor, 600, 76, depth: 1);
+        notice.m_vTweenAlpha = FadeOut(panel.gameObject);
+        return notice;
+    }
+
+    private static GameObject BuildNetworkWait(Transform root)
+    {
+        var panel = Panel(root, "NetworkWait", NetworkWaitDepth);
+        var dim = Sprite(panel.transform, "Dim", "white", 0, 0, UIRoot.VirtualWidth, UIRoot.VirtualHeight, 0, new Color(0, 0, 0, 0.35f));
+        AddCollider(dim);
+        var spinner = Sprite(panel.transform, "Spinner", "cooltime", 0, 0, 90, 90, 1, TitleColor);
+        var spin = spinner.gameObject.AddComponent<TweenRotation>();
+        spin.from = 0f;
+        spin.to = -360f;
+        spin.style = UITweener.Style.Loop;
+        spin.ignoreTimeScale = true;
+        spin.duration = 1.2f;
+        panel.gameObject.SetActive(false);
+        return panel.gameObject;
+    }
+
+    private static G_UIBattlePowerChangeCtrl BuildBattlePower(Transform root)
+    {
+        var panel = Panel(root, "BattlePowerChange", ToastDepth - 1);
+        panel.alpha = 0f;
+        var ctrl = panel.gameObject.AddComponent<G_UIBattlePowerChangeCtrl>();
+        Sprite(panel.transform, "PowerBack", "panel_inner", 0, 420, 340, 84, 0, new Color(0.08f, 0.08f, 0.14f, 0.85f));
+        ctrl.m_vResultLabel = Label(panel.transform, "ResultLabel", "", 0, 436, 30, TitleColor, 320, 40, depth: 1);
+        ctrl.m_vChangeLabel = Label(panel.transform, "ChangeLabel", "", 0, 402, 24, Color.white, 320, 32, depth: 1);
+        ctrl.m_vTweenAlpha = FadeOut(panel.gameObject);
+        return ctrl;
+    }
+
+    private static G_PlayParticle BuildTouchEffect()
+    {
+        var go = new GameObject("TouchVFX") { layer = UILayer };
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.look = ParticleSystem.Look.Spark;
+        ps.shape = ParticleSystem.ShapeType.Circle;
+        ps.radius = 0.005f;
+        ps.rateOverTime = 0;
+        ps.duration = 0.4f;
+        ps.loop = false;
+        ps.bursts.Add(new ParticleSystem.Burst(0, 10));
+        ps.startSpeed = new Vector2(0.25f, 0.5f);
+        ps.startLifetime = new Vector2(0.15f, 0.3f);
+        ps.startSize = new Vector2(0.012f, 0.022f);
+        ps.startColor = Color.FromRgb(0xFFF3B0);
+        ps.colorOverLifetime = Gradient.FromTo(Color.white, Color.FromRgb(0xFFCA00).WithAlpha(0));
+        ps.drag = 4;
+        ps.sortingOrder = 500;
+        ps.playOnAwake = false;
+        var play = go.AddComponent<G_PlayParticle>();
+        play.m_vParticle = ps;
+        return play;
+    }
+}

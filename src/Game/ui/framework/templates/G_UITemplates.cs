@@ -1,0 +1,64 @@
+using Engine;
+using Engine.UI;
+using Game.Data;
+using static Engine.UI.UIFactory;
+
+namespace Game.UI;
+
+/// <summary>
+/// The code-built templates of the shared popups under their resource paths, and the pieces every popup is
+/// made of: the dimmed backdrop that takes the pointer, the frame with its title bar, buttons bound by name.
+/// </summary>
+public static class G_UITemplates
+{
+    public const int UILayer = 5;
+
+    /// <summary>Panel depths: screens below, the top group's popups above them, the kick-out popup above all.</summary>
+    public const int TopGroupDepth = 100;
+    public const int PopupDepth = 200;
+    public const int KickoutDepth = 400;
+
+    public static readonly Color DimColor = new(0.02f, 0.02f, 0.06f, 0.62f);
+    public static readonly Color TitleColor = Color.FromRgb(0xFFE7A3);
+    public static readonly Color TextColor = Color.FromRgb(0xE8ECF4);
+
+    /// <summary>Registers the templates with the running engine once.</summary>
+    public static void Register()
+    {
+        if (!Runtime.HasCurrent || Resources.HasTemplate(G_Constant.m_strUIMessageBoxPopup)) return;
+        Resources.RegisterTemplate(G_Constant.m_strUIMessageBoxPopup, () => G_MessageBoxTemplate.Build(false));
+        Resources.RegisterTemplate(G_Constant.m_strUIWideMessageBoxPopup, () => G_MessageBoxTemplate.Build(true));
+        Resources.RegisterTemplate(G_Constant.m_strUIKickoutPopup, G_KickoutTemplate.Build);
+        Resources.RegisterTemplate(G_Constant.m_strUIInformationboxPopup, G_InformationBoxTemplate.Build);
+    }
+
+    /// <summary>A popup root: its own panel and a full-screen backdrop that keeps the pointer off what lies below.</summary>
+    public static GameObject PopupRoot(string name, int depth)
+    {
+        var root = new GameObject(name) { layer = UILayer };
+        root.AddComponent<UIPanel>().depth = depth;
+        var dim = Sprite(root.transform, "Dim", "white", 0, 0, UIRoot.VirtualWidth, UIRoot.VirtualHeight, 0, DimColor);
+        AddCollider(dim);
+        return root;
+    }
+
+    /// <summary>The framed body with a title bar; answers the title label.</summary>
+    public static UILabel Frame(Transform parent, int width, int height, string titleName = "TitleLabel")
+    {
+        Sprite(parent, "Frame", "popup_bg", 0, 0, width, height, 1);
+        Sprite(parent, "TitleBar", "title_bar", 0, height / 2f - 40, width - 48, 60, 2);
+        return Label(parent, titleName, "", 0, height / 2f - 38, 30, Color.white, width - 90, 46, depth: 3);
+    }
+
+    /// <summary>A button that calls the named handler of the controller; its caption follows a text key.</summary>
+    public static UIButton BoundButton(Transform parent, Component ctrl, string handler, string sprite, string captionKey,
+        float x, float y, int width, int height)
+    {
+        var name = handler.StartsWith("On", StringComparison.Ordinal) ? handler[2..] : handler;
+        var button = Button(parent, name, sprite, captionKey.Length > 0 ? captionKey : "", x, y, width, height, depth: 4, fontSize: 28);
+        EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
+        var caption = button.GetComponentInChildren<UILabel>();
+        if (caption is not null && captionKey.Length > 0) caption.gameObject.AddComponent<G_UILocalize>().m_strLocalizeKey = captionKey;
+        return button;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+
+namespace OwnServer;
+
+/// <summary>
+/// What the operator sets: versions, status, the server list, maintenance and the per-server lists of
+/// testers, kicked, blocked and deleted users. Kept in operator.json of the data folder; edited there or
+/// through the operator routes. Per-server lists are keyed by the server index as text ("0", "6").
+/// </summary>
+public sealed class OperatorSettings
+{
+    public string versionString { get; set; } = "1.0.0";
+
+    public int versionNumber { get; set; } = 100;
+
+    /// <summary>1 online; anything else keeps clients at the start.</summary>
+    public int status { get; set; } = 1;
+
+    public VersionInfo latestVersion { get; set; } = new();
+
+    public VersionInfo latestNecessaryVersion { get; set; } = new();
+
+    public List<ServerEntry> serverList { get; set; } = new()
+    {
+        new ServerEntry { index = 0, name = "Global", status = 1 },
+        new ServerEntry { index = 6, name = "KR2", status = 1 },
+    };
+
+    public bool maintenance { get; set; }
+
+    /// <summary>The maintenance text per language key ("EN", "KR", "JP", "CN", "ID").</summary>
+    public Dictionary<string, string> urgentMessage { get; set; } = new() { ["EN"] = "The server is under maintenance." };
+
+    /// <summary>Nicknames or user ids whose "maintenance-bypass" counts on signed-in routes.</summary>
+    public Dictionary<string, List<string>> testers { get; set; } = new();
+
+    public Dictionary<string, List<string>> kicked { get; set; } = new();
+
+    public Dictionary<string, List<string>> blocked { get; set; } = new();
+
+    public Dictionary<string, List<string>> deleted { get; set; } = new();
+
+    public bool IsListed(Dictionary<string, List<string>> lists, int iServer, string? strValue) =>
+        strValue is { Length: > 0 }
+        && lists.TryGetValue(iServer.ToString(System.Globalization.CultureInfo.InvariantCulture), out var list)
+        && list.Contains(strValue, StringComparer.Ordinal);
+
+    public sealed class VersionInfo
+    {
+        public string versionString { get; set; } = "1.0.0";
+
+        public int versionNumber { get; set; } = 100;
+    }
+
+    public sealed class ServerEntry
+    {
+        public int index { get; set; }
+
+        public string name { get; set; } = "";
+
+        public int status { get; set; }
+    }
+
+    internal static readonly JsonSerializerOptions m_vJson = new()
+    {
+        WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+}
+
+/// <summary>Holds the settings in memory and follows edits of the file.</summary>
+internal sealed class OperatorSettingsStore
+{
+    public const string FileName = "operator.json";
+
+    private readonly string m_strPath;
+    private readonly object m_vGate = new();
+    private OperatorSettings m_vCurrent;
+    private DateTime m_vFileTime;
+    private long m_lNextCheck;
+
+    public OperatorSettingsStore(string strDataDirectory)
+    {
+        m_strPath = Path.Combine(strDataDirectory, FileName);
+        if (!File.Exists(m_strPath)) Write(new OperatorSettings());
+        m_vCurrent = Read() ?? new OperatorSettings();
+    }
+
+    /// <summary>The settings; the file is looked at again at most once a second.</summary>
+    public OperatorSettings Current
+    {
+        get
+        {
+            long now = Environment.TickCount64;
+            if (now < Volatile.Read(ref m_lNextCheck)) return m_vCurrent;
+            lock (m_vGate)
+            {
+                m_lNextCheck = now + 1000;
+                var time = File.Exists(m_strPath) ? File.GetLastWriteTimeUtc(m_strPath) : default;
+                if (time != m_vFileTime)
+                {
+                    var read = Read();
+                    if (read is not null) m_vCurrent = read;
+                }
+                return m_vCurrent;
+            }
+        }
+    }
+
+    public void Replace(OperatorSettings settings)
+    {
+        lock (m_vGate)
+        {
+            Write(settings);
+            m_vCurrent = settings;
+        }
+    }
+
+    public static JsonNode ToJson(OperatorSettings settings) => JsonSerializer.SerializeToNode(settings, OperatorSettings.m_vJson)!;
+
+    private OperatorSettings? Read()
+    {
+        try
+        {
+            var text = File.ReadAllText(m_strPath);
+            m_vFileTime = File.GetLastWriteTimeUtc(m_strPath);
+            return JsonSerializer.Deserialize<OperatorSettings>(text, OperatorSettings.m_vJson);
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            // A half-edited file keeps the last good settings.
+            Console.Error.WriteLine($"operator.json could not be read ({e.GetType().Name}); keeping the last settings.");
+            return null;
+        }
+    }
+
+    private void Write(OperatorSettings settings)
+    {
+        var temp = m_strPath + ".tmp";
+        File.WriteAllText(temp, JsonSerializer.Serialize(settings, OperatorSettings.m_vJson));
+        File.Move(temp, m_strPath, overwrite: true);
+        m_vFileTime = File.GetLastWriteTimeUtc(m_strPath);
+    }
+}

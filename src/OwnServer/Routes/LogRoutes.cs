@@ -1,0 +1,28 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace OwnServer.Routes;
+
+/// <summary>Game logs of signed-in players, filed by collection.</summary>
+internal static partial class LogRoutes
+{
+    private const int MaxContentLength = 16 * 1024;
+
+    [GeneratedRegex("^[a-z0-9-]{1,64}$")]
+    private static partial Regex CollectionPattern();
+
+    public static void Map(WebApplication app, ServerState state)
+    {
+        app.MapPost("/logs/insert-one", (Delegate)(async (HttpContext c) =>
+        {
+            var info = RequestInfo.Of(c);
+            var (body, bad) = await JsonBody.ReadObject(c);
+            if (bad is not null) return bad;
+            string collection = JsonBody.Text(body!, "collection"), content = JsonBody.Text(body!, "content");
+            if (!CollectionPattern().IsMatch(collection)) return ServerState.Message(400, "The collection is invalid.");
+            if (content.Length > MaxContentLength) return ServerState.Message(400, "The content is too long.");
+            state.Database.InsertLog(info.Server, info.Account!.Id, collection, content, state.NowMs);
+            return Results.Json(new JsonObject());
+        }));
+    }
+}

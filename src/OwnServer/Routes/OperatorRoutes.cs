@@ -1,0 +1,40 @@
+using System.Text.Json;
+using OwnServer.Security;
+
+namespace OwnServer.Routes;
+
+/// <summary>
+/// Reading and replacing the operator settings, for an "operator-key" header equal to the key the server
+/// was started with. Without a key the routes answer 404.
+/// </summary>
+internal static class OperatorRoutes
+{
+    public static void Map(WebApplication app, ServerState state)
+    {
+        app.MapGet("/operator/settings", (HttpContext c) =>
+            Allowed(c, state) ?? Results.Json(OperatorSettingsStore.ToJson(state.Settings.Current)));
+        app.MapPut("/operator/settings", (Delegate)(async (HttpContext c) =>
+        {
+            if (Allowed(c, state) is { } refusal) return refusal;
+            try
+            {
+                var settings = await JsonSerializer.DeserializeAsync<OperatorSettings>(c.Request.Body, OperatorSettings.m_vJson, c.RequestAborted);
+                if (settings is null) return ServerState.Message(400, "The settings are invalid.");
+                state.Settings.Replace(settings);
+                return Results.Json(OperatorSettingsStore.ToJson(settings));
+            }
+            catch (JsonException)
+            {
+                return ServerState.Message(400, "The settings are invalid.");
+            }
+        }));
+    }
+
+    private static IResult? Allowed(HttpContext context, ServerState state)
+    {
+        string? key = state.Options.OperatorKey;
+        if (string.IsNullOrEmpty(key)) return ServerState.Message(404, "Not found.");
+        string sent = context.Request.Headers["operator-key"].ToString();
+        return sent.Length > 0 && Secrets.FixedTimeEquals(sent, key) ? null : ServerState.Message(403, "The operator key is wrong.");
+    }
+}

@@ -1,0 +1,180 @@
+using Microsoft.Data.Sqlite;
+using OwnServer.Security;
+
+namespace OwnServer.Storage;
+
+internal sealed record AccountRecord(string Id, int Server, int Platform, string? Name, string? PasswordHash, bool Deleted);
+
+internal sealed record TokenRecord(string AccountId, int Server, long LastUsedMs);
+
+internal enum LinkOutcome { Linked, InvalidGuest, AlreadyRegistered }
+
+internal sealed partial class OwnServerDatabase
+{
+    private const string AccountColumns = "a.id, a.server, a.platform, a.name, a.password_hash, a.deleted";
+
+    private static AccountRecord ReadAccount(SqliteDataReader r) =>
+        new(r.GetString(0), r.GetInt32(1), r.GetInt32(2), r.IsDBNull(3) ? null : r.GetString(3),
+            r.IsDBNull(4) ? null : r.GetString(4), r.GetInt32(5) != 0);
+
+    public AccountRecord? FindAccountByIdentity(int iServer, int iPlatform, string strIdentityHash)
+    {
+        using var connection = Open();
+        using var command = Command(connection,
+            $"SELECT {AccountColumns} FROM identities i JOIN accounts a ON a.id = i.account_id " +
+            "WHERE i.server = $s AND i.platform = $p AND i.identity_hash = $h",
+            ("$s", iServer), ("$p", iPlatform), ("$h", strIdentityHash));
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? ReadAccount(reader) : null;
+    }
+
+    public AccountRecord? GetAccount(int iServer, string strId)
+    {
+        using var connection = Open();
+        using var command = Command(connection, $"SELECT {AccountColumns} FROM accounts a WHERE a.server = $s AND a.id = $id",
+            ("$s", iServer), ("$id", strId));
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? ReadAccount(reader) : null;
+    }
+
+    /// <summary>A new account for the identity; null when the identity is already registered.</summary>
+    public string? CreateAccount(int iServer, int iPlatform, string strIdentityHash, string? strPasswordHash, long lNowMs)
+    {
+        using var connection = Open();
+        using var tx = connection.BeginTransaction();
+        if (Scalar(connection, "SELECT 1 FROM identities WHERE server = $s AND platform = $p AND identity_hash = $h",
+                ("$s", iServer), ("$p", iPlatform), ("$h", strIdentityHash)) is not null)
+            return null;
+        string id = Secrets.NewId();
+        Execute(connection, "INSERT INTO accounts(id, server, platform, password_hash, created_ms) VALUES($id, $s, $p, $pw, $t)",
+            ("$id", id), ("$s", iServer), ("$p", iPlatform), ("$pw", strPasswordHash), ("$t", lNowMs));
+        Execute(connection, "INSERT INTO identities(server, platform, identity_hash, account_id) VALUES($s, $p, $h, $id)",
+            ("$s", iServer), ("$p", iPlatform), ("$h", strIdentityHash), ("$id", id));
+        tx.Commit();
+        return id;
+    }
+
+    /// <summary>
+    /// Starts a new session of the account: every older login token and sign-in credential stops working.
+    /// Returns the new login token and sign-in credential in clear; only their hashes are kept.
+    /// </summary>
+    public (string strAuthToken, string strCredential) IssueSignIn(string strAccountId, int iServer, int iPlatform, long lNowMs)
+    {
+        string token = Secrets.NewToken(), credential = Secrets.NewToken();
+        using var connection = Open();
+        using var tx = connection.BeginTransaction();
+        RevokeAll(connection, strAccountId);
+        Execute(connection, "INSERT INTO auth_tokens(token_hash, account_id, server, last_used_ms) VALUES($h, $a, $s, $t)",
+            ("$h", Secrets.Hash(token)), ("$a", strAccountId), ("$s", iServer), ("$t", lNowMs));
+        Execute(connection, "INSERT INTO signin_credentials(credential_hash, account_id, server, platform, created_ms) VALUES($h, $a, $s, $p, $t)",
+            ("$h", Secrets.Hash(credential)), ("$a", strAccountId), ("$s", iServer), ("$p", iPlatform), ("$t", lNowMs));
+        tx.Commit();
+        return (token, credential);
+    }
+
+    public TokenRecord? FindToken(string strTokenHash)
+    {
+        using var connection = Open();
+        using var command = Command(connection, "SELECT account_id, server, last_used_ms FROM auth_tokens WHERE token_hash = $h", ("$h", strTokenHash));
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? new TokenRecord(reader.GetString(0), reader.GetInt32(1), reader.GetInt64(2)) : null;
+    }
+
+    public void TouchToken(string strTokenHash, long lNowMs)
+    {
+        using var connection = Open();
+        Execute(connection, "UPDATE auth_tokens SET last_used_ms = $t WHERE token_hash = $h", ("$t", lNowMs), ("$h", strTokenHash));
+    }
+
+    public void DeleteToken(string strTokenHash)
+    {
+        using var connection = Open();
+        Execute(connection, "DELETE FROM auth_tokens WHERE token_hash = $h", ("$h", strTokenHash));
+    }
+
+    /// <summary>The account and platform a sign-in credential was issued for, on that server.</summary>
+    public (string strAccountId, int iPlatform)? FindCredential(int iServer, string strCredentialHash)
+    {
+        using var connection = Open();
+        using var command = Command(connection,
+            "SELECT account_id, platform FROM signin_credentials WHERE server = $s AND credential_hash = $h",
+            ("$s", iServer), ("$h", strCredentialHash));
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? (reader.GetString(0), reader.GetInt32(1)) : null;
+    }
+
+    public void RevokeAll(string strAccountId)
+    {
+        using var connection = Open();
+        RevokeAll(connection, strAccountId);
+    }
+
+    private static void RevokeAll(SqliteConnection connection, string strAccountId)
+    {
+        Execute(connection, "DELETE FROM auth_tokens WHERE account_id = $a", ("$a", strAccountId));
+        Execute(connection, "DELETE FROM signin_credentials WHERE account_id = $a", ("$a", strAccountId));
+    }
+
+    public string? FindIdByName(int iServer, string strName)
+    {
+        using var connection = Open();
+        return Scalar(connection, "SELECT id FROM accounts WHERE server = $s AND name = $n AND deleted = 0",
+            ("$s", iServer), ("$n", strName)) as string;
+    }
+
+    /// <summary>Sets name, country and language; false when another account holds the name.</summary>
+    public bool SetProfile(int iServer, string strId, string strName, string strCountry, string strLanguage)
+    {
+        using var connection = Open();
+        try
+        {
+            Execute(connection, "UPDATE accounts SET name = $n, country = $c, language = $l WHERE server = $s AND id = $id AND deleted = 0",
+                ("$n", strName), ("$c", strCountry), ("$l", strLanguage), ("$s", iServer), ("$id", strId));
+            return true;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == 19)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Marks the account deleted, frees its name, ends its sessions and removes its rows.</summary>
+    public void DeleteAccount(int iServer, string strId)
+    {
+        using var connection = Open();
+        using var tx = connection.BeginTransaction();
+        Execute(connection, "UPDATE accounts SET deleted = 1, name = NULL WHERE server = $s AND id = $id", ("$s", iServer), ("$id", strId));
+        RevokeAll(connection, strId);
+        Execute(connection, "DELETE FROM rows WHERE server = $s AND account_id = $id", ("$s", iServer), ("$id", strId));
+        tx.Commit();
+    }
+
+    /// <summary>
+    /// Moves a guest account to a platform identity: the guest identity is retired (its secret no longer
+    /// signs in) and the account's platform becomes the new one.
+    /// </summary>
+    public LinkOutcome LinkGuest(int iServer, string strAccountId, string strGuestHash, int iPlatform, string strIdentityHash)
+    {
+        using var connection = Open();
+        using var tx = connection.BeginTransaction();
+        var owner = Scalar(connection, "SELECT account_id FROM identities WHERE server = $s AND platform = 1 AND identity_hash = $h",
+            ("$s", iServer), ("$h", strGuestHash)) as string;
+        if (owner != strAccountId) return LinkOutcome.InvalidGuest;
+        if (Scalar(connection, "SELECT 1 FROM identities WHERE server = $s AND platform = $p AND identity_hash = $h",
+                ("$s", iServer), ("$p", iPlatform), ("$h", strIdentityHash)) is not null)
+            return LinkOutcome.AlreadyRegistered;
+        Execute(connection, "DELETE FROM identities WHERE server = $s AND platform = 1 AND identity_hash = $h", ("$s", iServer), ("$h", strGuestHash));
+        Execute(connection, "INSERT INTO identities(server, platform, identity_hash, account_id) VALUES($s, $p, $h, $a)",
+            ("$s", iServer), ("$p", iPlatform), ("$h", strIdentityHash), ("$a", strAccountId));
+        Execute(connection, "UPDATE accounts SET platform = $p WHERE id = $a", ("$p", iPlatform), ("$a", strAccountId));
+        tx.Commit();
+        return LinkOutcome.Linked;
+    }
+
+    public void InsertLog(int iServer, string strAccountId, string strCollection, string strContent, long lNowMs)
+    {
+        using var connection = Open();
+        Execute(connection, "INSERT INTO logs(server, account_id, collection, content, created_ms) VALUES($s, $a, $c, $x, $t)",
+            ("$s", iServer), ("$a", strAccountId), ("$c", strCollection), ("$x", strContent), ("$t", lNowMs));
+    }
+}

@@ -1,0 +1,86 @@
+using Microsoft.Data.Sqlite;
+
+namespace OwnServer.Storage;
+
+/// <summary>
+/// The server's SQLite file. Every statement is parameterised; table names of the game are values in a
+/// column, never part of the SQL. Secrets are stored only as hashes.
+/// </summary>
+internal sealed partial class OwnServerDatabase
+{
+    public const string FileName = "ownserver.db";
+
+    private readonly string m_strConnection;
+
+    public OwnServerDatabase(string strDataDirectory)
+    {
+        Directory.CreateDirectory(strDataDirectory);
+        FilePath = Path.Combine(strDataDirectory, FileName);
+        m_strConnection = new SqliteConnectionStringBuilder
+        {
+            DataSource = FilePath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = true,
+            DefaultTimeout = 30,
+        }.ToString();
+        using var connection = Open();
+        Execute(connection, "PRAGMA journal_mode=WAL;");
+        Execute(connection, Schema);
+    }
+
+    public string FilePath { get; }
+
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS accounts(
+            id TEXT PRIMARY KEY, server INTEGER NOT NULL, platform INTEGER NOT NULL, name TEXT NULL,
+            country TEXT NOT NULL DEFAULT '', language TEXT NOT NULL DEFAULT '', password_hash TEXT NULL,
+            created_ms INTEGER NOT NULL, deleted INTEGER NOT NULL DEFAULT 0);
+        CREATE UNIQUE INDEX IF NOT EXISTS accounts_name ON accounts(server, name) WHERE name IS NOT NULL;
+        CREATE TABLE IF NOT EXISTS identities(
+            server INTEGER NOT NULL, platform INTEGER NOT NULL, identity_hash TEXT NOT NULL, account_id TEXT NOT NULL,
+            PRIMARY KEY(server, platform, identity_hash));
+        CREATE INDEX IF NOT EXISTS identities_account ON identities(account_id);
+        CREATE TABLE IF NOT EXISTS auth_tokens(
+            token_hash TEXT PRIMARY KEY, account_id TEXT NOT NULL, server INTEGER NOT NULL, last_used_ms INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS auth_tokens_account ON auth_tokens(account_id);
+        CREATE TABLE IF NOT EXISTS signin_credentials(
+            credential_hash TEXT PRIMARY KEY, account_id TEXT NOT NULL, server INTEGER NOT NULL, platform INTEGER NOT NULL,
+            created_ms INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS signin_credentials_account ON signin_credentials(account_id);
+        CREATE TABLE IF NOT EXISTS rows(
+            row_id TEXT PRIMARY KEY, server INTEGER NOT NULL, table_name TEXT NOT NULL, account_id TEXT NOT NULL,
+            body TEXT NOT NULL, created_ms INTEGER NOT NULL, updated_ms INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS rows_owner ON rows(server, table_name, account_id);
+        CREATE TABLE IF NOT EXISTS logs(
+            id INTEGER PRIMARY KEY AUTOINCREMENT, server INTEGER NOT NULL, account_id TEXT NOT NULL,
+            collection TEXT NOT NULL, content TEXT NOT NULL, created_ms INTEGER NOT NULL);
+        """;
+
+    internal SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(m_strConnection);
+        connection.Open();
+        return connection;
+    }
+
+    internal static void Execute(SqliteConnection connection, string sql, params (string, object?)[] args)
+    {
+        using var command = Command(connection, sql, args);
+        command.ExecuteNonQuery();
+    }
+
+    internal static SqliteCommand Command(SqliteConnection connection, string sql, params (string, object?)[] args)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in args) command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        return command;
+    }
+
+    internal static object? Scalar(SqliteConnection connection, string sql, params (string, object?)[] args)
+    {
+        using var command = Command(connection, sql, args);
+        var value = command.ExecuteScalar();
+        return value is DBNull ? null : value;
+    }
+}

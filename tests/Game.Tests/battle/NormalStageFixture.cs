@@ -1,0 +1,47 @@
+using Game.Battle;
+using Game.Data;
+using Game.Player;
+using Game.Tests.player;
+
+namespace Game.Tests.battle;
+
+/// <summary>
+/// A new player (connection chosen) on the normal stage of the real design data, on a headless engine with a
+/// seeded random source, stepped in 0.02 s frames. What later battle tests build on.
+/// </summary>
+internal sealed class NormalStageFixture : IDisposable
+{
+    public NormalStageFixture(int iSeed = 7, Action<G_UserDataMGR>? vPrepare = null)
+    {
+        PlayerDataHost.ForgetProcessState();
+        G_GlobalDataMGR.ClearStaticIndexesForTests();
+        G_GlobalDataMGR.ResetInstanceForTests();
+        Battle = new G_HeadlessBattle(iSeed);
+        Prepare = vPrepare;
+        if (vPrepare is not null)
+        {
+            // Load the rows first so the test can change them before the stage starts.
+            Battle.Host.RunUntil(() => G_UserDataMGR.a_instance.a_vUserLocalData is not null, 2000, G_HeadlessBattle.m_fFrameSeconds);
+            vPrepare(G_UserDataMGR.a_instance);
+        }
+        Assert.True(Battle.WaitUntilReady(), "the normal stage did not start");
+    }
+
+    public G_HeadlessBattle Battle { get; }
+
+    public Action<G_UserDataMGR>? Prepare { get; }
+
+    public G_FieldNormalModeCtrl Normal => Battle.Normal;
+
+    public G_CharacterUnit Hero => Battle.Hero;
+
+    public G_UserDataMGR Users => G_UserDataMGR.a_instance;
+
+    public System.Numerics.BigInteger Gold => Users.a_vUserCurrencyData.GetCurrencyAmount(GT_CurrencyType.Gold);
+
+    public void Dispose()
+    {
+        Battle.Dispose();
+        PlayerDataHost.ForgetProcessState();
+    }
+}

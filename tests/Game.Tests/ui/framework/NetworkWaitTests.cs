@@ -1,0 +1,74 @@
+using Engine;
+using Game.Net.OwnServer;
+using Game.Net.Service;
+using Game.Player;
+using Game.UI;
+
+namespace Game.Tests.UI;
+
+public sealed class NetworkWaitTests
+{
+    private static int Boxes(UIFrameworkScope s) =>
+        s.Scene.m_vStaticTopGroupUI!.GetComponentsInChildren<G_UIMessageBoxCtrl>().Count(b => !b.IsDestroyed);
+
+    [Fact]
+    public void An_unanswered_request_shows_the_time_out_once_after_twenty_real_seconds_even_with_time_frozen()
+    {
+        using var s = new UIFrameworkScope();
+        G_BackendMGR.a_instance.m_bSyncEnable = true;
+        s.Scene.OnShowNetworkWait(true);
+        Assert.True(s.Scene.CheckNetworkWait());
+        Time.timeScale = 0f;
+
+        s.Host.RunFrames(19 * 10, 0.1);
+        Assert.Equal(0, Boxes(s));
+        s.Host.RunFrames(15, 0.1);
+        Assert.Equal(1, Boxes(s));
+        s.Host.RunFrames(300, 0.1);
+        Assert.Equal(1, Boxes(s));
+        Assert.Null(s.Scene.m_enumeratorNetworkWait);
+
+        var box = s.Scene.m_vStaticTopGroupUI!.GetComponentInChildren<G_UIMessageBoxCtrl>()!;
+        Assert.Equal(G_UISceneBase.m_strNetworkTimeOutDesc, box.a_vDescLabel!.text);
+        s.Player.a_vUserBackendFlagData.FLAG_UPDATE_USER_CURRENCY_DB = true;
+        box.OnBtnConfirm();
+
+        Assert.False(G_BackendMGR.a_instance.m_bSyncEnable);
+        Assert.True(s.Host.Runtime.QuitRequested);
+        // Nothing is wiped: the raised flag waits for the next login's upload.
+        Assert.True(s.Player.a_vUserBackendFlagData.FLAG_UPDATE_USER_CURRENCY_DB);
+        Assert.True(Prefs.HasKey(Game.Data.G_Constant.m_strSAVE_KEY_UserBackendFlagData));
+    }
+
+    [Fact]
+    public void Hiding_before_the_time_out_stops_the_watchdog_and_showing_twice_keeps_one()
+    {
+        using var s = new UIFrameworkScope();
+        s.Scene.OnShowNetworkWait(true);
+        s.Host.RunFrames(100, 0.1);
+        s.Scene.OnShowNetworkWait(false);
+        Assert.False(s.Scene.CheckNetworkWait());
+        s.Host.RunFrames(300, 0.1);
+        Assert.Equal(0, Boxes(s));
+
+        s.Scene.OnShowNetworkWait(true);
+        s.Host.RunFrames(150, 0.1);
+        s.Scene.OnShowNetworkWait(true);
+        s.Host.RunFrames(150, 0.1);
+        Assert.Equal(0, Boxes(s));
+        s.Host.RunFrames(60, 0.1);
+        Assert.Equal(1, Boxes(s));
+    }
+
+    [Fact]
+    public void On_the_makers_server_no_watchdog_runs()
+    {
+        using var s = new UIFrameworkScope(connection: GT_BackendConnection.Global);
+        G_QorBackendMGR.a_instance.m_bConnectionState = true;
+        s.Scene.OnShowNetworkWait(true);
+        Assert.Null(s.Scene.m_enumeratorNetworkWait);
+        s.Host.RunFrames(400, 0.1);
+        Assert.Equal(0, Boxes(s));
+        Assert.True(s.Scene.CheckNetworkWait());
+    }
+}

@@ -1,0 +1,64 @@
+using Engine;
+using Engine.Hosting;
+using Game.App;
+using Game.Data;
+using Game.Player;
+using Game.Tests.Data;
+using Game.Tests.player;
+using Game.UI;
+using TableBuilder;
+
+namespace Game.Tests.UI;
+
+/// <summary>
+/// A headless engine with the real texts, a started player on the chosen connection and a game scene built
+/// with all its scene parts (UI root, top group, toast, banner, overlay). Both popup stacks start empty.
+/// </summary>
+internal sealed class UIFrameworkScope : IDisposable
+{
+    public UIFrameworkScope(SystemLanguage language = SystemLanguage.English,
+        GT_BackendConnection connection = GT_BackendConnection.Service, DateTime? utcNow = null)
+    {
+        PlayerDataHost.ForgetProcessState();
+        G_UIBase.ClearPopupStacks();
+        G_UIBase.m_vKorFont = null;
+        G_UIBase.m_vGlobalFont = null;
+        Clock = new ManualWallClock(utcNow ?? new DateTime(2027, 3, 1, 0, 0, 0, DateTimeKind.Utc));
+        Design = new DesignDataScope(language, Clock);
+        Design.WriteEmptyFiles("LocalizeText");
+        File.Copy(Path.Combine(TableAssembler.FindRepositoryRoot(AppContext.BaseDirectory), "assets", "TableDatas", "LocalizeText.json"),
+            Path.Combine(Design.AssetsRoot, "TableDatas", "LocalizeText.json"));
+        Assert.True(Design.LoadAll());
+        Player = G_UserDataMGR.a_instance;
+        Player.SaveUserBackendConnectionInfo(connection, false);
+        Player.Init();
+        Scene = G_SceneUIBuilder.Build<G_UIGameSceneCtrl>();
+        G_GameMGR.a_instance.m_vGameSceneCtrl = Scene;
+        Host.Step();
+    }
+
+    public ManualWallClock Clock { get; }
+
+    public DesignDataScope Design { get; }
+
+    public HeadlessHost Host => Design.Host;
+
+    public G_UserDataMGR Player { get; }
+
+    public G_UIGameSceneCtrl Scene { get; }
+
+    public IEnumerable<string> Errors => Design.Errors;
+
+    public IEnumerable<string> Warnings => Design.Warnings;
+
+    /// <summary>The back key, released in the next frame as the device sends it.</summary>
+    public void Back() => Host.PressKey(KeyCode.Escape);
+
+    public void Dispose()
+    {
+        G_UIBase.ClearPopupStacks();
+        Time.timeScale = 1f;
+        Design.Dispose();
+        PlayerDataHost.ForgetProcessState();
+    }
+}
