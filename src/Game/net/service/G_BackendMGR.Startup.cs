@@ -13,6 +13,8 @@ public sealed partial class G_BackendMGR
     /// <summary>The start-up sequence; the loading scene runs it after <see cref="Init"/> on the service connection and waits for it.</summary>
     public IEnumerator ProcessBackendInit()
     {
+        float until = Time.realtimeSinceStartup + 15f;
+        while (G_ServiceSettings.m_bStarting && Time.realtimeSinceStartup < until) yield return null;
         var init = CreateClient(out string? refusal);
         if (refusal is not null || !init!.IsSuccess)
         {
