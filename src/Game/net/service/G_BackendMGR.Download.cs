@@ -43,7 +43,7 @@ public sealed partial class G_BackendMGR
     {
         m_iLoadInfoProgress = 0;
         m_iLoginLoadStep = 0;
-        bool resetOffline = false, resetBadgeHidden = false, resetTreeCost = false;
+        bool resetOffline = false, resetBadgeHidden = false, resetTreeCost = false, reloadAttendance = false;
         var data = G_UserDataMGR.a_instance;
 
         var read = m_vClient?.GetMyRows(G_Constant.m_strBTable_UserInfo);
@@ -78,7 +78,8 @@ public sealed partial class G_BackendMGR
                 resetBadgeHidden = true;
                 forceClear = true;
             }
-            if (G_ServiceVersion.Compare(lastVersion, "3.0.0") <= 0) resetTreeCost = true;
+            if (G_ServiceVersion.Compare(lastVersion, "3.0.0") <= 0) resetTreeCost = reloadAttendance = true;
+            if (G_ServiceVersion.Compare(lastVersion, "3.0.1") >= 0 && G_ServiceVersion.Compare(lastVersion, "3.0.3") <= 0) reloadAttendance = true;
         }
 
         bool success = true;
@@ -117,11 +118,11 @@ public sealed partial class G_BackendMGR
                     {
                         success = LoadUserAccountInfo(false);
                         if (success) m_iLoadInfoProgress++;
-                        foreach (var table in m_vDownloadOrder)
+                        foreach (var load in m_vDownloadOrder)
                         {
                             if (!success) break;
                             yield return null;
-                            success = LoadRow(table, false);
+                            success = load(this);
                             if (success) m_iLoadInfoProgress++;
                         }
                     }
@@ -157,18 +158,24 @@ public sealed partial class G_BackendMGR
             data.SaveUserCharEquipData();
         }
         if (resetTreeCost) data.a_vUserSkillInvenData.RecoveryWorldTreeCost();
+        if (reloadAttendance) LoadUserAttendanceInfo(0, true);
         FlushPendingLogs();
         vResult?.Invoke(true);
     }
 
     // The tables after the account, in the download's order (attendance, the public profile and invite rows
     // come with their own tables' work).
-    private static readonly G_ServiceTable[] m_vDownloadOrder =
+    private static readonly Func<G_BackendMGR, bool>[] m_vDownloadOrder =
     [
-        G_ServiceTable.UserCurrency, G_ServiceTable.UserChar, G_ServiceTable.UserCharStat, G_ServiceTable.UserCharEquipment,
-        G_ServiceTable.UserCharPet, G_ServiceTable.UserCharAbility, G_ServiceTable.UserGame, G_ServiceTable.UserInstance,
-        G_ServiceTable.UserAd, G_ServiceTable.UserCharSkill, G_ServiceTable.UserSkillInven, G_ServiceTable.UserSkillPassive,
-        G_ServiceTable.UserRelic, G_ServiceTable.UserBadgeCustom, G_ServiceTable.UserMission, G_ServiceTable.UserShop,
+        b => b.LoadRow(G_ServiceTable.UserCurrency, false), b => b.LoadRow(G_ServiceTable.UserChar, false),
+        b => b.LoadRow(G_ServiceTable.UserCharStat, false), b => b.LoadRow(G_ServiceTable.UserCharEquipment, false),
+        b => b.LoadRow(G_ServiceTable.UserCharPet, false), b => b.LoadRow(G_ServiceTable.UserCharAbility, false),
+        b => b.LoadRow(G_ServiceTable.UserGame, false), b => b.LoadUserAttendanceInfo(0, false),
+        b => b.LoadRow(G_ServiceTable.UserInstance, false), b => b.LoadRow(G_ServiceTable.UserAd, false),
+        b => b.LoadRow(G_ServiceTable.UserCharSkill, false), b => b.LoadRow(G_ServiceTable.UserSkillInven, false),
+        b => b.LoadRow(G_ServiceTable.UserSkillPassive, false), b => b.LoadRow(G_ServiceTable.UserRelic, false),
+        b => b.LoadRow(G_ServiceTable.UserBadgeCustom, false), b => b.LoadRow(G_ServiceTable.UserMission, false),
+        b => b.LoadRow(G_ServiceTable.UserShop, false),
     ];
 
     private void ResetOfflineFields(G_UserDataMGR data, bool bUpload)
