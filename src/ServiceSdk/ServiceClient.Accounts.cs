@@ -25,6 +25,14 @@ public sealed partial class ServiceClient
     public ServiceResult CustomLogin(string id, string password) =>
         SignIn("v1/accounts/custom/login", new JsonObject { ["id"] = id, ["password"] = password });
 
+    /// <summary>The provider's sign-in (its SDK's part): a signed identity token for the subject, in "token".</summary>
+    public ServiceResult ProviderSignIn(string provider, string subject) =>
+        Send(HttpMethod.Post, "v1/identity/" + Uri.EscapeDataString(provider) + "/sign-in", new JsonObject { ["subject"] = subject }, auth: false);
+
+    /// <summary>Signs in with a provider's identity token, relayed as it came.</summary>
+    public ServiceResult FederationLogin(string provider, string token) =>
+        SignIn("v1/accounts/federation/" + Uri.EscapeDataString(provider), new JsonObject { ["token"] = token });
+
     /// <summary>Signs in with the kept refresh token (silent login).</summary>
     public ServiceResult LoginWithKeptToken()
     {

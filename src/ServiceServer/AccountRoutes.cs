@@ -43,6 +43,25 @@ internal static class AccountRoutes
             return Reply(session);
         });
 
+        // The providers' sign-in, standing in for their SDKs on the device: it hands out a signed identity token.
+        app.MapPost("/v1/identity/{provider}/sign-in", async (string provider, HttpContext context, IdentityProvider identity) =>
+        {
+            if (!IdentityProvider.Providers.Contains(provider)) throw new ServiceErrorException(ServiceError.BadBody);
+            string? subject = ServiceApp.Text(await ServiceApp.ReadBody(context.Request), "subject");
+            if (string.IsNullOrEmpty(subject) || subject.Length > 128 || subject.Contains('|')) throw new ServiceErrorException(ServiceError.BadBody);
+            return Results.Json(new JsonObject { ["token"] = identity.Issue(provider, subject) });
+        });
+
+        app.MapPost("/v1/accounts/federation/{provider}", async (string provider, HttpContext context, AccountStore accounts, IdentityProvider identity, LoginRateLimiter limiter) =>
+        {
+            ServiceApp.RefuseInMaintenance(context);
+            string? token = ServiceApp.Text(await ServiceApp.ReadBody(context.Request), "token");
+            if (!limiter.TryBegin(Address(context), null)) throw new ServiceErrorException(ServiceError.TooManyLogins);
+            string? subject = IdentityProvider.Providers.Contains(provider) ? identity.Verify(provider, token) : null;
+            if (subject is null) throw new ServiceErrorException(new ServiceError(401, "BadUnauthorizedException", "bad federation token"));
+            return Reply(accounts.LoginFederated(provider, subject));
+        });
+
         app.MapPost("/v1/tokens/refresh", async (HttpContext context, AccountStore accounts) =>
         {
             ServiceApp.RefuseInMaintenance(context);

@@ -41,6 +41,18 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
         return database.Run(connection => StartSession(connection, owner, false));
     }
 
+    /// <summary>Signs in with a verified federated identity, creating the account on first use.</summary>
+    public ServiceSession LoginFederated(string provider, string subject)
+    {
+        string loginId = "federation:" + provider + ":" + subject;
+        return database.Run(connection =>
+        {
+            using var find = ServiceDatabase.Command(connection, "SELECT owner FROM accounts WHERE login_id = $id", ("$id", loginId));
+            if (find.ExecuteScalar() is string owner) return StartSession(connection, owner, false);
+            return StartSession(connection, CreateAccount(connection, "federation", loginId, null, null), true);
+        });
+    }
+
     /// <summary>Signs in with an install's guest secret, creating the account on first use.</summary>
     public ServiceSession LoginGuest(string secret)
     {

@@ -22,6 +22,7 @@ public static class ServiceApp
         builder.Services.AddSingleton<RowStore>();
         builder.Services.AddSingleton<RankingStore>();
         builder.Services.AddSingleton<LoginRateLimiter>();
+        builder.Services.AddSingleton<IdentityProvider>();
         builder.Services.AddSingleton(options.Faults ?? new FaultInjector());
 
         var app = builder.Build();
