@@ -31,11 +31,15 @@ public sealed partial class G_BackendMGR
         m_bLoginState = true;
     }
 
+    /// <summary>True while a post-login download runs.</summary>
+    public bool a_bDownloadRunning { get; private set; }
+
     public IEnumerator ProcessLoginedLoadUserInfo()
     {
+        a_bDownloadRunning = true;
         yield return WaitForEndOfFrame.Instance;
-        if (G_Object.IsGlobalConnection()) yield break;
-        yield return LoadUserInfo(bSuccess => m_bLoginState = bSuccess);
+        if (!G_Object.IsGlobalConnection()) yield return LoadUserInfo(bSuccess => m_bLoginState = bSuccess);
+        a_bDownloadRunning = false;
     }
 
     /// <summary>The download routine; the callback hears whether it succeeded (not called when the client is too old).</summary>
