@@ -144,3 +144,25 @@ public sealed class ServiceMigrationTests
         Assert.Equal("3.1.0", client.GetMyRows("USER_INFO").Rows![0]!["lastVersion"]!.GetValue<string>());
     }
 }
+
+public sealed class ServiceDamagedProfileTests
+{
+    [Fact]
+    public async Task A_damaged_profile_takes_every_table_the_service_has_and_then_clears_the_mark()
+    {
+        await using var server = await ServiceTestServer.StartAsync();
+        using var game = new ServiceGameHost(server.Address);
+        game.StartSignedIn();
+        game.Backend.CreateNewUserDB("Damaged", "Custom", Application.deviceUniqueIdentifier);
+        var client = game.Backend.a_vClient!;
+        client.Update("USER_GAME", game.Data.a_vUserGameStatusData.m_strInDate, client.OwnerInDate!, new JsonObject { ["stageLevel"] = 101011 });
+        game.Data.a_vUserAccountData.m_iAccountLevel = 30;
+        game.Data.SaveUserAccountData();
+        Prefs.SetInt(Game.Player.G_UserDataMGR.m_strSAVE_KEY_LocalDataDamaged, 1);
+
+        game.LogInAndDownload();
+        Assert.Equal(101011, game.Data.a_vUserGameStatusData.m_iStageContentsID);
+        Assert.Equal(1, game.Data.a_vUserAccountData.m_iAccountLevel);
+        Assert.False(Prefs.HasKey(Game.Player.G_UserDataMGR.m_strSAVE_KEY_LocalDataDamaged));
+    }
+}

@@ -115,9 +115,11 @@ public sealed partial class G_BackendMGR
                 var account = data.a_vUserAccountData;
                 int localLevel = account.m_iAccountLevel;
                 BigInteger localExp = account.GetExp();
+                // A profile whose store was found damaged takes everything the service has.
+                bool damaged = Prefs.HasKey(G_UserDataMGR.m_strSAVE_KEY_LocalDataDamaged);
                 if (LoadUserAccountInfo(false))
                 {
-                    bool ahead = account.m_iAccountLevel > localLevel || (account.m_iAccountLevel == localLevel && account.GetExp() > localExp);
+                    bool ahead = damaged || account.m_iAccountLevel > localLevel || (account.m_iAccountLevel == localLevel && account.GetExp() > localExp);
                     if (ahead)
                     {
                         success = LoadUserAccountInfo(false);
@@ -163,6 +165,7 @@ public sealed partial class G_BackendMGR
         }
         if (resetTreeCost) data.a_vUserSkillInvenData.RecoveryWorldTreeCost();
         if (reloadAttendance) LoadUserAttendanceInfo(0, true);
+        if (deviceToken is not null) Prefs.DeleteKey(G_UserDataMGR.m_strSAVE_KEY_LocalDataDamaged);
         FlushPendingLogs();
         vResult?.Invoke(true);
     }
