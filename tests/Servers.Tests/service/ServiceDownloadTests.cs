@@ -166,3 +166,43 @@ public sealed class ServiceDamagedProfileTests
         Assert.False(Prefs.HasKey(Game.Player.G_UserDataMGR.m_strSAVE_KEY_LocalDataDamaged));
     }
 }
+
+public sealed class ServiceRoundTripTests
+{
+    [Fact]
+    public async Task Every_uploaded_row_comes_back_whole_on_another_device()
+    {
+        await using var server = await ServiceTestServer.StartAsync();
+        const string id = "round-trip", password = "round trip pass";
+        var sent = new Dictionary<string, string>();
+        using (var a = new ServiceGameHost(server.Address, dataDirectory: Path.Combine(server.Folder, "a")))
+        {
+            a.StartUp();
+            Assert.True(a.Backend.a_vClient!.CustomSignUp(id, password).IsSuccess);
+            a.Backend.CreateNickname("Roundy", null);
+            a.Backend.CreateNewUserDB("Roundy", "Custom", Application.deviceUniqueIdentifier);
+            a.LogInAndDownload();
+            a.Data.a_vUserAccountData.m_iAccountLevel = 9;
+            a.Data.a_vUserGameStatusData.m_iStageContentsID = 101020;
+            a.Data.a_vUserLocalData.m_iPlayTime = 4321;
+            a.Host.Step(1.1);
+            a.Backend.DoActiveAllFLAG();
+            a.SaveAndWait();
+            foreach (var table in G_ServiceTable.a_vUploadOrder)
+                if (table != G_ServiceTable.UserDisplayInfo) sent[table.m_strTableName] = table.m_vColumns().ToJsonString();
+        }
+        using var b = new ServiceGameHost(server.Address, dataDirectory: Path.Combine(server.Folder, "b"));
+        b.StartUp();
+        Assert.True(b.Backend.a_vClient!.CustomLogin(id, password).IsSuccess);
+        b.Backend.UpdateUserAccountInfo(b.Backend.a_vClient.GetUserInfo());
+        b.LogInAndDownload();
+        foreach (var table in G_ServiceTable.a_vUploadOrder)
+        {
+            if (table == G_ServiceTable.UserDisplayInfo) continue;
+            // The info row carries this device's token; the rest is the other device's row as it was sent.
+            if (table == G_ServiceTable.UserInfo) continue;
+            Assert.True(sent[table.m_strTableName] == table.m_vColumns().ToJsonString(), table.m_strTableName);
+        }
+        Assert.Equal(9, b.Data.a_vUserAccountData.m_iAccountLevel);
+    }
+}
