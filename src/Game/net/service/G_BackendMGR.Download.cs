@@ -21,6 +21,12 @@ public sealed partial class G_BackendMGR
             return;
         }
         m_vLoginTime = Clock.Now;
+        // Until the own-server client registers its download, its sign-in counts as logged in at once.
+        if (G_Object.IsGlobalConnection() && G_OwnServerForwarding.m_vLoadUserInfo is null)
+        {
+            m_bLoginState = true;
+            return;
+        }
         StartCoroutine(ProcessLoginedLoadUserInfo());
     }
 
@@ -38,7 +44,17 @@ public sealed partial class G_BackendMGR
     {
         a_bDownloadRunning = true;
         yield return WaitForEndOfFrame.Instance;
-        if (!G_Object.IsGlobalConnection()) yield return LoadUserInfo(bSuccess => m_bLoginState = bSuccess);
+        if (G_Object.IsGlobalConnection())
+        {
+            var own = Game.Net.OwnServer.G_QorBackendMGR.a_instance;
+            G_OwnServerForwarding.m_vLoadUserInfo?.Invoke();
+            while (!own.m_bFirstUserDataLoadState) yield return null;
+            m_bLoginState = true;
+        }
+        else
+        {
+            yield return LoadUserInfo(bSuccess => m_bLoginState = bSuccess);
+        }
         a_bDownloadRunning = false;
     }
 

@@ -128,7 +128,7 @@ public sealed partial class G_BackendMGR
         if (!G_Object.IsGlobalConnection()) m_vClient?.Logout();
         SetLoginState(false);
         m_bSyncEnable = false;
-        if (G_Object.IsGlobalConnection()) G_OwnServerForwarding.m_vEndConnection?.Invoke();
+        if (G_Object.IsGlobalConnection()) Game.Net.OwnServer.G_QorBackendMGR.a_instance.m_bConnectionState = false;
         if (allSent)
         {
             G_UserDataMGR.a_instance.ClearAllData(true);

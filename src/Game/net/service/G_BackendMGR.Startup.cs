@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine;
 using Game.Core;
 using Game.Data;
+using Game.Net.OwnServer;
 using ServiceSdk;
 
 namespace Game.Net.Service;
@@ -99,7 +100,7 @@ public sealed partial class G_BackendMGR
     {
         if (G_Object.IsGlobalConnection())
         {
-            if (G_OwnServerForwarding.m_vGetServerTime is { } read) StartCoroutine(read());
+            StartCoroutine(G_QorBackendMGR.a_instance.GetServerTime(null));
             return true;
         }
         var now = Clock.Now;
