@@ -206,3 +206,28 @@ public sealed class ServiceRoundTripTests
         Assert.Equal(9, b.Data.a_vUserAccountData.m_iAccountLevel);
     }
 }
+
+public sealed class ServiceLoginWipeTests
+{
+    [Fact]
+    public async Task A_login_that_replaces_the_local_copy_keeps_unsent_rows_and_the_language()
+    {
+        await using var server = await ServiceTestServer.StartAsync();
+        using var game = new ServiceGameHost(server.Address);
+        game.StartSignedIn();
+        game.Backend.CreateNewUserDB("Owner", "Custom", Application.deviceUniqueIdentifier);
+        // This device holds another player's unsent progress: a different nickname means a wipe.
+        game.Data.a_vUserInfoData.m_strNickname = "SomeoneElse";
+        game.Data.SaveUserInfo();
+        game.Data.a_vUserGameStatusData.m_iStageContentsID = 101015;
+        game.Data.SaveUserGameStatusData();
+        game.Backend.FLAG_UPDATE_USER_GAME_DB = true;
+        Prefs.SetString(Game.Data.G_Constant.m_StrSAVE_KEY_Language, "Korean");
+        string stored = Prefs.GetString(Game.Data.G_Constant.m_strSAVE_KEY_UserGameStatus);
+
+        game.LogInAndDownload();
+        Assert.Equal("Owner", game.Data.a_vUserInfoData.m_strNickname);
+        Assert.Equal(stored, Prefs.GetString(Game.Data.G_Constant.m_strSAVE_KEY_UserGameStatus + G_BackendMGR.m_strUnsentRowKeySuffix));
+        Assert.Equal("Korean", Prefs.GetString(Game.Data.G_Constant.m_StrSAVE_KEY_Language));
+    }
+}

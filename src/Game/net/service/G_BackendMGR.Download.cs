@@ -110,7 +110,7 @@ public sealed partial class G_BackendMGR
             var info = data.a_vUserInfoData;
             if (local.m_bFirstStart || info.m_strDeviceToken != deviceToken || info.m_strNickname != (nickname ?? "") || forceClear)
             {
-                data.ClearAllData(true);
+                WipeKeepingUnsentRows(data);
                 data.a_vUserLocalData.m_bFirstStart = false;
                 data.SaveUserLocalData();
             }
@@ -200,6 +200,35 @@ public sealed partial class G_BackendMGR
         b => b.LoadRow(G_ServiceTable.UserBadgeCustom, false), b => b.LoadRow(G_ServiceTable.UserMission, false),
         b => b.LoadRow(G_ServiceTable.UserShop, false),
     ];
+
+    /// <summary>Suffix of the store keys under which a login's wipe keeps rows whose changes were never uploaded.</summary>
+    public const string m_strUnsentRowKeySuffix = ".unsent";
+
+    private static readonly (string strFlag, string strSaveKey)[] m_arraySaveKeys =
+    [
+        (nameof(FLAG_UPDATE_USER_INFO_DB), G_Constant.m_strSAVE_KEY_UserInfoData), (nameof(FLAG_UPDATE_ACCOUNT_DB), G_Constant.m_strSAVE_KEY_UserAccountData),
+        (nameof(FLAG_UPDATE_USER_CURRENCY_DB), G_Constant.m_strSAVE_KEY_UserCurrencyData), (nameof(FLAG_UPDATE_USER_CHAR_DB), G_Constant.m_strSAVE_KEY_UserCharData),
+        (nameof(FLAG_UPDATE_USER_CHAR_STAT_DB), G_Constant.m_strSAVE_KEY_UserCharStatData), (nameof(FLAG_UPDATE_USER_CHAR_EQUIPMENT_DB), G_Constant.m_strSAVE_KEY_UserCharEquipData),
+        (nameof(FLAG_UPDATE_USER_GAME_DB), G_Constant.m_strSAVE_KEY_UserGameStatus), (nameof(FLAG_UPDATE_USER_CHAR_PET_DB), G_Constant.m_strSAVE_KEY_UserCharPetData),
+        (nameof(FLAG_UPDATE_USER_CHAR_ABILITY_DB), G_Constant.m_strSAVE_KEY_UserCharAbilityData), (nameof(FLAG_UPDATE_USER_CHAR_SKILL_DB), G_Constant.m_strSAVE_KEY_UserCharSkillData),
+        (nameof(FLAG_UPDATE_SKILL_INVEN_DB), G_Constant.m_strSAVE_KEY_UserSkillInvenData), (nameof(FLAG_UPDATE_SKILL_PASSIVE_DB), G_Constant.m_strSAVE_KEY_UserSkillPassiveData),
+        (nameof(FLAG_UPDATE_USER_MISSION_DB), G_Constant.m_strSAVE_KEY_UserMission), (nameof(FLAG_UPDATE_USER_SHOP_DB), G_Constant.m_strSAVE_KEY_UserShop),
+        (nameof(FLAG_UPDATE_USER_INSTANCE_DB), G_Constant.m_strSAVE_KEY_UserLocalData), (nameof(FLAG_UPDATE_USER_RELIC_DB), G_Constant.m_strSAVE_KEY_UserRelic),
+        (nameof(FLAG_UPDATE_USER_BADGE_CUSTOM_DB), G_Constant.m_strSAVE_KEY_UserBadgeCustom),
+    ];
+
+    // The login's wipe of the local copy keeps what it would lose for good: stored rows whose upload flag is
+    // still raised (under their key with ".unsent") and the stored language.
+    private void WipeKeepingUnsentRows(G_UserDataMGR data)
+    {
+        var kept = new List<(string strKey, string strText)>();
+        foreach (var (flag, saveKey) in m_arraySaveKeys)
+            if (GetFlag(flag) && Prefs.HasKey(saveKey)) kept.Add((saveKey + m_strUnsentRowKeySuffix, Prefs.GetString(saveKey)));
+        if (Prefs.HasKey(G_Constant.m_StrSAVE_KEY_Language)) kept.Add((G_Constant.m_StrSAVE_KEY_Language, Prefs.GetString(G_Constant.m_StrSAVE_KEY_Language)));
+        data.ClearAllData(true);
+        foreach (var (key, text) in kept) Prefs.SetString(key, text);
+        if (kept.Count > 0) Log.Warning($"The login replaced this device's data; {kept.Count} stored values with unsent changes or settings were kept");
+    }
 
     private void ResetOfflineFields(G_UserDataMGR data, bool bUpload)
     {
