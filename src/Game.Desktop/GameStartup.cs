@@ -30,6 +30,7 @@ public static class GameStartup
             return;
         }
         OwnServerLaunch.Start(runtime, options.ServerUrl);
+        BackendServiceStart.Start(runtime, options);
         Game.App.G_UILoadingSceneCtrl.m_bAutoStart = options.AutoStart;
         Game.App.GameScenes.Register();
         SceneManager.LoadScene(FirstScene);

@@ -15,6 +15,7 @@ public sealed class LaunchOptions
         "  --size WxH         window size in pixels (default 540x960)\n" +
         "  --lang CODE        device language, e.g. ko or en (default: from the system)\n" +
         "  --server URL       use an already running game server at URL\n" +
+        "  --service URL      use an already running backend service at URL\n" +
         "  --gallery          show the gallery of widgets, icons and figures instead of the game\n" +
         "  --auto-start       press TOUCH TO START as soon as it shows (testing)\n" +
         "  --help             show this help";
@@ -33,6 +34,9 @@ public sealed class LaunchOptions
 
     /// <summary>The game server to talk to instead of starting one in-process; null when not given.</summary>
     public Uri? ServerUrl { get; private set; }
+
+    /// <summary>The backend service to talk to instead of starting one in-process; null when not given.</summary>
+    public Uri? ServiceUrl { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -74,7 +78,7 @@ public sealed class LaunchOptions
                 options.Gallery = true;
                 continue;
             }
-            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server"))
+            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server" or "--service"))
             {
                 error = $"Unknown option '{arg}'.";
                 return false;
@@ -133,6 +137,14 @@ public sealed class LaunchOptions
                     return false;
                 }
                 ServerUrl = uri;
+                return true;
+            case "--service":
+                if (!Uri.TryCreate(value, UriKind.Absolute, out var service) || (service.Scheme != Uri.UriSchemeHttp && service.Scheme != Uri.UriSchemeHttps))
+                {
+                    error = $"--service needs an http:// or https:// address, not '{value}'.";
+                    return false;
+                }
+                ServiceUrl = service;
                 return true;
         }
         error = $"Unknown option '{name}'.";

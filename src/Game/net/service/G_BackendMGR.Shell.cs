@@ -6,27 +6,13 @@ using Game.Player;
 
 namespace Game.Net.Service;
 
-// What the loading scene and the application manager ask of the client beyond its connection: the quit
-// routine, the day and offline checks and the referrer check. Until the title-screen logins land every
+// What the loading scene and the application manager ask of the client beyond its connection: the day and
+// offline checks and the referrer check. Until the title-screen logins land every
 // login is local.
 public sealed partial class G_BackendMGR
 {
     /// <summary>Set when a new player was created at this start: no last-quit time was ever recorded.</summary>
     public bool m_bNewPlayerThisRun;
-
-    /// <summary>Prepares the federated sign-in; nothing to prepare on the desktop.</summary>
-    public void InitFacebook() { }
-
-    /// <summary>
-    /// Saves and quits. Nothing waits on a server here: the store is written at once and the completion runs,
-    /// so quitting never hangs.
-    /// </summary>
-    public IEnumerator StartQuitGame(Action? vOnComplete)
-    {
-        Prefs.Save();
-        vOnComplete?.Invoke();
-        yield break;
-    }
 
     /// <summary>The day-rollover check; the live rules come with the commerce screens.</summary>
     public IEnumerator CheckDailyRefresh()
