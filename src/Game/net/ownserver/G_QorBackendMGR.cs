@@ -1,5 +1,7 @@
 using System.Collections;
 using Game.Core;
+using Game.Data;
+using Game.Player;
 
 namespace Game.Net.OwnServer;
 
@@ -105,6 +107,12 @@ public sealed partial class G_QorBackendMGR : G_SimpleMGR<G_QorBackendMGR>
         yield return SendWebRequest(GT_WebRequsetType.POST, "/logs/insert-one", G_QorParams.ToText(parameters), null);
     }
 
-    /// <summary>Uploads the mission row at once, inserting it when the server has none.</summary>
-    public void UpdateUserMission(Action? vCallback = null) => m_vPendingMissionUploads.Add(vCallback);
+    /// <summary>
+    /// Uploads the mission row at once, inserting it when the server has none. Nothing goes, and the callback
+    /// is not run, while the player data waits for the server copy.
+    /// </summary>
+    public void UpdateUserMission(Action? vCallback = null)
+    {
+        if (G_UserDataMGR.a_instance.TryBeginUpload(G_Constant.m_strQorTable_USER_MISSION)) m_vPendingMissionUploads.Add(vCallback);
+    }
 }
