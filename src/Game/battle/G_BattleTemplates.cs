@@ -21,6 +21,12 @@ public static class G_BattleTemplates
         Resources.RegisterTemplate(G_GameMGR.m_strMonsterTemplate, BuildMonster);
         Resources.RegisterTemplate(G_GameMGR.m_strSummonUnitTemplate, BuildSummon);
         Resources.RegisterTemplate(G_FieldNormalModeCtrl.m_strBossSummonFX, BuildBossSummonFX);
+        Resources.RegisterTemplate(G_GameFieldMGR.m_strSkillBaseTemplate, () =>
+        {
+            var root = new GameObject("SkillBase");
+            root.AddComponent<G_SkillBase>();
+            return root;
+        });
     }
 
     private static GameObject BuildMonster()
