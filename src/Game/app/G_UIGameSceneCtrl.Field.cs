@@ -71,9 +71,13 @@ public partial class G_UIGameSceneCtrl
     {
         if (IsGlobalConnection()) return;
         a_strCharMessage = strText;
+        a_fCharMessageTime = Time.time;
     }
 
     public void OnClearCharMessage() => a_strCharMessage = "";
+
+    /// <summary>When the speech bubble's text was shown (game time).</summary>
+    public float a_fCharMessageTime { get; private set; } = -100f;
 
     /// <summary>Shows the HUD bars and the mode HUD of the current mode again.</summary>
     public virtual void ResetGameSystemUIState() { }
