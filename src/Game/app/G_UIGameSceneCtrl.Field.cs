@@ -71,10 +71,13 @@ public partial class G_UIGameSceneCtrl
     {
         if (IsGlobalConnection()) return;
         a_strCharMessage = strText;
+        a_fCharMessageTime = Time.time;
     }
 
     public void OnClearCharMessage() => a_strCharMessage = "";
 
+    /// <summary>When the speech bubble's text was shown (game time).</summary>
+    public float a_fCharMessageTime { get; private set; } = -100f;
 
     /// <summary>Runs the facing update on the hero and every unit of the field's lists.</summary>
     public void OnUpdateMainCameraAngles()
