@@ -22,18 +22,28 @@ internal static class DesignDataLoad
     {
         G_GlobalDataMGR.ResetInstanceForTests();
         Log.PrintToConsole = false;
-        return new HeadlessHost(new RuntimeSettings { AssetsRoot = assetsRoot, InMemoryStore = true, DeviceId = "bench" });
+        var host = new HeadlessHost(new RuntimeSettings { AssetsRoot = assetsRoot, InMemoryStore = true, DeviceId = "bench" });
+        // Frames measured here are real frames: the load's frame clock runs as in the window.
+        host.Runtime.LiveFrameClock = true;
+        return host;
     }
 
-    /// <summary>Both loads, frame by frame; each frame's duration goes to <paramref name="onFrame"/> when given.</summary>
-    public static int Run(HeadlessHost host, Action<double>? onFrame = null)
+    /// <summary>
+    /// Both loads, frame by frame; each frame's duration goes to <paramref name="onFrame"/> when given. The
+    /// two starting calls run the routines' first steps at once, as they do inside the loading scene's
+    /// frame; their time goes to <paramref name="onStart"/>.
+    /// </summary>
+    public static int Run(HeadlessHost host, Action<double>? onFrame = null, Action<double>? onStart = null)
     {
         var mgr = G_GlobalDataMGR.a_instance;
         int frames = 0;
-        var watch = new Stopwatch();
+        var watch = Stopwatch.StartNew();
         mgr.Init();
+        onStart?.Invoke(watch.Elapsed.TotalMilliseconds);
         while (!mgr.a_bLoadTextComplete) Step(host, watch, onFrame, ref frames);
+        watch.Restart();
         mgr.LoadClientData();
+        onStart?.Invoke(watch.Elapsed.TotalMilliseconds);
         while (!mgr.a_bLoadComplete) Step(host, watch, onFrame, ref frames);
         return frames;
     }
@@ -68,7 +78,16 @@ internal static class DesignDataLoadProbe
             var cpu = Process.GetCurrentProcess().TotalProcessorTime;
             var wall = Stopwatch.StartNew();
             var times = new List<double>();
-            int frames = DesignDataLoad.Run(host, times.Add);
+            var starts = new List<double>();
+            var fullCollections = new List<int>();
+            int lastGen2 = GC.CollectionCount(2);
+            int frames = DesignDataLoad.Run(host, t =>
+            {
+                times.Add(t);
+                int gen2Now = GC.CollectionCount(2);
+                if (gen2Now != lastGen2) fullCollections.Add(times.Count - 1);
+                lastGen2 = gen2Now;
+            }, starts.Add);
             wall.Stop();
             cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
             bytes = GC.GetTotalAllocatedBytes(true) - bytes;
@@ -80,7 +99,9 @@ internal static class DesignDataLoadProbe
                 $"allocated {bytes / 1048576.0:F1} MiB, GC {GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2} (gen0/1/2), " +
                 $"slowest frame {slowest:F1} ms, frames > 16.7 ms: {over}, frames > 8 ms: {over8}");
             var top = times.Select((t, i) => (t, i)).OrderByDescending(x => x.t).Take(5);
-            Console.WriteLine("  slowest frames: " + string.Join(", ", top.Select(x => $"#{x.i} {x.t:F1} ms")));
+            Console.WriteLine("  slowest frames: " + string.Join(", ", top.Select(x => $"#{x.i} {x.t:F1} ms"))
+                + $"; Init {starts[0]:F1} ms, LoadClientData {starts[1]:F1} ms (first steps, inside the caller's frame)"
+                + (fullCollections.Count > 0 ? "; full collections in frames " + string.Join(", ", fullCollections) : ""));
         }
     }
 }

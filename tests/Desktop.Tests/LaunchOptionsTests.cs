@@ -6,6 +6,22 @@ namespace Desktop.Tests;
 public sealed class LaunchOptionsTests
 {
     [Fact]
+    public void TheReadmeFlagTableListsEveryFlagOfTheHelp()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) dir = dir.Parent;
+        if (dir is null) Assert.Skip("Not run from inside the repository.");
+        var readme = File.ReadAllText(Path.Combine(dir.FullName, "README.md"));
+        var flags = LaunchOptions.Usage.Split('\n')
+            .Select(l => l.Trim())
+            .Where(l => l.StartsWith("--", StringComparison.Ordinal))
+            .Select(l => l.Split(' ')[0])
+            .ToList();
+        Assert.NotEmpty(flags);
+        foreach (var flag in flags) Assert.Contains("| `" + flag, readme);
+    }
+
+    [Fact]
     public void ReadsEveryFlagInBothSpellings()
     {
         Assert.True(LaunchOptions.TryParse(new[]

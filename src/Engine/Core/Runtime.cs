@@ -85,12 +85,20 @@ public sealed class Runtime : IDisposable
         finally { IsStepping = false; }
     }
 
+    /// <summary>Whether <see cref="Engine.Time.realtimeSinceFrameStart"/> reads the real clock (true) or stays at 0.</summary>
+    public bool LiveFrameClock
+    {
+        get => Time.LiveFrameClock;
+        set => Time.LiveFrameClock = value;
+    }
+
     /// <summary>True while a frame is being run (ticks, routines, drawing).</summary>
     public bool IsStepping { get; private set; }
 
     private void StepFrame(double realDeltaSeconds)
     {
         var t = Time;
+        t.FrameStartTimestamp = System.Diagnostics.Stopwatch.GetTimestamp();
         float unscaled = (float)Math.Clamp(realDeltaSeconds, 0, t.MaximumDeltaTime);
         t.RealTime += realDeltaSeconds;
         t.UnscaledDeltaTime = unscaled;

@@ -13,7 +13,7 @@ public sealed class HeadlessHost : IDisposable
         settings ??= new RuntimeSettings { InMemoryStore = true, DeviceId = "headless-device" };
         Clock = clock ?? new ManualWallClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         Renderer = new NullRenderer();
-        Runtime = new Runtime(settings, Renderer, new NullAudioDevice(), Clock);
+        Runtime = new Runtime(settings, Renderer, new NullAudioDevice(), Clock) { LiveFrameClock = false };
     }
 
     public Runtime Runtime { get; }

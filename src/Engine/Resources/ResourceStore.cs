@@ -88,6 +88,33 @@ internal sealed class ResourceStore
 
     private TextAsset? LoadText(string path)
     {
+        var file = FindTextFile(path);
+        return file is null ? null : new TextAsset(Path.GetFileNameWithoutExtension(path), File.ReadAllText(file));
+    }
+
+    /// <summary>
+    /// The text file at the path as UTF-8 bytes, with the characters <see cref="LoadText"/> would read (byte
+    /// order mark dropped, other encodings converted, invalid bytes replaced), never cached: for large files
+    /// read once whose text would otherwise stay in the cache for the whole run.
+    /// </summary>
+    public byte[]? LoadTextBytes(string path)
+    {
+        var file = FindTextFile(Normalize(path));
+        if (file is null) return null;
+        LoadAttempts++;
+        var bytes = File.ReadAllBytes(file);
+        ReadOnlySpan<byte> utf8Bom = [0xEF, 0xBB, 0xBF];
+        if (bytes.AsSpan().StartsWith(utf8Bom)) bytes = bytes[3..];
+        else if (bytes.AsSpan().StartsWith([(byte)0xFE, (byte)0xFF]) || bytes.AsSpan().StartsWith([(byte)0xFF, (byte)0xFE])
+            || bytes.AsSpan().StartsWith([(byte)0, (byte)0, (byte)0xFE, (byte)0xFF]))
+            return System.Text.Encoding.UTF8.GetBytes(File.ReadAllText(file));
+        if (!System.Text.Unicode.Utf8.IsValid(bytes))
+            bytes = System.Text.Encoding.UTF8.GetBytes(System.Text.Encoding.UTF8.GetString(bytes));
+        return bytes;
+    }
+
+    private string? FindTextFile(string path)
+    {
         var root = AssetsRoot;
         if (string.IsNullOrEmpty(root)) return null;
         var full = Path.GetFullPath(Path.Combine(root, path));
@@ -97,7 +124,7 @@ internal sealed class ResourceStore
         foreach (var ext in TextExtensions)
         {
             var file = full + ext;
-            if (File.Exists(file)) return new TextAsset(Path.GetFileNameWithoutExtension(path), File.ReadAllText(file));
+            if (File.Exists(file)) return file;
         }
         return null;
     }

@@ -10,6 +10,9 @@ public static class Resources
 
     public static object? Load(string path) => Store.Load<object>(path);
 
+    /// <summary>The text file at the path as UTF-8 bytes, read anew each time and never cached (large data read once).</summary>
+    public static byte[]? LoadTextBytes(string path) => Store.LoadTextBytes(path);
+
     /// <summary>Registers code that builds the object tree of a template path ("Prefebs/UI/Popup/...").</summary>
     public static void RegisterTemplate(string path, Func<GameObject> build) => Store.RegisterTemplate(path, build);
 

@@ -18,6 +18,8 @@ internal sealed class TimeState
     public double RealTime;
     public int FrameCount;
     public bool InFixedStep;
+    public long FrameStartTimestamp;
+    public bool LiveFrameClock = true;
     public double Accumulator;
 }
 
@@ -57,6 +59,13 @@ public static class Time
     public static float realtimeSinceStartup => (float)State.RealTime;
 
     public static int frameCount => State.FrameCount;
+
+    /// <summary>
+    /// Real seconds spent so far in the frame being run, read live, for work that spreads itself over frames
+    /// (loading) to stop in time. A headless host keeps it at 0, so its frames do the same work on any machine.
+    /// </summary>
+    public static double realtimeSinceFrameStart =>
+        State.LiveFrameClock ? System.Diagnostics.Stopwatch.GetElapsedTime(State.FrameStartTimestamp).TotalSeconds : 0d;
 
     public static bool inFixedTimeStep => State.InFixedStep;
 #pragma warning restore IDE1006

@@ -54,12 +54,25 @@ public static partial class G_Calculator
 
         long tens = 0;
         var rest = a;
-        while (!rest.IsZero)
+        if (rest >= long.MinValue && rest <= long.MaxValue)
         {
-            var quotient = BigInteger.DivRem(rest, 10, out var remainder);
-            if (!remainder.IsZero) break;
-            rest = quotient;
-            tens++;
+            long small = (long)rest;
+            while (small != 0 && small % 10 == 0)
+            {
+                small /= 10;
+                tens++;
+            }
+            rest = small;
+        }
+        else
+        {
+            while (!rest.IsZero)
+            {
+                var quotient = BigInteger.DivRem(rest, 10, out var remainder);
+                if (!remainder.IsZero) break;
+                rest = quotient;
+                tens++;
+            }
         }
         long shift = tens * n - 7L * (n + 1);
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text.Json.Nodes;
 using Engine;
 using Game.Core;
 
@@ -12,6 +11,15 @@ namespace Game.Data;
 public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
 {
     private const string m_strTableDataPath = "TableDatas/";
+
+    // A loading frame stops reading once it has spent this much real time on the frame, or read this much
+    // of a file (the only limit where the frame clock does not run, as in headless hosts); it always reads
+    // at least the floor, so a small sheet still takes exactly one frame.
+    private const double c_dFrameWorkSeconds = 0.005;
+    private const int c_iFrameBytesCap = 512 * 1024;
+    private const int c_iFrameBytesFloor = 16 * 1024;
+
+    private static readonly Func<int, bool> s_vFrameSpent = FrameSpent;
 
     /// <summary>Clear actions of the row classes' static indexes, run when a load starts.</summary>
     private static readonly List<Action> m_vStaticIndexClears = new();
@@ -112,7 +120,9 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
     }
 
     /// <summary>
-    /// Reads the files in order, each parsed once, one sheet per frame and one more frame after each file.
+    /// Reads the files in order, each read once, one sheet per frame and one more frame after each file. A
+    /// large file spreads over more frames: reading (its check first, then its rows) stops for the frame once
+    /// the frame's time is spent (<see cref="FrameSpent"/>), so no loading frame stalls the screen.
     /// A missing file ends the load there and the completion is never reported.
     /// </summary>
     private IEnumerator LoadTables(IReadOnlyList<G_FileData> vFiles, Action vOnComplete)
@@ -120,25 +130,57 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
         ClearStaticIndexes();
         a_iTotalTableCount = vFiles.Count;
         a_iCurLoadedTableCount = 0;
+        var row = new G_JsonRow();
         for (int f = 0; f < vFiles.Count; f++)
         {
             var file = vFiles[f];
-            var parsed = G_JSONCtrl.LoadFromTextFile(m_strTableDataPath + file.a_strFileName);
-            if (parsed is null) yield break;
-            var root = parsed as JsonObject;
+            string strPath = m_strTableDataPath + file.a_strFileName;
+            var bytes = Resources.LoadTextBytes(strPath);
+            if (bytes is null)
+            {
+                Log.Error("Load From Text File Error ... Path : " + strPath);
+                yield break;
+            }
+            var reader = new G_JsonSheetFile(bytes);
+            int work = 0;
+            while (!reader.Index(ref work, s_vFrameSpent))
+            {
+                yield return null;
+                work = 0;
+            }
+            if (reader.a_strError is not null)
+            {
+                // A file that is there but is not JSON stops the load the same way a missing one does.
+                Log.Error("Load From Text File Error ... Path : " + strPath + " (" + reader.a_strError + ")");
+                yield break;
+            }
             for (int s = 0; s < file.a_strTableNames.Count; s++)
             {
                 var eType = file.a_eTypes[s];
-                JsonNode? sheet = null;
-                root?.TryGetPropertyValue(file.a_strTableNames[s], out sheet);
-                GetTableData(eType)?.Load(sheet, eType);
+                var table = GetTableData(eType);
+                table?.ClearTable();
+                var sheet = table is null ? null : reader.GetSheet(file.a_strTableNames[s]);
+                for (int i = 0; sheet is not null && sheet.Next(row, ref work); i++)
+                {
+                    table!.LoadRow(row, eType, i);
+                    if (FrameSpent(work) && sheet.a_bHasMore)
+                    {
+                        yield return null;
+                        work = 0;
+                    }
+                }
                 yield return null;
+                work = 0;
             }
             a_iCurLoadedTableCount++;
             yield return null;
         }
         vOnComplete();
     }
+
+    /// <summary>Whether a loading frame that has read <paramref name="iWork"/> bytes should end now.</summary>
+    private static bool FrameSpent(int iWork) =>
+        iWork >= c_iFrameBytesCap || (iWork >= c_iFrameBytesFloor && Time.realtimeSinceFrameStart >= c_dFrameWorkSeconds);
 
     private static void ClearStaticIndexes()
     {

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Game.Core;
 
 namespace Game.Data;
 
@@ -22,30 +23,35 @@ public sealed class G_GlobalDataTable
     {
         m_vTable.Clear();
         if (vSheet is not JsonArray rows) return;
-        for (int i = 0; i < rows.Count; i++)
+        for (int i = 0; i < rows.Count; i++) LoadRow(G_JsonRow.FromNode(rows[i]), eType, i);
+    }
+
+    /// <summary>
+    /// Reads one row of a sheet (the <paramref name="iIndex"/>th) into the table. The loader empties the ID map
+    /// first (<see cref="ClearTable"/>) and hands the rows over in sheet order, over as many frames as it needs.
+    /// </summary>
+    public void LoadRow(G_JsonRow vRow, GT_DataTable eType, int iIndex)
+    {
+        var row = G_GlobalDataClass.CreateTableData(eType);
+        if (row is null) return;
+        // A row that throws is dropped and the sheet goes on, texts included: one bad text row must not
+        // stop the whole start-up.
+        try
         {
-            var row = G_GlobalDataClass.CreateTableData(eType);
-            if (row is null) continue;
-            var node = rows[i];
-            // A row that throws is dropped and the sheet goes on, texts included: one bad text row must not
-            // stop the whole start-up.
-            try
+            if (eType == GT_DataTable.Text)
             {
-                if (eType == GT_DataTable.Text)
-                {
-                    row.Load(node, out var strKey);
-                    row.AddTextData(this, strKey);
-                }
-                else
-                {
-                    row.Load(node);
-                    row.AddData(this);
-                }
+                row.Load(vRow, out var strKey);
+                row.AddTextData(this, strKey);
             }
-            catch (Exception e)
+            else
             {
-                RowDropped?.Invoke(eType, i, e);
+                row.Load(vRow);
+                row.AddData(this);
             }
+        }
+        catch (Exception e)
+        {
+            RowDropped?.Invoke(eType, iIndex, e);
         }
     }
 

@@ -80,7 +80,7 @@ public sealed class G_DisplayDetailInfo
     {
         string? strReason = Parse(strData, out vInfo);
         if (vInfo is not null) return true;
-        G_ColumnText.Refuse(G_Constant.m_strBColumn_DetailInfo, strData, strReason ?? "unreadable");
+        G_ColumnText.Refuse(G_Constant.m_strBTable_UserDisplayInfo, G_Constant.m_strBColumn_DetailInfo, strData, strReason ?? "unreadable");
         return false;
     }
 

@@ -117,7 +117,7 @@ public static class G_PlayerRowSerializer
         info.CreateObject = () => ctor.Invoke(null);
     }
 
-    private static IEnumerable<FieldInfo> InstanceFields(Type type)
+    internal static IEnumerable<FieldInfo> InstanceFields(Type type)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var chain = new Stack<Type>();

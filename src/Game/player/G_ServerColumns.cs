@@ -19,11 +19,11 @@ internal static class G_ServerColumns
         eConnection == GT_BackendConnection.Global ? G_Constant.m_strBColumn_ID : G_Constant.m_strBColumn_InDate;
 
     /// <summary>The row key of a downloaded row, null when the row names none.</summary>
-    public static bool TryReadKey(JsonNode? vRow, GT_BackendConnection eConnection, out string? strKey) =>
-        TryReadText(vRow, KeyColumn(eConnection), out strKey);
+    public static bool TryReadKey(JsonNode? vRow, GT_BackendConnection eConnection, out string? strKey, string? strRow = null) =>
+        TryReadText(vRow, KeyColumn(eConnection), out strKey, strRow);
 
     /// <summary>A text column; a number stands for its digits. False for an object, array or flag.</summary>
-    public static bool TryReadText(JsonNode? vRow, string strColumn, out string? strText)
+    public static bool TryReadText(JsonNode? vRow, string strColumn, out string? strText, string? strRow = null)
     {
         strText = null;
         var member = Member(vRow, strColumn);
@@ -40,37 +40,37 @@ internal static class G_ServerColumns
                     return true;
             }
         }
-        return Malformed(strColumn, member);
+        return Malformed(strColumn, member, strRow);
     }
 
     /// <summary>A 32-bit integer column, as a JSON number or as decimal text; absent gives <paramref name="iDefault"/>.</summary>
-    public static bool TryReadInt(JsonNode? vRow, string strColumn, int iDefault, out int iValue)
+    public static bool TryReadInt(JsonNode? vRow, string strColumn, int iDefault, out int iValue, string? strRow = null)
     {
         iValue = iDefault;
-        if (!TryReadText(vRow, strColumn, out var text)) return false;
+        if (!TryReadText(vRow, strColumn, out var text, strRow)) return false;
         if (text is null) return true;
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out iValue)) return true;
         iValue = iDefault;
-        return Malformed(strColumn, Member(vRow, strColumn));
+        return Malformed(strColumn, Member(vRow, strColumn), strRow);
     }
 
     /// <summary>A big-integer column: decimal digits with an optional minus sign; absent gives null.</summary>
-    public static bool TryReadBigIntegerText(JsonNode? vRow, string strColumn, out string? strValue)
+    public static bool TryReadBigIntegerText(JsonNode? vRow, string strColumn, out string? strValue, string? strRow = null)
     {
-        if (!TryReadText(vRow, strColumn, out strValue)) return false;
+        if (!TryReadText(vRow, strColumn, out strValue, strRow)) return false;
         if (strValue is null || IsDecimalText(strValue)) return true;
         strValue = null;
-        return Malformed(strColumn, Member(vRow, strColumn));
+        return Malformed(strColumn, Member(vRow, strColumn), strRow);
     }
 
     /// <summary>
     /// A date-time column: the backend service holds a date-time text (read as universal time; a text without a
     /// zone is universal), the own server the Unix time in milliseconds, with 0 for the earliest date.
     /// </summary>
-    public static bool TryReadDateTime(JsonNode? vRow, string strColumn, GT_BackendConnection eConnection, out DateTime? vValue)
+    public static bool TryReadDateTime(JsonNode? vRow, string strColumn, GT_BackendConnection eConnection, out DateTime? vValue, string? strRow = null)
     {
         vValue = null;
-        if (!TryReadText(vRow, strColumn, out var text)) return false;
+        if (!TryReadText(vRow, strColumn, out var text, strRow)) return false;
         if (text is null) return true;
         if (eConnection == GT_BackendConnection.Global)
         {
@@ -86,7 +86,7 @@ internal static class G_ServerColumns
             vValue = parsed.UtcDateTime;
             return true;
         }
-        return Malformed(strColumn, Member(vRow, strColumn));
+        return Malformed(strColumn, Member(vRow, strColumn), strRow);
     }
 
     /// <summary>The upload form of a date-time for the connection (see <see cref="TryReadDateTime"/>).</summary>
@@ -135,9 +135,10 @@ internal static class G_ServerColumns
         vRow is JsonObject row && row.TryGetPropertyValue(strColumn, out var member) ? member : null;
 
     // The value itself is not logged: some columns name the device or the account.
-    private static bool Malformed(string strColumn, JsonNode? vMember)
+    private static bool Malformed(string strColumn, JsonNode? vMember, string? strRow = null)
     {
-        Log.Error($"Server column '{strColumn}' holds a {vMember?.GetValueKind().ToString() ?? "missing"} value it cannot hold; the row is refused");
+        string strWhere = strRow is null ? "" : strRow + ": ";
+        Log.Error($"{strWhere}Server column '{strColumn}' holds a {vMember?.GetValueKind().ToString() ?? "missing"} value it cannot hold; the row is refused");
         return false;
     }
 }

@@ -85,8 +85,7 @@ public sealed partial class G_SimpleRewardInfo
     {
         if (vRow.a_iType != G_RewardDataClass.m_iTypeItem) return true;
         var costume = G_ItemDataClass.GetDataClass<G_CharacterEquipmentCostumeData>(vRow.a_iValue);
-        if (costume is null) return true;
-        return G_UserDataMGR.a_instance.a_vUserCharEquipData.GetCostumeLevel(costume.a_iID) < costume.a_iMaxLevel;
+        return costume is null || G_UserCharEquipData.CanCostumeGrow(costume);
     }
 
     /// <summary>Appends <paramref name="iCount"/> rolls with one entry per draw, so the list shows every draw.</summary>

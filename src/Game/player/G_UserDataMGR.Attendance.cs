@@ -27,7 +27,8 @@ public sealed partial class G_UserDataMGR
         string key = AttendanceKey(iType);
         if (!Prefs.HasKey(key) && iType >= 1 && iType < m_arrayOldAttendanceNames.Length)
             key = G_Constant.m_strSAVE_KEY_UserAttendance + "_" + m_arrayOldAttendanceNames[iType];
-        return ReadStoredRow<G_UserAttendanceData>(key) ?? new G_UserAttendanceData();
+        var record = ReadStoredRow<G_UserAttendanceData>(key);
+        return record is not null && CheckStoredRow(key, record, null) ? record : new G_UserAttendanceData();
     }
 
     /// <summary>Stores one attendance record. Not held back by the fatal-save flag.</summary>

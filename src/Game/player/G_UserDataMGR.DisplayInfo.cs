@@ -24,11 +24,12 @@ public sealed partial class G_UserDataMGR
         return Game.Battle.G_GameFieldMGR.a_instance.m_vCharUnit?.m_vStatus?.GetBattlePower() ?? BigInteger.Zero;
     }
 
-    /// <summary>
-    /// The name of the player's guild, or null when the player has none; installed by the guild module. Without
-    /// it the player shows no guild.
-    /// </summary>
-    public static Func<string?>? a_fnDisplayGuildName { get; set; }
+    /// <summary>The name of the player's guild from the guild module of the connection in use; null without a guild.</summary>
+    private static string? DisplayGuildName()
+    {
+        var guild = Game.Social.G_GuildManager.a_instance;
+        return guild.CheckGuildExists() ? guild.m_vMyGuildData.m_strGuildName : null;
+    }
 
     /// <summary>The game server the player is shown on: "KR1" on the backend service, else the server's name.</summary>
     public string a_strDisplayServerName =>
@@ -41,7 +42,7 @@ public sealed partial class G_UserDataMGR
     /// </summary>
     public string GetUserDisplayDataInfo()
     {
-        string? guild = a_fnDisplayGuildName?.Invoke();
+        string? guild = DisplayGuildName();
         var power = a_fnDisplayBattlePower?.Invoke() ?? HeroBattlePower();
 
         var sb = new StringBuilder(160);

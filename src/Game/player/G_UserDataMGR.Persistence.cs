@@ -56,12 +56,41 @@ public sealed partial class G_UserDataMGR
         sceneCtrl.CreateKickoutPopup(m_strFatalSaveTitle, m_strFatalSaveText, null);
     }
 
+    /// <summary>
+    /// The stored row with its load repairs, checked before and after them: what has a default is repaired to
+    /// it, what has none is damage (the stored text kept aside, the profile marked) and a new row is used.
+    /// </summary>
     private T LoadRow<T>(string strKey, Func<T> create, Action<T>? repair) where T : class
     {
         var row = ReadStoredRow<T>(strKey);
         if (row is null) return create();
-        repair?.Invoke(row);
-        return row;
+        return CheckStoredRow(strKey, row, repair) ? row : create();
+    }
+
+    private static bool CheckStoredRow<T>(string strKey, T row, Action<T>? repair) where T : class
+    {
+        var check = new G_StoredRowCheck();
+        bool sound = check.BeforeRepairs(row);
+        if (sound)
+        {
+            try
+            {
+                repair?.Invoke(row);
+                sound = check.AfterRepairs(row);
+            }
+            catch (NullReferenceException)
+            {
+                sound = false;
+            }
+        }
+        if (!sound)
+        {
+            KeepDamagedRow(strKey, Prefs.GetString(strKey), check.a_strDamage ?? "its repairs met a missing part");
+            return false;
+        }
+        if (check.a_vRepairs.Count > 0)
+            Log.Warning($"Stored player row '{strKey}' repaired: {string.Join("; ", check.a_vRepairs)}");
+        return true;
     }
 
     /// <summary>

@@ -52,6 +52,9 @@ public sealed partial class G_UserDataMGR
     public G_UserBadgeCustomData a_vUserBadgeCustomData => m_vUserBadgeCustomData!;
     public G_UserInviteData a_vUserInviteData => m_vUserInviteData!;
 
+    /// <summary>The order of the mission row's current quest; 0 before the row is loaded or while it has none.</summary>
+    internal static int CurrentQuestOrder() => m_vUserMissionData?.a_vCurrentQuestData?.a_iOrder ?? 0;
+
     /// <summary>Loads every row into its slot, in the fixed start-up order.</summary>
     private void LoadAllRows()
     {

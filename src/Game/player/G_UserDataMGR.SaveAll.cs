@@ -9,7 +9,8 @@ public sealed partial class G_UserDataMGR
     /// <summary>
     /// Stores the downloaded rows one per frame (19 frames, 18 yields). The downloaded info row (nickname,
     /// platform) goes with the account row in the last frame, so the Init that follows reads it and not the
-    /// stale local one. The option, upload-flag and ranking rows are not stored here. With the fatal-save flag set the row savers store nothing and the
+    /// stale local one. The option, upload-flag and ranking rows are not stored here. Once every row is stored a
+    /// damaged profile is whole again and its uploads may go. With the fatal-save flag set the row savers store nothing and the
     /// routine still runs to its end; an error of the attendance saver ends it.
     /// </summary>
     public IEnumerator ISaveLoadedDataFromDB()
@@ -53,5 +54,6 @@ public sealed partial class G_UserDataMGR
         yield return null;
         SaveUserInfo();
         SaveUserAccountData();
+        OnDownloadStored();
     }
 }

@@ -16,8 +16,21 @@ public sealed partial class G_CharacterStatus
     /// <summary>Parts the current writer writes.</summary>
     public const int m_iSnapshotFieldCount = 42;
 
-    /// <summary>Longest digit run accepted for a big integer; far beyond any real stat, it keeps hostile texts cheap.</summary>
-    private const int c_iMaxBigIntegerDigits = 4096;
+    /// <summary>
+    /// Most digits of a big integer in a snapshot. Powers and HP the game reaches stay far below it, and the
+    /// writer clamps to it, so everything written reads back.
+    /// </summary>
+    public const int m_iSnapshotMaxDigits = 400;
+
+    // Ranges of the real fields: rates are compared with a roll of 0..1, resistances and friendliness are
+    // powers of ten, speeds are never negative. Anything outside is no snapshot this game wrote.
+    private const double c_dSnapshotRateLimit = 100d;
+    private const double c_dSnapshotExponentLimit = 100d;
+    private const double c_dSnapshotSpeedLimit = 1000d;
+    private const double c_dSnapshotSingleLimit = 1e12;
+    private const double c_dSnapshotDoubleLimit = 1e100;
+
+    private static readonly BigInteger s_biSnapshotBigLimit = BigInteger.Pow(10, m_iSnapshotMaxDigits) - 1;
 
     private enum SnapshotKind { Single, Double, Big }
 
@@ -39,11 +52,12 @@ public sealed partial class G_CharacterStatus
         for (int i = 0; i < m_iSnapshotFieldCount; i++)
         {
             if (i > 0) text.Append(c_cSnapshotSeparator);
+            // Values are clamped into what the reader takes, so every snapshot written reads back.
             switch (s_eSnapshotKinds[i])
             {
-                case SnapshotKind.Single: text.Append(GetSnapshotSingle(i).ToString("G7", CultureInfo.InvariantCulture)); break;
-                case SnapshotKind.Double: text.Append(GetSnapshotDouble(i).ToString("G15", CultureInfo.InvariantCulture)); break;
-                default: text.Append((i == 26 ? GetBattlePower() : GetSnapshotBig(i)).ToString(CultureInfo.InvariantCulture)); break;
+                case SnapshotKind.Single: text.Append(((float)ClampToRange(i, GetSnapshotSingle(i))).ToString("G7", CultureInfo.InvariantCulture)); break;
+                case SnapshotKind.Double: text.Append(ClampToRange(i, GetSnapshotDouble(i)).ToString("G15", CultureInfo.InvariantCulture)); break;
+                default: text.Append(ClampBig(i == 26 ? SnapshotBattlePower() : GetSnapshotBig(i)).ToString(CultureInfo.InvariantCulture)); break;
             }
         }
         return text.ToString();
@@ -84,6 +98,18 @@ public sealed partial class G_CharacterStatus
                 strError = string.Format(CultureInfo.InvariantCulture, "snapshot part {0} is not a valid number", i);
                 return false;
             }
+            bool inRange = s_eSnapshotKinds[i] switch
+            {
+                SnapshotKind.Single => IsInRange(i, singles[i]),
+                SnapshotKind.Double => IsInRange(i, doubles[i]),
+                _ => BigInteger.Abs(bigs[i]) <= s_biSnapshotBigLimit,
+            };
+            if (!inRange)
+            {
+                strError = string.Format(CultureInfo.InvariantCulture, "snapshot part {0} holds a value no character has: '{1}'", i,
+                    part.Length > 40 ? part[..40] + "..." : part);
+                return false;
+            }
         }
         // Optional fields an older writer left out take their defaults.
         for (int i = count; i < m_iSnapshotFieldCount; i++)
@@ -113,11 +139,52 @@ public sealed partial class G_CharacterStatus
     private static bool TryParseDouble(string strPart, out double dValue) =>
         double.TryParse(strPart, NumberStyles.Float, CultureInfo.InvariantCulture, out dValue) && double.IsFinite(dValue);
 
+    // A text far longer than the longest number keeps hostile input from costing a long parse.
     private static bool TryParseBig(string strPart, out BigInteger biValue)
     {
         biValue = BigInteger.Zero;
-        if (strPart.Length > c_iMaxBigIntegerDigits + 8) return false;
+        if (strPart.Length > m_iSnapshotMaxDigits + 8) return false;
         return BigInteger.TryParse(strPart, NumberStyles.Integer, CultureInfo.InvariantCulture, out biValue);
+    }
+
+    private static (double dMin, double dMax) SnapshotRange(int i) => i switch
+    {
+        18 or 19 or 20 or 21 or 22 or 23 or 29 or 37 or 39 or 41 => (-c_dSnapshotRateLimit, c_dSnapshotRateLimit),
+        15 or 16 or 17 or 32 or 33 or 34 or 35 or 36 => (-c_dSnapshotExponentLimit, c_dSnapshotExponentLimit),
+        24 or 25 => (0d, c_dSnapshotSpeedLimit),
+        5 or 27 or 28 => (-c_dSnapshotDoubleLimit, c_dSnapshotDoubleLimit),
+        _ => (-c_dSnapshotSingleLimit, c_dSnapshotSingleLimit),
+    };
+
+    private static bool IsInRange(int i, double dValue)
+    {
+        var (min, max) = SnapshotRange(i);
+        return dValue >= min && dValue <= max;
+    }
+
+    private static double ClampToRange(int i, double dValue)
+    {
+        if (double.IsNaN(dValue)) return 0d;
+        var (min, max) = SnapshotRange(i);
+        return Math.Clamp(dValue, min, max);
+    }
+
+    private static BigInteger ClampBig(BigInteger biValue) =>
+        BigInteger.Abs(biValue) <= s_biSnapshotBigLimit ? biValue : biValue.Sign * s_biSnapshotBigLimit;
+
+    // Stats outside every range the game reaches (a damaged aggregate) must not stop the arena from sending
+    // the score: such a battle power is written as 0.
+    private BigInteger SnapshotBattlePower()
+    {
+        try
+        {
+            return GetBattlePower();
+        }
+        catch (ArithmeticException e)
+        {
+            Engine.Log.Warning($"Battle power of the snapshot cannot be computed ({e.Message}); it is written as 0");
+            return BigInteger.Zero;
+        }
     }
 
     private float GetSnapshotSingle(int i) => i switch

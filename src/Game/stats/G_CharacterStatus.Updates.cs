@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Game.App;
 using Game.Battle;
 using Game.Data;
@@ -11,22 +10,35 @@ namespace Game.Stats;
 // for most sources show the battle-power change on the account bar. This file: the character-growth sources.
 public sealed partial class G_CharacterStatus
 {
-    /// <summary>Shows the battle power on the game scene's account bar; the change display only with a known previous value.</summary>
-    private static void ShowBattlePower(BigInteger iBattlePower, BigInteger iPrevBattlePower)
+    /// <summary>
+    /// Shows the battle power on the game scene's account bar, the change display only with a known previous
+    /// value. The bar is the hero's: an arena opponent or another unit's aggregate (a dimension ally) keeps
+    /// its number to itself.
+    /// </summary>
+    private void ShowBattlePower(BigInteger iBattlePower, BigInteger iPrevBattlePower)
     {
-        if (!G_GameMGR.HasInstance) return;
+        if (!a_bReportsToAccountBar || !G_GameMGR.HasInstance) return;
         G_GameMGR.a_instance.m_vGameSceneCtrl?.m_vAccountSystemUI?.UpdateBattlePower(iBattlePower, iPrevBattlePower);
     }
 
-    private readonly Dictionary<string, int> m_dicRefreshCounts = new(StringComparer.Ordinal);
-
-    /// <summary>How often each reporting source update ran, by the name of its operation.</summary>
-    internal IReadOnlyDictionary<string, int> a_dicRefreshCounts => m_dicRefreshCounts;
+    /// <summary>
+    /// Whether this is the hero's aggregate: never an arena bot; with a unit, only the battle field's hero
+    /// unit. An aggregate without a unit, or before the field has a hero, is taken for the hero's.
+    /// </summary>
+    public bool a_bReportsToAccountBar
+    {
+        get
+        {
+            if (m_bArenaBot) return false;
+            if (m_vCharUnit is null || !G_GameFieldMGR.HasInstance) return true;
+            var hero = G_GameFieldMGR.a_instance.m_vCharUnit;
+            return hero is null || ReferenceEquals(hero, m_vCharUnit);
+        }
+    }
 
     /// <summary>Battle power before, the refresh and the derived operations, battle power after, then the report.</summary>
-    private void Reported(Action<G_CharacterStatus> vUpdate, [CallerMemberName] string strOperation = "")
+    private void Reported(Action<G_CharacterStatus> vUpdate)
     {
-        m_dicRefreshCounts[strOperation] = m_dicRefreshCounts.TryGetValue(strOperation, out int n) ? n + 1 : 1;
         var before = GetBattlePower();
         vUpdate(this);
         ShowBattlePower(GetBattlePower(), before);

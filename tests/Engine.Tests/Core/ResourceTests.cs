@@ -20,6 +20,31 @@ public sealed class ResourceTests
         Assert.Null(Resources.Load<TextAsset>("../outside"));
     }
 
+    [Theory]
+    [InlineData("utf-8 with mark")]
+    [InlineData("utf-16 with mark")]
+    [InlineData("bad bytes")]
+    public void Text_bytes_hold_the_characters_the_text_asset_reads_and_are_read_anew_each_time(string strCase)
+    {
+        var root = Directory.CreateTempSubdirectory("assets").FullName;
+        var file = Path.Combine(root, "Data.json");
+        byte[] content = strCase switch
+        {
+            "utf-8 with mark" => System.Text.Encoding.UTF8.GetPreamble().Concat(System.Text.Encoding.UTF8.GetBytes("{\"a\":\"가\"}")).ToArray(),
+            "utf-16 with mark" => System.Text.Encoding.Unicode.GetPreamble().Concat(System.Text.Encoding.Unicode.GetBytes("{\"a\":\"가\"}")).ToArray(),
+            _ => new byte[] { (byte)'"', 0xC3, (byte)'x', 0xFF, (byte)'"' },
+        };
+        File.WriteAllBytes(file, content);
+        using var host = new HeadlessHost(new RuntimeSettings { AssetsRoot = root, InMemoryStore = true, DeviceId = "d" });
+
+        var text = Resources.Load<TextAsset>("Data")!.text;
+        Assert.Equal(text, System.Text.Encoding.UTF8.GetString(Resources.LoadTextBytes("Data")!));
+        File.WriteAllText(file, "{}");
+        Assert.Equal("{}"u8.ToArray(), Resources.LoadTextBytes("Data"));
+        Assert.Null(Resources.LoadTextBytes("Missing"));
+        Assert.Null(Resources.LoadTextBytes("../outside"));
+    }
+
     [Fact]
     public void Templates_are_built_once_as_assets_and_cloned_into_the_scene()
     {

@@ -9,7 +9,6 @@ public sealed class RewardTableTests
     private sealed class RewardScope : IDisposable
     {
         private readonly Func<long, long> _previousDraw = G_RewardDataClass.DrawSource;
-        private readonly Func<G_CharacterEquipmentCostumeData, bool> _previousGrow = G_RewardDataClass.CanEquipmentCostumeGrow;
         private readonly Queue<long> _draws = new();
 
         public RewardScope(string rewards, string items = "[]", string costumes = "[]")
@@ -41,7 +40,6 @@ public sealed class RewardTableTests
         public void Dispose()
         {
             G_RewardDataClass.DrawSource = _previousDraw;
-            G_RewardDataClass.CanEquipmentCostumeGrow = _previousGrow;
             Scope.Dispose();
         }
     }
@@ -123,7 +121,8 @@ public sealed class RewardTableTests
          {"ID":700003,"ITEM_ID":700003,"TYPE":7,"VALUE":3},{"ID":300001,"ITEM_ID":300001,"TYPE":3,"VALUE":1}]
         """;
 
-    private const string Costumes = """[{"ID":1,"BUY_COST":"0","GLOBAL_BUY_COST":"0"},{"ID":2,"BUY_COST":"0","GLOBAL_BUY_COST":"0"}]""";
+    // Without player data every costume stands at level 0: costume 1, whose top is level 0, can't grow.
+    private const string Costumes = """[{"ID":1,"BUY_COST":"0","GLOBAL_BUY_COST":"0","MAX_LEVEL":0},{"ID":2,"BUY_COST":"0","GLOBAL_BUY_COST":"0","MAX_LEVEL":5}]""";
 
     [Fact]
     public void The_costume_summon_draws_in_every_group_and_leaves_out_costumes_that_cannot_grow()
@@ -134,7 +133,6 @@ public sealed class RewardTableTests
             Row(5, 9001, 2, 5, 2, 700001),
             Row(6, 9001, 3, 5, 2, 700003), Row(7, 9001, 3, 2, 2, 300001)) + "]";
         using var rewards = new RewardScope(rows, CostumeItems, Costumes);
-        G_RewardDataClass.CanEquipmentCostumeGrow = costume => costume.a_iID != 1;
         rewards.Draw(1, 0, 0);
 
         var rolled = G_RewardDataClass.GetReward(9001)!;
@@ -142,9 +140,5 @@ public sealed class RewardTableTests
         // Group 0 gives one row too; costume 1 is at its top and costume 3 has no design row.
         Assert.Equal(new[] { 96, 700002, 300001 }, rolled.Select(r => r.a_iValue));
         Assert.Equal(new long[] { 2, 5, 2 }, rewards.Totals);
-
-        G_RewardDataClass.CanEquipmentCostumeGrow = static _ => true;
-        rewards.Draw(0, 0, 0, 0);
-        Assert.Equal(new[] { 96, 700001, 700001, 300001 }, G_RewardDataClass.GetReward(9001)!.Select(r => r.a_iValue));
     }
 }

@@ -43,9 +43,26 @@ public sealed class DisplayInfoColumnTests : IDisposable
     public void Dispose()
     {
         G_UserDataMGR.a_fnDisplayBattlePower = null;
-        G_UserDataMGR.a_fnDisplayGuildName = null;
+        Game.Social.G_GuildManager.a_instance = new Game.Social.G_GuildShape();
         _host.Dispose();
         G_GlobalDataMGR.ClearStaticIndexesForTests();
+    }
+
+    /// <summary>The guild module holds the player's guild, as after the module read it from the server.</summary>
+    private static void JoinGuild(string name) =>
+        Game.Social.G_GuildManager.a_instance.m_vMyGuildData = new Game.Social.G_GuildInfoData { m_strInDate = "2026-01-01", m_strGuildName = name };
+
+    [Fact]
+    public void The_guild_field_reads_the_guild_module()
+    {
+        G_UserDataMGR.a_fnDisplayBattlePower = () => BigInteger.One;
+        Game.Social.G_GuildManager.a_instance = new Game.Social.G_GuildShape();
+        Assert.StartsWith("Hero_-_", _mgr.GetUserDisplayDataInfo());
+        JoinGuild("Knights");
+        Assert.StartsWith("Hero_Knights_1_", _mgr.GetUserDisplayDataInfo());
+        // A record without its row key is no membership.
+        Game.Social.G_GuildManager.a_instance.m_vMyGuildData.m_strInDate = "";
+        Assert.StartsWith("Hero_-_", _mgr.GetUserDisplayDataInfo());
     }
 
     [Fact]
@@ -65,7 +82,7 @@ public sealed class DisplayInfoColumnTests : IDisposable
     public void Separators_in_player_texts_cannot_shift_the_fields(string nickname, string guild, string shownName, string shownGuild)
     {
         _mgr.a_vUserInfoData.m_strNickname = nickname;
-        G_UserDataMGR.a_fnDisplayGuildName = () => guild;
+        JoinGuild(guild);
 
         string column = _mgr.GetUserDisplayDataInfo();
 
@@ -80,7 +97,7 @@ public sealed class DisplayInfoColumnTests : IDisposable
     {
         var power = BigInteger.Parse("123456789012", System.Globalization.CultureInfo.InvariantCulture);
         G_UserDataMGR.a_fnDisplayBattlePower = () => power;
-        G_UserDataMGR.a_fnDisplayGuildName = () => "Knights";
+        JoinGuild("Knights");
 
         Assert.True(G_DisplayDetailInfo.TryParse(_mgr.GetUserDisplayDataInfo(), out var read));
 

@@ -261,6 +261,25 @@ public sealed class OnGiveRewardTests
     }
 
     [Fact]
+    public void A_roll_of_the_costume_summon_through_the_reward_table_reads_the_players_costume_levels()
+    {
+        using var player = Player();
+        var equip = player.Mgr.a_vUserCharEquipData;
+        // Group 1 draws costume 1 or 2, group 2 costume 1 only.
+        player.ScriptDraws(0, 0);
+        Assert.Equal([700001, 700001], G_RewardDataClass.GetReward(G_Constant.m_iEquipmentCostumeRewardID)!.Select(r => r.a_iValue));
+
+        // Costume 1 at its top level (3): group 1 can only give costume 2, group 2 gives nothing.
+        equip.UpdateCostumeInfo(1, 1, 3, 1);
+        player.ScriptDraws(0);
+        Assert.Equal([700002], G_RewardDataClass.GetReward(G_Constant.m_iEquipmentCostumeRewardID)!.Select(r => r.a_iValue));
+
+        equip.UpdateCostumeInfo(1, 1, 2, 1);
+        player.ScriptDraws(0, 0);
+        Assert.Equal([700001, 700001], G_RewardDataClass.GetReward(G_Constant.m_iEquipmentCostumeRewardID)!.Select(r => r.a_iValue));
+    }
+
+    [Fact]
     public void Only_what_is_new_refreshes_the_heros_stats()
     {
         using var player = Player();
@@ -270,16 +289,29 @@ public sealed class OnGiveRewardTests
         G_GameFieldMGR.a_instance.m_vCharUnit = unit;
         try
         {
-            var counts = unit.m_vStatus.a_dicRefreshCounts;
-            player.Mgr.OnGiveReward([Item(400001, 1), Item(1000001, 1)]);
-            Assert.Equal(1, counts["UpdatePetStatus"]);
-            Assert.Equal(1, counts["UpdateRelicStatus"]);
+            // A refreshed source recomputes its values; one left alone keeps the marks set here.
+            const float mark = -7f;
+            var status = unit.m_vStatus;
+            void Mark()
+            {
+                status.m_vPet.m_fPower = mark;
+                status.m_vRelicStatus.m_fPower = mark;
+                status.m_vEquipment.m_fWingHoldingsCritPower = mark;
+                status.m_vEquipmentCostumeStatus.m_fHoldingsPower = mark;
+            }
 
+            Mark();
+            player.Mgr.OnGiveReward([Item(400001, 1), Item(1000001, 1)]);
+            Assert.NotEqual(mark, status.m_vPet.m_fPower);
+            Assert.NotEqual(mark, status.m_vRelicStatus.m_fPower);
+            Assert.Equal(mark, status.m_vEquipment.m_fWingHoldingsCritPower);
+
+            Mark();
             player.Mgr.OnGiveReward([Item(400001, 1), Item(1000001, 1), Item(800001, 1), Item(700001, 1)]);
-            Assert.Equal(1, counts["UpdatePetStatus"]);
-            Assert.Equal(1, counts["UpdateRelicStatus"]);
-            Assert.Equal(1, counts["UpdateEquipmentStatus"]);
-            Assert.Equal(33, counts["UpdateEquipmentCostumeHoldingsStatus"]);
+            Assert.Equal(mark, status.m_vPet.m_fPower);
+            Assert.Equal(mark, status.m_vRelicStatus.m_fPower);
+            Assert.NotEqual(mark, status.m_vEquipment.m_fWingHoldingsCritPower);
+            Assert.NotEqual(mark, status.m_vEquipmentCostumeStatus.m_fHoldingsPower);
         }
         finally
         {

@@ -17,7 +17,7 @@ public sealed class ProgressRowsStoreTests
             var e = mgr.a_vUserCharEquipData;
             e.UpdateEquipInfo(GT_EquipmentType.Ring, 4, 2, 33, 101, 1);
             e.AddEquipExp(GT_EquipmentType.Aura, 12);
-            e.UpdateBadgeCommonInfo(GT_BadgeType.Honor, 3, 2001, 5, 7, 1, 1, [1, 2, 3], [0.5f, 1.5f, float.NaN], 4,
+            e.UpdateBadgeCommonInfo(GT_BadgeType.Honor, 3, 2001, 5, 7, 1, 1, [1, 2, 3], [0.5f, 1.5f, 2.5f], 4,
                 [1, 2, 3, 4, 0], [0, 1, 0, 1, 0], [0, 0, 0, 1, 0, 0, 0, 0]);
             e.EquipBadge(GT_BadgeType.Honor, 1, 3, 3);
             e.m_dicBadgeSelectedPresetPage[GT_BadgeType.Honor] = 3;

@@ -37,26 +37,27 @@ internal static class ReaderCases
         yield return ReaderCase.Row("USER_CHAR", () => new G_UserCharData(), FillChar, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c, false), c);
         yield return ReaderCase.Row("USER_CHAR_STAT", () => new G_UserCharStatData(), r => r.SetEvilResistanceTypeInfo("1_2^3_5"),
             r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
-        yield return ReaderCase.Row("USER_CHAR_EQUIP", () => new G_UserCharEquipData(), FillEquip, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
+        yield return ReaderCase.Row("USER_CHAR_EQUIPMENT", () => new G_UserCharEquipData(), FillEquip, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c)
+            with { PartlyReadBack = GuildBadgeColumns(c) };
         yield return ReaderCase.Row("USER_CHAR_PET", () => new G_UserCharPetData(), r => r.SetPetInfo("5_100_2_10_0_0^18_9_9_9_9_9"),
             r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c) with { Samples = Sample("equippedInfo", "2_0^5_0^9_4") };
         yield return ReaderCase.Row("USER_CHAR_ABILITY", () => new G_UserCharAbilityData(), r => r.DB_SetCraftInfo("3_1_2_6"),
             r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
-        yield return ReaderCase.Row("USER_CHAR_SKILL", () => new G_UserCharSkillData(), FillSkill, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
-        yield return ReaderCase.Row("USER_SKILL_INVEN", () => new G_UserSkillInvenData(),
+        yield return ReaderCase.Row("USER_CHAR_SKILL_DATA", () => new G_UserCharSkillData(), FillSkill, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
+        yield return ReaderCase.Row("USER_SKILL_INVEN_DATA", () => new G_UserSkillInvenData(),
             r => r.SetInvenInfo("3001_2_5_1_0.0.0.0.0.0.0.0.0.1_7_8_9^1004_4_17_9_1.2.3.4.5.6.7.8.9.10.11_12_30_1"),
             r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
         yield return ReaderCase.Row("USER_SKILL_PASSIVE", () => new G_UserSkillPassiveData(), static _ => { }, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
-        yield return ReaderCase.Row("USER_GAME_STATUS", () => new G_UserGameStatusData(), FillGameStatus, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c)
+        yield return ReaderCase.Row("USER_GAME", () => new G_UserGameStatusData(), FillGameStatus, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c)
             with { Samples = new Dictionary<string, string> { ["bountyInfo"] = "1_2_3^2_0_1", ["towerInfo"] = "1_5_2^2_3_1" } };
-        yield return ReaderCase.Row("USER_CHAR_EQUIP badges", () => new G_UserCharEquipData(), FillEquip, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c)
-            with { Samples = Sample("badgeInfo", "1_1001_1_4_12_2_1_3~0~9_0.125~0~17.5_3_4~5~6~0~0_1~0~1~0~0_1~0~0~0~0~0~0~1^4_1002_1_1_1_0_0_0~0~0_0~0~0_0_0~0~0~0~0_0~0~0~0~0_0~0~0~0~0~0~0~0*2_2001_2_1_1_0_0_0~0~0_0~0~0_0_0~0~0~0~0_0~0~0~0~0_0~0~0~0~0~0~0~0") };
+        yield return ReaderCase.Row("USER_CHAR_EQUIPMENT badges", () => new G_UserCharEquipData(), FillEquip, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c)
+            with { PartlyReadBack = GuildBadgeColumns(c), Samples = Sample("badgeInfo", "1_1001_1_4_12_2_1_3~0~9_0.125~0~17.5_3_4~5~6~0~0_1~0~1~0~0_1~0~0~0~0~0~0~1^4_1002_1_1_1_0_0_0~0~0_0~0~0_0_0~0~0~0~0_0~0~0~0~0_0~0~0~0~0~0~0~0*2_2001_2_1_1_0_0_0~0~0_0~0~0_0_0~0~0~0~0_0~0~0~0~0_0~0~0~0~0~0~0~0") };
         yield return ReaderCase.Row("USER_CURRENCY", () => new G_UserCurrencyData(), static _ => { }, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
         yield return ReaderCase.Row("USER_ACCOUNT", () => new G_UserAccountData(), FillAccount, r => r.GetServerColumns(c), (r, o) => r.SetServerColumns(o, c), c);
         // The backend service's copy names the device that last saved; a download keeps this device's own token.
         yield return ReaderCase.Row("USER_INFO", () => new G_UserInfoData(), FillInfo, r => r.GetServerColumns(c), (r, o) => r.SetServerColumns(o, c), c,
             c == GT_BackendConnection.Service ? ["deviceToken"] : []) with { FreeText = s_hsInfoTexts };
-        yield return ReaderCase.Row("USER_LOCAL", () => new G_UserLocalData(), static _ => { }, r => r.GetInstanceColumns(c), (r, o) => r.SetInstanceColumns(o, c), c);
+        yield return ReaderCase.Row("USER_INSTANCE", () => new G_UserLocalData(), static _ => { }, r => r.GetInstanceColumns(c), (r, o) => r.SetInstanceColumns(o, c), c);
         yield return ReaderCase.Column("USER_AD adInfo / " + c, () => new G_UserADData(),
             r => r.SetAdInfo(c == GT_BackendConnection.Global ? "4^5^6^1000^2000^3000^4000^5000" : "1^2^3", c), r => r.GetAdInfo(c), (r, t) => r.SetAdInfo(t, c));
     }
@@ -82,13 +83,17 @@ internal static class ReaderCases
             r => r.DB_SetHiddenRerollInfo("1_3_2^1_4_10^2_1_1"), r => r.DB_GetHiddenRerollInfo(), (r, t) => r.DB_SetHiddenRerollInfo(t));
         // The profile column is only read (from other players); its reader keeps the whole text or nothing. Its name,
         // guild and battle power are display texts.
-        yield return ReaderCase.Column("detailInfo", () => new ProfileView(), v => v.m_strText = G_UserDataMGR.a_instance.GetUserDisplayDataInfo(),
+        yield return ReaderCase.Column("USER_DISPLAY_INFO detailInfo", () => new ProfileView { m_strText = G_UserDataMGR.a_instance.GetUserDisplayDataInfo() }, static _ => { },
             v => v.m_strText, (v, t) => v.Take(t), v => v.m_strText) with { FreeText = s_hsText };
         yield return ReaderCase.Column("USER_LOCAL presetName", () => new G_UserLocalData(),
             r => r.UpdatePresetName(GT_PresetType.Aura, 1, "Boss"), r => r.GetPresetNameData(), (r, t) => { r.SetPresetNameData(t); return true; }) with { FreeText = s_hsText };
     }
 
     private static Dictionary<string, string> Sample(string column, string text) => new() { [column] = text };
+
+    // The makers' server does not read the guild badges' page, presets and slots back (they live with the guild).
+    private static HashSet<string> GuildBadgeColumns(GT_BackendConnection c) =>
+        c == GT_BackendConnection.Global ? ["badgePresetPage", "badgePreset", "badgeEquippedInfo"] : [];
 
     private static void FillChar(G_UserCharData r)
     {

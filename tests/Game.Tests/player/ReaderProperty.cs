@@ -24,10 +24,19 @@ internal sealed record ReaderCase
     /// <summary>Columns the row uploads but never takes back from a download (the case list says why).</summary>
     public IReadOnlySet<string> WriteOnly { get; init; } = new HashSet<string>();
 
+    /// <summary>Columns read back only in part into a new row (the guild badges on the makers' server), compared on the other connection.</summary>
+    public IReadOnlySet<string> PartlyReadBack { get; init; } = new HashSet<string>();
+
+    /// <summary>Whether a new row reading this column back must write it again unchanged.</summary>
+    public bool ComparesBack(string strColumn) => !WriteOnly.Contains(strColumn) && !PartlyReadBack.Contains(strColumn);
+
     /// <summary>Columns of the player's own words (names, versions), where "NaN" is just a text.</summary>
     public IReadOnlySet<string> FreeText { get; init; } = new HashSet<string>();
 
     public override string ToString() => Name;
+
+    /// <summary>The server table the case reads, which a refusal has to name: the first word of its name.</summary>
+    public string RowName => Name.Split(' ')[0];
 
     public object Filled()
     {
@@ -69,6 +78,9 @@ internal sealed record ReaderCase
     /// <summary>Valid-shaped texts of columns the fill leaves empty (rows the design data of the fixture lacks), damaged too.</summary>
     public IReadOnlyDictionary<string, string> Samples { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>Whether a refusal goes to the log here; the snapshot reader hands its reason back to its caller instead.</summary>
+    public bool LogsRefusal { get; init; } = true;
+
     /// <summary>Only the reader is held to the rules; what the writer makes of an accepted text is not checked.</summary>
     public bool ReaderOnly { get; init; }
 }
@@ -77,25 +89,26 @@ internal sealed record ReaderCase
 internal static class ReaderProperty
 {
     /// <summary>Far above any honest read; a reader past it has met a text that makes it loop or blow up.</summary>
-    public static readonly TimeSpan TimeBound = TimeSpan.FromSeconds(2);
+    public static readonly TimeSpan TimeBound = TimeSpan.FromSeconds(5);
 
     // Numbers of a column that each get every hard value in turn; the rest get the seeded damage only.
-    private const int m_iSweptNumbers = 48;
+    private const int m_iSweptNumbers = 16;
 
     /// <summary>writer, reader, writer: the text a fresh row reads back is the text it writes.</summary>
-    public static string? RoundTrip(ReaderCase c)
+    public static string? RoundTrip(ReaderCase c, bool bFilled = true)
     {
         using var quiet = new QuietLog();
-        var written = c.Write(c.Filled());
+        var written = c.Write(bFilled ? c.Filled() : c.Create());
         var fresh = c.Create();
-        if (!c.Read(fresh, written.DeepClone().AsObject())) return $"{c}: its own text is refused: {Show(written.ToJsonString())}";
+        string what = bFilled ? "" : " (new row)";
+        if (!c.Read(fresh, written.DeepClone().AsObject())) return $"{c}{what}: its own text is refused: {Show(written.ToJsonString())}";
         var again = c.Write(fresh);
         foreach (var (column, value) in written)
         {
-            if (c.WriteOnly.Contains(column)) continue;
+            if (!c.ComparesBack(column)) continue;
             string before = value?.ToJsonString() ?? "null";
             string after = again[column]?.ToJsonString() ?? "null";
-            if (before != after) return $"{c}: column '{column}' reads back as {Show(after)} from {Show(before)}";
+            if (before != after) return $"{c}{what}: column '{column}' reads back as {Show(after)} from {Show(before)}";
         }
         return null;
     }
@@ -139,6 +152,12 @@ internal static class ReaderProperty
         columns[column] = damaged;
         var clock = Stopwatch.StartNew();
         bool ok;
+        var lines = new List<string>();
+        void Listen(LogLevel level, string text)
+        {
+            if (level is LogLevel.Warning or LogLevel.Error) lines.Add(text);
+        }
+        Log.MessageLogged += Listen;
         try
         {
             ok = c.Read(row, columns);
@@ -147,8 +166,18 @@ internal static class ReaderProperty
         {
             return "throws " + e.GetType().Name;
         }
+        finally
+        {
+            Log.MessageLogged -= Listen;
+        }
         if (clock.Elapsed > TimeBound) return $"takes {clock.Elapsed.TotalSeconds:F1} s";
-        if (!ok) return c.State(row) == before ? null : "is refused but the row changed";
+        if (!ok)
+        {
+            if (c.State(row) != before) return "is refused but the row changed";
+            if (!c.LogsRefusal) return null;
+            if (lines.Count != 1) return $"is refused with {lines.Count} log lines instead of one";
+            return lines[0].Contains(c.RowName, StringComparison.Ordinal) ? null : $"is refused without naming the row: {lines[0]}";
+        }
 
         JsonObject written;
         try

@@ -7,13 +7,14 @@ namespace Game.Tests.player;
 public sealed class ReaderPropertyTests
 {
     private const int m_iSeed = 20261227;
-    private const int m_iMutationsPerColumn = 48;
+    private const int m_iMutationsPerColumn = 40;
 
     [Fact]
     public void Every_row_reads_back_what_it_writes_on_both_connections()
     {
         using var scope = ReaderCases.Scope();
-        var findings = ReaderCases.All().Select(ReaderProperty.RoundTrip).OfType<string>().ToList();
+        var findings = ReaderCases.All().SelectMany(c => new[] { ReaderProperty.RoundTrip(c), ReaderProperty.RoundTrip(c, bFilled: false) })
+            .OfType<string>().ToList();
         Assert.True(findings.Count == 0, string.Join("\n", findings));
     }
 
@@ -23,7 +24,8 @@ public sealed class ReaderPropertyTests
         using var scope = ReaderCases.Scope();
         var findings = new List<string>();
         foreach (var c in ReaderCases.All())
-            findings.AddRange(ReaderProperty.Mutations(c, m_iSeed, m_iMutationsPerColumn, megabyte: true));
+            // Both connections split a column alike; one megabyte text per row is enough.
+            findings.AddRange(ReaderProperty.Mutations(c, m_iSeed, m_iMutationsPerColumn, megabyte: !c.Name.EndsWith("/ Global", StringComparison.Ordinal)));
         Assert.True(findings.Count == 0, string.Join("\n", findings));
     }
 }

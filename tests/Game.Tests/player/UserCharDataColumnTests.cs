@@ -185,12 +185,12 @@ public sealed class UserCharDataColumnTests
     }
 
     [Fact]
-    public void A_costume_without_a_design_row_is_not_stored_and_not_owned()
+    public void A_costume_without_a_design_row_is_kept_but_not_owned()
     {
         using var host = Start();
         var row = new G_UserCharData();
         row.UpdateCostumeInfo(99, 1, 1, 2f, 0, 0, 0, 0, 0, 0);
-        Assert.False(row.m_dicCostumeStatus.ContainsKey(99));
+        Assert.Equal(0, row.m_dicCostumeStatus[99].m_iID);
         Assert.False(row.CheckHaveCostume(99));
         row.m_dicCostumeStatus[7] = new G_SimpleCostumeData { m_iID = 7, m_iBuyState = 0 };
         Assert.False(row.CheckHaveCostume(7));

@@ -92,4 +92,44 @@ public sealed class UserDataDamagedStoreTests
         Assert.True(mgr.a_bLocalDataDamaged);
         Assert.Equal("5", Prefs.GetString("UserRelic.bad"));
     }
+
+    [Fact]
+    public void A_damaged_profile_uploads_nothing_until_a_download_has_replaced_its_rows()
+    {
+        using var folder = new TempDataFolder();
+        using (var host = PlayerDataHost.Create(SystemLanguage.English, folder.Path))
+        {
+            Prefs.SetString("UserCurrencyData", "not a row!");
+            var mgr = PlayerDataHost.Init();
+            var service = Game.Net.Service.G_BackendMGR.a_instance;
+            var own = Game.Net.OwnServer.G_QorBackendMGR.a_instance;
+            bool sent = false;
+
+            // The stand-in uploads of both clients meet the rule; so does a save run of flagged rows.
+            service.UpdateUserShopInfo();
+            service.UpdateUserMissionInfo();
+            own.UpdateUserMission(_ => sent = true);
+            Assert.False(mgr.TryBeginUpload("USER_CURRENCY"));
+            Assert.Equal((0, 0), (service.a_iPendingShopUploads, service.a_iPendingMissionUploads));
+            Assert.False(sent);
+            host.Runtime.Shutdown();
+        }
+
+        // Still held after a restart; the download's save-all lifts it.
+        using (var host = PlayerDataHost.Create(SystemLanguage.English, folder.Path))
+        {
+            var mgr = PlayerDataHost.Init();
+            var service = Game.Net.Service.G_BackendMGR.a_instance;
+            service.UpdateUserShopInfo();
+            Assert.Equal(0, service.a_iPendingShopUploads);
+
+            var routine = mgr.StartCoroutine(mgr.ISaveLoadedDataFromDB())!;
+            host.RunUntil(() => routine.IsDone, 40);
+            Assert.True(mgr.a_bUploadsAllowed);
+            mgr.Init();
+            Assert.False(mgr.a_bLocalDataDamaged);
+            service.UpdateUserShopInfo();
+            Assert.Equal(1, service.a_iPendingShopUploads);
+        }
+    }
 }

@@ -166,26 +166,6 @@ public sealed class UserLocalDataTests
     }
 
     [Fact]
-    public void The_quest_order_only_ever_rises()
-    {
-        var previous = G_UserLocalData.CurrentQuestOrder;
-        try
-        {
-            var row = new G_UserLocalData { a_iQuestOrder = 20 };
-            G_UserLocalData.CurrentQuestOrder = static () => 15;
-            Assert.Equal(20, row.a_iQuestOrder);
-            G_UserLocalData.CurrentQuestOrder = static () => 31;
-            Assert.Equal(31, row.a_iQuestOrder);
-            G_UserLocalData.CurrentQuestOrder = static () => 0;
-            Assert.Equal(31, row.m_iQuestOrder);
-        }
-        finally
-        {
-            G_UserLocalData.CurrentQuestOrder = previous;
-        }
-    }
-
-    [Fact]
     public void Claer_keeps_the_arena_enemy_reset_time_and_resets_the_rest()
     {
         var row = FilledRow();

@@ -55,6 +55,28 @@ public sealed class UserMissionDataTests
     }
 
     [Fact]
+    public void The_quest_order_of_the_instance_row_follows_the_chain_and_never_goes_down()
+    {
+        using var s = new ShopMissionScope(Chain);
+        var local = G_UserDataMGR.a_instance.a_vUserLocalData;
+        Assert.Equal(1, local.a_iQuestOrder);
+
+        s.Mission.UpdateMission(GT_MissionType.KillMonster, 100, 0, true);
+        s.Mission.ClearMission(s.MissionRow(1), 0);
+        Assert.Equal(2, local.a_iQuestOrder);
+        s.Mission.UpdateMission(GT_MissionType.SummonPet, 10, 0, true);
+        s.Mission.ClearMission(s.MissionRow(2), 0);
+        s.Mission.UpdateMission(GT_MissionType.ClearDungeon, 50, 0, true);
+        s.Mission.ClearMission(s.MissionRow(3), 0);
+        Assert.Equal(3, local.a_iQuestOrder);
+        Assert.Equal(3, (int)local.GetInstanceColumns(GT_BackendConnection.Global)[G_Constant.m_strBColumn_QuestOrder]!);
+
+        // A stored order beyond the chain (a longer chain of an older version) stays.
+        local.a_iQuestOrder = 20;
+        Assert.Equal(20, local.a_iQuestOrder);
+    }
+
+    [Fact]
     public void Claiming_a_quest_moves_the_chain_on_and_drops_the_claimed_step()
     {
         using var s = new ShopMissionScope(Chain);

@@ -51,12 +51,17 @@ public sealed class CostumeEquipmentSourceTests
             Assert.Equal(0.03f, source.m_fWeaponSmeltPower, 5);
         }
 
-        // A worn id without a design row leaves the worn effect as it was.
+        // A worn id without a design row, or one not owned, leaves no worn effect behind.
         fx.Char.m_iEquippedWeaponID = 999;
         source.UpdateEquippedStatus(GT_EquipmentType.Weapon);
-        Assert.Equal(11f, source.m_fWeaponPower, 4);
+        Assert.Equal((0f, 0f), (source.m_fWeaponPower, source.m_fWeaponDefensePenetration));
         Assert.Equal(6.2f, source.CalcHoldingsValue(GT_EquipmentType.Weapon), 4);
         Assert.Equal(0f, source.CalcHoldingsValue(GT_EquipmentType.Shield));
+        source.m_fWeaponPower = 11f;
+        vEquip.m_dicEquipmentList[GT_EquipmentType.Weapon].Remove(101);
+        fx.Char.m_iEquippedWeaponID = 101;
+        source.UpdateEquippedStatus(GT_EquipmentType.Weapon);
+        Assert.Equal(0f, source.m_fWeaponPower);
     }
 
     [Fact]
@@ -74,6 +79,11 @@ public sealed class CostumeEquipmentSourceTests
         Assert.Equal(5f, source.m_fWingHoldingsCritPower);
         Assert.Equal(0.2f, source.m_fWingSmeltAscendCritPower, 5);
         Assert.Equal(0f, source.m_fWingGrowthLevelSoulCritPower);
+
+        fx.Char.m_iEquippedWingID = 0;
+        source.UpdateEquippedStatus(GT_EquipmentType.Wing);
+        Assert.Equal((0f, 0f, 0f), (source.m_fWingCritPower, source.m_fWingSuperCritPower, source.m_fWingUltraCritPower));
+        Assert.Equal(5f, source.m_fWingHoldingsCritPower);
     }
 
     [Theory]

@@ -66,7 +66,7 @@ public sealed class CostumeSourceTests
     }
 
     [Fact]
-    public void A_costume_with_a_free_enchant_slot_counts_in_the_full_refresh_only()
+    public void A_costume_counts_its_enchants_once_all_three_slots_are_filled_on_either_refresh()
     {
         using var fx = Costumes();
         fx.Char.m_dicCostumeStatus.Clear();
@@ -77,7 +77,7 @@ public sealed class CostumeSourceTests
         for (int pass = 0; pass < 2; pass++)
         {
             source.UpdateEnchantStatus();
-            Assert.Equal(0.1f + 0.2f + 0.1f + 0.1f, source.m_fPower, 5);
+            Assert.Equal(0.2f, source.m_fPower, 5);
             Assert.Equal(1.5d, source.m_fSkillPower, 5);
         }
         source.UpdateEnchantStatus(GT_CostumeEnchantType.Power);

@@ -162,4 +162,77 @@ public sealed class SnapshotTests
         Assert.False(string.IsNullOrEmpty(error));
         Assert.Equal(before, target.GetOptiStatus());
     }
+
+    public static TheoryData<int, string> Absurd() => new()
+    {
+        { 32, "1e30" },                          // fire friendliness: a power of ten no hit survives
+        { 35, "-1000" },
+        { 16, "1000000" },                       // water resistance
+        { 1, new string('7', 4000) },            // power of 4000 digits
+        { 26, "-" + new string('7', 401) },      // battle power one digit past the limit
+        { 24, "-5" },                            // attack speed
+        { 25, "1e9" },                           // move speed
+        { 18, "3e38" },                          // crit rate
+        { 39, "-3e38" },
+        { 5, "1e300" },                          // skill power
+        { 28, "1.79E+308" },                     // boss attack power
+        { 10, "1e20" },                          // defense
+    };
+
+    [Theory]
+    [MemberData(nameof(Absurd))]
+    public void A_value_no_character_has_is_refused_whole(int iPart, string strValue)
+    {
+        var target = Fixture();
+        string before = target.GetOptiStatus();
+        var parts = before.Split('$');
+        parts[iPart] = strValue;
+        Assert.False(target.SetOptiStatus(string.Join('$', parts), out var error));
+        Assert.Contains("part " + iPart.ToString(CultureInfo.InvariantCulture), error);
+        Assert.Equal(before, target.GetOptiStatus());
+    }
+
+    [Fact]
+    public void The_largest_values_the_reader_takes_read_back()
+    {
+        var parts = Fixture().GetOptiStatus().Split('$');
+        parts[1] = new string('9', G_CharacterStatus.m_iSnapshotMaxDigits);
+        parts[32] = "100";
+        parts[24] = "0";
+        parts[18] = "-100";
+        var target = new G_CharacterStatus();
+        Assert.True(target.SetOptiStatus(string.Join('$', parts), out var error), error);
+        Assert.Equal(BigInteger.Pow(10, G_CharacterStatus.m_iSnapshotMaxDigits) - 1, target.a_iPower);
+        Assert.Equal(100f, target.a_fFireFriendly);
+    }
+
+    [Fact]
+    public void What_the_writer_writes_of_extreme_stats_the_reader_takes_back()
+    {
+        var source = Fixture();
+        source.m_iPower = BigInteger.Pow(10, 10_000);
+        source.m_iMaxHP = -BigInteger.Pow(10, 5_000);
+        source.m_fSkillPower = double.MaxValue;
+        source.m_fBossAttackPower = double.MaxValue;
+        source.m_fNormalAttackPower = -double.MaxValue;
+        source.m_fCritRate = float.MaxValue;
+        source.m_fAttackSpeed = -5f;
+        source.m_fFireFriendly = float.NaN;
+        source.m_fWaterResistance = float.PositiveInfinity;
+
+        string written = source.GetOptiStatus();
+
+        var target = new G_CharacterStatus();
+        Assert.True(target.SetOptiStatus(written, out var error), error);
+        // Field 26 is recomputed at each write; every other field comes back as written.
+        var again = target.GetOptiStatus().Split('$');
+        var first = written.Split('$');
+        for (int i = 0; i < first.Length; i++)
+            if (i != 26) Assert.Equal(first[i], again[i]);
+        Assert.Equal(BigInteger.Pow(10, G_CharacterStatus.m_iSnapshotMaxDigits) - 1, target.a_iPower);
+        Assert.Equal(-(BigInteger.Pow(10, G_CharacterStatus.m_iSnapshotMaxDigits) - 1), target.a_iMaxHP);
+        Assert.Equal(0f, target.a_fAttackSpeed);
+        Assert.Equal(0f, target.a_fFireFriendly);
+        Assert.True(double.IsFinite(target.a_fBossAttackPower));
+    }
 }

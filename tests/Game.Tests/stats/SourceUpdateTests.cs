@@ -107,4 +107,41 @@ public sealed class SourceUpdateTests
         Assert.Equal("Power", Changed(s, _ => { }, x => x.UpdateStatStatus(row, 250)));
         Assert.Null(G_GameMGR.a_instance.m_vGameSceneCtrl.a_vLastBattlePowerChange);
     }
+
+    [Fact]
+    public void Only_the_heros_aggregate_shows_its_battle_power_on_the_account_bar()
+    {
+        using var fx = Hero();
+        var bar = G_GameMGR.a_instance.m_vGameSceneCtrl!.m_vAccountSystemUI!;
+        var heroObject = new Engine.GameObject("hero");
+        var heroUnit = heroObject.AddComponent<Game.Battle.G_CharacterUnit>();
+        var hero = new G_CharacterStatus();
+        hero.ResetStatus(heroUnit);
+        Game.Battle.G_GameFieldMGR.a_instance.m_vCharUnit = heroUnit;
+        try
+        {
+            hero.UpdateAllStatus();
+            string shown = bar.a_strBattlePower;
+            Assert.NotEqual("", shown);
+
+            // An arena opponent, and an ally with a unit of its own, compute a higher power and say nothing.
+            fx.Mgr.a_vUserAccountData.m_iAccountLevel = 50;
+            var opponent = new G_CharacterStatus { a_bArenaBot = true };
+            opponent.UpdateAllStatus();
+            opponent.UpdateAbilityStatus();
+            var ally = new G_CharacterStatus();
+            ally.ResetStatus(new Engine.GameObject("ally").AddComponent<Game.Battle.G_CharacterUnit>());
+            ally.UpdateAllStatus();
+            ally.UpdateAbilityStatus();
+            Assert.NotEqual(hero.GetBattlePower(), ally.GetBattlePower());
+            Assert.Equal(shown, bar.a_strBattlePower);
+
+            hero.UpdateAllStatus();
+            Assert.NotEqual(shown, bar.a_strBattlePower);
+        }
+        finally
+        {
+            Game.Battle.G_GameFieldMGR.a_instance.m_vCharUnit = null;
+        }
+    }
 }

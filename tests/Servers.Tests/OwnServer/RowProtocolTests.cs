@@ -138,4 +138,21 @@ public sealed class RowProtocolTests
         f.Do(cb => f.Qor.LoadUserTableData("user-info", null, (c, _) => cb(c), false));
         Assert.EndsWith("/custom-tables/user-info/..%2Fusers%2Fx%3Fy%3D1/fetch-one", f.Transport.Sent.Last(r => r.Url.Contains("custom-tables")).Url);
     }
+
+    [Fact]
+    public async Task A_damaged_profile_writes_no_row_until_the_download_has_replaced_it()
+    {
+        await using var f = await OwnServerFixture.StartAsync();
+        f.SignInGuest();
+        Engine.Prefs.SetString("UserCurrencyData", "not a row!");
+        Game.Player.G_UserDataMGR.a_instance.Init();
+        Assert.True(Game.Player.G_UserDataMGR.a_instance.a_bLocalDataDamaged);
+        f.Faults.ClearRequests();
+        bool answered = false;
+        f.Qor.UpdateUserMission(_ => answered = true);
+        f.Qor.InsertUserCurrency(_ => answered = true);
+        for (int i = 0; i < 20; i++) { Thread.Sleep(2); f.Host.Step(0); }
+        Assert.False(answered);
+        Assert.DoesNotContain(f.Faults.Requests, r => r.PathAndQuery.EndsWith("-one", StringComparison.Ordinal) && r.Method == "POST");
+    }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -25,7 +24,7 @@ public sealed class G_AttendanceDataClass : G_GlobalDataClass
 
     public int a_iRewardID => m_iRewardID;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iType = G_JSONCtrl.GetINT(node, m_strKEY_TYPE, 0);

@@ -1,5 +1,4 @@
 using System.Collections.ObjectModel;
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -52,7 +51,7 @@ public sealed class G_AttendanceTypeDataClass : G_GlobalDataClass
 
     public static IReadOnlyList<int> TypeList => m_vTypeListView;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iType = G_JSONCtrl.GetINT(node, m_strKEY_TYPE, 0);

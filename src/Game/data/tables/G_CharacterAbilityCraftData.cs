@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -27,7 +26,7 @@ public sealed class G_CharacterAbilityCraftData : G_GlobalDataClass
     /// <summary>Reward rolled once per craft.</summary>
     public int a_iRewardID => m_iRewardID;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iLevel = G_JSONCtrl.GetINT(node, m_strLEVEL, 0);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -42,7 +41,7 @@ public sealed class G_CharacterAbilityStatusData : G_GlobalDataClass
 
     public float a_fMax { get => m_fMax; set => m_fMax = value; }
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iGrade = G_JSONCtrl.GetINT(node, m_strGRADE, 0);

@@ -1,7 +1,6 @@
 using Game.Player;
 using System.Globalization;
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Core;
 using Game.UI;
 
@@ -46,7 +45,7 @@ public sealed class G_CharacterAwakeningData : G_GlobalDataClass
     public IReadOnlyList<GT_AwakeningStatType> a_eStatTypes => m_eStatTypes;
     public IReadOnlyList<double> a_fStatValues => m_fStatValues;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eGrade = (GT_BasicGrade)G_JSONCtrl.GetINT(node, "GRADE", 0);

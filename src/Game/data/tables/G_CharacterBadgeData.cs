@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -55,7 +54,7 @@ public sealed class G_CharacterBadgeData : G_GlobalDataClass
     public IReadOnlyList<GT_BadgeStatusType> a_arrayType => m_arrayType;
     public IReadOnlyList<float> a_arrayValue => m_arrayValue;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eType = (GT_BadgeType)G_JSONCtrl.GetINT(node, m_strTYPE, 0);

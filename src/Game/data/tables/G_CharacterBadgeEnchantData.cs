@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -24,7 +23,7 @@ public sealed class G_CharacterBadgeEnchantData : G_GlobalDataClass
     /// <summary>A fraction.</summary>
     public float a_fValue => m_fValue;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eGrade = (GT_CostumeEnchantGrade)G_JSONCtrl.GetINT(node, m_strGRADE, 0);

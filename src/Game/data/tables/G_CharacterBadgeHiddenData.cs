@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -41,7 +40,7 @@ public sealed class G_CharacterBadgeHiddenData : G_GlobalDataClass
     /// <summary>Upper bound of tiers 0 to 5; the hidden-option roll gives these values.</summary>
     public IReadOnlyList<float> a_arrayMaxValue => m_arrayMaxValue;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eType = (GT_BadgeHiddenStatusType)G_JSONCtrl.GetINT(node, m_strTYPE, 0);

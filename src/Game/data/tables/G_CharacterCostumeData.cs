@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Player;
 
@@ -84,7 +83,7 @@ public sealed class G_CharacterCostumeData : G_GlobalDataClass
     /// <summary>Upper bound of each potential band, band 1 first.</summary>
     public float[] a_fPotentialMax => m_fPotentialMax;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_strNameKey = G_JSONCtrl.GetString(node, m_strNAME_KEY);

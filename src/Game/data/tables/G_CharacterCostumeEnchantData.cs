@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -27,7 +26,7 @@ public sealed class G_CharacterCostumeEnchantData : G_GlobalDataClass
 
     public float a_fValue { get => m_fValue; set => m_fValue = value; }
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eGrade = (GT_CostumeEnchantGrade)G_JSONCtrl.GetINT(node, m_strGRADE, 0);

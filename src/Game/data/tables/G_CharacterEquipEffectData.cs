@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -46,7 +45,7 @@ public sealed class G_CharacterEquipEffectData : G_GlobalDataClass
     /// <summary>Seconds.</summary>
     public float a_fTime => m_fTime;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iGroupID = G_JSONCtrl.GetINT(node, m_strGROUP_ID, 0);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -75,7 +74,7 @@ public sealed class G_CharacterEquipmentCostumeData : G_GlobalDataClass
 
     public int a_iMaxLevel => m_iMaxLevel;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eType = (GT_EquipmentCostumeTabType)G_JSONCtrl.GetINT(node, m_strTYPE, 0);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -66,7 +65,7 @@ public sealed class G_CharacterEquipmentData : G_GlobalDataClass
     /// <summary>The group of the piece's equipment effect; 0 = none.</summary>
     public int a_iEquipEffectID => m_iEquipEffectID;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eType = (GT_EquipmentType)G_JSONCtrl.GetINT(node, m_strTYPE, 0);

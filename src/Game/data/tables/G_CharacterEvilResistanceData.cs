@@ -1,6 +1,5 @@
 using Game.Player;
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -27,7 +26,7 @@ public sealed class G_CharacterEvilResistanceData : G_GlobalDataClass
     public GT_CurrencyType a_eCostType => m_eCostType;
     public int a_iMaxLevel => m_iMaxLevel;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eType = (GT_EvilResistanceType)G_JSONCtrl.GetINT(node, m_strTYPE, 0);

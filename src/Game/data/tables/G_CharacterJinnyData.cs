@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Engine;
 using Game.Core;
 
@@ -96,7 +95,7 @@ public sealed class G_CharacterJinnyData : G_GlobalDataClass
         return (uint)i < GradeColors.Length ? GradeColors[i] : Color.white;
     }
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iGrade = G_JSONCtrl.GetINT(node, m_strGRADE, 0);

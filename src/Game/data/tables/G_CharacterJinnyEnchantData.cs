@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -38,7 +37,7 @@ public sealed class G_CharacterJinnyEnchantData : G_GlobalDataClass
         return (uint)i < StatNameKeys.Length ? StatNameKeys[i] : string.Empty;
     }
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eGrade = (GT_JinnyEnchantGrade)G_JSONCtrl.GetINT(node, m_strGRADE, 0);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Player;
 
@@ -66,7 +65,7 @@ public sealed class G_CharacterMagicBookData : G_GlobalDataClass
 
     public int a_iGrade { get => m_iGrade; set => m_iGrade = value; }
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iType = G_JSONCtrl.GetINT(node, m_strTYPE, 0);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Player;
 using Game.Stats;
@@ -101,7 +100,7 @@ public sealed class G_CharacterPetData : G_GlobalDataClass
 
     public BigInteger a_iEvolveCostCount => m_iEvolveCostCount;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iGrade = G_JSONCtrl.GetINT(node, m_strGRADE, 0);

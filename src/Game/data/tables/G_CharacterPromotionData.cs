@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -56,7 +55,7 @@ public sealed class G_CharacterPromotionData : G_GlobalDataClass
     public float a_fMainAfriValue => m_fMainAfriValue;
     public float a_fMainAresValue => m_fMainAresValue;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iGrade = G_JSONCtrl.GetINT(node, m_strGRADE, 0);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -58,7 +57,7 @@ public sealed class G_CharacterRelicData : G_GlobalDataClass
     public double a_fHoldingStatIncreaseValue => m_fHoldingStatIncreaseValue;
     public int a_iMaxLevel => m_iMaxLevel;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iGroup = G_JSONCtrl.GetINT(node, "GROUP", 0);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -30,7 +29,7 @@ public sealed class G_CharacterRelicGradeData : G_GlobalDataClass
     /// <summary>Reward granted per merge.</summary>
     public int a_iMergeRewardID => m_iMergeRewardID;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_fUpgradeRatio = ReadDouble(node, "UPGRADE_RATIO");

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -51,7 +50,7 @@ public sealed class G_CharacterSmithyData : G_GlobalDataClass
     /// <summary>Item of the equipment or pet material.</summary>
     public int a_iSubType1 => m_iSubType1;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iType = G_JSONCtrl.GetINT(node, m_strTYPE, 0);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Player;
 using Game.Stats;
@@ -53,7 +52,7 @@ public sealed class G_CharacterStatData : G_GlobalDataClass
 
     public int a_iLockValue => m_iLockValue;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eType = (GT_StatType)G_JSONCtrl.GetINT(node, m_strTYPE, 0);

@@ -1,6 +1,5 @@
 using Game.Player;
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -54,7 +53,7 @@ public sealed class G_CharacterTalentData : G_GlobalDataClass
     /// <summary>The node's level cap when the player's level of the node's tree is iTreeLevel.</summary>
     public int GetMaxLevel(int iTreeLevel) => m_iMaxLevel + m_iAddOverLevel * (int)Math.Floor(iTreeLevel / (double)m_iOverLevelStep);
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eType = (GT_TalentType)G_JSONCtrl.GetINT(node, m_strTYPE, 0);

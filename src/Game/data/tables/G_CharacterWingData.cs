@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -57,7 +56,7 @@ public sealed class G_CharacterWingData : G_GlobalDataClass
     /// <summary>Wing levels per extra wing copy in the level-up cost.</summary>
     public float a_fNeedLevelWing => m_fNeedLevelWing;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iGrade = G_JSONCtrl.GetINT(node, m_strGRADE, 0);

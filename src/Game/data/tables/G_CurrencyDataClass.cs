@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -55,7 +54,7 @@ public sealed class G_CurrencyDataClass : G_GlobalDataClass
     /// <summary>When not 0, granting this currency rolls this reward ID instead.</summary>
     public int a_iGachaRewardID => m_iGachaRewardID;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_strNameKey = G_JSONCtrl.GetString(node, m_strKEY_NAME_TEXT_ID);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Net.Service;
 using Game.Player;
@@ -60,7 +59,7 @@ public sealed class G_EventData : G_GlobalDataClass
 
     public static bool a_bIsRemainEventShopProduct => m_bIsRemainEventShopProduct;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eEventType = (GT_EventType)G_JSONCtrl.GetINT(node, m_strKEY_EVENT_TYPE, 0);

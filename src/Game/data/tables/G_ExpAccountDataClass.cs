@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
+using Game.Core;
 
 namespace Game.Data;
 
@@ -15,7 +15,7 @@ public sealed class G_ExpAccountDataClass : G_GlobalDataClass
 
     public BigInteger a_iExp => m_iExp;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iExp = ReadBigInteger(node, m_strKEY_EXP);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -79,7 +78,7 @@ public sealed class G_ExpArenaTierDataClass : G_GlobalDataClass
 
     public static IReadOnlyList<G_ExpArenaTierDataClass> TierList => m_vTierList;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_strTierNameKey = G_JSONCtrl.GetString(node, m_strKEY_TIER_NAME_KEY);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -43,7 +42,7 @@ public sealed class G_FieldBountyHuntDataClass : G_GlobalDataClass
     /// <summary>Guild points earned on success.</summary>
     public int a_iGuildAmount => m_iGuildAmount;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iDifficulty = G_JSONCtrl.GetINT(node, m_strDIFFICULTY, 0);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -62,7 +61,7 @@ public sealed class G_FieldContentsDataClass : G_GlobalDataClass
 
     public float a_fReqArmorPierce => m_fReqArmorPierce;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eType = (GT_StageType)G_JSONCtrl.GetINT(node, m_strTYPE, 0);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -67,7 +66,7 @@ public sealed class G_FieldDataClass : G_GlobalDataClass
 
     public int a_iBossID => m_iBossID;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eStageType = (GT_StageType)G_JSONCtrl.GetINT(node, m_strTYPE, 0);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Battle;
 using Game.Core;
 using Game.Player;
@@ -40,7 +39,7 @@ public sealed class G_FieldRewardDataClass : G_GlobalDataClass
 
     public BigInteger a_iAmount => m_iAmount;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iGroupID = G_JSONCtrl.GetINT(node, m_strGROUP_ID, 0);

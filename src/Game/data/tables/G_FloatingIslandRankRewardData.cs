@@ -1,6 +1,6 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Player;
+using Game.Core;
 
 namespace Game.Data;
 
@@ -17,7 +17,7 @@ public sealed class G_FloatingIslandRankRewardData : G_ScoreRankRewardData<G_Flo
 
     public BigInteger a_iCount => m_iCount;
 
-    protected override void LoadRewards(JsonNode? node)
+    protected override void LoadRewards(G_JsonRow node)
     {
         m_eCurrencyType = ReadCurrencyType(node, m_strKEY_CURRENCY_TYPE);
         m_iCount = ReadBigInteger(node, m_strKEY_COUNT);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Player;
 
@@ -22,7 +21,7 @@ public sealed class G_GuildDungeonRankRewardData : G_ScoreRankRewardData<G_Guild
 
     public int a_iGuildAmount => m_iGuildAmount;
 
-    protected override void LoadRewards(JsonNode? node)
+    protected override void LoadRewards(G_JsonRow node)
     {
         m_eCurrencyType = ReadCurrencyType(node, m_strKEY_CURRENCY_TYPE);
         m_iCount = ReadBigInteger(node, m_strKEY_COUNT);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -49,7 +48,7 @@ public sealed class G_ItemDataClass : G_GlobalDataClass
 
     public string? a_strIconKey => m_strIconKey;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iItemID = G_JSONCtrl.GetINT(node, m_strKEY_ITEM_ID, 0);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Engine;
 using Game.Core;
 
@@ -41,7 +40,7 @@ public sealed class G_LocalizeText : G_GlobalDataClass
 
     public string? a_strDE => m_strDE;
 
-    public override void Load(JsonNode? node, out string? strKey)
+    public override void Load(G_JsonRow node, out string? strKey)
     {
         base.Load(node, out _);
         m_strTextKey = G_JSONCtrl.GetString(node, m_strKEY_TEXT);

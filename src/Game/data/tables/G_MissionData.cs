@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 using Game.UI;
 
@@ -67,7 +66,7 @@ public sealed partial class G_MissionData : G_GlobalDataClass
 
     public int a_iGlobalRewardID => m_iGlobalRewardID;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eCategory = (GT_MissionCategory)G_JSONCtrl.GetINT(node, m_strKEY_CATEGORY, 0);

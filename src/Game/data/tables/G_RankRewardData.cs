@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -32,7 +31,7 @@ public sealed class G_RankRewardData : G_GlobalDataClass
 
     public int a_iRewardID => m_iRewardID;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iContentsID = G_JSONCtrl.GetINT(node, m_strKEY_CONTENTS_ID, 0);

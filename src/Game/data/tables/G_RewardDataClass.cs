@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Engine;
 using Game.Core;
 
@@ -34,12 +33,6 @@ public sealed class G_RewardDataClass : G_GlobalDataClass
 
     static G_RewardDataClass() => G_GlobalDataMGR.RegisterStaticIndex(m_dicRewardData.Clear);
 
-    /// <summary>
-    /// Whether the equipment costume of a design row can still grow for this player. The equipment row and the
-    /// costume table answer it once they keep costume levels; until then every existing costume can.
-    /// </summary>
-    public static Func<G_CharacterEquipmentCostumeData, bool> CanEquipmentCostumeGrow { get; set; } = static _ => true;
-
     /// <summary>A uniform integer from 0 to the given total minus 1: the engine's shared generator, scripted in tests.</summary>
     internal static Func<long, long> DrawSource { get; set; } = DrawUniform;
 
@@ -59,7 +52,7 @@ public sealed class G_RewardDataClass : G_GlobalDataClass
 
     public bool IsCurrencyReward() => m_iType == m_iTypeCurrency;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iRewardID = G_JSONCtrl.GetINT(node, m_strKEY_REWARD_ID, 0);
@@ -162,6 +155,6 @@ public sealed class G_RewardDataClass : G_GlobalDataClass
         if (item is null || item.a_iType != (int)GT_ItemType.EquipmentCostume) return true;
         var costume = G_GlobalDataMGR.a_instance.GetData<G_CharacterEquipmentCostumeData>(
             GT_DataTable.CharacterEquipmentCostume, item.a_iValue);
-        return costume is not null && CanEquipmentCostumeGrow(costume);
+        return costume is not null && Game.Player.G_UserCharEquipData.CanCostumeGrow(costume);
     }
 }

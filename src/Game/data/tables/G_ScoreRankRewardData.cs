@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Player;
 
@@ -30,7 +29,7 @@ public abstract class G_ScoreRankRewardData<T> : G_GlobalDataClass where T : G_S
     /// <summary>The tiers in sheet order.</summary>
     public static IReadOnlyList<T> RankList => m_vRankList;
 
-    public sealed override void Load(JsonNode? node)
+    public sealed override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_strRank = G_JSONCtrl.GetString(node, m_strKEY_RANK);
@@ -41,9 +40,9 @@ public abstract class G_ScoreRankRewardData<T> : G_GlobalDataClass where T : G_S
     }
 
     /// <summary>Reads the columns after "SCORE"; big-integer counts are strict and fail the row.</summary>
-    protected abstract void LoadRewards(JsonNode? node);
+    protected abstract void LoadRewards(G_JsonRow node);
 
-    protected static GT_CurrencyType ReadCurrencyType(JsonNode? node, string strKey) =>
+    protected static GT_CurrencyType ReadCurrencyType(G_JsonRow node, string strKey) =>
         (GT_CurrencyType)G_JSONCtrl.GetINT(node, strKey, 0);
 
     /// <summary>

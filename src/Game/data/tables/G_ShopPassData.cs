@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -67,7 +66,7 @@ public sealed partial class G_ShopPassData : G_GlobalDataClass
     public string? a_strContentsOpenNameKey => m_strContentsOpenNameKey;
     public string? a_strContentsOpenDescKey => m_strContentsOpenDescKey;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eType = (GT_PassType)G_JSONCtrl.GetINT(node, m_strKEY_TYPE, 0);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -39,7 +38,7 @@ public sealed class G_ShopPassProductData : G_GlobalDataClass
     public int a_iType => m_iType;
     public int a_iRewardID => m_iRewardID;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iGroupID = G_JSONCtrl.GetINT(node, m_strKEY_GROUP_ID, 0);

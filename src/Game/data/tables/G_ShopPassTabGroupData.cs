@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -15,7 +14,7 @@ public sealed class G_ShopPassTabGroupData : G_GlobalDataClass
     public int a_iOrder { get => m_iOrder; set => m_iOrder = value; }
     public string? a_strNameKey { get => m_strNameKey; set => m_strNameKey = value; }
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iOrder = G_JSONCtrl.GetINT(node, m_strKEY_ORDER, 0);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Player;
 
@@ -100,7 +99,7 @@ public sealed partial class G_ShopProductData : G_GlobalDataClass
     public DateTime a_vEndTime => m_vEndTime;
     public string? a_strPurchaseID => m_strPurchaseID;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eType = (GT_ShopTabType)G_JSONCtrl.GetINT(node, m_strKEY_TYPE, 0);

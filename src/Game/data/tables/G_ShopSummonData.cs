@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -39,7 +38,7 @@ public sealed class G_ShopSummonData : G_GlobalDataClass
     /// <summary>Reward of one draw at this level.</summary>
     public int a_iRewardID => m_iRewardID;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iTabType = G_JSONCtrl.GetINT(node, m_strKEY_TAB_TYPE, 0);

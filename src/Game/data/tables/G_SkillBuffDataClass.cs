@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -33,7 +32,7 @@ public sealed class G_SkillBuffDataClass : G_GlobalDataClass
 
     public float a_fIncValue => m_fIncValue;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iSkillID = G_JSONCtrl.GetINT(node, m_strSKILL_ID, 0);

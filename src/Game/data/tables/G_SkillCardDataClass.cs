@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -56,7 +55,7 @@ public sealed class G_SkillCardDataClass : G_GlobalDataClass
 
     public GT_SkillWorldTreeStatType[] a_arrayWorldTreeStatType => m_arrayWorldTreeStatType;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eElement = (GT_Element)G_JSONCtrl.GetINT(node, m_strELEMENT, 0);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using Engine;
 using Game.Core;
 
@@ -36,7 +35,7 @@ public sealed class G_SkillCardEngraveDataClass : G_GlobalDataClass
 
     public float a_fValue => m_fValue;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eGrade = (GT_SkillGrade)G_JSONCtrl.GetINT(node, m_strGRADE, 0);

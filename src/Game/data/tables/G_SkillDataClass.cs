@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -32,7 +31,7 @@ public sealed class G_SkillDataClass : G_GlobalDataClass
 
     public int a_iShapeID => m_iShapeID;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_strNameKey = G_JSONCtrl.GetString(node, m_strNAME_KEY);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -21,7 +20,7 @@ public sealed class G_SkillDebuffDataClass : G_GlobalDataClass
 
     public float a_fValue => m_fValue;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eType = (GT_SkillDebuffType)G_JSONCtrl.GetINT(node, m_strTYPE, 0);

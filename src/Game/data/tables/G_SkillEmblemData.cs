@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -55,7 +54,7 @@ public sealed class G_SkillEmblemData : G_GlobalDataClass
     /// <summary>Value per further level.</summary>
     public float a_fIncrValue => m_fIncrValue;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iEmblemID = G_JSONCtrl.GetINT(node, m_strEMBLEM_ID, 0);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -90,7 +89,7 @@ public sealed class G_SkillLevelDataClass : G_GlobalDataClass
 
     public string? a_strDescKey => m_strDescKey;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iSkillID = G_JSONCtrl.GetINT(node, m_strSKILL_ID, 0);

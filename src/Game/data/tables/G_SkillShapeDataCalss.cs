@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -44,7 +43,7 @@ public sealed class G_SkillShapeDataCalss : G_GlobalDataClass
 
     public float a_fCamShakeTime => m_fCamShakeTime;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_bIsWorld = G_JSONCtrl.GetINT(node, m_strIS_WORLD, 0) != 0;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Player;
+using Game.Core;
 
 namespace Game.Data;
 
@@ -36,7 +36,7 @@ public sealed class G_SpiritMazeRankRewardData : G_ScoreRankRewardData<G_SpiritM
 
     public BigInteger a_iAdditiveCount => m_iAdditiveCount;
 
-    protected override void LoadRewards(JsonNode? node)
+    protected override void LoadRewards(G_JsonRow node)
     {
         m_eCurrencyType1 = ReadCurrencyType(node, m_strKEY_CURRENCY_TYPE_1);
         m_eCurrencyType2 = ReadCurrencyType(node, m_strKEY_CURRENCY_TYPE_2);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -20,7 +19,7 @@ public sealed class G_TestClass : G_GlobalDataClass
 
     public string? a_strValue3 => m_strValue3;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_iValue1 = G_JSONCtrl.GetINT(node, m_strKEY_VALUE1, 0);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -70,7 +69,7 @@ public sealed class G_UnitMonsterDataClass : G_GlobalDataClass
     /// <summary>True only when the cell is exactly 1.</summary>
     public bool a_bAggressive => m_bAggressive;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_eType = (GT_MonsterType)G_JSONCtrl.GetINT(node, m_strKEY_TYPE, 0);

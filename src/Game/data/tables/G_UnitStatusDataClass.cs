@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Game.Core;
 
 namespace Game.Data;
@@ -25,7 +24,7 @@ public sealed class G_UnitStatusDataClass : G_GlobalDataClass
 
     public float a_fMoveSpeed => m_fMoveSpeed;
 
-    public override void Load(JsonNode? node)
+    public override void Load(G_JsonRow node)
     {
         base.Load(node);
         m_fAttackCoolTime = G_JSONCtrl.GetFLOAT(node, m_strKEY_ATTACK_COOL_TIME, 0f);

@@ -1,6 +1,6 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Player;
+using Game.Core;
 
 namespace Game.Data;
 
@@ -25,7 +25,7 @@ public sealed class G_WorldBossRankRewardData : G_ScoreRankRewardData<G_WorldBos
 
     public BigInteger a_iCount2 => m_iCount2;
 
-    protected override void LoadRewards(JsonNode? node)
+    protected override void LoadRewards(G_JsonRow node)
     {
         m_eCurrencyType1 = ReadCurrencyType(node, m_strKEY_CURRENCY_TYPE_1);
         m_iCount1 = ReadBigInteger(node, m_strKEY_TYPE_1_COUNT);

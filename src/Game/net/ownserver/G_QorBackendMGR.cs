@@ -1,5 +1,7 @@
 using System.Collections;
 using Game.Core;
+using Game.Data;
+using Game.Player;
 
 namespace Game.Net.OwnServer;
 

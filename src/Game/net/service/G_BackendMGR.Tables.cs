@@ -68,6 +68,13 @@ public sealed partial class G_BackendMGR
     internal void UpdateRow(G_ServiceTable vTable)
     {
         if (!m_bSyncEnable || m_vClient is null) return;
+        // A damaged profile sends nothing over the server copy: the write counts as failed, so its flag stays raised
+        // for the run after the download.
+        if (!G_UserDataMGR.a_instance.TryBeginUpload(vTable.m_strTableName))
+        {
+            Complete(vTable, 2);
+            return;
+        }
         try
         {
             if (string.IsNullOrEmpty(vTable.m_vGetKey()))

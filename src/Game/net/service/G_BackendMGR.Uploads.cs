@@ -1,3 +1,6 @@
+using Game.Data;
+using Game.Player;
+
 namespace Game.Net.Service;
 
 // Rows sent at once rather than by the next save run: the shop row when a summon tab first gets its record,
@@ -16,6 +19,7 @@ public sealed partial class G_BackendMGR
     /// <summary>Uploads the shop row, inserting it when the player has none yet.</summary>
     public void UpdateUserShopInfo()
     {
+        if (!G_UserDataMGR.a_instance.TryBeginUpload(G_Constant.m_strBTable_UserShop)) return;
         m_iPendingShopUploads++;
         UpdateRow(G_ServiceTable.UserShop);
     }
@@ -23,6 +27,7 @@ public sealed partial class G_BackendMGR
     /// <summary>Uploads the mission row; a failure while sending counts as a failed write.</summary>
     public void UpdateUserMissionInfo()
     {
+        if (!G_UserDataMGR.a_instance.TryBeginUpload(G_Constant.m_strBTable_UserMission)) return;
         m_iPendingMissionUploads++;
         UpdateRow(G_ServiceTable.UserMission);
     }

@@ -31,9 +31,9 @@ internal static class G_ColumnFields
     }
 
     /// <summary>Logs the refusal of a column and gives false, for the reader to return.</summary>
-    public static bool Refuse(string strColumn, string strReason)
+    public static bool Refuse(string strRow, string strColumn, string strReason)
     {
-        Log.Warning($"Column '{strColumn}' is not applied: {strReason}");
+        Log.Warning($"{strRow}: column '{strColumn}' is not applied: {strReason}");
         return false;
     }
 }

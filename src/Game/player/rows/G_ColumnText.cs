@@ -68,12 +68,12 @@ public static class G_ColumnText
     public static string Int(int iValue) => iValue.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Logs the refusal of a column and returns false, for the reader to return.</summary>
-    public static bool Refuse(string strColumn, string? strData, string strReason)
+    public static bool Refuse(string strRow, string strColumn, string? strData, string strReason)
     {
         string quoted = strData is null ? "null"
             : strData.Length <= m_iMaxQuotedLength ? strData
             : strData[..m_iMaxQuotedLength] + "...";
-        Log.Error($"Server column '{strColumn}' refused, row left unchanged ({strReason}): \"{quoted}\"");
+        Log.Error($"{strRow}: server column '{strColumn}' refused, row left unchanged ({strReason}): \"{quoted}\"");
         return false;
     }
 
@@ -81,28 +81,28 @@ public static class G_ColumnText
     public delegate string? ColumnParser<T>(string? strData, out T parsed);
 
     /// <summary>One column on its own: parsed whole, then applied; a refused column changes nothing.</summary>
-    public static bool Read<T>(string strColumn, string? strData, ColumnParser<T> parse, Action<T> apply)
+    public static bool Read<T>(string strRow, string strColumn, string? strData, ColumnParser<T> parse, Action<T> apply)
     {
         string? strReason = parse(strData, out var parsed);
-        if (strReason is not null) return Refuse(strColumn, strData, strReason);
+        if (strReason is not null) return Refuse(strRow, strColumn, strData, strReason);
         apply(parsed);
         return true;
     }
 
     /// <summary>One text column of a downloaded row, parsed but not applied (a number stands for its digits).</summary>
-    public static bool Parse<T>(JsonNode? vRow, string strColumn, ColumnParser<T> parse, out T parsed)
+    public static bool Parse<T>(string strRow, JsonNode? vRow, string strColumn, ColumnParser<T> parse, out T parsed)
     {
         parsed = default!;
-        if (!G_ServerColumns.TryReadText(vRow, strColumn, out var strData)) return false;
+        if (!G_ServerColumns.TryReadText(vRow, strColumn, out var strData, strRow)) return false;
         string? strReason = parse(strData, out parsed);
-        return strReason is null || Refuse(strColumn, strData, strReason);
+        return strReason is null || Refuse(strRow, strColumn, strData, strReason);
     }
 
     /// <summary>The row key of a downloaded row; null when the row names none.</summary>
-    public static bool TryReadKey(JsonNode? vRow, GT_BackendConnection eConnection, out string? strKey) =>
-        G_ServerColumns.TryReadKey(vRow, eConnection, out strKey);
+    public static bool TryReadKey(JsonNode? vRow, GT_BackendConnection eConnection, out string? strKey, string? strRow = null) =>
+        G_ServerColumns.TryReadKey(vRow, eConnection, out strKey, strRow);
 
     /// <summary>An integer column of a downloaded row, as a number or decimal text; absent gives <paramref name="iDefault"/>.</summary>
-    public static bool TryReadInt(JsonNode? vRow, string strColumn, int iDefault, out int iValue) =>
-        G_ServerColumns.TryReadInt(vRow, strColumn, iDefault, out iValue);
+    public static bool TryReadInt(JsonNode? vRow, string strColumn, int iDefault, out int iValue, string? strRow = null) =>
+        G_ServerColumns.TryReadInt(vRow, strColumn, iDefault, out iValue, strRow);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.Core;
+using Game.Data;
 
 namespace Game.Player;
 
@@ -72,7 +73,7 @@ public sealed class G_UserADData
     /// </summary>
     public bool SetAdInfo(string? strData, GT_BackendConnection eConnection)
     {
-        if (strData is null) return G_ColumnFields.Refuse(m_strColumn_AdInfo, "the column is missing");
+        if (strData is null) return G_ColumnFields.Refuse(G_Constant.m_strBTable_UserAD, m_strColumn_AdInfo, "the column is missing");
         var parts = strData.Split('^');
         int count = parts.Length;
 
@@ -90,7 +91,7 @@ public sealed class G_UserADData
         if (count > 8) ok &= TryTime(parts[8], eConnection, out free);
         if (count > 9) ok &= TryTime(parts[9], eConnection, out neckless);
         if (count > 10) ok &= TryTime(parts[10], eConnection, out jinny);
-        if (!ok) return G_ColumnFields.Refuse(m_strColumn_AdInfo, "a value is not a number or a date-time");
+        if (!ok) return G_ColumnFields.Refuse(G_Constant.m_strBTable_UserAD, m_strColumn_AdInfo, "a value is not a number or a date-time");
 
         Clear();
         m_arrayAdRemainTime = buffs;

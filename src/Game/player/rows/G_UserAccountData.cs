@@ -81,10 +81,10 @@ public sealed class G_UserAccountData
     /// </summary>
     public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection)
     {
-        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_AccountLevel, 1, out int level)
-            || !G_ServerColumns.TryReadBigIntegerText(vRow, G_Constant.m_strBColumn_AccountExp, out var exp)
-            || !G_ServerColumns.TryReadDateTime(vRow, G_Constant.m_strBColumn_LastAccessTime, eConnection, out var lastAccess))
+        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key, G_Constant.m_strBTable_UserAccount)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_AccountLevel, 1, out int level, G_Constant.m_strBTable_UserAccount)
+            || !G_ServerColumns.TryReadBigIntegerText(vRow, G_Constant.m_strBColumn_AccountExp, out var exp, G_Constant.m_strBTable_UserAccount)
+            || !G_ServerColumns.TryReadDateTime(vRow, G_Constant.m_strBColumn_LastAccessTime, eConnection, out var lastAccess, G_Constant.m_strBTable_UserAccount))
             return false;
 
         m_iAccountLevel = level;

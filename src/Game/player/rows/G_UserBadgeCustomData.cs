@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Data;
 
 namespace Game.Player;
 
@@ -141,14 +142,14 @@ public sealed partial class G_UserBadgeCustomData
         var valueParts = fields[3].Split('~');
         var lockParts = fields[4].Split('~');
         if (!G_ColumnFields.TryInt(fields[0], out int type) || !G_ColumnFields.TryInt(fields[1], out int pk))
-            return G_ColumnFields.Refuse(m_strColumn_LastHiddenInfo, "the badge type or key is not a whole number");
+            return G_ColumnFields.Refuse(G_Constant.m_strBTable_UserBadgeCustom, m_strColumn_LastHiddenInfo, "the badge type or key is not a whole number");
         if (idParts.Length < m_iHiddenSlotCount || valueParts.Length < m_iHiddenSlotCount || lockParts.Length < m_iHiddenSlotCount)
-            return G_ColumnFields.Refuse(m_strColumn_LastHiddenInfo, "an option group holds fewer than three items");
+            return G_ColumnFields.Refuse(G_Constant.m_strBTable_UserBadgeCustom, m_strColumn_LastHiddenInfo, "an option group holds fewer than three items");
         for (int i = 0; i < m_iHiddenSlotCount; i++)
         {
             if (!G_ColumnFields.TryInt(idParts[i], out ids[i]) || !G_ColumnFields.TryFloat(valueParts[i], out values[i])
                 || !G_ColumnFields.TryInt(lockParts[i], out int locked))
-                return G_ColumnFields.Refuse(m_strColumn_LastHiddenInfo, "an option item is not a number");
+                return G_ColumnFields.Refuse(G_Constant.m_strBTable_UserBadgeCustom, m_strColumn_LastHiddenInfo, "an option item is not a number");
             locks[i] = locked == 1;
         }
 
@@ -186,7 +187,7 @@ public sealed partial class G_UserBadgeCustomData
                 var parts = entry.Split('_');
                 if (parts.Length != 3) continue;
                 if (!G_ColumnFields.TryInts(parts, fields))
-                    return G_ColumnFields.Refuse(m_strColumn_HiddenReroll, "an entry holds a field that is not a whole number");
+                    return G_ColumnFields.Refuse(G_Constant.m_strBTable_UserBadgeCustom, m_strColumn_HiddenReroll, "an entry holds a field that is not a whole number");
                 if (!counts.TryGetValue(fields[0], out var keys))
                 {
                     keys = new Dictionary<int, int>();

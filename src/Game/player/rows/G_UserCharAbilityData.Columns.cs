@@ -46,10 +46,10 @@ public sealed partial class G_UserCharAbilityData
     public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection)
     {
         bool bServiceRow = eConnection != GT_BackendConnection.Global;
-        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key)
-            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_UserCraft, out var craftText)
-            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_UserAbility, out var abilityText)
-            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_UserSlot, out var slotText))
+        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key, m_strRowName)
+            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_UserCraft, out var craftText, m_strRowName)
+            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_UserAbility, out var abilityText, m_strRowName)
+            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_UserSlot, out var slotText, m_strRowName))
             return false;
         slotText ??= "";
         if (!TryParseCraftInfo(craftText, out int[]? craft)) return Refuse(m_strRowName, G_Constant.m_strBColumn_UserCraft, craftText);

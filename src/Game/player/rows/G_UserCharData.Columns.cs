@@ -87,13 +87,13 @@ public sealed partial class G_UserCharData
     /// </summary>
     public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection, bool bSave)
     {
-        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_Level, 1, out int level)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_OverLevel, 0, out int overLevel)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_AuraSelectedPresetPage, 0, out int auraPage)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_JinnySelectedPresetPage, 0, out int jinnyPage)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_TalentSelectedPresetPage, 0, out int talentPage)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_AwakeningLevel, 0, out int awakening)
+        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key, m_strRowName)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_Level, 1, out int level, m_strRowName)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_OverLevel, 0, out int overLevel, m_strRowName)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_AuraSelectedPresetPage, 0, out int auraPage, m_strRowName)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_JinnySelectedPresetPage, 0, out int jinnyPage, m_strRowName)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_TalentSelectedPresetPage, 0, out int talentPage, m_strRowName)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_AwakeningLevel, 0, out int awakening, m_strRowName)
             || !Parse<EquippedColumn?>(vRow, G_Constant.m_strBColumn_EquippedInfo, TryParseEquippedInfo, out var equipped)
             || !Parse<List<G_SimpleCostumeData>?>(vRow, G_Constant.m_strBColumn_CostumeInfo, TryParseCostumeStatusInfo, out var costumes)
             || !Parse<int[]?>(vRow, G_Constant.m_strBColumn_AruaPresetInfo, TryParseAuraPresetDataInfo, out var auraPresets)
@@ -169,7 +169,7 @@ public sealed partial class G_UserCharData
     private static bool Parse<T>(JsonNode? vRow, string strColumn, ColumnParser<T> parse, out T parsed)
     {
         parsed = default!;
-        if (!G_ServerColumns.TryReadText(vRow, strColumn, out var text)) return false;
+        if (!G_ServerColumns.TryReadText(vRow, strColumn, out var text, m_strRowName)) return false;
         return parse(text, out parsed) || Refuse(m_strRowName, strColumn, text);
     }
 
@@ -267,6 +267,9 @@ public sealed partial class G_UserCharData
         if (costumes is null) return;
         foreach (var c in costumes)
         {
+            // A costume the design data does not know is skipped: its record would carry id 0, be written as
+            // costume 0 and come back as one more costume on every download.
+            if (G_GlobalDataMGR.a_instance.GetData<G_CharacterCostumeData>(GT_DataTable.CharacterCostume, c.m_iID) is null) continue;
             UpdateCostumeInfo(c.m_iID, c.m_iBuyState, c.m_iPotentialState, c.m_fPotentialValue, c.m_iEnchantID1, c.m_iEnchantID2,
                 c.m_iEnchantID3, c.m_iEnchantLockState1, c.m_iEnchantLockState2, c.m_iEnchantLockState3);
         }

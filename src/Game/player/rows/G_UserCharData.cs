@@ -152,10 +152,7 @@ public sealed partial class G_UserCharData
         m_dicCostumeStatus ??= new();
         if (!m_dicCostumeStatus.TryGetValue(iID, out var costume))
         {
-            // A costume the design data does not know has no record to build: storing an empty one would
-            // write id 0 and come back as one more costume on every download.
             var vData = G_GlobalDataMGR.a_instance.GetData<G_CharacterCostumeData>(GT_DataTable.CharacterCostume, iID);
-            if (vData is null) return;
             costume = new G_SimpleCostumeData(vData);
             m_dicCostumeStatus[iID] = costume;
         }

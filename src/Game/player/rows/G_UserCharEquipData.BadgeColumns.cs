@@ -55,14 +55,14 @@ public sealed partial class G_UserCharEquipData
     /// than 3, 3, 5, 5 and 8 values, a field that is not a number or a type outside 1 to 3 refuses the column.
     /// </summary>
     public bool SetBadgeInfo(string? strData) =>
-        G_ColumnText.Read<List<G_SimpleBadgeInfo>?>(G_Constant.m_strBColumn_BadgeInfo, strData, TryParseBadgeInfo, ApplyBadgeInfo);
+        G_ColumnText.Read<List<G_SimpleBadgeInfo>?>(G_Constant.m_strBTable_UserCharEquipment, G_Constant.m_strBColumn_BadgeInfo, strData, TryParseBadgeInfo, ApplyBadgeInfo);
 
     /// <summary>
     /// badgePresetPage: the selected pages are reset, then the n-th value is the page of type n + 1 (a page
     /// 0 to 7). On the makers' server the guild's page is not read.
     /// </summary>
     public bool SetBadgePresetPageInfo(string? strData, bool bGlobalConnection) =>
-        G_ColumnText.Read<int[]>(G_Constant.m_strBColumn_BadgePresetPage, strData, TryParseBadgePresetPageInfo,
+        G_ColumnText.Read<int[]>(G_Constant.m_strBTable_UserCharEquipment, G_Constant.m_strBColumn_BadgePresetPage, strData, TryParseBadgePresetPageInfo,
             arrayPages => ApplyBadgePresetPageInfo(arrayPages, bGlobalConnection));
 
     /// <summary>
@@ -70,7 +70,7 @@ public sealed partial class G_UserCharEquipData
     /// five PKs. More than three groups, more than eight pages or a page of other than five PKs refuses the column.
     /// </summary>
     public bool SetBadgePresetInfo(string? strData, bool bGlobalConnection) =>
-        G_ColumnText.Read<List<List<int[]>>>(G_Constant.m_strBColumn_BadgePreset, strData, TryParseBadgePresetInfo,
+        G_ColumnText.Read<List<List<int[]>>>(G_Constant.m_strBTable_UserCharEquipment, G_Constant.m_strBColumn_BadgePreset, strData, TryParseBadgePresetInfo,
             vGroups => ApplyBadgePresetInfo(vGroups, bGlobalConnection));
 
     /// <summary>
@@ -78,7 +78,7 @@ public sealed partial class G_UserCharEquipData
     /// type n + 1. More than three groups or a group of other than five PKs refuses the column.
     /// </summary>
     public bool SetEquippedBadgeInfo(string? strData, bool bGlobalConnection) =>
-        G_ColumnText.Read<List<int[]>>(G_Constant.m_strBColumn_BadgeEquippedInfo, strData, TryParseEquippedBadgeInfo,
+        G_ColumnText.Read<List<int[]>>(G_Constant.m_strBTable_UserCharEquipment, G_Constant.m_strBColumn_BadgeEquippedInfo, strData, TryParseEquippedBadgeInfo,
             vGroups => ApplyEquippedBadgeInfo(vGroups, bGlobalConnection));
 
     private static string? TryParseBadgeInfo(string? strData, out List<G_SimpleBadgeInfo>? vBadges)

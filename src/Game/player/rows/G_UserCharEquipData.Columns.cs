@@ -64,15 +64,15 @@ public sealed partial class G_UserCharEquipData
     public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection)
     {
         bool bGlobal = eConnection == GT_BackendConnection.Global;
-        if (!G_ColumnText.TryReadKey(vRow, eConnection, out var strKey)
-            || !G_ColumnText.Parse<List<int[]>?>(vRow, G_Constant.m_strBColumn_EquipInfo, TryParseEquipInfo, out var vPieces)
-            || !G_ColumnText.Parse<List<(int, int, int, bool)>?>(vRow, G_Constant.m_strBColumn_LevelInfo, TryParseEquipmentLevelInfo, out var vLevels)
-            || !G_ColumnText.Parse<List<int[]>?>(vRow, G_Constant.m_strBColumn_CostumeInfo, TryParseCostumeInfo, out var vCostumes)
-            || !G_ColumnText.Parse<int[]?>(vRow, G_Constant.m_strBColumn_WingPromotion, TryParsePromotionInfo, out var arrayPromotion)
-            || !G_ColumnText.Parse<List<G_SimpleBadgeInfo>?>(vRow, G_Constant.m_strBColumn_BadgeInfo, TryParseBadgeInfo, out var vBadges)
-            || !G_ColumnText.Parse<int[]>(vRow, G_Constant.m_strBColumn_BadgePresetPage, TryParseBadgePresetPageInfo, out var arrayPages)
-            || !G_ColumnText.Parse<List<List<int[]>>>(vRow, G_Constant.m_strBColumn_BadgePreset, TryParseBadgePresetInfo, out var vPresets)
-            || !G_ColumnText.Parse<List<int[]>>(vRow, G_Constant.m_strBColumn_BadgeEquippedInfo, TryParseEquippedBadgeInfo, out var vEquipped))
+        if (!G_ColumnText.TryReadKey(vRow, eConnection, out var strKey, G_Constant.m_strBTable_UserCharEquipment)
+            || !G_ColumnText.Parse<List<int[]>?>(G_Constant.m_strBTable_UserCharEquipment, vRow, G_Constant.m_strBColumn_EquipInfo, TryParseEquipInfo, out var vPieces)
+            || !G_ColumnText.Parse<List<(int, int, int, bool)>?>(G_Constant.m_strBTable_UserCharEquipment, vRow, G_Constant.m_strBColumn_LevelInfo, TryParseEquipmentLevelInfo, out var vLevels)
+            || !G_ColumnText.Parse<List<int[]>?>(G_Constant.m_strBTable_UserCharEquipment, vRow, G_Constant.m_strBColumn_CostumeInfo, TryParseCostumeInfo, out var vCostumes)
+            || !G_ColumnText.Parse<int[]?>(G_Constant.m_strBTable_UserCharEquipment, vRow, G_Constant.m_strBColumn_WingPromotion, TryParsePromotionInfo, out var arrayPromotion)
+            || !G_ColumnText.Parse<List<G_SimpleBadgeInfo>?>(G_Constant.m_strBTable_UserCharEquipment, vRow, G_Constant.m_strBColumn_BadgeInfo, TryParseBadgeInfo, out var vBadges)
+            || !G_ColumnText.Parse<int[]>(G_Constant.m_strBTable_UserCharEquipment, vRow, G_Constant.m_strBColumn_BadgePresetPage, TryParseBadgePresetPageInfo, out var arrayPages)
+            || !G_ColumnText.Parse<List<List<int[]>>>(G_Constant.m_strBTable_UserCharEquipment, vRow, G_Constant.m_strBColumn_BadgePreset, TryParseBadgePresetInfo, out var vPresets)
+            || !G_ColumnText.Parse<List<int[]>>(G_Constant.m_strBTable_UserCharEquipment, vRow, G_Constant.m_strBColumn_BadgeEquippedInfo, TryParseEquippedBadgeInfo, out var vEquipped))
             return false;
         ApplyEquipInfo(vPieces);
         ApplyEquipmentLevelInfo(vLevels);
@@ -91,25 +91,25 @@ public sealed partial class G_UserCharEquipData
     /// smelting. Any other entry, a field that is not a number or a type outside 1 to 10 refuses the column.
     /// </summary>
     public bool SetEquipInfo(string? strData) =>
-        G_ColumnText.Read<List<int[]>?>(G_Constant.m_strBColumn_EquipInfo, strData, TryParseEquipInfo, ApplyEquipInfo);
+        G_ColumnText.Read<List<int[]>?>(G_Constant.m_strBTable_UserCharEquipment, G_Constant.m_strBColumn_EquipInfo, strData, TryParseEquipInfo, ApplyEquipInfo);
 
     /// <summary>
     /// levelInfo: type, level, experience and the new-equipment flag ("True" or "False" in any letter case);
     /// three fields (older rows) read with the flag off. Anything else refuses the column.
     /// </summary>
     public bool SetEquipmentLevelInfo(string? strData) =>
-        G_ColumnText.Read<List<(int, int, int, bool)>?>(G_Constant.m_strBColumn_LevelInfo, strData, TryParseEquipmentLevelInfo, ApplyEquipmentLevelInfo);
+        G_ColumnText.Read<List<(int, int, int, bool)>?>(G_Constant.m_strBTable_UserCharEquipment, G_Constant.m_strBColumn_LevelInfo, strData, TryParseEquipmentLevelInfo, ApplyEquipmentLevelInfo);
 
     /// <summary>costumeInfo: entries of id, buy state, level and count; anything else refuses the column.</summary>
     public bool SetCostumeInfo(string? strData) =>
-        G_ColumnText.Read<List<int[]>?>(G_Constant.m_strBColumn_CostumeInfo, strData, TryParseCostumeInfo, ApplyCostumeInfo);
+        G_ColumnText.Read<List<int[]>?>(G_Constant.m_strBTable_UserCharEquipment, G_Constant.m_strBColumn_CostumeInfo, strData, TryParseCostumeInfo, ApplyCostumeInfo);
 
     /// <summary>
     /// wingPromotion: null, empty or "0" changes nothing; otherwise exactly the four sub-stat levels and a
     /// promotion grade of the ladder, or the column is refused.
     /// </summary>
     public bool SetPromotionInfo(string? strData) =>
-        G_ColumnText.Read<int[]?>(G_Constant.m_strBColumn_WingPromotion, strData, TryParsePromotionInfo, ApplyPromotionInfo);
+        G_ColumnText.Read<int[]?>(G_Constant.m_strBTable_UserCharEquipment, G_Constant.m_strBColumn_WingPromotion, strData, TryParsePromotionInfo, ApplyPromotionInfo);
 
     private static string? TryParseEquipInfo(string? strData, out List<int[]>? vPieces)
     {

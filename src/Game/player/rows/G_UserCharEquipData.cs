@@ -142,6 +142,17 @@ public sealed partial class G_UserCharEquipData
 
     public int GetCostumeLevel(int iID) => m_dicCostumeInfo.TryGetValue(iID, out var vData) ? vData.m_iLevel : 0;
 
+    /// <summary>
+    /// Whether the player's copy of the equipment costume can still grow: its level (0 when not held) is below
+    /// the row's maximum. Before the player's rows are loaded every costume counts as level 0.
+    /// </summary>
+    public static bool CanCostumeGrow(G_CharacterEquipmentCostumeData vCostume)
+    {
+        var equip = G_UserDataMGR.HasInstance ? G_UserDataMGR.a_instance.a_vUserCharEquipData : null;
+        int level = equip?.GetCostumeLevel(vCostume.a_iID) ?? 0;
+        return level < vCostume.a_iMaxLevel;
+    }
+
     public G_SimpleEquipmentCostumeData? GetCostumeData(int iID) => m_dicCostumeInfo.GetValueOrDefault(iID);
 
     public int GetPromotionSubStatLevel(GT_WingPromotionStatType eType) => m_dicWingSubStatLevel.GetValueOrDefault(eType);

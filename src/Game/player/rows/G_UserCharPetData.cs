@@ -79,9 +79,9 @@ public sealed partial class G_UserCharPetData
     /// </summary>
     public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection)
     {
-        if (!G_ColumnText.TryReadKey(vRow, eConnection, out var strKey)
-            || !G_ColumnText.Parse<List<(int, int)>?>(vRow, G_Constant.m_strBColumn_EquippedInfo, TryParseEquippedInfo, out var vSlots)
-            || !G_ColumnText.Parse<List<int[]>?>(vRow, G_Constant.m_strBColumn_PetInfo, TryParsePetInfo, out var vPets))
+        if (!G_ColumnText.TryReadKey(vRow, eConnection, out var strKey, G_Constant.m_strBTable_UserCharPet)
+            || !G_ColumnText.Parse<List<(int, int)>?>(G_Constant.m_strBTable_UserCharPet, vRow, G_Constant.m_strBColumn_EquippedInfo, TryParseEquippedInfo, out var vSlots)
+            || !G_ColumnText.Parse<List<int[]>?>(G_Constant.m_strBTable_UserCharPet, vRow, G_Constant.m_strBColumn_PetInfo, TryParsePetInfo, out var vPets))
             return false;
         ApplyEquippedInfo(vSlots);
         ApplyPetInfo(vPets);
@@ -94,14 +94,14 @@ public sealed partial class G_UserCharPetData
     /// emptying a slot the row has. Slots absent from the text stay.
     /// </summary>
     public bool SetEquippedInfo(string? strData) =>
-        G_ColumnText.Read<List<(int, int)>?>(G_Constant.m_strBColumn_EquippedInfo, strData, TryParseEquippedInfo, ApplyEquippedInfo);
+        G_ColumnText.Read<List<(int, int)>?>(G_Constant.m_strBTable_UserCharPet, G_Constant.m_strBColumn_EquippedInfo, strData, TryParseEquippedInfo, ApplyEquippedInfo);
 
     /// <summary>
     /// petInfo: merges the pets of the text into the map; seven fields are taken whole, six (older rows) give
     /// an unevolved pet. Any other entry or a field that is not a number refuses the column.
     /// </summary>
     public bool SetPetInfo(string? strData) =>
-        G_ColumnText.Read<List<int[]>?>(G_Constant.m_strBColumn_PetInfo, strData, TryParsePetInfo, ApplyPetInfo);
+        G_ColumnText.Read<List<int[]>?>(G_Constant.m_strBTable_UserCharPet, G_Constant.m_strBColumn_PetInfo, strData, TryParsePetInfo, ApplyPetInfo);
 
     private static string? TryParseEquippedInfo(string? strData, out List<(int, int)>? vSlots)
     {

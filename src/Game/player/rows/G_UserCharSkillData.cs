@@ -119,12 +119,12 @@ public sealed partial class G_UserCharSkillData
     /// </summary>
     public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection)
     {
-        if (!G_ColumnText.TryReadKey(vRow, eConnection, out var strKey)
-            || !G_ColumnText.TryReadInt(vRow, G_Constant.m_strBColumnSelectID, 0, out int iSelect)
-            || !G_ColumnText.TryReadInt(vRow, G_Constant.m_strBColumnSelectPage, 0, out int iPage)
-            || !G_ColumnText.Parse<int[]?>(vRow, G_Constant.m_strBColumnEquipinfo, TryParseEquipInfo, out var arrayCards)
-            || !G_ColumnText.Parse<Dictionary<int, List<int>>?>(vRow, G_Constant.m_strBColumnPresetInfo, TryParsePresetInfo, out var vPresets)
-            || !G_ColumnText.Parse<int[]>(vRow, G_Constant.m_strBColumnEmblemInfo, TryParseEmblemLevelInfo, out var arrayEmblems))
+        if (!G_ColumnText.TryReadKey(vRow, eConnection, out var strKey, G_Constant.m_strBTable_UserCharSkill)
+            || !G_ColumnText.TryReadInt(vRow, G_Constant.m_strBColumnSelectID, 0, out int iSelect, G_Constant.m_strBTable_UserCharSkill)
+            || !G_ColumnText.TryReadInt(vRow, G_Constant.m_strBColumnSelectPage, 0, out int iPage, G_Constant.m_strBTable_UserCharSkill)
+            || !G_ColumnText.Parse<int[]?>(G_Constant.m_strBTable_UserCharSkill, vRow, G_Constant.m_strBColumnEquipinfo, TryParseEquipInfo, out var arrayCards)
+            || !G_ColumnText.Parse<Dictionary<int, List<int>>?>(G_Constant.m_strBTable_UserCharSkill, vRow, G_Constant.m_strBColumnPresetInfo, TryParsePresetInfo, out var vPresets)
+            || !G_ColumnText.Parse<int[]>(G_Constant.m_strBTable_UserCharSkill, vRow, G_Constant.m_strBColumnEmblemInfo, TryParseEmblemLevelInfo, out var arrayEmblems))
             return false;
         m_iSelectCardID = iSelect;
         ApplyEquipInfo(arrayCards);
@@ -153,18 +153,18 @@ public sealed partial class G_UserCharSkillData
 
     /// <summary>equipInfo: the first three fields become the three slots; fewer fields refuse the column.</summary>
     public bool SetEquipInfo(string? strData) =>
-        G_ColumnText.Read<int[]?>(G_Constant.m_strBColumnEquipinfo, strData, TryParseEquipInfo, ApplyEquipInfo);
+        G_ColumnText.Read<int[]?>(G_Constant.m_strBTable_UserCharSkill, G_Constant.m_strBColumnEquipinfo, strData, TryParseEquipInfo, ApplyEquipInfo);
 
     /// <summary>
     /// presetInfo: a missing column gives the eight default presets; a present one replaces the map with its
     /// entries of a preset number and three card ids. Any other entry refuses the column.
     /// </summary>
     public bool SetPresetInfo(string? strData) =>
-        G_ColumnText.Read<Dictionary<int, List<int>>?>(G_Constant.m_strBColumnPresetInfo, strData, TryParsePresetInfo, ApplyPresetInfo);
+        G_ColumnText.Read<Dictionary<int, List<int>>?>(G_Constant.m_strBTable_UserCharSkill, G_Constant.m_strBColumnPresetInfo, strData, TryParsePresetInfo, ApplyPresetInfo);
 
     /// <summary>emblemInfo: nine levels; a missing column sets them all to 0, any other count refuses the column.</summary>
     public bool SetEmblemLevelInfo(string? strData) =>
-        G_ColumnText.Read<int[]>(G_Constant.m_strBColumnEmblemInfo, strData, TryParseEmblemLevelInfo, ApplyEmblemLevelInfo);
+        G_ColumnText.Read<int[]>(G_Constant.m_strBTable_UserCharSkill, G_Constant.m_strBColumnEmblemInfo, strData, TryParseEmblemLevelInfo, ApplyEmblemLevelInfo);
 
     private static string? TryParseEquipInfo(string? strData, out int[]? arrayCards)
     {
@@ -229,6 +229,6 @@ public sealed partial class G_UserCharSkillData
     {
         iValue = 0;
         if (G_ColumnText.IsEmpty(strData) || G_ColumnText.TryInt(strData, out iValue)) return true;
-        return G_ColumnText.Refuse(strColumn, strData, "not an integer");
+        return G_ColumnText.Refuse(G_Constant.m_strBTable_UserCharSkill, strColumn, strData, "not an integer");
     }
 }

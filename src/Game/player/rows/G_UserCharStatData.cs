@@ -133,9 +133,9 @@ public sealed class G_UserCharStatData
     /// </summary>
     public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection)
     {
-        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key)
-            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_StatInfo, out var statInfo)
-            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_EvilResistanceInfo, out var evilInfo))
+        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key, G_Constant.m_strBTable_UserCharStat)
+            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_StatInfo, out var statInfo, G_Constant.m_strBTable_UserCharStat)
+            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_EvilResistanceInfo, out var evilInfo, G_Constant.m_strBTable_UserCharStat))
             return false;
         if (!TryParseStatInfo(statInfo, out var stats)) return Refuse(m_strRowName, G_Constant.m_strBColumn_StatInfo, statInfo);
         if (!TryParseEvilResistanceInfo(evilInfo, out var evil)) return Refuse(m_strRowName, G_Constant.m_strBColumn_EvilResistanceInfo, evilInfo);

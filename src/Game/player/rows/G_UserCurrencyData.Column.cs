@@ -66,7 +66,7 @@ public sealed partial class G_UserCurrencyData
         var parts = strColumn.Split(m_chSeparator);
         if (parts.Length < iMinimumCount)
         {
-            Log.Error($"Wallet column has {parts.Length} values, at least {iMinimumCount} expected; the column is refused");
+            Log.Error($"{G_Constant.m_strBTable_UserCurrency}: wallet column has {parts.Length} values, at least {iMinimumCount} expected; the column is refused");
             return false;
         }
 
@@ -79,7 +79,7 @@ public sealed partial class G_UserCurrencyData
                 ? G_ServerColumns.IsDecimalText(parts[i])
                 : int.TryParse(parts[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out counters[i]);
             if (valid) continue;
-            Log.Error($"Wallet column position {i} ({eType}) is not a decimal integer of its range; the column is refused");
+            Log.Error($"{G_Constant.m_strBTable_UserCurrency}: wallet column position {i} ({eType}) is not a decimal integer of its range; the column is refused");
             return false;
         }
 
@@ -106,8 +106,8 @@ public sealed partial class G_UserCurrencyData
     /// </summary>
     public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection)
     {
-        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key)
-            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_CurrencyInfo, out var column))
+        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key, G_Constant.m_strBTable_UserCurrency)
+            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_CurrencyInfo, out var column, G_Constant.m_strBTable_UserCurrency))
             return false;
         int minimum = eConnection == GT_BackendConnection.Global ? m_iOwnServerColumnMinimum : m_iServiceColumnMinimum;
         if (!SetCurrencyInfo(column, minimum)) return false;

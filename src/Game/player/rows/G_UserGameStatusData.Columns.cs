@@ -36,18 +36,18 @@ public sealed partial class G_UserGameStatusData
     /// </summary>
     public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection)
     {
-        if (!G_ColumnText.TryReadKey(vRow, eConnection, out var strKey)
-            || !G_ColumnText.TryReadInt(vRow, G_Constant.m_strBColumn_StageLevel, 1, out int iStage))
+        if (!G_ColumnText.TryReadKey(vRow, eConnection, out var strKey, G_Constant.m_strBTable_UserGame)
+            || !G_ColumnText.TryReadInt(vRow, G_Constant.m_strBColumn_StageLevel, 1, out int iStage, G_Constant.m_strBTable_UserGame))
             return false;
         var arrayLevels = new int[s_arrayDungeonColumns.Length];
         for (int i = 0; i < arrayLevels.Length; i++)
         {
-            if (!G_ColumnText.TryReadInt(vRow, s_arrayDungeonColumns[i].strColumn, 0, out arrayLevels[i])) return false;
+            if (!G_ColumnText.TryReadInt(vRow, s_arrayDungeonColumns[i].strColumn, 0, out arrayLevels[i], G_Constant.m_strBTable_UserGame)) return false;
         }
-        if (!G_ColumnText.Parse<List<G_SimpleBountyInfo>?>(vRow, G_Constant.m_strBColumn_BountyInfo, TryParseBountyInfo, out var vBounties)
-            || !G_ColumnText.Parse<List<(int, int)>?>(vRow, G_Constant.m_strBColumn_TowerInfo, TryParseTowerOfTestInfo, out var vTowers)
-            || !G_ColumnText.Parse<List<(int, int)>?>(vRow, G_Constant.m_strBColumn_WorldBossState, TryParseWorldBossSuppressionInfo, out var vBosses)
-            || !G_ColumnText.Parse<OfflineSnapshot?>(vRow, G_Constant.m_strBColumn_OfflineRewardInfo, TryParseOfflineRewardStageInfo, out var vOffline))
+        if (!G_ColumnText.Parse<List<G_SimpleBountyInfo>?>(G_Constant.m_strBTable_UserGame, vRow, G_Constant.m_strBColumn_BountyInfo, TryParseBountyInfo, out var vBounties)
+            || !G_ColumnText.Parse<List<(int, int)>?>(G_Constant.m_strBTable_UserGame, vRow, G_Constant.m_strBColumn_TowerInfo, TryParseTowerOfTestInfo, out var vTowers)
+            || !G_ColumnText.Parse<List<(int, int)>?>(G_Constant.m_strBTable_UserGame, vRow, G_Constant.m_strBColumn_WorldBossState, TryParseWorldBossSuppressionInfo, out var vBosses)
+            || !G_ColumnText.Parse<OfflineSnapshot?>(G_Constant.m_strBTable_UserGame, vRow, G_Constant.m_strBColumn_OfflineRewardInfo, TryParseOfflineRewardStageInfo, out var vOffline))
             return false;
 
         SetStageContentsID(iStage);
@@ -65,7 +65,7 @@ public sealed partial class G_UserGameStatusData
     {
         int iStage = 1;
         if (!G_ColumnText.IsEmpty(strData) && !G_ColumnText.TryInt(strData, out iStage))
-            return G_ColumnText.Refuse(G_Constant.m_strBColumn_StageLevel, strData, "not an integer");
+            return G_ColumnText.Refuse(G_Constant.m_strBTable_UserGame, G_Constant.m_strBColumn_StageLevel, strData, "not an integer");
         SetStageContentsID(iStage);
         return true;
     }
@@ -74,10 +74,10 @@ public sealed partial class G_UserGameStatusData
     public bool DB_SetDungeonLevel(GT_DungeonType eType, string? strData)
     {
         int iIndex = Array.FindIndex(s_arrayDungeonColumns, c => c.eType == eType);
-        if (iIndex < 0) return G_ColumnText.Refuse(eType.ToString(), strData, "no dungeon of that type");
+        if (iIndex < 0) return G_ColumnText.Refuse(G_Constant.m_strBTable_UserGame, eType.ToString(), strData, "no dungeon of that type");
         int iLevel = 0;
         if (!G_ColumnText.IsEmpty(strData) && !G_ColumnText.TryInt(strData, out iLevel))
-            return G_ColumnText.Refuse(s_arrayDungeonColumns[iIndex].strColumn, strData, "not an integer");
+            return G_ColumnText.Refuse(G_Constant.m_strBTable_UserGame, s_arrayDungeonColumns[iIndex].strColumn, strData, "not an integer");
         SetDungeonLevel(eType, iLevel);
         return true;
     }
@@ -97,22 +97,22 @@ public sealed partial class G_UserGameStatusData
 
     /// <summary>bountyInfo: replaces the target list (an empty text gives an empty list); missing changes nothing.</summary>
     public bool SetBountyInfo(string? strData) =>
-        G_ColumnText.Read<List<G_SimpleBountyInfo>?>(G_Constant.m_strBColumn_BountyInfo, strData, TryParseBountyInfo, ApplyBountyInfo);
+        G_ColumnText.Read<List<G_SimpleBountyInfo>?>(G_Constant.m_strBTable_UserGame, G_Constant.m_strBColumn_BountyInfo, strData, TryParseBountyInfo, ApplyBountyInfo);
 
     /// <summary>towerInfo: replaces the tower map (an empty text gives an empty map); missing changes nothing.</summary>
     public bool SetTowerOfTestInfo(string? strData) =>
-        G_ColumnText.Read<List<(int, int)>?>(G_Constant.m_strBColumn_TowerInfo, strData, TryParseTowerOfTestInfo, ApplyTowerOfTestInfo);
+        G_ColumnText.Read<List<(int, int)>?>(G_Constant.m_strBTable_UserGame, G_Constant.m_strBColumn_TowerInfo, strData, TryParseTowerOfTestInfo, ApplyTowerOfTestInfo);
 
     /// <summary>worldBossState: merges into the boss map (not emptied first); null, empty or "0" changes nothing.</summary>
     public bool SetWorldBossSuppressionInfo(string? strData) =>
-        G_ColumnText.Read<List<(int, int)>?>(G_Constant.m_strBColumn_WorldBossState, strData, TryParseWorldBossSuppressionInfo, ApplyWorldBossSuppressionInfo);
+        G_ColumnText.Read<List<(int, int)>?>(G_Constant.m_strBTable_UserGame, G_Constant.m_strBColumn_WorldBossState, strData, TryParseWorldBossSuppressionInfo, ApplyWorldBossSuppressionInfo);
 
     /// <summary>
     /// offlineRewardInfo: six fields set the whole snapshot; two fields (older rows) set the stage and kills per
     /// minute with the four rates 0; missing changes nothing.
     /// </summary>
     public bool DB_SetOfflineRewardStageInfo(string? strData) =>
-        G_ColumnText.Read<OfflineSnapshot?>(G_Constant.m_strBColumn_OfflineRewardInfo, strData, TryParseOfflineRewardStageInfo, ApplyOfflineRewardStageInfo);
+        G_ColumnText.Read<OfflineSnapshot?>(G_Constant.m_strBTable_UserGame, G_Constant.m_strBColumn_OfflineRewardInfo, strData, TryParseOfflineRewardStageInfo, ApplyOfflineRewardStageInfo);
 
     private static string? TryParseBountyInfo(string? strData, out List<G_SimpleBountyInfo>? vList)
     {

@@ -62,12 +62,12 @@ public sealed class G_UserInfoData
     {
         bool global = eConnection == GT_BackendConnection.Global;
         string? device = null, email = null;
-        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key)
-            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_Nickname, out var nickname)
-            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_Platform, out var platform)
-            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_LastVersion, out var version)
-            || (global && !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_DeviceToken, out device))
-            || (global && !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_Email, out email)))
+        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key, G_Constant.m_strBTable_UserInfo)
+            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_Nickname, out var nickname, G_Constant.m_strBTable_UserInfo)
+            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_Platform, out var platform, G_Constant.m_strBTable_UserInfo)
+            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_LastVersion, out var version, G_Constant.m_strBTable_UserInfo)
+            || (global && !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_DeviceToken, out device, G_Constant.m_strBTable_UserInfo))
+            || (global && !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_Email, out email, G_Constant.m_strBTable_UserInfo)))
             return false;
 
         if (nickname is not null) m_strNickname = nickname;

@@ -8,17 +8,14 @@ namespace Game.Player;
 public sealed partial class G_UserLocalData
 {
     /// <summary>
-    /// The order of the mission row's current quest, or 0 while there is none. The mission row plugs in here
-    /// once it keeps a quest chain.
+    /// The highest quest order reached; reading it first raises it to the order of the mission row's current
+    /// quest, so it follows the quest chain.
     /// </summary>
-    public static Func<int> CurrentQuestOrder { get; set; } = static () => 0;
-
-    /// <summary>The highest quest order reached; reading it first raises it to the current quest's order.</summary>
     public int a_iQuestOrder
     {
         get
         {
-            int current = CurrentQuestOrder();
+            int current = G_UserDataMGR.CurrentQuestOrder();
             if (current > m_iQuestOrder) m_iQuestOrder = current;
             return m_iQuestOrder;
         }
@@ -62,12 +59,12 @@ public sealed partial class G_UserLocalData
     /// </summary>
     public bool SetInstanceColumns(JsonNode? vRow, GT_BackendConnection eConnection)
     {
-        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key)
-            || !G_ServerColumns.TryReadDateTime(vRow, G_Constant.m_strBColumn_LastQuitTime, eConnection, out var quit)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_PlayTime, 0, out int playTime)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_UsedRuby, 0, out int usedRuby)
-            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_QuestOrder, 0, out int questOrder)
-            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_PresetName, out var presetNames))
+        if (!G_ServerColumns.TryReadKey(vRow, eConnection, out var key, G_Constant.m_strBTable_UserInstance)
+            || !G_ServerColumns.TryReadDateTime(vRow, G_Constant.m_strBColumn_LastQuitTime, eConnection, out var quit, G_Constant.m_strBTable_UserInstance)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_PlayTime, 0, out int playTime, G_Constant.m_strBTable_UserInstance)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_UsedRuby, 0, out int usedRuby, G_Constant.m_strBTable_UserInstance)
+            || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_QuestOrder, 0, out int questOrder, G_Constant.m_strBTable_UserInstance)
+            || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_PresetName, out var presetNames, G_Constant.m_strBTable_UserInstance))
             return false;
 
         if (quit is not null) m_vLastQuitTime = quit.Value;

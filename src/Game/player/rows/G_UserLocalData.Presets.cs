@@ -113,7 +113,7 @@ public sealed partial class G_UserLocalData
         }
     }
 
-    private List<string>? PresetNameList(GT_PresetType eType) => eType switch
+    internal List<string>? PresetNameList(GT_PresetType eType) => eType switch
     {
         GT_PresetType.Ability => m_vAbilityPresetNameList,
         GT_PresetType.Aura => m_vAuraPresetNameList,

@@ -112,7 +112,7 @@ public sealed class G_UserRelicData
                 var parts = entry.Split('_');
                 if (parts.Length != 3) continue;
                 if (!G_ColumnFields.TryInts(parts, fields))
-                    return G_ColumnFields.Refuse(m_strColumn_RelicInfo, "an entry holds a field that is not a whole number");
+                    return G_ColumnFields.Refuse(G_Constant.m_strBTable_UserRelic, m_strColumn_RelicInfo, "an entry holds a field that is not a whole number");
                 entries.Add((fields[0], fields[1], fields[2]));
             }
         }

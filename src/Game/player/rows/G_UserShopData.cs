@@ -146,13 +146,13 @@ public sealed class G_UserShopData
     /// </summary>
     private static bool ReadEntries(string strColumn, string? strData, int iFieldCount, Action<int[]> vAdd)
     {
-        if (strData is null) return G_ColumnFields.Refuse(strColumn, "the column is missing");
+        if (strData is null) return G_ColumnFields.Refuse(G_Constant.m_strBTable_UserShop, strColumn, "the column is missing");
         foreach (var entry in strData.Split('^'))
         {
             var parts = entry.Split('_');
             if (parts.Length != iFieldCount) continue;
             var fields = new int[iFieldCount];
-            if (!G_ColumnFields.TryInts(parts, fields)) return G_ColumnFields.Refuse(strColumn, "an entry holds a field that is not a whole number");
+            if (!G_ColumnFields.TryInts(parts, fields)) return G_ColumnFields.Refuse(G_Constant.m_strBTable_UserShop, strColumn, "an entry holds a field that is not a whole number");
             vAdd(fields);
         }
         return true;

@@ -117,8 +117,8 @@ public sealed partial class G_UserSkillInvenData
     /// <summary>Applies a downloaded row; a malformed skillInven changes nothing and gives false.</summary>
     public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection)
     {
-        if (!G_ColumnText.TryReadKey(vRow, eConnection, out var strKey)
-            || !G_ColumnText.Parse<List<(int[] Numbers, int[] Results)>?>(vRow, G_Constant.m_strBColumn_SkillInven, TryParseInvenInfo, out var vCards))
+        if (!G_ColumnText.TryReadKey(vRow, eConnection, out var strKey, G_Constant.m_strBTable_SkillInven)
+            || !G_ColumnText.Parse<List<(int[] Numbers, int[] Results)>?>(G_Constant.m_strBTable_SkillInven, vRow, G_Constant.m_strBColumn_SkillInven, TryParseInvenInfo, out var vCards))
             return false;
         ApplyInvenInfo(vCards);
         if (strKey is not null) m_strInDate = strKey;
@@ -131,7 +131,7 @@ public sealed partial class G_UserSkillInvenData
     /// entry, a field that is not a number or fewer than ten engrave results refuse the column.
     /// </summary>
     public bool SetInvenInfo(string? strData) =>
-        G_ColumnText.Read<List<(int[] Numbers, int[] Results)>?>(G_Constant.m_strBColumn_SkillInven, strData, TryParseInvenInfo, ApplyInvenInfo);
+        G_ColumnText.Read<List<(int[] Numbers, int[] Results)>?>(G_Constant.m_strBTable_SkillInven, G_Constant.m_strBColumn_SkillInven, strData, TryParseInvenInfo, ApplyInvenInfo);
 
     private static string? TryParseInvenInfo(string? strData, out List<(int[] Numbers, int[] Results)>? vCards)
     {

@@ -47,8 +47,8 @@ public sealed class G_UserSkillPassiveData
     /// <summary>Applies a downloaded row; a malformed passiveData changes nothing and gives false.</summary>
     public bool SetServerColumns(JsonNode? vRow, GT_BackendConnection eConnection)
     {
-        if (!G_ColumnText.TryReadKey(vRow, eConnection, out var strKey)
-            || !G_ColumnText.Parse<List<G_SimpleSkillPassiveData>?>(vRow, G_Constant.m_strBColumn_SkillPassive, TryParsePassiveInfo, out var vList))
+        if (!G_ColumnText.TryReadKey(vRow, eConnection, out var strKey, G_Constant.m_strBTable_SkillPassive)
+            || !G_ColumnText.Parse<List<G_SimpleSkillPassiveData>?>(G_Constant.m_strBTable_SkillPassive, vRow, G_Constant.m_strBColumn_SkillPassive, TryParsePassiveInfo, out var vList))
             return false;
         ApplyPassiveInfo(vList);
         if (strKey is not null) m_strInDate = strKey;
@@ -60,7 +60,7 @@ public sealed class G_UserSkillPassiveData
     /// column changes nothing, an entry that is not two integers refuses the column.
     /// </summary>
     public bool SetPassiveInfo(string? strData) =>
-        G_ColumnText.Read<List<G_SimpleSkillPassiveData>?>(G_Constant.m_strBColumn_SkillPassive, strData, TryParsePassiveInfo, ApplyPassiveInfo);
+        G_ColumnText.Read<List<G_SimpleSkillPassiveData>?>(G_Constant.m_strBTable_SkillPassive, G_Constant.m_strBColumn_SkillPassive, strData, TryParsePassiveInfo, ApplyPassiveInfo);
 
     private static string? TryParsePassiveInfo(string? strData, out List<G_SimpleSkillPassiveData>? vList)
     {

@@ -30,21 +30,12 @@ public sealed class G_CostumeEnchantStatus
     }
 
     /// <summary>
-    /// Every type at once: each filled slot of each owned costume counts, also on a costume whose three slots
-    /// are not all filled yet.
+    /// Every type at once, by the same rule as one type (<see cref="CalcEnchantStat"/>): a costume counts once
+    /// its three slots are filled, so a full and a per-type refresh never give one stat two values.
     /// </summary>
     public void UpdateEnchantStatus()
     {
-        Clear();
-        var vCostumes = GetCostumes();
-        if (vCostumes is null) return;
-        foreach (var vCostume in vCostumes.Values)
-        {
-            if (vCostume is null || vCostume.m_iBuyState == 0) continue;
-            AddSlot(vCostume.m_iEnchantID1);
-            AddSlot(vCostume.m_iEnchantID2);
-            AddSlot(vCostume.m_iEnchantID3);
-        }
+        for (var e = GT_CostumeEnchantType.Power; e < GT_CostumeEnchantType.Count; e++) SetValue(e, CalcEnchantStat(e));
     }
 
     public void UpdateEnchantStatus(GT_CostumeEnchantType eType) => SetValue(eType, CalcEnchantStat(eType));
@@ -66,40 +57,11 @@ public sealed class G_CostumeEnchantStatus
         return fSum;
     }
 
-    private void AddSlot(int iEnchantID)
-    {
-        var vRow = GetRow(iEnchantID);
-        if (vRow is null) return;
-        SetValue(vRow.a_eType, GetValue(vRow.a_eType) + vRow.a_fValue);
-    }
-
     private static float SlotValue(int iEnchantID, GT_CostumeEnchantType eType)
     {
         var vRow = GetRow(iEnchantID);
         return vRow is not null && vRow.a_eType == eType ? vRow.a_fValue : 0f;
     }
-
-    private double GetValue(GT_CostumeEnchantType eType) => eType switch
-    {
-        GT_CostumeEnchantType.Power => m_fPower,
-        GT_CostumeEnchantType.CritPower => m_fCritPower,
-        GT_CostumeEnchantType.SuperCritPower => m_fSuperCritPower,
-        GT_CostumeEnchantType.UltraCritPower => m_fUltraCritPower,
-        GT_CostumeEnchantType.NormalAttackPower => m_fNormalAttackPower,
-        GT_CostumeEnchantType.BossAttackPower => m_fBossAttackPower,
-        GT_CostumeEnchantType.SkillPower => m_fSkillPower,
-        GT_CostumeEnchantType.MaxHp => m_fMaxHP,
-        GT_CostumeEnchantType.HpRegen => m_fHpRegen,
-        GT_CostumeEnchantType.FireSkillPower => m_fFireSkillPower,
-        GT_CostumeEnchantType.WaterSkillPower => m_fWaterSkillPower,
-        GT_CostumeEnchantType.NatureSkillPower => m_fNatureSkillPower,
-        GT_CostumeEnchantType.DefensePenetration => m_fDefensePenetration,
-        GT_CostumeEnchantType.Defense => m_fDefense,
-        GT_CostumeEnchantType.AttackSpeed => m_fAttackSpeed,
-        GT_CostumeEnchantType.MoveSpeed => m_fMoveSpeed,
-        GT_CostumeEnchantType.MaxHpAndRegen => m_fMaxHpAndRegen,
-        _ => 0d,
-    };
 
     // Single-precision values are narrowed on the write, so each sum steps in its own width.
     private void SetValue(GT_CostumeEnchantType eType, double fValue)

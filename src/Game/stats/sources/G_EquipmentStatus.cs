@@ -81,33 +81,27 @@ public sealed class G_EquipmentStatus
         switch (eType)
         {
             case GT_EquipmentType.Weapon:
-                if (TryEquippedEffect(vEquip, eType, vChar?.m_iEquippedWeaponID ?? 0, out float w1, out float w2))
-                {
-                    m_fWeaponPower = w1;
-                    m_fWeaponDefensePenetration = w2;
-                }
+                EquippedEffect(vEquip, eType, vChar?.m_iEquippedWeaponID ?? 0, out float w1, out float w2);
+                m_fWeaponPower = w1;
+                m_fWeaponDefensePenetration = w2;
                 m_fWeaponHoldingsPower = CalcHoldingsValue(eType);
                 m_fWeaponGrowthLevelPower = 50f * x;
                 m_fWeaponGrowthLevelDefensePeneteration = 0.002f * x;
                 m_fWeaponSmeltPower = CalcSmeltValue(eType);
                 break;
             case GT_EquipmentType.Shield:
-                if (TryEquippedEffect(vEquip, eType, vChar?.m_iEquippedShieldID ?? 0, out float s1, out float s2))
-                {
-                    m_fShieldMaxHpAndRegen = s1;
-                    m_fShieldDefense = s2;
-                }
+                EquippedEffect(vEquip, eType, vChar?.m_iEquippedShieldID ?? 0, out float s1, out float s2);
+                m_fShieldMaxHpAndRegen = s1;
+                m_fShieldDefense = s2;
                 m_fShieldHoldingsMaxHpAndRegen = CalcHoldingsValue(eType);
                 m_fShieldGrowthLevelMaxHpAndRegen = 50f * x;
                 m_fShieldGrowthLevelDefense = 0.002f * x;
                 m_fShieldSmeltMaxHpAndRegen = CalcSmeltValue(eType);
                 break;
             case GT_EquipmentType.Ring:
-                if (TryEquippedEffect(vEquip, eType, vChar?.m_iEquippiedRingID ?? 0, out float r1, out float r2))
-                {
-                    m_dAccNormalAttackPower = r1;
-                    m_fAccAttackSpeed = r2;
-                }
+                EquippedEffect(vEquip, eType, vChar?.m_iEquippiedRingID ?? 0, out float r1, out float r2);
+                m_dAccNormalAttackPower = r1;
+                m_fAccAttackSpeed = r2;
                 m_dAccHoldingsNormalAttackPower = CalcHoldingsValue(eType);
                 m_dAccGrowthLevelNormalAttackPower = 2f * x;
                 m_fAccGrowthLevelAttackSpeed = 0.01f * x;
@@ -119,11 +113,9 @@ public sealed class G_EquipmentStatus
                 m_fAuraGrowthLevelGainItem = 0.0015f * x;
                 break;
             case GT_EquipmentType.Neckless:
-                if (TryEquippedEffect(vEquip, eType, vChar?.m_iEquipedNecklessID ?? 0, out float n1, out float n2))
-                {
-                    m_fNecklessPower = n1;
-                    m_fNecklessMaxHpAndRegen = n2;
-                }
+                EquippedEffect(vEquip, eType, vChar?.m_iEquipedNecklessID ?? 0, out float n1, out float n2);
+                m_fNecklessPower = n1;
+                m_fNecklessMaxHpAndRegen = n2;
                 m_fNecklessHoldingsGainGold = CalcHoldingsValue(eType);
                 m_fNecklessGrowthLevelPower = 5f * x;
                 m_fNecklessGrowthLevelMaxHpAndRegen = 10f * x;
@@ -201,22 +193,27 @@ public sealed class G_EquipmentStatus
         return 0.01f * lSum;
     }
 
-    private static bool TryEquippedEffect(G_UserCharEquipData vEquip, GT_EquipmentType eType, int iEquippedID, out float fEffect1, out float fEffect2)
+    // Nothing worn, or a worn id without a row or not owned, gives no equip bonus: both values are 0.
+    private static void EquippedEffect(G_UserCharEquipData vEquip, GT_EquipmentType eType, int iEquippedID, out float fEffect1, out float fEffect2)
     {
         fEffect1 = fEffect2 = 0f;
         var vRow = GetEquipmentRow(iEquippedID);
         var vItem = vEquip.GetEquipData(eType, iEquippedID);
-        if (vRow is null || vItem is null) return false;
+        if (vRow is null || vItem is null) return;
         fEffect1 = vItem.GetEffectValue(vRow.a_fEffectValue1, m_iEffectSplitLevel);
         fEffect2 = vItem.GetEffectValue2(vRow.a_fEffectValue2, eType, vRow.a_iGrade);
-        return true;
     }
 
     private void UpdateWornWing(G_UserCharEquipData vEquip, int iWingID)
     {
         var vRow = GetWingRow(iWingID);
         var vItem = vEquip.GetEquipData(GT_EquipmentType.Wing, iWingID);
-        if (vRow is null || vItem is null) return;
+        if (vRow is null || vItem is null)
+        {
+            // A wing taken off, or one without a row, leaves no bonus behind.
+            m_fWingCritPower = m_fWingSuperCritPower = m_fWingUltraCritPower = 0f;
+            return;
+        }
         m_fWingCritPower = vItem.GetWingEffectValue1(vRow.a_fEffectValue1, m_iWingSplitLevel);
         m_fWingSuperCritPower = vItem.GetWingEffectValue2(vRow.a_fEffectValue2, m_iWingSplitLevel);
         m_fWingUltraCritPower = vItem.GetWingEffectValue3(vRow.a_fEffectValue3);
