@@ -24,6 +24,7 @@ public static class G_UIWidgetTemplates
 
     public static void Register()
     {
+        UIAtlas.AliasResolver ??= G_UIIconAliases.Resolve;
         if (!Runtime.HasCurrent || Resources.HasTemplate(G_Constant.m_strUIPublicItemCtrl)) return;
         Resources.RegisterTemplate(G_Constant.m_strUIPublicItemCtrl, () => BuildItemCell("ui_item_public_item").gameObject);
         Resources.RegisterTemplate(G_Constant.m_strUIPublicItemToolTipCtrl, BuildItemToolTip);
