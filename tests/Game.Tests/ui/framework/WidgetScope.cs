@@ -62,6 +62,9 @@ internal sealed class WidgetScope : IDisposable
 
     public G_UIGameSceneCtrl Scene { get; }
 
+    /// <summary>The back key, released in the next frame as the device sends it.</summary>
+    public void Back() => Host.PressKey(KeyCode.Escape);
+
     public GameObject UIRoot => Scene.m_vUIRoot!.gameObject;
 
     /// <summary>A new item cell from its template under the UI root.</summary>
