@@ -142,6 +142,17 @@ public sealed class BattleFieldSceneTests
     }
 
     [Fact]
+    public void AModeStartEmptiesBothPopupStacks()
+    {
+        using var f = new NormalStageFixture();
+        var screen = new GameObject("screen").AddComponent<Game.UI.G_UIBase>();
+        screen.InitPopup(() => { });
+        G_GameMGR.a_instance.StartGameMode(GT_GameMode.NormalStage, 1, 1, 1);
+        Assert.Empty(Game.UI.G_UIBase.m_vPopupList);
+        Assert.Empty(Game.UI.G_UIBase.m_vPopupInvokeList);
+    }
+
+    [Fact]
     public void AFieldChangeAskedDuringALoadLoadsAfterIt()
     {
         using var f = new NormalStageFixture();

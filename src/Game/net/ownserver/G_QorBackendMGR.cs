@@ -72,14 +72,6 @@ public sealed partial class G_QorBackendMGR : G_SimpleMGR<G_QorBackendMGR>
     /// <summary>Game logs that could not be sent (no signed-in user), newest last; a bounded list.</summary>
     internal IReadOnlyList<(string strCollection, string strContent)> a_vPendingLogs => m_vPendingLogs;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        // The facade hands its clock read and its end of synchronisation to this connection.
-        Service.G_OwnServerForwarding.m_vGetServerTime = static () => a_instance.GetServerTime(null);
-        Service.G_OwnServerForwarding.m_vEndConnection = static () => a_instance.m_bConnectionState = false;
-    }
-
     /// <summary>Starts the manager once: runs its initialisation and the 60-second clock loop.</summary>
     public void Init()
     {
