@@ -12,6 +12,16 @@ public static class Program
             DesignDataLoadProbe.Run();
             return;
         }
+        if (args.Length > 0 && args[0] == "--alloc-probe")
+        {
+            AllocationProbe.Run();
+            return;
+        }
+        if (args.Length > 0 && args[0] == "--stage-probe")
+        {
+            StageProbe.Run(args.Length > 1 && args[1] == "auto");
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -11,16 +11,34 @@ public delegate void TrackEntryEventDelegate(TrackEntry entry, Event e);
 /// </summary>
 public sealed class TrackEntry
 {
-    internal TrackEntry(Animation animation, int trackIndex, bool loop)
+    internal TrackEntry(Animation animation, int trackIndex, bool loop) => Reset(animation, trackIndex, loop);
+
+    /// <summary>Makes a retired entry a fresh play (its old callbacks are dropped), so replays allocate nothing.</summary>
+    internal void Reset(Animation animation, int trackIndex, bool loop)
     {
         Animation = animation;
         TrackIndex = trackIndex;
         Loop = loop;
         AnimationEnd = animation.Duration;
+        Delay = 0;
+        TrackTime = 0;
+        TimeScale = 1f;
+        MixDuration = 0;
+        MixTime = 0;
+        MixingFrom = null;
+        Next = null;
+        CompletedOnce = false;
+        Started = false;
+        ZeroFired = false;
+        Ended = false;
+        Start = null;
+        End = null;
+        Complete = null;
+        Event = null;
     }
 
-    public Animation Animation { get; }
-    public int TrackIndex { get; }
+    public Animation Animation { get; private set; } = null!;
+    public int TrackIndex { get; private set; }
     public bool Loop { get; set; }
 
     /// <summary>Seconds (of this track's time) before the entry starts, for queued entries.</summary>
@@ -44,6 +62,7 @@ public sealed class TrackEntry
     internal bool CompletedOnce;
     internal bool Started;
     internal bool ZeroFired;
+    internal bool Ended;
 
     /// <summary>The animation's time now: wrapped for a loop, held at the end otherwise.</summary>
     public float AnimationTime
@@ -82,6 +101,9 @@ public sealed class AnimationState
 {
     private readonly List<TrackEntry?> _tracks = new(2);
     private readonly List<(TrackEntry Entry, Event? Ev, byte Kind)> _queue = new(8);
+    // Entries that have ended, kept for reuse once no track blends from them (a few per skeleton at most).
+    private readonly List<TrackEntry> _retired = new(RetiredKeep);
+    private const int RetiredKeep = 4;
     private bool _draining;
 
     public AnimationState(SkeletonData data) => Data = data;
@@ -109,7 +131,7 @@ public sealed class AnimationState
     {
         EnsureTrack(trackIndex);
         var current = _tracks[trackIndex];
-        var entry = new TrackEntry(animation, trackIndex, loop);
+        var entry = Rent(animation, trackIndex, loop);
         if (current is not null)
         {
             ClearQueued(current);
@@ -284,6 +306,39 @@ public sealed class AnimationState
         return new Animation(name, 0, new List<Timeline>(), new List<Event>());
     }
 
+    private TrackEntry Rent(Animation animation, int trackIndex, bool loop)
+    {
+        for (int i = 0; i < _retired.Count; i++)
+        {
+            var old = _retired[i];
+            if (IsBlendedFrom(old)) continue;
+            _retired.RemoveAt(i);
+            old.Reset(animation, trackIndex, loop);
+            return old;
+        }
+        return new TrackEntry(animation, trackIndex, loop);
+    }
+
+    private bool IsBlendedFrom(TrackEntry old)
+    {
+        for (int t = 0; t < _tracks.Count; t++)
+        {
+            var e = _tracks[t];
+            if (e is null) continue;
+            if (e == old || e.MixingFrom == old || e.Next == old) return true;
+        }
+        for (int q = 0; q < _queue.Count; q++)
+            if (_queue[q].Entry == old) return true;
+        return false;
+    }
+
+    private void Retire(TrackEntry entry)
+    {
+        if (entry.Ended) return;
+        entry.Ended = true;
+        if (_retired.Count < RetiredKeep) _retired.Add(entry);
+    }
+
     private void EnsureTrack(int index)
     {
         while (_tracks.Count <= index) _tracks.Add(null);
@@ -308,7 +363,7 @@ public sealed class AnimationState
                     switch (kind)
                     {
                         case 0: entry.OnStart(); Start?.Invoke(entry); break;
-                        case 1: entry.OnEnd(); End?.Invoke(entry); break;
+                        case 1: entry.OnEnd(); End?.Invoke(entry); Retire(entry); break;
                         case 2: entry.OnComplete(); Complete?.Invoke(entry); break;
                         default: entry.OnEvent(e!); Event?.Invoke(entry, e!); break;
                     }

@@ -168,26 +168,38 @@ public sealed class ParticleSystem : Renderer, IUpdate
     /// </summary>
     public void Simulate(float seconds, bool withChildren = true, bool restart = true)
     {
-        ForEach(withChildren, p =>
+        if (!withChildren) SimulateSelf(this, seconds, restart);
+        else SimulateTree(transform, seconds, restart);
+    }
+
+    // Effects restart on every hit: walking the tree by hand keeps the restart free of allocations.
+    private static void SimulateTree(Transform t, float seconds, bool restart)
+    {
+        var go = t.gameObject;
+        for (int i = 0; i < go.ComponentCount; i++)
+            if (go.GetComponentAt(i) is ParticleSystem p) SimulateSelf(p, seconds, restart);
+        for (int i = 0; i < t.childCount; i++) SimulateTree(t.GetChild(i), seconds, restart);
+    }
+
+    private static void SimulateSelf(ParticleSystem p, float seconds, bool restart)
+    {
+        p.EnsureBuffer();
+        if (restart)
         {
-            p.EnsureBuffer();
-            if (restart)
-            {
-                p.ClearSelf();
-                p.Rewind();
-            }
-            p._playing = true;
-            p._emitting = true;
-            p._paused = false;
-            float left = seconds;
-            while (left > 1e-6f)
-            {
-                float step = MathF.Min(left, 1f / 30f);
-                p.Step(step);
-                left -= step;
-            }
-            p._paused = true;
-        });
+            p.ClearSelf();
+            p.Rewind();
+        }
+        p._playing = true;
+        p._emitting = true;
+        p._paused = false;
+        float left = seconds;
+        while (left > 1e-6f)
+        {
+            float step = MathF.Min(left, 1f / 30f);
+            p.Step(step);
+            left -= step;
+        }
+        p._paused = true;
     }
 
     private void ForEach(bool withChildren, Action<ParticleSystem> action)
@@ -197,7 +209,15 @@ public sealed class ParticleSystem : Renderer, IUpdate
             action(this);
             return;
         }
-        foreach (var p in gameObject.GetComponentsInChildren<ParticleSystem>(true)) action(p);
+        Walk(transform, action);
+    }
+
+    private static void Walk(Transform t, Action<ParticleSystem> action)
+    {
+        var go = t.gameObject;
+        for (int i = 0; i < go.ComponentCount; i++)
+            if (go.GetComponentAt(i) is ParticleSystem p) action(p);
+        for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i), action);
     }
 
     private void Rewind()

@@ -75,8 +75,6 @@ public partial class G_UIGameSceneCtrl
 
     public void OnClearCharMessage() => a_strCharMessage = "";
 
-    /// <summary>Shows the HUD bars and the mode HUD of the current mode again.</summary>
-    public virtual void ResetGameSystemUIState() { }
 
     /// <summary>Runs the facing update on the hero and every unit of the field's lists.</summary>
     public void OnUpdateMainCameraAngles()

@@ -31,18 +31,6 @@ public enum GT_StageDifficulty
     DemonWorld = 5,
 }
 
-/// <summary>Kinds of the challenge mode.</summary>
-public enum GT_ChallengeType
-{
-    None = 0,
-    DragonNest = 1,
-    GoldDungeon = 2,
-    BountyHunt = 3,
-    AncientDungeon = 4,
-    SpiritMaze = 5,
-    FloatingIsland = 6,
-}
-
 /// <summary>Kinds of the world-boss mode.</summary>
 public enum GT_WorldBossType
 {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Data;
 using Game.Player;
 
 namespace Game.Battle;

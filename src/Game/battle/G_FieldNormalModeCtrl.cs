@@ -33,6 +33,9 @@ public sealed partial class G_FieldNormalModeCtrl : G_FieldModeBaseCtrl
     public bool m_bHotTimeState;
     public bool m_bArenaHotTimeState;
 
+    /// <summary>The current stage has finished its stage change (rows, HUD, first-wave timer) and runs.</summary>
+    public bool a_bStageReady { get; private set; }
+
     public bool a_bSummonBossInit => m_bSummonBossInit;
     public bool a_bBossFight => m_bBossFight;
     public Dictionary<int, Dictionary<int, Dictionary<int, G_FieldContentsDataClass>>>? a_dicFieldLevelData => m_dicFieldLevelData;
@@ -56,6 +59,7 @@ public sealed partial class G_FieldNormalModeCtrl : G_FieldModeBaseCtrl
     public override void ResetMode()
     {
         base.ResetMode();
+        a_bStageReady = false;
         m_vBossUnit = null;
         m_bBossFight = false;
         m_bSummonBossInit = false;
@@ -157,6 +161,7 @@ public sealed partial class G_FieldNormalModeCtrl : G_FieldModeBaseCtrl
             if (local.m_bConfirmOfflineStageValueChange) m_vUICtrl?.m_vMinutePerCtrl.ResetCtrl();
             else m_vUICtrl?.UpdateOfflineRewardKillCount();
         }
+        a_bStageReady = true;
     }
 
     public override void UpdateFieldInfo(G_FieldPointsCtrl? vFieldCtrl)

@@ -12,7 +12,8 @@ public sealed class G_HeadlessBattle : IDisposable
 {
     public const double m_fFrameSeconds = 0.02;
 
-    public G_HeadlessBattle(int iRandomSeed, string? strAssetsRoot = null, string? strDataDirectory = null)
+    /// <summary>A run whose player rows can be changed (by <paramref name="vBeforeStart"/>) before the stage starts.</summary>
+    public G_HeadlessBattle(int iRandomSeed, string? strAssetsRoot = null, string? strDataDirectory = null, Action? vBeforeStart = null)
     {
         var settings = new RuntimeSettings
         {
@@ -25,6 +26,11 @@ public sealed class G_HeadlessBattle : IDisposable
         if (strAssetsRoot is not null) settings.AssetsRoot = strAssetsRoot;
         Host = new HeadlessHost(settings);
         G_GameSceneStandIn.Register();
+        var loader = new GameObject("HeadlessLoader").AddComponent<G_SpawnPoolMarker>();
+        loader.StartCoroutine(G_GameSceneStandIn.LoadGameData());
+        Host.RunUntil(G_GameSceneStandIn.IsGameDataLoaded, 5000, m_fFrameSeconds);
+        Engine.EngineObject.Destroy(loader.gameObject);
+        vBeforeStart?.Invoke();
         SceneManager.LoadScene(G_GameSceneStandIn.m_strSceneName);
     }
 
@@ -44,7 +50,7 @@ public sealed class G_HeadlessBattle : IDisposable
     /// <summary>Steps until the first field is loaded and the stage runs; false when it did not within the frames.</summary>
     public bool WaitUntilReady(int iMaxFrames = 3000) =>
         Host.RunUntil(() => G_GameFieldMGR.HasInstance && G_GameFieldMGR.a_instance.a_bFieldSettingComplete &&
-                            G_GameFieldMGR.a_instance.a_vFieldNormalCtrl?.a_vCurrentStageData is not null, iMaxFrames, m_fFrameSeconds);
+                            G_GameFieldMGR.a_instance.a_vFieldNormalCtrl is { a_bStageReady: true }, iMaxFrames, m_fFrameSeconds);
 
     /// <summary>Runs the given seconds of real time in frames of 0.02 s (or the given frame length).</summary>
     public void Run(double fSeconds, double fFrameSeconds = m_fFrameSeconds)

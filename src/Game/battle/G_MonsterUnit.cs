@@ -346,6 +346,16 @@ public sealed partial class G_MonsterUnit : G_UnitBase
         m_vGoldDropVFX?.PlayParticle(false);
     }
 
+    /// <summary>Clears one animation track of the skeleton.</summary>
+    public void ClearState(int iTrack) => m_vSpine?.AnimationState?.ClearTrack(iTrack);
+
+    /// <summary>Calls the action whenever an animation of the skeleton ends.</summary>
+    public void SetAnimationEndEvent(Action vOnEvent)
+    {
+        var state = m_vSpine?.AnimationState;
+        if (state is not null) state.End += _ => vOnEvent();
+    }
+
     public void PlayFieldDropItemVFX(int iGrade) => G_SoundManager.a_instance.PlayOnGame("field_drop_item", false);
 
     public override void SetAnimation(string strName, bool bLoop, float fSpeed, float fAccel, int iTrack)

@@ -12,8 +12,10 @@ namespace Game.Core;
 /// </summary>
 public class G_Object : Behaviour
 {
-    /// <summary>Shared generator for <see cref="GenerateRandom"/>; the other draws use the engine's source.</summary>
+    /// <summary>Generator for <see cref="GenerateRandom"/> when no engine runs; with one, every draw is the engine's seeded source.</summary>
     public static System.Random random = new();
+
+    private static int NextRandom(int min, int max) => Runtime.HasCurrent ? EngineRandom.Range(min, max) : random.Next(min, max);
 
     /// <summary>Path to the first answer for it; misses are remembered for the whole run.</summary>
     private static readonly Dictionary<string, object?> m_vLoadedResources = new(StringComparer.Ordinal);
@@ -71,14 +73,14 @@ public class G_Object : Behaviour
         var ordered = new List<int>(count);
         for (int j = max - count; j < max; j++)
         {
-            int t = random.Next(min, j + 1);
+            int t = NextRandom(min, j + 1);
             if (set.Add(t)) ordered.Add(t);
             else if (set.Add(j)) ordered.Add(j);
         }
         int n = ordered.Count;
         while (n > 1)
         {
-            int k = random.Next(0, n);
+            int k = NextRandom(0, n);
             n--;
             (ordered[k], ordered[n]) = (ordered[n], ordered[k]);
         }

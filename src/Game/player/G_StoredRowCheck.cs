@@ -262,6 +262,19 @@ internal sealed class G_StoredRowCheck
                 for (var eType = GT_PresetType.Ability; eType < GT_PresetType.Count; eType++)
                     StripSeparators(local.PresetNameList(eType), eType.ToString());
                 break;
+            case G_UserGameStatusData status:
+                // Stages only ever rise, so a stage below the first could never be uploaded and read back.
+                if (status.m_iStageContentsID < G_UserGameStatusData.m_iFirstStageContentsID)
+                {
+                    status.m_iStageContentsID = G_UserGameStatusData.m_iFirstStageContentsID;
+                    m_vRepairs.Add("stage below the first");
+                }
+                break;
+            case G_UserBadgeCustomData badgeCustom:
+                FitArray(ref badgeCustom.m_arrBadgeHiddenSettingID, G_UserBadgeCustomData.m_iHiddenSlotCount, "pending hidden option ids");
+                FitArray(ref badgeCustom.m_arrBadgeHiddenSettingValue, G_UserBadgeCustomData.m_iHiddenSlotCount, "pending hidden option values");
+                FitArray(ref badgeCustom.m_arrBadgeHiddenSettingLocked, G_UserBadgeCustomData.m_iHiddenSlotCount, "hidden option locks");
+                break;
             case G_UserShopData shop:
                 // Draws past a level's need are levels the summon has reached; the download reads them so too.
                 foreach (var info in shop.m_vSummonInfoList) info.Refresh();
@@ -276,7 +289,7 @@ internal sealed class G_StoredRowCheck
         Damage(strWhat + " amount '" + (strText.Length > 40 ? strText[..40] + "..." : strText) + "' is no decimal number");
     }
 
-    private void FitArray(ref int[] vArray, int iLength, string strWhat)
+    private void FitArray<T>(ref T[] vArray, int iLength, string strWhat)
     {
         if (vArray.Length == iLength) return;
         if (vArray.Length > iLength)

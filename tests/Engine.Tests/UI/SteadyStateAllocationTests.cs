@@ -74,4 +74,33 @@ public sealed class SteadyStateAllocationTests
         Assert.Equal(0, AllocatedOverFrames(rt, 120));
         Assert.True(renderer.Commands > 100);
     }
+
+    [Fact]
+    public void Replaying_animations_and_restarting_effects_allocate_nothing()
+    {
+        using var rt = new Runtime(new RuntimeSettings { InMemoryStore = true, DeviceId = "t" });
+        var go = new GameObject("Unit");
+        var sa = go.AddComponent<SkeletonAnimation>();
+        sa.skeletonDataAsset = Resources.Load<SkeletonData>(FigureLibrary.MonsterPath("goblin"));
+        sa.Initialize(true);
+        var fx = new GameObject("Fx");
+        fx.transform.SetParent(go.transform, false);
+        var ps = fx.AddComponent<ParticleSystem>();
+        ps.bursts.Add(new ParticleSystem.Burst(0, 8));
+        void Cycle()
+        {
+            // An attack and back to idle, as a fighting unit does every second.
+            sa.AnimationState!.SetAnimation(0, "atk", false);
+            rt.Step(1.0 / 60.0);
+            ps.Clear();
+            ps.Simulate(0f, true, true);
+            ps.Play();
+            sa.AnimationState.SetAnimation(0, "idle", true);
+            for (int i = 0; i < 10; i++) rt.Step(1.0 / 60.0);
+        }
+        for (int i = 0; i < 20; i++) Cycle();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++) Cycle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -16,14 +16,9 @@ internal sealed class NormalStageFixture : IDisposable
         PlayerDataHost.ForgetProcessState();
         G_GlobalDataMGR.ClearStaticIndexesForTests();
         G_GlobalDataMGR.ResetInstanceForTests();
-        Battle = new G_HeadlessBattle(iSeed);
+        // The rows are loaded first, so the test can change them before the stage starts.
+        Battle = new G_HeadlessBattle(iSeed, vBeforeStart: vPrepare is null ? null : () => vPrepare(G_UserDataMGR.a_instance));
         Prepare = vPrepare;
-        if (vPrepare is not null)
-        {
-            // Load the rows first so the test can change them before the stage starts.
-            Battle.Host.RunUntil(() => G_UserDataMGR.a_instance.a_vUserLocalData is not null, 2000, G_HeadlessBattle.m_fFrameSeconds);
-            vPrepare(G_UserDataMGR.a_instance);
-        }
         Assert.True(Battle.WaitUntilReady(), "the normal stage did not start");
     }
 

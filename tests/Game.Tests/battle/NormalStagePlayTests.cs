@@ -28,17 +28,15 @@ public sealed class NormalStageBossTests
         using var f = new NormalStageFixture(11, users => users.a_vUserLocalData.m_bAutoSummonBoss = true);
         Assert.True(f.Battle.RunUntil(() => f.Normal.a_vBossUnit is not null, 10), "the automatic summon did not bring the boss");
         var boss = (G_MonsterUnit)f.Normal.a_vBossUnit!;
+        boss.m_iHP = boss.m_iInitHp = System.Numerics.BigInteger.Pow(10, 30);
         var stage = f.Normal.a_vCurrentStageData!;
         float limit = stage.a_fTimeLimit + f.Hero.m_vStatus!.m_fBossBattleTimeIncrease;
         Assert.Equal((100, true), (f.Normal.a_vUICtrl!.a_iBossHpValue, f.Normal.a_vUICtrl.a_bBossHpIsBoss));
         Assert.Equal(limit, f.Normal.a_vUICtrl.a_fBossInitTime);
         double summoned = f.Battle.a_fGameTime;
-        var hpAtStart = boss.m_iHP;
         Assert.True(f.Battle.RunUntil(() => f.Normal.a_bStageEnd, limit + 10), "the fight was not lost on the timer");
         double lostAfter = f.Battle.a_fGameTime - summoned;
         Assert.True(f.Battle.RunUntil(() => f.Normal.a_bBossCoolActive, 2));
-        // The first stage's boss outlives the hero's damage of a new player: measured for the content set.
-        Console.WriteLine($"boss {boss.a_vMonsterData!.a_iID} hp {hpAtStart} left {boss.m_iHP}; hero power {f.Hero.m_vStatus.m_iPower} speed {f.Hero.m_fAttackSpeed}; lost after {lostAfter:F2} s");
         // The timer starts at the summon with 2 s more than the bar; the boss comes 1.5 s into it.
         Assert.InRange(lostAfter, limit + 0.5 - 0.05, limit + 0.5 + 0.1);
         Assert.Equal(10f, f.Normal.a_fBossCoolTime, 1);
@@ -55,13 +53,13 @@ public sealed class NormalStageDeterminismTests
     private static (System.Numerics.BigInteger Gold, int Kills, string Positions) Play(int seed)
     {
         using var f = new NormalStageFixture(seed);
-        f.Battle.Run(120);
+        f.Battle.Run(600);
         var positions = string.Join(";", f.Battle.Field.a_vEnemyList.Select(u => u.transform.position.ToString()));
         return (f.Gold, (int)f.Normal.a_vUICtrl!.m_vMinutePerCtrl.m_iKillCount, positions + "|" + f.Hero.transform.position);
     }
 
     [Fact]
-    public void OneSeedTwoRunsGiveEqualGoldKillsAndPositions()
+    public void OneSeedTwoRunsGiveEqualGoldKillsAndPositionsAfterTenMinutes()
     {
         var first = Play(21);
         var second = Play(21);
@@ -84,5 +82,19 @@ public sealed class NormalStageDeterminismTests
             foreach (var r in Engine.EngineObject.FindObjectsOfType<G_FieldPointsCtrl>()) Engine.EngineObject.DestroyImmediate(r.gameObject);
             foreach (var s in Engine.EngineObject.FindObjectsOfType<G_FieldScenery>()) Engine.EngineObject.DestroyImmediate(s.gameObject);
         }
+    }
+}
+
+public sealed class NormalStageBalanceTests
+{
+    [Fact]
+    public void ANewPlayerWithAutomaticSummonClearsTheFirstStageWithinAFewMinutes()
+    {
+        using var f = new NormalStageFixture(11, users => users.a_vUserLocalData.m_bAutoSummonBoss = true);
+        double start = f.Battle.a_fGameTime;
+        bool cleared = f.Battle.RunUntil(() => f.Users.a_vUserGameStatusData.a_iStageContentsID > G_Constant.m_iFieldNormalContentsID, 300);
+        Assert.True(cleared, "101001 not cleared in 5 minutes of game time");
+        Assert.InRange(f.Battle.a_fGameTime - start, 0, 300);
+        Assert.Contains(GT_ResultInfoType.StageClear, f.Normal.a_vUICtrl!.a_vResultHistory);
     }
 }

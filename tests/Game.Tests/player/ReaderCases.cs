@@ -37,7 +37,8 @@ internal static class ReaderCases
         yield return ReaderCase.Row("USER_CHAR", () => new G_UserCharData(), FillChar, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c, false), c);
         yield return ReaderCase.Row("USER_CHAR_STAT", () => new G_UserCharStatData(), r => r.SetEvilResistanceTypeInfo("1_2^3_5"),
             r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
-        yield return ReaderCase.Row("USER_CHAR_EQUIPMENT", () => new G_UserCharEquipData(), FillEquip, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
+        yield return ReaderCase.Row("USER_CHAR_EQUIPMENT", () => new G_UserCharEquipData(), FillEquip, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c)
+            with { PartlyReadBack = GuildBadgeColumns(c) };
         yield return ReaderCase.Row("USER_CHAR_PET", () => new G_UserCharPetData(), r => r.SetPetInfo("5_100_2_10_0_0^18_9_9_9_9_9"),
             r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c) with { Samples = Sample("equippedInfo", "2_0^5_0^9_4") };
         yield return ReaderCase.Row("USER_CHAR_ABILITY", () => new G_UserCharAbilityData(), r => r.DB_SetCraftInfo("3_1_2_6"),
@@ -50,7 +51,7 @@ internal static class ReaderCases
         yield return ReaderCase.Row("USER_GAME", () => new G_UserGameStatusData(), FillGameStatus, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c)
             with { Samples = new Dictionary<string, string> { ["bountyInfo"] = "1_2_3^2_0_1", ["towerInfo"] = "1_5_2^2_3_1" } };
         yield return ReaderCase.Row("USER_CHAR_EQUIPMENT badges", () => new G_UserCharEquipData(), FillEquip, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c)
-            with { Samples = Sample("badgeInfo", "1_1001_1_4_12_2_1_3~0~9_0.125~0~17.5_3_4~5~6~0~0_1~0~1~0~0_1~0~0~0~0~0~0~1^4_1002_1_1_1_0_0_0~0~0_0~0~0_0_0~0~0~0~0_0~0~0~0~0_0~0~0~0~0~0~0~0*2_2001_2_1_1_0_0_0~0~0_0~0~0_0_0~0~0~0~0_0~0~0~0~0_0~0~0~0~0~0~0~0") };
+            with { PartlyReadBack = GuildBadgeColumns(c), Samples = Sample("badgeInfo", "1_1001_1_4_12_2_1_3~0~9_0.125~0~17.5_3_4~5~6~0~0_1~0~1~0~0_1~0~0~0~0~0~0~1^4_1002_1_1_1_0_0_0~0~0_0~0~0_0_0~0~0~0~0_0~0~0~0~0_0~0~0~0~0~0~0~0*2_2001_2_1_1_0_0_0~0~0_0~0~0_0_0~0~0~0~0_0~0~0~0~0_0~0~0~0~0~0~0~0") };
         yield return ReaderCase.Row("USER_CURRENCY", () => new G_UserCurrencyData(), static _ => { }, r => r.GetServerColumns(), (r, o) => r.SetServerColumns(o, c), c);
         yield return ReaderCase.Row("USER_ACCOUNT", () => new G_UserAccountData(), FillAccount, r => r.GetServerColumns(c), (r, o) => r.SetServerColumns(o, c), c);
         // The backend service's copy names the device that last saved; a download keeps this device's own token.
@@ -89,6 +90,10 @@ internal static class ReaderCases
     }
 
     private static Dictionary<string, string> Sample(string column, string text) => new() { [column] = text };
+
+    // The makers' server does not read the guild badges' page, presets and slots back (they live with the guild).
+    private static HashSet<string> GuildBadgeColumns(GT_BackendConnection c) =>
+        c == GT_BackendConnection.Global ? ["badgePresetPage", "badgePreset", "badgeEquippedInfo"] : [];
 
     private static void FillChar(G_UserCharData r)
     {

@@ -24,6 +24,12 @@ internal sealed record ReaderCase
     /// <summary>Columns the row uploads but never takes back from a download (the case list says why).</summary>
     public IReadOnlySet<string> WriteOnly { get; init; } = new HashSet<string>();
 
+    /// <summary>Columns read back only in part into a new row (the guild badges on the makers' server), compared on the other connection.</summary>
+    public IReadOnlySet<string> PartlyReadBack { get; init; } = new HashSet<string>();
+
+    /// <summary>Whether a new row reading this column back must write it again unchanged.</summary>
+    public bool ComparesBack(string strColumn) => !WriteOnly.Contains(strColumn) && !PartlyReadBack.Contains(strColumn);
+
     /// <summary>Columns of the player's own words (names, versions), where "NaN" is just a text.</summary>
     public IReadOnlySet<string> FreeText { get; init; } = new HashSet<string>();
 
@@ -72,6 +78,9 @@ internal sealed record ReaderCase
     /// <summary>Valid-shaped texts of columns the fill leaves empty (rows the design data of the fixture lacks), damaged too.</summary>
     public IReadOnlyDictionary<string, string> Samples { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>Whether a refusal goes to the log here; the snapshot reader hands its reason back to its caller instead.</summary>
+    public bool LogsRefusal { get; init; } = true;
+
     /// <summary>Only the reader is held to the rules; what the writer makes of an accepted text is not checked.</summary>
     public bool ReaderOnly { get; init; }
 }
@@ -96,7 +105,7 @@ internal static class ReaderProperty
         var again = c.Write(fresh);
         foreach (var (column, value) in written)
         {
-            if (c.WriteOnly.Contains(column)) continue;
+            if (!c.ComparesBack(column)) continue;
             string before = value?.ToJsonString() ?? "null";
             string after = again[column]?.ToJsonString() ?? "null";
             if (before != after) return $"{c}{what}: column '{column}' reads back as {Show(after)} from {Show(before)}";
@@ -165,7 +174,7 @@ internal static class ReaderProperty
         if (!ok)
         {
             if (c.State(row) != before) return "is refused but the row changed";
-            if (c.ReaderOnly) return null;
+            if (!c.LogsRefusal) return null;
             if (lines.Count != 1) return $"is refused with {lines.Count} log lines instead of one";
             return lines[0].Contains(c.RowName, StringComparison.Ordinal) ? null : $"is refused without naming the row: {lines[0]}";
         }

@@ -24,7 +24,8 @@ public sealed class ReaderPropertyTests
         using var scope = ReaderCases.Scope();
         var findings = new List<string>();
         foreach (var c in ReaderCases.All())
-            findings.AddRange(ReaderProperty.Mutations(c, m_iSeed, m_iMutationsPerColumn, megabyte: true));
+            // Both connections split a column alike; one megabyte text per row is enough.
+            findings.AddRange(ReaderProperty.Mutations(c, m_iSeed, m_iMutationsPerColumn, megabyte: !c.Name.EndsWith("/ Global", StringComparison.Ordinal)));
         Assert.True(findings.Count == 0, string.Join("\n", findings));
     }
 }

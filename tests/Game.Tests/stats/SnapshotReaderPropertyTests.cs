@@ -37,7 +37,7 @@ public sealed class SnapshotReaderPropertyTests
 
     private static ReaderCase Snapshot(bool bReaderOnly) =>
         ReaderCase.Column("arena snapshot", () => new G_CharacterStatus(), Fill, s => s.GetOptiStatus(), (s, t) => s.SetOptiStatus(t), State)
-            with { ReaderOnly = bReaderOnly };
+            with { ReaderOnly = bReaderOnly, LogsRefusal = false };
 
     [Fact]
     public void The_snapshot_reads_back_what_it_writes() => Assert.Null(ReaderProperty.RoundTrip(Snapshot(false)));
@@ -49,10 +49,11 @@ public sealed class SnapshotReaderPropertyTests
         Assert.True(findings.Count == 0, string.Join("\n", findings));
     }
 
-    // Known now: a 10,000-digit power is written but not read; a double near 1.79e308 written in 15 digits
-    // reads back as infinity; and the battle power, written fresh from stats read in 7 digits, moves on the
-    // first round trip ("...$21483649$..." gives 128901912, then 128901924).
-    [Fact(Skip = "The snapshot's ranges and formats are being brought in line with its writer; this check goes live with them.")]
+    // With the snapshot's ranges in, what remains: the battle power is written fresh from stats that the 7-digit
+    // single-precision form rounds, so it moves on the first round trip ("21483649" in part 23 gives 128901912,
+    // then 128901924; a defence penetration of 21483648 does the same). The writer's formats are the ones the
+    // peers read, so this waits on a decision about them.
+    [Fact(Skip = "The battle power moves on a snapshot's first round trip while the writer keeps its 7-digit singles.")]
     public void An_accepted_snapshot_writes_a_text_that_reads_back_the_same()
     {
         var findings = ReaderProperty.Mutations(Snapshot(false), m_iSeed, 400, megabyte: false);

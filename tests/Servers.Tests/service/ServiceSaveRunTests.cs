@@ -296,7 +296,10 @@ public sealed class ServiceSaveRunTests
         Assert.True(game.Backend.a_vClient!.CustomSignUp("late", "pass word").IsSuccess);
         game.Backend.CreateNewUserDB("late", "Custom", "device");
         game.Backend.a_bLoginState = true;
+        Assert.True(game.Pump(() => game.Backend.a_bLoginState));
         game.Host.Step();
-        Assert.True(game.Backend.a_bSaveProtocolState || !game.Backend.a_bSaveFlag);
+        Assert.False(game.Backend.a_bSaveFlag);
+        Assert.True(game.Pump(() => !game.Backend.a_bSaveProtocolState));
+        Assert.Contains(server.Faults.Requests(), r => r.StartsWith("PUT /v1/tables/", StringComparison.Ordinal));
     }
 }

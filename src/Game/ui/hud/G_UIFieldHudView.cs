@@ -81,6 +81,7 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             var projector = camera.GetProjector();
             DrawHpBars(list, scene, projector);
             DrawDamageNumbers(list, scene, projector);
+            DrawDrops(list, scene, projector);
         }
         DrawTop(list, scene, hud);
         DrawSummon(list, hud);
@@ -198,6 +199,27 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             float alpha = age < 0.5f ? 1 : 1 - (age - 0.5f) / (m_fDamageNumberTime - 0.5f);
             var color = (n.m_eType >= GT_DamageType.Critical ? m_vCrit : m_vText).WithAlpha(alpha);
             list.Text(n.m_strText, new Vector2(pos.X, pos.Y - 40 - age * 70 - n.m_iIndex * 30), n.m_eType >= GT_DamageType.Critical ? 34 : 28, color, TextAlign.Center, m_iDepth - 5);
+        }
+    }
+
+    private static void DrawDrops(DrawList list, G_UIGameSceneCtrl scene, Projector p)
+    {
+        var pub = scene.m_vFieldPublicUI;
+        if (pub is null) return;
+        var drops = pub.a_arrayDrops;
+        float now = Time.time;
+        for (int i = 0; i < drops.Length; i++)
+        {
+            ref readonly var d = ref drops[i];
+            if (d.m_strText is null || d.m_vReward is null) continue;
+            float age = now - d.m_fTime;
+            if (age < 0 || age > 1.2f) continue;
+            var pos = p.WorldToDraw(d.m_vWorldPos, out _, out float depth);
+            if (depth <= 0.5f) continue;
+            bool gold = d.m_vReward.m_iValue == (int)GT_CurrencyType.Gold;
+            var color = (gold ? m_vGold : Color.FromRgb(0x9FE0FF)).WithAlpha(age < 0.8f ? 1 : 1 - (age - 0.8f) / 0.4f);
+            if (gold) list.Circle(new Vector2(pos.X - 34, pos.Y - age * 50 + 12), 9, color, m_iDepth - 6);
+            list.Text(d.m_strText, new Vector2(pos.X - 20, pos.Y - age * 50), 24, color, TextAlign.Left, m_iDepth - 6);
         }
     }
 
