@@ -154,18 +154,21 @@ public static class G_UIWidgetTemplates
         var ctrl = root.AddComponent<G_UIItemToolTipCtrl>();
         ctrl.m_vToolTipPanel = root.AddComponent<UIPanel>();
         ctrl.m_vToolTipPanel.depth = PopupDepth + 50;
-        var body = Sprite(root.transform, "ToolTipBody", "popup_bg", 0, 0, 340, 260, 0);
+        var content = Child(root.transform, "ToolTipContent");
+        ctrl.m_vToolTipContent = content.transform;
+        var c = content.transform;
+        var body = Sprite(c, "ToolTipBody", "popup_bg", 0, 0, 340, 260, 0);
         body.pivot = UIWidget.Pivot.Center;
         ctrl.m_vToolTipBody = body;
-        var cell = BuildItemCell("ToolTipItem", root.transform);
+        var cell = BuildItemCell("ToolTipItem", c);
         cell.transform.localPosition = new Vector3(-100, 40, 0);
         cell.transform.localScale = new Vector3(0.8f, 0.8f, 1);
         cell.m_bExistToolTipEvent = false;
         cell.m_bShowItemName = false;
         cell.m_bShowItemCount = false;
         ctrl.m_vToolTipItem = cell;
-        ctrl.m_vToolTipName = Label(root.transform, "ToolTipName", "", 55, 40, 24, TitleColor, 190, 80, depth: 2);
-        ctrl.m_vToolTipDesc = Label(root.transform, "ToolTipDesc", "", 0, -70, 21, TextColor, 300, 80, depth: 2);
+        ctrl.m_vToolTipName = Label(c, "ToolTipName", "", 55, 40, 24, TitleColor, 190, 80, depth: 2);
+        ctrl.m_vToolTipDesc = Label(c, "ToolTipDesc", "", 0, -70, 21, TextColor, 300, 80, depth: 2);
         root.SetActive(false);
         return root;
     }
