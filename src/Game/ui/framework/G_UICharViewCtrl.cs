@@ -32,10 +32,10 @@ public sealed class G_UICharViewCtrl : G_UIBase
     public void ResetRenderQueue() => m_vRenderQueue.Bind(m_vViewBack, m_vMeshOrder);
 
     public void ResetCostumeView(G_UserCharData? vCharData, string strAttachmentName, bool bOther, bool bWingForceView) =>
-        G_GameMGR.a_instance.StartCoroutine(IRebuild(() => m_vCharPreview?.ResetPreview(vCharData, strAttachmentName, bOther, bWingForceView)));
+        G_GameMGR.a_instance.StartCoroutine(IRebuild(() => { if (vCharData is not null) m_vCharPreview?.ResetPreview(vCharData, strAttachmentName, bOther, bWingForceView); }));
 
     public void ResetEquipCostumeView(G_UserCharData? vCharData, GT_EquipmentCostumeTabType eType, int iEquipCostumeID, bool bOther, bool bWingForceView) =>
-        G_GameMGR.a_instance.StartCoroutine(IRebuild(() => m_vCharPreview?.ResetPreviewEquipment(vCharData, eType, iEquipCostumeID, bOther, bWingForceView)));
+        G_GameMGR.a_instance.StartCoroutine(IRebuild(() => { if (vCharData is not null) m_vCharPreview?.ResetPreviewEquipment(vCharData, eType, iEquipCostumeID, bOther, bWingForceView); }));
 
     // Hidden for the rest of the frame so the old look never shows with the new one half applied.
     private IEnumerator IRebuild(Action vApply)

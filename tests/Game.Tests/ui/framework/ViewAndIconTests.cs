@@ -125,7 +125,9 @@ public sealed class ViewAndIconTests
         s.Host.Step();
 
         Assert.Equal(System.Numerics.Vector3.One, go.transform.localScale);
-        Assert.Equal("costume_02", view.a_vCharPreview!.a_vLastPreview!.Value.strAttachmentName);
+        // The preview stands still in its idle pose, dressed from the player's row.
+        Assert.False(view.a_vCharPreview!.a_bAIUpdate);
+        Assert.Same(s.Player.a_vUserCharData, view.a_vCharPreview.m_vUserCharData);
     }
 
     [Fact]
