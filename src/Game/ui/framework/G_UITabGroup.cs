@@ -9,7 +9,7 @@ namespace Game.UI;
 /// the container) or are spawned from data, reusing hidden spare tabs; a locked tab reports its click but does
 /// not become selected.
 /// </summary>
-public sealed partial class G_UITabGroup : G_UIBase
+public sealed class G_UITabGroup : G_UIBase
 {
     public bool m_bIsInitialized;
     public Action<G_UITabItem>? m_vOnSelectTab;
