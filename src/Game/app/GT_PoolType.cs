@@ -5,5 +5,9 @@ public enum GT_PoolType
 {
     Monster = 0,
     SummonUnit = 1,
-    Count = 2,
+    UIDamage = 2,
+    HpBar = 3,
+    UIChatMessgae = 4,
+    UIDropInfo = 5,
+    Count = 6,
 }

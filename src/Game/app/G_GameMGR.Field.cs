@@ -1,6 +1,7 @@
 using Engine;
 using Game.Battle;
 using Game.Core;
+using Game.Player;
 using Game.UI;
 
 namespace Game.App;
@@ -25,6 +26,8 @@ public sealed partial class G_GameMGR
     {
         GT_PoolType.Monster => m_strMonsterTemplate,
         GT_PoolType.SummonUnit => m_strSummonUnitTemplate,
+        GT_PoolType.UIDamage => G_FieldUITemplates.DamagePath(G_UserDataMGR.a_instance.a_vUserOptionData?.m_iDamageType ?? 1),
+        GT_PoolType.HpBar => G_FieldUITemplates.m_strHpBarTemplate,
         _ => null,
     };
 
@@ -66,6 +69,17 @@ public sealed partial class G_GameMGR
         vObject.SetActive(false);
         if (!m_vObjectPools.TryGetValue(eType, out var pool)) m_vObjectPools[eType] = pool = new Queue<GameObject>();
         pool.Enqueue(vObject);
+    }
+
+    /// <summary>Destroys the pool's idle objects and forgets the pool; the next request makes it again from its template.</summary>
+    public void ResetPool(GT_PoolType eType)
+    {
+        if (!m_vObjectPools.Remove(eType, out var pool)) return;
+        while (pool.Count > 0)
+        {
+            var go = pool.Dequeue();
+            if (!go.IsDestroyed) Destroy(go);
+        }
     }
 
     /// <summary>Whether the pool exists (made by the battle field's one-time set-up).</summary>
