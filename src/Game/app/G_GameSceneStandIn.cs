@@ -27,11 +27,11 @@ public static class G_GameSceneStandIn
 
     public static void Build(Scene scene)
     {
-        var root = new GameObject(G_Constant.m_strSceneMGR);
-        var ctrl = root.AddComponent<G_UIGameSceneCtrl>();
+        var ctrl = G_SceneUIBuilder.Build<G_UIGameSceneCtrl>();
+        var root = ctrl.gameObject;
         ctrl.m_vAccountSystemUI = root.AddComponent<G_UIAccountSystemCtrl>();
         ctrl.m_vCurrencySystemUI = root.AddComponent<G_UICurrencySystemCtrl>();
-        ctrl.m_vNormalModeUI = root.AddComponent<G_UIFieldNormalModeCtrl>();
+        ctrl.m_vNormalModeUI = G_HudSetup.AddNormalModeHud(ctrl);
         ctrl.m_vFieldPublicUI = root.AddComponent<G_UIFieldPublicCtrl>();
         root.AddComponent<G_UIFieldHudView>();
 
