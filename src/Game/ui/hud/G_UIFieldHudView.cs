@@ -81,7 +81,7 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             DrawHpBars(list, scene, projector);
             DrawDamageNumbers(list, scene, projector);
         }
-        DrawTop(list, scene, hud);
+        if (scene.IsHudPartShown(scene.m_vAccountSystemUI)) DrawTop(list, scene, hud);
         DrawSummon(list, hud);
         DrawBanners(list, scene, hud);
     }
