@@ -1,6 +1,6 @@
 namespace Game.App;
 
-/// <summary>The object pools the application manager keeps for the battle field.</summary>
+/// <summary>The kinds of pooled scene objects the application manager keeps.</summary>
 public enum GT_PoolType
 {
     Monster = 0,

@@ -10,7 +10,6 @@ namespace Game.App;
 public partial class G_UIGameSceneCtrl
 {
     public const int m_iMaxDamageLabels = 40;
-    public const int m_iDamagePoolSize = 20;
     public const int m_iHpBarPoolSize = 10;
 
     /// <summary>Damage numbers on screen, oldest first.</summary>

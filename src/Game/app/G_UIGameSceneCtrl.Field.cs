@@ -46,7 +46,9 @@ public partial class G_UIGameSceneCtrl
     {
         if (m_vMainCamera is null || m_vMainCamera.IsDestroyed) return;
         if (Options is { m_bCameraShakeState: false }) return;
-        m_vMainCamera.Shake(fAmount, fDuration, fDelay);
+        // A shake component on the camera runs its own routine (shakes run side by side); else the camera shakes itself.
+        if (m_vCameraShake is { IsDestroyed: false } shake) StartCoroutine(shake.Shake(fAmount, fDuration, fDelay));
+        else m_vMainCamera.Shake(fAmount, fDuration, fDelay);
     }
 
     public void ResetSceneLightSetting(float fIntensity) => a_fSceneLightIntensity = fIntensity;
@@ -55,13 +57,19 @@ public partial class G_UIGameSceneCtrl
     public void OnShowCharMessage(string strText)
     {
         if (IsGlobalConnection()) return;
+        m_vCharMessgaeSystem?.ResetCharMessage(strText);
         a_strCharMessage = strText;
+        a_fCharMessageTime = Time.time;
     }
 
-    public void OnClearCharMessage() => a_strCharMessage = "";
+    public void OnClearCharMessage()
+    {
+        m_vCharMessgaeSystem?.ClearCharMessage();
+        a_strCharMessage = "";
+    }
 
-    /// <summary>Shows the HUD bars and the mode HUD of the current mode again.</summary>
-    public virtual void ResetGameSystemUIState() { }
+    /// <summary>When the speech bubble's text was shown (game time).</summary>
+    public float a_fCharMessageTime { get; private set; } = -100f;
 
     /// <summary>Runs the facing update on the hero and every unit of the field's lists.</summary>
     public void OnUpdateMainCameraAngles()

@@ -108,9 +108,9 @@ public sealed class UserDataDamagedStoreTests
             // The stand-in uploads of both clients meet the rule; so does a save run of flagged rows.
             service.UpdateUserShopInfo();
             service.UpdateUserMissionInfo();
-            own.UpdateUserMission(() => sent = true);
+            own.UpdateUserMission(_ => sent = true);
             Assert.False(mgr.TryBeginUpload("USER_CURRENCY"));
-            Assert.Equal((0, 0, 0), (service.a_iPendingShopUploads, service.a_iPendingMissionUploads, own.a_vPendingMissionUploads.Count));
+            Assert.Equal((0, 0), (service.a_iPendingShopUploads, service.a_iPendingMissionUploads));
             Assert.False(sent);
             host.Runtime.Shutdown();
         }

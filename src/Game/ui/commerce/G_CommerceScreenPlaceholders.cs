@@ -106,8 +106,3 @@ public sealed class G_UIInvitePopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);
 }
-
-public sealed class G_UICurrencyInvenPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}

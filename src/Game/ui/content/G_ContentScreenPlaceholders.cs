@@ -88,3 +88,19 @@ public sealed class G_UIWorldBossPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);
 }
+
+/// <summary>The offline reward: rewards, minutes away and monsters defeated.</summary>
+public sealed class G_UIOfflineRewardPopup : G_UIPlaceholderPopup
+{
+    public (int iRewards, int iMinutes, int iMonsterCount) a_vShown { get; private set; }
+
+    public void ResetPopup(Action? vOnClose, List<Game.Player.G_SimpleRewardInfo> vRewards, int iMinutes, int iMonsterCount)
+    {
+        a_vShown = (vRewards.Count, iMinutes, iMonsterCount);
+        Open(() =>
+        {
+            vOnClose?.Invoke();
+            Destroy(gameObject);
+        });
+    }
+}

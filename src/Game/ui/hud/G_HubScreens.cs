@@ -92,10 +92,10 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIOptionPopup>(Option, "Options");
         G_UIPlaceholderTemplates.Add<G_UISmithyPopup>(Smithy, "Smithy");
         G_UIPlaceholderTemplates.Add<G_UITrainingRoomPopup>(TrainingRoom, "Training Room");
-        G_UIPlaceholderTemplates.Add<G_UICurrencyInvenPopup>(CurrencyInven, "Currencies");
         G_UIPlaceholderTemplates.Add<G_UIStageFailTipPopup>(StageFailTip, "Tips");
         G_UIPlaceholderTemplates.Add<G_UIFirstPurchaseRewardPopup>(FirstPurchaseReward, "First Purchase");
         G_UIPlaceholderTemplates.Add<G_UIReviewPopup>(Review, "Review");
         G_UIPlaceholderTemplates.Add<G_UIStatusInfoPopup>(StatusInfo, "Status");
+        G_UIPlaceholderTemplates.Add<G_UIOfflineRewardPopup>(App.G_UIGameSceneCtrl.m_strOfflineRewardPopup, "Offline Reward");
     }
 }
