@@ -56,12 +56,16 @@ public sealed partial class G_GameMGR
         return CreateNewPoolingObject(eType, vParent);
     }
 
-    /// <summary>Deactivates the object and puts it back into its pool.</summary>
+    /// <summary>
+    /// Deactivates the object and puts it back into its pool. An object already waiting in the pool is not
+    /// queued twice, so it can never be handed out to two users.
+    /// </summary>
     public void ReturnPoolingObject(GT_PoolType eType, GameObject? vObject)
     {
         if (vObject is null || vObject.IsDestroyed) return;
         vObject.SetActive(false);
         if (!m_vObjectPools.TryGetValue(eType, out var pool)) m_vObjectPools[eType] = pool = new Queue<GameObject>();
+        if (pool.Contains(vObject)) return;
         pool.Enqueue(vObject);
     }
 
@@ -89,8 +93,8 @@ public sealed partial class G_GameMGR
         m_eGameMode = eMode;
         m_iSubType = iSubType;
         G_GameFieldMGR.a_instance.StartGameField(eMode, iSubType, iGroup, iLevel);
-        m_vGameSceneCtrl?.ResetGameSystemUIState();
-        // A new mode starts with no screen open: the invoke list first, then the popup list.
+        m_vGameSceneCtrl?.StartGameModeUI(eMode, iSubType);
+        // The screens of the previous mode no longer answer the back key: close actions first, then the screens.
         G_UIBase.ClearPopupStacks();
     }
 

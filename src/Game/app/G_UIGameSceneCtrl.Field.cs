@@ -79,9 +79,6 @@ public partial class G_UIGameSceneCtrl
     /// <summary>When the speech bubble's text was shown (game time).</summary>
     public float a_fCharMessageTime { get; private set; } = -100f;
 
-    /// <summary>Shows the HUD bars and the mode HUD of the current mode again.</summary>
-    public virtual void ResetGameSystemUIState() { }
-
     /// <summary>Runs the facing update on the hero and every unit of the field's lists.</summary>
     public void OnUpdateMainCameraAngles()
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text.Json.Nodes;
 using Game.Core;
+using Game.Player;
 
 namespace Game.Net.OwnServer;
 
@@ -101,6 +102,13 @@ public sealed partial class G_QorBackendMGR
     /// </summary>
     public void UpdateRow(G_QorRowBinding vRow, Action<GT_QorServerResultCode>? vOnResult)
     {
+        // A damaged profile sends nothing over the server copy: the write fails without a request, so its flag
+        // stays raised for the run after the download.
+        if (!G_UserDataMGR.a_instance.TryBeginUpload(vRow.m_strTable))
+        {
+            vOnResult?.Invoke(GT_QorServerResultCode.HttpOrNetworkError);
+            return;
+        }
         string rowId = vRow.m_vGetInDate();
         if (string.IsNullOrEmpty(rowId))
         {

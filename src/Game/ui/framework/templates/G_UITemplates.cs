@@ -58,7 +58,15 @@ public static class G_UITemplates
         var button = Button(parent, name, sprite, captionKey.Length > 0 ? captionKey : "", x, y, width, height, depth: 4, fontSize: 28);
         EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
         var caption = button.GetComponentInChildren<UILabel>();
-        if (caption is not null && captionKey.Length > 0) caption.gameObject.AddComponent<G_UILocalize>().m_strLocalizeKey = captionKey;
+        if (caption is not null && captionKey.Length > 0)
+        {
+            // The key must be set before the label wakes (a live scene wakes components as they are added).
+            var go = caption.gameObject;
+            bool active = go.activeSelf;
+            go.SetActive(false);
+            go.AddComponent<G_UILocalize>().m_strLocalizeKey = captionKey;
+            go.SetActive(active);
+        }
         return button;
     }
 }

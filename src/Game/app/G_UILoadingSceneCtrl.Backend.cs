@@ -1,0 +1,155 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+using Game.Data;
+using Game.Net.OwnServer;
+using Game.Net.Service;
+using Game.Player;
+
+namespace Game.App;
+
+// The backend choice box, the connection routine and the title screen's server and language line. Until the
+// two network clients land the login is local: the player on this device, created at the first start.
+public sealed partial class G_UILoadingSceneCtrl
+{
+    public const int m_iTabService = 1;
+    public const int m_iTabGlobal = 2;
+    public const string m_strGuestNicknamePrefix = "Guest";
+    public const string m_strGuestPlatform = "GUEST";
+
+    public const string m_strGuestCannotSwitch = "게스트 로그인 상태에서는 서버를 변경할 수 없습니다.\n\n계정을 연동해주세요.";
+    public const string m_strSwitchBackendAsk = "다른 서버에 접속중입니다.\n새로운 서버에 접속하시겠습니까?\n\n[FF0000](접속중인 서버의 데이터를 저장해주세요.)";
+
+    /// <summary>Opens the backend choice box with the tab of the player's current connection preselected.</summary>
+    public void OnShowBackendSelection()
+    {
+        m_vBackendSelectionGroup?.SetActive(true);
+        var users = G_UserDataMGR.a_instance;
+        var tabs = m_vBackendSelectionTab;
+        var nickname = users.a_vUserInfoData?.m_strNickname ?? "";
+        int preselect;
+        if (nickname.Length == 0)
+        {
+            tabs?.SetCaption(m_iTabService, "");
+            tabs?.SetCaption(m_iTabGlobal, "");
+            preselect = m_iTabGlobal;
+        }
+        else
+        {
+            var caption = "[ffC700]접속중\n[-]" + EscapeUserText(nickname);
+            preselect = users.a_eBackendConnection < GT_BackendConnection.Global ? m_iTabService : m_iTabGlobal;
+            tabs?.SetCaption(m_iTabService, preselect == m_iTabService ? caption : "");
+            tabs?.SetCaption(m_iTabGlobal, preselect == m_iTabGlobal ? caption : "");
+            users.SaveUserBackendConnectionInfo((GT_BackendConnection)preselect, false);
+        }
+        tabs?.SelectTab(preselect);
+    }
+
+    /// <summary>
+    /// Confirms the chosen tab. Choosing the other backend than the one in use asks first; confirming keeps a
+    /// copy of every row, empties the store and then takes the new choice.
+    /// </summary>
+    public void OnBtnSelectBackend()
+    {
+        int e = m_vBackendSelectionTab?.a_iSelectedIndex ?? 0;
+        if (e is not (m_iTabService or m_iTabGlobal)) return;
+        var users = G_UserDataMGR.a_instance;
+        if (users.a_eBackendConnection != GT_BackendConnection.None && (int)users.a_eBackendConnection != e)
+        {
+            if (Prefs.GetInt(G_Constant.m_strSAVE_KEY_QorBackend_PlatformCode) == 1)
+            {
+                CreateMessageBox(true, G_Text.Get("text_key_notice"), m_strGuestCannotSwitch, null, null);
+                return;
+            }
+            CreateMessageBox(false, G_Text.Get("text_key_notice"), m_strSwitchBackendAsk, () =>
+            {
+                users.KeepRowsBeforeWipe();
+                users.ClearAllData(true);
+                users.SaveUserBackendConnectionInfo(GT_BackendConnection.None, true);
+                users.SaveUserServerIndexData(GT_ServerList.None);
+                OnBtnSelectBackend();
+            }, null);
+            return;
+        }
+        m_vBackendSelectionGroup?.SetActive(false);
+        users.SaveUserReconnectionRequest(false);
+        users.SaveUserBackendConnectionInfo((GT_BackendConnection)e, true);
+        users.a_eServerIndex = GT_ServerList.KR2;
+        m_bBackendConencted = true;
+    }
+
+    /// <summary>
+    /// Initialises the chosen client and logs in. This form is local only: after "Wait for login ..." and
+    /// 0.3 s the player of this device is logged in; a first start creates that player first.
+    /// </summary>
+    public IEnumerator ServerConnectProcess(bool bServerChange)
+    {
+        _ = bServerChange;
+        m_vServerObj?.SetActive(false);
+        var users = G_UserDataMGR.a_instance;
+        var backend = G_BackendMGR.a_instance;
+        if (IsGlobalConnection() && !IsGlobalLanguageOfFirstStart()) users.a_eServerIndex = GT_ServerList.KR2;
+
+        SetText(m_vLoadingStatusLabel, "Wait for login ...");
+        // The local login needs no service start-up; nothing is uploaded from this path, so the rows' upload
+        // flags stay raised for the first real login.
+        backend.Init();
+        yield return new WaitForSeconds(0.3f);
+        UpdateDisplayInfoGroup();
+
+        backend.a_bSlienceLoginState = true;
+        if ((users.a_vUserInfoData?.m_strNickname ?? "").Length == 0) CreateLocalPlayer();
+        backend.a_bLoginState = (users.a_vUserInfoData?.m_strNickname ?? "").Length > 0;
+        UpdateDisplayInfoGroup();
+
+        while (!backend.a_bLoginState) yield return null;
+        // The stored "AgreeOfTerms" waits for the terms screen: no terms were shown on this path.
+        users.SaveUserServerIndexData(users.a_eServerIndex);
+        OnShowNetworkWait(false);
+        UpdateDisplayInfoGroup();
+        SetText(m_vLoadingStatusLabel, m_strTouchToStart);
+        ResetServerLangInfo();
+        m_bConnectDone = true;
+        if (m_bAutoStart) OnBtnTouchToStart();
+    }
+
+    // The first start of this device: a guest player with four random digits, made and loaded again.
+    private static void CreateLocalPlayer()
+    {
+        var users = G_UserDataMGR.a_instance;
+        string asked = Prefs.GetString(PermissionAuthorizer.m_strSAVE_KEY_PermissionRequested, "");
+        string nickname = m_strGuestNicknamePrefix + EngineRandom.Range(0, 10000).ToString("D4", CultureInfo.InvariantCulture);
+        users.CreateNewUserData(nickname, m_strGuestPlatform, "");
+        users.Init();
+        // The new player's wipe must not make the device ask for its permissions again.
+        if (asked.Length > 0) Prefs.SetString(PermissionAuthorizer.m_strSAVE_KEY_PermissionRequested, asked);
+        G_BackendMGR.a_instance.m_bNewPlayerThisRun = true;
+    }
+
+    /// <summary>Shows the login choices while nobody is logged in, the touch area once someone is.</summary>
+    public void UpdateDisplayInfoGroup()
+    {
+        bool bLogin = G_BackendMGR.a_instance.a_bLoginState;
+        m_vAOSLoginGroup?.SetActive(true);
+        m_vIOSLoginGroup?.SetActive(false);
+        m_vNewAccountGroup?.SetActive(!bLogin && m_bLoadComplete);
+        m_vAccountExistGroup?.SetActive(bLogin);
+    }
+
+    /// <summary>The server and language line of the title screen.</summary>
+    public void ResetServerLangInfo()
+    {
+        m_vServerObj?.SetActive(true);
+        SetText(m_vLangLabel, (int)G_UserDataMGR.a_instance.a_eLanguage switch
+        {
+            20 => "Indonesia",
+            21 => "English",
+            22 => "日本語",
+            23 => "한국어",
+            40 => "中國語(简体)",
+            41 => "中國語(繁体)",
+            _ => "English",
+        });
+        SetText(m_vServerLabel, G_UserDataMGR.a_instance.a_strDisplayServerName);
+    }
+}
