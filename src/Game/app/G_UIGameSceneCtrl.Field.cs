@@ -91,7 +91,7 @@ public partial class G_UIGameSceneCtrl
         for (int i = 0; i < summons.Count; i++) summons[i].UpdateFaceAngles();
     }
 
-    private bool IsBattleViewHidden()
+    internal bool IsBattleViewHidden()
     {
         if (a_bBatterySaveMode) return true;
         var anchor = G_GameFieldMGR.HasInstance ? G_GameFieldMGR.a_instance.a_vCharUnit?.a_vMainCameraAnchor : null;
