@@ -44,8 +44,10 @@ public static class G_GameSceneStandIn
         ctrl.m_vMainCamera = camera;
         ctrl.m_vGameArea = new GameObject("GameArea");
         new GameObject(G_GameFieldMGR.m_strSpawnPoolName).AddComponent<G_SpawnPoolMarker>();
-        G_BattleTemplates.BuildHero();
-        new GameObject("Pet").AddComponent<G_PetUnit>();
+        var hero = G_BattleTemplates.BuildHero();
+        G_CompanionTemplates.BuildPet(hero);
+        G_CompanionTemplates.BuildJinnies(hero);
+        root.AddComponent<G_UISkillSystemCtrl>();
         root.AddComponent<G_GameSceneStarter>();
     }
 

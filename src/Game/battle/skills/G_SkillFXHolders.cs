@@ -1,0 +1,119 @@
+using System.Collections;
+using Engine;
+using Engine.UI;
+using Game.App;
+using Game.Core;
+using Game.Data;
+
+namespace Game.Battle;
+
+/// <summary>One aura's effect in an aura holder.</summary>
+public sealed class G_AuraData : G_Object
+{
+    public int m_iID;
+    public G_PlayParticle? m_vPlayParticle;
+}
+
+/// <summary>The effects of the auras a character or a cell can show; one plays, the others stay stopped.</summary>
+public sealed class G_AuraFXCtrl : G_Object
+{
+    public int m_iPrevID;
+    public G_AuraData[] m_arrayAuraFXList = Array.Empty<G_AuraData>();
+    public UIWidget? m_vViewBack;
+
+    protected override void OnEnable()
+    {
+        if (m_iPrevID != 0) ResetAura(m_iPrevID);
+    }
+
+    public void ResetAura(int iAuraID)
+    {
+        m_iPrevID = iAuraID;
+        if (G_GameMGR.HasInstance) G_GameMGR.a_instance.StartCoroutine(ResetFX());
+    }
+
+    public IEnumerator ResetFX()
+    {
+        yield return new WaitForEndOfFrame();
+        foreach (var entry in m_arrayAuraFXList)
+        {
+            if (entry is null || entry.IsDestroyed) continue;
+            if (entry.m_iID == m_iPrevID)
+            {
+                if (m_vViewBack is not null) entry.m_vPlayParticle?.ResetRenderQueue(m_vViewBack);
+                entry.m_vPlayParticle?.PlayParticle(false);
+            }
+            else entry.m_vPlayParticle?.StopParticle();
+        }
+    }
+}
+
+/// <summary>The buff effects of a character, one per buff type from IncreasePower.</summary>
+public sealed class G_BuffFXCtrl : G_Object
+{
+    public G_PlayParticle?[] m_arrayVFXList = Array.Empty<G_PlayParticle?>();
+
+    public void ResetCtrl()
+    {
+        foreach (var fx in m_arrayVFXList) fx?.StopParticle();
+    }
+
+    public void UpdateVFX(GT_SkillBuffType iType, bool bState)
+    {
+        int index = (int)iType - 1;
+        if ((uint)index >= (uint)m_arrayVFXList.Length) return;
+        var fx = m_arrayVFXList[index];
+        if (fx is null || fx.IsDestroyed) return;
+        if (bState) fx.PlayParticle(false);
+        else fx.StopParticle();
+    }
+}
+
+/// <summary>The debuff effects a character or monster shows, one per debuff type.</summary>
+public sealed class G_DebuffFXCtrl : G_Object
+{
+    public G_PlayParticle? m_vPowerVFX;
+    public G_PlayParticle? m_vDefenseVFX;
+    public G_PlayParticle? m_vAttackSpeedVFX;
+    public G_PlayParticle? m_vMoveSpeedVFX;
+    public G_PlayParticle? m_vElementResistanceVFX;
+    public G_PlayParticle? m_vFrozenVFX;
+
+    public void ResetCtrl(bool bPower, bool bDefense, bool bAttackSpeed, bool bMoveSpeed, bool bElementResistance, bool bFrozen)
+    {
+        UpdatePowerVFX(bPower);
+        UpdateDefenseVFX(bDefense);
+        UpdateAttackSpeedVFX(bAttackSpeed);
+        UpdateMoveSpeedVFX(bMoveSpeed);
+        UpdateElementResistanceVFX(bElementResistance);
+        UpdateFrozenVFX(bFrozen);
+    }
+
+    public void UpdatePowerVFX(bool bState) => Set(m_vPowerVFX, bState);
+    public void UpdateDefenseVFX(bool bState) => Set(m_vDefenseVFX, bState);
+    public void UpdateAttackSpeedVFX(bool bState) => Set(m_vAttackSpeedVFX, bState);
+    public void UpdateMoveSpeedVFX(bool bState) => Set(m_vMoveSpeedVFX, bState);
+    public void UpdateElementResistanceVFX(bool bState) => Set(m_vElementResistanceVFX, bState);
+    public void UpdateFrozenVFX(bool bState) => Set(m_vFrozenVFX, bState);
+
+    /// <summary>The effect of a debuff type switched on or off; types without an effect do nothing.</summary>
+    public void UpdateVFX(GT_SkillDebuffType eType, bool bState)
+    {
+        switch (eType)
+        {
+            case GT_SkillDebuffType.DecreasePower: UpdatePowerVFX(bState); break;
+            case GT_SkillDebuffType.DecreaseDefense: UpdateDefenseVFX(bState); break;
+            case GT_SkillDebuffType.DecreaseAttackSpeed: UpdateAttackSpeedVFX(bState); break;
+            case GT_SkillDebuffType.DecreaseMoveSpeed: UpdateMoveSpeedVFX(bState); break;
+            case GT_SkillDebuffType.DecreaseElementResistance: UpdateElementResistanceVFX(bState); break;
+            case GT_SkillDebuffType.Frozen: UpdateFrozenVFX(bState); break;
+        }
+    }
+
+    private static void Set(G_PlayParticle? vFX, bool bState)
+    {
+        if (vFX is null || vFX.IsDestroyed) return;
+        if (bState) vFX.PlayParticle(false);
+        else vFX.StopParticle();
+    }
+}
