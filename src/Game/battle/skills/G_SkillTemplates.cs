@@ -120,7 +120,7 @@ public static class G_SkillTemplates
         return go;
     }
 
-    private static GameObject BuildRange(string strID, Vector3 vSize, float[] arrayDelays)
+    public static GameObject BuildRange(string strID, Vector3 vSize, float[] arrayDelays)
     {
         var root = new GameObject(strID);
         var detector = root.AddComponent<G_RangeDetector>();
