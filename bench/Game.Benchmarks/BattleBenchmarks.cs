@@ -61,12 +61,12 @@ public class BattleUnitsBenchmark
 /// <summary>A new player's first stage on the real design data, headless.</summary>
 internal static class StageBench
 {
-    public static G_HeadlessBattle Start(int seed)
+    public static G_HeadlessBattle Start(int seed, bool skills = false)
     {
         Game.Player.G_UserDataMGR.ResetForTests();
         Game.Data.G_GlobalDataMGR.ClearStaticIndexesForTests();
         Game.Data.G_GlobalDataMGR.ResetInstanceForTests();
-        var battle = new G_HeadlessBattle(seed);
+        var battle = new G_HeadlessBattle(seed, vBeforeStart: skills ? () => G_SkillShowcaseProfile.Apply(Game.Player.G_UserDataMGR.a_instance) : null);
         if (!battle.WaitUntilReady()) throw new InvalidOperationException("the stage did not start");
         return battle;
     }
@@ -105,8 +105,12 @@ public class StageHourBenchmark
 {
     private G_HeadlessBattle? _battle;
 
+    /// <summary>With the showcase cards equipped the skill bar uses them automatically (within 1.5 times the run without).</summary>
+    [Params(false, true)]
+    public bool AutoSkills { get; set; }
+
     [IterationSetup]
-    public void Setup() => _battle = StageBench.Start(13);
+    public void Setup() => _battle = StageBench.Start(13, AutoSkills);
 
     [IterationCleanup]
     public void Cleanup() => _battle?.Dispose();

@@ -246,5 +246,10 @@ public sealed class CharacterSkillTests
         f.Hero.StartSkillCardFX(110001);
         Assert.NotNull(f.Hero.m_vCardUse3DFXSprtie!.texture);
         Assert.Equal(G_CharacterUnit.m_strCardCutInState, f.Hero.m_vCardUse3DFXAnimator!.GetCurrentAnimatorStateInfo(0).Name);
+        f.Battle.Run(0.3);
+        Assert.True(f.Hero.m_vCardUse3DFXSprtie.gameObject.activeSelf);
+        f.Battle.Run(1);
+        Assert.False(f.Hero.m_vCardUse3DFXSprtie.gameObject.activeSelf);
+        f.Hero.StartSkillCardFX(1);
     }
 }

@@ -244,15 +244,17 @@ public class G_SkillBase : G_Object, IFixedUpdate
         else fx.StopParticle();
         string? sound = GetHitSound(id!);
         if (sound is not null) G_SoundManager.a_instance.PlayOnGame(sound, true);
-        // A use counter: the return of an earlier use that was taken over finds a newer use and leaves it alone.
+        // The return of an earlier use that was taken over comes before the latest use's time and leaves it alone.
         var use = go.GetComponent<G_SkillHitFXUse>() ?? go.AddComponent<G_SkillHitFXUse>();
-        int ticket = ++use.m_iUse;
-        fx.ResetOnFinish(m_fHitFXTime, () => ReturnHitFX(id!, go, use, ticket));
+        use.m_iUse++;
+        use.m_fReturnAt = Time.timeAsDouble + m_fHitFXTime;
+        use.m_strID = id!;
+        fx.ResetOnFinish(m_fHitFXTime, use.a_vReturn);
     }
 
-    private static void ReturnHitFX(string strID, GameObject vFX, G_SkillHitFXUse vUse, int iTicket)
+    internal static void ReturnHitFX(string strID, GameObject vFX, G_SkillHitFXUse vUse)
     {
-        if (vFX.IsDestroyed || vUse.m_iUse != iTicket) return;
+        if (vFX.IsDestroyed || Time.timeAsDouble < vUse.m_fReturnAt - 1e-4) return;
         vFX.SetActive(false);
         var app = App;
         var pool = SpawnPool;
@@ -392,8 +394,14 @@ public class G_SkillBase : G_Object, IFixedUpdate
     }
 }
 
-/// <summary>The use count of a pooled hit effect, so a return queued by an earlier use does not hide a later one.</summary>
+/// <summary>The uses of a pooled hit effect and when its latest use ends, so a return queued by an earlier use does not hide a later one.</summary>
 public sealed class G_SkillHitFXUse : G_Object
 {
     public int m_iUse;
+    public double m_fReturnAt;
+    public string m_strID = "";
+    [NonSerialized] private Action? m_vReturn;
+
+    /// <summary>The return action of this effect, made once.</summary>
+    public Action a_vReturn => m_vReturn ??= () => G_SkillBase.ReturnHitFX(m_strID, gameObject, this);
 }
