@@ -105,12 +105,30 @@ public class StageHourBenchmark
 {
     private G_HeadlessBattle? _battle;
 
-    /// <summary>With the showcase cards equipped the skill bar uses them automatically (within 1.5 times the run without).</summary>
+    [IterationSetup]
+    public void Setup() => _battle = StageBench.Start(13);
+
+    [IterationCleanup]
+    public void Cleanup() => _battle?.Dispose();
+
+    [Benchmark]
+    public void OneHour() => _battle!.Run(3600, 1.0 / 3.0);
+}
+
+/// <summary>The same hour for the showcase player (three cards, pet, jinnies), automatic skills off and on: on stays within 1.5 times off.</summary>
+public class SkillStageHourBenchmark
+{
+    private G_HeadlessBattle? _battle;
+
     [Params(false, true)]
     public bool AutoSkills { get; set; }
 
     [IterationSetup]
-    public void Setup() => _battle = StageBench.Start(13, AutoSkills);
+    public void Setup()
+    {
+        _battle = StageBench.Start(13, true);
+        _battle.Scene.GetComponent<Game.UI.G_UISkillSystemCtrl>()!.m_bAutoSkill = AutoSkills;
+    }
 
     [IterationCleanup]
     public void Cleanup() => _battle?.Dispose();

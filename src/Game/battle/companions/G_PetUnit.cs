@@ -77,10 +77,7 @@ public sealed class G_PetUnit : G_UnitBase
         if (m_fStateTimer >= m_fRetargetTime)
         {
             m_fStateTimer = 0;
-            float r = EngineRandom.Range(-m_fWander, m_fWander);
-            var anchor = m_vAnchor is not null ? m_vAnchor.transform.position : transform.position;
-            m_vTargetPos = new Vector3(anchor.X + r, transform.position.Y, anchor.Z + r);
-            if (m_eState != GT_STATE.MOVE) SetState(GT_STATE.MOVE);
+            m_vTargetPos = NewWanderPoint(m_vAnchor, m_fWander);
         }
         UpdateMovePos();
     }
@@ -88,17 +85,7 @@ public sealed class G_PetUnit : G_UnitBase
     public override void UpdateMovePos()
     {
         if (!m_bAIUpdate) return;
-        SetTargetDirection(m_vTargetPos);
-        var pos = transform.position;
-        var delta = m_vTargetPos - pos;
-        float remaining = delta.Length();
-        if (remaining <= m_fArriveDistance)
-        {
-            SetState(GT_STATE.IDLE);
-            return;
-        }
-        float step = m_fMoveSpeed * Time.fixedDeltaTime;
-        transform.position = remaining <= step ? m_vTargetPos : pos + delta * (step / remaining);
+        WanderToward(m_vTargetPos, m_fArriveDistance);
     }
 
     /// <summary>The pet walks at the hero's move speed.</summary>
