@@ -10,7 +10,7 @@ namespace Game.Desktop;
 /// </summary>
 public static class GameStartup
 {
-    public const string FirstScene = "LoadingScene";
+    public const string FirstScene = Game.App.GameScenes.m_strFirstScene;
 
     /// <summary>The line printed when the window opens; it names the player's data folder.</summary>
     public const string DataFolderLinePrefix = "Player data: ";
@@ -30,12 +30,9 @@ public static class GameStartup
             return;
         }
         OwnServerLaunch.Start(runtime, options.ServerUrl);
-        SceneManager.Register(FirstScene, scene =>
-        {
-            LoadingPlaceholder.Build(scene);
-            GameSceneHandOff.Attach();
-        });
-        Game.App.G_GameSceneStandIn.Register();
+        BackendServiceStart.Start(runtime, options);
+        Game.App.G_UILoadingSceneCtrl.m_bAutoStart = options.AutoStart;
+        Game.App.GameScenes.Register();
         SceneManager.LoadScene(FirstScene);
     }
 

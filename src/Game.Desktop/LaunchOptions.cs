@@ -15,7 +15,9 @@ public sealed class LaunchOptions
         "  --size WxH         window size in pixels (default 540x960)\n" +
         "  --lang CODE        device language, e.g. ko or en (default: from the system)\n" +
         "  --server URL       use an already running game server at URL\n" +
+        "  --service URL      use an already running backend service at URL\n" +
         "  --gallery          show the gallery of widgets, icons and figures instead of the game\n" +
+        "  --auto-start       press TOUCH TO START as soon as it shows (testing)\n" +
         "  --help             show this help";
 
     public int Frames { get; private set; }
@@ -33,10 +35,16 @@ public sealed class LaunchOptions
     /// <summary>The game server to talk to instead of starting one in-process; null when not given.</summary>
     public Uri? ServerUrl { get; private set; }
 
+    /// <summary>The backend service to talk to instead of starting one in-process; null when not given.</summary>
+    public Uri? ServiceUrl { get; private set; }
+
     public bool ShowHelp { get; private set; }
 
     /// <summary>Show the engine's gallery scene (every widget, icon kind and figure) instead of the game.</summary>
     public bool Gallery { get; private set; }
+
+    /// <summary>Press "TOUCH TO START" once it shows, so a run goes straight into the game (testing).</summary>
+    public bool AutoStart { get; private set; }
 
     /// <summary>Reads the arguments; on a bad one, returns false with a message saying what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
@@ -60,12 +68,17 @@ public sealed class LaunchOptions
                 options.ShowHelp = true;
                 continue;
             }
+            if (name == "--auto-start")
+            {
+                options.AutoStart = true;
+                continue;
+            }
             if (name == "--gallery")
             {
                 options.Gallery = true;
                 continue;
             }
-            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server"))
+            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server" or "--service"))
             {
                 error = $"Unknown option '{arg}'.";
                 return false;
@@ -124,6 +137,14 @@ public sealed class LaunchOptions
                     return false;
                 }
                 ServerUrl = uri;
+                return true;
+            case "--service":
+                if (!Uri.TryCreate(value, UriKind.Absolute, out var service) || (service.Scheme != Uri.UriSchemeHttp && service.Scheme != Uri.UriSchemeHttps))
+                {
+                    error = $"--service needs an http:// or https:// address, not '{value}'.";
+                    return false;
+                }
+                ServiceUrl = service;
                 return true;
         }
         error = $"Unknown option '{name}'.";

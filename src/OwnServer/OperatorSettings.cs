@@ -30,6 +30,12 @@ public sealed class OperatorSettings
 
     public bool maintenance { get; set; }
 
+    /// <summary>The weekly rankings reset on this day of the server clock ...</summary>
+    public DayOfWeek weeklyResetDay { get; set; } = DayOfWeek.Sunday;
+
+    /// <summary>... this many minutes after midnight; kept inside the game's closed window (00:00 to 00:10).</summary>
+    public int weeklyResetMinute { get; set; } = 5;
+
     /// <summary>The maintenance text per language key ("EN", "KR", "JP", "CN", "ID").</summary>
     public Dictionary<string, string> urgentMessage { get; set; } = new() { ["EN"] = "The server is under maintenance." };
 

@@ -52,6 +52,7 @@ public sealed class OwnServerHost : IAsyncDisposable
         SignInRoutes.Map(app, state);
         UserRoutes.Map(app, state);
         TableRoutes.Map(app, state);
+        RankingRoutes.Map(app, state);
         LogRoutes.Map(app, state);
         OperatorRoutes.Map(app, state);
         app.MapFallback(() => ServerState.Message(404, "Not found."));

@@ -25,6 +25,14 @@ public sealed partial class ServiceClient
     public ServiceResult CustomLogin(string id, string password) =>
         SignIn("v1/accounts/custom/login", new JsonObject { ["id"] = id, ["password"] = password });
 
+    /// <summary>The provider's sign-in (its SDK's part): a signed identity token for the subject, in "token".</summary>
+    public ServiceResult ProviderSignIn(string provider, string subject) =>
+        Send(HttpMethod.Post, "v1/identity/" + Uri.EscapeDataString(provider) + "/sign-in", new JsonObject { ["subject"] = subject }, auth: false);
+
+    /// <summary>Signs in with a provider's identity token, relayed as it came.</summary>
+    public ServiceResult FederationLogin(string provider, string token) =>
+        SignIn("v1/accounts/federation/" + Uri.EscapeDataString(provider), new JsonObject { ["token"] = token });
+
     /// <summary>Signs in with the kept refresh token (silent login).</summary>
     public ServiceResult LoginWithKeptToken()
     {
@@ -40,6 +48,12 @@ public sealed partial class ServiceClient
         if (string.IsNullOrEmpty(refresh)) return ServiceResult.NotSent("401", "BadUnauthorizedException", "bad refreshToken: not signed in");
         return SignIn("v1/tokens/refresh", new JsonObject { ["refreshToken"] = refresh });
     }
+
+    /// <summary>The signed-in account: "row" with "gamerId", "inDate" and, once set, "nickname".</summary>
+    public ServiceResult GetUserInfo() => Send(HttpMethod.Get, "v1/accounts/me", null, auth: true);
+
+    /// <summary>Sets the account's nickname: "UndefinedParameterException", "BadParameterException" or "DuplicatedParameterException" on refusal.</summary>
+    public ServiceResult CreateNickname(string nickname) => Send(HttpMethod.Put, "v1/accounts/nickname", new JsonObject { ["nickname"] = nickname }, auth: true);
 
     /// <summary>Succeeds while the access token is alive.</summary>
     public ServiceResult IsAccessTokenAlive() => Send(HttpMethod.Get, "v1/tokens/alive", null, auth: true);
@@ -61,6 +75,14 @@ public sealed partial class ServiceClient
     }
 
     private string? _refreshToken;
+
+    /// <summary>Drops the session held in memory but keeps the stored refresh token, as a restart does.</summary>
+    internal void ForgetTokensInMemoryForTests()
+    {
+        AccessToken = null;
+        _refreshToken = null;
+        OwnerInDate = null;
+    }
 
     private ServiceResult SignIn(string path, JsonObject body)
     {

@@ -46,7 +46,7 @@ public sealed class ServiceResult
 
     internal static ServiceResult Success(string statusCode, JsonNode? json) => new(true, statusCode, "", "", json);
 
-    internal static ServiceResult Failure(string statusCode, string errorCode, string message) =>
+    public static ServiceResult Failure(string statusCode, string errorCode, string message) =>
         new(false, statusCode, errorCode, message, new JsonObject());
 
     internal static ServiceResult Timeout(TimeSpan after) =>

@@ -5,6 +5,7 @@ namespace ServiceServer;
 /// <summary>Sign-up, logins, token refresh, the token test and logout.</summary>
 internal static class AccountRoutes
 {
+    private const int MaxNicknameLength = 20;
     private const int MaxIdLength = 64, MinPasswordLength = 4, MaxPasswordLength = 128, MinGuestSecretLength = 22;
 
     public static void Map(WebApplication app)
@@ -42,6 +43,25 @@ internal static class AccountRoutes
             return Reply(session);
         });
 
+        // The providers' sign-in, standing in for their SDKs on the device: it hands out a signed identity token.
+        app.MapPost("/v1/identity/{provider}/sign-in", async (string provider, HttpContext context, IdentityProvider identity) =>
+        {
+            if (!IdentityProvider.Providers.Contains(provider)) throw new ServiceErrorException(ServiceError.BadBody);
+            string? subject = ServiceApp.Text(await ServiceApp.ReadBody(context.Request), "subject");
+            if (string.IsNullOrEmpty(subject) || subject.Length > 128 || subject.Contains('|')) throw new ServiceErrorException(ServiceError.BadBody);
+            return Results.Json(new JsonObject { ["token"] = identity.Issue(provider, subject) });
+        });
+
+        app.MapPost("/v1/accounts/federation/{provider}", async (string provider, HttpContext context, AccountStore accounts, IdentityProvider identity, LoginRateLimiter limiter) =>
+        {
+            ServiceApp.RefuseInMaintenance(context);
+            string? token = ServiceApp.Text(await ServiceApp.ReadBody(context.Request), "token");
+            if (!limiter.TryBegin(Address(context), null)) throw new ServiceErrorException(ServiceError.TooManyLogins);
+            string? subject = IdentityProvider.Providers.Contains(provider) ? identity.Verify(provider, token) : null;
+            if (subject is null) throw new ServiceErrorException(new ServiceError(401, "BadUnauthorizedException", "bad federation token"));
+            return Reply(accounts.LoginFederated(provider, subject));
+        });
+
         app.MapPost("/v1/tokens/refresh", async (HttpContext context, AccountStore accounts) =>
         {
             ServiceApp.RefuseInMaintenance(context);
@@ -54,6 +74,28 @@ internal static class AccountRoutes
         {
             ServiceApp.Owner(context);
             return Results.Json(new JsonObject { ["alive"] = true });
+        });
+
+        app.MapGet("/v1/accounts/me", (HttpContext context, AccountStore accounts) =>
+        {
+            string owner = ServiceApp.Owner(context);
+            var row = new JsonObject { ["gamerId"] = owner, ["inDate"] = owner };
+            // A new account has no nickname column at all until one is set.
+            if (accounts.Nickname(owner) is { } nickname) row["nickname"] = nickname;
+            return Results.Json(new JsonObject { ["row"] = row });
+        });
+
+        app.MapPut("/v1/accounts/nickname", async (HttpContext context, AccountStore accounts) =>
+        {
+            string owner = ServiceApp.Owner(context);
+            string? nickname = ServiceApp.Text(await ServiceApp.ReadBody(context.Request), "nickname");
+            if (string.IsNullOrWhiteSpace(nickname))
+                throw new ServiceErrorException(new ServiceError(400, "UndefinedParameterException", "nickname is empty"));
+            if (nickname.Length > MaxNicknameLength || nickname != nickname.Trim() || nickname.Any(char.IsControl))
+                throw new ServiceErrorException(new ServiceError(400, "BadParameterException", "bad nickname"));
+            if (!accounts.SetNickname(owner, nickname))
+                throw new ServiceErrorException(new ServiceError(409, "DuplicatedParameterException", "duplicated nickname"));
+            return Results.Json(new JsonObject());
         });
 
         app.MapPost("/v1/accounts/logout", (HttpContext context, AccountStore accounts) =>

@@ -41,6 +41,18 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
         return database.Run(connection => StartSession(connection, owner, false));
     }
 
+    /// <summary>Signs in with a verified federated identity, creating the account on first use.</summary>
+    public ServiceSession LoginFederated(string provider, string subject)
+    {
+        string loginId = "federation:" + provider + ":" + subject;
+        return database.Run(connection =>
+        {
+            using var find = ServiceDatabase.Command(connection, "SELECT owner FROM accounts WHERE login_id = $id", ("$id", loginId));
+            if (find.ExecuteScalar() is string owner) return StartSession(connection, owner, false);
+            return StartSession(connection, CreateAccount(connection, "federation", loginId, null, null), true);
+        });
+    }
+
     /// <summary>Signs in with an install's guest secret, creating the account on first use.</summary>
     public ServiceSession LoginGuest(string secret)
     {
@@ -99,6 +111,23 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
             revoke.ExecuteNonQuery();
         });
     }
+
+    /// <summary>The account's nickname, or null when it has none yet.</summary>
+    public string? Nickname(string owner) => database.Run(connection =>
+    {
+        using var find = ServiceDatabase.Command(connection, "SELECT nickname FROM accounts WHERE owner = $o", ("$o", owner));
+        return find.ExecuteScalar() as string;
+    });
+
+    /// <summary>Sets the nickname; false when another account has it.</summary>
+    public bool SetNickname(string owner, string nickname) => database.Run(connection =>
+    {
+        using var taken = ServiceDatabase.Command(connection, "SELECT 1 FROM accounts WHERE nickname = $n AND owner <> $o", ("$n", nickname), ("$o", owner));
+        if (taken.ExecuteScalar() is not null) return false;
+        using var update = ServiceDatabase.Command(connection, "UPDATE accounts SET nickname = $n WHERE owner = $o", ("$n", nickname), ("$o", owner));
+        update.ExecuteNonQuery();
+        return true;
+    });
 
     private static readonly string DummyHash = ServiceKeys.HashPassword(Guid.NewGuid().ToString());
 

@@ -32,8 +32,19 @@ internal sealed class LoginRateLimiter(TimeProvider clock, ServiceServerOptions 
         }
     }
 
+    private const int PruneAbove = 10_000;
+
     private Queue<DateTimeOffset> Window(Dictionary<string, Queue<DateTimeOffset>> map, string key, DateTimeOffset now)
     {
+        // Keys whose window has emptied are dropped now and then, so many distinct ids cannot grow the map for good.
+        if (map.Count > PruneAbove)
+        {
+            foreach (var (k, q) in map.ToList())
+            {
+                while (q.Count > 0 && now - q.Peek() >= options.LoginWindow) q.Dequeue();
+                if (q.Count == 0) map.Remove(k);
+            }
+        }
         if (!map.TryGetValue(key, out var queue)) map[key] = queue = new Queue<DateTimeOffset>();
         while (queue.Count > 0 && now - queue.Peek() >= options.LoginWindow) queue.Dequeue();
         return queue;

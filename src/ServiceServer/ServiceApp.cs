@@ -13,6 +13,8 @@ public static class ServiceApp
         Directory.CreateDirectory(options.DataDirectory);
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [] });
         builder.WebHost.UseUrls(options.Urls);
+        // The largest row is 400 KB; nothing a client sends needs more.
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = 1_000_000);
         builder.Logging.ClearProviders();
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(options.Clock);
@@ -22,9 +24,13 @@ public static class ServiceApp
         builder.Services.AddSingleton<RowStore>();
         builder.Services.AddSingleton<RankingStore>();
         builder.Services.AddSingleton<LoginRateLimiter>();
+        builder.Services.AddSingleton<IdentityProvider>();
         builder.Services.AddSingleton(options.Faults ?? new FaultInjector());
 
         var app = builder.Build();
+        // Opened now, not on the first request: a bad data folder fails the start, and the files exist at once.
+        app.Services.GetRequiredService<ServiceDatabase>();
+        app.Services.GetRequiredService<OperatorSettings>();
         var faults = options.Faults;
         if (faults is not null)
         {

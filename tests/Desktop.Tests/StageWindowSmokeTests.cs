@@ -30,7 +30,8 @@ public sealed class StageWindowSmokeTests
         DisplayRequirement.Require();
         using var temp = new TempFolder();
         var shot = temp.File("stage.png");
-        var run = GameProcess.Run(new[] { "--frames", "1500", "--screenshot", shot, "--data-dir", System.IO.Path.Combine(temp.Path, "profile") });
+        // "TOUCH TO START" is pressed as soon as it shows.
+        var run = GameProcess.Run(new[] { "--frames", "1500", "--auto-start", "--screenshot", shot, "--data-dir", System.IO.Path.Combine(temp.Path, "profile") });
         Assert.True(run.ExitCode == 0, "The game failed:\n" + run);
         var image = PngImage.Load(shot);
         var vp = ScreenViewport.Fit(image.Width, image.Height);

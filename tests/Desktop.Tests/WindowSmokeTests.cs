@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Raylib;
 using Engine.Rendering;
+using Game.App;
 using Game.Desktop;
 
 namespace Desktop.Tests;
@@ -11,7 +12,12 @@ public sealed class WindowSmokeTests
     private static (byte R, byte G, byte B) Rgb(Color c) =>
         ((byte)MathF.Round(c.r * 255), (byte)MathF.Round(c.g * 255), (byte)MathF.Round(c.b * 255));
 
-    private static readonly (byte R, byte G, byte B) Background = Rgb(new DrawList().ClearColor);
+    private static readonly (byte R, byte G, byte B) Background = Rgb(G_LoadingSceneBuilder.m_vBackTop);
+
+    /// <summary>A line's top in root pixels from the top of the virtual screen (labels are centred, y up).</summary>
+    private static float TopOf(float centreY, float fontSize) => UI_HalfHeight - centreY - fontSize * 0.7f;
+
+    private const float UI_HalfHeight = 640f;
 
     [Theory]
     [InlineData(null, DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight)]
@@ -58,19 +64,20 @@ public sealed class WindowSmokeTests
 
     private static void AssertTitleDrawn(PngImage image, ScreenViewport vp)
     {
-        var region = Line(vp, LoadingPlaceholder.TitleTop, LoadingPlaceholder.TitleSize);
-        var ink = InkAnalysis.FindBlobs(image, region, Background, Rgb(LoadingPlaceholder.TitleColor));
-        // "Idle Hero": two words of several letters each.
+        var region = Line(vp, TopOf(G_LoadingSceneBuilder.m_fTitleY, G_LoadingSceneBuilder.m_iTitleSize), G_LoadingSceneBuilder.m_iTitleSize);
+        var ink = InkAnalysis.FindBlobs(image, region, Background, Rgb(G_LoadingSceneBuilder.m_vTitleColor));
+        // "IDLE HERO": two words of several letters each.
         Assert.True(ink.Count >= 6, "The title is missing or unreadable: " + string.Join(" ", ink));
     }
 
     private static void AssertKoreanSubtitleDrawn(PngImage image, ScreenViewport vp)
     {
-        var region = Line(vp, LoadingPlaceholder.SubtitleTop, LoadingPlaceholder.SubtitleSize);
-        var blobs = InkAnalysis.FindBlobs(image, region, Background, Rgb(LoadingPlaceholder.SubtitleColor));
-        int syllables = LoadingPlaceholder.Subtitle.Count(ch => ch is >= '\uAC00' and <= '\uD7A3');
-        var why = InkAnalysis.WhyNotKorean(blobs, syllables, LoadingPlaceholder.SubtitleSize * vp.Scale);
-        Assert.True(why is null, $"\"{LoadingPlaceholder.Subtitle}\" did not draw as Korean text: {why}. Marks in the line: " + string.Join(" ", blobs));
+        var region = Line(vp, TopOf(G_LoadingSceneBuilder.m_fSubTitleY, G_LoadingSceneBuilder.m_iSubTitleSize), G_LoadingSceneBuilder.m_iSubTitleSize);
+        var blobs = InkAnalysis.FindBlobs(image, region, Background, Rgb(G_LoadingSceneBuilder.m_vSubTitleColor));
+        const string subtitle = G_LoadingSceneBuilder.m_strSubTitle;
+        int syllables = subtitle.Count(ch => ch is >= '\uAC00' and <= '\uD7A3');
+        var why = InkAnalysis.WhyNotKorean(blobs, syllables, G_LoadingSceneBuilder.m_iSubTitleSize * vp.Scale);
+        Assert.True(why is null, $"\"{subtitle}\" did not draw as Korean text: {why}. Marks in the line: " + string.Join(" ", blobs));
     }
 
     private static void AssertLetterboxed(PngImage image, ScreenViewport vp)

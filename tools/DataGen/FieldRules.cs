@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Data;
 
 namespace DataGen;
@@ -56,18 +57,18 @@ public static class FieldRules
             int d = s.Difficulty.Number;
             var (exp, gold, wog) = KillAmounts(s.Position);
             int box = RewardRules.EquipmentBox(d);
-            var kill = new List<(int Type, double Ratio, int Reward, long Amount)>
+            var kill = new List<(int Type, double Ratio, int Reward, BigInteger Amount)>
             {
-                (1, 1, Exp, exp), (2, 1, Gold, gold), (3, 0.3, Wog, wog), (5, 0.01, box, 1), (4, 0.02, OverStone, 1),
+                (1, 1, Exp, exp), (2, 1, Gold, gold), (3, 1, Wog, wog), (5, 0.01, box, 1), (4, 0.02, OverStone, 1),
                 (10, 0.002, GoldDungeonTicket, 1),
             };
             if (d >= 3) { kill.Add((17, 0.01, EquipDust, 1)); kill.Add((18, 0.01, SkillDust, 1)); }
             if (d >= 4) kill.Add((16, 0.02, CraftMat, 1));
             foreach (var row in Drops(s.Id, kill)) yield return row;
 
-            var clear = new List<(int Type, double Ratio, int Reward, long Amount)>
+            var clear = new List<(int Type, double Ratio, int Reward, BigInteger Amount)>
             {
-                (1, 1, Exp, exp * 50), (2, 1, Gold, gold * 50), (7, 0.5, Crystal, 5 * d), (5, 0.3, box, 1),
+                (1, 1, Exp, exp * 50), (2, 1, Gold, gold * 50), (3, 1, Wog, wog * 50), (7, 0.5, Crystal, 5 * d), (5, 0.3, box, 1),
                 (6, 0.05, RewardRules.AuraBox(d), 1),
             };
             if (d >= G_Constant.m_iContentUnlockDifficulty_Relic) clear.Add((25, 0.05, RewardRules.RelicBoxRewardId, 1));
@@ -87,14 +88,30 @@ public static class FieldRules
         ])) yield return row;
     }
 
-    // Experience, gold and WOG of a kill at ladder position n: linear in n, times 1.0015^(n - 1).
-    private static (long Exp, long Gold, long Wog) KillAmounts(int n)
+    /// <summary>How much more gold and WOG a kill pays from one ladder position to the next.</summary>
+    public const double IncomeGrowth = 1.03;
+
+    // Experience, gold and WOG of a kill at ladder position n: linear in n; experience times 1.0015^(n - 1), gold
+    // and WOG times IncomeGrowth^(n - 1), so the stat page's polynomial prices keep pace with the monsters' level
+    // formula. WOG pays the cheap power levels of the stat page, the hero's first growth; every kill drops some.
+    private static (BigInteger Exp, BigInteger Gold, BigInteger Wog) KillAmounts(int n)
     {
-        double grow = Math.Pow(1.0015, n - 1);
-        return ((long)Math.Round((10 + 2 * n) * grow), (long)Math.Round((20 + 5 * n) * grow), (long)Math.Round((1 + n / 10) * grow));
+        double grow = Math.Pow(1.0015, n - 1), income = Math.Pow(IncomeGrowth, n - 1);
+        return (ThreeDigits((10 + 2 * n) * grow), ThreeDigits((20 + 5 * n) * income), ThreeDigits((5 + n) * income));
     }
 
-    internal static IEnumerable<RowText> Drops(int group, IEnumerable<(int Type, double Ratio, int Reward, long Amount)> drops)
+    // Amounts read better rounded to three significant digits once they are large.
+    private static BigInteger ThreeDigits(double value)
+    {
+        if (value < 1000) return new BigInteger(Math.Round(value));
+        int digits = (int)Math.Floor(Math.Log10(value)) - 2;
+        return new BigInteger(Math.Round(value / Math.Pow(10, digits))) * BigInteger.Pow(10, digits);
+    }
+
+    internal static IEnumerable<RowText> Drops(int group, IEnumerable<(int Type, double Ratio, int Reward, long Amount)> drops) =>
+        Drops(group, drops.Select(d => (d.Type, d.Ratio, d.Reward, new BigInteger(d.Amount))));
+
+    internal static IEnumerable<RowText> Drops(int group, IEnumerable<(int Type, double Ratio, int Reward, BigInteger Amount)> drops)
     {
         int position = 0;
         foreach (var (type, ratio, reward, amount) in drops)

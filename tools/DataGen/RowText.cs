@@ -30,6 +30,8 @@ public sealed class RowText
     /// <summary>A big integer written as a decimal string, as the strict big-integer columns expect.</summary>
     public RowText Big(string column, long value) => Text(column, value.ToString(CultureInfo.InvariantCulture));
 
+    public RowText Big(string column, System.Numerics.BigInteger value) => Text(column, value.ToString(CultureInfo.InvariantCulture));
+
     public RowText Text(string column, string value) => Raw(column, JsonSerializer.Serialize(value, TextOptions));
 
     private RowText Raw(string column, string value)

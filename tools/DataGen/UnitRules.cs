@@ -13,7 +13,7 @@ public static class UnitRules
     private const double AtkBase = 5;
     private const double HpPerWorld = 1.6;
     private const double AtkPerWorld = 1.25;
-    private const double BossHp = 12;
+    private const double BossHp = 3;
     private const double BossAtk = 3;
 
     // The first two worlds keep the looks of their starter monsters (1 to 8) and bosses (101 to 106).

@@ -64,6 +64,9 @@ public sealed class Runtime : IDisposable
 
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>The render resolution the game last asked for (see <see cref="Screen"/>).</summary>
+    public (int Width, int Height, bool FullScreen) RequestedResolution { get; set; }
+
     public IReadOnlyList<string> OpenedUrlList => OpenedUrls;
 
     public int LiveRoutineCount => Routines.Count;

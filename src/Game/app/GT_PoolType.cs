@@ -1,9 +1,13 @@
 namespace Game.App;
 
-/// <summary>The object pools the application manager keeps for the battle field.</summary>
+/// <summary>The kinds of pooled scene objects the application manager keeps.</summary>
 public enum GT_PoolType
 {
     Monster = 0,
     SummonUnit = 1,
-    Count = 2,
+    UIDamage = 2,
+    HpBar = 3,
+    UIChatMessgae = 4,
+    UIDropInfo = 5,
+    Count = 6,
 }

@@ -18,9 +18,6 @@ public sealed partial class G_GameMGR
     public GT_GameMode m_ePrevGameMode = GT_GameMode.Count;
     public int m_iPrevSubType;
 
-    /// <summary>Called where the popup stacks are emptied at a mode start (the popup lists are the UI framework's).</summary>
-    public static Action? ClearPopupStacks;
-
     private static string? GetPoolTemplate(GT_PoolType eType) => eType switch
     {
         GT_PoolType.Monster => m_strMonsterTemplate,
@@ -59,12 +56,16 @@ public sealed partial class G_GameMGR
         return CreateNewPoolingObject(eType, vParent);
     }
 
-    /// <summary>Deactivates the object and puts it back into its pool.</summary>
+    /// <summary>
+    /// Deactivates the object and puts it back into its pool. An object already waiting in the pool is not
+    /// queued twice, so it can never be handed out to two users.
+    /// </summary>
     public void ReturnPoolingObject(GT_PoolType eType, GameObject? vObject)
     {
         if (vObject is null || vObject.IsDestroyed) return;
         vObject.SetActive(false);
         if (!m_vObjectPools.TryGetValue(eType, out var pool)) m_vObjectPools[eType] = pool = new Queue<GameObject>();
+        if (pool.Contains(vObject)) return;
         pool.Enqueue(vObject);
     }
 
@@ -92,9 +93,9 @@ public sealed partial class G_GameMGR
         m_eGameMode = eMode;
         m_iSubType = iSubType;
         G_GameFieldMGR.a_instance.StartGameField(eMode, iSubType, iGroup, iLevel);
-        m_vGameSceneCtrl?.ResetGameSystemUIState();
-        // The popup stacks belong to the screen base; it empties the invoke list first, then the popup list.
-        ClearPopupStacks?.Invoke();
+        m_vGameSceneCtrl?.StartGameModeUI(eMode, iSubType);
+        // The screens of the previous mode no longer answer the back key: close actions first, then the screens.
+        G_UIBase.ClearPopupStacks();
     }
 
     /// <summary>Refuses other content while a field loads or a normal-stage boss fight runs.</summary>

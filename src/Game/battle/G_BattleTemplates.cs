@@ -80,6 +80,10 @@ public static class G_BattleTemplates
         var (anchor, spine) = AddBody(root);
         unit.m_vUnitAnchor = anchor;
         unit.m_vSpine = spine;
+        unit.m_vBackSpine = AddPiece(anchor, "BackSpine", null, -1);
+        unit.m_vWingSpine = AddPiece(anchor, "WingSpine", null, -2);
+        unit.m_vWeaponSpine = AddPiece(anchor, "WeaponSpine", FigureLibrary.CharacterPath("weapon"), 1);
+        unit.m_vShieldSpine = AddPiece(anchor, "ShieldSpine", FigureLibrary.CharacterPath("shield"), 2);
         var mount = new GameObject("MainCameraAnchor");
         mount.transform.SetParent(root.transform, false);
         unit.m_vMainCameraAnchor = mount;
@@ -90,6 +94,19 @@ public static class G_BattleTemplates
         AddUnitCollider(root);
         G_CompanionTemplates.AddHeroSkillParts(unit, root, anchor, spine);
         return unit;
+    }
+
+    /// <summary>An equipment piece drawn with the body (weapon, shield, back piece, wing); pieces without an asset start hidden.</summary>
+    private static SkeletonAnimation AddPiece(GameObject anchor, string strName, string? strPath, int iOrder)
+    {
+        var go = new GameObject(strName);
+        go.transform.SetParent(anchor.transform, false);
+        var spine = go.AddComponent<SkeletonAnimation>();
+        if (strPath is not null) spine.skeletonDataAsset = Resources.Load<SkeletonData>(strPath);
+        var renderer = go.GetComponent<MeshRenderer>() ?? go.AddComponent<MeshRenderer>();
+        renderer.sortingOrder = iOrder;
+        if (strPath is null) go.SetActive(false);
+        return spine;
     }
 
     internal static (GameObject Anchor, SkeletonAnimation Spine) AddBody(GameObject root)

@@ -19,9 +19,6 @@ public sealed partial class G_CharacterUnit
     public const string m_strCardCutInState = "SkillUse3DCutScene";
     public const float m_fAgroPassTime = 0.5f;
 
-    public SkeletonAnimation? m_vMainSpineBackup;
-    public SkeletonAnimation? m_vBackSpine;
-    public SkeletonAnimation? m_vWingSpine;
     public SkeletonAnimation? m_vTransformSpine;
     public SkeletonAnimation? m_vNormalSpine;
     public G_PlayParticle? m_vTransformStartVFX;
@@ -346,6 +343,8 @@ public sealed partial class G_CharacterUnit
             SetPieceActive(m_vNormalSpine, true);
             SetPieceActive(m_vTransformSpine, false);
             UpdateCostume();
+            // The wing hidden by the transformation follows its own rule again.
+            UpdateWing(false);
             UpdateShape(false, GT_EquipmentCostumeTabType.None, 0);
             m_vTransformEndVFX?.PlayParticle(false);
         }

@@ -81,11 +81,20 @@ public sealed class G_FieldScenery : Engine.Effects.Renderer
     public G_FieldTheme m_vTheme = G_FieldTheme.For("");
 
     // Props: x, z and size in world units, fixed per field so the scene does not flicker.
+    // Props along both edges of the view, near to far: x, z and size in world units, fixed per field so
+    // the scene does not flicker.
     private static readonly Vector3[] m_arrayProps =
     {
-        new(-3.6f, 1.0f, 1.1f), new(3.8f, 2.0f, 1.3f), new(-4.4f, 5.5f, 1.6f), new(4.6f, 6.5f, 1.5f),
-        new(-2.8f, 9.0f, 1.8f), new(3.0f, 10.5f, 2.0f), new(-5.5f, 12f, 2.2f), new(0.8f, 13f, 2.0f),
-        new(-3.2f, -1.5f, 0.9f), new(3.4f, -1.0f, 0.9f),
+        new(-2.3f, -2.0f, 0.9f), new(2.2f, -1.2f, 0.8f), new(-2.1f, 1.0f, 0.7f), new(2.3f, 2.2f, 0.9f),
+        new(-2.4f, 4.0f, 0.8f), new(2.1f, 5.2f, 0.7f), new(-2.2f, 7.0f, 0.9f), new(2.4f, 8.5f, 0.8f),
+        new(-1.4f, 10.5f, 0.7f), new(1.2f, 11.5f, 0.8f),
+    };
+
+    // Small ground marks (grass, pebbles) scattered over the field.
+    private static readonly Vector2[] m_arrayTufts =
+    {
+        new(-1.6f, -1.0f), new(0.9f, -0.4f), new(-0.4f, 0.8f), new(1.5f, 1.6f), new(-1.1f, 2.7f), new(0.3f, 3.4f),
+        new(1.8f, 4.1f), new(-1.8f, 5.0f), new(0.7f, 5.9f), new(-0.6f, 6.8f), new(1.3f, 7.6f), new(-1.3f, 8.7f),
     };
 
     protected override void DrawContent(DrawList list, in RenderContext ctx)
@@ -115,7 +124,16 @@ public sealed class G_FieldScenery : Engine.Effects.Renderer
             if (y1 < top) continue;
             list.Rect(new RectF(0, MathF.Max(y0, top), w, y1 - MathF.Max(y0, top)), theme.m_vGroundStripe, depth);
         }
-        // Props, far ones first.
+        // Ground marks, then props, far ones first.
+        var tuft = Color.Lerp(theme.m_vGround, theme.m_vProp, 0.45f);
+        for (int i = m_arrayTufts.Length - 1; i >= 0; i--)
+        {
+            var t = m_arrayTufts[i];
+            var at = p.WorldToDraw(new Vector3(t.X, 0, t.Y), out float tppu, out float tdepth);
+            if (tdepth <= 0.5f) continue;
+            list.Circle(at, 0.07f * tppu, tuft, depth);
+            list.Circle(at + new Vector2(0.09f * tppu, 0.02f * tppu), 0.05f * tppu, tuft, depth);
+        }
         for (int i = m_arrayProps.Length - 1; i >= 0; i--)
         {
             var prop = m_arrayProps[i];

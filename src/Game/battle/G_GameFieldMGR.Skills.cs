@@ -62,7 +62,7 @@ public sealed partial class G_GameFieldMGR
                 }
             }
             if (go is null) continue;
-            var r = RandomInsideUnitSphere();
+            var r = G_BattleRandom.InsideUnitSphere();
             go.transform.position = vSkillBase.transform.position + new Vector3(m_fSummonSpread * r.X, 0, m_fSummonSpread * r.Z);
             var summon = go.GetComponent<G_SummonUnit>();
             if (summon is null)
@@ -85,14 +85,5 @@ public sealed partial class G_GameFieldMGR
         if (vUnit.IsDestroyed) return;
         if (vUnit.a_eSummonType == G_SummonUnit.GT_SummonType.Unit) G_GameMGR.a_instance.ReturnPoolingObject(GT_PoolType.SummonUnit, vUnit.gameObject);
         else Destroy(vUnit.gameObject);
-    }
-
-    private static Vector3 RandomInsideUnitSphere()
-    {
-        while (true)
-        {
-            var p = new Vector3(EngineRandom.Range(-1f, 1f), EngineRandom.Range(-1f, 1f), EngineRandom.Range(-1f, 1f));
-            if (p.LengthSquared() <= 1f) return p;
-        }
     }
 }

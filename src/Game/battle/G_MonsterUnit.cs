@@ -308,7 +308,8 @@ public sealed partial class G_MonsterUnit : G_UnitBase
 
     private IEnumerator WaitForDie()
     {
-        float seconds = GetCurrentAnimationSeconds();
+        // The end time of the animation on track 0 (its authored length), in seconds of game time.
+        float seconds = m_vSpine?.AnimationState?.GetCurrent(0)?.AnimationEnd ?? 0f;
         if (seconds > 0) yield return new WaitForSeconds(seconds);
         m_vNotifyReturn?.Invoke();
     }
@@ -344,6 +345,16 @@ public sealed partial class G_MonsterUnit : G_UnitBase
     {
         a_iGoldDropCount++;
         m_vGoldDropVFX?.PlayParticle(false);
+    }
+
+    /// <summary>Clears one animation track of the skeleton.</summary>
+    public void ClearState(int iTrack) => m_vSpine?.AnimationState?.ClearTrack(iTrack);
+
+    /// <summary>Calls the action whenever an animation of the skeleton ends.</summary>
+    public void SetAnimationEndEvent(Action vOnEvent)
+    {
+        var state = m_vSpine?.AnimationState;
+        if (state is not null) state.End += _ => vOnEvent();
     }
 
     public void PlayFieldDropItemVFX(int iGrade) => G_SoundManager.a_instance.PlayOnGame("field_drop_item", false);

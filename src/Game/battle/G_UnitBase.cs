@@ -163,20 +163,16 @@ public partial class G_UnitBase : G_Object, IFixedUpdate, IUpdate
         float range = m_fAttackRange + m_fBonusAttackRange;
         if (m_vTarget is not null && range > 0)
         {
+            // Only x and z count: the target is taken at this unit's height.
             var own = transform.position;
             var target = m_vTarget.transform.position;
             float dx = target.X - own.X, dz = target.Z - own.Z;
-            float d = MathF.Sqrt(dx * dx + dz * dz);
-            m_bAutoSkillUsable = d < range;
-            if (d < range)
+            if (MathF.Sqrt(dx * dx + dz * dz) < range)
             {
+                m_bAutoSkillUsable = true;
                 if (m_bAttackable) Attack();
                 return;
             }
-        }
-        else
-        {
-            m_bAutoSkillUsable = false;
         }
         m_bAutoSkillUsable = false;
         SetState(IsTargetExist() && m_fMoveSpeed > 0 ? GT_STATE.MOVE : GT_STATE.IDLE);

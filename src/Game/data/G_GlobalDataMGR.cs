@@ -36,6 +36,9 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
 
     public bool a_bLoadComplete { get; private set; }
 
+    /// <summary>The last load stopped at a file it could not read; its completion will never come.</summary>
+    public bool a_bLoadFailed { get; private set; }
+
     public int a_iTotalTableCount { get; private set; }
 
     public int a_iCurLoadedTableCount { get; private set; }
@@ -130,6 +133,7 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
         ClearStaticIndexes();
         a_iTotalTableCount = vFiles.Count;
         a_iCurLoadedTableCount = 0;
+        a_bLoadFailed = false;
         var row = new G_JsonRow();
         for (int f = 0; f < vFiles.Count; f++)
         {
@@ -139,6 +143,7 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
             if (bytes is null)
             {
                 Log.Error("Load From Text File Error ... Path : " + strPath);
+                a_bLoadFailed = true;
                 yield break;
             }
             var reader = new G_JsonSheetFile(bytes);
@@ -152,6 +157,7 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
             {
                 // A file that is there but is not JSON stops the load the same way a missing one does.
                 Log.Error("Load From Text File Error ... Path : " + strPath + " (" + reader.a_strError + ")");
+                a_bLoadFailed = true;
                 yield break;
             }
             for (int s = 0; s < file.a_strTableNames.Count; s++)

@@ -80,9 +80,7 @@ public sealed partial class G_UserDataMGR : G_SimpleMGR<G_UserDataMGR>, IFixedUp
     {
         Initalize();
 
-        m_eLanguage = Prefs.HasKey(G_Constant.m_StrSAVE_KEY_Language)
-            ? (SystemLanguage)Prefs.GetInt(G_Constant.m_StrSAVE_KEY_Language)
-            : Application.systemLanguage;
+        m_eLanguage = ReadStoredLanguage();
 
         // The first language seen stays, so a device whose language changes later keeps its first choice.
         m_eSystemLanguage = Prefs.HasKey(G_Constant.m_StrSAVE_KEY_Check_Language)
@@ -114,6 +112,16 @@ public sealed partial class G_UserDataMGR : G_SimpleMGR<G_UserDataMGR>, IFixedUp
 
         G_SoundManager.muteBGM = m_vUserOptionData!.m_bBGMState;
         G_SoundManager.muteSFX = m_vUserOptionData.m_bSEState;
+    }
+
+    /// <summary>The stored "Language", or the device's language when none is stored or the stored code is unknown.</summary>
+    public static SystemLanguage ReadStoredLanguage()
+    {
+        if (!Prefs.HasKey(G_Constant.m_StrSAVE_KEY_Language)) return Application.systemLanguage;
+        int stored = Prefs.GetInt(G_Constant.m_StrSAVE_KEY_Language);
+        return Enum.IsDefined(typeof(SystemLanguage), stored) && stored != (int)SystemLanguage.Unknown
+            ? (SystemLanguage)stored
+            : Application.systemLanguage;
     }
 
     private void ApplyLocalFixUps()

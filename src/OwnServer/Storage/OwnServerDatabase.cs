@@ -51,6 +51,11 @@ internal sealed partial class OwnServerDatabase
             row_id TEXT PRIMARY KEY, server INTEGER NOT NULL, table_name TEXT NOT NULL, account_id TEXT NOT NULL,
             body TEXT NOT NULL, created_ms INTEGER NOT NULL, updated_ms INTEGER NOT NULL);
         CREATE INDEX IF NOT EXISTS rows_owner ON rows(server, table_name, account_id);
+        CREATE TABLE IF NOT EXISTS referrer_registrations(
+            server INTEGER NOT NULL, registrant_id TEXT NOT NULL, referrer_id TEXT NOT NULL, created_ms INTEGER NOT NULL,
+            PRIMARY KEY(server, registrant_id));
+        CREATE TABLE IF NOT EXISTS weekly_resets(
+            server INTEGER NOT NULL, table_name TEXT NOT NULL, last_reset_ms INTEGER NOT NULL, PRIMARY KEY(server, table_name));
         CREATE TABLE IF NOT EXISTS logs(
             id INTEGER PRIMARY KEY AUTOINCREMENT, server INTEGER NOT NULL, account_id TEXT NOT NULL,
             collection TEXT NOT NULL, content TEXT NOT NULL, created_ms INTEGER NOT NULL);
@@ -60,6 +65,8 @@ internal sealed partial class OwnServerDatabase
     {
         var connection = new SqliteConnection(m_strConnection);
         connection.Open();
+        // With the write-ahead log this never corrupts the file; a power cut may only lose the last writes.
+        Execute(connection, "PRAGMA synchronous=NORMAL;");
         return connection;
     }
 

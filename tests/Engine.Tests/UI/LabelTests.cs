@@ -45,6 +45,21 @@ public sealed class LabelTests
         Assert.Equal("abcd", UIText.StripSymbols("[FF0000]a[00FF00]b[-]c[-]d"));
     }
 
+    [Theory]
+    [InlineData("[FF0000]red[-]")]
+    [InlineData("[b]x[/b] [[] [url=a]")]
+    [InlineData("plain")]
+    public void Escaped_text_shows_its_brackets_as_typed_and_takes_the_room_of_the_plain_text(string typed)
+    {
+        using var s = new UIScene();
+        var escaped = Label(s, UIText.EscapeSymbols(typed), 900, 40, UILabel.Overflow.ResizeFreely);
+        Assert.Equal(typed, escaped.processedText);
+        Assert.Equal(typed, UIText.StripSymbols(UIText.EscapeSymbols(typed)));
+        var raw = Label(s, typed, 900, 40, UILabel.Overflow.ResizeFreely);
+        raw.supportEncoding = false;
+        Assert.Equal(raw.printedSize, escaped.printedSize);
+    }
+
     [Fact]
     public void Text_wraps_at_spaces_within_the_width_and_breaks_words_too_long_for_a_line()
     {

@@ -53,13 +53,13 @@ public sealed class NormalStageDeterminismTests
     private static (System.Numerics.BigInteger Gold, int Kills, string Positions) Play(int seed)
     {
         using var f = new NormalStageFixture(seed);
-        f.Battle.Run(120);
+        f.Battle.Run(600);
         var positions = string.Join(";", f.Battle.Field.a_vEnemyList.Select(u => u.transform.position.ToString()));
         return (f.Gold, (int)f.Normal.a_vUICtrl!.m_vMinutePerCtrl.m_iKillCount, positions + "|" + f.Hero.transform.position);
     }
 
     [Fact]
-    public void OneSeedTwoRunsGiveEqualGoldKillsAndPositions()
+    public void OneSeedTwoRunsGiveEqualGoldKillsAndPositionsAfterTenMinutes()
     {
         var first = Play(21);
         var second = Play(21);

@@ -48,7 +48,8 @@ public sealed class DataGenTests
             var (boss, previousBoss) = (rows[MonsterRoster.Boss(world, 1)], rows[MonsterRoster.Boss(world - 1, 1)]);
             Assert.True(monster.Hp > previousMonster.Hp && monster.Atk > previousMonster.Atk, $"monsters of world {world}");
             Assert.True(boss.Hp > previousBoss.Hp && boss.Atk > previousBoss.Atk, $"bosses of world {world}");
-            Assert.True(boss.Hp > monster.Hp * 10, $"boss of world {world}");
+            // The battle gives a boss 20 + A of the level formula and a monster 20 + A / 10000, so a few times the row's HP is enough.
+            Assert.True(boss.Hp > monster.Hp * 2.5, $"boss of world {world}");
         }
     }
 

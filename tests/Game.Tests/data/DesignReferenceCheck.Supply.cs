@@ -97,7 +97,7 @@ internal static partial class DesignReferenceCheck
             };
             if (table is { } t && s.Rows.Add((t, item.a_iValue))) changed = true;
         }
-        bool Has(int currency) => currency == 0 ? false : s.Currencies.Contains(currency);
+        bool Has(int currency) => currency != 0 && s.Currencies.Contains(currency);
         void Drops(int group, string source)
         {
             foreach (var drop in G_FieldRewardDataClass.GetRewardList(group) ?? [])
@@ -207,16 +207,26 @@ internal static partial class DesignReferenceCheck
         GT_DataTable.CharacterEquipmentCostume,
     ];
 
+    /// <summary>The first source found for each obtainable currency, for the summary.</summary>
+    private static readonly List<string> Sources = new();
+
     private static void CheckSupply(G_GlobalDataMGR mgr, List<string> failures)
     {
+        Sources.Clear();
         // The dimension result pays the dimension reward by the tier row's count, whatever currency the row names.
         foreach (var r in Rows<G_GuildDungeonRankRewardData>(mgr, GT_DataTable.RewardGuildDungeonRank))
             if ((int)r.a_eCurrencyType != DemensionReward)
                 failures.Add($"Dimension tier {r.a_iID}: names currency {(int)r.a_eCurrencyType}, but the dimension result pays {DemensionReward}");
+        // A refill the rollover never performs misleads whoever reads the sheet (and any screen that shows it).
+        foreach (var c in Rows<G_CurrencyDataClass>(mgr, GT_DataTable.Currency).OrderBy(c => c.a_iID))
+            if ((c.a_iRefillType == 2 && !DailyRefills.Contains(c.a_iID)) || (c.a_iRefillType == 3 && c.a_iID != 107))
+                failures.Add($"Currency {c.a_iID}: refill type {c.a_iRefillType}, which the day rollover never tops up");
         var s = BuildSupply(mgr);
         foreach (var group in Spends(mgr).Where(x => x.Currency is not (0 or Cash or Mileage or Advert) && !s.Currencies.Contains(x.Currency))
                      .GroupBy(x => x.Currency).OrderBy(g => g.Key))
             failures.Add($"Currency {group.Key}: spent by {group.First().SpentBy} but never obtainable");
+        foreach (var (currency, source) in s.CurrencySource.OrderBy(p => p.Key))
+            Sources.Add($"{currency}: {source}");
         foreach (var table in RequiredRows)
             foreach (int id in mgr.GetTableData(table)?.GetTable().Keys.Order() ?? Enumerable.Empty<int>())
                 if (!s.Rows.Contains((table, id))) failures.Add($"{table} {id}: never obtainable");

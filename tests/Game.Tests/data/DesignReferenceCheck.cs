@@ -80,6 +80,7 @@ internal static partial class DesignReferenceCheck
         foreach (var (name, id) in NamedStages)
             if (G_FieldContentsDataClass.GetFieldStageData(id).vData is null) report.Failures.Add($"{name}: stage {id} has no content row");
         Summarise(mgr, perDifficulty, report.Summary);
+        report.Summary.Add("First source of each currency: " + string.Join("; ", Sources));
         return report;
     }
 

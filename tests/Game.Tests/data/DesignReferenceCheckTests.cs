@@ -69,6 +69,7 @@ public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
     [InlineData("Field", "Data", 202010, "GOAL_POINT", "30", "Dungeon 2 floor 10: goal 30 is not its 6 monsters and the boss")]
     [InlineData("Field", "Data", 700001, "BOSS_ID", "44999", "Field 700001: no monster 44999")]
     [InlineData("Value", "Currency", 93, "RIFILL_TYPE", "0", "Currency 93: spent by the equipment-costume tower's key but never obtainable")]
+    [InlineData("Value", "Currency", 39, "RIFILL_TYPE", "2", "Currency 39: refill type 2, which the day rollover never tops up")]
     [InlineData("Shop", "Product", 110007, "COST_CURRENCY_TYPE", "25", "Currency 39: spent by the entry of Challenge 3 but never obtainable")]
     [InlineData("Reward", "GuildDungeonRank", 3, "CURRENCY_TYPE", "38", "Dimension tier 3: names currency 38, but the dimension result pays 42")]
     [InlineData("Field", "Contents", 600010, "CLEAR_REWARD", "3000010", "Stage 600010: CLEAR_REWARD names reward 3000010, which has no rows")]

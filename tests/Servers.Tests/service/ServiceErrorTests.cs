@@ -37,7 +37,8 @@ public sealed class ServiceErrorTests
         Assert.Equal("text_key_server_error_title", shown.m_strTitleKey);
         Assert.Equal(box, shown.m_strTextKey);
         shown.OnConfirm();
-        Assert.Equal(1, game.QuitCount);
+        // The forbidden-table box logs out first (a routine), then quits.
+        Assert.True(game.Pump(() => game.QuitCount == 1, 600));
     }
 
     [Fact]

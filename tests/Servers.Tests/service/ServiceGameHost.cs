@@ -18,7 +18,7 @@ internal sealed class ServiceGameHost : IDisposable
 {
     private readonly Action _previousQuit = SystemExtensions.QuitHandler;
 
-    public ServiceGameHost(Uri? address, TimeSpan? timeout = null)
+    public ServiceGameHost(Uri? address, TimeSpan? timeout = null, string? dataDirectory = null, string appVersion = "3.1.0")
     {
         G_UserDataMGR.ResetForTests();
         G_GlobalDataMGR.ClearStaticIndexesForTests();
@@ -33,11 +33,11 @@ internal sealed class ServiceGameHost : IDisposable
         G_ServiceSettings.m_fGuardBackoffSeconds = 0.05f;
         Host = new HeadlessHost(new RuntimeSettings
         {
-            InMemoryStore = true,
-            DataDirectory = Path.GetTempPath(),
+            InMemoryStore = dataDirectory is null,
+            DataDirectory = dataDirectory ?? Path.GetTempPath(),
             SystemLanguage = SystemLanguage.Korean,
             DeviceId = "device-under-test",
-            AppVersion = "1.2.10",
+            AppVersion = appVersion,
         });
         SystemExtensions.QuitHandler = () => QuitCount++;
         Data = G_UserDataMGR.a_instance;
@@ -61,6 +61,14 @@ internal sealed class ServiceGameHost : IDisposable
         Assert.True(Pump(() => routine!.IsDone), "start-up did not end");
     }
 
+    /// <summary>Logs in (the download runs) and steps until it has ended.</summary>
+    public void LogInAndDownload()
+    {
+        Backend.a_bLoginState = false;
+        Backend.a_bLoginState = true;
+        Assert.True(Pump(() => Backend.a_bLoginState), "the download did not end logged in");
+    }
+
     /// <summary>Start-up, then a new custom account signed in and logged in (without the download).</summary>
     public void StartSignedIn(string? id = null, string password = "pass word 1")
     {
@@ -68,7 +76,7 @@ internal sealed class ServiceGameHost : IDisposable
         Assert.True(Backend.a_bInitComplete);
         var signUp = Backend.a_vClient!.CustomSignUp(id ?? "p" + Guid.NewGuid().ToString("N")[..10], password);
         Assert.True(signUp.IsSuccess, signUp.ToString());
-        Backend.a_bLoginState = true;
+        Backend.SetLoggedInForTests();
     }
 
     /// <summary>Steps the engine (letting replies arrive) until the condition holds; false after the budget.</summary>

@@ -147,9 +147,13 @@ public sealed class ServiceServerTests
         Assert.Contains("bad refreshToken", stale.Message);
         Assert.True(second.RefreshToken().IsSuccess);
 
-        var keptAccess = second;
-        Assert.True(keptAccess.Logout().IsSuccess);
-        Assert.False(keptAccess.IsSignedIn);
+        string oldAccess = second.AccessToken!;
+        Assert.True(second.Logout().IsSuccess);
+        Assert.False(second.IsSignedIn);
+        using var http = new HttpClient { BaseAddress = server.Address };
+        var request = new HttpRequestMessage(HttpMethod.Get, "v1/tokens/alive");
+        request.Headers.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", oldAccess);
+        Assert.Equal(401, (int)(await http.SendAsync(request, TestContext.Current.CancellationToken)).StatusCode);
         var third = server.NewClient();
         Assert.True(third.CustomLogin("bob", "pass word").IsSuccess);
         Assert.True(third.Logout().IsSuccess);

@@ -84,7 +84,7 @@ public sealed class ServiceStartupTests
     {
         await using var server = await ServiceTestServer.StartAsync();
         Operator(server, new JsonObject { ["latestVersion"] = latest, ["versionType"] = type });
-        using var game = new ServiceGameHost(server.Address); // this client is 1.2.10
+        using var game = new ServiceGameHost(server.Address, appVersion: "1.2.10");
         game.StartUp();
 
         Assert.Equal(ready, game.Backend.a_bInitComplete);

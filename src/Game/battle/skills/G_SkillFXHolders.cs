@@ -1,52 +1,7 @@
-using System.Collections;
-using Engine;
-using Engine.UI;
-using Game.App;
 using Game.Core;
 using Game.Data;
 
 namespace Game.Battle;
-
-/// <summary>One aura's effect in an aura holder.</summary>
-public sealed class G_AuraData : G_Object
-{
-    public int m_iID;
-    public G_PlayParticle? m_vPlayParticle;
-}
-
-/// <summary>The effects of the auras a character or a cell can show; one plays, the others stay stopped.</summary>
-public sealed class G_AuraFXCtrl : G_Object
-{
-    public int m_iPrevID;
-    public G_AuraData[] m_arrayAuraFXList = Array.Empty<G_AuraData>();
-    public UIWidget? m_vViewBack;
-
-    protected override void OnEnable()
-    {
-        if (m_iPrevID != 0) ResetAura(m_iPrevID);
-    }
-
-    public void ResetAura(int iAuraID)
-    {
-        m_iPrevID = iAuraID;
-        if (G_GameMGR.HasInstance) G_GameMGR.a_instance.StartCoroutine(ResetFX());
-    }
-
-    public IEnumerator ResetFX()
-    {
-        yield return new WaitForEndOfFrame();
-        foreach (var entry in m_arrayAuraFXList)
-        {
-            if (entry is null || entry.IsDestroyed) continue;
-            if (entry.m_iID == m_iPrevID)
-            {
-                if (m_vViewBack is not null) entry.m_vPlayParticle?.ResetRenderQueue(m_vViewBack);
-                entry.m_vPlayParticle?.PlayParticle(false);
-            }
-            else entry.m_vPlayParticle?.StopParticle();
-        }
-    }
-}
 
 /// <summary>The buff effects of a character, one per buff type from IncreasePower.</summary>
 public sealed class G_BuffFXCtrl : G_Object

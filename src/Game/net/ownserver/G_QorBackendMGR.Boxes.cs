@@ -1,11 +1,11 @@
 using Engine;
+using Game.UI;
 
 namespace Game.Net.OwnServer;
 
 /// <summary>
-/// Where the own-server client opens its message and information boxes. Until the scene controller's own
-/// boxes exist the box is kept here (tests and the log read it); these two methods are the one place to
-/// hand them to the scene controller.
+/// The message and information boxes of the own-server client. Each opens on the current scene's controller
+/// and is also kept here as a record of what the player was told (open boxes, oldest first).
 /// </summary>
 public sealed partial class G_QorBackendMGR
 {
@@ -19,16 +19,19 @@ public sealed partial class G_QorBackendMGR
     {
         var box = new G_QorShownBox(this, iKind, strTitle, new List<(int, string)> { (1, strText) }, vConfirm, vIgnore);
         m_listShownBoxes.Add(box);
+        box.m_vMessageBox = GetCurrentSceneCtrl<G_UISceneBase>()?.CreateMessageBox(iKind == 1, strTitle, strText, box.OnBtnConfirm, box.OnBtnIgnore);
         Log.Info("Message box: " + strTitle + " / " + strText);
         return box;
     }
 
-    /// <summary>An information box of entries (type 1 text, type 2 sprite); closing runs the close action.</summary>
-    public G_QorShownBox OpenInformationBox(string strTitle, List<(int iType, string strKey)> vEntries, Action? vClose)
+    /// <summary>An information box under a title key, of entries (type 1 text key, type 2 sprite); closing runs the action.</summary>
+    public G_QorShownBox OpenInformationBox(string strTitleKey, List<(int iType, string strKey)> vEntries, Action? vClose)
     {
-        var box = new G_QorShownBox(this, -1, strTitle, vEntries, vClose, null);
+        var box = new G_QorShownBox(this, -1, strTitleKey, vEntries, vClose, null);
         m_listShownBoxes.Add(box);
-        Log.Info("Information box: " + strTitle);
+        var data = vEntries.Select(e => new G_InformationBoxData(e.iType, e.strKey)).ToList();
+        GetCurrentSceneCtrl<G_UISceneBase>()?.CreateInformationBox(strTitleKey, data, box.OnBtnConfirm);
+        Log.Info("Information box: " + strTitleKey);
         return box;
     }
 
@@ -56,13 +59,13 @@ public sealed class G_QorShownBox
     public readonly string m_strTitle;
     public readonly List<(int iType, string strKey)> m_vEntries;
 
+    /// <summary>The scene's message box showing it, when the scene has one.</summary>
+    public G_UIMessageBoxCtrl? m_vMessageBox;
+
     /// <summary>The text of a message box (the first entry of an information box).</summary>
     public string a_strText => m_vEntries.Count > 0 ? m_vEntries[0].strKey : "";
 
     public bool a_bClosed { get; private set; }
-
-    /// <summary>Relabelled buttons (ok, confirm, ignore), or null for the box's own labels.</summary>
-    public (string strOk, string strConfirm, string strIgnore)? a_vButtonLabels { get; set; }
 
     /// <summary>The button (or the close of an information box): runs the confirm action once.</summary>
     public void OnBtnConfirm()
@@ -80,4 +83,13 @@ public sealed class G_QorShownBox
         m_vOwner.OnBoxClosed(this);
         m_vIgnore?.Invoke();
     }
+
+    /// <summary>Relabels the box's buttons (ok, confirm, ignore).</summary>
+    public void ResetButtonLabel(string strOk, string strConfirm, string strIgnore)
+    {
+        a_vButtonLabels = (strOk, strConfirm, strIgnore);
+        m_vMessageBox?.ResetButtonLabel(strOk, strConfirm, strIgnore);
+    }
+
+    public (string strOk, string strConfirm, string strIgnore)? a_vButtonLabels { get; private set; }
 }

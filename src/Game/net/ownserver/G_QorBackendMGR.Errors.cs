@@ -72,7 +72,8 @@ public sealed partial class G_QorBackendMGR
     /// <summary>
     /// Runs one retried step: the step starts a request whose completion sets <see cref="m_eProtocolState"/>.
     /// Five failed tries 0.5 s apart (real time: a kick-out popup stops game time) open the kick-out popup.
-    /// The caller reads <see cref="m_eProtocolState"/> afterwards.
+    /// A failure that arrives while the step is waiting counts like one that arrives at once, so a step
+    /// that always fails ends after its five tries. The caller reads <see cref="m_eProtocolState"/> afterwards.
     /// </summary>
     public IEnumerator WaitForRequest(Action vStep)
     {
@@ -92,23 +93,12 @@ public sealed partial class G_QorBackendMGR
                     G_Text.Get("text_key_server_error_server_status_fail"), null);
                 yield break;
             }
-            if (m_eProtocolState is GT_ProtocolState.Fail or GT_ProtocolState.None)
-            {
-                m_eProtocolState = GT_ProtocolState.Wait;
-                vStep();
-            }
-            switch (m_eProtocolState)
-            {
-                case GT_ProtocolState.Success:
-                    yield break;
-                case GT_ProtocolState.Fail:
-                    yield return new WaitForSecondsRealtime(m_fRetryWaitSeconds);
-                    retry++;
-                    break;
-                default:
-                    yield return null;
-                    break;
-            }
+            m_eProtocolState = GT_ProtocolState.Wait;
+            vStep();
+            while (m_eProtocolState == GT_ProtocolState.Wait) yield return null;
+            if (m_eProtocolState == GT_ProtocolState.Success) yield break;
+            yield return new WaitForSecondsRealtime(m_fRetryWaitSeconds);
+            retry++;
         }
     }
 

@@ -177,7 +177,7 @@ public sealed partial class G_QorBackendMGR
             if (GetData(json, "urgentMessage") is JsonObject urgent)
             {
                 string text = UrgentText(urgent);
-                m_vMaintenanceInfoPopup = OpenInformationBox(Game.Data.G_Text.Get("text_key_notice"),
+                m_vMaintenanceInfoPopup = OpenInformationBox("text_key_notice",
                     new List<(int, string)> { (1, text) }, Engine.Application.Quit);
                 return;
             }

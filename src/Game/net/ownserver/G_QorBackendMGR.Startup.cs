@@ -41,7 +41,7 @@ public sealed partial class G_QorBackendMGR
                     Application.OpenURL(G_QorSettings.m_strStorePageAddress);
                     Application.Quit();
                 });
-                box.a_vButtonLabels = (G_Text.Get("text_key_ok"), G_Text.Get("text_key_confirm"), G_Text.Get("text_key_ignore"));
+                box.ResetButtonLabel(G_Text.Get("text_key_ok"), G_Text.Get("text_key_confirm"), G_Text.Get("text_key_ignore"));
                 needsUpdate = null;
             }
             yield return null;

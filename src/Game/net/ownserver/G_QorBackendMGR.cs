@@ -58,7 +58,6 @@ public sealed partial class G_QorBackendMGR : G_SimpleMGR<G_QorBackendMGR>
     public Dictionary<GT_ServerList, G_ServerDataClass> m_dicServerList = new();
 
     private readonly List<(string strCollection, string strContent)> m_vPendingLogs = new();
-    private readonly List<Action?> m_vPendingMissionUploads = new();
     private const int m_iMaxKeptLogs = 100;
     private Engine.Routine? m_vServerTimeLoop;
 
@@ -72,9 +71,6 @@ public sealed partial class G_QorBackendMGR : G_SimpleMGR<G_QorBackendMGR>
 
     /// <summary>Game logs that could not be sent (no signed-in user), newest last; a bounded list.</summary>
     internal IReadOnlyList<(string strCollection, string strContent)> a_vPendingLogs => m_vPendingLogs;
-
-    /// <summary>Completion callbacks of mission-row uploads asked for and not sent yet.</summary>
-    internal IReadOnlyList<Action?> a_vPendingMissionUploads => m_vPendingMissionUploads;
 
     /// <summary>Starts the manager once: runs its initialisation and the 60-second clock loop.</summary>
     public void Init()
@@ -105,14 +101,5 @@ public sealed partial class G_QorBackendMGR : G_SimpleMGR<G_QorBackendMGR>
         }
         var parameters = new G_QorParams().Add("collection", strCollection).Add("content", strContent);
         yield return SendWebRequest(GT_WebRequsetType.POST, "/logs/insert-one", G_QorParams.ToText(parameters), null);
-    }
-
-    /// <summary>
-    /// Uploads the mission row at once, inserting it when the server has none. Nothing goes, and the callback
-    /// is not run, while the player data waits for the server copy.
-    /// </summary>
-    public void UpdateUserMission(Action? vCallback = null)
-    {
-        if (G_UserDataMGR.a_instance.TryBeginUpload(G_Constant.m_strQorTable_USER_MISSION)) m_vPendingMissionUploads.Add(vCallback);
     }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Game.Net.OwnServer;
 
@@ -29,13 +30,43 @@ public sealed class G_QorParams
 
     public G_QorParams Add(string strKey, bool bValue) => Set(strKey, bValue);
 
+    public G_QorParams Add(string strKey, double dValue) => Set(strKey, dValue);
+
     public G_QorParams Add(string strKey, G_QorParams vValue) => Set(strKey, vValue);
+
+    /// <summary>The parameters of a row's columns as the row formatters give them (texts, numbers, flags, objects).</summary>
+    public static G_QorParams FromJson(JsonObject vColumns)
+    {
+        var result = new G_QorParams();
+        foreach (var (key, node) in vColumns) result.Set(key, ValueOf(node));
+        return result;
+    }
+
+    private static object? ValueOf(JsonNode? node)
+    {
+        switch (node)
+        {
+            case null: return null;
+            case JsonObject nested: return FromJson(nested);
+            case JsonValue value:
+                if (value.TryGetValue(out string? s)) return s;
+                if (value.TryGetValue(out bool b)) return b;
+                if (value.TryGetValue(out int i)) return i;
+                if (value.TryGetValue(out long l)) return l;
+                if (value.TryGetValue(out double d)) return d;
+                if (value.TryGetValue(out float f)) return (double)f;
+                return value.ToJsonString();
+            default:
+                // Columns are never arrays; one would travel as its JSON text.
+                return node.ToJsonString();
+        }
+    }
 
     public bool ContainsKey(string strKey) => m_vValues.ContainsKey(strKey);
 
     private G_QorParams Set(string strKey, object? value)
     {
-        if (value is not (null or string or int or long or bool or G_QorParams))
+        if (value is not (null or string or int or long or bool or double or G_QorParams))
             throw new ArgumentException("A request parameter is text, a whole number, a flag or a nested list.", nameof(value));
         m_vValues[strKey] = value;
         return this;
@@ -62,6 +93,7 @@ public sealed class G_QorParams
                 case string s: writer.WriteStringValue(s); break;
                 case int i: writer.WriteNumberValue(i); break;
                 case long l: writer.WriteNumberValue(l); break;
+                case double d: writer.WriteNumberValue(d); break;
                 case bool b: writer.WriteBooleanValue(b); break;
                 case G_QorParams nested: nested.Write(writer); break;
             }

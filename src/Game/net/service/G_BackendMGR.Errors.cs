@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Game.Core;
 using ServiceSdk;
 
 namespace Game.Net.Service;
@@ -34,10 +35,9 @@ public sealed partial class G_BackendMGR
                     return;
                 case "403" when code == "ForbiddenException":
                     m_bSyncEnable = false;
-                    ShowQuitBox(title, "text_key_server_error_forbidden_private_table", "", () =>
-                    {
-                        if (m_vStartLogout is not null) StartCoroutine(m_vStartLogout());
-                    });
+                    // The logout runs to its end (bounded), then the application quits.
+                    ShowBox(title, "text_key_server_error_forbidden_private_table", "", false,
+                        () => StartCoroutine(StartLogout(SystemExtensions.Quit)), null);
                     return;
                 case "403":
                     Fatal(title, "text_key_server_error_too_much_requset");
@@ -76,9 +76,6 @@ public sealed partial class G_BackendMGR
             Log.Error("CheckBackendErrorStatus : " + e.Message);
         }
     }
-
-    /// <summary>The logout routine the forbidden-table box runs before quitting (save everything, log out, clear local data).</summary>
-    public static Func<IEnumerator>? m_vStartLogout { get; set; }
 
     private void Fatal(string strTitle, string strText, string strExtra = "")
     {

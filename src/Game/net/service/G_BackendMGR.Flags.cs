@@ -86,7 +86,7 @@ public sealed partial class G_BackendMGR
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             m_bSyncEnable = false;
-            if (Game.Core.G_Object.IsGlobalConnection()) G_OwnServerForwarding.m_vEndConnection?.Invoke();
+            if (Game.Core.G_Object.IsGlobalConnection()) Game.Net.OwnServer.G_QorBackendMGR.a_instance.m_bConnectionState = false;
             ShowQuitBox("text_key_server_error_title", "text_key_server_error_forbidden_private_table", e.Message);
         }
     }

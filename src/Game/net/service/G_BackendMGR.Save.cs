@@ -21,6 +21,8 @@ public sealed partial class G_BackendMGR
     private bool m_bRunFailed;
     // Counts save runs: a completion of an earlier run's write never counts for the run that replaced it.
     private int m_iRunId;
+    // A logout's or quit's final save is not held back by the 1 s spacing.
+    private bool m_bFinalSaveRequested;
 
     /// <summary>Creates the save routine; only the per-step routine starts it.</summary>
     public IEnumerator UpdateAllDataProcess()
@@ -28,7 +30,9 @@ public sealed partial class G_BackendMGR
         m_iRunId++;
         m_bRunFailed = false;
         m_strInFlightKey = null;
-        if (Clock.UtcNow - m_vLastAllSaveTime < TimeSpan.FromSeconds(1) && !m_bPassSaveEngraveFlag)
+        bool finalSave = m_bFinalSaveRequested;
+        m_bFinalSaveRequested = false;
+        if (Clock.UtcNow - m_vLastAllSaveTime < TimeSpan.FromSeconds(1) && !m_bPassSaveEngraveFlag && !finalSave)
         {
             HideSaveWaiting();
             m_bSaveProtocolState = false;
@@ -38,6 +42,13 @@ public sealed partial class G_BackendMGR
         {
             m_bPassSaveEngraveFlag = false;
             m_bSaveProtocolState = false;
+            yield break;
+        }
+        // A damaged profile sends nothing until the download has replaced its rows: the flags wait for that run.
+        if (!G_UserDataMGR.a_instance.TryBeginUpload(G_Constant.m_strBTable_UserAccount))
+        {
+            m_bPassSaveEngraveFlag = false;
+            EndFailedRun();
             yield break;
         }
 

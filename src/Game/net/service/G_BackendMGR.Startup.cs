@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine;
 using Game.Core;
 using Game.Data;
+using Game.Net.OwnServer;
 using ServiceSdk;
 
 namespace Game.Net.Service;
@@ -13,6 +14,8 @@ public sealed partial class G_BackendMGR
     /// <summary>The start-up sequence; the loading scene runs it after <see cref="Init"/> on the service connection and waits for it.</summary>
     public IEnumerator ProcessBackendInit()
     {
+        float until = Time.realtimeSinceStartup + 15f;
+        while (G_ServiceSettings.m_bStarting && Time.realtimeSinceStartup < until) yield return null;
         var init = CreateClient(out string? refusal);
         if (refusal is not null || !init!.IsSuccess)
         {
@@ -97,7 +100,7 @@ public sealed partial class G_BackendMGR
     {
         if (G_Object.IsGlobalConnection())
         {
-            if (G_OwnServerForwarding.m_vGetServerTime is { } read) StartCoroutine(read());
+            StartCoroutine(G_QorBackendMGR.a_instance.GetServerTime(null));
             return true;
         }
         var now = Clock.Now;

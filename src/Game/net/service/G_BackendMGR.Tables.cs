@@ -157,6 +157,11 @@ public sealed partial class G_BackendMGR
             bool inserted = InsertRow(table);
             if (inserted && table == G_ServiceTable.UserInstance) UpdateRow(table);
         }
+        // The fresh rows belong to this account: the login download that follows must not wipe them as a
+        // first start on this device.
+        var local = G_UserDataMGR.a_instance.a_vUserLocalData;
+        local.m_bFirstStart = false;
+        G_UserDataMGR.a_instance.SaveUserLocalData();
     }
 
     public void InsertUserInfo() => InsertRow(G_ServiceTable.UserInfo);

@@ -134,13 +134,6 @@ public sealed partial class G_BackendMGR : G_SimpleMGR<G_BackendMGR>, IFixedUpda
         return vStart <= now && now < vEnd;
     }
 
-    /// <summary>Sets the login state; a login starts the token age count.</summary>
-    public void SetLoginState(bool bState)
-    {
-        m_bLoginState = bState;
-        if (bState) m_vLoginTime = Clock.Now;
-    }
-
     /// <summary>
     /// Sends one game log of the type with the name-value pairs; fire and forget. A trailing name without a
     /// value is dropped. Callers never pass credentials.

@@ -5,16 +5,14 @@ namespace Game.Net.Service;
 /// <summary>
 /// The own-server forms that the facade hands work to on the makers'-server connection. The own-server client
 /// registers its routines here when it starts; an entry left empty makes that operation do nothing on that
-/// connection (the upload flags then stay raised for it).
+/// connection (the upload flags then stay raised for it; an empty download entry counts a sign-in as logged
+/// in at once).
 /// </summary>
 public static class G_OwnServerForwarding
 {
     /// <summary>The own-server save run (reads and clears the flags, clears the save-run state at its end).</summary>
     public static Func<IEnumerator>? m_vUpdateAllDataProcess { get; set; }
 
-    /// <summary>The own-server clock read (no callback).</summary>
-    public static Func<IEnumerator>? m_vGetServerTime { get; set; }
-
-    /// <summary>Ends the own-server connection when synchronisation is switched off.</summary>
-    public static Action? m_vEndConnection { get; set; }
+    /// <summary>The own-server download after a sign-in; the facade then waits for its first-load flag.</summary>
+    public static Action? m_vLoadUserInfo { get; set; }
 }

@@ -6,8 +6,14 @@ namespace Game.Net.Service;
 /// </summary>
 public static class G_ServiceSettings
 {
+    private static volatile Uri? s_vAddress;
+    private static volatile bool s_bStarting;
+
     /// <summary>The service's address; null leaves the service unreachable (start-up then fails with its box).</summary>
-    public static Uri? m_vAddress { get; set; }
+    public static Uri? m_vAddress { get => s_vAddress; set => s_vAddress = value; }
+
+    /// <summary>Set while an in-process service is still starting on another thread; start-up waits for it (15 s at most).</summary>
+    public static bool m_bStarting { get => s_bStarting; set => s_bStarting = value; }
 
     /// <summary>Longest wait of any service call, so no table wait, logout or quit can hang.</summary>
     public static TimeSpan m_vTimeout { get; set; } = TimeSpan.FromSeconds(10);
@@ -27,6 +33,7 @@ public static class G_ServiceSettings
     public static void ResetForTests()
     {
         m_vAddress = null;
+        m_bStarting = false;
         m_vTimeout = TimeSpan.FromSeconds(10);
         m_iGuardReadTries = 5;
         m_fGuardBackoffSeconds = 0.5f;

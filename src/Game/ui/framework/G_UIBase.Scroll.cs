@@ -142,6 +142,9 @@ public partial class G_UIBase
         vSprite.SetDimensions(iOriginWidth, (int)((float)data.height / data.width * iOriginWidth));
     }
 
+    /// <summary>Leaves a mode for the normal stage at the last played stage (through the application manager).</summary>
+    public void BackToNormalStage() => Game.App.G_GameMGR.a_instance.BackToNormalStage();
+
     /// <summary>Opens the terms page in the browser: the shipped address only, and only over https.</summary>
     public void OpenAgreeOfTerms()
     {

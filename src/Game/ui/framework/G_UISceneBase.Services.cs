@@ -76,7 +76,7 @@ public partial class G_UISceneBase
         SystemLanguage language;
         if (Prefs.HasKey(G_Constant.m_StrSAVE_KEY_Language))
         {
-            language = (SystemLanguage)Prefs.GetInt(G_Constant.m_StrSAVE_KEY_Language);
+            language = G_UserDataMGR.ReadStoredLanguage();
             G_UserDataMGR.a_instance.a_eLanguage = language;
         }
         else

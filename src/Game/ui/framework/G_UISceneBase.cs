@@ -56,27 +56,6 @@ public partial class G_UISceneBase : G_UIBase, IUpdate
     public virtual void Update()
     {
         if (Input.GetMouseButtonDown(0)) PlayTouchEffect();
-        if (Input.GetKeyUp(KeyCode.Escape) && ProcessBackKey()) OnBackKeyOnEmptyStack();
-    }
-
-    private G_UIMessageBoxCtrl? m_vExitMessageBox;
-
-    /// <summary>
-    /// The back key with no screen open: every row is marked for upload and the exit box opens, once.
-    /// Confirming writes the store and quits.
-    /// </summary>
-    protected virtual void OnBackKeyOnEmptyStack()
-    {
-        if (m_vExitMessageBox is { IsDestroyed: false }) return;
-        var backend = Game.Net.Service.G_BackendMGR.a_instance;
-        backend.DoActiveAllFLAG();
-        backend.a_bSaveFlag = true;
-        m_vExitMessageBox = CreateMessageBox(false, Game.Data.G_Text.Get("text_key_exit_game"), Game.Data.G_Text.Get("text_key_exit_game_desc"),
-            static () =>
-            {
-                Prefs.Save();
-                Application.Quit();
-            }, null);
     }
 
     // ---- toasts and banners ----

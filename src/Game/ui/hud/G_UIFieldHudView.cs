@@ -81,6 +81,8 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             var projector = camera.GetProjector();
             DrawHpBars(list, scene, projector);
             DrawDamageNumbers(list, scene, projector);
+            DrawDrops(list, scene, projector);
+            DrawSpeech(list, scene, projector);
         }
         DrawTop(list, scene, hud);
         DrawSummon(list, hud);
@@ -218,6 +220,41 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             var color = (n.m_eType >= GT_DamageType.Critical ? m_vCrit : m_vText).WithAlpha(alpha);
             list.Text(n.m_strText, new Vector2(pos.X, pos.Y - 40 - age * 70 - n.m_iIndex * 30), n.m_eType >= GT_DamageType.Critical ? 34 : 28, color, TextAlign.Center, m_iDepth - 5);
         }
+    }
+
+    private static void DrawDrops(DrawList list, G_UIGameSceneCtrl scene, Projector p)
+    {
+        var pub = scene.m_vFieldPublicUI;
+        if (pub is null) return;
+        var drops = pub.a_arrayDrops;
+        float now = Time.time;
+        for (int i = 0; i < drops.Length; i++)
+        {
+            ref readonly var d = ref drops[i];
+            if (d.m_strText is null || d.m_vReward is null) continue;
+            float age = now - d.m_fTime;
+            if (age < 0 || age > 1.2f) continue;
+            var pos = p.WorldToDraw(d.m_vWorldPos, out _, out float depth);
+            if (depth <= 0.5f) continue;
+            bool gold = d.m_vReward.m_iValue == (int)GT_CurrencyType.Gold;
+            var color = (gold ? m_vGold : Color.FromRgb(0x9FE0FF)).WithAlpha(age < 0.8f ? 1 : 1 - (age - 0.8f) / 0.4f);
+            if (gold) list.Circle(new Vector2(pos.X - 34, pos.Y - age * 50 + 12), 9, color, m_iDepth - 6);
+            list.Text(d.m_strText, new Vector2(pos.X - 20, pos.Y - age * 50), 24, color, TextAlign.Left, m_iDepth - 6);
+        }
+    }
+
+    private static void DrawSpeech(DrawList list, G_UIGameSceneCtrl scene, Projector p)
+    {
+        var text = scene.a_strCharMessage;
+        var hero = G_GameFieldMGR.HasInstance ? G_GameFieldMGR.a_instance.a_vCharUnit : null;
+        if (text.Length == 0 || hero is null || Time.time - scene.a_fCharMessageTime > 2.5f) return;
+        var pos = p.WorldToDraw(hero.transform.position + new Vector3(0, 1.35f, 0), out _, out float depth);
+        if (depth <= 0.5f) return;
+        float width = Math.Clamp(text.Length * 13f + 36f, 120f, 640f);
+        var rect = new RectF(Math.Clamp(pos.X - width / 2, 8, DrawList.VirtualWidth - width - 8), pos.Y - 56, width, 48);
+        list.RoundedRect(rect, 16, new Color(1, 1, 1, 0.92f), m_iDepth - 3);
+        list.Triangle(new Vector2(pos.X - 10, rect.yMax), new Vector2(pos.X + 10, rect.yMax), new Vector2(pos.X, rect.yMax + 14), new Color(1, 1, 1, 0.92f), m_iDepth - 3);
+        list.Text(text, new Vector2(rect.x + rect.width / 2, rect.y + 10), 24, Color.FromRgb(0x2A2F3A), TextAlign.Center, m_iDepth - 2);
     }
 
     private static void Bar(DrawList list, RectF rect, float fill, Color color)

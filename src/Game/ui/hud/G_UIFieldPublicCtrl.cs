@@ -12,7 +12,7 @@ public sealed class G_UIFieldPublicCtrl : G_Object
 {
     public const int m_iMaxDropNotices = 8;
 
-    private readonly (G_SimpleRewardInfo? vReward, float fTime)[] m_arrayDrops = new (G_SimpleRewardInfo?, float)[m_iMaxDropNotices];
+    private readonly G_DropNotice[] m_arrayDrops = new G_DropNotice[m_iMaxDropNotices];
     private int m_iNextDrop;
 
     /// <summary>The stage banner's text and when it was shown.</summary>
@@ -27,7 +27,7 @@ public sealed class G_UIFieldPublicCtrl : G_Object
     /// <summary>Difficulty-opened effects played, in order ("Hard", "VeryHard", "Nightmare", "DemonWorld").</summary>
     public List<string> a_vOpenEffects { get; } = new();
 
-    public ReadOnlySpan<(G_SimpleRewardInfo? vReward, float fTime)> a_arrayDrops => m_arrayDrops;
+    public ReadOnlySpan<G_DropNotice> a_arrayDrops => m_arrayDrops;
 
     /// <summary>Queues the drop notice of one reward entry at the monster and plays its drop effect.</summary>
     public void ShowDropInfo(G_SimpleRewardInfo vRewardInfo, int iCount, G_MonsterUnit vMonster)
@@ -35,7 +35,11 @@ public sealed class G_UIFieldPublicCtrl : G_Object
         var scene = Game.App.G_GameMGR.a_instance.m_vGameSceneCtrl;
         if (scene is { a_bBatterySaveMode: true }) return;
         if (vRewardInfo.m_iType == 1 && vRewardInfo.m_iValue == (int)GT_CurrencyType.Gold) vMonster.PlayGoldDropVFX();
-        m_arrayDrops[m_iNextDrop] = (vRewardInfo, Engine.Time.time);
+        ref var slot = ref m_arrayDrops[m_iNextDrop];
+        slot.m_vReward = vRewardInfo;
+        slot.m_fTime = Engine.Time.time;
+        slot.m_vWorldPos = vMonster.transform.position + new System.Numerics.Vector3(0, 0.4f + 0.25f * iCount, 0);
+        slot.m_strText = Engine.Runtime.Current.Renderer.DrawsPixels ? "+" + G_Calculator.GetLargeValue(vRewardInfo.m_iCount) : null;
         m_iNextDrop = (m_iNextDrop + 1) % m_iMaxDropNotices;
         a_iDropCount++;
     }
@@ -57,4 +61,13 @@ public sealed class G_UIFieldPublicCtrl : G_Object
     public void OnPlayNightmareOpenVFX() => a_vOpenEffects.Add("Nightmare");
 
     public void OnPlayDemonWorldOpenVFX() => a_vOpenEffects.Add("DemonWorld");
+}
+
+/// <summary>One drop notice: the reward, where and when it dropped, and its text (only made when drawing).</summary>
+public struct G_DropNotice
+{
+    public G_SimpleRewardInfo? m_vReward;
+    public float m_fTime;
+    public System.Numerics.Vector3 m_vWorldPos;
+    public string? m_strText;
 }

@@ -57,7 +57,7 @@ public sealed class KickoutAndToastTests
         var toast = s.Scene.OnShowToastMessgae("a\nb", 1.5f)!;
         var label = toast.m_vMessageLabel!;
         Assert.Equal("a b", label.text);
-        Assert.Equal("alarm", G_SoundManager.a_instance.a_vPlayedSounds[^1]);
+        Assert.Equal("alarm", G_SoundManager.a_instance.a_vPlayed.Last());
 
         toast.SetTextColor(Color.FromRgb(0xFF0000));
         s.Scene.OnShowToastMessgae("next", 1f);

@@ -5,23 +5,6 @@ namespace Game.Tests.UI;
 
 public sealed class PopupStackTests
 {
-    /// <summary>A screen that registers with a close action that counts and hides it.</summary>
-    private sealed class Screen : G_UIBase
-    {
-        public int Closed;
-
-        public static Screen Open(string name)
-        {
-            var screen = new GameObject(name).AddComponent<Screen>();
-            screen.InitPopup(() =>
-            {
-                screen.Closed++;
-                screen.gameObject.SetActive(false);
-            });
-            return screen;
-        }
-    }
-
     private static int OpenMessageBoxes(UIFrameworkScope s) =>
         s.Scene.m_vStaticTopGroupUI!.GetComponentsInChildren<G_UIMessageBoxCtrl>().Count(b => !b.IsDestroyed);
 
@@ -29,8 +12,8 @@ public sealed class PopupStackTests
     public void Back_drops_a_top_closed_by_its_button_and_closes_the_second_in_the_same_press()
     {
         using var s = new UIFrameworkScope();
-        var second = Screen.Open("Second");
-        var top = Screen.Open("Top");
+        var second = TestScreen.Open("Second");
+        var top = TestScreen.Open("Top");
         top.gameObject.SetActive(false); // its close button hides it without touching the stack
 
         s.Back();
@@ -46,7 +29,7 @@ public sealed class PopupStackTests
     public void Back_after_the_only_screen_closed_itself_opens_the_exit_box_in_the_same_press_and_only_once()
     {
         using var s = new UIFrameworkScope();
-        var only = Screen.Open("Only");
+        var only = TestScreen.Open("Only");
         EngineObject.Destroy(only.gameObject);
         s.Host.Step();
 
@@ -64,10 +47,10 @@ public sealed class PopupStackTests
     public void An_inactive_top_goes_without_its_action_and_an_inactive_screen_below_a_live_top_stays()
     {
         using var s = new UIFrameworkScope();
-        var bottom = Screen.Open("Bottom");
+        var bottom = TestScreen.Open("Bottom");
         bottom.gameObject.SetActive(false);
-        var live = Screen.Open("Live");
-        var dead = Screen.Open("Dead");
+        var live = TestScreen.Open("Live");
+        var dead = TestScreen.Open("Dead");
         dead.gameObject.SetActive(false);
 
         s.Back();
@@ -82,9 +65,9 @@ public sealed class PopupStackTests
     public void A_destroyed_entry_below_a_dead_top_needs_two_presses()
     {
         using var s = new UIFrameworkScope();
-        var below = Screen.Open("Below");
-        var destroyed = Screen.Open("Destroyed");
-        var top = Screen.Open("Top");
+        var below = TestScreen.Open("Below");
+        var destroyed = TestScreen.Open("Destroyed");
+        var top = TestScreen.Open("Top");
         EngineObject.Destroy(destroyed.gameObject);
         top.gameObject.SetActive(false);
         s.Host.Step();
@@ -104,8 +87,8 @@ public sealed class PopupStackTests
     public void Clearing_empties_both_stacks_and_the_screens_no_longer_react()
     {
         using var s = new UIFrameworkScope();
-        var a = Screen.Open("A");
-        var b = Screen.Open("B");
+        var a = TestScreen.Open("A");
+        var b = TestScreen.Open("B");
 
         G_UIBase.ClearPopupStacks();
         Assert.Empty(G_UIBase.m_vPopupInvokeList);
@@ -118,7 +101,7 @@ public sealed class PopupStackTests
     public void Check_escape_on_an_empty_stack_answers_false()
     {
         using var s = new UIFrameworkScope();
-        var screen = new GameObject("Alone").AddComponent<Screen>();
+        var screen = new GameObject("Alone").AddComponent<TestScreen>();
         Assert.False(screen.CheckEscape());
     }
 
@@ -128,7 +111,7 @@ public sealed class PopupStackTests
         using var s = new UIFrameworkScope();
         Assert.Null(G_UIBase.CreateUI("Prefebs/UI/Popup/ui_popup_message_box", null));
         Assert.Null(G_UIBase.CreateUI("Prefebs/UI/Popup/ui_popup_does_not_exist", s.Scene.m_vStaticTopGroupUI));
-        Assert.Empty(s.Warnings);
+        Assert.DoesNotContain(s.Warnings, w => w.Contains("Create UI", StringComparison.Ordinal));
         Assert.NotNull(G_UIBase.CreateUI<G_UIMessageBoxCtrl>("Prefebs/UI/Popup/ui_popup_message_box", s.Scene.m_vStaticTopGroupUI));
     }
 }

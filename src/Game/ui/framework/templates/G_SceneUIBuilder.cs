@@ -20,7 +20,11 @@ public static class G_SceneUIBuilder
     public const int ToastDepth = 300;
     public const int NetworkWaitDepth = 350;
 
-    public static T Build<T>() where T : G_UISceneBase, new()
+    /// <summary>
+    /// Builds the scene parts around a new controller of type T. The configure step places the scene's own
+    /// objects and sets the controller's fields before it wakes, as a scene template would.
+    /// </summary>
+    public static T Build<T>(Action<T>? configure = null) where T : G_UISceneBase, new()
     {
         G_UITemplates.Register();
         var manager = new GameObject(G_Constant.m_strSceneMGR);
@@ -41,6 +45,7 @@ public static class G_SceneUIBuilder
         ctrl.m_vNetworkWating = BuildNetworkWait(root.transform);
         ctrl.m_vBattlePowerChangeCtrl = BuildBattlePower(root.transform);
         ctrl.m_vTouchVFX = BuildTouchEffect();
+        configure?.Invoke(ctrl);
         manager.SetActive(true);
         return ctrl;
     }

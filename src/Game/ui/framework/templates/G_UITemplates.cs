@@ -30,6 +30,7 @@ public static class G_UITemplates
         Resources.RegisterTemplate(G_Constant.m_strUIWideMessageBoxPopup, () => G_MessageBoxTemplate.Build(true));
         Resources.RegisterTemplate(G_Constant.m_strUIKickoutPopup, G_KickoutTemplate.Build);
         Resources.RegisterTemplate(G_Constant.m_strUIInformationboxPopup, G_InformationBoxTemplate.Build);
+        G_UIWidgetTemplates.Register();
     }
 
     /// <summary>A popup root: its own panel and a full-screen backdrop that keeps the pointer off what lies below.</summary>
@@ -58,7 +59,15 @@ public static class G_UITemplates
         var button = Button(parent, name, sprite, captionKey.Length > 0 ? captionKey : "", x, y, width, height, depth: 4, fontSize: 28);
         EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
         var caption = button.GetComponentInChildren<UILabel>();
-        if (caption is not null && captionKey.Length > 0) caption.gameObject.AddComponent<G_UILocalize>().m_strLocalizeKey = captionKey;
+        if (caption is not null && captionKey.Length > 0)
+        {
+            // The key must be set before the label wakes (a live scene wakes components as they are added).
+            var go = caption.gameObject;
+            bool active = go.activeSelf;
+            go.SetActive(false);
+            go.AddComponent<G_UILocalize>().m_strLocalizeKey = captionKey;
+            go.SetActive(active);
+        }
         return button;
     }
 }

@@ -1,0 +1,90 @@
+using System.Collections;
+using System.Security.Cryptography;
+using Engine;
+using ServiceSdk;
+
+namespace Game.Net.Service;
+
+// Google and Facebook sign-in on the service connection. Their sign-in is a stand-in provider in the service
+// process; the client only relays the provider's token and never keeps or logs it.
+public sealed partial class G_BackendMGR
+{
+    /// <summary>
+    /// The account the player picks in a provider's sign-in, by provider ("google", "facebook"); null means the
+    /// player cancelled. By default each install has its own account per provider.
+    /// </summary>
+    public static Func<string, string?> m_vProviderAccount { get; set; } = DefaultProviderAccount;
+
+    private bool m_bFacebook_FederationRequset;
+    private Action<bool>? m_vFacebook_OnLoginSuccess;
+    private Action? m_vFacebook_OnLoginFail;
+
+    /// <summary>Google sign-in; the success callback hears whether the account is new (no nickname column).</summary>
+    public void GPGSLogin(bool bIgnored, Action<bool>? vOnSuccess, Action? vOnFail)
+    {
+        _ = bIgnored;
+        StartCoroutine(FederatedLogin("google", bEmptyIsNew: false, vOnSuccess, vOnFail));
+    }
+
+    /// <summary>Makes the Facebook sign-in ready; the stand-in needs nothing.</summary>
+    public void InitFacebook() { }
+
+    /// <summary>Facebook sign-in or federation; an empty nickname also counts as a new account.</summary>
+    public void facebookLogin(bool bFederation, Action<bool>? vOnSuccess, Action? vOnFail)
+    {
+        m_bFacebook_FederationRequset = bFederation;
+        m_vFacebook_OnLoginSuccess = vOnSuccess;
+        m_vFacebook_OnLoginFail = vOnFail;
+        StartCoroutine(FederatedLogin("facebook", bEmptyIsNew: true, m_vFacebook_OnLoginSuccess, m_vFacebook_OnLoginFail));
+    }
+
+    public void GoogleLogout() { }
+
+    public void IosLogout() { }
+
+    public void SimpleAuth() { }
+
+    // The provider's answer is handled on the next frame, as its SDK's callback would be.
+    private IEnumerator FederatedLogin(string strProvider, bool bEmptyIsNew, Action<bool>? vOnSuccess, Action? vOnFail)
+    {
+        if (m_vClient is null)
+        {
+            vOnFail?.Invoke();
+            yield break;
+        }
+        string? subject = m_vProviderAccount(strProvider);
+        ServiceResult? signIn = subject is null ? null : m_vClient.ProviderSignIn(strProvider, subject);
+        yield return null;
+        string? token = signIn is { IsSuccess: true } && signIn.Json?["token"] is System.Text.Json.Nodes.JsonValue t && t.TryGetValue(out string? s) ? s : null;
+        if (token is null)
+        {
+            vOnFail?.Invoke();
+            yield break;
+        }
+        var login = m_vClient.FederationLogin(strProvider, token);
+        var info = login.IsSuccess ? m_vClient.GetUserInfo() : login;
+        if (!login.IsSuccess || !info.IsSuccess)
+        {
+            // A refused federation is a failed login: nothing of the session stays.
+            if (login.IsSuccess) m_vClient.ForgetTokens();
+            m_bLoginState = false;
+            ShowBox("text_key_notice", info.Message, "", false, null, null);
+            vOnFail?.Invoke();
+            yield break;
+        }
+        string? nickname = Nickname(info);
+        vOnSuccess?.Invoke(nickname is null || (bEmptyIsNew && nickname.Length == 0));
+    }
+
+    private static string? DefaultProviderAccount(string strProvider)
+    {
+        string key = "ServiceProviderAccount-" + strProvider;
+        string? subject = Credentials.Get(key);
+        if (string.IsNullOrEmpty(subject))
+        {
+            subject = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+            Credentials.Set(key, subject);
+        }
+        return subject;
+    }
+}

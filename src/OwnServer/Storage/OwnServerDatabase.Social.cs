@@ -1,0 +1,105 @@
+using System.Text.Json.Nodes;
+
+namespace OwnServer.Storage;
+
+internal sealed record RankedRow(string AccountId, string? Name, string Body, long UpdatedMs);
+
+internal enum RegistrationOutcome { Registered, AlreadyRegistered, NoRow, Mismatch }
+
+internal sealed partial class OwnServerDatabase
+{
+    /// <summary>Every row of a ranking table on the server with its owner's name (deleted accounts left out).</summary>
+    public List<RankedRow> RankingRows(int iServer, string strTable)
+    {
+        var rows = new List<RankedRow>();
+        using var connection = Open();
+        using var command = Command(connection,
+            "SELECT r.account_id, a.name, r.body, r.updated_ms FROM rows r JOIN accounts a ON a.id = r.account_id " +
+            "WHERE r.server = $s AND r.table_name = $t AND a.deleted = 0",
+            ("$s", iServer), ("$t", strTable));
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+            rows.Add(new RankedRow(reader.GetString(0), reader.IsDBNull(1) ? null : reader.GetString(1), reader.GetString(2), reader.GetInt64(3)));
+        return rows;
+    }
+
+    /// <summary>
+    /// Counts one more invite on the referrer's row for the registrant, in one transaction: at most once per
+    /// registering account, only on the referrer's own invite row, whose other fields must be as sent.
+    /// </summary>
+    public RegistrationOutcome RegisterReferrer(int iServer, string strRegistrantId, string strReferrerId, string strRowId,
+        Func<JsonObject, bool> vMatches, long lNowMs)
+    {
+        using var connection = Open();
+        using var tx = connection.BeginTransaction();
+        if (Scalar(connection, "SELECT 1 FROM referrer_registrations WHERE server = $s AND registrant_id = $r",
+                ("$s", iServer), ("$r", strRegistrantId)) is not null)
+            return RegistrationOutcome.AlreadyRegistered;
+        using var command = Command(connection,
+            "SELECT body FROM rows WHERE row_id = $id AND server = $s AND table_name = 'user-invite' AND account_id = $a",
+            ("$id", strRowId), ("$s", iServer), ("$a", strReferrerId));
+        if (command.ExecuteScalar() is not string body) return RegistrationOutcome.NoRow;
+        var stored = JsonNode.Parse(body) as JsonObject ?? new JsonObject();
+        if (!vMatches(stored)) return RegistrationOutcome.Mismatch;
+        int count = stored["inviteCount"] is JsonValue v && v.TryGetValue(out int c) ? c : 0;
+        stored["inviteCount"] = count + 1;
+        Execute(connection, "UPDATE rows SET body = $b, updated_ms = $n WHERE row_id = $id", ("$b", stored.ToJsonString()), ("$n", lNowMs), ("$id", strRowId));
+        Execute(connection, "INSERT INTO referrer_registrations(server, registrant_id, referrer_id, created_ms) VALUES($s, $r, $f, $n)",
+            ("$s", iServer), ("$r", strRegistrantId), ("$f", strReferrerId), ("$n", lNowMs));
+        tx.Commit();
+        return RegistrationOutcome.Registered;
+    }
+
+    /// <summary>How many accounts registered this user as their referrer.</summary>
+    public int RegistrationCount(int iServer, string strReferrerId)
+    {
+        using var connection = Open();
+        return Convert.ToInt32(Scalar(connection, "SELECT COUNT(*) FROM referrer_registrations WHERE server = $s AND referrer_id = $f",
+            ("$s", iServer), ("$f", strReferrerId)), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Runs a weekly table's reset once for the given reset moment: rows removed, or with
+    /// <paramref name="bKeepRows"/> their score zeroed.
+    /// </summary>
+    public void ResetWeekly(int iServer, string strTable, long lResetMs, bool bKeepRows, long lNowMs)
+    {
+        using var connection = Open();
+        if (Scalar(connection, "SELECT last_reset_ms FROM weekly_resets WHERE server = $s AND table_name = $t", ("$s", iServer), ("$t", strTable)) is long last
+            && last >= lResetMs)
+            return;
+        using var tx = connection.BeginTransaction();
+        if (Scalar(connection, "SELECT last_reset_ms FROM weekly_resets WHERE server = $s AND table_name = $t", ("$s", iServer), ("$t", strTable)) is long again
+            && again >= lResetMs)
+            return;
+        if (bKeepRows)
+        {
+            var updates = new List<(string, string)>();
+            using (var command = Command(connection, "SELECT row_id, body FROM rows WHERE server = $s AND table_name = $t", ("$s", iServer), ("$t", strTable)))
+            using (var reader = command.ExecuteReader())
+                while (reader.Read())
+                {
+                    var row = JsonNode.Parse(reader.GetString(1)) as JsonObject ?? new JsonObject();
+                    row["score"] = 0;
+                    updates.Add((reader.GetString(0), row.ToJsonString()));
+                }
+            foreach (var (id, body) in updates)
+                Execute(connection, "UPDATE rows SET body = $b, updated_ms = $n WHERE row_id = $id", ("$b", body), ("$n", lNowMs), ("$id", id));
+        }
+        else
+        {
+            Execute(connection, "DELETE FROM rows WHERE server = $s AND table_name = $t", ("$s", iServer), ("$t", strTable));
+        }
+        Execute(connection, "INSERT INTO weekly_resets(server, table_name, last_reset_ms) VALUES($s, $t, $r) " +
+                            "ON CONFLICT(server, table_name) DO UPDATE SET last_reset_ms = $r", ("$s", iServer), ("$t", strTable), ("$r", lResetMs));
+        tx.Commit();
+    }
+
+    /// <summary>The user's row of the attendance table with that type, if any.</summary>
+    public string? AttendanceRowId(int iServer, string strAccountId, int iType)
+    {
+        foreach (var row in FetchRows(iServer, TableNames.Attendance, strAccountId))
+            if (JsonNode.Parse(row.Body) is JsonObject o && o["type"] is JsonValue v && v.TryGetValue(out int t) && t == iType) return row.RowId;
+        return null;
+    }
+}

@@ -1,0 +1,140 @@
+using Engine;
+using Engine.Hosting;
+using Game.App;
+using Game.Data;
+using Game.Net.Service;
+using Game.Player;
+using Game.Tests.player;
+using Game.UI;
+
+namespace Game.Tests.App;
+
+public sealed class LoadingSceneTests
+{
+    [Fact]
+    public void A_first_start_reaches_touch_to_start_and_the_game_scene_then_a_second_start_logs_in_without_creating_a_player()
+    {
+        using var folder = new TempDataFolder();
+        string nickname;
+        using (var s = new ShellScope(folder.Path))
+        {
+            Assert.True(s.RunToTouchToStart(), "Stuck at: " + s.Status);
+            Assert.Equal(G_UILoadingSceneCtrl.m_strTouchToStart, s.Status);
+            nickname = G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname;
+            Assert.Matches("^Guest[0-9]{4}$", nickname);
+            Assert.Equal("GUEST", G_UserDataMGR.a_instance.a_vUserInfoData.m_strPlatform);
+            s.Host.Step();
+            Assert.Equal("*" + nickname + "*", s.Loading!.m_vUserInfoLabel!.text);
+            Assert.Equal("GL - 2.3.4", s.Loading.m_vPlatformInfoLabel!.text);
+            Assert.Equal((int)GT_BackendConnection.Global, Prefs.GetInt(G_Constant.m_StrSAVE_KEY_Check_Backend));
+            Assert.Equal(0, Prefs.GetInt(G_Constant.m_strSAVE_KEY_Check_Reconnection));
+            Assert.Equal(-1, Prefs.GetInt(G_Constant.m_strSAVE_KEY_ServerIndex));
+            Assert.False(Prefs.HasKey(G_Constant.m_strSAVE_KEY_AgreeOfTerms));
+            Assert.Equal("android.permission.POST_NOTIFICATIONS", Prefs.GetString(PermissionAuthorizer.m_strSAVE_KEY_PermissionRequested));
+            Assert.Equal((607, 1080, true), Screen.requestedResolution);
+
+            Assert.True(s.TouchAndEnterGame());
+            Assert.Equal("GameScene", SceneManager.GetActiveScene().Name);
+            Assert.Equal(GT_GameMode.NormalStage, G_GameMGR.a_instance.m_eGameMode);
+            Assert.Same(s.Game, G_GameMGR.a_instance.a_vGameSceneCtrl);
+            Assert.True(G_GameMGR.a_instance.m_bInitComplete);
+            s.Host.RunFrames(120);
+            Assert.NotEmpty(Battle.G_GameFieldMGR.a_instance.a_vEnemyList);
+            Assert.Empty(s.Errors);
+        }
+        using (var again = new ShellScope(folder.Path))
+        {
+            Assert.True(again.RunToTouchToStart(), "Stuck at: " + again.Status);
+            Assert.Equal(nickname, G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname);
+            Assert.False(G_BackendMGR.a_instance.m_bNewPlayerThisRun);
+        }
+    }
+
+    [Fact]
+    public void A_touch_records_the_server_index_and_the_local_date_and_time()
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path);
+        Assert.True(s.RunToTouchToStart());
+        s.Host.AdvanceWallClock = false;
+        s.Clock.UtcNow = new DateTime(2027, 3, 1, 9, 7, 3, DateTimeKind.Utc);
+
+        Assert.True(s.TouchAndEnterGame());
+
+        Assert.Equal("-1_03/01/2027 09:07:03", Prefs.GetString(G_Constant.m_strSAVE_KEY_SelectServerInfo));
+        Assert.Equal("3_12/18/2026 11:05:08", G_UILoadingSceneCtrl.FormatSelectServerInfo(3, new DateTime(2026, 12, 18, 11, 5, 8)));
+    }
+
+    [Fact]
+    public void A_touch_before_touch_to_start_does_nothing()
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path);
+        s.Host.RunFrames(5);
+        s.Loading!.OnBtnTouchToStart();
+        s.Host.RunFrames(5);
+        Assert.Equal("LoadingScene", SceneManager.GetActiveScene().Name);
+        Assert.True(s.RunToTouchToStart());
+    }
+
+    [Fact]
+    public void A_korean_device_choosing_the_service_while_it_is_unreachable_sees_the_start_up_failure_box()
+    {
+        // The rest of the service tab (sign-in, the choice box asking first, the language guard) runs against
+        // a live service in the server tests.
+        using var folder = new TempDataFolder();
+        G_ServiceSettings.ResetForTests();
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
+        Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000), "Stuck at: " + s.Status);
+        s.Host.Click("BtnTab1");
+        s.Host.Click("BtnSelectBackend");
+
+        Assert.True(s.Host.RunUntil(() => s.Loading!.a_listKickoutPopups.Count > 0, 3000), "Stuck at: " + s.Status);
+        var popup = s.Loading!.a_listKickoutPopups[0];
+        Assert.Contains("no service address", popup.m_vDescLabel!.text, StringComparison.Ordinal);
+        s.Host.RunFrames(60);
+        Assert.False(G_BackendMGR.a_instance.a_bLoginState);
+        Assert.False(s.Loading.a_bReadyToStart);
+        Assert.Equal("LoadingScene", SceneManager.GetActiveScene().Name);
+    }
+
+    [Theory]
+    [InlineData("9999")]
+    [InlineData("-5")]
+    public void An_odd_stored_language_falls_back_to_the_device_language(string stored)
+    {
+        using var folder = new TempDataFolder();
+        using (var s = new ShellScope(folder.Path))
+        {
+            Assert.True(s.RunToTouchToStart());
+            Prefs.SetInt(G_Constant.m_StrSAVE_KEY_Language, int.Parse(stored, System.Globalization.CultureInfo.InvariantCulture));
+            Prefs.SetString(PermissionAuthorizer.m_strSAVE_KEY_PermissionRequested, "^^odd");
+            Prefs.Save();
+        }
+        using (var s = new ShellScope(folder.Path))
+        {
+            Assert.True(s.RunToTouchToStart());
+            Assert.Equal(SystemLanguage.English, G_UserDataMGR.a_instance.a_eLanguage);
+            Assert.Equal("English", s.Loading!.m_vLangLabel!.text);
+        }
+    }
+
+    [Fact]
+    public void A_design_file_that_fails_to_load_ends_in_the_kickout_popup()
+    {
+        using var folder = new TempDataFolder();
+        var assets = Path.Combine(folder.Path, "assets");
+        Directory.CreateDirectory(Path.Combine(assets, "TableDatas"));
+        foreach (var file in Directory.GetFiles(Path.Combine(ShellScope.AssetsRoot, "TableDatas")))
+            if (!file.EndsWith("Shop.json", StringComparison.Ordinal)) File.Copy(file, Path.Combine(assets, "TableDatas", Path.GetFileName(file)));
+        ShellScope.ForgetProcess();
+        using var host = new HeadlessHost(new RuntimeSettings { AssetsRoot = assets, DataDirectory = folder.Path, SystemLanguage = SystemLanguage.English, DeviceId = "d" });
+        using var log = new LogCapture();
+        GameScenes.Register();
+        SceneManager.LoadScene(GameScenes.m_strFirstScene);
+        Assert.True(host.RunUntil(() => EngineObject.FindObjectOfType<G_UILoadingSceneCtrl>() is { } c && c.a_listKickoutPopups.Count > 0, 3000));
+        var popup = EngineObject.FindObjectOfType<G_UILoadingSceneCtrl>()!.a_listKickoutPopups[0];
+        Assert.Equal(G_UILoadingSceneCtrl.m_strDesignDataFailed, popup.m_vDescLabel!.text);
+        ShellScope.ForgetProcess();
+    }
+}
