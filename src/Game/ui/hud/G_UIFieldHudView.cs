@@ -222,8 +222,9 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             // UI heights are in virtual units upwards from the unit's feet; the draw space runs downwards.
             float y = pos.Y - n.a_fStartY - n.a_fRise;
             float sizePx = look.m_fSize * n.a_fScale;
-            if (n.a_eType >= GT_DamageType.Critical)
-                list.Text(n.GetText(), new Vector2(pos.X + 2, y + 2), sizePx, new Color(0, 0, 0, 0.6f * alpha), TextAlign.Center, m_iDepth - 6);
+            // A dark copy under the number keeps it readable on any ground; criticals get a wider one.
+            float off = n.a_eType >= GT_DamageType.Critical ? 3f : 2f;
+            list.Text(n.GetText(), new Vector2(pos.X + off, y + off), sizePx, new Color(0.05f, 0.04f, 0.1f, 0.75f * alpha), TextAlign.Center, m_iDepth - 6);
             list.Text(n.GetText(), new Vector2(pos.X, y), sizePx, look.m_vColor.WithAlpha(alpha), TextAlign.Center, m_iDepth - 5);
             if (n.a_bResistanceShown && n.m_vResistanceLabel is { } r)
                 list.Text("RESIST", new Vector2(pos.X, y - r.m_fSize - 2), r.m_fSize, r.m_vColor.WithAlpha(alpha), TextAlign.Center, m_iDepth - 5);
