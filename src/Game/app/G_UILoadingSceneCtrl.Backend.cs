@@ -43,6 +43,11 @@ public sealed partial class G_UILoadingSceneCtrl
             users.SaveUserBackendConnectionInfo((GT_BackendConnection)preselect, false);
         }
         tabs?.SelectTab(preselect);
+        if (m_iAutoBackendTab is m_iTabService or m_iTabGlobal)
+        {
+            tabs?.SelectTab(m_iAutoBackendTab);
+            OnBtnSelectBackend();
+        }
     }
 
     /// <summary>
