@@ -17,6 +17,7 @@ public sealed class LaunchOptions
         "  --server URL       use an already running game server at URL\n" +
         "  --service URL      use an already running backend service at URL\n" +
         "  --gallery          show the gallery of widgets, icons and figures instead of the game\n" +
+        "  --widgets          start the game and open the reward popup and an item tooltip over the first stage (checking the shared widgets)\n" +
         "  --auto-start       press TOUCH TO START as soon as it shows (testing)\n" +
         "  --backend NAME     answer the server choice box with service or global (testing)\n" +
         "  --help             show this help";
@@ -43,6 +44,9 @@ public sealed class LaunchOptions
 
     /// <summary>Show the engine's gallery scene (every widget, icon kind and figure) instead of the game.</summary>
     public bool Gallery { get; private set; }
+
+    /// <summary>Start the game and open the reward popup and an item tooltip over the first stage.</summary>
+    public bool Widgets { get; private set; }
 
     /// <summary>Press "TOUCH TO START" once it shows, so a run goes straight into the game (testing).</summary>
     public bool AutoStart { get; private set; }
@@ -80,6 +84,11 @@ public sealed class LaunchOptions
             if (name == "--gallery")
             {
                 options.Gallery = true;
+                continue;
+            }
+            if (name == "--widgets")
+            {
+                options.Widgets = true;
                 continue;
             }
             if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server" or "--service" or "--backend"))

@@ -20,6 +20,23 @@ public sealed partial class G_UILoadingSceneCtrl
     public const string m_strGuestCannotSwitch = "게스트 로그인 상태에서는 서버를 변경할 수 없습니다.\n\n계정을 연동해주세요.";
     public const string m_strSwitchBackendAsk = "다른 서버에 접속중입니다.\n새로운 서버에 접속하시겠습니까?\n\n[FF0000](접속중인 서버의 데이터를 저장해주세요.)";
 
+    /// <summary>The backend tab now selected (1 the service, 2 the game server), 0 for none.</summary>
+    public int a_iSelectedBackendTab => m_vBackendSelectionTab?.a_vSelectTab?.a_iTabIndex ?? 0;
+
+    public void OnBtnTab1() => SelectBackendTab(m_iTabService);
+
+    public void OnBtnTab2() => SelectBackendTab(m_iTabGlobal);
+
+    private void SelectBackendTab(int iIndex)
+    {
+        if (m_vBackendSelectionTab?.FindTabByIndex(iIndex) is { } tab) m_vBackendSelectionTab.OnSelectTab(tab);
+    }
+
+    private void SetBackendTabCaption(int iIndex, string strText)
+    {
+        if (iIndex >= 1 && iIndex <= m_vBackendTabCaptions.Count) m_vBackendTabCaptions[iIndex - 1].text = strText;
+    }
+
     /// <summary>Opens the backend choice box with the tab of the player's current connection preselected.</summary>
     public void OnShowBackendSelection()
     {
@@ -30,22 +47,22 @@ public sealed partial class G_UILoadingSceneCtrl
         int preselect;
         if (nickname.Length == 0)
         {
-            tabs?.SetCaption(m_iTabService, "");
-            tabs?.SetCaption(m_iTabGlobal, "");
+            SetBackendTabCaption(m_iTabService, "");
+            SetBackendTabCaption(m_iTabGlobal, "");
             preselect = m_iTabGlobal;
         }
         else
         {
             var caption = "[ffC700]접속중\n[-]" + EscapeUserText(nickname);
             preselect = users.a_eBackendConnection < GT_BackendConnection.Global ? m_iTabService : m_iTabGlobal;
-            tabs?.SetCaption(m_iTabService, preselect == m_iTabService ? caption : "");
-            tabs?.SetCaption(m_iTabGlobal, preselect == m_iTabGlobal ? caption : "");
+            SetBackendTabCaption(m_iTabService, preselect == m_iTabService ? caption : "");
+            SetBackendTabCaption(m_iTabGlobal, preselect == m_iTabGlobal ? caption : "");
             users.SaveUserBackendConnectionInfo((GT_BackendConnection)preselect, false);
         }
-        tabs?.SelectTab(preselect);
+        tabs?.OnSelectTab(tabs.FindTabByIndex(preselect));
         if (m_iAutoBackendTab is m_iTabService or m_iTabGlobal)
         {
-            tabs?.SelectTab(m_iAutoBackendTab);
+            tabs?.OnSelectTab(tabs.FindTabByIndex(m_iAutoBackendTab));
             OnBtnSelectBackend();
         }
     }
@@ -56,7 +73,7 @@ public sealed partial class G_UILoadingSceneCtrl
     /// </summary>
     public void OnBtnSelectBackend()
     {
-        int e = m_vBackendSelectionTab?.a_iSelectedIndex ?? 0;
+        int e = a_iSelectedBackendTab;
         if (e is not (m_iTabService or m_iTabGlobal)) return;
         var users = G_UserDataMGR.a_instance;
         if (users.a_eBackendConnection != GT_BackendConnection.None && (int)users.a_eBackendConnection != e)

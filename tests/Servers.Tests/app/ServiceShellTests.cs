@@ -54,7 +54,7 @@ public sealed class ServiceShellTests : IAsyncLifetime
         var loading = s.Loading!;
         Assert.False(loading.m_bBackendConencted);
         Assert.True(loading.m_vBackendSelectionGroup!.activeSelf);
-        Assert.Equal(G_UILoadingSceneCtrl.m_iTabGlobal, loading.m_vBackendSelectionTab!.a_iSelectedIndex);
+        Assert.Equal(G_UILoadingSceneCtrl.m_iTabGlobal, loading.a_iSelectedBackendTab);
         Assert.Equal(0, GuestSignUps);
 
         s.Host.Click("BtnTab1");
@@ -132,9 +132,9 @@ public sealed class ServiceShellTests : IAsyncLifetime
         {
             Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000));
             var tabs = s.Loading!.m_vBackendSelectionTab!;
-            Assert.Equal(G_UILoadingSceneCtrl.m_iTabService, tabs.a_iSelectedIndex);
-            Assert.Contains(first, tabs.m_vTabCaptions[0].text);
-            Assert.Equal("", tabs.m_vTabCaptions[1].text);
+            Assert.Equal(G_UILoadingSceneCtrl.m_iTabService, s.Loading!.a_iSelectedBackendTab);
+            Assert.Contains(first, s.Loading!.m_vBackendTabCaptions[0].text);
+            Assert.Equal("", s.Loading!.m_vBackendTabCaptions[1].text);
 
             s.Host.Click("BtnTab2");
             s.Host.Click("BtnSelectBackend");
