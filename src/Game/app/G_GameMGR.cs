@@ -38,11 +38,6 @@ public sealed partial class G_GameMGR : G_SimpleMGR<G_GameMGR>, IUpdate, IFixedU
     public G_UIMessageBoxCtrl? m_vGameCloseMessageBox;
     public DateTime m_vFocusOutTime = DateTime.MinValue;
 
-    /// <summary>Skill effects: one cached use effect per id, idle and in-use hit effects per id.</summary>
-    public readonly Dictionary<string, GameObject> m_vSkillUseFXPool = new(StringComparer.Ordinal);
-    public readonly Dictionary<string, Queue<GameObject>> m_vSkillHitFXPool = new(StringComparer.Ordinal);
-    public readonly Dictionary<string, List<GameObject>> m_vSkillHitFXList = new(StringComparer.Ordinal);
-
     public G_UIGameSceneCtrl? a_vGameSceneCtrl => m_vGameSceneCtrl;
 
     public GT_GameMode a_eGameMode => m_eGameMode;
