@@ -167,7 +167,11 @@ public sealed partial class G_BackendMGR
         data.a_vUserInfoData.m_strLastVersion = Application.version;
         UpdateUserInfo();
         if (resetOffline) ResetOfflineFields(data, bUpload: true);
-        m_iLoadInfoProgress += 2;
+        GetRankArenaMyData(GT_RankingType.ArenaAllTime);
+        m_iLoadInfoProgress++;
+        yield return null;
+        GetRankStageMyData(false);
+        m_iLoadInfoProgress++;
         yield return null;
         m_bWaitUserInfo = false;
 

@@ -157,6 +157,9 @@ public sealed partial class G_BackendMGR
             bool inserted = InsertRow(table);
             if (inserted && table == G_ServiceTable.UserInstance) UpdateRow(table);
         }
+        // The stage ranking starts at stage 0, so the new player is ranked from the first day.
+        InitRankStage();
+        UpdateRankStageScore(0);
         // The fresh rows belong to this account: the login download that follows must not wipe them as a
         // first start on this device.
         var local = G_UserDataMGR.a_instance.a_vUserLocalData;
