@@ -247,13 +247,4 @@ public sealed partial class G_BackendMGR
     public void InsertUserBadgeCustomInfo() => InsertRow(G_ServiceTable.UserBadgeCustom);
     public bool LoadUserBadgeCustomInfo(bool bSaveLocalData) => LoadRow(G_ServiceTable.UserBadgeCustom, bSaveLocalData);
     public void UpdateUserBadgeCustomInfo() => UpdateRow(G_ServiceTable.UserBadgeCustom);
-
-    public void InsertUserDisplayInfo() => InsertRow(G_ServiceTable.UserDisplayInfo);
-
-    /// <summary>Writes the player's public profile row, inserting it when missing.</summary>
-    public void UpdateUserDisplayInfo(bool bIsWithdraw)
-    {
-        _ = bIsWithdraw;
-        UpdateRow(G_ServiceTable.UserDisplayInfo);
-    }
 }
