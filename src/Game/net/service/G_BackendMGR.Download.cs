@@ -200,7 +200,7 @@ public sealed partial class G_BackendMGR
         b => b.LoadRow(G_ServiceTable.UserInstance, false), b => b.LoadRow(G_ServiceTable.UserAd, false),
         b => b.LoadRow(G_ServiceTable.UserCharSkill, false), b => b.LoadRow(G_ServiceTable.UserSkillInven, false),
         b => b.LoadRow(G_ServiceTable.UserSkillPassive, false), b => b.LoadMyDisplayInfoStep(), b => b.LoadRow(G_ServiceTable.UserRelic, false),
-        b => b.LoadRow(G_ServiceTable.UserBadgeCustom, false), b => b.LoadRow(G_ServiceTable.UserMission, false),
+        b => b.LoadRow(G_ServiceTable.UserBadgeCustom, false), b => b.LoadUserInviteInfo(false), b => b.LoadRow(G_ServiceTable.UserMission, false),
         b => b.LoadRow(G_ServiceTable.UserShop, false),
     ];
 

@@ -157,6 +157,7 @@ public sealed partial class G_BackendMGR
             bool inserted = InsertRow(table);
             if (inserted && table == G_ServiceTable.UserInstance) UpdateRow(table);
         }
+        InsertUserInviteInfo();
         // The stage ranking starts at stage 0, so the new player is ranked from the first day.
         InitRankStage();
         UpdateRankStageScore(0);
