@@ -9,7 +9,7 @@ public class G_GuildShape
     /// <summary>The player's guild; an empty record while the player has none.</summary>
     public G_GuildInfoData m_vMyGuildData = new();
 
-    /// <summary>When the player last left a guild (server clock); the earliest date-time while never.</summary>
+    /// <summary>When the player last left a guild; the smallest date while never.</summary>
     public DateTime m_vGuildExitTime = DateTime.MinValue;
 
     /// <summary>The player belongs to a guild: the record has a row key and a name.</summary>

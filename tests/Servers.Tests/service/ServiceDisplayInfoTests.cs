@@ -124,7 +124,7 @@ public sealed class ServiceDisplayInfoTests
 
         Assert.True(game.Backend.LoadUserDisplayInfo("Other", (f, o, i) => heard = (f, o, i)));
         Assert.True(heard!.Value.Item1);
-        Assert.NotEqual("", heard.Value.Item3!.m_strDetailInfo);
+        Assert.NotEqual("", heard.Value.Item3!.strDetailInfo);
     }
 
     [Fact]

@@ -88,13 +88,13 @@ public sealed class ServiceNoticeLogTests
         game.Backend.InsertLog("SECRET", "Nickname", "n", "accessToken", "abc.def", "Password", "hunter2");
         Assert.True(game.Pump(() => game.Backend.a_vClient!.PendingCount == 0));
 
-        var logs = StoredLogs(server);
-        Assert.Equal(("THREE", "{\"k0\":\"v0\"}"), logs[0]);
-        Assert.Equal(("ONE", "{}"), logs[1]);
-        Assert.Equal("SECRET", logs[2].Type);
-        Assert.DoesNotContain("abc.def", logs[2].Data);
-        Assert.DoesNotContain("hunter2", logs[2].Data);
-        Assert.Contains("\"Nickname\":\"n\"", logs[2].Data);
+        // The three go out at once and may arrive in any order.
+        var logs = StoredLogs(server).ToDictionary(l => l.Type, l => l.Data);
+        Assert.Equal("{\"k0\":\"v0\"}", logs["THREE"]);
+        Assert.Equal("{}", logs["ONE"]);
+        Assert.DoesNotContain("abc.def", logs["SECRET"]);
+        Assert.DoesNotContain("hunter2", logs["SECRET"]);
+        Assert.Contains("\"Nickname\":\"n\"", logs["SECRET"]);
     }
 
     [Fact]

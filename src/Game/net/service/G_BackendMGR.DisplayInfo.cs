@@ -72,7 +72,7 @@ public sealed partial class G_BackendMGR
         {
             if (read.Rows is not { } rows) return true;
             // A malformed row counts as none.
-            var info = rows.Count > 0 ? G_DisplayInfo.TryRead(rows[0]) : null;
+            var info = rows.Count > 0 ? ReadDisplayInfo(rows[0]) : null;
             vComplete?.Invoke(info is not null, owner, info);
             return true;
         }
@@ -83,6 +83,18 @@ public sealed partial class G_BackendMGR
         }
         CheckErrorStatus(read);
         return false;
+    }
+
+    // Strict: besides the record's own checks, the three columns every write of this client carries must be there.
+    private G_DisplayInfo? ReadDisplayInfo(JsonNode? vRow)
+    {
+        if (vRow is not JsonObject row || row[G_Constant.m_strBColumn_DetailInfo] is null || row[G_Constant.m_strBColumn_LastUpdateTime] is null
+            || row[G_Constant.m_strBColumn_GuildExitTime] is null || !G_DisplayInfo.TryCreate(row, a_vServerTime, out var info)
+            || !G_ServerColumns.TryReadKey(row, GT_BackendConnection.Service, out var key))
+            return null;
+        // The service's rows carry their key as "inDate".
+        if (info!.strColumnID.Length == 0) info.strColumnID = key ?? "";
+        return info;
     }
 
     /// <summary>Writes the player's own profile row (inserting it when missing); a withdraw resets the guild counters.</summary>
@@ -109,14 +121,14 @@ public sealed partial class G_BackendMGR
     private void WriteDisplayInfo(string strOwner, G_DisplayInfo vInfo, bool bIsWithdraw)
     {
         // Only the player's own row is ever written.
-        if (strOwner != m_vClient!.OwnerInDate || vInfo.m_strInDate.Length == 0)
+        if (strOwner != m_vClient!.OwnerInDate || vInfo.strColumnID.Length == 0)
         {
             RecordDisplayInfo(2);
             return;
         }
-        m_strDisplayInfoInDate = vInfo.m_strInDate;
+        m_strDisplayInfoInDate = vInfo.strColumnID;
         var guild = G_GuildManager.a_instance;
-        var exits = ParseGuildExits(vInfo.m_strGuildExitInfo);
+        var exits = ParseGuildExits(vInfo.strGuildExitInfo);
         SetGuildExit(exits, guild.m_vMyGuildData.m_strGuildName ?? "", guild.m_vGuildExitTime);
         string exitInfo = string.Join("^", exits.Select(e => e.strName + "_" + e.vTime.ToString(m_strGuildExitTimeFormat, CultureInfo.InvariantCulture)));
 
@@ -143,7 +155,7 @@ public sealed partial class G_BackendMGR
             [G_Constant.m_strBColumn_GuildExitInfo] = exitInfo,
             [G_Constant.m_strBColumn_GuildAddtiveInfo] = additive,
         };
-        var result = m_vClient.Update(G_Constant.m_strBTable_UserDisplayInfo, vInfo.m_strInDate, strOwner, columns);
+        var result = m_vClient.Update(G_Constant.m_strBTable_UserDisplayInfo, vInfo.strColumnID, strOwner, columns);
         if (result.IsSuccess)
         {
             RecordDisplayInfo(1);
@@ -182,7 +194,7 @@ public sealed partial class G_BackendMGR
         LoadMyDisplayInfoRow((found, _, info) =>
         {
             var local = Users.a_vUserLocalData;
-            string additive = found ? info!.m_strGuildAdditiveInfo : "";
+            string additive = found ? info!.strGuildAdditiveInfo : "";
             if (additive.Length == 0 || additive == "0")
             {
                 local.m_iUsedDemensionTicket = local.m_iUsedBountyHuntTicket = local.m_iAccumulateGuildMissionClear = BigInteger.Zero;

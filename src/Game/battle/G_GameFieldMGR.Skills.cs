@@ -1,0 +1,89 @@
+using System.Numerics;
+using Engine;
+using Game.App;
+using Game.Data;
+
+namespace Game.Battle;
+
+// Skill objects and the summons of summon skills.
+public sealed partial class G_GameFieldMGR
+{
+    public const string m_strSkillBaseTemplate = "Prefebs/Base/SkillBase";
+    public const string m_strSummonFXPath = "Prefebs/Skills/SummonFX/";
+    public const float m_fSummonSpread = 1.5f;
+
+    /// <summary>Makes and starts the skill object of a skill use at its caster; none for a missing row, template or component.</summary>
+    public G_SkillBase? CreateSkill(G_CharacterUnit? vChar, G_SkillDataClass? vSkillData, G_SkillLevelDataClass? vLevelData, G_SkillCardDataClass? vCardData)
+    {
+        if (vSkillData is null || vChar is null) return null;
+        var shape = G_GlobalDataMGR.a_instance.GetData<G_SkillShapeDataCalss>(GT_DataTable.SkillShape, vSkillData.a_iShapeID);
+        if (shape is null) return null;
+        var template = Core.G_Object.LoadResource<GameObject>(m_strSkillBaseTemplate);
+        if (template is null) return null;
+        var parent = shape.a_bIsWorld ? m_vSpawnPoolObject?.transform : vChar.transform;
+        var go = Instantiate(template, parent);
+        go.SetActive(true);
+        go.transform.position = vChar.transform.position;
+        if (vChar.a_eDirection == G_UnitBase.GT_Direction.Left) go.transform.localScale = new Vector3(-1, 1, 1);
+        var skill = go.GetComponent<G_SkillBase>();
+        if (skill is null)
+        {
+            Destroy(go);
+            return null;
+        }
+        m_vSkillList.Add(skill);
+        skill.ClearSkill();
+        skill.ResetSkill(vChar, vSkillData, shape, vLevelData, s => m_vSkillList.Remove(s), vCardData);
+        return skill;
+    }
+
+    /// <summary>The summons of a summon skill around its position; a missing object or component skips that summon.</summary>
+    public List<G_SummonUnit>? CreateSummonUnits(G_SkillBase? vSkillBase)
+    {
+        if (vSkillBase?.a_vLevelData is not { } level) return null;
+        var result = new List<G_SummonUnit>();
+        var app = G_GameMGR.a_instance;
+        var pool = m_vSpawnPoolObject?.transform;
+        for (int i = 0; i < level.a_iSummonCount; i++)
+        {
+            GameObject? go = null;
+            if (level.a_iSummonType == (int)G_SummonUnit.GT_SummonType.Unit)
+            {
+                go = app.GetPoolingObject(GT_PoolType.SummonUnit, pool);
+                go?.SetActive(true);
+            }
+            else if (level.a_iSummonType == (int)G_SummonUnit.GT_SummonType.Skill)
+            {
+                var template = Core.G_Object.LoadResource<GameObject>(m_strSummonFXPath + vSkillBase.a_vSkillShapeData?.a_strSummonFxID);
+                if (template is not null)
+                {
+                    go = Instantiate(template, pool);
+                    go.SetActive(true);
+                }
+            }
+            if (go is null) continue;
+            var r = G_BattleRandom.InsideUnitSphere();
+            go.transform.position = vSkillBase.transform.position + new Vector3(m_fSummonSpread * r.X, 0, m_fSummonSpread * r.Z);
+            var summon = go.GetComponent<G_SummonUnit>();
+            if (summon is null)
+            {
+                if (level.a_iSummonType == (int)G_SummonUnit.GT_SummonType.Unit) app.ReturnPoolingObject(GT_PoolType.SummonUnit, go);
+                else Destroy(go);
+                continue;
+            }
+            summon.ResetSummonUnit();
+            summon.InitSummonUnit(vSkillBase.a_vCharacter?.a_eTeamType ?? GT_TeamType.Alliance, vSkillBase, ReturnSummon);
+            result.Add(summon);
+            m_vSummonUnitList.Add(summon);
+        }
+        return result;
+    }
+
+    private void ReturnSummon(G_SummonUnit vUnit)
+    {
+        m_vSummonUnitList.Remove(vUnit);
+        if (vUnit.IsDestroyed) return;
+        if (vUnit.a_eSummonType == G_SummonUnit.GT_SummonType.Unit) G_GameMGR.a_instance.ReturnPoolingObject(GT_PoolType.SummonUnit, vUnit.gameObject);
+        else Destroy(vUnit.gameObject);
+    }
+}
