@@ -56,6 +56,10 @@ public static class G_GameSceneStandIn
             ctrl.m_vCurrencySystemUI = root.AddComponent<G_UICurrencySystemCtrl>();
             ctrl.m_vNormalModeUI = root.AddComponent<G_UIFieldNormalModeCtrl>();
             ctrl.m_vFieldPublicUI = root.AddComponent<G_UIFieldPublicCtrl>();
+            ctrl.m_vDungeonModeUI = root.AddComponent<G_UIFieldDungeonModeCtrl>();
+            ctrl.m_vChallengeModeUI = root.AddComponent<G_UIFieldChallengeModeCtrl>();
+            ctrl.m_vTowerModeUI = root.AddComponent<G_UIFieldTowerModeCtrl>();
+            root.AddComponent<G_UIFieldModeHudView>();
             root.AddComponent<G_UIFieldHudView>();
 
             var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };

@@ -7,37 +7,6 @@ namespace Game.Battle;
 // First forms of the other six mode controllers: they start (base set-up only) and keep the tallies and
 // flags the hit routing reads, so the routing can be played before each mode lands.
 
-/// <summary>The dungeon mode. This first form only records its kind and level.</summary>
-public sealed class G_FieldDungeonModeCtrl : G_FieldModeBaseCtrl
-{
-    public GT_DungeonType m_eDungeonType;
-    public int m_iLevel;
-
-    public void StartMode(G_GameFieldMGR vMGR, int eType, int iLevel)
-    {
-        StartMode(vMGR);
-        m_eDungeonType = (GT_DungeonType)eType;
-        m_iLevel = iLevel;
-    }
-}
-
-/// <summary>The challenge modes. This first form records its kind and the total damage of the counting kinds.</summary>
-public sealed class G_FieldChallengeModeCtrl : G_FieldModeBaseCtrl
-{
-    public GT_ChallengeType m_eChallengeType;
-    public int m_iGoldDungeonWave;
-    public float m_fRankingBuff;
-    public BigInteger m_iTotalDamage;
-
-    public void StartMode(G_GameFieldMGR vMGR, int eType)
-    {
-        StartMode(vMGR);
-        m_eChallengeType = (GT_ChallengeType)eType;
-    }
-
-    public void OnAddTotalDamage(BigInteger iDamage) => m_iTotalDamage += iDamage;
-}
-
 /// <summary>The arena. This first form keeps the two damage tallies.</summary>
 public sealed class G_FieldArenaModeCtrl : G_FieldModeBaseCtrl
 {
@@ -64,21 +33,6 @@ public sealed class G_FieldDemensionModeCtrl : G_FieldModeBaseCtrl
 
     /// <summary>Destroys the guild members' characters; this first form has none.</summary>
     public void ClearDemensionThings() { }
-}
-
-/// <summary>The towers. This first form records the tower and floor.</summary>
-public sealed class G_FieldTowerModeCtrl : G_FieldModeBaseCtrl
-{
-    public int m_iTowerType;
-    public int m_iLevel;
-    public bool m_bBossFloor;
-
-    public void StartMode(G_GameFieldMGR vMGR, int eType, int iLevel)
-    {
-        StartMode(vMGR);
-        m_iTowerType = eType;
-        m_iLevel = iLevel;
-    }
 }
 
 /// <summary>The world boss and boss suppressions. This first form keeps the damage, break gauge and boss flags.</summary>

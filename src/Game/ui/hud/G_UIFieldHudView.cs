@@ -55,6 +55,7 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
     public void OnBtnSummonBoss()
     {
         var normal = Normal;
+        if (G_GameMGR.a_instance.m_eGameMode != GT_GameMode.NormalStage) return;
         if (normal is null || normal.a_bBossFight || normal.a_fBossCoolTime > 0) return;
         G_GameMGR.a_instance.StartCoroutine(normal.StartBossFight());
     }
@@ -84,7 +85,7 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             DrawDrops(list, scene, projector);
         }
         DrawTop(list, scene, hud);
-        DrawSummon(list, hud);
+        if (G_GameMGR.a_instance.m_eGameMode == GT_GameMode.NormalStage) DrawSummon(list, hud);
         DrawBanners(list, scene, hud);
     }
 

@@ -1,0 +1,172 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Effects;
+using Engine.Rendering;
+using Game.App;
+using Game.Battle;
+using Game.Core;
+using Game.Data;
+using Game.Player;
+
+namespace Game.UI;
+
+/// <summary>
+/// Draws the readable minimum of the dungeon, challenge and tower HUDs from what the modes told them: the
+/// mode's line (kind, level, time, progress) and its result panel with the next/retry and home buttons, which
+/// work with the pointer.
+/// </summary>
+public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
+{
+    public static readonly RectF m_vInfoPanel = new(16, 160, 688, 110);
+    public static readonly RectF m_vResultPanel = new(60, 480, 600, 300);
+    public static readonly RectF m_vNextButton = new(100, 680, 240, 80);
+    public static readonly RectF m_vHomeButton = new(380, 680, 240, 80);
+    private const int m_iDepth = Projector.BandSize * 8 + 20;
+
+    private static readonly Color m_vPanel = new(0.07f, 0.08f, 0.12f, 0.82f);
+    private static readonly Color m_vText = Color.FromRgb(0xF2F4FA);
+    private static readonly Color m_vGold = Color.FromRgb(0xF4C95D);
+    private static readonly Color m_vFail = Color.FromRgb(0xE0485A);
+    private static readonly Color m_vTime = Color.FromRgb(0x5FB2FF);
+    private static readonly Color m_vButton = Color.FromRgb(0x3C6E9C);
+
+    private G_UIGameSceneCtrl? m_vScene;
+    private long m_iLineKey = long.MinValue;
+    private string m_strLine = "";
+    private long m_iResultKey = long.MinValue;
+    private string m_strResult = "";
+    private int m_iShownSeconds = -1;
+    private string m_strSeconds = "";
+
+    private G_UIGameSceneCtrl? Scene => m_vScene ??= GetComponent<G_UIGameSceneCtrl>();
+
+    public void Update()
+    {
+        if (!Input.GetMouseButtonDown(0)) return;
+        var p = Input.mousePosition;
+        var point = new Vector2(p.X, DrawList.VirtualHeight - p.Y);
+        if (m_vNextButton.Contains(point)) OnBtnNext();
+        else if (m_vHomeButton.Contains(point)) OnBtnHome();
+    }
+
+    /// <summary>The result panel's first button: the next level or floor, else the same attempt again.</summary>
+    public void OnBtnNext()
+    {
+        var scene = Scene;
+        if (scene is null) return;
+        switch (G_GameMGR.a_instance.m_eGameMode)
+        {
+            case GT_GameMode.Dungeon when scene.m_vDungeonModeUI is { a_vResult: { } r } hud:
+                if (r.bExistNext && r.bResult) hud.OnBtnNextLevel();
+                else hud.OnBtnRetry();
+                break;
+            case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { a_vResult: not null } hud:
+                hud.OnBtnRetry();
+                break;
+            case GT_GameMode.Tower when scene.m_vTowerModeUI is { a_vResult: not null } hud:
+                hud.OnBtnNextFloor();
+                break;
+        }
+    }
+
+    public void OnBtnHome()
+    {
+        var scene = Scene;
+        if (scene is null) return;
+        switch (G_GameMGR.a_instance.m_eGameMode)
+        {
+            case GT_GameMode.Dungeon when scene.m_vDungeonModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
+            case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
+            case GT_GameMode.Tower when scene.m_vTowerModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
+        }
+    }
+
+    public void Draw(DrawList list)
+    {
+        if (!Runtime.Current.Renderer.DrawsPixels) return;
+        var scene = Scene;
+        if (scene is null) return;
+        var mode = G_GameMGR.a_instance.m_eGameMode;
+        float time;
+        float fill;
+        bool? result;
+        long key;
+        switch (mode)
+        {
+            case GT_GameMode.Dungeon when scene.m_vDungeonModeUI is { } d:
+                time = d.a_fTimer;
+                fill = d.a_fProgress;
+                result = d.a_vResult?.bResult;
+                key = (long)d.a_eShownType << 40 | (long)d.a_iLevel << 24 | (long)(d.a_iKills & 0xFFF) << 12 | (uint)(d.a_iWave & 0xFFF) | (d.a_bBossWave ? 1L << 60 : 0);
+                break;
+            case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { } c:
+                time = c.a_fRemainTime;
+                fill = c.a_fRemainTime / (c.a_eShownType == GT_ChallengeType.GoldDungeon ? G_FieldChallengeModeCtrl.m_fGoldDungeonTime : G_FieldChallengeModeCtrl.m_fScoreAttackTime);
+                result = c.a_vResult?.bResult;
+                key = (long)c.a_eShownType << 48 | (long)c.a_iScore << 16 | (uint)(c.a_iWave & 0xFFFF);
+                break;
+            case GT_GameMode.Tower when scene.m_vTowerModeUI is { } t:
+                time = t.a_fTimer;
+                fill = t.a_iTarget > 0 ? (float)t.a_iKills / t.a_iTarget : 0;
+                result = t.a_vResult?.bResult;
+                key = (long)(t.a_vTowerInfo?.a_iID ?? 0) << 24 | (long)(t.a_iKills & 0xFFF) << 12 | (uint)(t.a_iTarget & 0xFFF);
+                break;
+            default:
+                return;
+        }
+        key ^= (long)mode << 56;
+        if (key != m_iLineKey)
+        {
+            m_iLineKey = key;
+            m_strLine = BuildLine(mode, scene);
+        }
+        int seconds = Math.Max(0, (int)Math.Ceiling(time));
+        if (seconds != m_iShownSeconds)
+        {
+            m_iShownSeconds = seconds;
+            m_strSeconds = (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString("D2", CultureInfo.InvariantCulture);
+        }
+        list.RoundedRect(m_vInfoPanel, 18, m_vPanel, m_iDepth);
+        list.Text(m_strLine, new Vector2(36, 176), 28, m_vText, TextAlign.Left, m_iDepth + 1);
+        list.Rect(new RectF(36, 222, 648, 30), new Color(0, 0, 0, 0.6f), m_iDepth + 1);
+        list.Rect(new RectF(38, 224, 644 * Math.Clamp(fill, 0, 1), 26), m_vTime, m_iDepth + 2);
+        list.Text(m_strSeconds, new Vector2(360, 224), 22, m_vText, TextAlign.Center, m_iDepth + 3);
+        if (result is not { } won) return;
+        if (m_iResultKey != (won ? 1 : 0) + ((long)mode << 1))
+        {
+            m_iResultKey = (won ? 1 : 0) + ((long)mode << 1);
+            m_strResult = won ? "CLEAR" : "FAILED";
+        }
+        list.RoundedRect(m_vResultPanel, 24, new Color(0, 0, 0, 0.78f), m_iDepth + 4);
+        list.Text(m_strResult, new Vector2(360, 530), 64, won ? m_vGold : m_vFail, TextAlign.Center, m_iDepth + 5);
+        Button(list, m_vNextButton, mode == GT_GameMode.Challenge ? "RETRY" : won ? "NEXT" : "RETRY");
+        Button(list, m_vHomeButton, "HOME");
+    }
+
+    private static string BuildLine(GT_GameMode eMode, G_UIGameSceneCtrl vScene)
+    {
+        switch (eMode)
+        {
+            case GT_GameMode.Dungeon when vScene.m_vDungeonModeUI is { } d:
+                return string.Format(CultureInfo.InvariantCulture, "{0} Lv.{1}   kills {2}{3}   {4}", d.a_eShownType, d.a_iLevel, d.a_iKills,
+                    d.a_iTargetKills > 0 ? "/" + d.a_iTargetKills.ToString(CultureInfo.InvariantCulture) : "",
+                    d.a_eShownType != GT_DungeonType.Soul ? "" : d.a_bBossWave ? "BOSS WAVE" : "wave " + d.a_iWave.ToString(CultureInfo.InvariantCulture));
+            case GT_GameMode.Challenge when vScene.m_vChallengeModeUI is { } c:
+                return c.a_eShownType == GT_ChallengeType.GoldDungeon
+                    ? string.Format(CultureInfo.InvariantCulture, "{0}   wave {1}   score {2}", c.a_eShownType, c.a_iWave, c.a_iScore)
+                    : string.Format(CultureInfo.InvariantCulture, "{0}   damage {1}   score {2}", c.a_eShownType, G_Calculator.GetLargeValue(c.a_iTotalDamage), c.a_iScore);
+            case GT_GameMode.Tower when vScene.m_vTowerModeUI is { } t:
+                return string.Format(CultureInfo.InvariantCulture, "TOWER {0}  floor {1}   kills {2}/{3}", (t.a_vTowerInfo?.a_iSubType ?? 0) + 1,
+                    t.a_vTowerInfo?.a_iLevel ?? 0, t.a_iKills, t.a_iTarget);
+            default:
+                return "";
+        }
+    }
+
+    private static void Button(DrawList list, RectF rect, string strText)
+    {
+        list.RoundedRect(rect, 16, m_vButton, m_iDepth + 5);
+        list.Text(strText, new Vector2(rect.x + rect.width / 2, rect.y + 22), 32, m_vText, TextAlign.Center, m_iDepth + 6);
+    }
+}
