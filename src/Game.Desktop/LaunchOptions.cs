@@ -18,6 +18,7 @@ public sealed class LaunchOptions
         "  --service URL      use an already running backend service at URL\n" +
         "  --gallery          show the gallery of widgets, icons and figures instead of the game\n" +
         "  --auto-start       press TOUCH TO START as soon as it shows (testing)\n" +
+        "  --start M,S,L      after loading, start mode M (name or number) with sub type S and level L\n" +
         "  --help             show this help";
 
     public int Frames { get; private set; }
@@ -42,6 +43,9 @@ public sealed class LaunchOptions
 
     /// <summary>Show the engine's gallery scene (every widget, icon kind and figure) instead of the game.</summary>
     public bool Gallery { get; private set; }
+
+    /// <summary>The mode started after loading ("--start MODE,SUB,LEVEL"); null when not given.</summary>
+    public (Game.App.GT_GameMode Mode, int SubType, int Level)? StartMode { get; private set; }
 
     /// <summary>Press "TOUCH TO START" once it shows, so a run goes straight into the game (testing).</summary>
     public bool AutoStart { get; private set; }
@@ -78,7 +82,7 @@ public sealed class LaunchOptions
                 options.Gallery = true;
                 continue;
             }
-            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server" or "--service"))
+            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server" or "--service" or "--start"))
             {
                 error = $"Unknown option '{arg}'.";
                 return false;
@@ -102,6 +106,14 @@ public sealed class LaunchOptions
         error = "";
         switch (name)
         {
+            case "--start":
+                if (!Game.Battle.G_DevModeStarter.TryParse(value, out var mode, out int sub, out int level))
+                {
+                    error = $"--start needs MODE,SUB,LEVEL such as Dungeon,1,1, not '{value}'.";
+                    return false;
+                }
+                StartMode = (mode, sub, level);
+                return true;
             case "--frames":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
                 {

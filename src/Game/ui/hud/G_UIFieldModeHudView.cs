@@ -90,6 +90,7 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         var mode = G_GameMGR.a_instance.m_eGameMode;
         float time;
         float fill;
+        bool timed = true;
         bool? result;
         long key;
         switch (mode)
@@ -97,6 +98,8 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
             case GT_GameMode.Dungeon when scene.m_vDungeonModeUI is { } d:
                 time = d.a_fTimer;
                 fill = d.a_fProgress;
+                timed = d.a_eShownType is not (GT_DungeonType.Mine or GT_DungeonType.Temple);
+                if (d.a_eShownType is GT_DungeonType.Slime or GT_DungeonType.Soul) fill = d.a_fTimer / G_FieldDungeonModeCtrl.m_fTimeLimit;
                 result = d.a_vResult?.bResult;
                 key = (long)d.a_eShownType << 40 | (long)d.a_iLevel << 24 | (long)(d.a_iKills & 0xFFF) << 12 | (uint)(d.a_iWave & 0xFFF) | (d.a_bBossWave ? 1L << 60 : 0);
                 break;
@@ -121,11 +124,13 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
             m_iLineKey = key;
             m_strLine = BuildLine(mode, scene);
         }
-        int seconds = Math.Max(0, (int)Math.Ceiling(time));
+        int seconds = timed ? Math.Max(0, (int)Math.Ceiling(time)) : -2 - (int)(Math.Clamp(fill, 0, 1) * 100);
         if (seconds != m_iShownSeconds)
         {
             m_iShownSeconds = seconds;
-            m_strSeconds = (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString("D2", CultureInfo.InvariantCulture);
+            m_strSeconds = timed
+                ? (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString("D2", CultureInfo.InvariantCulture)
+                : (-2 - seconds).ToString(CultureInfo.InvariantCulture) + "%";
         }
         list.RoundedRect(m_vInfoPanel, 18, m_vPanel, m_iDepth);
         list.Text(m_strLine, new Vector2(36, 176), 28, m_vText, TextAlign.Left, m_iDepth + 1);
@@ -149,8 +154,8 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         switch (eMode)
         {
             case GT_GameMode.Dungeon when vScene.m_vDungeonModeUI is { } d:
-                return string.Format(CultureInfo.InvariantCulture, "{0} Lv.{1}   kills {2}{3}   {4}", d.a_eShownType, d.a_iLevel, d.a_iKills,
-                    d.a_iTargetKills > 0 ? "/" + d.a_iTargetKills.ToString(CultureInfo.InvariantCulture) : "",
+                return string.Format(CultureInfo.InvariantCulture, "{0} Lv.{1}   {2}{3}", d.a_eShownType, d.a_iLevel,
+                    d.a_iTargetKills > 0 ? "kills " + d.a_iKills.ToString(CultureInfo.InvariantCulture) + "/" + d.a_iTargetKills.ToString(CultureInfo.InvariantCulture) : "",
                     d.a_eShownType != GT_DungeonType.Soul ? "" : d.a_bBossWave ? "BOSS WAVE" : "wave " + d.a_iWave.ToString(CultureInfo.InvariantCulture));
             case GT_GameMode.Challenge when vScene.m_vChallengeModeUI is { } c:
                 return c.a_eShownType == GT_ChallengeType.GoldDungeon
