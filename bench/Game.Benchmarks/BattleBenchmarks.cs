@@ -98,6 +98,16 @@ public class StageWaveBenchmark
 
     [Benchmark]
     public void Frame() => _battle.Host.Step(0.02);
+
+    private int _frame;
+
+    /// <summary>The same frame with a toast over the battle, started again every second and fading between.</summary>
+    [Benchmark]
+    public void FrameWithToast()
+    {
+        if (++_frame % 50 == 1) _battle.Scene.OnShowToastMessgae("Not enough Ruby.", 1.5f);
+        _battle.Host.Step(0.02);
+    }
 }
 
 /// <summary>One hour of game time on the first stage in frames of 1/3 s: kills, rewards and saves (target under 1 s).</summary>

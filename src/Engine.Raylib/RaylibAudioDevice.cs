@@ -16,7 +16,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     private int _next = 1;
     private bool _open = true;
 
-    private readonly record struct Voice(Sound Sound, bool Loop);
+    private readonly record struct Voice(Sound Sound, bool Loop, bool Paused = false);
 
     private sealed class ClipSound
     {
@@ -107,14 +107,33 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         if (_voices.TryGetValue(voice, out var v)) Rl.SetSoundVolume(v.Sound, Math.Clamp(volume, 0f, 1f));
     }
 
-    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && (v.Loop || Rl.IsSoundPlaying(v.Sound));
+    public void SetPitch(int voice, float pitch)
+    {
+        if (_voices.TryGetValue(voice, out var v)) Rl.SetSoundPitch(v.Sound, MathF.Max(0.01f, pitch));
+    }
+
+    public void Pause(int voice)
+    {
+        if (!_voices.TryGetValue(voice, out var v) || v.Paused) return;
+        Rl.PauseSound(v.Sound);
+        _voices[voice] = v with { Paused = true };
+    }
+
+    public void Resume(int voice)
+    {
+        if (!_voices.TryGetValue(voice, out var v) || !v.Paused) return;
+        Rl.ResumeSound(v.Sound);
+        _voices[voice] = v with { Paused = false };
+    }
+
+    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && !v.Paused && (v.Loop || Rl.IsSoundPlaying(v.Sound));
 
     public void Update()
     {
         if (_voices.Count == 0) return;
         foreach (var (id, v) in _voices)
         {
-            if (Rl.IsSoundPlaying(v.Sound)) continue;
+            if (v.Paused || Rl.IsSoundPlaying(v.Sound)) continue;
             if (v.Loop) Rl.PlaySound(v.Sound);
             else _finished.Add(id);
         }

@@ -80,7 +80,16 @@ public abstract class Renderer : Behaviour, IDrawable
     }
 
     /// <summary>The materials in drawing order (one per renderer here).</summary>
-    public Material[] sharedMaterials => _materials ??= new[] { material };
+    public Material[] sharedMaterials
+    {
+        get => _materials ??= new[] { material };
+        // A renderer drawn in several passes lists a material per pass; the first one places it.
+        set
+        {
+            _materials = value;
+            if (value is { Length: > 0 }) _material = value[0];
+        }
+    }
 
     public Material[] materials => sharedMaterials;
 

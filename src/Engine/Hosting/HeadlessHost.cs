@@ -8,12 +8,12 @@ namespace Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    public HeadlessHost(RuntimeSettings? settings = null, ManualWallClock? clock = null)
+    public HeadlessHost(RuntimeSettings? settings = null, ManualWallClock? clock = null, IAudioDevice? audio = null)
     {
         settings ??= new RuntimeSettings { InMemoryStore = true, DeviceId = "headless-device" };
         Clock = clock ?? new ManualWallClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         Renderer = new NullRenderer();
-        Runtime = new Runtime(settings, Renderer, new NullAudioDevice(), Clock) { LiveFrameClock = false };
+        Runtime = new Runtime(settings, Renderer, audio ?? new NullAudioDevice(), Clock) { LiveFrameClock = false };
     }
 
     public Runtime Runtime { get; }

@@ -76,11 +76,19 @@ public sealed class UIAtlas
         {
             if (_sprites.TryGetValue(spriteName, out var cached)) return cached;
             var def = _resolve(spriteName);
+            // Names from design data that the art knows under another name.
+            if (def is null && AliasResolver?.Invoke(spriteName) is { Length: > 0 } alias && alias != spriteName) def = _resolve(alias);
             var data = def is null ? null : new UISpriteData(def);
             _sprites[spriteName] = data;
             return data;
         }
     }
+
+    /// <summary>
+    /// Maps a name the art does not paint to one it does (the game's design data names icons its own way);
+    /// consulted once per unknown name, the answer cached like any other.
+    /// </summary>
+    public static Func<string, string?>? AliasResolver { get; set; }
 
     public bool HasSprite(string? spriteName) => GetSprite(spriteName) is not null;
 

@@ -83,14 +83,18 @@ public static class G_LoadingSceneBuilder
         var title = Frame(t, 600, 420);
         title.text = "서버 선택";
         var tabs = group.AddComponent<G_UITabGroup>();
+        tabs.m_vTabList = new List<G_UITabItem?>();
         string[] names = { "백엔드 서비스", "게임 서버" };
         for (int i = 0; i < 2; i++)
         {
             float x = i == 0 ? -140 : 140;
-            var tab = BoundButton(t, tabs, i == 0 ? nameof(G_UITabGroup.OnBtnTab1) : nameof(G_UITabGroup.OnBtnTab2), "tab_off", "", x, 30, 250, 170);
-            Label(tab.transform, "TabName", names[i], 0, 48, 28, Color.white, 230, 40, depth: 6);
-            tabs.m_vTabSprites.Add(tab.GetComponent<UISprite>()!);
-            tabs.m_vTabCaptions.Add(Label(tab.transform, "TabCaption", "", 0, -22, 22, Color.white, 230, 70, depth: 6));
+            var button = BoundButton(t, ctrl, i == 0 ? nameof(G_UILoadingSceneCtrl.OnBtnTab1) : nameof(G_UILoadingSceneCtrl.OnBtnTab2), "tab_off", "", x, 30, 250, 170);
+            var item = button.gameObject.AddComponent<G_UITabItem>();
+            item.m_vEnableObj = Sprite(button.transform, "TabOn", "tab_on", 0, 0, 250, 170, depth: 5).gameObject;
+            item.SetTabIndex(i + 1);
+            Label(button.transform, "TabName", names[i], 0, 48, 28, Color.white, 230, 40, depth: 6);
+            ctrl.m_vBackendTabCaptions.Add(Label(button.transform, "TabCaption", "", 0, -22, 22, Color.white, 230, 70, depth: 6));
+            tabs.m_vTabList.Add(item);
         }
         BoundButton(t, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnSelectBackend), "button_yellow", "text_key_confirm", 0, -140, 240, 72);
         ctrl.m_vBackendSelectionTab = tabs;

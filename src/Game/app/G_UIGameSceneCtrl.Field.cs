@@ -71,10 +71,13 @@ public partial class G_UIGameSceneCtrl
     {
         if (IsGlobalConnection()) return;
         a_strCharMessage = strText;
+        a_fCharMessageTime = Time.time;
     }
 
     public void OnClearCharMessage() => a_strCharMessage = "";
 
+    /// <summary>When the speech bubble's text was shown (game time).</summary>
+    public float a_fCharMessageTime { get; private set; } = -100f;
 
     /// <summary>Runs the facing update on the hero and every unit of the field's lists.</summary>
     public void OnUpdateMainCameraAngles()
@@ -88,7 +91,7 @@ public partial class G_UIGameSceneCtrl
         for (int i = 0; i < summons.Count; i++) summons[i].UpdateFaceAngles();
     }
 
-    private bool IsBattleViewHidden()
+    internal bool IsBattleViewHidden()
     {
         if (a_bBatterySaveMode) return true;
         var anchor = G_GameFieldMGR.HasInstance ? G_GameFieldMGR.a_instance.a_vCharUnit?.a_vMainCameraAnchor : null;

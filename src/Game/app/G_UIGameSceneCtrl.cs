@@ -21,7 +21,11 @@ public partial class G_UIGameSceneCtrl : G_UISceneBase
     public IReadOnlyList<(List<G_SimpleRewardInfo> vRewards, string strNameKey)> a_vShownRewardPopups => m_vShownRewardPopups;
 
     /// <summary>The common reward popup for a list of rewards.</summary>
-    public void OnShowPublicRewardPopup(List<G_SimpleRewardInfo> vRewards) => m_vShownRewardPopups.Add((vRewards, ""));
+    public void OnShowPublicRewardPopup(List<G_SimpleRewardInfo> vRewards)
+    {
+        m_vShownRewardPopups.Add((vRewards, ""));
+        ShowPublicRewardPopup(vRewards);
+    }
 
     /// <summary>The reward popup of a store-promotion product, titled with the product's name.</summary>
     public void OnShowGPPRewardPopup(List<G_SimpleRewardInfo> vRewards, string strNameKey) =>
@@ -47,11 +51,15 @@ public partial class G_UIGameSceneCtrl : G_UISceneBase
     /// <summary>Shows the scene's currency tooltip for the currency at the world position.</summary>
     public void OnShowCurrencyDesc(Game.Player.GT_CurrencyType eType, System.Numerics.Vector3 vPos)
     {
-        _ = vPos;
         a_eShownCurrencyDesc = eType;
+        ShowCurrencyToolTip(eType, vPos);
     }
 
-    public void OnHideCurrencyDesc() => a_eShownCurrencyDesc = null;
+    public void OnHideCurrencyDesc()
+    {
+        a_eShownCurrencyDesc = null;
+        HideCurrencyToolTip();
+    }
 
     /// <summary>Whether the saving overlay is shown.</summary>
     public bool a_bSaveWaitingShown { get; private set; }

@@ -9,7 +9,7 @@ using Game.Player;
 namespace Game.App;
 
 // The backend choice box, the connection routine and the title screen's server and language line. Until the
-// two network clients land the login is local: the player on this device, created at the first start.
+// makers'-server sign-in lands its login is local: the player on this device, created at the first start.
 public sealed partial class G_UILoadingSceneCtrl
 {
     public const int m_iTabService = 1;
@@ -19,6 +19,23 @@ public sealed partial class G_UILoadingSceneCtrl
 
     public const string m_strGuestCannotSwitch = "게스트 로그인 상태에서는 서버를 변경할 수 없습니다.\n\n계정을 연동해주세요.";
     public const string m_strSwitchBackendAsk = "다른 서버에 접속중입니다.\n새로운 서버에 접속하시겠습니까?\n\n[FF0000](접속중인 서버의 데이터를 저장해주세요.)";
+
+    /// <summary>The backend tab now selected (1 the service, 2 the game server), 0 for none.</summary>
+    public int a_iSelectedBackendTab => m_vBackendSelectionTab?.a_vSelectTab?.a_iTabIndex ?? 0;
+
+    public void OnBtnTab1() => SelectBackendTab(m_iTabService);
+
+    public void OnBtnTab2() => SelectBackendTab(m_iTabGlobal);
+
+    private void SelectBackendTab(int iIndex)
+    {
+        if (m_vBackendSelectionTab?.FindTabByIndex(iIndex) is { } tab) m_vBackendSelectionTab.OnSelectTab(tab);
+    }
+
+    private void SetBackendTabCaption(int iIndex, string strText)
+    {
+        if (iIndex >= 1 && iIndex <= m_vBackendTabCaptions.Count) m_vBackendTabCaptions[iIndex - 1].text = strText;
+    }
 
     /// <summary>Opens the backend choice box with the tab of the player's current connection preselected.</summary>
     public void OnShowBackendSelection()
@@ -30,19 +47,19 @@ public sealed partial class G_UILoadingSceneCtrl
         int preselect;
         if (nickname.Length == 0)
         {
-            tabs?.SetCaption(m_iTabService, "");
-            tabs?.SetCaption(m_iTabGlobal, "");
+            SetBackendTabCaption(m_iTabService, "");
+            SetBackendTabCaption(m_iTabGlobal, "");
             preselect = m_iTabGlobal;
         }
         else
         {
             var caption = "[ffC700]접속중\n[-]" + EscapeUserText(nickname);
             preselect = users.a_eBackendConnection < GT_BackendConnection.Global ? m_iTabService : m_iTabGlobal;
-            tabs?.SetCaption(m_iTabService, preselect == m_iTabService ? caption : "");
-            tabs?.SetCaption(m_iTabGlobal, preselect == m_iTabGlobal ? caption : "");
+            SetBackendTabCaption(m_iTabService, preselect == m_iTabService ? caption : "");
+            SetBackendTabCaption(m_iTabGlobal, preselect == m_iTabGlobal ? caption : "");
             users.SaveUserBackendConnectionInfo((GT_BackendConnection)preselect, false);
         }
-        tabs?.SelectTab(preselect);
+        tabs?.OnSelectTab(tabs.FindTabByIndex(preselect));
     }
 
     /// <summary>
@@ -51,7 +68,7 @@ public sealed partial class G_UILoadingSceneCtrl
     /// </summary>
     public void OnBtnSelectBackend()
     {
-        int e = m_vBackendSelectionTab?.a_iSelectedIndex ?? 0;
+        int e = a_iSelectedBackendTab;
         if (e is not (m_iTabService or m_iTabGlobal)) return;
         var users = G_UserDataMGR.a_instance;
         if (users.a_eBackendConnection != GT_BackendConnection.None && (int)users.a_eBackendConnection != e)
@@ -79,8 +96,10 @@ public sealed partial class G_UILoadingSceneCtrl
     }
 
     /// <summary>
-    /// Initialises the chosen client and logs in. This form is local only: after "Wait for login ..." and
-    /// 0.3 s the player of this device is logged in; a first start creates that player first.
+    /// Initialises the chosen client and logs in. On the backend service: start-up, then the kept login or a
+    /// guest (a new guest gets this device's generated nickname), with the download's progress on the label.
+    /// On the makers' server the login is still local: after "Wait for login ..." and 0.3 s the player of
+    /// this device is logged in; a first start creates that player first.
     /// </summary>
     public IEnumerator ServerConnectProcess(bool bServerChange)
     {
@@ -91,16 +110,44 @@ public sealed partial class G_UILoadingSceneCtrl
         if (IsGlobalConnection() && !IsGlobalLanguageOfFirstStart()) users.a_eServerIndex = GT_ServerList.KR2;
 
         SetText(m_vLoadingStatusLabel, "Wait for login ...");
-        // The local login needs no service start-up; nothing is uploaded from this path, so the rows' upload
-        // flags stay raised for the first real login.
         backend.Init();
-        yield return new WaitForSeconds(0.3f);
-        UpdateDisplayInfoGroup();
-
-        backend.a_bSlienceLoginState = true;
-        if ((users.a_vUserInfoData?.m_strNickname ?? "").Length == 0) CreateLocalPlayer();
-        backend.a_bLoginState = (users.a_vUserInfoData?.m_strNickname ?? "").Length > 0;
-        UpdateDisplayInfoGroup();
+        if (IsGlobalConnection())
+        {
+            // The local login needs no start-up; nothing is uploaded from this path, so the rows' upload
+            // flags stay raised for the first real login.
+            yield return new WaitForSeconds(0.3f);
+            UpdateDisplayInfoGroup();
+            backend.a_bSlienceLoginState = true;
+            if ((users.a_vUserInfoData?.m_strNickname ?? "").Length == 0) CreateLocalPlayer();
+            backend.a_bLoginState = (users.a_vUserInfoData?.m_strNickname ?? "").Length > 0;
+            UpdateDisplayInfoGroup();
+        }
+        else
+        {
+            yield return backend.ProcessBackendInit();
+            // A failed start-up has shown its own box (unreachable, offline, update required); the title stays.
+            if (!backend.a_bInitComplete) yield break;
+            yield return new WaitForSeconds(0.3f);
+            UpdateDisplayInfoGroup();
+            backend.a_bSlienceLoginState = true;
+            bool? loggedIn = null;
+            int boxesBefore = backend.a_vShownBoxes.Count;
+            StartCoroutine(ServiceLogin(r => loggedIn = r));
+            while (loggedIn is null)
+            {
+                ShowLoginProgress(backend);
+                yield return null;
+            }
+            UpdateDisplayInfoGroup();
+            if (loggedIn == false)
+            {
+                // Every failed login step shows its box; one that did not still never leaves a silent label.
+                if (backend.a_vShownBoxes.Count == boxesBefore)
+                    CreateKickoutPopup(G_Text.Get("text_key_notice"), m_strServiceLoginFailed, null);
+                OnShowNetworkWait(false);
+                yield break;
+            }
+        }
 
         while (!backend.a_bLoginState) yield return null;
         // The stored "AgreeOfTerms" waits for the terms screen: no terms were shown on this path.
@@ -113,13 +160,39 @@ public sealed partial class G_UILoadingSceneCtrl
         if (m_bAutoStart) OnBtnTouchToStart();
     }
 
+    /// <summary>Shown when a service login ends without being logged in and no box said why.</summary>
+    public const string m_strServiceLoginFailed = "Login failed...\nPlease restart the game.";
+
+    // The service login with the guest nickname this device would get; keeps the asked permissions over the
+    // new guest's wipe, as the local path does.
+    private IEnumerator ServiceLogin(Action<bool> vDone)
+    {
+        string asked = Prefs.GetString(PermissionAuthorizer.m_strSAVE_KEY_PermissionRequested, "");
+        yield return G_BackendMGR.a_instance.ProcessServiceLogin(GenerateGuestNickname(), vDone);
+        if (asked.Length > 0 && !Prefs.HasKey(PermissionAuthorizer.m_strSAVE_KEY_PermissionRequested))
+            Prefs.SetString(PermissionAuthorizer.m_strSAVE_KEY_PermissionRequested, asked);
+    }
+
+    // While the player's rows download the label counts the steps of the current phase.
+    private void ShowLoginProgress(G_BackendMGR backend)
+    {
+        if (!backend.a_bWaitUserInfo) return;
+        OnShowNetworkWait(true);
+        if (backend.a_iLoginLoadStep == 0)
+            SetText(m_vLoadingStatusLabel, string.Format(CultureInfo.InvariantCulture, "Load user data ... {0}/{1}", backend.a_iLoadInfoProgress, backend.a_iLoadInfoCount));
+        else if (backend.a_iLoginLoadStep == 1)
+            SetText(m_vLoadingStatusLabel, string.Format(CultureInfo.InvariantCulture, "Load ranking data ... {0}/{1}", backend.a_iLoadInfoProgress, 2));
+    }
+
+    private static string GenerateGuestNickname() =>
+        m_strGuestNicknamePrefix + EngineRandom.Range(0, 10000).ToString("D4", CultureInfo.InvariantCulture);
+
     // The first start of this device: a guest player with four random digits, made and loaded again.
     private static void CreateLocalPlayer()
     {
         var users = G_UserDataMGR.a_instance;
         string asked = Prefs.GetString(PermissionAuthorizer.m_strSAVE_KEY_PermissionRequested, "");
-        string nickname = m_strGuestNicknamePrefix + EngineRandom.Range(0, 10000).ToString("D4", CultureInfo.InvariantCulture);
-        users.CreateNewUserData(nickname, m_strGuestPlatform, "");
+        users.CreateNewUserData(GenerateGuestNickname(), m_strGuestPlatform, "");
         users.Init();
         // The new player's wipe must not make the device ask for its permissions again.
         if (asked.Length > 0) Prefs.SetString(PermissionAuthorizer.m_strSAVE_KEY_PermissionRequested, asked);

@@ -42,6 +42,9 @@ public sealed partial class G_UILoadingSceneCtrl : G_UISceneBase, IFixedUpdate
     public UILabel? m_vServerLabel;
     public GameObject? m_vBackendSelectionGroup;
     public G_UITabGroup? m_vBackendSelectionTab;
+
+    /// <summary>The caption under each backend tab (who is logged in there).</summary>
+    public readonly List<UILabel> m_vBackendTabCaptions = new();
     public UIProgressBar? m_vLoadingBar;
 
     private bool m_bTouched;

@@ -21,6 +21,12 @@ public static class G_BattleTemplates
         Resources.RegisterTemplate(G_GameMGR.m_strMonsterTemplate, BuildMonster);
         Resources.RegisterTemplate(G_GameMGR.m_strSummonUnitTemplate, BuildSummon);
         Resources.RegisterTemplate(G_FieldNormalModeCtrl.m_strBossSummonFX, BuildBossSummonFX);
+        Resources.RegisterTemplate(G_GameFieldMGR.m_strSkillBaseTemplate, () =>
+        {
+            var root = new GameObject("SkillBase");
+            root.AddComponent<G_SkillBase>();
+            return root;
+        });
     }
 
     private static GameObject BuildMonster()
@@ -68,6 +74,10 @@ public static class G_BattleTemplates
         var (anchor, spine) = AddBody(root);
         unit.m_vUnitAnchor = anchor;
         unit.m_vSpine = spine;
+        unit.m_vBackSpine = AddPiece(anchor, "BackSpine", null, -1);
+        unit.m_vWingSpine = AddPiece(anchor, "WingSpine", null, -2);
+        unit.m_vWeaponSpine = AddPiece(anchor, "WeaponSpine", FigureLibrary.CharacterPath("weapon"), 1);
+        unit.m_vShieldSpine = AddPiece(anchor, "ShieldSpine", FigureLibrary.CharacterPath("shield"), 2);
         var mount = new GameObject("MainCameraAnchor");
         mount.transform.SetParent(root.transform, false);
         unit.m_vMainCameraAnchor = mount;
@@ -76,6 +86,19 @@ public static class G_BattleTemplates
             effects[i] = AddEffect(anchor, "NormalAttackFX_" + i, new Color(0.75f, 0.9f, 1f), 0.09f, 6);
         unit.m_arrayNormalAttackFX = effects;
         return unit;
+    }
+
+    /// <summary>An equipment piece drawn with the body (weapon, shield, back piece, wing); pieces without an asset start hidden.</summary>
+    private static SkeletonAnimation AddPiece(GameObject anchor, string strName, string? strPath, int iOrder)
+    {
+        var go = new GameObject(strName);
+        go.transform.SetParent(anchor.transform, false);
+        var spine = go.AddComponent<SkeletonAnimation>();
+        if (strPath is not null) spine.skeletonDataAsset = Resources.Load<SkeletonData>(strPath);
+        var renderer = go.GetComponent<MeshRenderer>() ?? go.AddComponent<MeshRenderer>();
+        renderer.sortingOrder = iOrder;
+        if (strPath is null) go.SetActive(false);
+        return spine;
     }
 
     private static (GameObject Anchor, SkeletonAnimation Spine) AddBody(GameObject root)

@@ -138,6 +138,7 @@ public sealed partial class G_CharacterUnit : G_UnitBase
             }
         }
         UpdateCostume();
+        UpdateWing(false);
         UpdateShape(false, GT_EquipmentCostumeTabType.None, 0);
     }
 
@@ -326,6 +327,8 @@ public sealed partial class G_CharacterUnit : G_UnitBase
         float scale = m_vSpine?.AnimationState?.TimeScale ?? 1f;
         FollowBody(m_vWeaponSpine, strName, bLoop, iTrack, scale);
         FollowBody(m_vShieldSpine, strName, bLoop, iTrack, scale);
+        if (m_vBackSpine is { gameObject.activeSelf: true }) FollowBody(m_vBackSpine, strName, bLoop, iTrack, scale);
+        if (m_vWingSpine is { gameObject.activeSelf: true }) FollowBody(m_vWingSpine, strName, bLoop, iTrack, scale);
     }
 
     private static void FollowBody(SkeletonAnimation? vPiece, string strName, bool bLoop, int iTrack, float fScale)

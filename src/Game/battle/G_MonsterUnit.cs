@@ -308,7 +308,8 @@ public sealed partial class G_MonsterUnit : G_UnitBase
 
     private IEnumerator WaitForDie()
     {
-        float seconds = GetCurrentAnimationSeconds();
+        // The end time of the animation on track 0 (its authored length), in seconds of game time.
+        float seconds = m_vSpine?.AnimationState?.GetCurrent(0)?.AnimationEnd ?? 0f;
         if (seconds > 0) yield return new WaitForSeconds(seconds);
         m_vNotifyReturn?.Invoke();
     }

@@ -84,15 +84,6 @@ public partial class G_UnitBase
         state.TimeScale = entry.AnimationEnd * fSpeed * fAccel;
     }
 
-    /// <summary>Length in seconds of one pass of the animation now on track 0 at its time scale (0 without one).</summary>
-    protected float GetCurrentAnimationSeconds()
-    {
-        var state = m_vSpine?.AnimationState;
-        var entry = state?.GetCurrent(0);
-        if (state is null || entry is null || state.TimeScale <= 0) return 0f;
-        return entry.AnimationEnd / state.TimeScale;
-    }
-
     /// <summary>
     /// Facing: our transforms turn only about the view axis, so the yaw of 180 that a Left facing carries
     /// shows as a horizontal mirror of the unit anchor, and the roll is the anchor's rotation.

@@ -77,17 +77,34 @@ public sealed class G_PlayParticle : G_Object
 
     /// <summary>
     /// From now on every draw of the widget puts the effect's materials in the widget's render queue plus the
-    /// offset. Each call adds one more handler to the widget.
+    /// offset. Binding is idempotent: a second call for the same widget only updates the offset, and a call for
+    /// another widget moves the one hook there, so recycled cells and re-shown effects never pile up callbacks.
     /// </summary>
     public void ResetRenderQueue(UIWidget? vWidget, int iOffset)
     {
         if (vWidget is null) return;
-        var materials = GetParticleMaterials();
-        vWidget.onRender += m =>
-        {
-            int queue = m.renderQueue + iOffset;
-            for (int i = 0; i < materials.Length; i++) materials[i].renderQueue = queue;
-        };
+        m_iRenderQueueOffset = iOffset;
+        if (ReferenceEquals(m_vRenderQueueWidget, vWidget) && m_vRenderQueueHook is not null) return;
+        if (m_vRenderQueueWidget is not null && m_vRenderQueueHook is not null) m_vRenderQueueWidget.onRender -= m_vRenderQueueHook;
+        m_vRenderQueueMaterials = GetParticleMaterials();
+        m_vRenderQueueHook ??= FollowWidget;
+        m_vRenderQueueWidget = vWidget;
+        vWidget.onRender += m_vRenderQueueHook;
+    }
+
+    private UIWidget? m_vRenderQueueWidget;
+    private Action<Material>? m_vRenderQueueHook;
+    private Material[] m_vRenderQueueMaterials = Array.Empty<Material>();
+    private int m_iRenderQueueOffset;
+
+    /// <summary>The widget whose draws place this effect, once bound.</summary>
+    public UIWidget? a_vRenderQueueWidget => m_vRenderQueueWidget;
+
+    private void FollowWidget(Material m)
+    {
+        int queue = m.renderQueue + m_iRenderQueueOffset;
+        var materials = m_vRenderQueueMaterials;
+        for (int i = 0; i < materials.Length; i++) materials[i].renderQueue = queue;
     }
 
     /// <summary>The materials of the effect and of every particle system below it, in hierarchy order.</summary>

@@ -78,85 +78,24 @@ public sealed class LoadingSceneTests
     }
 
     [Fact]
-    public void A_korean_device_waits_in_the_backend_choice_box_until_a_tab_is_confirmed()
+    public void A_korean_device_choosing_the_service_while_it_is_unreachable_sees_the_start_up_failure_box()
     {
+        // The rest of the service tab (sign-in, the choice box asking first, the language guard) runs against
+        // a live service in the server tests.
         using var folder = new TempDataFolder();
+        G_ServiceSettings.ResetForTests();
         using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
         Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000), "Stuck at: " + s.Status);
-        s.Host.RunFrames(60);
-        var loading = s.Loading!;
-        Assert.False(loading.m_bBackendConencted);
-        Assert.True(loading.m_vBackendSelectionGroup!.activeSelf);
-        Assert.Equal(G_UILoadingSceneCtrl.m_iTabGlobal, loading.m_vBackendSelectionTab!.a_iSelectedIndex);
-
         s.Host.Click("BtnTab1");
         s.Host.Click("BtnSelectBackend");
 
-        Assert.True(s.RunToTouchToStart(), "Stuck at: " + s.Status);
-        Assert.False(loading.m_vBackendSelectionGroup.activeSelf);
-        Assert.Equal((int)GT_BackendConnection.Service, Prefs.GetInt(G_Constant.m_StrSAVE_KEY_Check_Backend));
-        Assert.Equal((int)Game.Net.OwnServer.GT_ServerList.KR2, Prefs.GetInt(G_Constant.m_strSAVE_KEY_ServerIndex));
-        Assert.Equal("KR1", loading.m_vServerLabel!.text);
-        Assert.Equal("Ko - 2.3.4", loading.m_vPlatformInfoLabel!.text);
-    }
-
-    [Fact]
-    public void With_a_nickname_the_other_tab_asks_first_and_empties_the_store_only_on_confirm_keeping_a_copy()
-    {
-        using var folder = new TempDataFolder();
-        string first;
-        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean))
-        {
-            Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000));
-            s.Host.Click("BtnTab1");
-            s.Host.Click("BtnSelectBackend");
-            Assert.True(s.RunToTouchToStart());
-            first = G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname;
-            G_UserDataMGR.a_instance.SaveUserReconnectionRequest(true);
-        }
-        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean))
-        {
-            Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000));
-            var tabs = s.Loading!.m_vBackendSelectionTab!;
-            Assert.Equal(G_UILoadingSceneCtrl.m_iTabService, tabs.a_iSelectedIndex);
-            Assert.Contains(first, tabs.m_vTabCaptions[0].text);
-            Assert.Equal("", tabs.m_vTabCaptions[1].text);
-
-            s.Host.Click("BtnTab2");
-            s.Host.Click("BtnSelectBackend");
-            var ask = Assert.Single(s.Loading.m_vStaticTopGroupUI!.GetComponentsInChildren<G_UIMessageBoxCtrl>());
-            Assert.Equal(G_UILoadingSceneCtrl.m_strSwitchBackendAsk, ask.a_vDescLabel!.text);
-            Assert.True(Prefs.HasKey(G_Constant.m_strSAVE_KEY_UserInfoData));
-            Assert.False(s.Loading.m_bBackendConencted);
-
-            s.Host.Click("BtnConfirm");
-            Assert.True(Prefs.HasKey(G_Constant.m_strSAVE_KEY_UserInfoData + G_UserDataMGR.m_strDamagedRowKeySuffix));
-            Assert.True(s.RunToTouchToStart());
-            Assert.Equal((int)GT_BackendConnection.Global, Prefs.GetInt(G_Constant.m_StrSAVE_KEY_Check_Backend));
-            Assert.True(G_BackendMGR.a_instance.m_bNewPlayerThisRun);
-        }
-    }
-
-    [Fact]
-    public void A_device_whose_language_moved_from_korean_is_put_out_after_its_rows_are_copied()
-    {
-        using var folder = new TempDataFolder();
-        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean))
-        {
-            Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000));
-            s.Host.Click("BtnTab1");
-            s.Host.Click("BtnSelectBackend");
-            Assert.True(s.RunToTouchToStart());
-        }
-        using (var s = new ShellScope(folder.Path, SystemLanguage.English))
-        {
-            Assert.True(s.Host.RunUntil(() => s.Loading!.a_listKickoutPopups.Count > 0, 3000));
-            var popup = s.Loading!.a_listKickoutPopups[0];
-            Assert.Equal(G_UILoadingSceneCtrl.m_strLanguageException, popup.m_vDescLabel!.text);
-            Assert.False(Prefs.HasKey(G_Constant.m_strSAVE_KEY_UserInfoData));
-            Assert.True(Prefs.HasKey(G_Constant.m_strSAVE_KEY_UserInfoData + G_UserDataMGR.m_strDamagedRowKeySuffix));
-            Assert.Null(s.Loading.m_vSceneLoadSyncOper);
-        }
+        Assert.True(s.Host.RunUntil(() => s.Loading!.a_listKickoutPopups.Count > 0, 3000), "Stuck at: " + s.Status);
+        var popup = s.Loading!.a_listKickoutPopups[0];
+        Assert.Contains("no service address", popup.m_vDescLabel!.text, StringComparison.Ordinal);
+        s.Host.RunFrames(60);
+        Assert.False(G_BackendMGR.a_instance.a_bLoginState);
+        Assert.False(s.Loading.a_bReadyToStart);
+        Assert.Equal("LoadingScene", SceneManager.GetActiveScene().Name);
     }
 
     [Theory]

@@ -142,6 +142,21 @@ public sealed class BattleFieldSceneTests
     }
 
     [Fact]
+    public void ASkillObjectIsListedUntilItEndsAndAMissingRowGivesNone()
+    {
+        using var f = new NormalStageFixture();
+        var field = f.Battle.Field;
+        var table = G_GlobalDataMGR.a_instance.GetTableData(GT_DataTable.Skill)!.GetTable();
+        var row = table.Values.OfType<G_SkillDataClass>().First(s => G_GlobalDataMGR.a_instance.GetData<G_SkillShapeDataCalss>(GT_DataTable.SkillShape, s.a_iShapeID) is not null);
+        var skill = field.CreateSkill(f.Hero, row, null, null);
+        Assert.NotNull(skill);
+        Assert.Contains(skill, field.a_vSkillList);
+        skill!.OnSkillEnd();
+        Assert.DoesNotContain(skill, field.a_vSkillList);
+        Assert.Null(field.CreateSkill(f.Hero, null, null, null));
+    }
+
+    [Fact]
     public void AModeStartEmptiesBothPopupStacks()
     {
         using var f = new NormalStageFixture();

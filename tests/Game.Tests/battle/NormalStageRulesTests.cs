@@ -63,6 +63,23 @@ public sealed class NormalStageRulesTests
     }
 
     [Fact]
+    public void PressingTheBossButtonSummonsTheBossAndShowsTheHerosLine()
+    {
+        // The hero's speech bubble shows on the backend-service connection.
+        using var f = new NormalStageFixture(2, users => users.SaveUserBackendConnectionInfo(GT_BackendConnection.Service, true));
+        var button = Game.UI.G_UIFieldHudView.m_vSummonButton;
+        var input = f.Battle.Host.Input;
+        input.PointerPosition = new Vector2(button.x + button.width / 2, Engine.Rendering.DrawList.VirtualHeight - (button.y + button.height / 2));
+        input.SetButton(0, true);
+        f.Battle.Host.Step(0.02);
+        input.SetButton(0, false);
+        f.Battle.Host.Step(0.02);
+        Assert.True(f.Normal.a_bBossFight);
+        Assert.Equal(G_Text.Get("text_key_char_summon_boss"), f.Battle.Scene.a_strCharMessage);
+        Assert.True(f.Battle.RunUntil(() => f.Normal.a_vBossUnit is not null, 2));
+    }
+
+    [Fact]
     public void TheHeroDyingDuringWavesRepeatsTheStageWithoutACoolDown()
     {
         using var f = new NormalStageFixture();

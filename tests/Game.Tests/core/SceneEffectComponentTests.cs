@@ -205,7 +205,7 @@ public sealed class SceneEffectComponentTests
         Assert.True(view.drawDepth > 0);
         Assert.All(materials, m => Assert.Equal(view.drawDepth + offset, m.renderQueue));
 
-        // Each call adds a handler: the one added last decides.
+        // A second call keeps the one hook and takes the new offset.
         fx.ResetRenderQueue(view, offset + 1);
         host.Step(Frame);
         Assert.All(materials, m => Assert.Equal(view.drawDepth + offset + 1, m.renderQueue));

@@ -36,3 +36,26 @@ public sealed class BackendLoginStateTests
         Assert.False(backend.a_bSaveProtocolState);
     }
 }
+
+public sealed class BackendForcedSaveTimerTests
+{
+    [Fact]
+    public void On_the_own_server_the_forced_save_is_still_counted_every_1800_seconds()
+    {
+        using var host = PlayerDataHost.Create();
+        var mgr = PlayerDataHost.Init();
+        mgr.SaveUserBackendConnectionInfo(GT_BackendConnection.Global, false);
+        var backend = G_BackendMGR.a_instance;
+        backend.a_bInitComplete = true;
+        backend.FLAG_UPDATE_USER_INFO_DB = false;
+        mgr.a_vUserInfoData.m_strDeviceToken = "";
+
+        host.RunFrames(7000, 0.25);
+        Assert.False(backend.FLAG_UPDATE_USER_INFO_DB);
+        host.RunFrames(240, 0.25);
+        Assert.True(backend.FLAG_UPDATE_USER_INFO_DB);
+        Assert.True(backend.a_bSaveFlag);
+        Assert.Equal("device-under-test", mgr.a_vUserInfoData.m_strDeviceToken);
+        Assert.Null(backend.a_vClient);
+    }
+}

@@ -103,16 +103,15 @@ public sealed class UserDataDamagedStoreTests
             var mgr = PlayerDataHost.Init();
             var service = Game.Net.Service.G_BackendMGR.a_instance;
             var own = Game.Net.OwnServer.G_QorBackendMGR.a_instance;
-            Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode? ownResult = null;
+            bool sent = false;
 
             // The stand-in uploads of both clients meet the rule; so does a save run of flagged rows.
             service.UpdateUserShopInfo();
             service.UpdateUserMissionInfo();
-            own.UpdateUserMission(code => ownResult = code);
+            own.UpdateUserMission(_ => sent = true);
             Assert.False(mgr.TryBeginUpload("USER_CURRENCY"));
             Assert.Equal((0, 0), (service.a_iPendingShopUploads, service.a_iPendingMissionUploads));
-            // The game server's write fails at once without a request, so its flag stays raised.
-            Assert.Equal(Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode.HttpOrNetworkError, ownResult);
+            Assert.False(sent);
             host.Runtime.Shutdown();
         }
 

@@ -9,13 +9,6 @@ namespace Servers.Tests.OwnServer;
 /// <summary>Account, wallet, instance, advertisement and attendance rows through the running server and back.</summary>
 public sealed class AccountRowsTests
 {
-    private static Code Do(OwnServerFixture f, Action<Action<Code>> operation)
-    {
-        Code? result = null;
-        operation(c => result = c);
-        f.Pump(() => result is not null);
-        return result!.Value;
-    }
 
     /// <summary>Signs in, uploads with <paramref name="upload"/>, forgets the local rows and loads them back.</summary>
     private static async Task<OwnServerFixture> RoundTrip(Action<OwnServerFixture> change, Func<OwnServerFixture, Action<Action<Code>>> upload,
@@ -24,11 +17,11 @@ public sealed class AccountRowsTests
         var f = await OwnServerFixture.StartAsync();
         f.SignInGuest();
         change(f);
-        Assert.Equal(Code.Success, Do(f, upload(f)));
+        Assert.Equal(Code.Success, f.Do(upload(f)));
         string uid = f.Qor.m_strUserID, token = f.Qor.m_strAuthToken;
         G_UserDataMGR.a_instance.CreateNewUserData("Other", "Guest", "device");
         (f.Qor.m_strUserID, f.Qor.m_strAuthToken) = (uid, token);
-        Assert.Equal(Code.Success, Do(f, load(f)));
+        Assert.Equal(Code.Success, f.Do(load(f)));
         return f;
     }
 
@@ -54,7 +47,7 @@ public sealed class AccountRowsTests
         f.Faults.Add(new OwnServerFault { PathPrefix = "/custom-tables/user-account", Status = 200, Body = "{\"_id\":\"0123456789abcdef01234567\"}" });
         var row = G_UserDataMGR.a_instance.a_vUserAccountData;
         row.m_iAccountLevel = 9;
-        Assert.Equal(Code.Success, Do(f, f.Qor.LoadUserAccount));
+        Assert.Equal(Code.Success, f.Do(f.Qor.LoadUserAccount));
         Assert.Equal((1, "0", "0123456789abcdef01234567"), (row.m_iAccountLevel, row.m_strAccountExp, row.m_strInDate));
     }
 
@@ -68,7 +61,7 @@ public sealed class AccountRowsTests
         f.Faults.Add(new OwnServerFault { PathPrefix = "/custom-tables/user-account", Status = 200, Body = strBody });
         var row = G_UserDataMGR.a_instance.a_vUserAccountData;
         (row.m_iAccountLevel, row.m_strAccountExp) = (4, "44");
-        Assert.NotEqual(Code.Success, Do(f, f.Qor.LoadUserAccount));
+        Assert.NotEqual(Code.Success, f.Do(f.Qor.LoadUserAccount));
         Assert.Equal((4, "44", ""), (row.m_iAccountLevel, row.m_strAccountExp, row.m_strInDate));
         Assert.Empty(f.Qor.a_listShownBoxes);
         Assert.True(f.Qor.m_bConnectionState);
@@ -131,18 +124,18 @@ public sealed class AccountRowsTests
         var users = G_UserDataMGR.a_instance;
         var record = users.GetAttendanceData(101, true)!;
         (record.m_iProgress, record.m_bAdRewarded) = (3, 1);
-        Assert.Equal(Code.Success, Do(f, cb => f.Qor.UpdateUserAttendance(101, cb)));
+        Assert.Equal(Code.Success, f.Do(cb => f.Qor.UpdateUserAttendance(101, cb)));
         string id = record.m_strInDate;
         record.m_iProgress = 4;
-        Assert.Equal(Code.Success, Do(f, cb => f.Qor.UpdateUserAttendance(101, cb)));
+        Assert.Equal(Code.Success, f.Do(cb => f.Qor.UpdateUserAttendance(101, cb)));
         Assert.Equal(id, record.m_strInDate);
 
         f.Faults.ClearRequests();
-        Assert.Equal(Code.Success, Do(f, cb => f.Qor.UpdateUserAttendance(999, cb)));
+        Assert.Equal(Code.Success, f.Do(cb => f.Qor.UpdateUserAttendance(999, cb)));
         Assert.Empty(f.Faults.Requests);
 
         (record.m_iProgress, record.m_strInDate) = (0, "");
-        Assert.Equal(Code.Success, Do(f, f.Qor.LoadUserAttendance));
+        Assert.Equal(Code.Success, f.Do(f.Qor.LoadUserAttendance));
         Assert.Equal((4, 1, id), (record.m_iProgress, record.m_bAdRewarded, record.m_strInDate));
     }
 }

@@ -9,13 +9,6 @@ namespace Servers.Tests.OwnServer;
 /// <summary>The hero's rows: from the formatters through the server and back through the loaders.</summary>
 public sealed class HeroRowsTests
 {
-    private static Code Do(OwnServerFixture f, Action<Action<Code>> operation)
-    {
-        Code? result = null;
-        operation(c => result = c);
-        f.Pump(() => result is not null);
-        return result!.Value;
-    }
 
     /// <summary>Each table with its upload, its load and the column texts its row gives.</summary>
     private static IEnumerable<(string strTable, Action<Action<Code>> vUpdate, Action<Action<Code>> vLoad, Func<string> vColumns)> Tables(G_QorBackendMGR q)
@@ -54,7 +47,7 @@ public sealed class HeroRowsTests
         var sent = new Dictionary<string, string>();
         foreach (var (table, update, _, columns) in Tables(f.Qor))
         {
-            Assert.Equal(Code.Success, Do(f, update));
+            Assert.Equal(Code.Success, f.Do(update));
             sent[table] = columns();
         }
         Assert.Equal(13, sent.Count);
@@ -64,7 +57,7 @@ public sealed class HeroRowsTests
         (f.Qor.m_strUserID, f.Qor.m_strAuthToken) = (uid, token);
         foreach (var (table, _, load, columns) in Tables(f.Qor))
         {
-            Assert.Equal(Code.Success, Do(f, load));
+            Assert.Equal(Code.Success, f.Do(load));
             Assert.Equal(sent[table], columns());
         }
         Assert.Equal((42, 17), (users.a_vUserCharData.m_iLevel, users.a_vUserGameStatusData.m_iMineLevel));
@@ -85,7 +78,7 @@ public sealed class HeroRowsTests
         });
         var shop = G_UserDataMGR.a_instance.a_vUserShopData;
         string shopBefore = shop.GetSummonInfo() + "|" + shop.GetPurchaseInfo();
-        Assert.Equal(Code.EmptyDownloadText, Do(f, f.Qor.LoadUserShop));
+        Assert.Equal(Code.EmptyDownloadText, f.Do(f.Qor.LoadUserShop));
         Assert.Equal(shopBefore, shop.GetSummonInfo() + "|" + shop.GetPurchaseInfo());
         Assert.Equal("", shop.m_strInDate);
         Assert.Empty(f.Qor.a_listShownBoxes);
@@ -101,10 +94,10 @@ public sealed class HeroRowsTests
         relics.m_dicRelicInfo ??= new();
         relics.m_dicRelicInfo[999] = new G_SimpleRelicInfo { m_iID = 999, m_iCount = 1, m_iLevel = 1 };
         f.Faults.Add(new OwnServerFault { PathPrefix = "/custom-tables/user-char-relic", Status = 200, Body = "{\"_id\":\"0123456789abcdef01234567\"}" });
-        Assert.Equal(Code.Success, Do(f, f.Qor.LoadUserRelic));
+        Assert.Equal(Code.Success, f.Do(f.Qor.LoadUserRelic));
         Assert.True(relics.m_dicRelicInfo.ContainsKey(999));
         f.Faults.Add(new OwnServerFault { PathPrefix = "/custom-tables/user-char-relic", Status = 200, Body = "{\"_id\":\"0123456789abcdef01234567\",\"relicInfo\":\"\"}" });
-        Assert.Equal(Code.Success, Do(f, f.Qor.LoadUserRelic));
+        Assert.Equal(Code.Success, f.Do(f.Qor.LoadUserRelic));
         Assert.Empty(relics.m_dicRelicInfo);
     }
 }

@@ -7,13 +7,6 @@ namespace Servers.Tests.OwnServer;
 /// <summary>The invite row and the referrer registration, client against the running server.</summary>
 public sealed class InviteTests
 {
-    private static Code Do(OwnServerFixture f, Action<Action<Code>> operation)
-    {
-        Code? result = null;
-        operation(c => result = c);
-        f.Pump(() => result is not null);
-        return result!.Value;
-    }
 
     private static void SignInCustom(OwnServerFixture f, string strId)
     {
@@ -30,11 +23,11 @@ public sealed class InviteTests
         await using var f = await OwnServerFixture.StartAsync();
         f.SignInGuest();
         var row = G_UserDataMGR.a_instance.a_vUserInviteData;
-        Assert.Equal(Code.Success, Do(f, f.Qor.LoadUserInvite));
+        Assert.Equal(Code.Success, f.Do(f.Qor.LoadUserInvite));
         Assert.Equal((G_UserInviteData.m_strNoReferrer, 1), (row.m_strReferrerID, row.m_iReferrerRegisted));
         Assert.Matches("^[0-9a-f]{24}$", row.m_strInDate);
         f.Faults.ClearRequests();
-        Assert.Equal(Code.Error400, Do(f, cb => f.Qor.UpdateUserInvite("0123456789abcdef01234567", true, cb)));
+        Assert.Equal(Code.Error400, f.Do(cb => f.Qor.UpdateUserInvite("0123456789abcdef01234567", true, cb)));
         Assert.Empty(f.Faults.Requests);
     }
 
@@ -45,25 +38,25 @@ public sealed class InviteTests
         SignInCustom(f, "referrer1");
         string referrer = f.Qor.m_strUserID;
         G_UserDataMGR.a_instance.a_vUserInviteData.Clear();
-        Assert.Equal(Code.Success, Do(f, f.Qor.InsertUserInvite));
+        Assert.Equal(Code.Success, f.Do(f.Qor.InsertUserInvite));
 
         // A guest keeps the referrer pending; the server refuses a guest's registration.
         f.SignInGuest();
         var row = G_UserDataMGR.a_instance.a_vUserInviteData;
         row.Clear();
-        Assert.Equal(Code.Success, Do(f, cb => f.Qor.UpdateUserInvite(referrer, false, cb)));
+        Assert.Equal(Code.Success, f.Do(cb => f.Qor.UpdateUserInvite(referrer, false, cb)));
         Assert.Equal((referrer, 0), (row.m_strReferrerID, row.m_iReferrerRegisted));
-        Assert.Equal(Code.Error403, Do(f, cb => f.Qor.UpdateUserInvite(referrer, true, cb)));
+        Assert.Equal(Code.Error403, f.Do(cb => f.Qor.UpdateUserInvite(referrer, true, cb)));
         Assert.Equal(0, row.m_iReferrerRegisted);
 
         SignInCustom(f, "newcomer1");
         row.Clear();
-        Assert.Equal(Code.Success, Do(f, cb => f.Qor.UpdateUserInvite(referrer, true, cb)));
+        Assert.Equal(Code.Success, f.Do(cb => f.Qor.UpdateUserInvite(referrer, true, cb)));
         Assert.Equal((referrer, 1), (row.m_strReferrerID, row.m_iReferrerRegisted));
         f.Faults.ClearRequests();
-        Assert.Equal(Code.Error400, Do(f, cb => f.Qor.UpdateUserInvite(referrer, true, cb)));
-        Assert.Equal(Code.Error400, Do(f, cb => f.Qor.UpdateUserInvite(f.Qor.m_strUserID, false, cb)));
-        Assert.Equal(Code.Error400, Do(f, cb => f.Qor.UpdateUserInvite("", false, cb)));
+        Assert.Equal(Code.Error400, f.Do(cb => f.Qor.UpdateUserInvite(referrer, true, cb)));
+        Assert.Equal(Code.Error400, f.Do(cb => f.Qor.UpdateUserInvite(f.Qor.m_strUserID, false, cb)));
+        Assert.Equal(Code.Error400, f.Do(cb => f.Qor.UpdateUserInvite("", false, cb)));
         Assert.Empty(f.Faults.Requests);
 
         Code? code = null;

@@ -113,6 +113,15 @@ internal sealed class OwnServerFixture : IAsyncDisposable
         }
     }
 
+    /// <summary>Runs an operation that answers through a code callback, and waits for the answer.</summary>
+    public G_QorBackendMGR.GT_QorServerResultCode Do(Action<Action<G_QorBackendMGR.GT_QorServerResultCode>> operation)
+    {
+        G_QorBackendMGR.GT_QorServerResultCode? result = null;
+        operation(c => result = c);
+        Pump(() => result is not null);
+        return result!.Value;
+    }
+
     /// <summary>Runs a routine on the manager to its end.</summary>
     public void Run(System.Collections.IEnumerator routine)
     {

@@ -10,13 +10,6 @@ namespace Servers.Tests.OwnServer;
 /// <summary>The player's ranking rows and the ranking views, client against the running server.</summary>
 public sealed class RankingClientTests
 {
-    private static Code Do(OwnServerFixture f, Action<Action<Code>> operation)
-    {
-        Code? result = null;
-        operation(c => result = c);
-        f.Pump(() => result is not null);
-        return result!.Value;
-    }
 
     private static G_UserRankingData Ranking => G_UserDataMGR.a_instance.a_vUserRankingData;
 
@@ -53,14 +46,14 @@ public sealed class RankingClientTests
         await using var f = await OwnServerFixture.StartAsync();
         f.SignInGuest("Rival");
         Ranking.m_vArenaAllTimeRanking.m_iScore = 900;
-        Assert.Equal(Code.Success, Do(f, cb => f.Qor.UpdateUserRanking(GT_RankingType.ArenaAllTime, cb)));
+        Assert.Equal(Code.Success, f.Do(cb => f.Qor.UpdateUserRanking(GT_RankingType.ArenaAllTime, cb)));
         f.Pump(() => Ranking.m_vArenaAllTimeRanking.m_strInDate.Length > 0);
         string rival = f.Qor.m_strUserID;
 
         f.NewDevice();
         f.SignInGuest("Hero");
         Ranking.m_vArenaAllTimeRanking.m_iScore = 400;
-        Assert.Equal(Code.Success, Do(f, cb => f.Qor.UpdateUserRanking(GT_RankingType.ArenaAllTime, cb)));
+        Assert.Equal(Code.Success, f.Do(cb => f.Qor.UpdateUserRanking(GT_RankingType.ArenaAllTime, cb)));
         f.Pump(() => Ranking.m_vArenaAllTimeRanking.m_strInDate.Length > 0);
 
         JsonNode? top = null;
@@ -107,13 +100,13 @@ public sealed class RankingClientTests
         await using var f = await OwnServerFixture.StartAsync();
         f.SignInGuest();
         Ranking.m_vArenaWeeklyRanking.m_iScore = 30;
-        Assert.Equal(Code.Success, Do(f, cb => f.Qor.UpdateUserRanking(GT_RankingType.ArenaWeekly, cb)));
+        Assert.Equal(Code.Success, f.Do(cb => f.Qor.UpdateUserRanking(GT_RankingType.ArenaWeekly, cb)));
         f.Pump(() => Ranking.m_vArenaWeeklyRanking.m_strInDate.Length > 0);
         string first = Ranking.m_vArenaWeeklyRanking.m_strInDate;
 
         f.ServerClock.Advance(TimeSpan.FromDays(7));
         Ranking.m_vArenaWeeklyRanking.m_iScore = 5;
-        Assert.Equal(Code.Success, Do(f, cb => f.Qor.UpdateUserRanking(GT_RankingType.ArenaWeekly, cb)));
+        Assert.Equal(Code.Success, f.Do(cb => f.Qor.UpdateUserRanking(GT_RankingType.ArenaWeekly, cb)));
         f.Pump(() => Ranking.m_vArenaWeeklyRanking.m_strInDate.Length > 0 && Ranking.m_vArenaWeeklyRanking.m_strInDate != first);
         JsonNode? top = null;
         f.Run(f.Qor.GetTopRankings(GT_RankingType.ArenaWeekly, (_, j) => top = j));
@@ -135,12 +128,12 @@ public sealed class RankingClientTests
         // The server holds an older, lower best; the record (without its row id) holds the new one.
         Ranking.m_vDragonNestAllTimeRanking.m_iScore = 50;
         Ranking.m_vDragonNestAllTimeRanking.m_strBestDamage = "1000";
-        Assert.Equal(Code.Success, Do(f, cb => f.Qor.UpdateUserRanking(GT_RankingType.DragonNestAllTime, cb)));
+        Assert.Equal(Code.Success, f.Do(cb => f.Qor.UpdateUserRanking(GT_RankingType.DragonNestAllTime, cb)));
         f.Pump(() => Ranking.m_vDragonNestAllTimeRanking.m_strInDate.Length > 0);
         Ranking.m_vDragonNestAllTimeRanking.m_strInDate = "";
         Ranking.m_vDragonNestAllTimeRanking.m_iScore = 80;
         Ranking.m_vDragonNestAllTimeRanking.m_strBestDamage = "99999999999999999999";
-        Assert.Equal(Code.Success, Do(f, cb => f.Qor.UpdateUserRanking(GT_RankingType.DragonNestAllTime, cb)));
+        Assert.Equal(Code.Success, f.Do(cb => f.Qor.UpdateUserRanking(GT_RankingType.DragonNestAllTime, cb)));
 
         var (_, row) = await f.Call(HttpMethod.Get, $"/custom-tables/game-rank-dragon-nest-alltime/{f.Qor.m_strUserID}/fetch-one", null, f.Qor.m_strAuthToken);
         Assert.Equal(80, row!["score"]!.GetValue<int>());
@@ -153,10 +146,10 @@ public sealed class RankingClientTests
         await using var f = await OwnServerFixture.StartAsync();
         f.SignInGuest();
         Ranking.m_vArenaAllTimeRanking.m_iScore = 10;
-        Assert.Equal(Code.Success, Do(f, cb => f.Qor.UpdateUserRanking(GT_RankingType.ArenaAllTime, cb)));
+        Assert.Equal(Code.Success, f.Do(cb => f.Qor.UpdateUserRanking(GT_RankingType.ArenaAllTime, cb)));
         f.Pump(() => Ranking.m_vArenaAllTimeRanking.m_strInDate.Length > 0);
         Ranking.m_vArenaAllTimeRanking.m_iScore = 70;
-        Assert.Equal(Code.Success, Do(f, cb => f.Qor.LoadUserRanking(GT_RankingType.ArenaAllTime, cb)));
+        Assert.Equal(Code.Success, f.Do(cb => f.Qor.LoadUserRanking(GT_RankingType.ArenaAllTime, cb)));
         Assert.Equal(70, Ranking.m_vArenaAllTimeRanking.m_iScore);
         f.Pump(() => f.Faults.Requests.Count(r => r.PathAndQuery.EndsWith("game-rank-arena-alltime/" + f.Qor.m_strUserID + "/update-one")) == 1);
         var (_, row) = await f.Call(HttpMethod.Get, $"/custom-tables/game-rank-arena-alltime/{f.Qor.m_strUserID}/fetch-one", null, f.Qor.m_strAuthToken);

@@ -199,9 +199,10 @@ public sealed class ServiceRoundTripTests
         foreach (var table in G_ServiceTable.a_vUploadOrder)
         {
             if (table == G_ServiceTable.UserDisplayInfo) continue;
-            // The info row carries this device's token; the rest is the other device's row as it was sent.
-            if (table == G_ServiceTable.UserInfo) continue;
-            Assert.True(sent[table.m_strTableName] == table.m_vColumns().ToJsonString(), table.m_strTableName);
+            // The info row carries this device's token; the character row's reader keeps only costumes the design
+            // tables know, and this headless fixture loads none. The rest is the other device's row as it was sent.
+            if (table == G_ServiceTable.UserInfo || table == G_ServiceTable.UserChar) continue;
+            Assert.Equal(sent[table.m_strTableName], table.m_vColumns().ToJsonString());
         }
         Assert.Equal(9, b.Data.a_vUserAccountData.m_iAccountLevel);
     }

@@ -13,7 +13,7 @@ public sealed class ServiceLocalLoginTests
         return done!.Value;
     }
 
-    private static int ServerStage(ServiceTestServer server)
+    internal static int ServerStage(ServiceTestServer server)
     {
         using var connection = new SqliteConnection("Data Source=" + Path.Combine(server.Folder, "service.db") + ";Mode=ReadOnly;Pooling=False");
         connection.Open();

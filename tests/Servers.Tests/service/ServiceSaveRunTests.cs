@@ -303,3 +303,24 @@ public sealed class ServiceSaveRunTests
         Assert.Contains(server.Faults.Requests(), r => r.StartsWith("PUT /v1/tables/", StringComparison.Ordinal));
     }
 }
+
+public sealed class ServiceGuardTokenTests
+{
+    [Fact]
+    public async Task An_expired_access_token_at_the_guard_is_refreshed_and_the_run_goes_on()
+    {
+        await using var server = await ServiceTestServer.StartAsync();
+        using var game = new ServiceGameHost(server.Address);
+        game.StartSignedIn();
+        game.Backend.CreateNewUserDB("Sleeper", "Custom", Engine.Application.deviceUniqueIdentifier);
+        server.Clock.Advance(TimeSpan.FromHours(25));
+        game.Host.Step(1.1);
+        game.Backend.FLAG_UPDATE_USER_GAME_DB = true;
+
+        game.SaveAndWait();
+        Assert.Equal(1, server.Faults.Count("POST", "/v1/tokens/refresh"));
+        Assert.False(game.Backend.FLAG_UPDATE_USER_GAME_DB);
+        Assert.True(game.Backend.a_bSyncEnable);
+        Assert.Empty(game.Backend.a_vShownBoxes);
+    }
+}

@@ -168,3 +168,27 @@ public sealed class ServiceStaleKeyTests
         Assert.NotEqual("2020-01-01T00:00:00.000Z-0000000000000000", game.Data.a_vUserGameStatusData.m_strInDate);
     }
 }
+
+public sealed class ServiceEmptyRowListTests
+{
+    public static TheoryData<string, bool> Tables => new()
+    {
+        { "USER_ACCOUNT", false }, { "USER_CURRENCY", false }, { "USER_CHAR", false }, { "USER_GAME", false },
+        { "USER_MISSION", false }, { "USER_SHOP", false }, { "USER_AD", false },
+        { "USER_RELIC", true }, { "USER_BADGE_CUSTOM", true }, { "USER_SKILL_PASSIVE", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public async Task An_empty_row_list_fails_the_load_except_where_the_table_says_otherwise(string table, bool loads)
+    {
+        await using var server = await ServiceTestServer.StartAsync();
+        using var game = new ServiceGameHost(server.Address);
+        game.StartSignedIn();
+        // Only the first read answers an empty list; the passive table's second look finds no row (404).
+        server.Faults.Add("/v1/tables/" + table + "/", new ServiceServer.Fault(ServiceServer.FaultKind.Reply, Status: 200, Body: "{\"rows\":[]}"), calls: 1);
+        var descriptor = G_ServiceTable.a_vUploadOrder.Append(G_ServiceTable.UserAd).Single(t => t.m_strTableName == table);
+        Assert.Equal(loads, game.Backend.LoadRow(descriptor, false));
+        Assert.Empty(game.Backend.a_vShownBoxes);
+    }
+}

@@ -17,11 +17,24 @@ public sealed partial class G_QorBackendMGR
     public void LoadUserTableData(string strTable, G_QorParams? vParams, Action<GT_QorServerResultCode, JsonNode?>? vCallback, bool bFetchAll) =>
         SendRowRequest(GT_WebRequsetType.GET, TablePath(strTable, bFetchAll ? "fetch-all" : "fetch-one"), vParams, vCallback);
 
-    public void InsertUserTableData(string strTable, G_QorParams? vParams, Action<GT_QorServerResultCode, JsonNode?>? vCallback) =>
+    public void InsertUserTableData(string strTable, G_QorParams? vParams, Action<GT_QorServerResultCode, JsonNode?>? vCallback)
+    {
+        if (!MayUpload(strTable)) return;
         SendRowRequest(GT_WebRequsetType.POST, TablePath(strTable, "insert-one"), vParams, vCallback);
+    }
 
-    public void UpdateUserTableData(string strTable, G_QorParams? vParams, Action<GT_QorServerResultCode, JsonNode?>? vCallback) =>
+    public void UpdateUserTableData(string strTable, G_QorParams? vParams, Action<GT_QorServerResultCode, JsonNode?>? vCallback)
+    {
+        if (!MayUpload(strTable)) return;
         SendRowRequest(GT_WebRequsetType.POST, TablePath(strTable, "update-one"), vParams, vCallback);
+    }
+
+    /// <summary>
+    /// While the local player data is damaged and waits for the server copy, no row is written: nothing is
+    /// sent and no callback runs, so the row keeps its upload flag for the run after the download.
+    /// </summary>
+    private static bool MayUpload(string strTable) =>
+        !Player.G_UserDataMGR.HasInstance || Player.G_UserDataMGR.a_instance.TryBeginUpload(strTable);
 
     private void SendRowRequest(GT_WebRequsetType eType, string strPath, G_QorParams? vParams, Action<GT_QorServerResultCode, JsonNode?>? vCallback)
     {
@@ -102,13 +115,7 @@ public sealed partial class G_QorBackendMGR
     /// </summary>
     public void UpdateRow(G_QorRowBinding vRow, Action<GT_QorServerResultCode>? vOnResult)
     {
-        // A damaged profile sends nothing over the server copy: the write fails without a request, so its flag
-        // stays raised for the run after the download.
-        if (!G_UserDataMGR.a_instance.TryBeginUpload(vRow.m_strTable))
-        {
-            vOnResult?.Invoke(GT_QorServerResultCode.HttpOrNetworkError);
-            return;
-        }
+        if (!MayUpload(vRow.m_strTable)) return;
         string rowId = vRow.m_vGetInDate();
         if (string.IsNullOrEmpty(rowId))
         {

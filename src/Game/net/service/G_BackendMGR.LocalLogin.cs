@@ -49,7 +49,11 @@ public sealed partial class G_BackendMGR
                 vDone?.Invoke(false);
                 yield break;
             }
+            // A player this device made before it had an account is copied aside before the new guest's wipe.
+            var data = G_UserDataMGR.a_instance;
+            if (!string.IsNullOrEmpty(data.a_vUserInfoData.m_strNickname)) data.KeepRowsBeforeWipe();
             CreateNewUserDB(nickname, "GUEST", Application.deviceUniqueIdentifier);
+            m_bNewPlayerThisRun = true;
             UpdateUserAccountInfo(m_vClient.GetUserInfo());
             SetLoginState(true);
         }

@@ -44,6 +44,13 @@ public sealed partial class G_BackendMGR
             m_bSaveProtocolState = false;
             yield break;
         }
+        // A damaged profile sends nothing until the download has replaced its rows: the flags wait for that run.
+        if (!G_UserDataMGR.a_instance.TryBeginUpload(G_Constant.m_strBTable_UserAccount))
+        {
+            m_bPassSaveEngraveFlag = false;
+            EndFailedRun();
+            yield break;
+        }
 
         // The guard: the server's account must not be ahead of this device's.
         bool guardPassed = false;
