@@ -59,6 +59,7 @@ public static class G_GameSceneStandIn
             ctrl.m_vDungeonModeUI = root.AddComponent<G_UIFieldDungeonModeCtrl>();
             ctrl.m_vChallengeModeUI = root.AddComponent<G_UIFieldChallengeModeCtrl>();
             ctrl.m_vTowerModeUI = root.AddComponent<G_UIFieldTowerModeCtrl>();
+            ctrl.m_vWorldBossModeUI = root.AddComponent<G_UIFieldWorldBossModeCtrl>();
             root.AddComponent<G_UIFieldModeHudView>();
             root.AddComponent<G_UIFieldHudView>();
 

@@ -8,4 +8,5 @@ public partial class G_UIGameSceneCtrl
     public G_UIFieldDungeonModeCtrl? m_vDungeonModeUI;
     public G_UIFieldChallengeModeCtrl? m_vChallengeModeUI;
     public G_UIFieldTowerModeCtrl? m_vTowerModeUI;
+    public G_UIFieldWorldBossModeCtrl? m_vWorldBossModeUI;
 }

@@ -34,27 +34,3 @@ public sealed class G_FieldDemensionModeCtrl : G_FieldModeBaseCtrl
     /// <summary>Destroys the guild members' characters; this first form has none.</summary>
     public void ClearDemensionThings() { }
 }
-
-/// <summary>The world boss and boss suppressions. This first form keeps the damage, break gauge and boss flags.</summary>
-public sealed class G_FieldWorldBossModeCtrl : G_FieldModeBaseCtrl
-{
-    public GT_WorldBossType m_eWorldBossType;
-    public int m_iBossIndex;
-    public int m_iWorldBossStageLevel;
-    public bool m_bDown;
-    public bool m_bUseSkill;
-    public Game.Data.GT_Element m_eElement;
-    public BigInteger m_iTotalDamage;
-    public int m_iBreakGage;
-
-    public void StartMode(G_GameFieldMGR vMGR, int eType, int iBossIndex)
-    {
-        StartMode(vMGR);
-        m_eWorldBossType = (GT_WorldBossType)eType;
-        m_iBossIndex = iBossIndex;
-    }
-
-    public void OnAddTotalDamage(BigInteger iDamage) => m_iTotalDamage += iDamage;
-
-    public void OnAddBreakGage(int iBreak) => m_iBreakGage += iBreak;
-}

@@ -38,6 +38,9 @@ public static class G_FieldModeDeath
             case GT_GameMode.Tower when field.a_vFieldTowerCtrl is { } tower:
                 tower.StartCoroutine(tower.ProcessTowerResult(false));
                 break;
+            case GT_GameMode.BossRaid when field.a_vFieldWorldBossCtrl is { } boss:
+                boss.StartCoroutine(boss.ProcessWorldBossResult(false));
+                break;
         }
     }
 }
