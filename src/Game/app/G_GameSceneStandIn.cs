@@ -60,6 +60,7 @@ public static class G_GameSceneStandIn
             ctrl.m_vChallengeModeUI = root.AddComponent<G_UIFieldChallengeModeCtrl>();
             ctrl.m_vTowerModeUI = root.AddComponent<G_UIFieldTowerModeCtrl>();
             ctrl.m_vWorldBossModeUI = root.AddComponent<G_UIFieldWorldBossModeCtrl>();
+            ctrl.m_vArenaModeUI = root.AddComponent<G_UIFieldArenaModeCtrl>();
             root.AddComponent<G_UIFieldModeHudView>();
             root.AddComponent<G_UIFieldHudView>();
 

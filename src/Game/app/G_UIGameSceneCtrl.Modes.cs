@@ -9,4 +9,5 @@ public partial class G_UIGameSceneCtrl
     public G_UIFieldChallengeModeCtrl? m_vChallengeModeUI;
     public G_UIFieldTowerModeCtrl? m_vTowerModeUI;
     public G_UIFieldWorldBossModeCtrl? m_vWorldBossModeUI;
+    public G_UIFieldArenaModeCtrl? m_vArenaModeUI;
 }

@@ -7,20 +7,6 @@ namespace Game.Battle;
 // First forms of the other six mode controllers: they start (base set-up only) and keep the tallies and
 // flags the hit routing reads, so the routing can be played before each mode lands.
 
-/// <summary>The arena. This first form keeps the two damage tallies.</summary>
-public sealed class G_FieldArenaModeCtrl : G_FieldModeBaseCtrl
-{
-    public BigInteger m_iPlayerCharDamage;
-    public BigInteger m_iEnemyCharDamage;
-
-    public void AddPlayerCharDamage(BigInteger iDamage) => m_iPlayerCharDamage += iDamage;
-
-    public void AddEnemyCharDamage(BigInteger iDamage) => m_iEnemyCharDamage += iDamage;
-
-    /// <summary>The opponent's hidden-skill level of a card; the opponent's snapshot comes with the arena.</summary>
-    public int GetEnemyHiddenSkillLevel(int iCardID) => 0;
-}
-
 /// <summary>The dimension dungeon. This first form keeps the two damage tallies.</summary>
 public sealed class G_FieldDemensionModeCtrl : G_FieldModeBaseCtrl
 {

@@ -13,5 +13,8 @@ public sealed partial class G_BackendMGR
 
     public void UpdateRankGoldDungeonScore(GT_RankingType eType) => m_vPostedModeRankings.Add(eType);
 
+    /// <summary>Posts the arena score; the all-time post carries the player's detail-info text.</summary>
+    public void UpdateRankArenaScore(GT_RankingType eType, bool bReadBack) => m_vPostedModeRankings.Add(eType);
+
     public void UpdateRankWorldBossScore(GT_RankingType eType) => m_vPostedModeRankings.Add(eType);
 }

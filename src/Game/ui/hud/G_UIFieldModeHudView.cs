@@ -67,6 +67,9 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
             case GT_GameMode.Tower when scene.m_vTowerModeUI is { a_vResult: not null } hud:
                 hud.OnBtnNextFloor();
                 break;
+            case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vWorldBossGroup.a_vResult is { } raid:
+                raid.vRetry();
+                break;
         }
     }
 
@@ -79,6 +82,8 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
             case GT_GameMode.Dungeon when scene.m_vDungeonModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.Tower when scene.m_vTowerModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
+            case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vWorldBossGroup.a_vResult is { } raid: raid.vHome(); break;
+            case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vNormalBossGroup.a_vResult is { } boss: boss.vHome(); break;
         }
     }
 
@@ -114,6 +119,24 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
                 fill = t.a_iTarget > 0 ? (float)t.a_iKills / t.a_iTarget : 0;
                 result = t.a_vResult?.bResult;
                 key = (long)(t.a_vTowerInfo?.a_iID ?? 0) << 24 | (long)(t.a_iKills & 0xFFF) << 12 | (uint)(t.a_iTarget & 0xFFF);
+                break;
+            case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI is { } w:
+                if (w.a_eShownType == GT_WorldBossType.WorldBoss)
+                {
+                    var r = w.m_vWorldBossGroup;
+                    time = r.a_fRemainTime;
+                    fill = r.a_iBarSize.Sign > 0 ? (float)((double)r.a_iBossHP / (double)r.a_iBarSize) : 0;
+                    result = r.a_vResult is null ? null : true;
+                    key = (long)r.a_iBarNumber << 32 | (long)(r.a_iBreak & 0xFFFF) << 16 | (uint)(r.a_bDown ? 2 : r.a_bCasting ? 1 : 0);
+                }
+                else
+                {
+                    var n = w.m_vNormalBossGroup;
+                    time = n.a_fRemainTime;
+                    fill = n.a_iBossHp / 100f;
+                    result = n.a_vResult?.bSuccess;
+                    key = n.a_iBossHp;
+                }
                 break;
             default:
                 return;
@@ -164,6 +187,12 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
             case GT_GameMode.Tower when vScene.m_vTowerModeUI is { } t:
                 return string.Format(CultureInfo.InvariantCulture, "TOWER {0}  floor {1}   kills {2}/{3}", (t.a_vTowerInfo?.a_iSubType ?? 0) + 1,
                     t.a_vTowerInfo?.a_iLevel ?? 0, t.a_iKills, t.a_iTarget);
+            case GT_GameMode.BossRaid when vScene.m_vWorldBossModeUI is { a_eShownType: GT_WorldBossType.WorldBoss } w:
+                var raid = w.m_vWorldBossGroup;
+                return string.Format(CultureInfo.InvariantCulture, "RAID  bar {0}   break {1}/{2}{3}", raid.a_iBarNumber, raid.a_iBreak, raid.a_iBreakSize,
+                    raid.a_bDown ? "   DOWN" : raid.a_bCasting ? "   CASTING" : "");
+            case GT_GameMode.BossRaid when vScene.m_vWorldBossModeUI is { } w:
+                return string.Format(CultureInfo.InvariantCulture, "BOSS SUPPRESSION   HP {0}%", w.m_vNormalBossGroup.a_iBossHp);
             default:
                 return "";
         }
