@@ -10,4 +10,5 @@ public partial class G_UIGameSceneCtrl
     public G_UIFieldTowerModeCtrl? m_vTowerModeUI;
     public G_UIFieldWorldBossModeCtrl? m_vWorldBossModeUI;
     public G_UIFieldArenaModeCtrl? m_vArenaModeUI;
+    public G_UIFieldDemensionModeCtrl? m_vDemensionModeUI;
 }
