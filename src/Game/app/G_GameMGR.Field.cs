@@ -1,6 +1,7 @@
 using Engine;
 using Game.Battle;
 using Game.Core;
+using Game.Player;
 using Game.UI;
 
 namespace Game.App;
@@ -22,6 +23,8 @@ public sealed partial class G_GameMGR
     {
         GT_PoolType.Monster => m_strMonsterTemplate,
         GT_PoolType.SummonUnit => m_strSummonUnitTemplate,
+        GT_PoolType.UIDamage => G_FieldUITemplates.DamagePath(G_UserDataMGR.a_instance.a_vUserOptionData?.m_iDamageType ?? 1),
+        GT_PoolType.HpBar => G_FieldUITemplates.m_strHpBarTemplate,
         _ => null,
     };
 

@@ -54,7 +54,7 @@ public static class G_GameSceneStandIn
             var root = ctrl.gameObject;
             ctrl.m_vAccountSystemUI = root.AddComponent<G_UIAccountSystemCtrl>();
             ctrl.m_vCurrencySystemUI = root.AddComponent<G_UICurrencySystemCtrl>();
-            ctrl.m_vNormalModeUI = root.AddComponent<G_UIFieldNormalModeCtrl>();
+            ctrl.m_vNormalModeUI = G_HudSetup.AddNormalModeHud(ctrl);
             ctrl.m_vFieldPublicUI = root.AddComponent<G_UIFieldPublicCtrl>();
             ctrl.m_vDungeonModeUI = root.AddComponent<G_UIFieldDungeonModeCtrl>();
             ctrl.m_vChallengeModeUI = root.AddComponent<G_UIFieldChallengeModeCtrl>();
@@ -64,6 +64,7 @@ public static class G_GameSceneStandIn
             ctrl.m_vDemensionModeUI = root.AddComponent<G_UIFieldDemensionModeCtrl>();
             root.AddComponent<G_UIFieldModeHudView>();
             root.AddComponent<G_UIFieldHudView>();
+            root.AddComponent<G_UISkillSystemCtrl>();
 
             var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
             var camera = cameraObject.AddComponent<Camera>();
@@ -76,8 +77,9 @@ public static class G_GameSceneStandIn
             ctrl.m_vGameArea = new GameObject(G_GameMGR.m_strGameAreaName);
         });
         new GameObject(G_GameFieldMGR.m_strSpawnPoolName).AddComponent<G_SpawnPoolMarker>();
-        G_BattleTemplates.BuildHero();
-        new GameObject("Pet").AddComponent<G_PetUnit>();
+        var hero = G_BattleTemplates.BuildHero();
+        G_CompanionTemplates.BuildPet(hero);
+        G_CompanionTemplates.BuildJinnies(hero);
     }
 }
 

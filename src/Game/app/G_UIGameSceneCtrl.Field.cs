@@ -13,9 +13,6 @@ namespace Game.App;
 // the speech bubble, damage numbers and HP bars.
 public partial class G_UIGameSceneCtrl
 {
-    public const int m_iMaxDamageNumbers = 40;
-    public const int m_iHpBarPoolSize = 10;
-
     /// <summary>The main camera of the battle view and the object that holds the game area.</summary>
     public Camera? m_vMainCamera;
     public GameObject? m_vGameArea;
@@ -31,18 +28,6 @@ public partial class G_UIGameSceneCtrl
 
     /// <summary>The speech bubble's text over the hero, empty when hidden.</summary>
     public string a_strCharMessage { get; private set; } = "";
-
-    private readonly G_DamageNumber[] m_arrayDamageNumbers = new G_DamageNumber[m_iMaxDamageNumbers];
-    private int m_iNextDamageNumber;
-    private readonly List<G_UIHpBarCtrl> m_vHpBarPool = new();
-    private readonly List<G_UIHpBarCtrl> m_vActiveHpBars = new();
-
-    /// <summary>Damage numbers shown, newest at the write index; a slot's time is when it was shown.</summary>
-    public ReadOnlySpan<G_DamageNumber> a_arrayDamageNumbers => m_arrayDamageNumbers;
-
-    public int a_iDamageNumberCount { get; private set; }
-
-    public IReadOnlyList<G_UIHpBarCtrl> a_vActiveHpBars => m_vActiveHpBars;
 
     public bool a_bBatterySaveMode => m_vBatterySaveModeSystem is { IsDestroyed: false, activeSelf: true };
 
@@ -61,7 +46,9 @@ public partial class G_UIGameSceneCtrl
     {
         if (m_vMainCamera is null || m_vMainCamera.IsDestroyed) return;
         if (Options is { m_bCameraShakeState: false }) return;
-        m_vMainCamera.Shake(fAmount, fDuration, fDelay);
+        // A shake component on the camera runs its own routine (shakes run side by side); else the camera shakes itself.
+        if (m_vCameraShake is { IsDestroyed: false } shake) StartCoroutine(shake.Shake(fAmount, fDuration, fDelay));
+        else m_vMainCamera.Shake(fAmount, fDuration, fDelay);
     }
 
     public void ResetSceneLightSetting(float fIntensity) => a_fSceneLightIntensity = fIntensity;
@@ -70,11 +57,16 @@ public partial class G_UIGameSceneCtrl
     public void OnShowCharMessage(string strText)
     {
         if (IsGlobalConnection()) return;
+        m_vCharMessgaeSystem?.ResetCharMessage(strText);
         a_strCharMessage = strText;
         a_fCharMessageTime = Time.time;
     }
 
-    public void OnClearCharMessage() => a_strCharMessage = "";
+    public void OnClearCharMessage()
+    {
+        m_vCharMessgaeSystem?.ClearCharMessage();
+        a_strCharMessage = "";
+    }
 
     /// <summary>When the speech bubble's text was shown (game time).</summary>
     public float a_fCharMessageTime { get; private set; } = -100f;
@@ -97,68 +89,4 @@ public partial class G_UIGameSceneCtrl
         var anchor = G_GameFieldMGR.HasInstance ? G_GameFieldMGR.a_instance.a_vCharUnit?.a_vMainCameraAnchor : null;
         return anchor is not null && !anchor.activeInHierarchy;
     }
-
-    /// <summary>One damage number per entry at the unit, oldest replaced past 40.</summary>
-    public void OnShowDamage(List<GT_DamageType> eTypeList, G_UnitBase vAnchor, List<BigInteger> vDamage, bool bResistance)
-    {
-        if (IsBattleViewHidden() || vAnchor.a_eUnitType == GT_UnitType.Summons) return;
-        if (Options is { m_bDamageState: false }) return;
-        var pos = vAnchor.transform.position + new Vector3(0, vAnchor.a_fUnitSize, 0);
-        int n = Math.Min(eTypeList.Count, vDamage.Count);
-        for (int i = 0; i < n; i++)
-        {
-            ref var slot = ref m_arrayDamageNumbers[m_iNextDamageNumber];
-            slot.m_vWorldPos = pos;
-            slot.m_iDamage = vDamage[i];
-            slot.m_eType = eTypeList[i];
-            slot.m_iIndex = i;
-            slot.m_bResistance = bResistance;
-            slot.m_fShowTime = Time.time;
-            slot.m_strText = Runtime.Current.Renderer.DrawsPixels ? G_Calculator.GetLargeValue(vDamage[i]) : null;
-            m_iNextDamageNumber = (m_iNextDamageNumber + 1) % m_iMaxDamageNumbers;
-            if (a_iDamageNumberCount < m_iMaxDamageNumbers) a_iDamageNumberCount++;
-        }
-    }
-
-    /// <summary>A pooled HP bar over the target, or none while the battle view is hidden.</summary>
-    public G_UIHpBarCtrl? OnShowHpBar(GameObject vTarget, Game.Data.GT_Element eType)
-    {
-        if (IsBattleViewHidden()) return null;
-        G_UIHpBarCtrl bar;
-        if (m_vHpBarPool.Count > 0)
-        {
-            bar = m_vHpBarPool[^1];
-            m_vHpBarPool.RemoveAt(m_vHpBarPool.Count - 1);
-        }
-        else
-        {
-            bar = new G_UIHpBarCtrl(this);
-        }
-        bar.Show(vTarget, eType);
-        m_vActiveHpBars.Add(bar);
-        return bar;
-    }
-
-    /// <summary>Makes the HP bars the scene starts with.</summary>
-    public void CreateHpBarPool()
-    {
-        while (m_vHpBarPool.Count + m_vActiveHpBars.Count < m_iHpBarPoolSize) m_vHpBarPool.Add(new G_UIHpBarCtrl(this));
-    }
-
-    internal void ReturnHpBar(G_UIHpBarCtrl vBar)
-    {
-        if (m_vActiveHpBars.Remove(vBar)) m_vHpBarPool.Add(vBar);
-    }
-}
-
-/// <summary>One shown damage number.</summary>
-public struct G_DamageNumber
-{
-    public Vector3 m_vWorldPos;
-    public BigInteger m_iDamage;
-    public GT_DamageType m_eType;
-    public int m_iIndex;
-    public bool m_bResistance;
-    public float m_fShowTime;
-    public string? m_strText;
 }

@@ -133,6 +133,7 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     public void ResetCtrl()
     {
         m_vNormalModeUI?.ResetCtrl();
+        Game.UI.G_UIDamageCtrl.a_fContentsYOffset = 0f;
         a_bAccountBarShown = a_bCurrencyBarShown = a_bSubMenuBarShown = false;
         a_eShownModeUI = GT_GameMode.Count;
     }

@@ -19,7 +19,7 @@ public partial class G_UIGameSceneCtrl
     public G_UICurrencyToolTipCtrl? m_vCurrencyToolTip;
 
     /// <summary>The kept popup, or a new one destroyed on close while the kept one is showing.</summary>
-    private void ShowPublicRewardPopup(List<G_SimpleRewardInfo> vRewards)
+    private void ShowPublicRewardPopup(List<G_SimpleRewardInfo> vRewards, Action? vOnClose = null)
     {
         G_SoundManager.a_instance.PlayOnGame("public_reward", true);
         var kept = m_vPublicRewardPopup;
@@ -27,17 +27,17 @@ public partial class G_UIGameSceneCtrl
         if (kept is not null && !kept.gameObject.activeSelf)
         {
             kept.gameObject.SetActive(true);
-            kept.ResetPopup(null, vRewards, false);
+            kept.ResetPopup(vOnClose, vRewards, false);
             return;
         }
         var popup = CreateUI<G_UIPublicRewardPopup>(G_Constant.m_strUIPublicRewardPopup, m_vUIRoot?.gameObject);
         if (popup is null) return;
         if (kept is not null)
         {
-            popup.ResetPopup(null, vRewards, true);
+            popup.ResetPopup(vOnClose, vRewards, true);
             return;
         }
-        popup.ResetPopup(null, vRewards, false);
+        popup.ResetPopup(vOnClose, vRewards, false);
         m_vPublicRewardPopup = popup;
     }
 

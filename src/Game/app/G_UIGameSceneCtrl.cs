@@ -21,10 +21,12 @@ public partial class G_UIGameSceneCtrl : G_UISceneBase
     public IReadOnlyList<(List<G_SimpleRewardInfo> vRewards, string strNameKey)> a_vShownRewardPopups => m_vShownRewardPopups;
 
     /// <summary>The common reward popup for a list of rewards.</summary>
-    public void OnShowPublicRewardPopup(List<G_SimpleRewardInfo> vRewards)
+    public void OnShowPublicRewardPopup(List<G_SimpleRewardInfo> vRewards) => OnShowPublicRewardPopupCore(vRewards, null);
+
+    private void OnShowPublicRewardPopupCore(List<G_SimpleRewardInfo> vRewards, Action? vOnClose)
     {
         m_vShownRewardPopups.Add((vRewards, ""));
-        ShowPublicRewardPopup(vRewards);
+        ShowPublicRewardPopup(vRewards, vOnClose);
     }
 
     /// <summary>The reward popup of a store-promotion product, titled with the product's name.</summary>

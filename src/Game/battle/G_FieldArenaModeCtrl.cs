@@ -58,6 +58,7 @@ public sealed class G_FieldArenaModeCtrl : G_FieldModeBaseCtrl
 
     // A new fight (or a reset) makes older answers stale, so a late answer never dresses the next opponent.
     private int m_iQueryGeneration;
+    private G_SkillCardDataClass? m_vChosenCard;
 
     public G_ArenaPlayerData a_vEnemyData => m_vEnemyData;
     public G_SimpleSkillCardData?[] a_arrayEnemySkills => m_arrayEnemySkills;
@@ -68,6 +69,9 @@ public sealed class G_FieldArenaModeCtrl : G_FieldModeBaseCtrl
     public string a_strEnemySkillPower { get => m_strEnemySkillPower; set => m_strEnemySkillPower = value; }
     public string a_strEnemyNormalPower { get => m_strEnemyNormalPower; set => m_strEnemyNormalPower = value; }
     public string a_strCurEnemyDetailInfo { get => m_strCurEnemyDetailInfo; set => m_strCurEnemyDetailInfo = value; }
+
+    /// <summary>The opponent's cards have been read from its text, so their levels count in its skill damage.</summary>
+    public bool a_bEnemySkillListKnown => Array.Exists(m_arrayEnemySkills, c => c is not null);
 
     private G_UIFieldArenaModeCtrl? Hud => m_vUICtrl is { IsDestroyed: false } hud ? hud : null;
 
@@ -261,16 +265,19 @@ public sealed class G_FieldArenaModeCtrl : G_FieldModeBaseCtrl
     /// <summary>The opponent's skill choice: the first card skill not cooling down, else the hidden skill of a card at 100 levels.</summary>
     public int ChooseEnemySkill()
     {
+        m_vChosenCard = null;
         for (int i = 0; i < m_arrayEnemySkills.Length; i++)
         {
             var card = m_arrayEnemySkills[i];
             if (card is null) continue;
             var row = G_GlobalDataMGR.a_instance.GetData<G_SkillCardDataClass>(GT_DataTable.SkillCard, card.m_iID);
             if (row is null) continue;
+            m_vChosenCard = row;
             foreach (var id in row.a_arraySkillIDs)
                 if (id != 0 && !IsCooling(id)) return id;
             if (row.a_iHiddenSkillID != 0 && G_ArenaDetailInfo.CanUseHiddenSkill(card) && !IsCooling(row.a_iHiddenSkillID))
                 return row.a_iHiddenSkillID;
+            m_vChosenCard = null;
         }
         return 0;
     }
@@ -301,7 +308,7 @@ public sealed class G_FieldArenaModeCtrl : G_FieldModeBaseCtrl
         var level = G_SkillLevelDataClass.GetSkillLevelData(skill);
         bool hidden = IsHiddenSkill(skill);
         float cool = (level?.a_fCoolTime ?? 1f) * (hidden ? 1f : (float)(m_vEnemyChar.m_vStatus?.m_fCooltimeReduce ?? 1));
-        G_ArenaSkillCaster.Cast(m_vEnemyChar, skill);
+        G_ArenaSkillCaster.Cast(m_vEnemyChar, skill, m_vChosenCard);
         m_vEnemySkillUseList.Add(new G_SkillUseCtrl(skill, cool));
     }
 
@@ -385,6 +392,7 @@ public sealed class G_FieldArenaModeCtrl : G_FieldModeBaseCtrl
 
     private static void Home()
     {
+        G_SkillBase.ClearSkillFXPool();
         G_GameMGR.a_instance.BackToNormalStage();
     }
 

@@ -33,6 +33,10 @@ public sealed class G_FieldTowerModeCtrl : G_FieldModeBaseCtrl
     public Dictionary<int, Dictionary<int, G_FieldContentsDataClass>>? m_dicTowerFieldList;
 
     public bool a_bBossStage => m_bBossStage;
+
+    /// <summary>The tower and floor of the current floor row (the skill damage reads them for the hard floors).</summary>
+    public int m_iTowerType => m_vCurrentTowerData?.a_iSubType ?? 0;
+    public int m_iLevel => m_vCurrentTowerData?.a_iLevel ?? 0;
     public G_FieldContentsDataClass? a_vCurrentTowerData => m_vCurrentTowerData;
 
     private G_UIFieldTowerModeCtrl? Hud => m_vUICtrl is { IsDestroyed: false } hud ? hud : null;

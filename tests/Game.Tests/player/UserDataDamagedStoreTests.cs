@@ -103,15 +103,16 @@ public sealed class UserDataDamagedStoreTests
             var mgr = PlayerDataHost.Init();
             var service = Game.Net.Service.G_BackendMGR.a_instance;
             var own = Game.Net.OwnServer.G_QorBackendMGR.a_instance;
-            bool sent = false;
+            Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode? ownResult = null;
 
             // The stand-in uploads of both clients meet the rule; so does a save run of flagged rows.
             service.UpdateUserShopInfo();
             service.UpdateUserMissionInfo();
-            own.UpdateUserMission(_ => sent = true);
+            own.UpdateUserMission(code => ownResult = code);
             Assert.False(mgr.TryBeginUpload("USER_CURRENCY"));
             Assert.Equal((0, 0), (service.a_iPendingShopUploads, service.a_iPendingMissionUploads));
-            Assert.False(sent);
+            // The game server's write fails at once without a request, so its flag stays raised.
+            Assert.Equal(Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode.HttpOrNetworkError, ownResult);
             host.Runtime.Shutdown();
         }
 

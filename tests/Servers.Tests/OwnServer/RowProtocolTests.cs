@@ -148,11 +148,9 @@ public sealed class RowProtocolTests
         Game.Player.G_UserDataMGR.a_instance.Init();
         Assert.True(Game.Player.G_UserDataMGR.a_instance.a_bLocalDataDamaged);
         f.Faults.ClearRequests();
-        bool answered = false;
-        f.Qor.UpdateUserMission(_ => answered = true);
-        f.Qor.InsertUserCurrency(_ => answered = true);
-        for (int i = 0; i < 20; i++) { Thread.Sleep(2); f.Host.Step(0); }
-        Assert.False(answered);
+        Assert.Equal(Code.HttpOrNetworkError, f.Do(f.Qor.UpdateUserMission));
+        Assert.Equal(Code.HttpOrNetworkError, f.Do(f.Qor.InsertUserCurrency));
+        Assert.Empty(f.Qor.a_listShownBoxes);
         Assert.DoesNotContain(f.Faults.Requests, r => r.PathAndQuery.EndsWith("-one", StringComparison.Ordinal) && r.Method == "POST");
     }
 }

@@ -19,19 +19,28 @@ public sealed partial class G_QorBackendMGR
 
     public void InsertUserTableData(string strTable, G_QorParams? vParams, Action<GT_QorServerResultCode, JsonNode?>? vCallback)
     {
-        if (!MayUpload(strTable)) return;
+        if (!MayUpload(strTable))
+        {
+            vCallback?.Invoke(GT_QorServerResultCode.HttpOrNetworkError, null);
+            return;
+        }
         SendRowRequest(GT_WebRequsetType.POST, TablePath(strTable, "insert-one"), vParams, vCallback);
     }
 
     public void UpdateUserTableData(string strTable, G_QorParams? vParams, Action<GT_QorServerResultCode, JsonNode?>? vCallback)
     {
-        if (!MayUpload(strTable)) return;
+        if (!MayUpload(strTable))
+        {
+            vCallback?.Invoke(GT_QorServerResultCode.HttpOrNetworkError, null);
+            return;
+        }
         SendRowRequest(GT_WebRequsetType.POST, TablePath(strTable, "update-one"), vParams, vCallback);
     }
 
     /// <summary>
-    /// While the local player data is damaged and waits for the server copy, no row is written: nothing is
-    /// sent and no callback runs, so the row keeps its upload flag for the run after the download.
+    /// While the local player data is damaged and waits for the server copy, no row is written: the write
+    /// fails at once without a request (no common box), so the row keeps its upload flag for the run after
+    /// the download.
     /// </summary>
     private static bool MayUpload(string strTable) =>
         !Player.G_UserDataMGR.HasInstance || Player.G_UserDataMGR.a_instance.TryBeginUpload(strTable);
@@ -115,7 +124,13 @@ public sealed partial class G_QorBackendMGR
     /// </summary>
     public void UpdateRow(G_QorRowBinding vRow, Action<GT_QorServerResultCode>? vOnResult)
     {
-        if (!MayUpload(vRow.m_strTable)) return;
+        // A damaged profile sends nothing over the server copy: the write fails without a request, so its flag
+        // stays raised for the run after the download.
+        if (!MayUpload(vRow.m_strTable))
+        {
+            vOnResult?.Invoke(GT_QorServerResultCode.HttpOrNetworkError);
+            return;
+        }
         string rowId = vRow.m_vGetInDate();
         if (string.IsNullOrEmpty(rowId))
         {

@@ -16,6 +16,12 @@ public sealed class G_UIItemToolTipCtrl : G_UIBase
     public UILabel? m_vToolTipName;
     public UILabel? m_vToolTipDesc;
 
+    /// <summary>
+    /// The object holding the body and its contents. The tooltip's own place is 351 px beyond the cell's edge;
+    /// a body narrower than twice that is drawn toward the cell, so it sits beside the cell and on screen.
+    /// </summary>
+    public Transform? m_vToolTipContent;
+
     public const int m_iBodyHeightWithDesc = 260;
     public const int m_iBodyHeightWithoutDesc = 180;
 
@@ -69,6 +75,11 @@ public sealed class G_UIItemToolTipCtrl : G_UIBase
         if (transform.parent is { } parent && root is not null && !ReferenceEquals(parent, root.transform))
             local = parent.InverseTransformPoint(root.transform.TransformPoint(local));
         transform.localPosition = local;
+        if (m_vToolTipContent is not null)
+        {
+            float shift = Math.Max(0f, 351f - (m_vToolTipBody?.width ?? 0) * 0.5f - 16f);
+            m_vToolTipContent.localPosition = new Vector3(p.X < 0 ? -shift : shift, 0, 0);
+        }
     }
 
     public void OnHide() => gameObject.SetActive(false);

@@ -1,39 +1,17 @@
-using Engine.Animation;
-using Engine.Effects;
-using Engine.UI;
 using Game.Battle;
 
 namespace Game.UI;
 
 /// <summary>A figure's skeleton inside a screen, playing the animation of its state on every activation.</summary>
-public sealed class G_UISpineObject : G_UIBase
+public sealed class G_UISpineObject : G_UISkeletonViewBase
 {
-    public SkeletonAnimation? m_vSpine;
-    public UIWidget? m_vViewBack;
-    public Renderer?[] m_vMeshOrder = Array.Empty<Renderer?>();
     public G_UnitBase.GT_STATE m_eState = G_UnitBase.GT_STATE.IDLE;
     public float m_fAnimTime = 2f;
     public float m_fAnimSpeed = 1f;
     public float m_fAnimAccel = 1f;
     public bool m_bAnimLoop = true;
 
-    private readonly G_UIRenderQueue m_vRenderQueue = new();
-
-    public G_UIRenderQueue a_vRenderQueue => m_vRenderQueue;
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Init();
-    }
-
-    public void Init()
-    {
-        ResetRenderQueue();
-        ResetSpine();
-    }
-
-    public void ResetRenderQueue() => m_vRenderQueue.Bind(m_vViewBack, m_vMeshOrder);
+    protected override void RestartAnimation() => ResetSpine();
 
     public void ResetSpine()
     {
@@ -59,12 +37,6 @@ public sealed class G_UISpineObject : G_UIBase
     }
 
     /// <summary>Plays the animation on the track; with the defaults one pass lasts half a second.</summary>
-    public void SetAnimation(int track, string name, bool loop, float speed, float fAccel)
-    {
-        var state = m_vSpine?.AnimationState;
-        if (m_vSpine is null || state is null) return;
-        state.SetAnimation(track, name, loop);
-        float length = (state.GetCurrent(track)?.AnimationEnd ?? 0f) * m_fAnimTime;
-        m_vSpine.timeScale = length * speed * fAccel;
-    }
+    public void SetAnimation(int track, string name, bool loop, float speed, float fAccel) =>
+        PlayScaled(track, name, loop, m_fAnimTime, speed, fAccel);
 }

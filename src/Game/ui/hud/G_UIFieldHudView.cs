@@ -22,7 +22,6 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
     public static readonly RectF m_vSummonButton = new(500, 1120, 190, 110);
     public static readonly RectF m_vAutoButton = new(500, 1050, 190, 56);
     private const int m_iDepth = Projector.BandSize * 8;
-    private const float m_fDamageNumberTime = 0.9f;
 
     private static readonly Color m_vPanel = new(0.07f, 0.08f, 0.12f, 0.78f);
     private static readonly Color m_vFrame = Color.FromRgb(0x59627A);
@@ -85,7 +84,7 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             DrawDrops(list, scene, projector);
             DrawSpeech(list, scene, projector);
         }
-        DrawTop(list, scene, hud);
+        if (scene.IsHudPartShown(scene.m_vAccountSystemUI)) DrawTop(list, scene, hud);
         if (G_GameMGR.a_instance.m_eGameMode == GT_GameMode.NormalStage) DrawSummon(list, hud);
         DrawBanners(list, scene, hud);
     }
@@ -109,6 +108,7 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             float f = account.a_iMaxHp.IsZero ? 0 : (float)((double)account.a_iHp / (double)account.a_iMaxHp);
             Bar(list, new RectF(36, 80, 380, 30), f, m_vHp);
             list.Text(m_strHp, new Vector2(226, 82), 22, m_vText, TextAlign.Center, m_iDepth + 3);
+            DrawBuffs(list, account);
         }
         if (G_UserDataMGR.a_instance.a_vUserCurrencyData is { } wallet)
         {
@@ -131,6 +131,24 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
         Bar(list, new RectF(36, 216, 648, 34), hpFill, m_vHp);
         string hpText = hud.a_bBossHpIsBoss ? "BOSS " + hud.a_iBossHpValue + "%" : hud.a_iBossHpValue + " / " + hud.a_fBossHpMax.ToString("F0", CultureInfo.InvariantCulture);
         list.Text(hpText, new Vector2(360, 220), 24, m_vText, TextAlign.Center, m_iDepth + 3);
+    }
+
+    // Short marks of the buff types, from IncreasePower on.
+    private static readonly string[] m_arrayBuffMarks = { "P", "C", "DP", "AS", "D", "MS", "HP", "H", "A", "F", "F", "F", "F", "F", "R", "R", "R", "R", "R" };
+
+    /// <summary>The hero's active skill buffs under the HP bar, each with a ring that empties as it runs out.</summary>
+    private void DrawBuffs(DrawList list, G_UIAccountSystemCtrl account)
+    {
+        var buffs = account.a_vShownBuffs;
+        for (int i = 0; i < buffs.Count && i < 8; i++)
+        {
+            int index = buffs[i].m_iType - 1;
+            var centre = new Vector2(56 + i * 40, 130);
+            list.Circle(centre, 15, m_vGold, m_iDepth + 1);
+            list.Circle(centre, 12, new Color(0.2f, 0.45f, 0.9f), m_iDepth + 2);
+            if ((uint)index < (uint)m_arrayBuffMarks.Length)
+                list.Text(m_arrayBuffMarks[index], new Vector2(centre.X, centre.Y - 9), 16, m_vText, TextAlign.Center, m_iDepth + 3);
+        }
     }
 
     private void DrawSummon(DrawList list, G_UIFieldNormalModeCtrl hud)
@@ -176,32 +194,44 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
         var bars = scene.a_vActiveHpBars;
         for (int i = 0; i < bars.Count; i++)
         {
-            var target = bars[i].a_vTarget;
+            var bar = bars[i];
+            var target = bar.a_vTarget;
             if (target is null || target.IsDestroyed || !target.activeInHierarchy) continue;
             float size = target.GetComponent<G_UnitBase>()?.a_fUnitSize ?? 1f;
             var pos = p.WorldToDraw(target.transform.position + new Vector3(0, 1.1f * size + 0.2f, 0), out _, out float depth);
             if (depth <= 0.5f) continue;
-            var rect = new RectF(pos.X - 40, pos.Y - 6, 80, 10);
-            list.Rect(rect, new Color(0, 0, 0, 0.7f), m_iDepth - 10);
-            list.Rect(new RectF(rect.x + 1, rect.y + 1, (rect.width - 2) * bars[i].a_fPercent, rect.height - 2), m_vHp, m_iDepth - 9);
+            var element = bar.a_eShownElement ?? GT_Element.None;
+            var frame = G_FieldUITemplates.m_arrayElementColors[(int)element];
+            var rect = new RectF(pos.X - 44, pos.Y - 8, 88, 14);
+            list.RoundedRect(rect, 5, frame, m_iDepth - 11);
+            var inner = new RectF(rect.x + 2, rect.y + 2, rect.width - 4, rect.height - 4);
+            list.Rect(inner, new Color(0.05f, 0.05f, 0.08f, 0.9f), m_iDepth - 10);
+            list.Rect(new RectF(inner.x, inner.y, inner.width * bar.a_fPercent, inner.height), m_vHp, m_iDepth - 9);
+            if (element != GT_Element.None) list.Circle(new Vector2(rect.x - 7, rect.y + rect.height / 2), 7, frame, m_iDepth - 9);
         }
     }
 
     private static void DrawDamageNumbers(DrawList list, G_UIGameSceneCtrl scene, Projector p)
     {
-        var numbers = scene.a_arrayDamageNumbers;
-        float now = Time.time;
-        for (int i = 0; i < numbers.Length; i++)
+        var numbers = scene.m_vDamageLabelList;
+        for (int i = 0; i < numbers.Count; i++)
         {
-            ref readonly var n = ref numbers[i];
-            if (n.m_strText is null) continue;
-            float age = now - n.m_fShowTime;
-            if (age < 0 || age > m_fDamageNumberTime) continue;
-            var pos = p.WorldToDraw(n.m_vWorldPos, out _, out float depth);
+            var n = numbers[i];
+            if (!n.a_bDisplayed || n.a_vShownLabel is not { } look) continue;
+            var pos = p.WorldToDraw(n.a_vAnchor, out _, out float depth);
             if (depth <= 0.5f) continue;
-            float alpha = age < 0.5f ? 1 : 1 - (age - 0.5f) / (m_fDamageNumberTime - 0.5f);
-            var color = (n.m_eType >= GT_DamageType.Critical ? m_vCrit : m_vText).WithAlpha(alpha);
-            list.Text(n.m_strText, new Vector2(pos.X, pos.Y - 40 - age * 70 - n.m_iIndex * 30), n.m_eType >= GT_DamageType.Critical ? 34 : 28, color, TextAlign.Center, m_iDepth - 5);
+            float alpha = n.a_fAlpha;
+            // UI heights are in virtual units upwards from the unit's feet; the draw space runs downwards.
+            float y = pos.Y - n.a_fStartY - n.a_fRise;
+            float sizePx = look.m_fSize * n.a_fScale;
+            // A dark copy under the number keeps it readable on any ground; criticals get a wider one.
+            float off = n.a_eType >= GT_DamageType.Critical ? 3f : 2f;
+            list.Text(n.GetText(), new Vector2(pos.X + off, y + off), sizePx, new Color(0.05f, 0.04f, 0.1f, 0.75f * alpha), TextAlign.Center, m_iDepth - 6);
+            list.Text(n.GetText(), new Vector2(pos.X, y), sizePx, look.m_vColor.WithAlpha(alpha), TextAlign.Center, m_iDepth - 5);
+            if (n.a_bResistanceShown && n.m_vResistanceLabel is { } r)
+                list.Text("RESIST", new Vector2(pos.X, y - r.m_fSize - 2), r.m_fSize, r.m_vColor.WithAlpha(alpha), TextAlign.Center, m_iDepth - 5);
+            else if (n.a_bBlockedShown && n.m_vBlockedLabel is { } b)
+                list.Text("BLOCK", new Vector2(pos.X, y - b.m_fSize - 2), b.m_fSize, b.m_vColor.WithAlpha(alpha), TextAlign.Center, m_iDepth - 5);
         }
     }
 

@@ -80,6 +80,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
         a_fBossCoolFill = 0;
         a_bBossSummonFX = true;
         m_vMinutePerCtrl.ResetCtrl();
+        ClearPopupList();
         a_iResetCount++;
     }
 
@@ -91,11 +92,13 @@ public sealed partial class G_UIFieldNormalModeCtrl
         if (bState) a_vResultHistory.Add(eType);
     }
 
-    public void OnShowReviewRequest() => a_iReviewRequestCount++;
+    public void OnShowReviewRequest()
+    {
+        a_iReviewRequestCount++;
+        CreateScreen<G_UIReviewPopup>(G_HubScreens.Review)?.ResetPopup(m_vNoCloseAction);
+    }
 
     public void UpdateAutoSummonState() => a_iAutoSummonRefreshCount++;
-
-    public void OnShowStageFailTipPopup() => a_iStageFailTipCount++;
 
     public void UpdateHotTimeState() { }
 

@@ -8,7 +8,7 @@ namespace Game.UI;
 /// The normal-stage HUD. This first form keeps the menu notices the mission engine drives: the mission and
 /// event red dots, the pass red dot, the menu lock refresh and the queue of content-opened popups.
 /// </summary>
-public sealed partial class G_UIFieldNormalModeCtrl : G_Object
+public sealed partial class G_UIFieldNormalModeCtrl : G_UIBase
 {
     private readonly List<(int iQuestID, int iStageContentsID, int iDifficulty)> m_vContentsOpenQueue = new();
 

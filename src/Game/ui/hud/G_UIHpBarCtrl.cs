@@ -1,39 +1,70 @@
 using Engine;
-using Game.App;
 using Game.Data;
 
 namespace Game.UI;
 
-/// <summary>
-/// A pooled HP bar over a monster. This first form keeps the fill and the target the HUD view draws it at;
-/// the full bar with its element markers comes with the HUD.
-/// </summary>
-public sealed class G_UIHpBarCtrl
+/// <summary>The fill of an HP bar (0 to 1).</summary>
+public sealed class G_HpBarProgress
 {
-    private readonly G_UIGameSceneCtrl? m_vOwner;
+    public float value = 1f;
+}
 
-    public G_UIHpBarCtrl(G_UIGameSceneCtrl? vOwner) => m_vOwner = vOwner;
+/// <summary>
+/// A pooled HP bar over a monster, framed by the monster's element. It lives from the monster's first hit to
+/// its death; death hides every frame, so a reused bar shows the new monster's element.
+/// </summary>
+public sealed class G_UIHpBarCtrl : G_UIBase
+{
+    public Action? m_vNotifyReturn;
 
-    public GameObject? a_vTarget { get; private set; }
+    // The return action the game scene made for this bar once.
+    internal Action? m_vPooledReturn;
+    public G_HpBarProgress? m_vProgressBar = new();
 
-    public GT_Element a_eElement { get; private set; }
+    /// <summary>One frame object per element, indexed by the element's value.</summary>
+    public GameObject?[] m_arrayElementalObjs = Array.Empty<GameObject?>();
 
-    public float a_fPercent { get; private set; } = 1f;
+    /// <summary>The object the bar stands over, while it is shown.</summary>
+    public GameObject? a_vTarget { get; internal set; }
 
-    internal void Show(GameObject vTarget, GT_Element eElement)
+    public float a_fPercent => m_vProgressBar?.value ?? 0f;
+
+    /// <summary>The element whose frame is shown, or none.</summary>
+    public GT_Element? a_eShownElement
     {
-        a_vTarget = vTarget;
-        a_eElement = eElement;
-        a_fPercent = 1f;
+        get
+        {
+            for (int i = 0; i < m_arrayElementalObjs.Length; i++)
+                if (m_arrayElementalObjs[i] is { IsDestroyed: false, activeSelf: true }) return (GT_Element)i;
+            return null;
+        }
     }
 
-    /// <summary>Sets the fill (0 to 1).</summary>
-    public void UpdateHpBar(float fPercent) => a_fPercent = Math.Clamp(fPercent, 0f, 1f);
+    /// <summary>Keeps the return action and shows the frame of the element.</summary>
+    public void InitBar(Action? vNotifyReturn, int eType)
+    {
+        m_vNotifyReturn = vNotifyReturn;
+        for (int i = 0; i < m_arrayElementalObjs.Length; i++)
+            if (m_arrayElementalObjs[i] is { IsDestroyed: false } frame) frame.SetActive(i == eType);
+        if (m_vProgressBar is not null) m_vProgressBar.value = 1f;
+    }
 
-    /// <summary>Hides the bar and returns it to its pool.</summary>
+    /// <summary>Sets the fill; monsters call it on every hit with remaining HP over initial HP.</summary>
+    public void UpdateHpBar(float fPercent)
+    {
+        if (m_vProgressBar is null) return;
+        m_vProgressBar.value = Math.Clamp(fPercent, 0f, 1f);
+    }
+
+    /// <summary>The monster died: every frame hidden, the bar handed back.</summary>
     public void NotifyDie()
     {
+        if (m_vNotifyReturn is null) return;
+        for (int i = 0; i < m_arrayElementalObjs.Length; i++)
+            if (m_arrayElementalObjs[i] is { IsDestroyed: false } frame) frame.SetActive(false);
+        var back = m_vNotifyReturn;
+        m_vNotifyReturn = null;
         a_vTarget = null;
-        m_vOwner?.ReturnHpBar(this);
+        back();
     }
 }

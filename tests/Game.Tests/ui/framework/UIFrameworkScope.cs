@@ -17,7 +17,7 @@ namespace Game.Tests.UI;
 internal sealed class UIFrameworkScope : IDisposable
 {
     public UIFrameworkScope(SystemLanguage language = SystemLanguage.English,
-        GT_BackendConnection connection = GT_BackendConnection.Service, DateTime? utcNow = null)
+        GT_BackendConnection connection = GT_BackendConnection.Service, DateTime? utcNow = null, Action<string>? writeDesignData = null)
     {
         PlayerDataHost.ForgetProcessState();
         G_UIBase.ClearPopupStacks();
@@ -25,10 +25,18 @@ internal sealed class UIFrameworkScope : IDisposable
         G_UIBase.m_vGlobalFont = null;
         Clock = new ManualWallClock(utcNow ?? new DateTime(2027, 3, 1, 0, 0, 0, DateTimeKind.Utc));
         Design = new DesignDataScope(language, Clock);
-        Design.WriteEmptyFiles("LocalizeText");
-        File.Copy(Path.Combine(TableAssembler.FindRepositoryRoot(AppContext.BaseDirectory), "assets", "TableDatas", "LocalizeText.json"),
-            Path.Combine(Design.AssetsRoot, "TableDatas", "LocalizeText.json"));
-        Assert.True(Design.LoadAll());
+        if (writeDesignData is not null)
+        {
+            // The caller writes the design files into the scope's table folder.
+            writeDesignData(Path.Combine(Design.AssetsRoot, "TableDatas"));
+        }
+        else
+        {
+            Design.WriteEmptyFiles("LocalizeText");
+            File.Copy(Path.Combine(TableAssembler.FindRepositoryRoot(AppContext.BaseDirectory), "assets", "TableDatas", "LocalizeText.json"),
+                Path.Combine(Design.AssetsRoot, "TableDatas", "LocalizeText.json"));
+        }
+        Assert.True(Design.LoadAll(2000));
         Player = G_UserDataMGR.a_instance;
         Player.SaveUserBackendConnectionInfo(connection, false);
         Player.Init();

@@ -77,6 +77,30 @@ public sealed class ViewAndIconTests
     }
 
     [Fact]
+    public void A_monster_view_idles_one_loop_a_second_and_without_a_view_back_keeps_its_draw_order()
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("Monster");
+        go.SetActive(false);
+        var spine = go.AddComponent<SkeletonAnimation>();
+        spine.skeletonDataAsset = FigureLibrary.Load(FigureLibrary.MonsterFolder + "goblin/export/goblin_SkeletonData");
+        spine.Initialize(true);
+        var renderer = go.AddComponent<ParticleSystem>();
+        var view = go.AddComponent<G_UIMonsterViewCtrl>();
+        view.m_vSpine = spine;
+        view.m_vMeshOrder = new Renderer?[] { renderer };
+        go.SetActive(true);
+
+        var entry = spine.AnimationState!.GetCurrent(0)!;
+        Assert.Equal("idle", entry.Animation.Name);
+        Assert.Equal(entry.AnimationEnd, spine.timeScale, 4);
+        Assert.Equal(-1, renderer.material.renderQueue);
+        Assert.Null(view.a_vRenderQueue.a_vWidget);
+        view.SetState(G_UnitBase.GT_STATE.CASTING);
+        Assert.Equal("idle", spine.AnimationState.GetCurrent(0)!.Animation.Name);
+    }
+
+    [Fact]
     public void The_element_icon_shows_only_its_slot_and_ignores_values_without_one()
     {
         using var host = new HeadlessHost();

@@ -1,69 +1,55 @@
 using System.Text.Json.Nodes;
 using Engine;
 using Engine.Hosting;
-using Game.App;
 using Game.Data;
 using Game.Player;
 using Game.Tests.Data;
-using Game.Tests.player;
 using Game.UI;
 using TableBuilder;
 
 namespace Game.Tests.UI;
 
 /// <summary>
-/// A headless engine with the shipped design data (plus a rune item, which the shipped data has none of), a
-/// started player and a game scene with its UI root, so the shared widgets can be created from their templates.
+/// The UI framework scope on the shipped design data (plus a rune item, which the shipped data has none of),
+/// so the shared widgets can be created from their templates with real currencies and items.
 /// </summary>
 internal sealed class WidgetScope : IDisposable
 {
     public const int RuneItemID = 290001;
 
-    public WidgetScope(GT_BackendConnection connection = GT_BackendConnection.Service)
+    private readonly UIFrameworkScope m_vScope;
+
+    public WidgetScope(GT_BackendConnection connection = GT_BackendConnection.Service) =>
+        m_vScope = new UIFrameworkScope(connection: connection, writeDesignData: WriteShippedData);
+
+    private static void WriteShippedData(string target)
     {
-        PlayerDataHost.ForgetProcessState();
-        G_UIBase.ClearPopupStacks();
-        Clock = new ManualWallClock(new DateTime(2027, 3, 1, 0, 0, 0, DateTimeKind.Utc));
-        Design = new DesignDataScope(SystemLanguage.English, Clock);
         var source = Path.Combine(TableAssembler.FindRepositoryRoot(AppContext.BaseDirectory), "assets", "TableDatas");
-        var target = Path.Combine(Design.AssetsRoot, "TableDatas");
         Directory.CreateDirectory(target);
         foreach (var file in Directory.GetFiles(source, "*.json"))
         {
             var dest = Path.Combine(target, Path.GetFileName(file));
-            if (Path.GetFileName(file) == "Value.json")
-            {
-                var value = JsonNode.Parse(File.ReadAllText(file))!;
-                value["Item"]!.AsArray().Add(JsonNode.Parse(
-                    $"{{\"ID\":{RuneItemID},\"ITEM_ID\":{RuneItemID},\"TYPE\":2,\"VALUE\":1,\"NAME_TEXT_ID\":\"text_key_rune\",\"DESC_TEXT_ID\":\"\",\"ICON_SPRITE\":\"rune_1\"}}"));
-                File.WriteAllText(dest, value.ToJsonString());
-            }
-            else
+            if (Path.GetFileName(file) != "Value.json")
             {
                 File.Copy(file, dest, true);
+                continue;
             }
+            var value = JsonNode.Parse(File.ReadAllText(file))!;
+            value["Item"]!.AsArray().Add(JsonNode.Parse(
+                $"{{\"ID\":{RuneItemID},\"ITEM_ID\":{RuneItemID},\"TYPE\":2,\"VALUE\":1,\"NAME_TEXT_ID\":\"text_key_rune\",\"DESC_TEXT_ID\":\"\",\"ICON_SPRITE\":\"rune_1\"}}"));
+            File.WriteAllText(dest, value.ToJsonString());
         }
-        Assert.True(Design.LoadAll(2000));
-        Player = G_UserDataMGR.a_instance;
-        Player.SaveUserBackendConnectionInfo(connection, false);
-        Player.Init();
-        Scene = G_SceneUIBuilder.Build<G_UIGameSceneCtrl>();
-        G_GameMGR.a_instance.m_vGameSceneCtrl = Scene;
-        Host.Step();
     }
 
-    public ManualWallClock Clock { get; }
+    public DesignDataScope Design => m_vScope.Design;
 
-    public DesignDataScope Design { get; }
+    public HeadlessHost Host => m_vScope.Host;
 
-    public HeadlessHost Host => Design.Host;
+    public G_UserDataMGR Player => m_vScope.Player;
 
-    public G_UserDataMGR Player { get; }
+    public Game.App.G_UIGameSceneCtrl Scene => m_vScope.Scene;
 
-    public G_UIGameSceneCtrl Scene { get; }
-
-    /// <summary>The back key, released in the next frame as the device sends it.</summary>
-    public void Back() => Host.PressKey(KeyCode.Escape);
+    public void Back() => m_vScope.Back();
 
     public GameObject UIRoot => Scene.m_vUIRoot!.gameObject;
 
@@ -77,11 +63,5 @@ internal sealed class WidgetScope : IDisposable
         return rows!.Values.OfType<G_ItemDataClass>().First(i => i.a_iType == (int)eType && (test is null || test(i)));
     }
 
-    public void Dispose()
-    {
-        G_UIBase.ClearPopupStacks();
-        Time.timeScale = 1f;
-        Design.Dispose();
-        PlayerDataHost.ForgetProcessState();
-    }
+    public void Dispose() => m_vScope.Dispose();
 }

@@ -91,7 +91,7 @@ public static class G_UIWidgetTemplates
         cell.m_vItemGrade = grade;
         cell.m_vItemGradeLabel = Label(grade.transform, "ItemGradeLabel", "", 0, 0, 18, Color.white, 60, 24, depth: 6);
 
-        cell.m_vNameLabel = Label(root.transform, "NameLabel", "", 0, -CellSize / 2f - 14, 18, TextColor, CellSize + 10, 26, depth: 7);
+        cell.m_vNameLabel = Label(s, "NameLabel", "", 0, -CellSize / 2f - 14, 18, TextColor, CellSize + 10, 26, depth: 7);
         cell.m_vCountLabel = Label(s, "CountLabel", "", 44, -40, 20, Color.white, 100, 26, depth: 7, pivot: UIWidget.Pivot.Right);
 
         var vfx = new List<G_PlayParticle?>();
@@ -154,18 +154,21 @@ public static class G_UIWidgetTemplates
         var ctrl = root.AddComponent<G_UIItemToolTipCtrl>();
         ctrl.m_vToolTipPanel = root.AddComponent<UIPanel>();
         ctrl.m_vToolTipPanel.depth = PopupDepth + 50;
-        var body = Sprite(root.transform, "ToolTipBody", "popup_bg", 0, 0, 340, 260, 0);
+        var content = Child(root.transform, "ToolTipContent");
+        ctrl.m_vToolTipContent = content.transform;
+        var c = content.transform;
+        var body = Sprite(c, "ToolTipBody", "popup_bg", 0, 0, 340, 260, 0);
         body.pivot = UIWidget.Pivot.Center;
         ctrl.m_vToolTipBody = body;
-        var cell = BuildItemCell("ToolTipItem", root.transform);
+        var cell = BuildItemCell("ToolTipItem", c);
         cell.transform.localPosition = new Vector3(-100, 40, 0);
         cell.transform.localScale = new Vector3(0.8f, 0.8f, 1);
         cell.m_bExistToolTipEvent = false;
         cell.m_bShowItemName = false;
         cell.m_bShowItemCount = false;
         ctrl.m_vToolTipItem = cell;
-        ctrl.m_vToolTipName = Label(root.transform, "ToolTipName", "", 55, 40, 24, TitleColor, 190, 80, depth: 2);
-        ctrl.m_vToolTipDesc = Label(root.transform, "ToolTipDesc", "", 0, -70, 21, TextColor, 300, 80, depth: 2);
+        ctrl.m_vToolTipName = Label(c, "ToolTipName", "", 55, 40, 24, TitleColor, 190, 80, depth: 2);
+        ctrl.m_vToolTipDesc = Label(c, "ToolTipDesc", "", 0, -70, 21, TextColor, 300, 80, depth: 2);
         root.SetActive(false);
         return root;
     }
@@ -260,10 +263,11 @@ public static class G_UIWidgetTemplates
         var scroll = panel.gameObject.AddComponent<UIScrollView>();
         scroll.movement = UIScrollView.Movement.Vertical;
         ctrl.m_vScrollView = scroll;
-        var grid = Child(panel.transform, "Grid", 0, 380).AddComponent<UIGrid>();
-        grid.cellWidth = 150;
-        grid.cellHeight = 210;
-        grid.maxPerLine = 4;
+        // The wallet shows its cells at one and a half times their size: three to a row.
+        var grid = Child(panel.transform, "Grid", 0, 270).AddComponent<UIGrid>();
+        grid.cellWidth = 195;
+        grid.cellHeight = 240;
+        grid.maxPerLine = 3;
         grid.pivot = UIWidget.Pivot.Top;
         ctrl.m_vUIGrid = grid;
         ctrl.m_vResetRemainTimeLabel = Label(t, "ResetRemainTimeLabel", "", 0, -420, 22, TextColor, 600, 30);

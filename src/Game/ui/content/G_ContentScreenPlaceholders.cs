@@ -1,0 +1,106 @@
+using Game.Data;
+
+namespace Game.UI;
+
+// First forms of the content screens the hub opens. Screens whose close action takes a value pass what their
+// close button means: "closed by the button" (true), the dungeon-menu tab 0, or no follow-up action.
+
+public sealed class G_UIStageChangePopup : G_UIPlaceholderPopup
+{
+    public GT_StageType a_eType { get; private set; }
+
+    public int a_iSubType { get; private set; }
+
+    public void ResetPopup(GT_StageType eType, int iSubType, Action<int>? vNotifyClose)
+    {
+        a_eType = eType;
+        a_iSubType = iSubType;
+        Open(() => vNotifyClose?.Invoke(0));
+    }
+}
+
+public sealed class G_UIDungeonPopup : G_UIPlaceholderPopup
+{
+    public int a_iTab { get; private set; }
+
+    public void ResetPopup(int eType, Action<bool>? vOnClose)
+    {
+        a_iTab = eType;
+        Open(() => vOnClose?.Invoke(true));
+    }
+}
+
+/// <summary>Base of the five challenge screens: the close button passes true, a jump elsewhere false.</summary>
+public abstract class G_UIChallengePlaceholderPopup : G_UIPlaceholderPopup
+{
+    private Action<bool>? m_vOnCloseByBtn;
+
+    public void ResetPopup(Action<bool>? vOnClose)
+    {
+        m_vOnCloseByBtn = vOnClose;
+        Open(() => vOnClose?.Invoke(true));
+    }
+
+    /// <summary>Closes after jumping to another screen (the change-skill, aura and ability buttons).</summary>
+    public void CloseForShortCut()
+    {
+        if (m_vPopupList.Count > 0 && ReferenceEquals(m_vPopupList.Peek(), this)) PopPopupPair();
+        m_vOnCloseByBtn?.Invoke(false);
+    }
+}
+
+public sealed class G_UIDragonNestPopup : G_UIChallengePlaceholderPopup { }
+
+public sealed class G_UIGoldDungeonPopup : G_UIChallengePlaceholderPopup { }
+
+public sealed class G_UIBountyDungeonPopup : G_UIChallengePlaceholderPopup { }
+
+public sealed class G_UIAncientDungeonPopup : G_UIChallengePlaceholderPopup { }
+
+public sealed class G_UIFloatingIslandPopup : G_UIChallengePlaceholderPopup { }
+
+public sealed class G_UIArenaPopup : G_UIPlaceholderPopup
+{
+    public void ResetPopup(Action<Action?>? vOnClose) => Open(() => vOnClose?.Invoke(null));
+}
+
+public sealed class G_UIDemensionDungeonPopup : G_UIPlaceholderPopup
+{
+    public void ResetPopup(Action<bool>? vOnClose) => Open(() => vOnClose?.Invoke(false));
+}
+
+public sealed class G_UITowerOfTestPopup : G_UIPlaceholderPopup
+{
+    public void ResetPopup(Action<bool>? vOnClose) => Open(() => vOnClose?.Invoke(false));
+}
+
+public sealed class G_UIOfflineRewardSettingPopup : G_UIPlaceholderPopup
+{
+    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
+}
+
+public sealed class G_UIStageFailTipPopup : G_UIPlaceholderPopup
+{
+    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
+}
+
+public sealed class G_UIWorldBossPopup : G_UIPlaceholderPopup
+{
+    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
+}
+
+/// <summary>The offline reward: rewards, minutes away and monsters defeated.</summary>
+public sealed class G_UIOfflineRewardPopup : G_UIPlaceholderPopup
+{
+    public (int iRewards, int iMinutes, int iMonsterCount) a_vShown { get; private set; }
+
+    public void ResetPopup(Action? vOnClose, List<Game.Player.G_SimpleRewardInfo> vRewards, int iMinutes, int iMonsterCount)
+    {
+        a_vShown = (vRewards.Count, iMinutes, iMonsterCount);
+        Open(() =>
+        {
+            vOnClose?.Invoke();
+            Destroy(gameObject);
+        });
+    }
+}

@@ -1,0 +1,140 @@
+using Game.Data;
+using Game.Player;
+
+namespace Game.UI;
+
+// First forms of the growth screens the hub opens (equipment side and character side); each is replaced when
+// its screen is built.
+
+/// <summary>Tabs of the jinny screen.</summary>
+public enum GT_JinnyTabType
+{
+    None = 0,
+    Jinny = 1,
+    Talent = 2,
+}
+
+/// <summary>Tabs of the wing screen.</summary>
+public enum GT_WingTabType
+{
+    None = 0,
+    Wing = 1,
+    Promotion = 2,
+    Costume = 3,
+}
+
+public sealed class G_UIGrowthPopup : G_UIPlaceholderPopup
+{
+    /// <summary>Set by the preset screens while this screen is open; the hub clears it on close.</summary>
+    public bool bIsPresetUpdate;
+
+    public int a_iTab { get; private set; }
+
+    public void ResetPopup(Action? vOnClose, int eTab)
+    {
+        a_iTab = eTab;
+        Open(vOnClose);
+    }
+}
+
+public sealed class G_UIEquipmentPopup : G_UIPlaceholderPopup
+{
+    public GT_EquipmentType a_eTab { get; private set; }
+
+    public void ResetPopup(Action? vOnClose, GT_EquipmentType eTabType)
+    {
+        a_eTab = eTabType;
+        Open(vOnClose);
+    }
+}
+
+public sealed class G_UIBadgePopup : G_UIPlaceholderPopup
+{
+    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
+}
+
+public sealed class G_UIBadgeHiddenSettingPopup : G_UIPlaceholderPopup
+{
+    public G_SimpleBadgeInfo? a_vBadgeInfo { get; private set; }
+
+    public void ResetPopup(G_SimpleBadgeInfo vBadgeInfo, Action<G_SimpleBadgeInfo>? vOnChanged, Action? vOnClose)
+    {
+        _ = vOnChanged;
+        a_vBadgeInfo = vBadgeInfo;
+        // No slot keeps it: the close button also removes it.
+        Open(() =>
+        {
+            vOnClose?.Invoke();
+            Destroy(gameObject);
+        });
+    }
+}
+
+public sealed class G_UIRelicPopup : G_UIPlaceholderPopup
+{
+    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
+}
+
+public sealed class G_UISmithyPopup : G_UIPlaceholderPopup
+{
+    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
+}
+
+public sealed class G_UIWingPopup : G_UIPlaceholderPopup
+{
+    public GT_WingTabType a_eTab { get; private set; }
+
+    public void ResetPopup(Action? vOnClose, GT_WingTabType eTabType)
+    {
+        a_eTab = eTabType;
+        Open(vOnClose);
+    }
+}
+
+public sealed class G_UISkillCardPopup : G_UIPlaceholderPopup
+{
+    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
+}
+
+public sealed class G_UIPetPopup : G_UIPlaceholderPopup
+{
+    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
+}
+
+public sealed class G_UIJinnyPopup : G_UIPlaceholderPopup
+{
+    public GT_JinnyTabType a_eTab { get; private set; }
+
+    public void ResetPopup(Action? vOnClose, GT_JinnyTabType eTabType)
+    {
+        a_eTab = eTabType;
+        Open(vOnClose);
+    }
+}
+
+public sealed class G_UIMagicBookPopup : G_UIPlaceholderPopup
+{
+    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
+}
+
+public sealed class G_UIEvilResistancePopup : G_UIPlaceholderPopup
+{
+    public int a_iTab { get; private set; }
+
+    public void ResetPopup(Action? vOnClose, int eTab)
+    {
+        a_iTab = eTab;
+        Open(vOnClose);
+    }
+}
+
+public sealed class G_UITrainingRoomPopup : G_UIPlaceholderPopup
+{
+    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
+}
+
+/// <summary>The hero's stats list, opened by the account bar.</summary>
+public sealed class G_UIStatusInfoPopup : G_UIPlaceholderPopup
+{
+    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
+}

@@ -1,0 +1,222 @@
+using Engine;
+using Engine.Hosting;
+using Game.App;
+using Game.Data;
+using Game.Tests.battle;
+using Game.UI;
+
+namespace Game.Tests.UI.Hud;
+
+public sealed class HudHubTests
+{
+    // Every quest gate open and every stage gate passed.
+    private static void OpenEverything(NormalStageFixture f)
+    {
+        var data = G_GlobalDataMGR.a_instance;
+        G_MissionData? last = null;
+        for (int id = 1; id < 5000; id++)
+            if (data.GetData<G_MissionData>(GT_DataTable.Mission, id) is { a_eCategory: GT_MissionCategory.Quest } row && (last is null || row.a_iOrder > last.a_iOrder))
+                last = row;
+        f.Users.a_vUserMissionData.m_vCurrentQuestData = last;
+        f.Users.a_vUserGameStatusData.m_iStageContentsID = 190000;
+    }
+
+    private static G_UIFieldNormalModeCtrl Hub(NormalStageFixture f) => f.Battle.Scene.m_vNormalModeUI!;
+
+    private static GT_UIType[] Stack(G_UIFieldNormalModeCtrl hub) => hub.a_vPopupList.ToArray();
+
+    private static bool Shown(G_UIBase? screen) => screen is { IsDestroyed: false } && screen.gameObject.activeInHierarchy;
+
+    [Fact]
+    public void The_growth_button_opens_the_growth_screen_and_its_close_button_returns_to_the_field()
+    {
+        using var f = new NormalStageFixture();
+        var hub = Hub(f);
+        var host = f.Battle.Host;
+        host.Click("BtnGrowthContents");
+        Assert.True(Shown(hub.a_vGrowthPopup));
+        Assert.Equal(new[] { GT_UIType.Growth }, Stack(hub));
+        host.Click(UIDriver.Find("BtnClose"));
+        Assert.False(Shown(hub.a_vGrowthPopup));
+        Assert.Empty(Stack(hub));
+        Assert.Equal(GT_UIContents.Default, f.Battle.Scene.a_eCurrencyContents);
+    }
+
+    [Fact]
+    public void Launching_the_growth_screen_twice_reshows_the_same_screen_and_pushes_twice()
+    {
+        using var f = new NormalStageFixture();
+        var hub = Hub(f);
+        hub.OnBtnGrowthContents();
+        var first = hub.a_vGrowthPopup;
+        hub.OnBtnGrowthContents();
+        Assert.Same(first, hub.a_vGrowthPopup);
+        Assert.Equal(2, first!.a_iResetCount);
+        Assert.Equal(new[] { GT_UIType.Growth, GT_UIType.Growth }, Stack(hub));
+    }
+
+    [Fact]
+    public void From_the_gold_dungeon_a_shortcut_to_equipment_reopens_the_gold_dungeon_when_equipment_closes()
+    {
+        using var f = new NormalStageFixture();
+        OpenEverything(f);
+        var hub = Hub(f);
+        hub.OnBtnShowGoldDungeonPopup(null);
+        var gold = hub.m_vGoldDungeonPopup!;
+        Assert.Equal(new[] { GT_UIType.Challenge_GoldDungeon }, Stack(hub));
+
+        hub.OnShortCut(GT_UIType.Equipment, 4, 0, 0);
+        gold.CloseForShortCut();
+        Assert.False(Shown(gold));
+        Assert.True(Shown(hub.a_vEquipmentPopup));
+        Assert.Equal(GT_EquipmentType.Aura, hub.a_vEquipmentPopup!.a_eTab);
+        Assert.Single(Stack(hub));
+
+        hub.a_vEquipmentPopup.OnBtnClose();
+        Assert.False(Shown(hub.a_vEquipmentPopup));
+        Assert.True(Shown(gold));
+        Assert.Equal(new[] { GT_UIType.Challenge_GoldDungeon }, Stack(hub));
+    }
+
+    [Fact]
+    public void A_shortcut_from_the_stage_selection_returns_to_the_field()
+    {
+        using var f = new NormalStageFixture();
+        var hub = Hub(f);
+        hub.OnBtnShowStageChangePopup(GT_StageType.Normal, 0, null);
+        hub.OnShortCut(GT_UIType.Growth, 0, 0, 0);
+        hub.m_vStageChangePopup!.OnBtnClose();
+        hub.a_vGrowthPopup!.OnBtnClose();
+        Assert.Empty(Stack(hub));
+        Assert.False(Shown(hub.m_vStageChangePopup));
+    }
+
+    [Fact]
+    public void A_kept_screens_close_with_an_empty_slot_still_pops_and_runs_its_after_action()
+    {
+        using var f = new NormalStageFixture();
+        var hub = Hub(f);
+        int after = 0;
+        hub.OnBtnShowGrowthPopup(0, () => after++);
+        var growth = hub.a_vGrowthPopup!;
+        EngineObject.Destroy(growth.gameObject);
+        f.Battle.Host.Step();
+        hub.m_vGrowthPopup = null;
+        growth.OnBtnClose();
+        Assert.Empty(Stack(hub));
+        Assert.Equal(1, after);
+    }
+
+    [Theory]
+    [InlineData(GT_UIType.Mission)]
+    [InlineData(GT_UIType.ShopPackage)]
+    [InlineData(GT_UIType.Pass)]
+    [InlineData(GT_UIType.None)]
+    [InlineData((GT_UIType)99)]
+    public void Shortcuts_without_a_target_do_nothing(GT_UIType eType)
+    {
+        using var f = new NormalStageFixture();
+        var hub = Hub(f);
+        int before = hub.transform.childCount;
+        hub.OnShortCut(eType, 0, 0, 0);
+        Assert.Empty(Stack(hub));
+        Assert.Equal(before, hub.transform.childCount);
+    }
+
+    [Fact]
+    public void Single_screens_refuse_a_second_launch_while_open_and_are_destroyed_on_close()
+    {
+        using var f = new NormalStageFixture();
+        var hub = Hub(f);
+        hub.OnBtnShop();
+        var shop = hub.a_vShopPopup!;
+        hub.OnBtnShop();
+        Assert.Same(shop, hub.a_vShopPopup);
+        Assert.Single(Stack(hub));
+        shop.OnBtnClose();
+        f.Battle.Host.Step();
+        Assert.Null(hub.a_vShopPopup);
+        Assert.True(shop.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_contents_open_popup_shows_only_while_the_stack_is_empty_and_remove_top_never_shows_it()
+    {
+        using var f = new NormalStageFixture();
+        OpenEverything(f);
+        var hub = Hub(f);
+        var popup = new GameObject("ContentsOpen");
+        hub.m_vContentsOpenPopup = popup;
+        hub.OnBtnGrowthContents();
+        Assert.False(popup.activeSelf);
+        hub.a_vGrowthPopup!.OnBtnClose();
+        Assert.True(popup.activeSelf);
+        hub.OnBtnShowDragonNestPopup(null);
+        Assert.False(popup.activeSelf);
+        hub.m_vDragonNestPopup!.CloseForShortCut();
+        Assert.Empty(Stack(hub));
+        Assert.False(popup.activeSelf);
+    }
+
+    [Fact]
+    public void A_gate_refuses_before_anything_is_pushed()
+    {
+        using var f = new NormalStageFixture();
+        var hub = Hub(f);
+        f.Users.a_vUserGameStatusData.m_iStageContentsID = 117050;
+        hub.OnBtnShowWingPopup(1, null);
+        Assert.Empty(Stack(hub));
+        Assert.Null(hub.m_vWingPopup);
+        f.Users.a_vUserGameStatusData.m_iStageContentsID = 117051;
+        hub.OnBtnShowWingPopup(1, null);
+        Assert.Equal(new[] { GT_UIType.Wing }, Stack(hub));
+    }
+
+    [Fact]
+    public void A_template_without_its_screen_component_ends_the_launch_and_leaves_the_pushed_entry()
+    {
+        using var f = new NormalStageFixture();
+        var hub = Hub(f);
+        G_UIPlaceholderTemplates.EnsureRegistered();
+        Resources.RegisterTemplate(G_HubScreens.Mission, () => new GameObject("broken"));
+        hub.OnBtnShowMissionPopup();
+        Assert.Null(hub.m_vMissionPopup);
+        Assert.Equal(new[] { GT_UIType.Mission }, Stack(hub));
+    }
+
+    [Fact]
+    public void The_mail_button_opens_the_mail_screen_and_never_leaves_the_network_wait_up()
+    {
+        using var f = new NormalStageFixture();
+        var hub = Hub(f);
+        f.Battle.Host.Click("BtnMailBox");
+        Assert.True(Shown(hub.a_vMailPopup));
+        Assert.False(f.Battle.Scene.m_vNetworkWating!.activeSelf);
+        Assert.Empty(Stack(hub));
+    }
+
+    [Fact]
+    public void A_previous_challenge_with_an_unknown_sub_type_opens_nothing_but_resets_the_previous_mode()
+    {
+        using var f = new NormalStageFixture();
+        var hub = Hub(f);
+        var app = G_GameMGR.a_instance;
+        app.m_ePrevGameMode = GT_GameMode.Challenge;
+        app.m_iPrevSubType = 7;
+        int before = hub.transform.childCount;
+        hub.OpenPrevGameModePopup();
+        Assert.Equal(GT_GameMode.Count, app.m_ePrevGameMode);
+        Assert.Equal(0, app.m_iPrevSubType);
+        Assert.Equal(before, hub.transform.childCount);
+    }
+
+    [Fact]
+    public void The_normal_hud_reset_empties_the_return_stack()
+    {
+        using var f = new NormalStageFixture();
+        var hub = Hub(f);
+        hub.OnBtnGrowthContents();
+        hub.ResetCtrl();
+        Assert.Empty(Stack(hub));
+    }
+}
