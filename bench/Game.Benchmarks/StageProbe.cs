@@ -113,5 +113,16 @@ internal static class SkillUseProbe
         Time("create+end shoot", () => battle.Field.CreateSkill(hero, shoot, Game.Data.G_SkillLevelDataClass.GetSkillLevelData(111002), card)?.OnSkillEnd());
         Time("equip effect", () => hero.CheckEquipEffectActive(Game.Data.GT_EquipEffectActiveCondition.UseFireSkill, null));
         Time("attack speed", () => hero.UpdateAttackSpeed());
+        var monsters = battle.Field.a_vEnemyList.Take(5).ToList();
+        foreach (var m in monsters) m.m_iHP = m.m_iInitHp = int.MaxValue;
+        var holder = new Engine.GameObject("ProbeSkill").AddComponent<G_SkillBase>();
+        holder.m_vSkillData = skill;
+        holder.m_vLevelData = level;
+        holder.m_vCardData = card;
+        holder.m_vSkillShapeData = data.GetData<Game.Data.G_SkillShapeDataCalss>(Game.Data.GT_DataTable.SkillShape, 10);
+        Console.WriteLine("targets " + monsters.Count);
+        Time("skill hit step", () => hero.NotifySkillHit(holder, monsters));
+        Time("skill roll", () => hero.m_vStatus!.GetFinalSkillDamage(out _, Game.Data.GT_Element.Fire, Game.Data.GT_Element.Water, 1f, 0.1f, 0f));
+        Time("hit fx x5", () => { foreach (var m in monsters) holder.CreateHitFX(m); });
     }
 }

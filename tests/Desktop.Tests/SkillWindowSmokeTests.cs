@@ -23,7 +23,7 @@ public sealed class SkillWindowSmokeTests
         var shot = Environment.GetEnvironmentVariable("SKILL_SHOT") ?? temp.File("skills.png");
         // SKILL_SHOT and SKILL_FRAMES keep the picture and pick its frame when looking at it by hand.
         var frames = Environment.GetEnvironmentVariable("SKILL_FRAMES") ?? "1500";
-        var run = GameProcess.Run(new[] { "--frames", frames, "--screenshot", shot, "--data-dir", data });
+        var run = GameProcess.Run(new[] { "--frames", frames, "--auto-start", "--screenshot", shot, "--data-dir", data });
         Assert.True(run.ExitCode == 0, "The game failed:\n" + run);
         var image = PngImage.Load(shot);
         Assert.True(image.Width > 0);

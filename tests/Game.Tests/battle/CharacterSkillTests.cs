@@ -183,10 +183,12 @@ public sealed class CharacterSkillTests
         using var f = QuietField();
         f.Battle.Field.a_bVeryHard = true;
         var m = Spawn(f, iMonsterID, f.Hero.transform.position + Far);
+        var numbers = f.Battle.Scene.m_vDamageLabelList;
+        numbers.Clear();
         f.Hero.NotifySkillHit(Holder(Skill(111001), Level(111001, 0, ", \"HIT_COUNT\": 1")), new List<G_UnitBase> { m });
-        var shown = f.Battle.Scene.a_arrayDamageNumbers.ToArray().Where(n => n.m_fShowTime == Time.time && Vector3.Distance(n.m_vWorldPos, m.transform.position) < 3).ToList();
+        var shown = numbers.Where(n => Vector3.Distance(n.a_vAnchor, m.transform.position) < 3).ToList();
         Assert.NotEmpty(shown);
-        Assert.All(shown, n => Assert.Equal(bResisted, n.m_bResistance));
+        Assert.All(shown, n => Assert.Equal(bResisted, n.a_bResistance));
         f.Battle.Field.a_bVeryHard = false;
         f.Hero.NotifySkillHit(Holder(Skill(111001), Level(111001, 0, ", \"HIT_COUNT\": 1")), new List<G_UnitBase> { m });
     }
