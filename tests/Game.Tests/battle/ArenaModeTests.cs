@@ -86,11 +86,16 @@ public sealed class ArenaModeTests
         Assert.Contains(arena.m_vEnemyChar, f.Battle.Field.a_vEnemyList);
         Assert.Equal(20, f.Battle.Scene.m_vArenaModeUI!.a_iRemainTime);
         int score = f.Users.a_vUserRankingData.m_vArenaAllTimeRanking.m_iScore;
-        f.Battle.Run(19.5);
-        Assert.False(arena.a_bStageEnd);
+        double t0 = f.Battle.a_fGameTime;
+        f.Battle.RunUntil(() => arena.a_bStageEnd, 19.5);
+        Assert.False(arena.a_bStageEnd, $"ended after {f.Battle.a_fGameTime - t0} s, left {arena.m_fArenaTimeLeft}, scale {Engine.Time.timeScale}, hero {f.Hero.a_bAlive}");
+        // Both sides stop dealing damage: the totals end 0 and 0.
+        f.Hero.a_bAIUpdate = false;
+        arena.m_vEnemyChar!.a_bAIUpdate = false;
         arena.m_iPlayerTotalDamage = 0;
         arena.m_iEnemyTotalDamage = 0;
         Assert.True(f.Battle.RunUntil(() => arena.a_bStageEnd, 1));
+        Assert.Equal((0, 0), ((int)arena.m_iPlayerTotalDamage, (int)arena.m_iEnemyTotalDamage));
         Assert.True(f.Battle.RunUntil(() => f.Battle.Scene.m_vArenaModeUI!.a_vResult is not null, 3));
         var result = f.Battle.Scene.m_vArenaModeUI!.a_vResult!.Value;
         Assert.False(result.bVictory);
