@@ -10,11 +10,6 @@ public sealed class ChallengeModeTests
 {
     private static G_FieldChallengeModeCtrl Challenge(NormalStageFixture f) => f.Battle.Field.a_vFieldChallengeCtrl!;
 
-    private static void SetCurrency(NormalStageFixture f, GT_CurrencyType eType, int iAmount)
-    {
-        var wallet = f.Users.a_vUserCurrencyData;
-        wallet.UpdateCurrency(eType, iAmount - wallet.GetCurrencyAmount(eType), null, false);
-    }
 
     [Theory]
     [InlineData(GT_ChallengeType.DragonNest, 2_000_000, 0, 6301)]
@@ -31,7 +26,7 @@ public sealed class ChallengeModeTests
     public void AScoreAttackRunsTwentySecondsRecordsItsBestAndSpendsTheTicket()
     {
         using var f = new NormalStageFixture();
-        SetCurrency(f, GT_CurrencyType.DragonNestTicket, 1);
+        ModeFixture.SetCurrency(f, GT_CurrencyType.DragonNestTicket, 1);
         ModeFixture.Start(f, GT_GameMode.Challenge, (int)GT_ChallengeType.DragonNest, 0);
         var c = Challenge(f);
         Assert.Single(f.Battle.Field.a_vEnemyList);

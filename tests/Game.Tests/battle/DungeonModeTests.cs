@@ -121,7 +121,7 @@ public sealed class DungeonModeTests
         var hud = f.Battle.Scene.m_vDungeonModeUI!;
         Assert.True(f.Battle.RunUntil(() => hud.a_vResult is not null, 5));
         var wallet = f.Users.a_vUserCurrencyData;
-        wallet.UpdateCurrency(GT_CurrencyType.MineDungeonTicket, 1 - wallet.GetCurrencyAmount(GT_CurrencyType.MineDungeonTicket), null, false);
+        ModeFixture.SetCurrency(f, GT_CurrencyType.MineDungeonTicket, 1);
         Assert.True(hud.OnBtnRetry());
         Assert.Equal(0, (int)wallet.GetCurrencyAmount(GT_CurrencyType.MineDungeonTicket));
         Assert.True(f.Battle.RunUntil(() => f.Battle.Field.a_bFieldSettingComplete && d.a_vCurrentStageData is not null && !d.a_bStageEnd, 5));

@@ -19,6 +19,13 @@ internal static class ModeFixture
         f.Battle.Run(0.1);
     }
 
+    /// <summary>Sets a currency of the wallet to the amount (no save).</summary>
+    public static void SetCurrency(NormalStageFixture f, Game.Player.GT_CurrencyType eType, long iAmount)
+    {
+        var wallet = f.Users.a_vUserCurrencyData;
+        wallet.UpdateCurrency(eType, iAmount - wallet.GetCurrencyAmount(eType), null, false);
+    }
+
     /// <summary>Makes the hero unkillable for the test's fight.</summary>
     public static void Harden(NormalStageFixture f)
     {

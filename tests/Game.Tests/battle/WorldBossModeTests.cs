@@ -9,11 +9,6 @@ public sealed class WorldBossModeTests
 {
     private static G_FieldWorldBossModeCtrl Boss(NormalStageFixture f) => f.Battle.Field.a_vFieldWorldBossCtrl!;
 
-    private static void SetCurrency(NormalStageFixture f, GT_CurrencyType eType, long iAmount)
-    {
-        var wallet = f.Users.a_vUserCurrencyData;
-        wallet.UpdateCurrency(eType, iAmount - wallet.GetCurrencyAmount(eType), null, false);
-    }
 
     [Theory]
     [InlineData("2500000000000", 1200)]
@@ -69,7 +64,7 @@ public sealed class WorldBossModeTests
     public void TheRaidSkillStopsAtTheResult()
     {
         using var f = new NormalStageFixture();
-        SetCurrency(f, GT_CurrencyType.WorldBossTicket, 1);
+        ModeFixture.SetCurrency(f, GT_CurrencyType.WorldBossTicket, 1);
         ModeFixture.Start(f, GT_GameMode.BossRaid, (int)GT_WorldBossType.WorldBoss, 0);
         var b = Boss(f);
         ModeFixture.Harden(f);
@@ -89,7 +84,7 @@ public sealed class WorldBossModeTests
     public void ASuppressionBossKilledAt29SecondsSucceedsAndPaysItsTokens()
     {
         using var f = new NormalStageFixture();
-        SetCurrency(f, GT_CurrencyType.ExchangeToken, 50000);
+        ModeFixture.SetCurrency(f, GT_CurrencyType.ExchangeToken, 50000);
         ModeFixture.Start(f, GT_GameMode.BossRaid, (int)GT_WorldBossType.NormalBoss, 2);
         var b = Boss(f);
         var boss = (G_MonsterUnit)f.Battle.Field.a_vEnemyList.Single();
@@ -111,7 +106,7 @@ public sealed class WorldBossModeTests
     public void ASuppressionBossAliveAt30SecondsFailsAndSpendsNoToken()
     {
         using var f = new NormalStageFixture();
-        SetCurrency(f, GT_CurrencyType.ExchangeToken, 50000);
+        ModeFixture.SetCurrency(f, GT_CurrencyType.ExchangeToken, 50000);
         ModeFixture.Start(f, GT_GameMode.BossRaid, (int)GT_WorldBossType.NormalBoss, 1);
         var b = Boss(f);
         var boss = (G_MonsterUnit)f.Battle.Field.a_vEnemyList.Single();
