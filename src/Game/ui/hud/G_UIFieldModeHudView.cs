@@ -83,6 +83,8 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
             case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.Tower when scene.m_vTowerModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vWorldBossGroup.a_vResult is { } raid: raid.vHome(); break;
+            case GT_GameMode.Arena when scene.m_vArenaModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
+            case GT_GameMode.DemensionDungeon when scene.m_vDemensionModeUI is { a_iResultScore: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vNormalBossGroup.a_vResult is { } boss: boss.vHome(); break;
         }
     }
@@ -96,6 +98,7 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         float time;
         float fill;
         bool timed = true;
+        int resultScore = -1;
         bool? result;
         long key;
         switch (mode)
@@ -127,6 +130,7 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
                     time = r.a_fRemainTime;
                     fill = r.a_iBarSize.Sign > 0 ? (float)((double)r.a_iBossHP / (double)r.a_iBarSize) : 0;
                     result = r.a_vResult is null ? null : true;
+                    resultScore = r.a_vResult is { } shown ? shown.iScore + shown.iBreakScore : -1;
                     key = (long)r.a_iBarNumber << 32 | (long)(r.a_iBreak & 0xFFFF) << 16 | (uint)(r.a_bDown ? 2 : r.a_bCasting ? 1 : 0);
                 }
                 else
@@ -137,6 +141,19 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
                     result = n.a_vResult?.bSuccess;
                     key = n.a_iBossHp;
                 }
+                break;
+            case GT_GameMode.Arena when scene.m_vArenaModeUI is { } a:
+                time = a.a_iRemainTime;
+                fill = a.a_fProgress / 100f;
+                result = a.a_vResult?.bVictory;
+                key = a.a_iPlayerDamage.GetHashCode() ^ ((long)a.a_iEnemyDamage.GetHashCode() << 32);
+                break;
+            case GT_GameMode.DemensionDungeon when scene.m_vDemensionModeUI is { } m:
+                time = m.a_fRemainTime;
+                fill = m.a_fEnergy;
+                result = m.a_iResultScore is null ? null : true;
+                resultScore = m.a_iResultScore ?? -1;
+                key = (long)m.a_iMyScore.GetHashCode() << 24 ^ (long)m.a_iGuildScore.GetHashCode() ^ ((long)m.a_iEnergyLevel << 50);
                 break;
             default:
                 return;
@@ -161,14 +178,17 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         list.Rect(new RectF(38, 224, 644 * Math.Clamp(fill, 0, 1), 26), m_vTime, m_iDepth + 2);
         list.Text(m_strSeconds, new Vector2(360, 224), 22, m_vText, TextAlign.Center, m_iDepth + 3);
         if (result is not { } won) return;
-        if (m_iResultKey != (won ? 1 : 0) + ((long)mode << 1))
+        long resultKey = (won ? 1 : 0) + ((long)mode << 1) + ((long)(resultScore + 1) << 8);
+        if (m_iResultKey != resultKey)
         {
-            m_iResultKey = (won ? 1 : 0) + ((long)mode << 1);
-            m_strResult = won ? "CLEAR" : "FAILED";
+            m_iResultKey = resultKey;
+            m_strResult = resultScore >= 0 ? "SCORE " + resultScore.ToString(CultureInfo.InvariantCulture)
+                : mode == GT_GameMode.Arena ? (won ? "VICTORY" : "DEFEAT") : won ? "CLEAR" : "FAILED";
         }
         list.RoundedRect(m_vResultPanel, 24, new Color(0, 0, 0, 0.78f), m_iDepth + 4);
         list.Text(m_strResult, new Vector2(360, 530), 64, won ? m_vGold : m_vFail, TextAlign.Center, m_iDepth + 5);
-        Button(list, m_vNextButton, mode == GT_GameMode.Challenge ? "RETRY" : won ? "NEXT" : "RETRY");
+        if (mode is not (GT_GameMode.Arena or GT_GameMode.DemensionDungeon))
+            Button(list, m_vNextButton, mode is GT_GameMode.Challenge or GT_GameMode.BossRaid || !won ? "RETRY" : "NEXT");
         Button(list, m_vHomeButton, "HOME");
     }
 
@@ -193,6 +213,10 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
                     raid.a_bDown ? "   DOWN" : raid.a_bCasting ? "   CASTING" : "");
             case GT_GameMode.BossRaid when vScene.m_vWorldBossModeUI is { } w:
                 return string.Format(CultureInfo.InvariantCulture, "BOSS SUPPRESSION   HP {0}%", w.m_vNormalBossGroup.a_iBossHp);
+            case GT_GameMode.Arena when vScene.m_vArenaModeUI is { } a:
+                return "ARENA   you " + G_Calculator.GetLargeValue(a.a_iPlayerDamage) + " : " + G_Calculator.GetLargeValue(a.a_iEnemyDamage) + " enemy";
+            case GT_GameMode.DemensionDungeon when vScene.m_vDemensionModeUI is { } m:
+                return string.Format(CultureInfo.InvariantCulture, "DIMENSION   score {0} + {1}   energy Lv.{2}", m.a_iMyScore, m.a_iGuildScore, m.a_iEnergyLevel);
             default:
                 return "";
         }
