@@ -54,6 +54,7 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
     public void OnBtnSummonBoss()
     {
         var normal = Normal;
+        if (G_GameMGR.a_instance.m_eGameMode != GT_GameMode.NormalStage) return;
         if (normal is null || normal.a_bBossFight || normal.a_fBossCoolTime > 0) return;
         G_GameMGR.a_instance.StartCoroutine(normal.StartBossFight());
     }
@@ -84,7 +85,7 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             DrawSpeech(list, scene, projector);
         }
         if (scene.IsHudPartShown(scene.m_vAccountSystemUI)) DrawTop(list, scene, hud);
-        DrawSummon(list, hud);
+        if (G_GameMGR.a_instance.m_eGameMode == GT_GameMode.NormalStage) DrawSummon(list, hud);
         DrawBanners(list, scene, hud);
     }
 
@@ -93,7 +94,8 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
         list.RoundedRect(new RectF(16, 16, 688, 132), 18, m_vPanel, m_iDepth);
         string difficulty = G_Text.Get(G_UIBase.GetStageDifficultyText(hud.a_iDifficulty));
         string world = hud.a_strStageNameKey.Length > 0 ? G_Text.Get(hud.a_strStageNameKey) : "";
-        list.Text(difficulty + "  " + world + "  " + hud.a_iWorld.ToString(CultureInfo.InvariantCulture) + " - " + hud.a_iLevel.ToString(CultureInfo.InvariantCulture),
+        if (G_GameMGR.a_instance.m_eGameMode == GT_GameMode.NormalStage)
+            list.Text(difficulty + "  " + world + "  " + hud.a_iWorld.ToString(CultureInfo.InvariantCulture) + " - " + hud.a_iLevel.ToString(CultureInfo.InvariantCulture),
             new Vector2(36, 30), 30, m_vText, TextAlign.Left, m_iDepth + 1);
         var account = scene.m_vAccountSystemUI;
         if (account is not null)
