@@ -219,7 +219,7 @@ public sealed partial class G_BackendMGR
 
     // The login's wipe of the local copy keeps what it would lose for good: stored rows whose upload flag is
     // still raised (under their key with ".unsent") and the stored language.
-    private void WipeKeepingUnsentRows(G_UserDataMGR data)
+    internal void WipeKeepingUnsentRows(G_UserDataMGR data)
     {
         var kept = new List<(string strKey, string strText)>();
         foreach (var (flag, saveKey) in m_arraySaveKeys)
