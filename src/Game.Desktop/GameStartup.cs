@@ -32,6 +32,7 @@ public static class GameStartup
         OwnServerLaunch.Start(runtime, options.ServerUrl);
         BackendServiceStart.Start(runtime, options);
         Game.App.G_UILoadingSceneCtrl.m_bAutoStart = options.AutoStart || options.Widgets;
+        Game.App.G_UILoadingSceneCtrl.m_iAutoBackendTab = options.BackendTab;
         if (options.Widgets) Game.UI.G_UIWidgetShowcase.Attach();
         Game.App.GameScenes.Register();
         SceneManager.LoadScene(FirstScene);

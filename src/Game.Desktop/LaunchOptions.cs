@@ -19,6 +19,7 @@ public sealed class LaunchOptions
         "  --gallery          show the gallery of widgets, icons and figures instead of the game\n" +
         "  --widgets          start the game and open the reward popup and an item tooltip over the first stage (checking the shared widgets)\n" +
         "  --auto-start       press TOUCH TO START as soon as it shows (testing)\n" +
+        "  --backend NAME     answer the server choice box with service or global (testing)\n" +
         "  --help             show this help";
 
     public int Frames { get; private set; }
@@ -49,6 +50,9 @@ public sealed class LaunchOptions
 
     /// <summary>Press "TOUCH TO START" once it shows, so a run goes straight into the game (testing).</summary>
     public bool AutoStart { get; private set; }
+
+    /// <summary>The tab the backend choice box is answered with at once (1 service, 2 global); 0 waits for the player (testing).</summary>
+    public int BackendTab { get; private set; }
 
     /// <summary>Reads the arguments; on a bad one, returns false with a message saying what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
@@ -87,7 +91,7 @@ public sealed class LaunchOptions
                 options.Widgets = true;
                 continue;
             }
-            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server" or "--service"))
+            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server" or "--service" or "--backend"))
             {
                 error = $"Unknown option '{arg}'.";
                 return false;
@@ -155,6 +159,19 @@ public sealed class LaunchOptions
                 }
                 ServiceUrl = service;
                 return true;
+            case "--backend":
+                BackendTab = value switch
+                {
+                    "service" => Game.App.G_UILoadingSceneCtrl.m_iTabService,
+                    "global" => Game.App.G_UILoadingSceneCtrl.m_iTabGlobal,
+                    _ => 0,
+                };
+                if (BackendTab == 0)
+                {
+                    error = $"--backend needs service or global, not '{value}'.";
+                    return false;
+                }
+                return true;
         }
         error = $"Unknown option '{name}'.";
         return false;
@@ -205,9 +222,15 @@ public sealed class LaunchOptions
         ScreenshotPath = ScreenshotPath,
     };
 
+    /// <summary>
+    /// The version this build reports to both servers. The service compares it with the version that last
+    /// wrote the player's rows and repairs rows of much older clients, so it must never read as one of those.
+    /// </summary>
+    public const string GameVersion = "3.1.0";
+
     public RuntimeSettings ToRuntimeSettings()
     {
-        var settings = new RuntimeSettings();
+        var settings = new RuntimeSettings { AppVersion = GameVersion };
         if (DataDirectory is not null) settings.DataDirectory = DataDirectory;
         if (Language is not null) settings.SystemLanguage = Language;
         return settings;

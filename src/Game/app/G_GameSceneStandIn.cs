@@ -57,6 +57,7 @@ public static class G_GameSceneStandIn
             ctrl.m_vNormalModeUI = G_HudSetup.AddNormalModeHud(ctrl);
             ctrl.m_vFieldPublicUI = root.AddComponent<G_UIFieldPublicCtrl>();
             root.AddComponent<G_UIFieldHudView>();
+            root.AddComponent<G_UISkillSystemCtrl>();
 
             var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
             var camera = cameraObject.AddComponent<Camera>();
@@ -69,8 +70,9 @@ public static class G_GameSceneStandIn
             ctrl.m_vGameArea = new GameObject(G_GameMGR.m_strGameAreaName);
         });
         new GameObject(G_GameFieldMGR.m_strSpawnPoolName).AddComponent<G_SpawnPoolMarker>();
-        G_BattleTemplates.BuildHero();
-        new GameObject("Pet").AddComponent<G_PetUnit>();
+        var hero = G_BattleTemplates.BuildHero();
+        G_CompanionTemplates.BuildPet(hero);
+        G_CompanionTemplates.BuildJinnies(hero);
     }
 }
 

@@ -60,6 +60,11 @@ public sealed partial class G_UILoadingSceneCtrl
             users.SaveUserBackendConnectionInfo((GT_BackendConnection)preselect, false);
         }
         tabs?.OnSelectTab(tabs.FindTabByIndex(preselect));
+        if (m_iAutoBackendTab is m_iTabService or m_iTabGlobal)
+        {
+            tabs?.OnSelectTab(tabs.FindTabByIndex(m_iAutoBackendTab));
+            OnBtnSelectBackend();
+        }
     }
 
     /// <summary>

@@ -50,6 +50,12 @@ public sealed class G_FieldArenaModeCtrl : G_FieldModeBaseCtrl
 
     /// <summary>The opponent's hidden-skill level of a card; the opponent's snapshot comes with the arena.</summary>
     public int GetEnemyHiddenSkillLevel(int iCardID) => 0;
+
+    /// <summary>The opponent's skill list, once the arena gives it; without it skill levels are 0.</summary>
+    public bool a_bEnemySkillListKnown => false;
+
+    /// <summary>The opponent's level of the skill at an index of a card.</summary>
+    public int GetEnemySkillLevel(int iSkillIndex, int iCardID) => 0;
 }
 
 /// <summary>The dimension dungeon. This first form keeps the two damage tallies.</summary>
