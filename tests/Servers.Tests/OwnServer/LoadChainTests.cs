@@ -69,6 +69,34 @@ public sealed class LoadChainTests
     }
 
     [Fact]
+    public async Task A_row_written_by_a_newer_client_stops_the_download_with_the_version_box()
+    {
+        await using var f = await OwnServerFixture.StartAsync();
+        NewPlayer(f);
+        G_UserDataMGR.a_instance.a_vUserInfoData.m_strLastVersion = "99.0.0";
+        Assert.Equal(Code.Success, f.Do(f.Qor.UpdateUserInfo));
+        f.Faults.ClearRequests();
+        f.Qor.LoadUserInfo();
+        f.Pump(() => f.Qor.a_listShownBoxes.Any(b => b.a_strText == Game.Data.G_Text.Get("text_key_last_version_bigger_than_client_version")));
+        Assert.False(f.Qor.a_bFirstUserDataLoadState);
+        Assert.Empty(Tables(f, "update-one"));
+    }
+
+    [Fact]
+    public async Task A_user_info_fetch_failing_with_another_code_ends_in_the_data_load_kick_out()
+    {
+        await using var f = await OwnServerFixture.StartAsync();
+        NewPlayer(f);
+        f.Faults.Add(new OwnServerFault { PathPrefix = "/custom-tables/user-info/", Status = 500, Body = "{\"message\":\"boom\"}" });
+        f.Qor.LoadUserInfo();
+        var scene = f.Qor.GetCurrentSceneCtrl<Game.UI.G_UISceneBase>()!;
+        f.Pump(() => scene.a_listKickoutPopups.Count > 0);
+        Assert.Equal(Game.Data.G_Text.Get("text_key_server_error_data_load_fail"), scene.a_listKickoutPopups[0].m_vDescLabel?.text);
+        Assert.False(f.Qor.a_bFirstUserDataLoadState);
+        Assert.False(f.Qor.m_bConnectionState);
+    }
+
+    [Fact]
     public async Task A_server_account_ahead_is_downloaded_and_an_equal_one_keeps_the_local_copy()
     {
         await using var f = await OwnServerFixture.StartAsync();

@@ -146,16 +146,7 @@ public sealed partial class G_QorBackendMGR
     private static string? TextMember(JsonObject vRow, string strKey) =>
         vRow.TryGetPropertyValue(strKey, out var node) && node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 
-    private static void ResetOfflineReward(G_UserDataMGR data)
-    {
-        var game = data.a_vUserGameStatusData;
-        game.m_iOfflineFixedGainExp = 0;
-        game.m_iOfflineFixedGainGold = 0;
-        game.m_iOfflineFixedGainItem = 0;
-        game.m_iOfflineFixedGainWog = 0;
-        game.m_iOfflineFixedKillPerMin = 0;
-        game.m_iOfflineFixedStageID = 0;
-    }
+    private static void ResetOfflineReward(G_UserDataMGR data) => G_BackendMGR.ClearOfflineSnapshot(data.a_vUserGameStatusData);
 
     // A failed download: the connection goes off and the kick-out popup says the data could not be loaded.
     private void FailDataLoad()

@@ -230,15 +230,20 @@ public sealed partial class G_BackendMGR
         if (kept.Count > 0) Log.Warning($"The login replaced this device's data; {kept.Count} stored values with unsent changes or settings were kept");
     }
 
-    private void ResetOfflineFields(G_UserDataMGR data, bool bUpload)
+    /// <summary>Clears the game row's fixed offline-reward snapshot (a repair of rows written by old versions).</summary>
+    internal static void ClearOfflineSnapshot(G_UserGameStatusData game)
     {
-        var game = data.a_vUserGameStatusData;
         game.m_iOfflineFixedStageID = 0;
         game.m_iOfflineFixedKillPerMin = 0;
         game.m_iOfflineFixedGainExp = 0;
         game.m_iOfflineFixedGainGold = 0;
         game.m_iOfflineFixedGainItem = 0;
         game.m_iOfflineFixedGainWog = 0;
+    }
+
+    private void ResetOfflineFields(G_UserDataMGR data, bool bUpload)
+    {
+        ClearOfflineSnapshot(data.a_vUserGameStatusData);
         if (bUpload) UpdateUserGameInfo();
         else data.SaveUserGameStatusData();
     }
