@@ -229,7 +229,7 @@ public sealed partial class G_BackendMGR
 
     // The login's wipe of the local copy keeps what it would lose for good: stored rows whose upload flag is
     // still raised (under their key with ".unsent") and the stored language.
-    private void WipeKeepingUnsentRows(G_UserDataMGR data)
+    internal void WipeKeepingUnsentRows(G_UserDataMGR data)
     {
         var kept = new List<(string strKey, string strText)>();
         foreach (var (flag, saveKey) in m_arraySaveKeys)
@@ -240,15 +240,20 @@ public sealed partial class G_BackendMGR
         if (kept.Count > 0) Log.Warning($"The login replaced this device's data; {kept.Count} stored values with unsent changes or settings were kept");
     }
 
-    private void ResetOfflineFields(G_UserDataMGR data, bool bUpload)
+    /// <summary>Clears the game row's fixed offline-reward snapshot (a repair of rows written by old versions).</summary>
+    internal static void ClearOfflineSnapshot(G_UserGameStatusData game)
     {
-        var game = data.a_vUserGameStatusData;
         game.m_iOfflineFixedStageID = 0;
         game.m_iOfflineFixedKillPerMin = 0;
         game.m_iOfflineFixedGainExp = 0;
         game.m_iOfflineFixedGainGold = 0;
         game.m_iOfflineFixedGainItem = 0;
         game.m_iOfflineFixedGainWog = 0;
+    }
+
+    private void ResetOfflineFields(G_UserDataMGR data, bool bUpload)
+    {
+        ClearOfflineSnapshot(data.a_vUserGameStatusData);
         if (bUpload) UpdateUserGameInfo();
         else data.SaveUserGameStatusData();
     }
