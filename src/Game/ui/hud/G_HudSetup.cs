@@ -14,6 +14,8 @@ public static class G_HudSetup
         go.transform.SetParent(parent, false);
         var hud = go.AddComponent<G_UIFieldNormalModeCtrl>();
         G_FieldNormalMenuTemplate.Build(hud);
+        G_FieldNormalStageTemplate.Build(hud);
+        hud.InitCtrl();
         if (vScene.m_vUICamera is { } uiCamera)
             vScene.m_vUICameraShake = uiCamera.GetComponent<G_CameraShake>() ?? uiCamera.gameObject.AddComponent<G_CameraShake>();
         return hud;
