@@ -68,10 +68,10 @@ public static class G_FieldNormalStageTemplate
     {
         var summon = Button(t, "BtnSummonBoss", "button_round", "", 235, -535, 190, 110, depth: 4);
         EventDelegate.Add(summon.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnSummonBoss)));
-        var sprite = summon.GetComponent<UISprite>()!;
-        sprite.color = m_vSummonColor;
-        vHud.m_vBossSummonBtnSprite = sprite;
+        summon.GetComponent<UISprite>()!.color = m_vSummonColor;
         var st = summon.transform;
+        // The ring around the button carries the next boss's element tint; the face keeps the summon colour.
+        vHud.m_vBossSummonBtnSprite = Sprite(st, "BossSummonBtnSprite", "outline", 0, 0, 198, 118, 5);
         vHud.m_vBossSummonBtnIcon = Sprite(st, "BossSummonBtnIcon", "star", -62, 18, 40, 40, 6, m_vGoldColor);
         var boss = Label(st, "BossTitle", "BOSS", 20, 20, 38, m_vTextColor, 120, 46, depth: 7);
         boss.effectStyle = UILabel.Effect.Shadow;

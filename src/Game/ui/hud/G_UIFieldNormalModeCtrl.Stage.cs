@@ -110,7 +110,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
         a_eBossElement = eType;
         var normal = Normal;
         bool fighting = normal is { a_bBossFight: true };
-        if (m_vBossSummonBtnIcon is not null) m_vBossSummonBtnIcon.spriteName = demon ? "Climbing" : "icon_raid";
+        if (m_vBossSummonBtnIcon is not null) m_vBossSummonBtnIcon.spriteName = demon ? "arrow_up" : "star";
         SetText(m_vAutoSummonLabel, G_Text.Get(demon ? "text_key_auto_climbing" : "text_key_auto_boss_summon"));
         SetText(m_vBossSummonBtnLabel, G_Text.Get(demon
             ? fighting ? "text_key_give_up_climbing" : "text_key_climbing_stage"
