@@ -66,7 +66,7 @@ public static class G_FieldNormalStageTemplate
 
     private static void BuildSummon(G_UIFieldNormalModeCtrl vHud, Transform t)
     {
-        var summon = Button(t, "BtnSummonBoss", "button_round", "", 235, -535, 190, 110, depth: 4);
+        var summon = Button(t, "BtnSummonBoss", "white", "", 235, -535, 190, 110, depth: 4);
         EventDelegate.Add(summon.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnSummonBoss)));
         summon.GetComponent<UISprite>()!.color = m_vSummonColor;
         var st = summon.transform;
