@@ -45,7 +45,7 @@ public static class G_FieldNormalStageTemplate
     {
         var group = Child(t, "BossInfoGroup", 0, 425);
         var g = group.transform;
-        Sprite(g, "BossInfoBack", "panel_bg", 0, 0, 688, 110, 1, m_vPanelColor);
+        Sprite(g, "BossInfoBack", "panel_bg", 0, -8, 688, 132, 1, m_vPanelColor);
         vHud.m_vBossRemainTimeProgress = Bar(g, "BossRemainTimeProgress", "bar_fill_blue", 0, 26, 648, 26);
         vHud.m_vBossRemainTimeLabel = Label(g, "BossRemainTimeLabel", "", 0, 26, 22, m_vTextColor, 300, 30, depth: 14);
         vHud.m_vBossHpProgress = Bar(g, "BossHpProgress", "bar_fill_red", 0, -18, 648, 34);
@@ -60,7 +60,7 @@ public static class G_FieldNormalStageTemplate
         vHud.m_arrayElementalObjs = elements;
         group.SetActive(false);
         vHud.m_vBossInfoGroup = group;
-        vHud.m_vBossRecommandDefPenLabel = Label(t, "BossRecommandDefPenLabel", "", 0, 352, 22, m_vTextColor, 600, 30, depth: 12);
+        vHud.m_vBossRecommandDefPenLabel = Label(t, "BossRecommandDefPenLabel", "", 0, 378, 22, m_vTextColor, 600, 30, depth: 12);
         vHud.m_vBossRecommandDefPenLabel.gameObject.SetActive(false);
     }
 
@@ -100,27 +100,27 @@ public static class G_FieldNormalStageTemplate
 
     private static void BuildSideButtons(G_UIFieldNormalModeCtrl vHud, Transform t)
     {
-        var cam = Button(t, "BtnUpdateCamState", "button_blue", "", 300, 300, 100, 56, depth: 4);
+        var cam = Button(t, "BtnUpdateCamState", "button_blue", "", 300, 230, 100, 56, depth: 4);
         EventDelegate.Add(cam.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnUpdateCamState)));
         vHud.m_vCamStateLabel = Label(cam.transform, "CamStateLabel", "", 0, 0, 24, m_vTextColor, 90, 44, depth: 7);
 
-        var exit = Button(t, "BtnExitGame", "button_red", "", 300, 230, 100, 56, depth: 4);
+        var exit = Button(t, "BtnExitGame", "button_red", "", 300, 160, 100, 56, depth: 4);
         EventDelegate.Add(exit.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnExitGame)));
         Sprite(exit.transform, "ExitIcon", "close", 0, 0, 30, 30, 6);
 
-        var hot = Button(t, "BtnHotTime", "button_yellow", "", -290, 300, 120, 48, depth: 4);
+        var hot = Button(t, "BtnHotTime", "button_yellow", "", -290, 230, 120, 48, depth: 4);
         EventDelegate.Add(hot.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnHotTime)));
         Label(hot.transform, "HotTimeMark", "HOT x2", 0, 0, 22, Color.white, 110, 40, depth: 7);
         vHud.m_vHotTimeObj = hot.gameObject;
-        var box = Sprite(t, "HotTimeBox", "panel_bg", -230, 240, 240, 56, 5, m_vPanelColor);
+        var box = Sprite(t, "HotTimeBox", "panel_bg", -230, 170, 240, 56, 5, m_vPanelColor);
         vHud.m_vHotTimeLabel = Label(box.transform, "HotTimeLabel", "", 0, 0, 20, m_vHotColor, 230, 48, depth: 8);
         vHud.m_vHotTimeBox = box.gameObject;
 
-        var arena = Button(t, "BtnArenaHotTime", "button_purple", "", -290, 180, 120, 48, depth: 4);
+        var arena = Button(t, "BtnArenaHotTime", "button_purple", "", -290, 110, 120, 48, depth: 4);
         EventDelegate.Add(arena.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnArenaHotTime)));
         Label(arena.transform, "ArenaHotTimeMark", "PVP HOT", 0, 0, 20, Color.white, 110, 40, depth: 7);
         vHud.m_vArenaHotTimeObj = arena.gameObject;
-        var arenaBox = Sprite(t, "ArenaHotTimeBox", "panel_bg", -230, 110, 240, 80, 5, m_vPanelColor);
+        var arenaBox = Sprite(t, "ArenaHotTimeBox", "panel_bg", -230, 40, 240, 80, 5, m_vPanelColor);
         vHud.m_vArenaHotTimeLabel = Label(arenaBox.transform, "ArenaHotTimeLabel", "", 0, 0, 20, m_vHotColor, 230, 72, UILabel.Overflow.ShrinkContent, 8);
         vHud.m_vArenaHotTimeBox = arenaBox.gameObject;
         hot.gameObject.SetActive(false);
@@ -128,11 +128,11 @@ public static class G_FieldNormalStageTemplate
         arena.gameObject.SetActive(false);
         arenaBox.gameObject.SetActive(false);
 
-        var open = Button(t, "BtnMenuOpen", "button_green", "", 300, 160, 100, 56, depth: 4);
+        var open = Button(t, "BtnMenuOpen", "button_green", "", 300, 90, 100, 56, depth: 4);
         EventDelegate.Add(open.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnMenuOpen)));
         Label(open.transform, "MenuOpenLabel", "MENU", 0, 0, 22, Color.white, 90, 44, depth: 7);
         vHud.m_vCloseMenuGroup = open.gameObject;
-        var menu = Child(t, "OpenMenuGroup", 200, 20);
+        var menu = Child(t, "OpenMenuGroup", 170, -90);
         var m = menu.transform;
         Sprite(m, "OpenMenuBack", "panel_bg", 0, 0, 300, 220, 5, m_vPanelColor);
         (string Handler, string Caption)[] groups =
@@ -160,7 +160,7 @@ public static class G_FieldNormalStageTemplate
 
     private static GameObject ContentsGroup(Transform t, string name)
     {
-        var go = Child(t, name, -60, 20);
+        var go = Child(t, name, -60, -90);
         Sprite(go.transform, name + "Back", "panel_inner", 0, 0, 200, 140, 5, m_vPanelColor);
         go.SetActive(false);
         return go;

@@ -7,6 +7,9 @@ namespace Game.UI;
 /// <summary>Puts the normal-stage HUD with its launcher menu and the camera shakes into a game scene.</summary>
 public static class G_HudSetup
 {
+    public static G_UICurrencySystemCtrl AddCurrencyBar(G_UIGameSceneCtrl vScene) =>
+        G_CurrencyBarTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
+
     public static G_UIFieldNormalModeCtrl AddNormalModeHud(G_UIGameSceneCtrl vScene)
     {
         var parent = vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;

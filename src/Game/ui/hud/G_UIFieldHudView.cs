@@ -33,8 +33,6 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
     private static readonly Color m_vCrit = Color.FromRgb(0xFFB43C);
 
     private G_UIGameSceneCtrl? m_vScene;
-    private string m_strGold = "";
-    private BigInteger m_iShownGold = -1;
     private string m_strHp = "";
     private (BigInteger, BigInteger) m_vShownHp = (-1, -1);
 
@@ -77,17 +75,6 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             float f = account.a_iMaxHp.IsZero ? 0 : (float)((double)account.a_iHp / (double)account.a_iMaxHp);
             Bar(list, new RectF(36, 80, 380, 30), f, m_vHp);
             list.Text(m_strHp, new Vector2(226, 82), 22, m_vText, TextAlign.Center, m_iDepth + 3);
-        }
-        if (G_UserDataMGR.a_instance.a_vUserCurrencyData is { } wallet)
-        {
-            var gold = wallet.GetCurrencyAmount(GT_CurrencyType.Gold);
-            if (gold != m_iShownGold)
-            {
-                m_iShownGold = gold;
-                m_strGold = G_Calculator.GetLargeValue(gold);
-            }
-            list.Circle(new Vector2(456, 95), 16, m_vGold, m_iDepth + 1);
-            list.Text(m_strGold, new Vector2(482, 80), 30, m_vGold, TextAlign.Left, m_iDepth + 1);
         }
     }
 
