@@ -97,9 +97,12 @@ public sealed class G_FieldTowerModeCtrl : G_FieldModeBaseCtrl
                 Hud?.UpdateBossElement(boss.a_ElementalType);
             }
             else Log.Warning("No tower boss row " + stage.a_iBossID.ToString(CultureInfo.InvariantCulture));
+            // The big floor bosses would hide their damage numbers: they are raised on these floors.
+            G_UIDamageCtrl.a_fContentsYOffset = 120;
         }
         else
         {
+            G_UIDamageCtrl.a_fContentsYOffset = 0;
             m_iTargetKillCount = stage.a_iGoalPoint;
             Hud?.UpdateKillInfo(0, m_iTargetKillCount);
         }
