@@ -19,6 +19,7 @@ public sealed class LaunchOptions
         "  --gallery          show the gallery of widgets, icons and figures instead of the game\n" +
         "  --widgets          start the game and open the reward popup and an item tooltip over the first stage (checking the shared widgets)\n" +
         "  --auto-start       press TOUCH TO START as soon as it shows (testing)\n" +
+        "  --start M,S,L      after loading, start mode M (name or number) with sub type S and level L\n" +
         "  --backend NAME     answer the server choice box with service or global (testing)\n" +
         "  --help             show this help";
 
@@ -45,6 +46,8 @@ public sealed class LaunchOptions
     /// <summary>Show the engine's gallery scene (every widget, icon kind and figure) instead of the game.</summary>
     public bool Gallery { get; private set; }
 
+    /// <summary>The mode started after loading ("--start MODE,SUB,LEVEL"); null when not given.</summary>
+    public (Game.App.GT_GameMode Mode, int SubType, int Level)? StartMode { get; private set; }
     /// <summary>Start the game and open the reward popup and an item tooltip over the first stage.</summary>
     public bool Widgets { get; private set; }
 
@@ -91,7 +94,7 @@ public sealed class LaunchOptions
                 options.Widgets = true;
                 continue;
             }
-            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server" or "--service" or "--backend"))
+            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server" or "--service" or "--backend" or "--start"))
             {
                 error = $"Unknown option '{arg}'.";
                 return false;
@@ -115,6 +118,14 @@ public sealed class LaunchOptions
         error = "";
         switch (name)
         {
+            case "--start":
+                if (!Game.Battle.G_DevModeStarter.TryParse(value, out var mode, out int sub, out int level))
+                {
+                    error = $"--start needs MODE,SUB,LEVEL such as Dungeon,1,1, not '{value}'.";
+                    return false;
+                }
+                StartMode = (mode, sub, level);
+                return true;
             case "--frames":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
                 {

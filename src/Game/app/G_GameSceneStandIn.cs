@@ -53,9 +53,16 @@ public static class G_GameSceneStandIn
         {
             var root = ctrl.gameObject;
             ctrl.m_vAccountSystemUI = root.AddComponent<G_UIAccountSystemCtrl>();
-            ctrl.m_vCurrencySystemUI = root.AddComponent<G_UICurrencySystemCtrl>();
+            ctrl.m_vCurrencySystemUI = G_HudSetup.AddCurrencyBar(ctrl);
             ctrl.m_vNormalModeUI = G_HudSetup.AddNormalModeHud(ctrl);
             ctrl.m_vFieldPublicUI = root.AddComponent<G_UIFieldPublicCtrl>();
+            ctrl.m_vDungeonModeUI = root.AddComponent<G_UIFieldDungeonModeCtrl>();
+            ctrl.m_vChallengeModeUI = root.AddComponent<G_UIFieldChallengeModeCtrl>();
+            ctrl.m_vTowerModeUI = root.AddComponent<G_UIFieldTowerModeCtrl>();
+            ctrl.m_vWorldBossModeUI = root.AddComponent<G_UIFieldWorldBossModeCtrl>();
+            ctrl.m_vArenaModeUI = root.AddComponent<G_UIFieldArenaModeCtrl>();
+            ctrl.m_vDemensionModeUI = root.AddComponent<G_UIFieldDemensionModeCtrl>();
+            root.AddComponent<G_UIFieldModeHudView>();
             root.AddComponent<G_UIFieldHudView>();
             root.AddComponent<G_UISkillSystemCtrl>();
 

@@ -9,5 +9,9 @@ public partial class G_UIGameSceneCtrl
     public GT_UIContents a_eCurrencyContents { get; private set; }
 
     /// <summary>Switches the top currency bar to the set of a screen kind.</summary>
-    public void UpdateCurrencyUI(GT_UIContents eContents) => a_eCurrencyContents = eContents;
+    public void UpdateCurrencyUI(GT_UIContents eContents)
+    {
+        a_eCurrencyContents = eContents;
+        m_vCurrencySystemUI?.ResetCtrl(eContents);
+    }
 }

@@ -124,9 +124,10 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     /// <summary>Switches the HUD to the mode: every mode HUD reset and hidden, then the mode's bars and HUD shown.</summary>
     public void StartGameModeUI(GT_GameMode eMode, int iSubType)
     {
-        _ = (eMode, iSubType);
+        _ = iSubType;
         ResetCtrl();
         ResetGameSystemUIState();
+        if (eMode == GT_GameMode.NormalStage) UpdateCurrencyUI(Game.UI.GT_UIContents.Default);
     }
 
     /// <summary>Resets the HUD parts and hides the bars and every mode HUD.</summary>

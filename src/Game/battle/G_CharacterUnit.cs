@@ -146,7 +146,7 @@ public sealed partial class G_CharacterUnit : G_UnitBase
                 m_fBonusAttackRange = EngineRandom.Range(3f, 5.5f);
                 break;
             case GT_GameMode.Tower:
-                m_fBonusAttackRange = G_GameFieldMGR.a_instance.a_vFieldTowerCtrl is { m_bBossFloor: true } ? 1.8f : 0;
+                m_fBonusAttackRange = G_GameFieldMGR.a_instance.a_vFieldTowerCtrl is { m_bBossStage: true } ? 1.8f : 0;
                 break;
             case GT_GameMode.BossRaid:
                 m_fBonusAttackRange = app.m_iSubType == (int)GT_WorldBossType.WorldBoss ? 1.5f : 0;

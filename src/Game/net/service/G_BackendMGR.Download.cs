@@ -167,7 +167,11 @@ public sealed partial class G_BackendMGR
         data.a_vUserInfoData.m_strLastVersion = Application.version;
         UpdateUserInfo();
         if (resetOffline) ResetOfflineFields(data, bUpload: true);
-        m_iLoadInfoProgress += 2;
+        GetRankArenaMyData(GT_RankingType.ArenaAllTime);
+        m_iLoadInfoProgress++;
+        yield return null;
+        GetRankStageMyData(false);
+        m_iLoadInfoProgress++;
         yield return null;
         m_bWaitUserInfo = false;
 
@@ -186,8 +190,7 @@ public sealed partial class G_BackendMGR
         vResult?.Invoke(true);
     }
 
-    // The tables after the account, in the download's order (attendance, the public profile and invite rows
-    // come with their own tables' work).
+    // The tables after the account, in the download's order.
     private static readonly Func<G_BackendMGR, bool>[] m_vDownloadOrder =
     [
         b => b.LoadRow(G_ServiceTable.UserCurrency, false), b => b.LoadRow(G_ServiceTable.UserChar, false),
@@ -196,10 +199,17 @@ public sealed partial class G_BackendMGR
         b => b.LoadRow(G_ServiceTable.UserGame, false), b => b.LoadUserAttendanceInfo(0, false),
         b => b.LoadRow(G_ServiceTable.UserInstance, false), b => b.LoadRow(G_ServiceTable.UserAd, false),
         b => b.LoadRow(G_ServiceTable.UserCharSkill, false), b => b.LoadRow(G_ServiceTable.UserSkillInven, false),
-        b => b.LoadRow(G_ServiceTable.UserSkillPassive, false), b => b.LoadRow(G_ServiceTable.UserRelic, false),
-        b => b.LoadRow(G_ServiceTable.UserBadgeCustom, false), b => b.LoadRow(G_ServiceTable.UserMission, false),
+        b => b.LoadRow(G_ServiceTable.UserSkillPassive, false), b => b.LoadMyDisplayInfoStep(), b => b.LoadRow(G_ServiceTable.UserRelic, false),
+        b => b.LoadRow(G_ServiceTable.UserBadgeCustom, false), b => b.LoadUserInviteInfo(false), b => b.LoadRow(G_ServiceTable.UserMission, false),
         b => b.LoadRow(G_ServiceTable.UserShop, false),
     ];
+
+    // The public profile step cannot fail the download.
+    private bool LoadMyDisplayInfoStep()
+    {
+        LoadMyDisplayInfo();
+        return true;
+    }
 
     /// <summary>Suffix of the store keys under which a login's wipe keeps rows whose changes were never uploaded.</summary>
     public const string m_strUnsentRowKeySuffix = ".unsent";

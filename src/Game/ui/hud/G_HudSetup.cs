@@ -7,6 +7,9 @@ namespace Game.UI;
 /// <summary>Puts the normal-stage HUD with its launcher menu and the camera shakes into a game scene.</summary>
 public static class G_HudSetup
 {
+    public static G_UICurrencySystemCtrl AddCurrencyBar(G_UIGameSceneCtrl vScene) =>
+        G_CurrencyBarTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
+
     public static G_UIFieldNormalModeCtrl AddNormalModeHud(G_UIGameSceneCtrl vScene)
     {
         var parent = vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;
@@ -14,6 +17,8 @@ public static class G_HudSetup
         go.transform.SetParent(parent, false);
         var hud = go.AddComponent<G_UIFieldNormalModeCtrl>();
         G_FieldNormalMenuTemplate.Build(hud);
+        G_FieldNormalStageTemplate.Build(hud);
+        hud.InitCtrl();
         if (vScene.m_vUICamera is { } uiCamera)
             vScene.m_vUICameraShake = uiCamera.GetComponent<G_CameraShake>() ?? uiCamera.gameObject.AddComponent<G_CameraShake>();
         return hud;

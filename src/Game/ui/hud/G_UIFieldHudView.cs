@@ -19,6 +19,7 @@ namespace Game.UI;
 /// </summary>
 public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
 {
+    /// <summary>Where the stage panel puts the summon and auto-summon buttons (draw space, y down).</summary>
     public static readonly RectF m_vSummonButton = new(500, 1120, 190, 110);
     public static readonly RectF m_vAutoButton = new(500, 1050, 190, 56);
     private const int m_iDepth = Projector.BandSize * 8;
@@ -32,8 +33,6 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
     private static readonly Color m_vCrit = Color.FromRgb(0xFFB43C);
 
     private G_UIGameSceneCtrl? m_vScene;
-    private string m_strGold = "";
-    private BigInteger m_iShownGold = -1;
     private string m_strHp = "";
     private (BigInteger, BigInteger) m_vShownHp = (-1, -1);
 
@@ -41,32 +40,7 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
 
     private static G_FieldNormalModeCtrl? Normal => G_GameFieldMGR.HasInstance ? G_GameFieldMGR.a_instance.a_vFieldNormalCtrl : null;
 
-    public void Update()
-    {
-        if (!Input.GetMouseButtonDown(0)) return;
-        var p = Input.mousePosition;
-        var point = new Vector2(p.X, DrawList.VirtualHeight - p.Y);
-        if (m_vSummonButton.Contains(point)) OnBtnSummonBoss();
-        else if (m_vAutoButton.Contains(point)) OnBtnAutoSummon();
-    }
-
-    /// <summary>The summon button: calls the boss when the summon is ready.</summary>
-    public void OnBtnSummonBoss()
-    {
-        var normal = Normal;
-        if (normal is null || normal.a_bBossFight || normal.a_fBossCoolTime > 0) return;
-        G_GameMGR.a_instance.StartCoroutine(normal.StartBossFight());
-    }
-
-    /// <summary>The automatic summon toggle.</summary>
-    public void OnBtnAutoSummon()
-    {
-        var users = G_UserDataMGR.a_instance;
-        if (users.a_vUserLocalData is not { } local) return;
-        local.m_bAutoSummonBoss = !local.m_bAutoSummonBoss;
-        users.SaveUserLocalData();
-        if (local.m_bAutoSummonBoss) OnBtnSummonBoss();
-    }
+    public void Update() { }
 
     public void Draw(DrawList list)
     {
@@ -84,17 +58,12 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             DrawSpeech(list, scene, projector);
         }
         if (scene.IsHudPartShown(scene.m_vAccountSystemUI)) DrawTop(list, scene, hud);
-        DrawSummon(list, hud);
         DrawBanners(list, scene, hud);
     }
 
     private void DrawTop(DrawList list, G_UIGameSceneCtrl scene, G_UIFieldNormalModeCtrl hud)
     {
         list.RoundedRect(new RectF(16, 16, 688, 132), 18, m_vPanel, m_iDepth);
-        string difficulty = G_Text.Get(G_UIBase.GetStageDifficultyText(hud.a_iDifficulty));
-        string world = hud.a_strStageNameKey.Length > 0 ? G_Text.Get(hud.a_strStageNameKey) : "";
-        list.Text(difficulty + "  " + world + "  " + hud.a_iWorld.ToString(CultureInfo.InvariantCulture) + " - " + hud.a_iLevel.ToString(CultureInfo.InvariantCulture),
-            new Vector2(36, 30), 30, m_vText, TextAlign.Left, m_iDepth + 1);
         var account = scene.m_vAccountSystemUI;
         if (account is not null)
         {
@@ -108,27 +77,6 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             list.Text(m_strHp, new Vector2(226, 82), 22, m_vText, TextAlign.Center, m_iDepth + 3);
             DrawBuffs(list, account);
         }
-        if (G_UserDataMGR.a_instance.a_vUserCurrencyData is { } wallet)
-        {
-            var gold = wallet.GetCurrencyAmount(GT_CurrencyType.Gold);
-            if (gold != m_iShownGold)
-            {
-                m_iShownGold = gold;
-                m_strGold = G_Calculator.GetLargeValue(gold);
-            }
-            list.Circle(new Vector2(456, 95), 16, m_vGold, m_iDepth + 1);
-            list.Text(m_strGold, new Vector2(482, 80), 30, m_vGold, TextAlign.Left, m_iDepth + 1);
-        }
-        if (!hud.a_bBossInfo) return;
-        list.RoundedRect(new RectF(16, 160, 688, 110), 18, m_vPanel, m_iDepth);
-        float timeFill = hud.a_fBossInitTime <= 0 ? 0 : hud.a_fBossRemainTime / hud.a_fBossInitTime;
-        Bar(list, new RectF(36, 176, 648, 26), timeFill, m_vTime);
-        int seconds = Math.Max(0, (int)hud.a_fBossRemainTime);
-        list.Text(seconds / 60 + ":" + (seconds % 60).ToString("D2", CultureInfo.InvariantCulture), new Vector2(360, 176), 22, m_vText, TextAlign.Center, m_iDepth + 3);
-        float hpFill = hud.a_fBossHpMax <= 0 ? 0 : hud.a_iBossHpValue / hud.a_fBossHpMax;
-        Bar(list, new RectF(36, 216, 648, 34), hpFill, m_vHp);
-        string hpText = hud.a_bBossHpIsBoss ? "BOSS " + hud.a_iBossHpValue + "%" : hud.a_iBossHpValue + " / " + hud.a_fBossHpMax.ToString("F0", CultureInfo.InvariantCulture);
-        list.Text(hpText, new Vector2(360, 220), 24, m_vText, TextAlign.Center, m_iDepth + 3);
     }
 
     // Short marks of the buff types, from IncreasePower on.
@@ -147,28 +95,6 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             if ((uint)index < (uint)m_arrayBuffMarks.Length)
                 list.Text(m_arrayBuffMarks[index], new Vector2(centre.X, centre.Y - 9), 16, m_vText, TextAlign.Center, m_iDepth + 3);
         }
-    }
-
-    private void DrawSummon(DrawList list, G_UIFieldNormalModeCtrl hud)
-    {
-        var normal = Normal;
-        bool auto = G_UserDataMGR.a_instance.a_vUserLocalData is { m_bAutoSummonBoss: true };
-        list.RoundedRect(m_vAutoButton, 14, auto ? Color.FromRgb(0x3C8C5A) : m_vPanel, m_iDepth);
-        list.RectOutline(m_vAutoButton, 3, m_vFrame, m_iDepth + 1, 14);
-        list.Text(auto ? "AUTO ON" : "AUTO OFF", new Vector2(m_vAutoButton.x + m_vAutoButton.width / 2, m_vAutoButton.y + 12), 26, m_vText, TextAlign.Center, m_iDepth + 2);
-        bool fighting = normal is { a_bBossFight: true };
-        var face = fighting ? Color.FromRgb(0x4A4F60) : Color.FromRgb(0xB0364A);
-        list.RoundedRect(m_vSummonButton, 20, face, m_iDepth);
-        float cool = normal?.a_fBossCoolTime ?? 0;
-        if (cool > 0)
-        {
-            float fill = Math.Clamp(cool / G_FieldNormalModeCtrl.m_fBossCoolDown, 0, 1);
-            list.RoundedRect(new RectF(m_vSummonButton.x, m_vSummonButton.y, m_vSummonButton.width, m_vSummonButton.height * fill), 20, new Color(0, 0, 0, 0.55f), m_iDepth + 1);
-        }
-        list.RectOutline(m_vSummonButton, 4, m_vGold, m_iDepth + 2, 20);
-        list.Text("BOSS", new Vector2(m_vSummonButton.x + m_vSummonButton.width / 2, m_vSummonButton.y + 18), 40, m_vText, TextAlign.Center, m_iDepth + 3);
-        string sub = fighting ? "FIGHT" : cool > 0 ? ((int)Math.Ceiling(cool)).ToString(CultureInfo.InvariantCulture) + "s" : "SUMMON";
-        list.Text(sub, new Vector2(m_vSummonButton.x + m_vSummonButton.width / 2, m_vSummonButton.y + 66), 26, m_vGold, TextAlign.Center, m_iDepth + 3);
     }
 
     private static void DrawBanners(DrawList list, G_UIGameSceneCtrl scene, G_UIFieldNormalModeCtrl hud)

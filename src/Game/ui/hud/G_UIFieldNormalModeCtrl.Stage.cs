@@ -1,12 +1,16 @@
+using System.Globalization;
 using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Core;
 using Game.Battle;
 using Game.Data;
 using Game.Player;
 
 namespace Game.UI;
 
-// The stage side of the normal-stage HUD. This first form records what it is told (stage, boss panel,
-// timer, cool-down, result) for the HUD view to draw and the tests to read; the full HUD replaces it.
+// The stage side of the normal-stage HUD: what the normal mode tells it (stage, boss panel, timer, cool-down,
+// result) is kept for the tests to read and shown on the stage panel's widgets.
 public sealed partial class G_UIFieldNormalModeCtrl
 {
     /// <summary>The kills-per-minute box.</summary>
@@ -48,29 +52,118 @@ public sealed partial class G_UIFieldNormalModeCtrl
         a_iWorld = iWorld;
         a_iLevel = iLevel;
         a_iDifficulty = iDifficulty;
+        SetText(m_vWorldLabel, G_Text.Get(strNameKey));
+        SetText(m_vStageLevelLabel, StringFormatter.Format(G_Text.Get("text_key_world_by_stage"), iWorld, iLevel));
+        m_vEvilResistanceIcon?.gameObject.SetActive(false);
+        if (GetDifficultyLabel(iDifficulty) is not { } difficulty) return;
+        SetText(m_vStageDifficultyLabel, difficulty);
+        if (iDifficulty != 5) return;
+        SetText(m_vWorldLabel, StringFormatter.Format(G_Text.Get("text_key_stage_format"), iLevel));
+        SetText(m_vStageLevelLabel, "");
+    }
+
+    /// <summary>The difficulty in its colour, or null for a difficulty without a look (the label then stays).</summary>
+    public static string? GetDifficultyLabel(int iDifficulty)
+    {
+        var (color, key) = iDifficulty switch
+        {
+            1 => ("f5d47a", "text_key_regular"),
+            2 => ("fa7f20", "text_key_hard"),
+            3 => ("ff3f38", "text_key_very_hard"),
+            4 => ("955FFF", "text_key_nightmare"),
+            5 => ("df1fdd", "text_key_demon_world"),
+            _ => ("", ""),
+        };
+        return key.Length == 0 ? null : "[" + color + "]" + G_Text.Get(key) + "[-]";
     }
 
     public void UpdateBossRemainTime(float fTime, float fInitTime)
     {
         a_fBossRemainTime = fTime;
         a_fBossInitTime = fInitTime;
+        SetText(m_vBossRemainTimeLabel, FormatBossTime(fTime));
+        if (m_vBossRemainTimeProgress is not null) m_vBossRemainTimeProgress.value = fInitTime <= 0 ? 0 : fTime / fInitTime;
     }
+
+    /// <summary>Whole minutes, then the rest of the seconds as a plain number: 130.25 s reads "2:10.25".</summary>
+    public static string FormatBossTime(float fTime) =>
+        ((int)(fTime / 60)).ToString(CultureInfo.InvariantCulture) + ":" + (fTime % 60).ToString(CultureInfo.InvariantCulture);
 
     public void UpdateBossHp(int iValue, bool bIsBoss, float fMaxValue)
     {
         a_iBossHpValue = iValue;
         a_bBossHpIsBoss = bIsBoss;
         a_fBossHpMax = fMaxValue;
+        SetText(m_vBossHpLabel, bIsBoss
+            ? iValue.ToString(CultureInfo.InvariantCulture) + "%"
+            : iValue.ToString(CultureInfo.InvariantCulture) + " / " + fMaxValue.ToString("F0", CultureInfo.InvariantCulture));
+        if (m_vBossHpProgress is not null) m_vBossHpProgress.value = fMaxValue <= 0 ? 0 : iValue / fMaxValue;
     }
 
     public void ChangeInfoState(bool bBoss, GT_Element eType, int iStageID)
     {
         a_bBossInfo = bBoss;
-        a_eBossElement = eType;
         a_iInfoStageID = iStageID;
+        bool demon = iStageID > G_Constant.m_iStageDemonWorldStartID;
+        int demonLevel = iStageID - G_Constant.m_iStageDemonWorldStartID;
+        if (demon) eType = (GT_Element)G_Calculator.GetStageElement(demonLevel);
+        a_eBossElement = eType;
+        var normal = Normal;
+        bool fighting = normal is { a_bBossFight: true };
+        if (m_vBossSummonBtnIcon is not null) m_vBossSummonBtnIcon.spriteName = demon ? "arrow_up" : "star";
+        SetText(m_vAutoSummonLabel, G_Text.Get(demon ? "text_key_auto_climbing" : "text_key_auto_boss_summon"));
+        SetText(m_vBossSummonBtnLabel, G_Text.Get(demon
+            ? fighting ? "text_key_give_up_climbing" : "text_key_climbing_stage"
+            : fighting ? "text_key_give_up" : "text_key_bossbattle"));
+        if (bBoss)
+        {
+            m_vBossRecommandDefPenLabel?.gameObject.SetActive(true);
+            m_vBossInfoGroup?.SetActive(true);
+            Element(m_arrayElementalObjs, eType)?.SetActive(true);
+            if (normal?.a_vCurrentContentsData is { } row)
+            {
+                float required = demon ? DemonWorldRequired(normal, demonLevel) : row.a_fReqArmorPierce;
+                float own = G_GameFieldMGR.HasInstance ? G_GameFieldMGR.a_instance.a_vCharUnit?.m_vStatus?.a_fDefensePenetration ?? 0 : 0;
+                string color = required <= own ? "00FF00" : "FF0000";
+                SetText(m_vBossRecommandDefPenLabel, G_Text.Get("text_key_recommand_def_penetration") + " : [" + color + "]"
+                    + (required * 100).ToString("F2", CultureInfo.InvariantCulture) + "%[-]");
+            }
+            return;
+        }
+        m_vBossInfoGroup?.SetActive(false);
+        if (m_arrayElementalObjs is not null) foreach (var o in m_arrayElementalObjs) o?.SetActive(false);
+        if (m_arrayBossElementSprites is not null) foreach (var s in m_arrayBossElementSprites) s?.gameObject.SetActive(false);
+        Element(m_arrayBossElementSprites, eType)?.gameObject.SetActive(true);
+        if (m_vBossSummonBtnSprite is not null && SummonTint(eType) is { } tint) m_vBossSummonBtnSprite.color = tint;
     }
 
-    public void UpdateBossCoolTime(float fValue) => a_fBossCoolFill = fValue;
+    /// <summary>The summon button's tint by the next boss's element; other values leave the tint.</summary>
+    public static Color? SummonTint(GT_Element eType) => eType switch
+    {
+        GT_Element.Fire => new Color(255 / 255f, 55 / 255f, 0, 1),
+        GT_Element.Water => new Color(0, 195 / 255f, 1, 1),
+        GT_Element.Nature => new Color(49 / 255f, 1, 0, 1),
+        GT_Element.None or GT_Element.Void => new Color(159 / 255f, 159 / 255f, 159 / 255f, 1),
+        _ => null,
+    };
+
+    private static float DemonWorldRequired(G_FieldNormalModeCtrl vNormal, int iLevel)
+    {
+        var data = G_GlobalDataMGR.a_instance;
+        var field = data.GetData<G_FieldDataClass>(GT_DataTable.Field, G_Constant.m_iStageDemonWorldStartID);
+        int bossId = vNormal.GetAddedBossID(field?.a_iBossID ?? 0, iLevel);
+        float armour = data.GetData<G_UnitMonsterDataClass>(GT_DataTable.UnitMonster, bossId)?.a_fArmorRate ?? 0;
+        return G_Calculator.GetDemonWorldReqDefPen(armour, iLevel);
+    }
+
+    private static T? Element<T>(T?[]? vArray, GT_Element eType) where T : class =>
+        vArray is not null && (uint)eType < (uint)vArray.Length ? vArray[(int)eType] : null;
+
+    public void UpdateBossCoolTime(float fValue)
+    {
+        a_fBossCoolFill = fValue;
+        if (m_vBossCoolTime is not null) m_vBossCoolTime.fillAmount = fValue;
+    }
 
     public void UpdateBossSummonFX(bool bState) => a_bBossSummonFX = bState;
 
@@ -78,6 +171,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
     public void ResetCtrl()
     {
         a_fBossCoolFill = 0;
+        if (m_vBossCoolTime is not null) m_vBossCoolTime.fillAmount = 0;
         a_bBossSummonFX = true;
         m_vMinutePerCtrl.ResetCtrl();
         ClearPopupList();
@@ -98,11 +192,19 @@ public sealed partial class G_UIFieldNormalModeCtrl
         CreateScreen<G_UIReviewPopup>(G_HubScreens.Review)?.ResetPopup(m_vNoCloseAction);
     }
 
-    public void UpdateAutoSummonState() => a_iAutoSummonRefreshCount++;
+    /// <summary>Shows the auto-summon mark of the local row's setting: [0] on, [1] off.</summary>
+    public void UpdateAutoSummonState()
+    {
+        a_iAutoSummonRefreshCount++;
+        bool on = G_UserDataMGR.a_instance.a_vUserLocalData is { m_bAutoSummonBoss: true };
+        if (m_arrayAutoSummonState is not { Length: 2 } marks) return;
+        marks[0]?.SetActive(on);
+        marks[1]?.SetActive(!on);
+    }
 
-    public void UpdateHotTimeState() { }
+    public void UpdateHotTimeState() => m_vHotTimeObj?.SetActive(Normal is { m_bHotTimeState: true });
 
-    public void UpdateArenaHotTimeState() { }
+    public void UpdateArenaHotTimeState() => m_vArenaHotTimeObj?.SetActive(Normal is { m_bArenaHotTimeState: true });
 
     /// <summary>The offline-reward setting popup's kill progress (the popup comes with the content screens).</summary>
     public void UpdateOfflineRewardKillCount() => a_iOfflineKillRefreshCount++;
@@ -125,4 +227,9 @@ public sealed class G_UIMinutePerInfoCtrl
         m_iGoldCount = 0;
         m_iKillPerMin = 0;
     }
+
+    /// <summary>Times the box was switched between its states.</summary>
+    public int a_iStateChangeCount { get; private set; }
+
+    public void ChangeState() => a_iStateChangeCount++;
 }
