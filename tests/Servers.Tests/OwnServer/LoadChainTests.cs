@@ -22,6 +22,16 @@ public sealed class LoadChainTests
         f.Faults.Requests.Where(r => r.PathAndQuery.StartsWith("/custom-tables/", StringComparison.Ordinal) && r.PathAndQuery.Contains("/" + strVerb, StringComparison.Ordinal))
             .Select(r => r.PathAndQuery.Split('/')[2]).ToList();
 
+    private static void LowerAllFlags(G_BackendMGR backend)
+    {
+        foreach (var flag in new[] { "FLAG_UPDATE_USER_INFO_DB", "FLAG_UPDATE_ACCOUNT_DB", "FLAG_UPDATE_USER_CURRENCY_DB", "FLAG_UPDATE_USER_CHAR_DB",
+                     "FLAG_UPDATE_USER_CHAR_STAT_DB", "FLAG_UPDATE_USER_CHAR_EQUIPMENT_DB", "FLAG_UPDATE_USER_CHAR_PET_DB", "FLAG_UPDATE_USER_GAME_DB",
+                     "FLAG_UPDATE_USER_MISSION_DB", "FLAG_UPDATE_USER_SHOP_DB", "FLAG_UPDATE_USER_CHAR_SKILL_DB", "FLAG_UPDATE_SKILL_INVEN_DB",
+                     "FLAG_UPDATE_SKILL_PASSIVE_DB", "FLAG_UPDATE_USER_CHAR_ABILITY_DB", "FLAG_UPDATE_USER_INSTANCE_DB", "FLAG_UPDATE_USER_DISPLAY_INFO_DB",
+                     "FLAG_UPDATE_USER_RELIC_DB", "FLAG_UPDATE_USER_BADGE_CUSTOM_DB" })
+            backend.SetFlag(flag, false);
+    }
+
     private static void NewPlayer(OwnServerFixture f, string strNickname = "Hero")
     {
         f.SignInGuest(strNickname);
@@ -128,12 +138,7 @@ public sealed class LoadChainTests
         await using var f = await OwnServerFixture.StartAsync();
         NewPlayer(f);
         var backend = G_BackendMGR.a_instance;
-        foreach (var flag in new[] { "FLAG_UPDATE_USER_INFO_DB", "FLAG_UPDATE_ACCOUNT_DB", "FLAG_UPDATE_USER_CURRENCY_DB", "FLAG_UPDATE_USER_CHAR_DB",
-                     "FLAG_UPDATE_USER_CHAR_STAT_DB", "FLAG_UPDATE_USER_CHAR_EQUIPMENT_DB", "FLAG_UPDATE_USER_CHAR_PET_DB", "FLAG_UPDATE_USER_GAME_DB",
-                     "FLAG_UPDATE_USER_MISSION_DB", "FLAG_UPDATE_USER_SHOP_DB", "FLAG_UPDATE_USER_CHAR_SKILL_DB", "FLAG_UPDATE_SKILL_INVEN_DB",
-                     "FLAG_UPDATE_SKILL_PASSIVE_DB", "FLAG_UPDATE_USER_CHAR_ABILITY_DB", "FLAG_UPDATE_USER_INSTANCE_DB", "FLAG_UPDATE_USER_DISPLAY_INFO_DB",
-                     "FLAG_UPDATE_USER_RELIC_DB", "FLAG_UPDATE_USER_BADGE_CUSTOM_DB" })
-            backend.SetFlag(flag, false);
+        LowerAllFlags(backend);
         backend.FLAG_UPDATE_USER_MISSION_DB = true;
         f.Qor.m_vLastAllSaveTime = DateTime.MinValue;
         f.Faults.ClearRequests();
@@ -178,6 +183,24 @@ public sealed class LoadChainTests
             f.Host.Step(0.05);
         }
         Assert.True(run.IsDone);
+    }
+
+    [Fact]
+    public async Task A_run_stopped_while_its_update_is_in_flight_leaves_the_row_for_the_next_run()
+    {
+        await using var f = await OwnServerFixture.StartAsync();
+        NewPlayer(f);
+        var backend = G_BackendMGR.a_instance;
+        LowerAllFlags(backend);
+        backend.FLAG_UPDATE_USER_MISSION_DB = true;
+        f.Qor.m_vLastAllSaveTime = DateTime.MinValue;
+        f.Faults.ClearRequests();
+        f.Faults.Add(new OwnServerFault { PathPrefix = "/custom-tables/user-mission/", Kind = OwnServerFaultKind.Slow, Delay = TimeSpan.FromSeconds(1) });
+        var first = f.Qor.StartCoroutine(f.Qor.UpdateAllDataProcess())!;
+        f.Pump(() => Tables(f, "update-one").Count == 1);
+        f.Qor.StopCoroutine(first);
+        f.Run(f.Qor.UpdateAllDataProcess());
+        Assert.Equal(["user-mission", "user-mission"], Tables(f, "update-one"));
     }
 
     [Fact]
