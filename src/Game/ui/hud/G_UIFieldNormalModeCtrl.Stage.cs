@@ -184,6 +184,9 @@ public sealed partial class G_UIFieldNormalModeCtrl
         a_eResultType = eType;
         a_vResultRewards = vRewardList;
         if (bState) a_vResultHistory.Add(eType);
+        if (m_vResultInfoCtrl is null) return;
+        if (bState) m_vResultInfoCtrl.ResetCtrl(eType, vData, vRewardList);
+        else m_vResultInfoCtrl.HideCtrl();
     }
 
     public void OnShowReviewRequest()
