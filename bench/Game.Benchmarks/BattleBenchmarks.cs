@@ -61,12 +61,12 @@ public class BattleUnitsBenchmark
 /// <summary>A new player's first stage on the real design data, headless.</summary>
 internal static class StageBench
 {
-    public static G_HeadlessBattle Start(int seed)
+    public static G_HeadlessBattle Start(int seed, bool skills = false)
     {
         Game.Player.G_UserDataMGR.ResetForTests();
         Game.Data.G_GlobalDataMGR.ClearStaticIndexesForTests();
         Game.Data.G_GlobalDataMGR.ResetInstanceForTests();
-        var battle = new G_HeadlessBattle(seed);
+        var battle = new G_HeadlessBattle(seed, vBeforeStart: skills ? () => G_SkillShowcaseProfile.Apply(Game.Player.G_UserDataMGR.a_instance) : null);
         if (!battle.WaitUntilReady()) throw new InvalidOperationException("the stage did not start");
         return battle;
     }
@@ -117,6 +117,28 @@ public class StageHourBenchmark
 
     [IterationSetup]
     public void Setup() => _battle = StageBench.Start(13);
+
+    [IterationCleanup]
+    public void Cleanup() => _battle?.Dispose();
+
+    [Benchmark]
+    public void OneHour() => _battle!.Run(3600, 1.0 / 3.0);
+}
+
+/// <summary>The same hour for the showcase player (three cards, pet, jinnies), automatic skills off and on: on stays within 1.5 times off.</summary>
+public class SkillStageHourBenchmark
+{
+    private G_HeadlessBattle? _battle;
+
+    [Params(false, true)]
+    public bool AutoSkills { get; set; }
+
+    [IterationSetup]
+    public void Setup()
+    {
+        _battle = StageBench.Start(13, true);
+        _battle.Scene.GetComponent<Game.UI.G_UISkillSystemCtrl>()!.m_bAutoSkill = AutoSkills;
+    }
 
     [IterationCleanup]
     public void Cleanup() => _battle?.Dispose();

@@ -22,6 +22,11 @@ public static class Program
             StageProbe.Run(args.Length > 1 && args[1] == "auto");
             return;
         }
+        if (args.Length > 0 && args[0] == "--skill-probe")
+        {
+            if (args.Length > 1) SkillUseProbe.Run(); else SkillHourProbe.Run();
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

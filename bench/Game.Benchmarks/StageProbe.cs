@@ -57,3 +57,72 @@ internal static class AllocationProbe
         bench.Cleanup();
     }
 }
+
+/// <summary>The stage hour with and without automatic skills: time, kills and skill uses.</summary>
+internal static class SkillHourProbe
+{
+    public static void Run()
+    {
+        foreach (bool skills in new[] { false, true, false, true })
+        {
+            using var battle = StageBench.Start(13, true);
+            battle.Scene.GetComponent<Game.UI.G_UISkillSystemCtrl>()!.m_bAutoSkill = skills;
+            int kills = 0;
+            var enemies = battle.Field.a_vEnemyList;
+            var watch = Stopwatch.StartNew();
+            int frames = (int)(3600 * 3);
+            int last = enemies.Count;
+            for (int i = 0; i < frames; i++)
+            {
+                battle.Host.Step(1.0 / 3.0);
+                if (enemies.Count < last) kills += last - enemies.Count;
+                last = enemies.Count;
+            }
+            var bar = battle.Scene.GetComponent<Game.UI.G_UISkillSystemCtrl>();
+            Console.WriteLine($"skills {skills}: {watch.ElapsedMilliseconds} ms, kills ~{kills}, uses {bar?.a_iUseCount}, gold {Game.Player.G_UserDataMGR.a_instance.a_vUserCurrencyData.GetCurrencyAmount(Game.Player.GT_CurrencyType.Gold)}");
+        }
+    }
+}
+
+/// <summary>Times the pieces of a skill use.</summary>
+internal static class SkillUseProbe
+{
+    public static void Run()
+    {
+        using var battle = StageBench.Start(13, true);
+        battle.Run(5);
+        var hero = battle.Hero;
+        var data = Game.Data.G_GlobalDataMGR.a_instance;
+        var skill = data.GetData<Game.Data.G_SkillDataClass>(Game.Data.GT_DataTable.Skill, 111001)!;
+        var level = Game.Data.G_SkillLevelDataClass.GetSkillLevelData(111001)!;
+        var card = data.GetData<Game.Data.G_SkillCardDataClass>(Game.Data.GT_DataTable.SkillCard, 110001)!;
+        var buff = Game.Data.G_SkillBuffDataClass.GetSkillBuffData(111003)!;
+        void Time(string name, Action a, int n = 300)
+        {
+            a();
+            var w = Stopwatch.StartNew();
+            for (int i = 0; i < n; i++) a();
+            Console.WriteLine($"{name}: {w.Elapsed.TotalMilliseconds * 1000 / n:F1} us");
+        }
+        Time("buff", () => hero.NotifyBuffActive(buff, 1));
+        Time("status buff", () => hero.m_vStatus!.UpdateSkillBuffStatus(Game.Data.GT_SkillBuffType.IncreasePower, 0.1f));
+        Time("battle power", () => hero.m_vStatus!.GetBattlePower());
+        Time("cut-in", () => hero.StartSkillCardFX(110001));
+        Time("create+end range", () => battle.Field.CreateSkill(hero, skill, level, card)?.OnSkillEnd());
+        var shoot = data.GetData<Game.Data.G_SkillDataClass>(Game.Data.GT_DataTable.Skill, 111002)!;
+        Time("create+end shoot", () => battle.Field.CreateSkill(hero, shoot, Game.Data.G_SkillLevelDataClass.GetSkillLevelData(111002), card)?.OnSkillEnd());
+        Time("equip effect", () => hero.CheckEquipEffectActive(Game.Data.GT_EquipEffectActiveCondition.UseFireSkill, null));
+        Time("attack speed", () => hero.UpdateAttackSpeed());
+        var monsters = battle.Field.a_vEnemyList.Take(5).ToList();
+        foreach (var m in monsters) m.m_iHP = m.m_iInitHp = int.MaxValue;
+        var holder = new Engine.GameObject("ProbeSkill").AddComponent<G_SkillBase>();
+        holder.m_vSkillData = skill;
+        holder.m_vLevelData = level;
+        holder.m_vCardData = card;
+        holder.m_vSkillShapeData = data.GetData<Game.Data.G_SkillShapeDataCalss>(Game.Data.GT_DataTable.SkillShape, 10);
+        Console.WriteLine("targets " + monsters.Count);
+        Time("skill hit step", () => hero.NotifySkillHit(holder, monsters));
+        Time("skill roll", () => hero.m_vStatus!.GetFinalSkillDamage(out _, Game.Data.GT_Element.Fire, Game.Data.GT_Element.Water, 1f, 0.1f, 0f));
+        Time("hit fx x5", () => { foreach (var m in monsters) holder.CreateHitFX(m); });
+    }
+}

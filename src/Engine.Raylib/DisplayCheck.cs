@@ -16,8 +16,18 @@ public static class DisplayCheck
         environment ??= Environment.GetEnvironmentVariable;
         var display = environment("DISPLAY");
         if (string.IsNullOrWhiteSpace(display)) return false;
-        return (canOpen ?? CanOpenXDisplay)(display);
+        // A busy display server can refuse one connection for a moment: ask a few times before giving up.
+        var open = canOpen ?? CanOpenXDisplay;
+        for (int attempt = 1; ; attempt++)
+        {
+            if (open(display)) return true;
+            if (attempt == m_iOpenAttempts) return false;
+            Thread.Sleep(m_iRetryMilliseconds);
+        }
     }
+
+    private const int m_iOpenAttempts = 4;
+    private const int m_iRetryMilliseconds = 250;
 
     /// <summary>Opens and closes a connection to the named X display; false when the X library or the server is missing.</summary>
     public static bool CanOpenXDisplay(string display)

@@ -19,6 +19,8 @@ public sealed class LaunchOptions
         "  --gallery          show the gallery of widgets, icons and figures instead of the game\n" +
         "  --widgets          start the game and open the reward popup and an item tooltip over the first stage (checking the shared widgets)\n" +
         "  --auto-start       press TOUCH TO START as soon as it shows (testing)\n" +
+        "  --start M,S,L      after loading, start mode M (name or number) with sub type S and level L\n" +
+        "  --backend NAME     answer the server choice box with service or global (testing)\n" +
         "  --help             show this help";
 
     public int Frames { get; private set; }
@@ -44,11 +46,16 @@ public sealed class LaunchOptions
     /// <summary>Show the engine's gallery scene (every widget, icon kind and figure) instead of the game.</summary>
     public bool Gallery { get; private set; }
 
+    /// <summary>The mode started after loading ("--start MODE,SUB,LEVEL"); null when not given.</summary>
+    public (Game.App.GT_GameMode Mode, int SubType, int Level)? StartMode { get; private set; }
     /// <summary>Start the game and open the reward popup and an item tooltip over the first stage.</summary>
     public bool Widgets { get; private set; }
 
     /// <summary>Press "TOUCH TO START" once it shows, so a run goes straight into the game (testing).</summary>
     public bool AutoStart { get; private set; }
+
+    /// <summary>The tab the backend choice box is answered with at once (1 service, 2 global); 0 waits for the player (testing).</summary>
+    public int BackendTab { get; private set; }
 
     /// <summary>Reads the arguments; on a bad one, returns false with a message saying what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
@@ -87,7 +94,7 @@ public sealed class LaunchOptions
                 options.Widgets = true;
                 continue;
             }
-            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server" or "--service"))
+            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server" or "--service" or "--backend" or "--start"))
             {
                 error = $"Unknown option '{arg}'.";
                 return false;
@@ -111,6 +118,14 @@ public sealed class LaunchOptions
         error = "";
         switch (name)
         {
+            case "--start":
+                if (!Game.Battle.G_DevModeStarter.TryParse(value, out var mode, out int sub, out int level))
+                {
+                    error = $"--start needs MODE,SUB,LEVEL such as Dungeon,1,1, not '{value}'.";
+                    return false;
+                }
+                StartMode = (mode, sub, level);
+                return true;
             case "--frames":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
                 {
@@ -154,6 +169,19 @@ public sealed class LaunchOptions
                     return false;
                 }
                 ServiceUrl = service;
+                return true;
+            case "--backend":
+                BackendTab = value switch
+                {
+                    "service" => Game.App.G_UILoadingSceneCtrl.m_iTabService,
+                    "global" => Game.App.G_UILoadingSceneCtrl.m_iTabGlobal,
+                    _ => 0,
+                };
+                if (BackendTab == 0)
+                {
+                    error = $"--backend needs service or global, not '{value}'.";
+                    return false;
+                }
                 return true;
         }
         error = $"Unknown option '{name}'.";
@@ -205,9 +233,15 @@ public sealed class LaunchOptions
         ScreenshotPath = ScreenshotPath,
     };
 
+    /// <summary>
+    /// The version this build reports to both servers. The service compares it with the version that last
+    /// wrote the player's rows and repairs rows of much older clients, so it must never read as one of those.
+    /// </summary>
+    public const string GameVersion = "3.1.0";
+
     public RuntimeSettings ToRuntimeSettings()
     {
-        var settings = new RuntimeSettings();
+        var settings = new RuntimeSettings { AppVersion = GameVersion };
         if (DataDirectory is not null) settings.DataDirectory = DataDirectory;
         if (Language is not null) settings.SystemLanguage = Language;
         return settings;

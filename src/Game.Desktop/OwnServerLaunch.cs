@@ -16,6 +16,7 @@ public static class OwnServerLaunch
         {
             G_QorSettings.m_strBaseAddress = serverUrl.GetLeftPart(UriPartial.Authority);
             Console.WriteLine("Game server: " + G_QorSettings.m_strBaseAddress);
+            G_QorSettings.m_bSignInEnabled = true;
             return;
         }
         var options = new OwnServerOptions
@@ -25,6 +26,7 @@ public static class OwnServerLaunch
         };
         var server = Task.Run(() => OwnServerHost.StartAsync(options)).GetAwaiter().GetResult();
         G_QorSettings.m_strBaseAddress = server.BaseUrl;
+        G_QorSettings.m_bSignInEnabled = true;
         Console.WriteLine("Game server started in-process on " + server.BaseUrl);
         Application.quitting += () => Task.Run(async () => await server.DisposeAsync()).Wait(TimeSpan.FromSeconds(5));
     }

@@ -65,7 +65,11 @@ public sealed partial class ServiceClient : IDisposable
 
     public ServiceResult GetLatestVersion() => Send(HttpMethod.Get, "v1/version", null, auth: false);
 
-    public ServiceResult GetNotices() => Send(HttpMethod.Get, "v1/notices", null, auth: false);
+    public ServiceResult GetNotices(int limit = 10) =>
+        Send(HttpMethod.Get, "v1/notices?limit=" + limit.ToString(System.Globalization.CultureInfo.InvariantCulture), null, auth: false);
+
+    /// <summary>The operator's temporary notice text, in the reply's "notice".</summary>
+    public ServiceResult GetTemporaryNotice() => Send(HttpMethod.Get, "v1/notices/temporary", null, auth: false);
 
     /// <summary>The signed-in player's rows of the table (empty filter).</summary>
     public ServiceResult GetMyRows(string table) => Send(HttpMethod.Get, "v1/tables/" + Uri.EscapeDataString(table) + "/mine", null, auth: true);
@@ -92,16 +96,35 @@ public sealed partial class ServiceClient : IDisposable
 
     public ServiceResult DeletePushToken() => Send(HttpMethod.Delete, "v1/push-token", null, auth: true);
 
-    public void UpdateRankingAsync(string table, string score, JsonObject columns, Action<ServiceResult> completion) =>
-        SendAsync(HttpMethod.Put, "v1/rankings/" + Uri.EscapeDataString(table), new JsonObject { ["score"] = score, ["columns"] = columns }, completion);
+    /// <summary>Writes the columns into the player's row of the ranking's table, which updates the ranking.</summary>
+    public ServiceResult UpdateRankingScore(string rankingId, string table, string inDate, JsonObject columns) =>
+        Send(HttpMethod.Put, RankingRowPath(rankingId, inDate), new JsonObject { ["table"] = table, ["columns"] = columns }, auth: true);
 
-    public ServiceResult UpdateRanking(string table, string score, JsonObject columns) =>
-        Send(HttpMethod.Put, "v1/rankings/" + Uri.EscapeDataString(table), new JsonObject { ["score"] = score, ["columns"] = columns }, auth: true);
+    public void UpdateRankingScoreAsync(string rankingId, string table, string inDate, JsonObject columns, Action<ServiceResult> completion) =>
+        SendAsync(HttpMethod.Put, RankingRowPath(rankingId, inDate), new JsonObject { ["table"] = table, ["columns"] = columns }, completion);
 
-    public ServiceResult GetRankingList(string table, int limit) =>
-        Send(HttpMethod.Get, "v1/rankings/" + Uri.EscapeDataString(table) + "?limit=" + limit.ToString(System.Globalization.CultureInfo.InvariantCulture), null, auth: true);
+    /// <summary>The top of the ranking, highest first.</summary>
+    public ServiceResult GetRankingList(string rankingId, int limit) =>
+        Send(HttpMethod.Get, "v1/rankings/" + Uri.EscapeDataString(rankingId) + "?limit=" + limit.ToString(System.Globalization.CultureInfo.InvariantCulture), null, auth: true);
 
-    public ServiceResult GetMyRanking(string table) => Send(HttpMethod.Get, "v1/rankings/" + Uri.EscapeDataString(table) + "/mine", null, auth: true);
+    /// <summary>The player's entry ("rows" with "score" and "rank"); "404" when unranked.</summary>
+    public ServiceResult GetMyRank(string rankingId) => Send(HttpMethod.Get, "v1/rankings/" + Uri.EscapeDataString(rankingId) + "/mine", null, auth: true);
+
+    /// <summary>Another player's account key by nickname, in the reply's "row"."inDate".</summary>
+    public ServiceResult GetUserByNickname(string nickname) =>
+        Send(HttpMethod.Get, "v1/accounts/by-nickname/" + Uri.EscapeDataString(nickname), null, auth: true);
+
+    /// <summary>Rows of a public table whose owner is the given account key.</summary>
+    public ServiceResult GetRowsByOwner(string table, string ownerInDate, int limit) =>
+        Send(HttpMethod.Get, "v1/tables/" + Uri.EscapeDataString(table) + "/owner/" + Uri.EscapeDataString(ownerInDate) + "?limit="
+            + limit.ToString(System.Globalization.CultureInfo.InvariantCulture), null, auth: true);
+
+    /// <summary>Registers the referrer and raises its invite count in one server operation.</summary>
+    public ServiceResult RegisterReferrer(string referrerInDate) =>
+        Send(HttpMethod.Post, "v1/invites/referrer", new JsonObject { ["referrer"] = referrerInDate }, auth: true);
+
+    private static string RankingRowPath(string rankingId, string inDate) =>
+        "v1/rankings/" + Uri.EscapeDataString(rankingId) + "/rows/" + Uri.EscapeDataString(inDate);
 
     private static string RowPath(string table, string inDate) => "v1/tables/" + Uri.EscapeDataString(table) + "/" + Uri.EscapeDataString(inDate);
 

@@ -76,6 +76,8 @@ internal sealed class OperatorSettings
         ["latestVersion"] = "0.0.0",
         ["versionType"] = "1",
         ["notices"] = new JsonArray(),
+        // The maintenance box's notice: any text, usually JSON with a "contents" member.
+        ["temporaryNotice"] = "",
         ["testers"] = new JsonArray(),
     };
 

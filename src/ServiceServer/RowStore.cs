@@ -49,7 +49,7 @@ internal sealed class RowStore(ServiceDatabase database, TimeProvider clock)
     }
 
     /// <summary>Writes the given columns over the row's; the others keep their values.</summary>
-    public void Update(string table, string inDate, string owner, JsonObject columns) => database.Run(connection =>
+    public void Update(string table, string inDate, string owner, JsonObject columns, Action<JsonObject, JsonObject>? keep = null) => database.Run(connection =>
     {
         string rowOwner, data;
         using (var select = ServiceDatabase.Command(connection,
@@ -62,6 +62,8 @@ internal sealed class RowStore(ServiceDatabase database, TimeProvider clock)
         }
         if (rowOwner != owner) throw new ServiceErrorException(ServiceError.Forbidden);
         var row = JsonNode.Parse(data) as JsonObject ?? new JsonObject();
+        // Columns the server owns keep their stored values whatever the write says.
+        keep?.Invoke(row, columns);
         foreach (var (name, value) in columns) row[name] = value?.DeepClone();
         using var update = ServiceDatabase.Command(connection,
             "UPDATE player_rows SET data = $d, updated = $u WHERE table_name = $t AND in_date = $k",

@@ -24,6 +24,7 @@ public static class ServiceApp
         builder.Services.AddSingleton<RowStore>();
         builder.Services.AddSingleton<RankingStore>();
         builder.Services.AddSingleton<LoginRateLimiter>();
+        builder.Services.AddSingleton<GameLogLimiter>();
         builder.Services.AddSingleton<IdentityProvider>();
         builder.Services.AddSingleton(options.Faults ?? new FaultInjector());
 
@@ -56,6 +57,8 @@ public static class ServiceApp
         StartupRoutes.Map(app);
         AccountRoutes.Map(app);
         TableRoutes.Map(app);
+        RankingRoutes.Map(app);
+        SocialRoutes.Map(app);
         return app;
     }
 

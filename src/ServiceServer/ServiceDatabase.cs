@@ -49,13 +49,13 @@ internal sealed class ServiceDatabase : IDisposable
                 data TEXT NOT NULL,
                 updated TEXT NOT NULL);
             CREATE INDEX IF NOT EXISTS player_rows_owner ON player_rows(table_name, owner);
-            CREATE TABLE IF NOT EXISTS rankings (
-                table_name TEXT NOT NULL,
-                owner TEXT NOT NULL,
-                score TEXT NOT NULL,
-                extra TEXT NOT NULL,
-                updated TEXT NOT NULL,
-                PRIMARY KEY (table_name, owner));
+            CREATE TABLE IF NOT EXISTS ranking_resets (
+                table_name TEXT PRIMARY KEY,
+                last_reset TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS referrer_registrations (
+                registrant TEXT PRIMARY KEY,
+                referrer TEXT NOT NULL,
+                created TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS game_logs (
                 id INTEGER PRIMARY KEY AUTOINCREMENT,
                 owner TEXT NOT NULL,

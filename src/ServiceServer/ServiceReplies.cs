@@ -17,6 +17,10 @@ internal sealed record ServiceError(int Status, string ErrorCode, string Message
     public static readonly ServiceError RowExists = new(409, "DuplicatedParameterException", "the player already has a row in this table");
     public static readonly ServiceError SizeOver = new(429, "ExceedLimitException", "row size over the table's limit");
 
+    public static readonly ServiceError TooManyLogs = new(429, "TooManyRequestException", "too many game logs; wait a minute");
+    public static readonly ServiceError UnknownRanking = new(404, "NotFoundException", "ranking not found");
+    public static readonly ServiceError NotRanked = new(404, "NotFoundException", "userRank not found");
+
     public static ServiceError NoRow(string table) => new(404, "NotFoundException", table + " row not found");
 
     public IResult ToResult() => Results.Json(new JsonObject { ["errorCode"] = ErrorCode, ["message"] = Message }, statusCode: Status);

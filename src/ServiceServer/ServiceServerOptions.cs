@@ -26,6 +26,12 @@ public sealed class ServiceServerOptions
 
     public TimeSpan LoginWindow { get; init; } = TimeSpan.FromMinutes(5);
 
+    /// <summary>The rankings this instance keeps; null uses the game's deployment (<see cref="RankingConfig.Defaults"/>).</summary>
+    public IReadOnlyList<RankingDefinition>? Rankings { get; init; }
+
+    /// <summary>Game logs one account may send per minute; more are refused.</summary>
+    public int GameLogsPerMinute { get; init; } = 120;
+
     /// <summary>Built by tests only: lets them make the server misbehave on purpose.</summary>
     internal FaultInjector? Faults { get; init; }
 }

@@ -32,7 +32,13 @@ internal static class ServiceTables
 
     public static bool IsPlayerTable(string? name) => name is not null && s_player.ContainsKey(name);
 
-    public static int MaxRowsPerOwner(string name) => s_player.TryGetValue(name, out int n) ? n : 0;
+    public static int MaxRowsPerOwner(string name) => s_player.TryGetValue(name, out int n) ? n : s_rankings.Contains(name) ? 1 : 0;
+
+    /// <summary>Tables whose rows a player inserts and reads: the player tables and the ranking tables.</summary>
+    public static bool IsRowTable(string? name) => IsPlayerTable(name) || IsRankingTable(name);
+
+    /// <summary>Of another player only these rows are readable, and only by the owner filter.</summary>
+    public static bool IsPublicTable(string? name) => name is "USER_DISPLAY_INFO" or "USER_INVITE";
 
     public static bool IsRankingTable(string? name) => name is not null && s_rankings.Contains(name);
 

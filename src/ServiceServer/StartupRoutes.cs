@@ -9,6 +9,8 @@ namespace ServiceServer;
 /// </summary>
 internal static class StartupRoutes
 {
+    private const int MaxNotices = 50;
+
     public static void Map(WebApplication app)
     {
         app.MapGet("/v1/init", () => Results.Json(new JsonObject { ["service"] = "ready" }));
@@ -26,8 +28,17 @@ internal static class StartupRoutes
             return Results.Json(new JsonObject { ["version"] = values["latestVersion"]?.DeepClone(), ["type"] = values["versionType"]?.DeepClone() });
         });
 
-        app.MapGet("/v1/notices", (OperatorSettings settings) =>
-            Results.Json(new JsonObject { ["rows"] = settings.Snapshot()["notices"]?.DeepClone() ?? new JsonArray() }));
+        app.MapGet("/v1/notices", (int? limit, OperatorSettings settings) =>
+        {
+            var rows = new JsonArray();
+            if (settings.Snapshot()["notices"] is JsonArray notices)
+                foreach (var notice in notices.Take(Math.Clamp(limit ?? 10, 1, MaxNotices))) rows.Add(notice?.DeepClone());
+            return Results.Json(new JsonObject { ["rows"] = rows });
+        });
+
+        // Answered in maintenance too: the maintenance box shows it.
+        app.MapGet("/v1/notices/temporary", (OperatorSettings settings) =>
+            Results.Json(new JsonObject { ["notice"] = settings.Snapshot()["temporaryNotice"] is JsonValue v && v.TryGetValue(out string? text) ? text : "" }));
 
         var key = app.Services.GetRequiredService<ServiceServerOptions>().OperatorKey;
         if (string.IsNullOrEmpty(key)) return;

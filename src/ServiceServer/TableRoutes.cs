@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
@@ -7,25 +6,29 @@ namespace ServiceServer;
 /// <summary>Player rows, rankings, game logs and the push token: every call needs a live access token.</summary>
 internal static class TableRoutes
 {
-    private const int MaxLogBytes = 16_000, MaxRankingList = 100, MaxPushTokenLength = 4096;
+    private const int MaxLogBytes = 16_000, MaxPushTokenLength = 4096;
 
     public static void Map(WebApplication app)
     {
         app.MapGet("/v1/tables/{table}/mine", (string table, HttpContext context, RowStore rows) =>
         {
             string owner = ServiceApp.Owner(context);
-            RequirePlayerTable(table);
+            RequireRowTable(table);
             var mine = rows.GetMine(table, owner);
-            // A table without the player's row answers "404", as the client's rules expect.
-            if (mine.Count == 0) throw new ServiceErrorException(ServiceError.NoRow(table));
+            // A player table without the player's row answers "404", as the client's rules expect; a ranking
+            // table answers with the empty list.
+            if (mine.Count == 0 && !ServiceTables.IsRankingTable(table)) throw new ServiceErrorException(ServiceError.NoRow(table));
             return Results.Json(new JsonObject { ["rows"] = mine });
         });
 
         app.MapPost("/v1/tables/{table}", async (string table, HttpContext context, RowStore rows) =>
         {
             string owner = ServiceApp.Owner(context);
-            RequirePlayerTable(table);
+            RequireRowTable(table);
             var columns = RowStore.ReadColumns(await ServiceApp.ReadBody(context.Request)) ?? throw new ServiceErrorException(ServiceError.BadBody);
+            if (ServiceTables.IsRankingTable(table) && !RankingStore.ValidColumns(new RankingDefinition("", table, "", false), columns))
+                throw new ServiceErrorException(ServiceError.BadBody);
+            if (table == InviteRules.Table) InviteRules.OnInsert(columns);
             return Results.Json(new JsonObject { ["inDate"] = rows.Insert(table, owner, columns) });
         });
 
@@ -38,42 +41,15 @@ internal static class TableRoutes
             string? claimed = ServiceApp.Text(body, "owner_inDate");
             if (claimed is not null && claimed != owner) throw new ServiceErrorException(ServiceError.Forbidden);
             var columns = RowStore.ReadColumns(body) ?? throw new ServiceErrorException(ServiceError.BadBody);
-            rows.Update(table, inDate, owner, columns);
+            if (table == InviteRules.Table) rows.Update(table, inDate, owner, columns, InviteRules.KeepServerColumns);
+            else rows.Update(table, inDate, owner, columns);
             return Results.Json(new JsonObject());
         });
 
-        app.MapPut("/v1/rankings/{table}", async (string table, HttpContext context, RankingStore rankings) =>
+        app.MapPost("/v1/logs", async (HttpContext context, ServiceDatabase database, TimeProvider clock, GameLogLimiter limiter) =>
         {
             string owner = ServiceApp.Owner(context);
-            RequireRankingTable(table);
-            var body = await ServiceApp.ReadBody(context.Request);
-            string? score = body["score"]?.ToJsonString().Trim('"');
-            if (score is null || !BigIntegerText(score)) throw new ServiceErrorException(ServiceError.BadBody);
-            rankings.Update(table, owner, score, RowStore.ReadColumns(body) ?? new JsonObject());
-            return Results.Json(new JsonObject());
-        });
-
-        app.MapGet("/v1/rankings/{table}", (string table, int? limit, HttpContext context, RankingStore rankings) =>
-        {
-            ServiceApp.Owner(context);
-            RequireRankingTable(table);
-            var rows = new JsonArray();
-            foreach (var row in rankings.Ranked(table).Take(Math.Clamp(limit ?? 10, 1, MaxRankingList))) rows.Add(row);
-            return Results.Json(new JsonObject { ["rows"] = rows });
-        });
-
-        app.MapGet("/v1/rankings/{table}/mine", (string table, HttpContext context, RankingStore rankings) =>
-        {
-            string owner = ServiceApp.Owner(context);
-            RequireRankingTable(table);
-            var mine = rankings.Ranked(table).Find(r => r["gamerInDate"]?.GetValue<string>() == owner);
-            if (mine is null) throw new ServiceErrorException(new ServiceError(404, "NotFoundException", "userRank not found"));
-            return Results.Json(new JsonObject { ["rows"] = new JsonArray(mine) });
-        });
-
-        app.MapPost("/v1/logs", async (HttpContext context, ServiceDatabase database, TimeProvider clock) =>
-        {
-            string owner = ServiceApp.Owner(context);
+            if (!limiter.TryTake(owner)) throw new ServiceErrorException(ServiceError.TooManyLogs);
             var body = await ServiceApp.ReadBody(context.Request);
             string? type = ServiceApp.Text(body, "type");
             string data = (body["params"] as JsonObject)?.ToJsonString() ?? "{}";
@@ -108,13 +84,10 @@ internal static class TableRoutes
         if (!ServiceTables.IsPlayerTable(table)) throw new ServiceErrorException(ServiceError.UnknownTable);
     }
 
-    private static void RequireRankingTable(string table)
+    private static void RequireRowTable(string table)
     {
-        if (!ServiceTables.IsRankingTable(table)) throw new ServiceErrorException(ServiceError.UnknownTable);
+        if (!ServiceTables.IsRowTable(table)) throw new ServiceErrorException(ServiceError.UnknownTable);
     }
-
-    private static bool BigIntegerText(string text) =>
-        text.Length is > 0 and <= 400 && System.Numerics.BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
 
     private static void Execute(SqliteConnection connection, string sql, params (string, object?)[] parameters)
     {

@@ -25,4 +25,13 @@ public sealed class DisplayCheckTests
         if (!OperatingSystem.IsLinux()) Assert.Skip("X displays are a Linux matter here.");
         Assert.False(DisplayCheck.CanOpenXDisplay(display));
     }
+
+    [Fact]
+    public void ADisplayThatRefusesOnceIsAskedAgain()
+    {
+        if (!OperatingSystem.IsLinux()) Assert.Skip("Only Linux decides the display from the environment.");
+        int asked = 0;
+        Assert.True(DisplayCheck.HasDisplay(name => name == "DISPLAY" ? ":99" : null, _ => ++asked > 1));
+        Assert.Equal(2, asked);
+    }
 }

@@ -52,6 +52,24 @@ public sealed class LaunchOptionsTests
         Assert.Null(o.ScreenshotPath);
         Assert.Null(o.ServerUrl);
         Assert.Null(o.ToRuntimeSettings().SystemLanguage);
+        Assert.Equal(0, o.BackendTab);
+    }
+
+    [Theory]
+    [InlineData("service", 1)]
+    [InlineData("global", 2)]
+    public void TheBackendFlagNamesTheTabTheChoiceBoxIsAnsweredWith(string name, int tab)
+    {
+        Assert.True(LaunchOptions.TryParse(new[] { "--backend", name }, out var o, out var error), error);
+        Assert.Equal(tab, o.BackendTab);
+    }
+
+    [Fact]
+    public void TheBuildReportsAVersionNewerThanEveryRepairedOne()
+    {
+        // Rows last written by a client up to 3.0.3 are repaired (and up to 2.0.32 replaced) at every login.
+        Assert.True(LaunchOptions.TryParse(Array.Empty<string>(), out var o, out _));
+        Assert.True(Game.Net.Service.G_ServiceVersion.Compare(o.ToRuntimeSettings().AppVersion, "3.0.3") > 0);
     }
 
     [Theory]
@@ -75,6 +93,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--server", "ftp://example.invalid")]
     [InlineData("--server", "not a url")]
     [InlineData("--screenshot", "shot.bmp")]
+    [InlineData("--backend", "both")]
     [InlineData("--frames")]
     [InlineData("--frames", "--size")]
     [InlineData("--unknown")]

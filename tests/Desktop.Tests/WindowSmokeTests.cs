@@ -19,6 +19,9 @@ public sealed class WindowSmokeTests
 
     private const float UI_HalfHeight = 640f;
 
+    /// <summary>A frame well before the table load can end: it takes a frame per sheet and one per file.</summary>
+    private const int LoadingScreenFrame = 40;
+
     [Theory]
     [InlineData(null, DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight)]
     [InlineData("600x800", 600, 800)]
@@ -28,7 +31,10 @@ public sealed class WindowSmokeTests
         using var temp = new TempFolder();
         var shot = temp.File("shot.png");
         var data = System.IO.Path.Combine(temp.Path, "profile");
-        var args = new List<string> { "--frames", "120", "--screenshot", shot, "--data-dir", data };
+        // The design tables load one sheet a frame (more than 70 sheets), so at this frame the loading screen is
+        // still loading on any machine: nothing that follows the load (a choice box, a server list, the game
+        // scene) can cover the title, however fast or slow the frames are.
+        var args = new List<string> { "--frames", LoadingScreenFrame.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--data-dir", data };
         if (size is not null) args.AddRange(new[] { "--size", size });
 
         var run = GameProcess.Run(args);

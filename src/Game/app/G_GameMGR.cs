@@ -96,6 +96,7 @@ public sealed partial class G_GameMGR : G_SimpleMGR<G_GameMGR>, IUpdate, IFixedU
         m_vGameSceneCtrl = GetCurrentSceneCtrl<G_UIGameSceneCtrl>();
         G_ShopPassData.CheckPassData();
         G_EventData.UpdateEventStatus();
+        Game.Net.Service.G_BackendMGR.a_instance.GetNoticeList(false, null);
         G_FieldScenes.RegisterAll();
         G_GameFieldMGR.a_instance.Init();
     }

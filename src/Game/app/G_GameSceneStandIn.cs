@@ -56,7 +56,15 @@ public static class G_GameSceneStandIn
             ctrl.m_vCurrencySystemUI = G_HudSetup.AddCurrencyBar(ctrl);
             ctrl.m_vNormalModeUI = G_HudSetup.AddNormalModeHud(ctrl);
             ctrl.m_vFieldPublicUI = root.AddComponent<G_UIFieldPublicCtrl>();
+            ctrl.m_vDungeonModeUI = root.AddComponent<G_UIFieldDungeonModeCtrl>();
+            ctrl.m_vChallengeModeUI = root.AddComponent<G_UIFieldChallengeModeCtrl>();
+            ctrl.m_vTowerModeUI = root.AddComponent<G_UIFieldTowerModeCtrl>();
+            ctrl.m_vWorldBossModeUI = root.AddComponent<G_UIFieldWorldBossModeCtrl>();
+            ctrl.m_vArenaModeUI = root.AddComponent<G_UIFieldArenaModeCtrl>();
+            ctrl.m_vDemensionModeUI = root.AddComponent<G_UIFieldDemensionModeCtrl>();
+            root.AddComponent<G_UIFieldModeHudView>();
             root.AddComponent<G_UIFieldHudView>();
+            root.AddComponent<G_UISkillSystemCtrl>();
 
             var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
             var camera = cameraObject.AddComponent<Camera>();
@@ -69,8 +77,9 @@ public static class G_GameSceneStandIn
             ctrl.m_vGameArea = new GameObject(G_GameMGR.m_strGameAreaName);
         });
         new GameObject(G_GameFieldMGR.m_strSpawnPoolName).AddComponent<G_SpawnPoolMarker>();
-        G_BattleTemplates.BuildHero();
-        new GameObject("Pet").AddComponent<G_PetUnit>();
+        var hero = G_BattleTemplates.BuildHero();
+        G_CompanionTemplates.BuildPet(hero);
+        G_CompanionTemplates.BuildJinnies(hero);
     }
 }
 

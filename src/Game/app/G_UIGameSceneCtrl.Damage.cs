@@ -82,10 +82,15 @@ public partial class G_UIGameSceneCtrl
             go.transform.localScale = Vector3.One;
             cell.a_vAnchor = pos;
             m_vDamageLabelList.Add(cell);
-            cell.m_vPooledReturn ??= () => ReturnDamageCell(cell);
+            // Made in its own method: a lambda here would allocate its captured variable on every pass of the loop.
+            cell.m_vPooledReturn ??= MakeDamageReturn(cell);
             cell.ResetUI(vDamage[i], type, i, size, cell.m_vPooledReturn, bResistance);
         }
     }
+
+    private Action MakeDamageReturn(G_UIDamageCtrl vCell) => () => ReturnDamageCell(vCell);
+
+    private Action MakeHpBarReturn(G_UIHpBarCtrl vBar) => () => ReturnHpBar(vBar);
 
     private void ReturnDamageCell(G_UIDamageCtrl vCell)
     {
@@ -117,7 +122,7 @@ public partial class G_UIGameSceneCtrl
         var bar = go.GetComponent<G_UIHpBarCtrl>();
         if (bar is null) return null;
         bar.a_vTarget = vTarget;
-        bar.InitBar(bar.m_vPooledReturn ??= () => ReturnHpBar(bar), eType);
+        bar.InitBar(bar.m_vPooledReturn ??= MakeHpBarReturn(bar), eType);
         m_vHpBarList.Add(bar);
         return bar;
     }

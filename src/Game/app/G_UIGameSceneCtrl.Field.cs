@@ -77,6 +77,8 @@ public partial class G_UIGameSceneCtrl
         if (!G_GameFieldMGR.HasInstance) return;
         var field = G_GameFieldMGR.a_instance;
         field.a_vCharUnit?.UpdateFaceAngles();
+        var allies = field.a_vAllianceList;
+        for (int i = 0; i < allies.Count; i++) allies[i].UpdateFaceAngles();
         var enemies = field.a_vEnemyList;
         for (int i = 0; i < enemies.Count; i++) enemies[i].UpdateFaceAngles();
         var summons = field.a_vSummonUnitList;

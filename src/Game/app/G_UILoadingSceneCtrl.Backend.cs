@@ -60,6 +60,11 @@ public sealed partial class G_UILoadingSceneCtrl
             users.SaveUserBackendConnectionInfo((GT_BackendConnection)preselect, false);
         }
         tabs?.OnSelectTab(tabs.FindTabByIndex(preselect));
+        if (m_iAutoBackendTab is m_iTabService or m_iTabGlobal)
+        {
+            tabs?.OnSelectTab(tabs.FindTabByIndex(m_iAutoBackendTab));
+            OnBtnSelectBackend();
+        }
     }
 
     /// <summary>
@@ -111,7 +116,28 @@ public sealed partial class G_UILoadingSceneCtrl
 
         SetText(m_vLoadingStatusLabel, "Wait for login ...");
         backend.Init();
-        if (IsGlobalConnection())
+        if (IsGlobalConnection() && G_QorSettings.m_bSignInEnabled)
+        {
+            bool? loggedIn = null;
+            var qor = G_QorBackendMGR.a_instance;
+            int boxesBefore = qor.a_listShownBoxes.Count;
+            StartCoroutine(OwnServerLogin(r => loggedIn = r));
+            while (loggedIn is null)
+            {
+                ShowLoginProgress(backend);
+                yield return null;
+            }
+            UpdateDisplayInfoGroup();
+            if (loggedIn == false)
+            {
+                // A failed step has shown its box (unreachable, offline, refused); one that did not never leaves a silent label.
+                if (qor.a_listShownBoxes.Count == boxesBefore)
+                    CreateKickoutPopup(G_Text.Get("text_key_notice"), m_strServiceLoginFailed, null);
+                OnShowNetworkWait(false);
+                yield break;
+            }
+        }
+        else if (IsGlobalConnection())
         {
             // The local login needs no start-up; nothing is uploaded from this path, so the rows' upload
             // flags stay raised for the first real login.
@@ -158,6 +184,108 @@ public sealed partial class G_UILoadingSceneCtrl
         ResetServerLangInfo();
         m_bConnectDone = true;
         if (m_bAutoStart) OnBtnTouchToStart();
+    }
+
+    // The makers'-server login: start-up, the stored sign-in or a guest; a new account gets a free nickname on
+    // the server and its first rows, then the download runs. Reports whether the player ended logged in.
+    private IEnumerator OwnServerLogin(Action<bool> vDone)
+    {
+        var qor = G_QorBackendMGR.a_instance;
+        var backend = G_BackendMGR.a_instance;
+        qor.Init();
+        yield return qor.ProcessBackendInit();
+        if (!qor.a_bInitComplete || !qor.a_bConnectionState)
+        {
+            vDone(false);
+            yield break;
+        }
+        yield return new WaitForSeconds(0.3f);
+        UpdateDisplayInfoGroup();
+        backend.a_bSlienceLoginState = true;
+
+        yield return qor.ProcessSlienceLogin();
+        bool needsNickname;
+        if (qor.CheckCommonRequestCondition())
+        {
+            needsNickname = !backend.a_bDownloadRunning && !backend.a_bLoginState;
+        }
+        else
+        {
+            bool? signedIn = null;
+            bool newGuest = false;
+            qor.OnRequsetSignIn(GT_PlatformCode.Guest, G_QorBackendMGR.GetGuestToken(), b => (newGuest, signedIn) = (b, true), () => signedIn = false);
+            while (signedIn is null) yield return null;
+            if (signedIn == false)
+            {
+                vDone(false);
+                yield break;
+            }
+            needsNickname = newGuest;
+        }
+
+        if (needsNickname)
+        {
+            bool? made = null;
+            yield return CreateOwnServerPlayer(r => made = r);
+            if (made != true)
+            {
+                vDone(false);
+                yield break;
+            }
+        }
+        while (!backend.a_bLoginState)
+        {
+            // A failed download has switched the connection off and shown its kick-out popup.
+            if (!qor.a_bConnectionState)
+            {
+                vDone(false);
+                yield break;
+            }
+            yield return null;
+        }
+        vDone(true);
+    }
+
+    // A new account: a free guest nickname checked and set on the server, the user record fetched again, the
+    // first rows inserted; then the login state starts the download.
+    private static IEnumerator CreateOwnServerPlayer(Action<bool> vDone)
+    {
+        var qor = G_QorBackendMGR.a_instance;
+        string nickname = "";
+        for (int attempt = 0; attempt < 10 && nickname.Length == 0; attempt++)
+        {
+            string candidate = GenerateGuestNickname();
+            G_QorBackendMGR.GT_QorServerResultCode? code = null;
+            bool taken = true;
+            yield return qor.CheckNicknameExist(candidate, (c, exists) => (code, taken) = (c, exists));
+            if (code != G_QorBackendMGR.GT_QorServerResultCode.Success)
+            {
+                vDone(false);
+                yield break;
+            }
+            if (!taken) nickname = candidate;
+        }
+        G_QorBackendMGR.GT_QorServerResultCode? set = null, fetched = null;
+        if (nickname.Length > 0) yield return qor.UpdateUserAccountInfo(nickname, c => set = c);
+        if (set == G_QorBackendMGR.GT_QorServerResultCode.Success) yield return qor.GetUserInfo(c => fetched = c);
+        if (fetched != G_QorBackendMGR.GT_QorServerResultCode.Success)
+        {
+            vDone(false);
+            yield break;
+        }
+        string asked = Prefs.GetString(PermissionAuthorizer.m_strSAVE_KEY_PermissionRequested, "");
+        var users = G_UserDataMGR.a_instance;
+        bool finished = false;
+        yield return qor.CreateNewUserDB(nickname, users.a_vUserInfoData.m_strPlatform, Application.deviceUniqueIdentifier, () => finished = true);
+        while (!finished) yield return null;
+        // The fresh rows replaced the record fetched above; the account id stays this sign-in's.
+        users.a_vUserInfoData.m_strUUID = qor.m_strUserID;
+        users.SaveUserInfo();
+        // The new player's wipe must not make the device ask for its permissions again.
+        if (asked.Length > 0) Prefs.SetString(PermissionAuthorizer.m_strSAVE_KEY_PermissionRequested, asked);
+        G_BackendMGR.a_instance.m_bNewPlayerThisRun = true;
+        G_BackendMGR.a_instance.a_bLoginState = true;
+        vDone(true);
     }
 
     /// <summary>Shown when a service login ends without being logged in and no box said why.</summary>

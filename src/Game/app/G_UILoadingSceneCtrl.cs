@@ -23,6 +23,9 @@ public sealed partial class G_UILoadingSceneCtrl : G_UISceneBase, IFixedUpdate
     /// <summary>A testing switch: press "TOUCH TO START" as soon as it shows.</summary>
     public static bool m_bAutoStart;
 
+    /// <summary>A testing switch: answer the backend choice box with this tab as soon as it opens; 0 waits for the player.</summary>
+    public static int m_iAutoBackendTab;
+
     public bool m_bBackendConencted;
     public bool m_bLoadComplete;
     public float m_fTableLoadingPercent;

@@ -46,3 +46,10 @@ public enum GT_ResultInfoType
     StageClear = 1,
     StageFail = 2,
 }
+
+/// <summary>Object layers of the battle; units' colliders are on MainObject, the layer skill detectors search.</summary>
+public enum GT_LayerType
+{
+    Default = 0,
+    MainObject = 8,
+}

@@ -1,29 +1,63 @@
+using System.Collections;
+using Engine;
 using Engine.UI;
+using Game.App;
 using Game.Core;
 
 namespace Game.Battle;
 
-/// <summary>
-/// Stand-in for the aura effect until the skill objects land: the preview of an aura equipment that item cells
-/// show. It remembers the aura shown and draws its effect at the depth of its widget.
-/// </summary>
+/// <summary>One aura's effect in an aura holder.</summary>
+public sealed class G_AuraData : G_Object
+{
+    public int m_iID;
+    public G_PlayParticle? m_vPlayParticle;
+}
+
+/// <summary>The effects of the auras a character or a cell can show; one plays, the others stay stopped.</summary>
 public sealed class G_AuraFXCtrl : G_Object
 {
-    /// <summary>The effect of the aura, set by the template.</summary>
+    public int m_iPrevID;
+    public G_AuraData[] m_arrayAuraFXList = Array.Empty<G_AuraData>();
+    public UIWidget? m_vViewBack;
+
+    /// <summary>The one effect of a holder that shows every aura alike (an item cell), set by its template.</summary>
     public G_PlayParticle? m_vParticle;
 
-    /// <summary>The widget whose draws place the effect among the UI, when shown inside a screen.</summary>
+    /// <summary>The widget the single effect draws at, when shown inside a screen.</summary>
     public UIWidget? m_vRenderWidget;
 
-    /// <summary>The equipment id of the aura shown; 0 before the first reset.</summary>
-    public int a_iEquipmentID { get; private set; }
+    /// <summary>The aura shown; 0 before the first reset.</summary>
+    public int a_iEquipmentID => m_iPrevID;
 
-    /// <summary>Shows the aura of the equipment: binds the effect's draw order (once) and restarts it.</summary>
-    public void ResetAura(int iEquipmentID)
+    protected override void OnEnable()
     {
-        a_iEquipmentID = iEquipmentID;
-        if (m_vParticle is null) return;
-        m_vParticle.ResetRenderQueue(m_vRenderWidget);
-        m_vParticle.PlayParticle(false);
+        if (m_iPrevID != 0) ResetAura(m_iPrevID);
+    }
+
+    public void ResetAura(int iAuraID)
+    {
+        m_iPrevID = iAuraID;
+        // A single-effect holder shows any aura at once; a holder with one effect per aura waits for the frame's end.
+        if (m_vParticle is not null)
+        {
+            m_vParticle.ResetRenderQueue(m_vRenderWidget ?? m_vViewBack);
+            m_vParticle.PlayParticle(false);
+        }
+        if (m_arrayAuraFXList.Length > 0 && G_GameMGR.HasInstance) G_GameMGR.a_instance.StartCoroutine(ResetFX());
+    }
+
+    public IEnumerator ResetFX()
+    {
+        yield return new WaitForEndOfFrame();
+        foreach (var entry in m_arrayAuraFXList)
+        {
+            if (entry is null || entry.IsDestroyed) continue;
+            if (entry.m_iID == m_iPrevID)
+            {
+                if (m_vViewBack is not null) entry.m_vPlayParticle?.ResetRenderQueue(m_vViewBack);
+                entry.m_vPlayParticle?.PlayParticle(false);
+            }
+            else entry.m_vPlayParticle?.StopParticle();
+        }
     }
 }

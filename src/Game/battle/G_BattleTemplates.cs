@@ -21,12 +21,16 @@ public static class G_BattleTemplates
         Resources.RegisterTemplate(G_GameMGR.m_strMonsterTemplate, BuildMonster);
         Resources.RegisterTemplate(G_GameMGR.m_strSummonUnitTemplate, BuildSummon);
         Resources.RegisterTemplate(G_FieldNormalModeCtrl.m_strBossSummonFX, BuildBossSummonFX);
-        Resources.RegisterTemplate(G_GameFieldMGR.m_strSkillBaseTemplate, () =>
-        {
-            var root = new GameObject("SkillBase");
-            root.AddComponent<G_SkillBase>();
-            return root;
-        });
+        G_SkillTemplates.Register();
+    }
+
+    /// <summary>The box skill detectors find the unit by, on the MainObject layer.</summary>
+    public static void AddUnitCollider(GameObject vRoot)
+    {
+        vRoot.layer = (int)GT_LayerType.MainObject;
+        var box = vRoot.AddComponent<Engine.Physics.BoxCollider>();
+        box.size = new Vector3(0.7f, 1.2f, 0.7f);
+        box.center = new Vector3(0, 0.6f, 0);
     }
 
     private static GameObject BuildMonster()
@@ -38,6 +42,7 @@ public static class G_BattleTemplates
         unit.m_vSpine = spine;
         unit.m_vHitVFX = AddEffect(anchor, "HitVFX", new Color(1f, 0.95f, 0.6f), 0.12f, 8);
         unit.m_vGoldDropVFX = AddEffect(anchor, "GoldDropVFX", new Color(1f, 0.8f, 0.2f), 0.1f, 10);
+        AddUnitCollider(root);
         return root;
     }
 
@@ -48,6 +53,7 @@ public static class G_BattleTemplates
         var (anchor, spine) = AddBody(root);
         unit.m_vUnitAnchor = anchor;
         unit.m_vSpine = spine;
+        AddUnitCollider(root);
         return root;
     }
 
@@ -85,6 +91,8 @@ public static class G_BattleTemplates
         for (int i = 0; i < effects.Length; i++)
             effects[i] = AddEffect(anchor, "NormalAttackFX_" + i, new Color(0.75f, 0.9f, 1f), 0.09f, 6);
         unit.m_arrayNormalAttackFX = effects;
+        AddUnitCollider(root);
+        G_CompanionTemplates.AddHeroSkillParts(unit, root, anchor, spine);
         return unit;
     }
 
@@ -101,7 +109,7 @@ public static class G_BattleTemplates
         return spine;
     }
 
-    private static (GameObject Anchor, SkeletonAnimation Spine) AddBody(GameObject root)
+    internal static (GameObject Anchor, SkeletonAnimation Spine) AddBody(GameObject root)
     {
         var anchor = new GameObject("UnitAnchor");
         anchor.transform.SetParent(root.transform, false);
@@ -113,7 +121,7 @@ public static class G_BattleTemplates
         return (anchor, spine);
     }
 
-    private static G_PlayParticle AddEffect(GameObject parent, string strName, Color vColor, float fSize, int iBurst)
+    internal static G_PlayParticle AddEffect(GameObject parent, string strName, Color vColor, float fSize, int iBurst)
     {
         var go = new GameObject(strName);
         go.transform.SetParent(parent.transform, false);

@@ -151,5 +151,6 @@ public sealed partial class G_CharacterUnit
         app.m_vGameSceneCtrl?.OnShowCharMessage(G_Text.Get("text_key_char_die"));
         if (app.m_eGameMode == GT_GameMode.NormalStage && G_GameFieldMGR.a_instance.a_vFieldNormalCtrl is { } normal && gameObject.activeInHierarchy)
             StartCoroutine(normal.ProcessStageResult(false));
+        else G_FieldModeDeath.OnCharacterDie(this, app.m_eGameMode);
     }
 }

@@ -55,10 +55,6 @@ public sealed partial class G_CharacterUnit : G_UnitBase
     // Targets of the hit being resolved, kept so the per-hit query allocates nothing.
     private readonly List<G_UnitBase> m_vHitTargets = new();
 
-    /// <summary>The last heal asked for and whether the aura effect is on (the skills and aura come later).</summary>
-    public float m_fLastHeal;
-    public bool m_bAuraVFX;
-
     /// <summary>The normal-attack effect played last (index into the effect array), -1 before the first.</summary>
     public int a_iLastAttackFXIndex { get; private set; } = -1;
 
@@ -78,10 +74,6 @@ public sealed partial class G_CharacterUnit : G_UnitBase
     public G_GuildCharacterInfo? a_vGuildCharInfo => m_vGuildCharInfo;
     public bool a_bSkillTransformState => m_bSkillTransformState;
 
-    public void NotifyHealActive(float fValue) => m_fLastHeal = fValue;
-
-    public void AuraVFXState(bool bState) => m_bAuraVFX = bState;
-
     private static G_UIGameSceneCtrl? Scene => G_GameMGR.HasInstance ? G_GameMGR.a_instance.m_vGameSceneCtrl : null;
 
     public override void ResetUnit()
@@ -95,9 +87,7 @@ public sealed partial class G_CharacterUnit : G_UnitBase
         m_vStatus?.ResetStatus(this);
         m_vSkillUseList.Clear();
         if (G_UserDataMGR.a_instance.a_vUserCharSkillData is { } skills) skills.ResetSelectedCard();
-        m_vSkillBuffList.Clear();
-        m_vSkillDebuffList.Clear();
-        m_bSkillTransformState = false;
+        ResetSkillState();
         m_fAttackRange = 1f;
     }
 
@@ -156,7 +146,7 @@ public sealed partial class G_CharacterUnit : G_UnitBase
                 m_fBonusAttackRange = EngineRandom.Range(3f, 5.5f);
                 break;
             case GT_GameMode.Tower:
-                m_fBonusAttackRange = G_GameFieldMGR.a_instance.a_vFieldTowerCtrl is { m_bBossFloor: true } ? 1.8f : 0;
+                m_fBonusAttackRange = G_GameFieldMGR.a_instance.a_vFieldTowerCtrl is { m_bBossStage: true } ? 1.8f : 0;
                 break;
             case GT_GameMode.BossRaid:
                 m_fBonusAttackRange = app.m_iSubType == (int)GT_WorldBossType.WorldBoss ? 1.5f : 0;
@@ -267,6 +257,7 @@ public sealed partial class G_CharacterUnit : G_UnitBase
             if (use.m_fCoolTime <= 0) m_vSkillUseList.RemoveAt(i);
             else i++;
         }
+        UpdateSkillTimers(dt);
         if (m_bAlive && m_eTeamType == GT_TeamType.Alliance)
         {
             m_fHpRegenTimer += dt;

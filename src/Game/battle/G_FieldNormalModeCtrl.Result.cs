@@ -64,6 +64,11 @@ public sealed partial class G_FieldNormalModeCtrl
         if (hero is not null) hero.m_vSkillUseList.Clear();
         if (Users.a_vUserCharSkillData is { } skills) skills.ResetSelectedCard();
         field.ClearAllSkills();
+        if (hero is not null)
+        {
+            if (hero.a_bSkillTransformState) hero.ProcessSkillTransform(false, 0);
+            hero.ClearAllBuffAndDebuffAndAura();
+        }
         if (hero?.m_vStatus is not null) m_fBossTimer = stage.a_fTimeLimit + hero.m_vStatus.m_fBossBattleTimeIncrease + 2;
         m_bBossFight = true;
         int bossId = stage.a_iBossID;

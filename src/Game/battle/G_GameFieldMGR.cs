@@ -203,7 +203,7 @@ public sealed partial class G_GameFieldMGR : G_SimpleMGR<G_GameFieldMGR>, IFixed
         {
             var unit = m_vSummonUnitList[i];
             if (unit is null || unit.IsDestroyed) continue;
-            if (unit is G_SummonUnit { m_iSummonType: G_SummonUnit.m_iSummonTypeUnit }) app.ReturnPoolingObject(GT_PoolType.SummonUnit, unit.gameObject);
+            if (unit is G_SummonUnit { a_eSummonType: G_SummonUnit.GT_SummonType.Unit }) app.ReturnPoolingObject(GT_PoolType.SummonUnit, unit.gameObject);
             else Destroy(unit.gameObject);
         }
         m_vSummonUnitList.Clear();

@@ -273,7 +273,20 @@ public sealed partial class G_MonsterUnit : G_UnitBase
         if (!m_bAttackable || !m_bAlive) return;
         int id = m_vMonsterData?.a_iID ?? 0;
         if (id is 700001 or 200138) G_SoundManager.a_instance.Play("dragon_attack", null, false, true, false);
+        if (id == 210161) OnDemensionBossAttack();
         base.Attack();
+    }
+
+    // The guild-dungeon boss: its HUD effect, a camera shake, its sound and the stun of a few guild mates,
+    // the stun run on the application manager so it outlives this unit.
+    private static void OnDemensionBossAttack()
+    {
+        var app = G_GameMGR.a_instance;
+        var scene = app.m_vGameSceneCtrl;
+        scene?.m_vDemensionModeUI?.PlayMonsterVFX();
+        scene?.OnCameraShake(0.7f, 0.3f, 1.2f);
+        G_SoundManager.a_instance.Play("demension_boss_attack", null, false, true, false);
+        if (G_GameFieldMGR.a_instance.a_vFieldDemensionCtrl is { } mode) app.StartCoroutine(mode.ActiveBossStun(1.2f));
     }
 
     public override void ProcessAttack()

@@ -22,8 +22,7 @@ public partial class G_UnitBase
                 PlayRunAnimation();
                 break;
             case GT_STATE.ATTACK:
-                SetAnimation("atk", false, m_fAttackSpeed, 1f, 0);
-                if (m_eUnitType == GT_UnitType.Character) m_fAttackRange = 1f;
+                PlayAttackState();
                 break;
             case GT_STATE.DIE:
                 SetAnimation("die", false, 1f, 1f, 0);
@@ -39,6 +38,13 @@ public partial class G_UnitBase
                 SetAnimation("skill", false, 0.3f, 1f, 0);
                 break;
         }
+    }
+
+    /// <summary>The attack animation and, for a character, its reach for this attack.</summary>
+    protected virtual void PlayAttackState()
+    {
+        SetAnimation("atk", false, m_fAttackSpeed, 1f, 0);
+        if (m_eUnitType == GT_UnitType.Character) m_fAttackRange = 1f;
     }
 
     /// <summary>Sets the state without its animation or side effects (used to restart an animation).</summary>

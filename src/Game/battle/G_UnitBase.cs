@@ -198,6 +198,34 @@ public partial class G_UnitBase : G_Object, IFixedUpdate, IUpdate
         if (Vector3.Distance(transform.position, targetPos) < range - m_fRangeRandomDistance) CheckUpdateState();
     }
 
+    /// <summary>A companion's next wander point: the anchor moved by one random r in [-range, range] on both ground axes, at the unit's height; the unit starts moving.</summary>
+    protected Vector3 NewWanderPoint(GameObject? vAnchor, float fRange)
+    {
+        float r = EngineRandom.Range(-fRange, fRange);
+        var anchor = vAnchor is not null ? vAnchor.transform.position : transform.position;
+        if (m_eState != GT_STATE.MOVE) SetState(GT_STATE.MOVE);
+        return new Vector3(anchor.X + r, transform.position.Y, anchor.Z + r);
+    }
+
+    /// <summary>
+    /// A companion's wander step: face the point and move toward it at the move speed without passing it;
+    /// within the arrival distance the unit turns IDLE instead.
+    /// </summary>
+    protected void WanderToward(Vector3 vTargetPos, float fArriveDistance)
+    {
+        SetTargetDirection(vTargetPos);
+        var pos = transform.position;
+        var delta = vTargetPos - pos;
+        float remaining = delta.Length();
+        if (remaining <= fArriveDistance)
+        {
+            SetState(GT_STATE.IDLE);
+            return;
+        }
+        float step = m_fMoveSpeed * Time.fixedDeltaTime;
+        transform.position = remaining <= step ? vTargetPos : pos + delta * (step / remaining);
+    }
+
     /// <summary>The attack timer: turns elapsed time into a ready attack of one or more hits.</summary>
     public virtual void CheckTimer()
     {

@@ -8,4 +8,6 @@ public sealed class G_GuildInfoData
     public string m_strGuildName = "";
     /// <summary>The guild's goods score, which decides its grade.</summary>
     public long m_iGoodsScore;
+    /// <summary>The guild points gathered by the members (contributions, dimension runs).</summary>
+    public long m_iGuildPoint;
 }

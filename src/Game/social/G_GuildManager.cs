@@ -21,6 +21,9 @@ public static class G_GuildManager
         set => m_vInstance = value;
     }
 
+    /// <summary>The tower reward bonus ratio of the player's guild grade; 0 without a guild.</summary>
+    public static float GetTowerGuildTierBonus() => a_instance.CheckGuildExists() ? a_instance.m_fTowerGuildTierBonus : 0f;
+
     /// <summary>The grade whose score range holds the score, 1 to 15; 15 when none does.</summary>
     public static int GetGuildGrade(long iGoodsScore)
     {

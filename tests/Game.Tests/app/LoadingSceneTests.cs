@@ -78,6 +78,18 @@ public sealed class LoadingSceneTests
     }
 
     [Fact]
+    public void The_loading_screen_is_still_loading_at_frame_40_however_long_the_frames_take()
+    {
+        // The window smoke test screenshots frame 40 and relies on nothing having followed the load by then.
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path);
+        for (int frame = 0; frame < 40; frame++) s.Host.Step(0.5);
+        Assert.False(s.Loading!.m_bLoadComplete);
+        Assert.Null(s.Loading.m_vSceneLoadSyncOper);
+        Assert.EndsWith("%", s.Status, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_korean_device_choosing_the_service_while_it_is_unreachable_sees_the_start_up_failure_box()
     {
         // The rest of the service tab (sign-in, the choice box asking first, the language guard) runs against

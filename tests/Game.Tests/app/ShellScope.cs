@@ -74,6 +74,7 @@ internal sealed class ShellScope : IDisposable
         G_UIBase.m_vKorFont = null;
         G_UIBase.m_vGlobalFont = null;
         G_UILoadingSceneCtrl.m_bAutoStart = false;
+        G_UILoadingSceneCtrl.m_iAutoBackendTab = 0;
     }
 
     private static void ForgetManager<T>() where T : G_SimpleMGR<T> =>

@@ -34,6 +34,16 @@ internal sealed class NormalStageFixture : IDisposable
 
     public System.Numerics.BigInteger Gold => Users.a_vUserCurrencyData.GetCurrencyAmount(GT_CurrencyType.Gold);
 
+    /// <summary>A first-row monster put on the field at (0, 0, 3) with 1000 HP, the wave spawner held back.</summary>
+    public G_MonsterUnit SpawnTestMonster()
+    {
+        Normal.m_fSpawnTimer = -1000;
+        var row = G_GlobalDataMGR.a_instance.GetData<G_UnitMonsterDataClass>(GT_DataTable.UnitMonster, 1)!;
+        var unit = Normal.SpawnMonster(row, new System.Numerics.Vector3(0, 0, 3), null, 0)!.GetComponent<G_MonsterUnit>()!;
+        unit.m_iHP = unit.m_iInitHp = 1000;
+        return unit;
+    }
+
     public void Dispose()
     {
         Battle.Dispose();

@@ -1,3 +1,4 @@
+using Engine;
 using System.Reflection;
 using Game.Data;
 
@@ -138,6 +139,33 @@ internal static partial class DesignReferenceCheck
         {
             foreach (int id in card.a_arraySkillIDs) NeedRow(mgr, GT_DataTable.Skill, $"Card {card.a_iID}", "skill", id, failures);
             NeedRow(mgr, GT_DataTable.Skill, $"Card {card.a_iID}", "hidden skill", card.a_iHiddenSkillID, failures);
+        }
+        CheckSkillTemplates(mgr, failures);
+    }
+
+    /// <summary>Every effect, range and summon id a shape names has its template; shoot skills fly; detectors detect.</summary>
+    private static void CheckSkillTemplates(G_GlobalDataMGR mgr, List<string> failures)
+    {
+        Game.Battle.G_SkillTemplates.Register();
+        static bool Skip(string? id) => string.IsNullOrEmpty(id) || id == "none";
+        void NeedTemplate(string where, string folder, string? id)
+        {
+            if (!Skip(id) && !Resources.HasTemplate(folder + id)) failures.Add($"{where}: no template '{folder}{id}'");
+        }
+        foreach (var shape in Rows<G_SkillShapeDataCalss>(mgr, GT_DataTable.SkillShape))
+        {
+            string where = $"Skill shape {shape.a_iID}";
+            NeedTemplate(where, Game.Battle.G_SkillBase.m_strUseFXPath, shape.a_strUseFxID);
+            NeedTemplate(where, Game.Battle.G_SkillBase.m_strHitFXPath, shape.a_strHitFxID);
+            NeedTemplate(where, Game.Battle.G_SkillBase.m_strShootFXPath, shape.a_strShootFxID);
+            NeedTemplate(where, Game.Battle.G_GameFieldMGR.m_strSummonFXPath, shape.a_strSummonFxID);
+            var range = Skip(shape.a_strRangeDetectorID) ? null : Resources.Load<GameObject>(Game.Battle.G_SkillBase.m_strRangePath + shape.a_strRangeDetectorID);
+            if (range?.GetComponent<Game.Battle.G_RangeDetector>() is null) failures.Add($"{where}: detector '{shape.a_strRangeDetectorID}' has no template with a range detector");
+        }
+        foreach (var skill in Rows<G_SkillDataClass>(mgr, GT_DataTable.Skill))
+        {
+            if (skill.a_eType == GT_SkillType.Shoot && G_SkillLevelDataClass.GetSkillLevelData(skill.a_iID) is { a_fSpeed: <= 0 })
+                failures.Add($"Skill {skill.a_iID}: a shoot skill without a speed");
         }
     }
 

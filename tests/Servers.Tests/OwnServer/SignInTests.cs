@@ -90,6 +90,8 @@ public sealed class SignInTests
         f.Run(f.Qor.UpdateUserAccountInfo("Hero", null));
         f.Qor.ClearUserData();
         f.Run(f.Qor.ProcessSlienceLogin());
+        // The login state follows the download that the sign-in started.
+        f.Pump(() => G_BackendMGR.a_instance.a_bLoginState);
         Assert.True(G_BackendMGR.a_instance.a_bLoginState);
         Assert.Equal("Hero", G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname);
     }

@@ -12,6 +12,8 @@ public sealed class ServiceSaveRunTests
         var game = new ServiceGameHost(server.Address);
         game.StartSignedIn();
         game.Backend.CreateNewUserDB("saver", "Custom", "device-under-test");
+        // The new account's stage-ranking upload ends before the test's own requests start.
+        Assert.True(game.Pump(() => game.Backend.a_vClient!.PendingCount == 0));
         ClearFlags(game.Backend);
         return game;
     }
@@ -297,7 +299,8 @@ public sealed class ServiceSaveRunTests
         game.Backend.CreateNewUserDB("late", "Custom", "device");
         game.Backend.a_bLoginState = true;
         Assert.True(game.Pump(() => game.Backend.a_bLoginState));
-        game.Host.Step();
+        // A frame long enough to hold a fixed step, whatever the phase of the fixed-step clock.
+        game.Host.Step(0.05);
         Assert.False(game.Backend.a_bSaveFlag);
         Assert.True(game.Pump(() => !game.Backend.a_bSaveProtocolState));
         Assert.Contains(server.Faults.Requests(), r => r.StartsWith("PUT /v1/tables/", StringComparison.Ordinal));
@@ -313,6 +316,8 @@ public sealed class ServiceGuardTokenTests
         using var game = new ServiceGameHost(server.Address);
         game.StartSignedIn();
         game.Backend.CreateNewUserDB("Sleeper", "Custom", Engine.Application.deviceUniqueIdentifier);
+        // The new account's stage-ranking upload lands before the clock jumps.
+        Assert.True(game.Pump(() => game.Backend.a_vClient!.PendingCount == 0));
         server.Clock.Advance(TimeSpan.FromHours(25));
         game.Host.Step(1.1);
         game.Backend.FLAG_UPDATE_USER_GAME_DB = true;

@@ -205,11 +205,12 @@ public sealed class ServiceServerTests
     {
         await using var server = await ServiceTestServer.StartAsync();
         var client = server.SignedInClient();
-        var list = client.GetRankingList("GAME_RANK_STAGE", 10);
+        string stage = ServiceServer.RankingConfig.Defaults.First(r => r.Table == "GAME_RANK_STAGE").Id;
+        var list = client.GetRankingList(stage, 10);
         Assert.True(list.IsSuccess);
         Assert.Empty(list.Rows!);
 
-        var mine = client.GetMyRanking("GAME_RANK_STAGE");
+        var mine = client.GetMyRank(stage);
         Assert.Equal("404", mine.StatusCode);
         Assert.Contains("Rank", mine.Message);
     }

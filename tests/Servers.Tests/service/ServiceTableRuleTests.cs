@@ -44,8 +44,11 @@ public sealed class ServiceTableRuleTests
         game.Backend.CreateNewUserDB("somebody", "Custom", "device");
         Assert.NotEqual("", game.Data.a_vUserAccountData.m_strInDate);
         Assert.NotEqual("", game.Data.a_vUserLocalData.m_strUserIntanceInDate);
-        // Fifteen first rows; the instance row is written once more right after its insert.
-        Assert.Equal(15, server.Faults.Count("POST", "/v1/tables"));
+        // Sixteen first rows (the invite row last) and the stage-ranking row; the instance row is written once more
+        // right after its insert.
+        Assert.Equal(16, server.Faults.Count("POST", "/v1/tables/USER_"));
+        Assert.Equal(1, server.Faults.Count("POST", "/v1/tables/USER_INVITE"));
+        Assert.Equal(1, server.Faults.Count("POST", "/v1/tables/GAME_RANK_STAGE"));
         Assert.Equal(1, server.Faults.Count("PUT", "/v1/tables/USER_INSTANCE"));
         var saved = game.Data.LoadUserAccountData();
         Assert.Equal(game.Data.a_vUserAccountData.m_strInDate, saved.m_strInDate);

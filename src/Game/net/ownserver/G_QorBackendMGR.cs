@@ -1,6 +1,7 @@
 using System.Collections;
 using Game.Core;
 using Game.Data;
+using Game.Net.Service;
 using Game.Player;
 
 namespace Game.Net.OwnServer;
@@ -75,6 +76,10 @@ public sealed partial class G_QorBackendMGR : G_SimpleMGR<G_QorBackendMGR>
     /// <summary>Starts the manager once: runs its initialisation and the 60-second clock loop.</summary>
     public void Init()
     {
+        // The facade hands the download and the save run of this connection to this client.
+        // Through the current manager, so a replaced manager never receives them.
+        G_OwnServerForwarding.m_vLoadUserInfo = static () => a_instance.LoadUserInfo();
+        G_OwnServerForwarding.m_vUpdateAllDataProcess = static () => a_instance.UpdateAllDataProcess();
         if (m_bInitComplete) return;
         Initalize();
         // One clock loop per manager, however often the start-up runs before it completes.

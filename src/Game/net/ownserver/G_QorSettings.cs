@@ -12,5 +12,11 @@ public static class G_QorSettings
     /// <summary>The store page the update box opens.</summary>
     public static string m_strStorePageAddress = "https://play.google.com/store/apps/details?id=com.quarnis.game";
 
+    /// <summary>
+    /// Whether the loading scene signs in on the server. The executable sets it once its server is known; a
+    /// host without a server (the headless game tests) keeps the device-only login.
+    /// </summary>
+    public static bool m_bSignInEnabled;
+
     public static IQorTransport m_vTransport = G_QorHttpTransport.Instance;
 }

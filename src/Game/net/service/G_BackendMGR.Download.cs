@@ -167,7 +167,11 @@ public sealed partial class G_BackendMGR
         data.a_vUserInfoData.m_strLastVersion = Application.version;
         UpdateUserInfo();
         if (resetOffline) ResetOfflineFields(data, bUpload: true);
-        m_iLoadInfoProgress += 2;
+        GetRankArenaMyData(GT_RankingType.ArenaAllTime);
+        m_iLoadInfoProgress++;
+        yield return null;
+        GetRankStageMyData(false);
+        m_iLoadInfoProgress++;
         yield return null;
         m_bWaitUserInfo = false;
 
@@ -186,8 +190,7 @@ public sealed partial class G_BackendMGR
         vResult?.Invoke(true);
     }
 
-    // The tables after the account, in the download's order (attendance, the public profile and invite rows
-    // come with their own tables' work).
+    // The tables after the account, in the download's order.
     private static readonly Func<G_BackendMGR, bool>[] m_vDownloadOrder =
     [
         b => b.LoadRow(G_ServiceTable.UserCurrency, false), b => b.LoadRow(G_ServiceTable.UserChar, false),
@@ -196,10 +199,17 @@ public sealed partial class G_BackendMGR
         b => b.LoadRow(G_ServiceTable.UserGame, false), b => b.LoadUserAttendanceInfo(0, false),
         b => b.LoadRow(G_ServiceTable.UserInstance, false), b => b.LoadRow(G_ServiceTable.UserAd, false),
         b => b.LoadRow(G_ServiceTable.UserCharSkill, false), b => b.LoadRow(G_ServiceTable.UserSkillInven, false),
-        b => b.LoadRow(G_ServiceTable.UserSkillPassive, false), b => b.LoadRow(G_ServiceTable.UserRelic, false),
-        b => b.LoadRow(G_ServiceTable.UserBadgeCustom, false), b => b.LoadRow(G_ServiceTable.UserMission, false),
+        b => b.LoadRow(G_ServiceTable.UserSkillPassive, false), b => b.LoadMyDisplayInfoStep(), b => b.LoadRow(G_ServiceTable.UserRelic, false),
+        b => b.LoadRow(G_ServiceTable.UserBadgeCustom, false), b => b.LoadUserInviteInfo(false), b => b.LoadRow(G_ServiceTable.UserMission, false),
         b => b.LoadRow(G_ServiceTable.UserShop, false),
     ];
+
+    // The public profile step cannot fail the download.
+    private bool LoadMyDisplayInfoStep()
+    {
+        LoadMyDisplayInfo();
+        return true;
+    }
 
     /// <summary>Suffix of the store keys under which a login's wipe keeps rows whose changes were never uploaded.</summary>
     public const string m_strUnsentRowKeySuffix = ".unsent";
@@ -219,7 +229,7 @@ public sealed partial class G_BackendMGR
 
     // The login's wipe of the local copy keeps what it would lose for good: stored rows whose upload flag is
     // still raised (under their key with ".unsent") and the stored language.
-    private void WipeKeepingUnsentRows(G_UserDataMGR data)
+    internal void WipeKeepingUnsentRows(G_UserDataMGR data)
     {
         var kept = new List<(string strKey, string strText)>();
         foreach (var (flag, saveKey) in m_arraySaveKeys)
@@ -230,15 +240,20 @@ public sealed partial class G_BackendMGR
         if (kept.Count > 0) Log.Warning($"The login replaced this device's data; {kept.Count} stored values with unsent changes or settings were kept");
     }
 
-    private void ResetOfflineFields(G_UserDataMGR data, bool bUpload)
+    /// <summary>Clears the game row's fixed offline-reward snapshot (a repair of rows written by old versions).</summary>
+    internal static void ClearOfflineSnapshot(G_UserGameStatusData game)
     {
-        var game = data.a_vUserGameStatusData;
         game.m_iOfflineFixedStageID = 0;
         game.m_iOfflineFixedKillPerMin = 0;
         game.m_iOfflineFixedGainExp = 0;
         game.m_iOfflineFixedGainGold = 0;
         game.m_iOfflineFixedGainItem = 0;
         game.m_iOfflineFixedGainWog = 0;
+    }
+
+    private void ResetOfflineFields(G_UserDataMGR data, bool bUpload)
+    {
+        ClearOfflineSnapshot(data.a_vUserGameStatusData);
         if (bUpload) UpdateUserGameInfo();
         else data.SaveUserGameStatusData();
     }

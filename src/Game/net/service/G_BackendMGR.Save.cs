@@ -231,7 +231,7 @@ public sealed partial class G_BackendMGR
         return serverExp > account.GetExp();
     }
 
-    private void SendHigherBadgeLog()
+    internal void SendHigherBadgeLog()
     {
         var data = G_UserDataMGR.a_instance;
         if (!data.a_vUserLocalData.m_bBadgeFlag) return;
@@ -240,7 +240,7 @@ public sealed partial class G_BackendMGR
         data.a_vUserLocalData.m_bBadgeFlag = false;
     }
 
-    private static void HideSaveWaiting()
+    internal static void HideSaveWaiting()
     {
         if (IsGameSceneCurrent()) G_GameMGR.a_instance.m_vGameSceneCtrl!.OnShowSaveWaiting(false);
     }

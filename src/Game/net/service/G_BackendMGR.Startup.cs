@@ -66,6 +66,8 @@ public sealed partial class G_BackendMGR
 
     private static void OnShowServiceNotice()
     {
+        // The box's notice is the operator's temporary notice, read now.
+        a_instance.GetNoticeList(true, null);
         if (m_vShowServiceNotice is not null) m_vShowServiceNotice();
         else SystemExtensions.Quit();
     }

@@ -157,6 +157,10 @@ public sealed partial class G_BackendMGR
             bool inserted = InsertRow(table);
             if (inserted && table == G_ServiceTable.UserInstance) UpdateRow(table);
         }
+        InsertUserInviteInfo();
+        // The stage ranking starts at stage 0, so the new player is ranked from the first day.
+        InitRankStage();
+        UpdateRankStageScore(0);
         // The fresh rows belong to this account: the login download that follows must not wipe them as a
         // first start on this device.
         var local = G_UserDataMGR.a_instance.a_vUserLocalData;
@@ -244,13 +248,4 @@ public sealed partial class G_BackendMGR
     public void InsertUserBadgeCustomInfo() => InsertRow(G_ServiceTable.UserBadgeCustom);
     public bool LoadUserBadgeCustomInfo(bool bSaveLocalData) => LoadRow(G_ServiceTable.UserBadgeCustom, bSaveLocalData);
     public void UpdateUserBadgeCustomInfo() => UpdateRow(G_ServiceTable.UserBadgeCustom);
-
-    public void InsertUserDisplayInfo() => InsertRow(G_ServiceTable.UserDisplayInfo);
-
-    /// <summary>Writes the player's public profile row, inserting it when missing.</summary>
-    public void UpdateUserDisplayInfo(bool bIsWithdraw)
-    {
-        _ = bIsWithdraw;
-        UpdateRow(G_ServiceTable.UserDisplayInfo);
-    }
 }

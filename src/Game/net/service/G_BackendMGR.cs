@@ -140,6 +140,7 @@ public sealed partial class G_BackendMGR : G_SimpleMGR<G_BackendMGR>, IFixedUpda
     /// </summary>
     public void InsertLog(string strType, params string[] arrayParams)
     {
+        arrayParams = WithoutCredentials(arrayParams);
         if (G_Object.IsGlobalConnection())
         {
             // The own server files logs by collection: "LAST AUTO SAVE DATA" goes to last-auto-save-data.
@@ -162,6 +163,22 @@ public sealed partial class G_BackendMGR : G_SimpleMGR<G_BackendMGR>, IFixedUpda
         if (m_vPendingLogs.Count >= m_iMaxPendingLogs) m_vPendingLogs.RemoveAt(0);
         m_vPendingLogs.Add((strType, parameters));
     }
+
+    // A value under a credential's name never leaves the device, whatever a caller passes.
+    private static string[] WithoutCredentials(string[] arrayParams)
+    {
+        string[]? cleaned = null;
+        for (int i = 0; i + 1 < arrayParams.Length; i += 2)
+        {
+            string key = arrayParams[i] ?? "";
+            if (!m_arrayCredentialNames.Any(n => key.Contains(n, StringComparison.OrdinalIgnoreCase))) continue;
+            cleaned ??= (string[])arrayParams.Clone();
+            cleaned[i + 1] = "(removed)";
+        }
+        return cleaned ?? arrayParams;
+    }
+
+    private static readonly string[] m_arrayCredentialNames = ["token", "password", "secret", "authorization", "credential"];
 
     private void FlushPendingLogs()
     {

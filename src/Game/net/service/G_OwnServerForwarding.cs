@@ -15,4 +15,7 @@ public static class G_OwnServerForwarding
 
     /// <summary>The own-server download after a sign-in; the facade then waits for its first-load flag.</summary>
     public static Action? m_vLoadUserInfo { get; set; }
+
+    /// <summary>The own server's notice request; its completion hears success and the JSON array of notices.</summary>
+    public static Func<Action<bool, System.Text.Json.Nodes.JsonArray?>, IEnumerator>? m_vGetNotices { get; set; }
 }

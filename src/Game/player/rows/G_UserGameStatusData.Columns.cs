@@ -82,7 +82,7 @@ public sealed partial class G_UserGameStatusData
         return true;
     }
 
-    private void SetDungeonLevel(GT_DungeonType eType, int iLevel)
+    public void SetDungeonLevel(GT_DungeonType eType, int iLevel)
     {
         switch (eType)
         {

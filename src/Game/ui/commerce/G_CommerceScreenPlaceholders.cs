@@ -99,7 +99,12 @@ public sealed class G_UIFirstPurchaseRewardPopup : G_UIPlaceholderPopup
 
 public sealed class G_UIReviewPopup : G_UIPlaceholderPopup
 {
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
+    /// <summary>Made anew for every request; its close runs the action and removes the screen.</summary>
+    public void ResetPopup(Action? vOnClose) => Open(() =>
+    {
+        vOnClose?.Invoke();
+        Destroy(gameObject);
+    });
 }
 
 public sealed class G_UIInvitePopup : G_UIPlaceholderPopup

@@ -24,8 +24,14 @@ public static class G_FieldUITemplates
         _ => "Prefebs/UI/Items/ui_item_damage_1",
     };
 
+    // The engine the templates were registered on; checked per hit, so without the resource lookup's path work.
+    private static Runtime? m_vRegisteredOn;
+
     public static void EnsureRegistered()
     {
+        var runtime = Runtime.Current;
+        if (ReferenceEquals(runtime, m_vRegisteredOn)) return;
+        m_vRegisteredOn = runtime;
         if (Resources.HasTemplate(m_strHpBarTemplate)) return;
         for (int style = 1; style <= 3; style++)
         {
@@ -42,12 +48,12 @@ public static class G_FieldUITemplates
         float k = iStyle switch { 2 => 0.85f, 3 => 0.7f, _ => 1f };
         ctrl.m_arrayDamageLabel = new[]
         {
-            new G_UIDamageLabel(Color.FromRgb(0xF4F6FB), 30 * k, 1.15f),
-            new G_UIDamageLabel(Color.FromRgb(0xFFC23C), 38 * k, 1.45f),
-            new G_UIDamageLabel(Color.FromRgb(0xFF7A2E), 42 * k, 1.55f),
-            new G_UIDamageLabel(Color.FromRgb(0xFF3D5A), 46 * k, 1.65f),
-            new G_UIDamageLabel(Color.FromRgb(0xC77DFF), 50 * k, 1.75f),
-            new G_UIDamageLabel(Color.FromRgb(0x4DF0FF), 54 * k, 1.9f),
+            new G_UIDamageLabel(Color.FromRgb(0xFFFFFF), 36 * k, 1.15f),
+            new G_UIDamageLabel(Color.FromRgb(0xFFC23C), 44 * k, 1.45f),
+            new G_UIDamageLabel(Color.FromRgb(0xFF7A2E), 48 * k, 1.55f),
+            new G_UIDamageLabel(Color.FromRgb(0xFF3D5A), 52 * k, 1.65f),
+            new G_UIDamageLabel(Color.FromRgb(0xC77DFF), 56 * k, 1.75f),
+            new G_UIDamageLabel(Color.FromRgb(0x4DF0FF), 60 * k, 1.9f),
         };
         ctrl.m_arrayDamageFX = new ParticleSystem?[6];
         ctrl.m_vBlockedLabel = new G_UIDamageLabel(Color.FromRgb(0x9AA3B5), 22 * k, 1f);

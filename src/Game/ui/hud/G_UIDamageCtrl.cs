@@ -115,6 +115,9 @@ public sealed class G_UIDamageCtrl : G_UIBase, IUpdate
 
     private bool m_bResistance;
 
+    /// <summary>Whether the number shows a resisted hit.</summary>
+    public bool a_bResistance => m_bResistance;
+
     private void HideLabels()
     {
         for (int i = 0; i < m_arrayDamageLabel.Length; i++) m_arrayDamageLabel[i].m_bShown = false;

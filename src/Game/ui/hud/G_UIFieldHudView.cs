@@ -75,6 +75,25 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             float f = account.a_iMaxHp.IsZero ? 0 : (float)((double)account.a_iHp / (double)account.a_iMaxHp);
             Bar(list, new RectF(36, 80, 380, 30), f, m_vHp);
             list.Text(m_strHp, new Vector2(226, 82), 22, m_vText, TextAlign.Center, m_iDepth + 3);
+            DrawBuffs(list, account);
+        }
+    }
+
+    // Short marks of the buff types, from IncreasePower on.
+    private static readonly string[] m_arrayBuffMarks = { "P", "C", "DP", "AS", "D", "MS", "HP", "H", "A", "F", "F", "F", "F", "F", "R", "R", "R", "R", "R" };
+
+    /// <summary>The hero's active skill buffs under the HP bar, each with a ring that empties as it runs out.</summary>
+    private void DrawBuffs(DrawList list, G_UIAccountSystemCtrl account)
+    {
+        var buffs = account.a_vShownBuffs;
+        for (int i = 0; i < buffs.Count && i < 8; i++)
+        {
+            int index = buffs[i].m_iType - 1;
+            var centre = new Vector2(56 + i * 40, 130);
+            list.Circle(centre, 15, m_vGold, m_iDepth + 1);
+            list.Circle(centre, 12, new Color(0.2f, 0.45f, 0.9f), m_iDepth + 2);
+            if ((uint)index < (uint)m_arrayBuffMarks.Length)
+                list.Text(m_arrayBuffMarks[index], new Vector2(centre.X, centre.Y - 9), 16, m_vText, TextAlign.Center, m_iDepth + 3);
         }
     }
 
@@ -123,8 +142,9 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             // UI heights are in virtual units upwards from the unit's feet; the draw space runs downwards.
             float y = pos.Y - n.a_fStartY - n.a_fRise;
             float sizePx = look.m_fSize * n.a_fScale;
-            if (n.a_eType >= GT_DamageType.Critical)
-                list.Text(n.GetText(), new Vector2(pos.X + 2, y + 2), sizePx, new Color(0, 0, 0, 0.6f * alpha), TextAlign.Center, m_iDepth - 6);
+            // A dark copy under the number keeps it readable on any ground; criticals get a wider one.
+            float off = n.a_eType >= GT_DamageType.Critical ? 3f : 2f;
+            list.Text(n.GetText(), new Vector2(pos.X + off, y + off), sizePx, new Color(0.05f, 0.04f, 0.1f, 0.75f * alpha), TextAlign.Center, m_iDepth - 6);
             list.Text(n.GetText(), new Vector2(pos.X, y), sizePx, look.m_vColor.WithAlpha(alpha), TextAlign.Center, m_iDepth - 5);
             if (n.a_bResistanceShown && n.m_vResistanceLabel is { } r)
                 list.Text("RESIST", new Vector2(pos.X, y - r.m_fSize - 2), r.m_fSize, r.m_vColor.WithAlpha(alpha), TextAlign.Center, m_iDepth - 5);

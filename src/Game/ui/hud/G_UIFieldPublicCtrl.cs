@@ -52,7 +52,14 @@ public sealed class G_UIFieldPublicCtrl : G_Object
         Game.App.G_SoundManager.a_instance.Play("field_start", null, false, false, false);
     }
 
-    public void OnPlayLevelUpVFX() => a_iLevelUpCount++;
+    public void OnPlayLevelUpVFX()
+    {
+        a_iLevelUpCount++;
+        // The account-level ranking exists on the backend service only.
+        if (!IsGlobalConnection())
+            Game.Net.Service.G_BackendMGR.a_instance.UpdateRankPublicScore(Game.Net.Service.GT_RankingType.LevelAllTime,
+                G_UserDataMGR.a_instance.a_vUserAccountData.m_iAccountLevel, "");
+    }
 
     public void OnPlayHardOpenVFX() => a_vOpenEffects.Add("Hard");
 

@@ -11,14 +11,7 @@ namespace Game.Tests.UI.Hud;
 
 public sealed class DamageNumberTests
 {
-    private static G_MonsterUnit Spawn(NormalStageFixture f)
-    {
-        f.Normal.m_fSpawnTimer = -1000;
-        var row = G_GlobalDataMGR.a_instance.GetData<G_UnitMonsterDataClass>(GT_DataTable.UnitMonster, 1)!;
-        var unit = f.Normal.SpawnMonster(row, new Vector3(0, 0, 3), null, 0)!.GetComponent<G_MonsterUnit>()!;
-        unit.m_iHP = unit.m_iInitHp = 1000;
-        return unit;
-    }
+    private static G_MonsterUnit Spawn(NormalStageFixture f) => f.SpawnTestMonster();
 
     private static void Hit(G_UIGameSceneCtrl scene, G_UnitBase unit, int count, bool resisted = false, long damage = 5000, GT_DamageType type = GT_DamageType.Normal)
     {

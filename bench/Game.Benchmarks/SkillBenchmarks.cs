@@ -1,0 +1,58 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Engine;
+using Game.Battle;
+using Game.Data;
+
+namespace Game.Benchmarks;
+
+/// <summary>
+/// A detection step of a warm range detector over a crowd, and a hit effect from a warm pool: both once the
+/// pools are full. Skill objects themselves are made per use and are not measured here.
+/// </summary>
+[MemoryDiagnoser]
+public class SkillDetectorBenchmark
+{
+    private G_HeadlessBattle _battle = null!;
+    private G_RangeDetector _detector = null!;
+    private G_SkillBase _skill = null!;
+    private G_MonsterUnit _target = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _battle = StageBench.Start(17);
+        _battle.Normal.m_fSpawnTimer = -1e9f;
+        var hero = _battle.Hero;
+        hero.m_bAIUpdate = false;
+        var row = G_GlobalDataMGR.a_instance.GetData<G_UnitMonsterDataClass>(GT_DataTable.UnitMonster, 9)!;
+        for (int i = 0; i < 10; i++)
+        {
+            var m = _battle.Normal.SpawnMonster(row, hero.transform.position + new Vector3(i * 0.3f - 1.5f, 0, 0.5f), null, 0)!.GetComponent<G_MonsterUnit>()!;
+            m.m_iHP = m.m_iInitHp = int.MaxValue;
+            m.m_bAIUpdate = false;
+            _target = m;
+        }
+        var go = EngineObject.Instantiate(Resources.Load<GameObject>(G_SkillBase.m_strRangePath + "range_circle")!);
+        go.transform.position = hero.transform.position;
+        _detector = go.GetComponent<G_RangeDetector>()!;
+        _skill = new GameObject("BenchSkill").AddComponent<G_SkillBase>();
+        _skill.m_vSkillData = G_GlobalDataMGR.a_instance.GetData<G_SkillDataClass>(GT_DataTable.Skill, 111001);
+        _skill.m_vSkillShapeData = G_GlobalDataMGR.a_instance.GetData<G_SkillShapeDataCalss>(GT_DataTable.SkillShape, 10);
+        _skill.m_vLevelData = G_SkillLevelDataClass.GetSkillLevelData(111001);
+        _detector.ResetRange(hero, _skill, null);
+        // Warm the hit-effect pool past its active limit and let the first returns come.
+        for (int i = 0; i < 30; i++) _skill.CreateHitFX(_target);
+        _battle.Run(3);
+        for (int i = 0; i < 12; i++) _skill.CreateHitFX(_target);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _battle.Dispose();
+
+    [Benchmark]
+    public int DetectionStep() => _detector.GetDetectedUnits(0).Count;
+
+    [Benchmark]
+    public void HitEffect() => _skill.CreateHitFX(_target);
+}

@@ -1,0 +1,13 @@
+using Engine;
+
+namespace Game.App;
+
+// The range templates of the skills, beside the application manager's use and hit effect pools.
+public sealed partial class G_GameMGR
+{
+    /// <summary>
+    /// Range templates per id. A skill takes a detector that is not running, so two skills of one template
+    /// active at once each get their own and neither loses its end or its hits.
+    /// </summary>
+    public readonly Dictionary<string, List<GameObject>> m_vSkillRangePool = new(StringComparer.Ordinal);
+}

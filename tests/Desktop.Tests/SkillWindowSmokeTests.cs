@@ -1,0 +1,31 @@
+using Game.Battle;
+
+namespace Desktop.Tests;
+
+/// <summary>The showcase profile in the real window: the hero casts with cut-ins, the pet and the jinnies are beside it.</summary>
+public sealed class SkillWindowSmokeTests
+{
+    /// <summary>Writes the showcase profile into the data folder through the game's own row store.</summary>
+    internal static void WriteShowcaseProfile(string strDataDir)
+    {
+        Directory.CreateDirectory(strDataDir);
+        using var battle = new G_HeadlessBattle(5, strDataDirectory: strDataDir, vBeforeStart: () => G_SkillShowcaseProfile.Apply(Game.Player.G_UserDataMGR.a_instance));
+        battle.Run(0.1);
+    }
+
+    [Fact]
+    public void TheShowcaseProfileFightsWithSkillsPetAndJinnies()
+    {
+        DisplayRequirement.Require();
+        using var temp = new TempFolder();
+        var data = System.IO.Path.Combine(temp.Path, "profile");
+        WriteShowcaseProfile(data);
+        var shot = Environment.GetEnvironmentVariable("SKILL_SHOT") ?? temp.File("skills.png");
+        // SKILL_SHOT and SKILL_FRAMES keep the picture and pick its frame when looking at it by hand.
+        var frames = Environment.GetEnvironmentVariable("SKILL_FRAMES") ?? "1500";
+        var run = GameProcess.Run(new[] { "--frames", frames, "--auto-start", "--screenshot", shot, "--data-dir", data });
+        Assert.True(run.ExitCode == 0, "The game failed:\n" + run);
+        var image = PngImage.Load(shot);
+        Assert.True(image.Width > 0);
+    }
+}
