@@ -58,10 +58,10 @@ public static class G_FieldNormalStageTemplate
             elements[i] = mark.gameObject;
         }
         vHud.m_arrayElementalObjs = elements;
+        vHud.m_vBossRecommandDefPenLabel = Label(g, "BossRecommandDefPenLabel", "", 0, -47, 22, m_vTextColor, 600, 30, depth: 14);
+        vHud.m_vBossRecommandDefPenLabel.gameObject.SetActive(false);
         group.SetActive(false);
         vHud.m_vBossInfoGroup = group;
-        vHud.m_vBossRecommandDefPenLabel = Label(t, "BossRecommandDefPenLabel", "", 0, 378, 22, m_vTextColor, 600, 30, depth: 12);
-        vHud.m_vBossRecommandDefPenLabel.gameObject.SetActive(false);
     }
 
     private static void BuildSummon(G_UIFieldNormalModeCtrl vHud, Transform t)

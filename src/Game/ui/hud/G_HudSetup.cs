@@ -18,6 +18,7 @@ public static class G_HudSetup
         var hud = go.AddComponent<G_UIFieldNormalModeCtrl>();
         G_FieldNormalMenuTemplate.Build(hud);
         G_FieldNormalStageTemplate.Build(hud);
+        hud.m_vResultInfoCtrl = G_ResultInfoTemplate.Build(hud.transform);
         hud.InitCtrl();
         if (vScene.m_vUICamera is { } uiCamera)
             vScene.m_vUICameraShake = uiCamera.GetComponent<G_CameraShake>() ?? uiCamera.gameObject.AddComponent<G_CameraShake>();

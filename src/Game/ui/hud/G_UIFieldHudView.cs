@@ -105,12 +105,6 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             list.RoundedRect(new RectF(110, 330, 500, 90), 20, new Color(0, 0, 0, 0.55f), m_iDepth);
             list.Text(pub.a_strStageBegin, new Vector2(360, 350), 44, m_vGold, TextAlign.Center, m_iDepth + 1);
         }
-        if (hud.a_bResultShown)
-        {
-            bool clear = hud.a_eResultType == GT_ResultInfoType.StageClear;
-            list.RoundedRect(new RectF(60, 520, 600, 150), 24, new Color(0, 0, 0, 0.7f), m_iDepth + 4);
-            list.Text(clear ? "STAGE CLEAR" : "STAGE FAILED", new Vector2(360, 555), 64, clear ? m_vGold : m_vHp, TextAlign.Center, m_iDepth + 5);
-        }
     }
 
     private static void DrawHpBars(DrawList list, G_UIGameSceneCtrl scene, Projector p)

@@ -17,6 +17,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
     public bool m_bHotTimeBoxState;
     public bool m_bFirstPurchasePopupShowState;
     public UILabel? m_vWorldLabel, m_vStageLevelLabel, m_vStageDifficultyLabel;
+    public G_UIResultInfoCtrl? m_vResultInfoCtrl;
     public GameObject? m_vWidget;
     public GameObject? m_vCloseMenuGroup, m_vOpenMenuGroup;
     public GameObject? m_vGrowthContentsGroup, m_vBattleContentsGroup, m_vSupporterContentsGroup, m_vEquipmentContentsGroup, m_vRelicContentsGroup;

@@ -79,9 +79,11 @@ public sealed partial class G_UIFieldNormalModeCtrl
 
     public void UpdateBossRemainTime(float fTime, float fInitTime)
     {
+        // The mode pushes the timer every step; the text is made again only when the shown time changes.
+        bool changed = fTime != a_fBossRemainTime || m_vBossRemainTimeLabel is { text.Length: 0 };
         a_fBossRemainTime = fTime;
         a_fBossInitTime = fInitTime;
-        SetText(m_vBossRemainTimeLabel, FormatBossTime(fTime));
+        if (changed) SetText(m_vBossRemainTimeLabel, FormatBossTime(fTime));
         if (m_vBossRemainTimeProgress is not null) m_vBossRemainTimeProgress.value = fInitTime <= 0 ? 0 : fTime / fInitTime;
     }
 
@@ -91,10 +93,11 @@ public sealed partial class G_UIFieldNormalModeCtrl
 
     public void UpdateBossHp(int iValue, bool bIsBoss, float fMaxValue)
     {
+        bool changed = iValue != a_iBossHpValue || bIsBoss != a_bBossHpIsBoss || fMaxValue != a_fBossHpMax || m_vBossHpLabel is { text.Length: 0 };
         a_iBossHpValue = iValue;
         a_bBossHpIsBoss = bIsBoss;
         a_fBossHpMax = fMaxValue;
-        SetText(m_vBossHpLabel, bIsBoss
+        if (changed) SetText(m_vBossHpLabel, bIsBoss
             ? iValue.ToString(CultureInfo.InvariantCulture) + "%"
             : iValue.ToString(CultureInfo.InvariantCulture) + " / " + fMaxValue.ToString("F0", CultureInfo.InvariantCulture));
         if (m_vBossHpProgress is not null) m_vBossHpProgress.value = fMaxValue <= 0 ? 0 : iValue / fMaxValue;
@@ -184,6 +187,9 @@ public sealed partial class G_UIFieldNormalModeCtrl
         a_eResultType = eType;
         a_vResultRewards = vRewardList;
         if (bState) a_vResultHistory.Add(eType);
+        if (m_vResultInfoCtrl is null) return;
+        if (bState) m_vResultInfoCtrl.ResetCtrl(eType, vData, vRewardList);
+        else m_vResultInfoCtrl.HideCtrl();
     }
 
     public void OnShowReviewRequest()
