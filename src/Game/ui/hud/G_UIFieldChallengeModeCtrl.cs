@@ -62,13 +62,26 @@ public sealed class G_UIFieldChallengeModeCtrl : G_Object
     public void UpdateTotalGoldInfo(BigInteger iGold) => a_iTotalGold = iGold;
     public void UpdateBountyBossHp(int iPercent) => a_iBountyBossHp = iPercent;
 
-    /// <summary>The result of a score attack.</summary>
+    /// <summary>The result of a score attack: shows the tier the score reached and grants that tier's reward.</summary>
     public void OnShowScoreResult(GT_ChallengeType eType, BigInteger iDamage, int iScore, Action vRetry, Action vHome)
     {
         a_iTotalDamage = iDamage;
         a_iScore = iScore;
-        a_vResult = new G_ChallengeResultShown(eType, true, iScore, 0, iDamage, vRetry, vHome);
+        var rewards = G_ScoreTierRewards.Grant(G_ScoreTierRewards.ForChallenge(eType, iScore));
+        a_vResult = new G_ChallengeResultShown(eType, true, iScore, 0, iDamage, vRetry, vHome, rewards);
     }
+
+    public void OnShowDragonNestResult(BigInteger iDamage, int iScore, Action vRetry, Action vHome) =>
+        OnShowScoreResult(GT_ChallengeType.DragonNest, iDamage, iScore, vRetry, vHome);
+
+    public void OnShowAncientDungeonResult(BigInteger iDamage, int iScore, Action vRetry, Action vHome) =>
+        OnShowScoreResult(GT_ChallengeType.AncientDungeon, iDamage, iScore, vRetry, vHome);
+
+    public void OnShowSpiritMazeResult(BigInteger iDamage, int iScore, Action vRetry, Action vHome) =>
+        OnShowScoreResult(GT_ChallengeType.SpiritMaze, iDamage, iScore, vRetry, vHome);
+
+    public void OnShowFloatingIslandResult(BigInteger iDamage, int iScore, Action vRetry, Action vHome) =>
+        OnShowScoreResult(GT_ChallengeType.FloatingIsland, iDamage, iScore, vRetry, vHome);
 
     /// <summary>The gold-dungeon result: grants 2 passive skill stones per wave reached.</summary>
     public void OnShowGoldDungeonResult(int iWave, int iScore, BigInteger iGold, Action vRetry, Action vHome)
@@ -104,4 +117,4 @@ public sealed class G_UIFieldChallengeModeCtrl : G_Object
 
 /// <summary>What the challenge result panel shows.</summary>
 public sealed record G_ChallengeResultShown(GT_ChallengeType eType, bool bResult, int iScore, int iWave, BigInteger iAmount,
-    Action? vRetry, Action vHome);
+    Action? vRetry, Action vHome, IReadOnlyList<G_SimpleRewardInfo>? vRewards = null);

@@ -57,6 +57,9 @@ public sealed class G_UIWorldBossRaidCtrl
     public int a_iHitEffectCount { get; private set; }
     public (int iScore, int iBreakScore, Action vRetry, Action vHome)? a_vResult { get; private set; }
 
+    /// <summary>The tier rewards the last raid result granted.</summary>
+    public IReadOnlyList<G_SimpleRewardInfo> a_vResultRewards { get; private set; } = Array.Empty<G_SimpleRewardInfo>();
+
     public void Reset()
     {
         a_fRemainTime = 0;
@@ -67,6 +70,7 @@ public sealed class G_UIWorldBossRaidCtrl
         a_bElementGroup = a_bSkillCooltimeGroup = true;
         a_iBreakVFXCount = a_iHitEffectCount = 0;
         a_vResult = null;
+        a_vResultRewards = Array.Empty<G_SimpleRewardInfo>();
     }
 
     public void UpdateRemainTime(float fTime) => a_fRemainTime = fTime;
@@ -96,8 +100,12 @@ public sealed class G_UIWorldBossRaidCtrl
     public void OnPlayBreakVFX() => a_iBreakVFXCount++;
     public void SetHitEffect() => a_iHitEffectCount++;
 
-    public void OnShowWorldBossRaidResult(int iScore, int iBreakScore, Action vRetry, Action vHome) =>
+    /// <summary>Shows the raid's score and grants the score tier's rewards.</summary>
+    public void OnShowWorldBossRaidResult(int iScore, int iBreakScore, Action vRetry, Action vHome)
+    {
         a_vResult = (iScore, iBreakScore, vRetry, vHome);
+        a_vResultRewards = G_ScoreTierRewards.Grant(G_ScoreTierRewards.ForWorldBoss(iScore));
+    }
 }
 
 /// <summary>The suppression group of the world-boss HUD, with its result panel that grants a success.</summary>
