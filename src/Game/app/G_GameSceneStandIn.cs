@@ -62,6 +62,7 @@ public static class G_GameSceneStandIn
             ctrl.m_vWorldBossModeUI = root.AddComponent<G_UIFieldWorldBossModeCtrl>();
             ctrl.m_vArenaModeUI = root.AddComponent<G_UIFieldArenaModeCtrl>();
             ctrl.m_vDemensionModeUI = root.AddComponent<G_UIFieldDemensionModeCtrl>();
+            G_HudSetup.AddResultPanels(ctrl);
             root.AddComponent<G_UIFieldModeHudView>();
             root.AddComponent<G_UIFieldHudView>();
             root.AddComponent<G_UISkillSystemCtrl>();

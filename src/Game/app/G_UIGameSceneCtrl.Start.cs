@@ -126,6 +126,7 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     {
         _ = iSubType;
         ResetCtrl();
+        if (eMode == GT_GameMode.BossRaid) m_vWorldBossModeUI?.InitCtrl((GT_WorldBossType)iSubType);
         ResetGameSystemUIState();
         if (eMode == GT_GameMode.NormalStage) UpdateCurrencyUI(Game.UI.GT_UIContents.Default);
     }
@@ -134,6 +135,7 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     public void ResetCtrl()
     {
         m_vNormalModeUI?.ResetCtrl();
+        Game.UI.G_HudSetup.ResetResultPanels(this);
         Game.UI.G_UIDamageCtrl.a_fContentsYOffset = 0f;
         a_bAccountBarShown = a_bCurrencyBarShown = a_bSubMenuBarShown = false;
         a_eShownModeUI = GT_GameMode.Count;

@@ -55,27 +55,24 @@ public sealed class G_UIFieldDemensionModeCtrl : G_Object
     public void PlaySkillVFX(string strNickname, int iCostumeID, G_SkillCardDataClass vCard, G_SkillDataClass vSkill) => a_vSkillNotices.Add(strNickname);
     public void PlayStunListVFX(List<string> vNicknames) => a_vStunNotices.AddRange(vNicknames);
 
-    /// <summary>The rank reward the last result paid.</summary>
-    public IReadOnlyList<G_SimpleRewardInfo> a_vResultRewards { get; private set; } = Array.Empty<G_SimpleRewardInfo>();
+    /// <summary>The dimension result panel.</summary>
+    public G_UIDemensionDungeonResultCtrl? m_vResultCtrl;
 
-    /// <summary>
-    /// The result panel: pays the rank reward of the score, spends one dimension ticket, adds the score as guild
-    /// points and counts the mission.
-    /// </summary>
+    /// <summary>The result panel with the run's total score; its home action clears the dimension field first.</summary>
     public void OnShowDemensionResult(int iScore)
     {
         a_iResultScore = iScore;
-        a_vResultRewards = G_ScoreTierRewards.Grant(G_ScoreTierRewards.ForDimension(iScore));
-        var users = G_UserDataMGR.a_instance;
-        if (users.a_vUserCurrencyData.IsEnoughCurrecny(GT_CurrencyType.DemensionTicket, 1)) G_ModeTickets.Spend(GT_CurrencyType.DemensionTicket);
-        G_GuildManager.a_instance.ContributeGuildPoint(Math.Max(iScore, 0), null);
-        users.a_vUserMissionData.UpdateMission(GT_MissionType.ClearDimension, 1, 0, true);
+        m_vResultCtrl?.ResetCtrl(Home, iScore);
+        G_SoundManager.a_instance.PlayOnGame("stage_success", false);
     }
 
-    public void OnBtnHome()
+    private void Home()
     {
         a_iResultScore = null;
         G_GameFieldMGR.a_instance.a_vFieldDemensionCtrl?.ClearDemensionThings();
         G_GameMGR.a_instance.BackToNormalStage();
     }
+
+    /// <summary>Hides the result panel (every mode switch).</summary>
+    public void ResetCtrl() => m_vResultCtrl?.HideCtrl();
 }

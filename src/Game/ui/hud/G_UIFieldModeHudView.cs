@@ -64,12 +64,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
             case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { a_vResult: not null } hud:
                 hud.OnBtnRetry();
                 break;
-            case GT_GameMode.Tower when scene.m_vTowerModeUI is { a_vResult: not null } hud:
-                hud.OnBtnNextFloor();
-                break;
-            case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vWorldBossGroup.a_vResult is { } raid:
-                raid.vRetry();
-                break;
         }
     }
 
@@ -81,11 +75,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         {
             case GT_GameMode.Dungeon when scene.m_vDungeonModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
-            case GT_GameMode.Tower when scene.m_vTowerModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
-            case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vWorldBossGroup.a_vResult is { } raid: raid.vHome(); break;
-            case GT_GameMode.Arena when scene.m_vArenaModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
-            case GT_GameMode.DemensionDungeon when scene.m_vDemensionModeUI is { a_iResultScore: not null } hud: hud.OnBtnHome(); break;
-            case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vNormalBossGroup.a_vResult is { } boss: boss.vHome(); break;
         }
     }
 
@@ -123,25 +112,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
                 result = t.a_vResult?.bResult;
                 key = (long)(t.a_vTowerInfo?.a_iID ?? 0) << 24 | (long)(t.a_iKills & 0xFFF) << 12 | (uint)(t.a_iTarget & 0xFFF);
                 break;
-            case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI is { } w:
-                if (w.a_eShownType == GT_WorldBossType.WorldBoss)
-                {
-                    var r = w.m_vWorldBossGroup;
-                    time = r.a_fRemainTime;
-                    fill = r.a_iBarSize.Sign > 0 ? (float)((double)r.a_iBossHP / (double)r.a_iBarSize) : 0;
-                    result = r.a_vResult is null ? null : true;
-                    resultScore = r.a_vResult is { } shown ? shown.iScore + shown.iBreakScore : -1;
-                    key = (long)r.a_iBarNumber << 32 | (long)(r.a_iBreak & 0xFFFF) << 16 | (uint)(r.a_bDown ? 2 : r.a_bCasting ? 1 : 0);
-                }
-                else
-                {
-                    var n = w.m_vNormalBossGroup;
-                    time = n.a_fRemainTime;
-                    fill = n.a_iBossHp / 100f;
-                    result = n.a_vResult?.bSuccess;
-                    key = n.a_iBossHp;
-                }
-                break;
             case GT_GameMode.Arena when scene.m_vArenaModeUI is { } a:
                 time = a.a_iRemainTime;
                 fill = a.a_fProgress / 100f;
@@ -177,7 +147,8 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         list.Rect(new RectF(36, 222, 648, 30), new Color(0, 0, 0, 0.6f), m_iDepth + 1);
         list.Rect(new RectF(38, 224, 644 * Math.Clamp(fill, 0, 1), 26), m_vTime, m_iDepth + 2);
         list.Text(m_strSeconds, new Vector2(360, 224), 22, m_vText, TextAlign.Center, m_iDepth + 3);
-        if (result is not { } won) return;
+        // The arena, dimension and tower results are panels of their own.
+        if (result is not { } won || mode is GT_GameMode.Arena or GT_GameMode.DemensionDungeon or GT_GameMode.Tower) return;
         long resultKey = (won ? 1 : 0) + ((long)mode << 1) + ((long)(resultScore + 1) << 8);
         if (m_iResultKey != resultKey)
         {
@@ -207,12 +178,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
             case GT_GameMode.Tower when vScene.m_vTowerModeUI is { } t:
                 return string.Format(CultureInfo.InvariantCulture, "TOWER {0}  floor {1}   kills {2}/{3}", (t.a_vTowerInfo?.a_iSubType ?? 0) + 1,
                     t.a_vTowerInfo?.a_iLevel ?? 0, t.a_iKills, t.a_iTarget);
-            case GT_GameMode.BossRaid when vScene.m_vWorldBossModeUI is { a_eShownType: GT_WorldBossType.WorldBoss } w:
-                var raid = w.m_vWorldBossGroup;
-                return string.Format(CultureInfo.InvariantCulture, "RAID  bar {0}   break {1}/{2}{3}", raid.a_iBarNumber, raid.a_iBreak, raid.a_iBreakSize,
-                    raid.a_bDown ? "   DOWN" : raid.a_bCasting ? "   CASTING" : "");
-            case GT_GameMode.BossRaid when vScene.m_vWorldBossModeUI is { } w:
-                return string.Format(CultureInfo.InvariantCulture, "BOSS SUPPRESSION   HP {0}%", w.m_vNormalBossGroup.a_iBossHp);
             case GT_GameMode.Arena when vScene.m_vArenaModeUI is { } a:
                 return "ARENA   you " + G_Calculator.GetLargeValue(a.a_iPlayerDamage) + " : " + G_Calculator.GetLargeValue(a.a_iEnemyDamage) + " enemy";
             case GT_GameMode.DemensionDungeon when vScene.m_vDemensionModeUI is { } m:

@@ -11,7 +11,7 @@ namespace Game.UI;
 /// The tower HUD: floor, timer, kills and boss HP as display values, and the floor result panel with its
 /// next-floor button (one key of the tower) and home action.
 /// </summary>
-public sealed class G_UIFieldTowerModeCtrl : G_Object
+public sealed partial class G_UIFieldTowerModeCtrl : G_Object
 {
     public G_FieldContentsDataClass? a_vTowerInfo { get; private set; }
     public float a_fTimer { get; private set; }
@@ -23,7 +23,14 @@ public sealed class G_UIFieldTowerModeCtrl : G_Object
     /// <summary>The open result panel: the result flag and the rewards of a win; none while hidden.</summary>
     public (bool bResult, List<G_SimpleRewardInfo> vRewardList)? a_vResult { get; private set; }
 
-    public void ResetCtrl() => a_vResult = null;
+    /// <summary>The floor result panel.</summary>
+    public G_UITowerResultCtrl? m_vResultCtrl;
+
+    public void ResetCtrl()
+    {
+        a_vResult = null;
+        m_vResultCtrl?.HideCtrl();
+    }
 
     public void InitCtrl()
     {
@@ -44,26 +51,10 @@ public sealed class G_UIFieldTowerModeCtrl : G_Object
 
     public void UpdateBossHp(int iPercent) => a_iBossHp = iPercent;
     public void UpdateBossElement(GT_Element eElement) => a_eBossElement = eElement;
-    public void OnShowResultCtrl(bool bResult, List<G_SimpleRewardInfo> vRewardList) => a_vResult = (bResult, vRewardList.ToList());
-
-    /// <summary>The key of a tower's next floor: currency 6 for tower 0, 93 for tower 1.</summary>
-    public static GT_CurrencyType GetKey(int iTowerType) => iTowerType == 1 ? GT_CurrencyType.KeyOfEquipmentCostume : GT_CurrencyType.KeyOfLuck;
-
-    /// <summary>The next floor, after paying one key; nothing without a next floor or a key.</summary>
-    public bool OnBtnNextFloor()
+    public void OnShowResultCtrl(bool bResult, List<G_SimpleRewardInfo> vRewardList)
     {
-        var tower = G_GameFieldMGR.a_instance.a_vFieldTowerCtrl;
-        if (tower?.a_vCurrentTowerData is not { } row || !tower.CheckExistNextLevel()) return false;
-        if (!G_ModeTickets.TrySpend(GetKey(row.a_iSubType))) return false;
-        a_vResult = null;
-        G_GameMGR.a_instance.StartGameMode(GT_GameMode.Tower, row.a_iSubType, 0, row.a_iLevel + 1);
-        return true;
-    }
-
-    public void OnBtnHome()
-    {
-        a_vResult = null;
-        G_GameMGR.a_instance.BackToNormalStage();
+        a_vResult = (bResult, vRewardList.ToList());
+        m_vResultCtrl?.ResetCtrl(bResult, vRewardList);
     }
 
     /// <summary>The give-up button: ends the floor as a loss unless it has ended.</summary>

@@ -1,0 +1,23 @@
+namespace Game.Social;
+
+// The guild calls the dimension dungeon's result makes, in this first form of the guild module: the goods go to
+// the guild record, and the member list is the one already held.
+public partial class G_GuildShape
+{
+    /// <summary>The dungeon-ranking goods this player added to the guild.</summary>
+    public long m_iGuildDungeonRankGoods;
+
+    /// <summary>Adds the score to the guild's dungeon-ranking goods; no reply. Without a guild nothing happens.</summary>
+    public virtual void ContributeGuildDungeonRankGoods(int iScore)
+    {
+        if (!CheckGuildExists()) return;
+        m_iGuildDungeonRankGoods += Math.Max(iScore, 0);
+    }
+
+    /// <summary>Answers on the next frame: Success with a guild (the list held is the list), NoGuild without one.</summary>
+    public virtual void GetMyGuildMemberList(Action<GT_ResultGuildRequest>? vCallback)
+    {
+        var result = CheckGuildExists() ? GT_ResultGuildRequest.Success : GT_ResultGuildRequest.NoGuild;
+        Game.App.G_GameMGR.a_instance.StartCoroutine(Answer(vCallback, result));
+    }
+}
