@@ -37,7 +37,6 @@ public static class G_ResultPanelKit
         AddCollider(dim);
         Sprite(t, "Body", "popup_bg", 0, fY, iWidth, iHeight, 1, m_vBody);
         Sprite(t, "BodyGlow", "glow", 0, fY + iHeight / 2f - 10, iWidth - 60, 90, 2, m_vGold.WithAlpha(0.18f));
-        panel.gameObject.SetActive(false);
         return panel;
     }
 
@@ -89,7 +88,7 @@ public static class G_ResultPanelKit
         pulse.duration = 0.8f;
         pulse.style = UITweener.Style.PingPong;
         var ps = go.AddComponent<ParticleSystem>();
-        ps.look = ParticleSystem.Look.Star;
+        ps.look = ParticleSystem.Look.Spark;
         ps.shape = ParticleSystem.ShapeType.Circle;
         ps.radius = 0.08f;
         ps.rateOverTime = 0;

@@ -38,7 +38,7 @@ public static class G_ResultPanelTemplates
         ctrl.m_vCurrencyPsivStoneCtrl = Currency(t, "CurrencyPsivStoneCtrl", 0, -160, 260);
         ctrl.m_vAutoReturnLabel = Label(t, "AutoReturnLabel", "", 0, -235, 26, m_vMuted, 300, 36, depth: 6);
         G_UITemplates.BoundButton(t, ctrl, nameof(G_UIArenaResultInfoCtrl.OnBtnOk), "button_yellow", "text_key_ok", 0, -300, 240, 80);
-        return ctrl;
+        return Hidden(ctrl);
     }
 
     public static G_UIDemensionDungeonResultCtrl BuildDemension(Transform vParent)
@@ -57,7 +57,7 @@ public static class G_ResultPanelTemplates
         ctrl.m_vGuildPoint = Label(t, "GuildPoint", "", 150, -50, 30, m_vGreen, 120, 40, depth: 6);
         ctrl.m_vAutoReturnLabel = Label(t, "AutoReturnLabel", "", 0, -125, 26, m_vMuted, 300, 36, depth: 6);
         G_UITemplates.BoundButton(t, ctrl, nameof(G_UIDemensionDungeonResultCtrl.OnBtnHome), "button_yellow", "text_key_home", 0, -190, 240, 80);
-        return ctrl;
+        return Hidden(ctrl);
     }
 
     public static G_UITowerResultCtrl BuildTower(Transform vParent)
@@ -69,14 +69,16 @@ public static class G_ResultPanelTemplates
         ctrl.m_vAnimator = OpenAnimator(panel.gameObject);
         ctrl.m_vClearObj = Mark(t, "ClearObj", "text_key_result_stage_clear", m_vWin);
         ctrl.m_vFailObj = Mark(t, "FailObj", "text_key_result_stage_fail", m_vLose);
-        var table = Child(t, "RewardTable", -200, 130).AddComponent<UITable>();
+        var table = Child(t, "RewardTable", 0, 190).AddComponent<UITable>();
         table.columns = 4;
+        table.pivot = UIWidget.Pivot.Top;
         table.padding = new Vector2(6, 6);
         ctrl.m_vRewardTable = table;
         ctrl.m_vAutoReturnLabel = Label(t, "AutoReturnLabel", "", 0, -100, 26, m_vMuted, 300, 36, depth: 6);
 
-        var buttons = Child(t, "BtnTable", -130, -190).AddComponent<UITable>();
+        var buttons = Child(t, "BtnTable", 0, -190).AddComponent<UITable>();
         buttons.columns = 2;
+        buttons.pivot = UIWidget.Pivot.Center;
         buttons.padding = new Vector2(10, 0);
         ctrl.m_vBtnTable = buttons;
         var b = buttons.transform;
@@ -85,7 +87,7 @@ public static class G_ResultPanelTemplates
         Caption(next.transform, "NextCaption", "text_key_next", 0, 18, 28, Color.white, 200);
         ctrl.m_vNextCurrencyCtrl = Currency(next.transform, "NextCurrencyCtrl", 0, -20, 150);
         ctrl.m_vNextBtn = next.gameObject;
-        return ctrl;
+        return Hidden(ctrl);
     }
 
     // The clear or fail mark: a banner with its title.
@@ -110,7 +112,7 @@ public static class G_ResultPanelTemplates
         var r = raid.transform;
         Caption(r, "RaidTitle", "text_key_world_boss_raid", 0, 320, 44, m_vGold, 540);
         var record = Child(r, "NewRecordObj", 190, 250);
-        Sprite(record.transform, "Stamp", "button_red", 0, 0, 170, 50, 7);
+        Sprite(record.transform, "Stamp", "button_red", 0, 0, 170, 50, 4);
         Caption(record.transform, "NewRecord", "text_key_new_record", 0, 0, 24, Color.white, 160);
         ctrl.m_vNewRecordObj = record;
         ScoreRow(r, "ScoreLabel", "text_key_result_score", 200, out ctrl.m_vScoreLabel);
@@ -136,7 +138,7 @@ public static class G_ResultPanelTemplates
         var view = viewPanel.gameObject.AddComponent<UIScrollView>();
         view.movement = UIScrollView.Movement.Vertical;
         ctrl.m_vScrollView = view;
-        var grid = Child(viewPanel.transform, "UIGrid", -200, 150).AddComponent<UIGrid>();
+        var grid = Child(viewPanel.transform, "UIGrid", -195, 130).AddComponent<UIGrid>();
         grid.maxPerLine = 4;
         grid.cellWidth = 130;
         grid.cellHeight = 150;
@@ -146,13 +148,21 @@ public static class G_ResultPanelTemplates
         ctrl.m_vGoldDungeonResultGroup = suppression;
 
         ctrl.m_vAutoReturnLabel = Label(t, "AutoReturnLabel", "", 0, -170, 26, m_vMuted, 300, 36, depth: 6);
-        var buttons = Child(t, "BtnTable", -130, -250).AddComponent<UITable>();
+        var buttons = Child(t, "BtnTable", 0, -250).AddComponent<UITable>();
         buttons.columns = 2;
+        buttons.pivot = UIWidget.Pivot.Center;
         buttons.padding = new Vector2(10, 0);
         ctrl.m_vBtnTable = buttons;
         ctrl.m_vOkBtn = G_UITemplates.BoundButton(buttons.transform, ctrl, nameof(G_UIWorldBossResultCtrl.OnBtnOk), "button_blue", "text_key_ok", 0, 0, 240, 90).gameObject;
         ctrl.m_vRetryBtn = G_UITemplates.BoundButton(buttons.transform, ctrl, nameof(G_UIWorldBossResultCtrl.OnBtnRetry), "button_yellow", "text_key_retry", 260, 0, 240, 90).gameObject;
-        return ctrl;
+        return Hidden(ctrl);
+    }
+
+    // Built while shown, so the button captions find their labels and localise; hidden until opened.
+    private static T Hidden<T>(T vCtrl) where T : Component
+    {
+        vCtrl.gameObject.SetActive(false);
+        return vCtrl;
     }
 
     private static void ScoreRow(Transform t, string strName, string strKey, float y, out UILabel? vValue)

@@ -20,13 +20,13 @@ public static class G_WorldBossPanelTemplates
         var t = panel.transform;
         var ctrl = panel.gameObject.AddComponent<G_UIWorldBossRaidCtrl>();
         ctrl.m_vResultCtrl = vResult;
-        Sprite(t, "Back", "panel_bg", 0, 470, 700, 250, 1, m_vBody.WithAlpha(0.84f));
+        Sprite(t, "Back", "panel_bg", 0, 470, 700, 250, 1, m_vBody);
         ctrl.m_vWorldBossStageLevelLabel = Label(t, "WorldBossStageLevelLabel", "", -170, 562, 34, m_vGold, 200, 46, depth: 8);
         ctrl.m_vRemainTimeLabel = Label(t, "RemainTimeLabel", "", 190, 562, 28, m_vText, 260, 40, depth: 8);
 
         // The HP bar sits in its shake holder, so the whole bar jolts at a break.
         var hpHolder = Child(t, "WorldBossHPUITween", 30, 515);
-        ctrl.m_vHPProgress = Bar(hpHolder.transform, "HPProgress", "bar_fill_red", 0, 0, 560, 42);
+        ctrl.m_vHPProgress = Bar(hpHolder.transform, "HPProgress", "bar_fill_red", 0, 0, 560, 34);
         var shake = hpHolder.AddComponent<TweenPosition>();
         shake.from = new Vector3(18, 515, 0);
         shake.to = new Vector3(30, 515, 0);
@@ -48,12 +48,15 @@ public static class G_WorldBossPanelTemplates
         ctrl.m_vBreakVFXViewBack = vfxBack;
         ctrl.m_vBreakVFX = Burst(vfxBack.transform, "BreakVFX", 0, 0, m_vGold, 380);
 
-        var elementGroup = Child(t, "WorldBossElementGroup", -305, 500);
-        var ring = Sprite(elementGroup.transform, "ElementCooltime", "circle", 0, 0, 84, 84, 6, G_UIWorldBossRaidCtrl.m_arrayElementFillColors[0]);
+        var elementGroup = Child(t, "WorldBossElementGroup", -305, 505);
+        Sprite(elementGroup.transform, "ElementBack", "circle", 0, 8, 76, 76, 5, m_vInner);
+        ctrl.m_vWorldBossElement = G_UIWidgetTemplates.BuildElementIcon(elementGroup.transform, 0, 8, 60);
+        // The time to the next element change, as a bar in the element's colour under its mark.
+        Sprite(elementGroup.transform, "ElementCooltimeBack", "white", 0, -40, 80, 12, 6, new Color(0f, 0f, 0f, 0.6f));
+        var ring = Sprite(elementGroup.transform, "ElementCooltime", "white", 0, -40, 76, 8, 7, G_UIWorldBossRaidCtrl.m_arrayElementFillColors[0]);
         ring.type = UISprite.Type.Filled;
+        ring.fillDirection = UISprite.FillDirection.Horizontal;
         ctrl.m_vElementCooltime = ring;
-        Sprite(elementGroup.transform, "ElementHole", "circle", 0, 0, 66, 66, 7, m_vBody);
-        ctrl.m_vWorldBossElement = G_UIWidgetTemplates.BuildElementIcon(elementGroup.transform, 0, 0, 52);
         ctrl.m_vWorldBossElementGroup = elementGroup;
 
         var skillGroup = Child(t, "WorldBossSkillCooltimeGroup", -305, 405);
@@ -85,11 +88,10 @@ public static class G_WorldBossPanelTemplates
     private static GameObject StateBar(Transform t, string strName, string strTitle, Color vColor, string strFill,
         out G_UIProgressBar? vBar, out UILabel? vTime)
     {
-        var go = Child(t, strName, 30, 405);
-        var title = Label(go.transform, "Title", strTitle, -200, 0, 26, vColor, 140, 36, depth: 8);
-        title.effectStyle = UILabel.Effect.Outline;
-        vBar = Bar(go.transform, strName + "ProgressBar", strFill, 40, 0, 320, 24);
-        vTime = Label(go.transform, strName + "TimeLabel", "", 250, 0, 26, m_vText, 100, 36, depth: 9);
+        var go = Child(t, strName, 0, 405);
+        Label(go.transform, "Title", strTitle, -180, 0, 26, vColor, 140, 36, depth: 8);
+        vBar = Bar(go.transform, strName + "ProgressBar", strFill, 10, 0, 260, 24);
+        vTime = Label(go.transform, strName + "TimeLabel", "", 200, 0, 26, m_vText, 90, 36, depth: 9);
         go.SetActive(false);
         return go;
     }
@@ -106,10 +108,10 @@ public static class G_WorldBossPanelTemplates
         var t = panel.transform;
         var ctrl = panel.gameObject.AddComponent<G_UIWorldBossSuppressionCtrl>();
         ctrl.m_vResultCtrl = vResult;
-        Sprite(t, "Back", "panel_bg", 0, 490, 700, 200, 1, m_vBody.WithAlpha(0.84f));
+        Sprite(t, "Back", "panel_bg", 0, 490, 700, 200, 1, m_vBody);
         ctrl.m_vRemainTimeLabel = Label(t, "RemainTimeLabel", "", 0, 560, 36, m_vText, 200, 48, depth: 8);
         ctrl.m_vRemainTimeProgress = Bar(t, "RemainTimeProgress", "bar_fill_blue", 30, 522, 560, 18);
-        ctrl.m_vBossHpProgress = Bar(t, "BossHpProgress", "bar_fill_red", 30, 478, 560, 44);
+        ctrl.m_vBossHpProgress = Bar(t, "BossHpProgress", "bar_fill_red", 30, 478, 560, 36);
         ctrl.m_vBossHpLabel = Label(t, "BossHpLabel", "", 30, 478, 28, m_vText, 400, 40, depth: 9);
         var elements = new GameObject?[(int)GT_Element.Count];
         for (int i = 0; i < elements.Length; i++)
