@@ -58,9 +58,7 @@ public static class G_GameSceneStandIn
             ctrl.m_vFieldPublicUI = root.AddComponent<G_UIFieldPublicCtrl>();
             ctrl.m_vDungeonModeUI = root.AddComponent<G_UIFieldDungeonModeCtrl>();
             ctrl.m_vChallengeModeUI = root.AddComponent<G_UIFieldChallengeModeCtrl>();
-            ctrl.m_vTowerModeUI = root.AddComponent<G_UIFieldTowerModeCtrl>();
-            ctrl.m_vWorldBossModeUI = root.AddComponent<G_UIFieldWorldBossModeCtrl>();
-            ctrl.m_vArenaModeUI = root.AddComponent<G_UIFieldArenaModeCtrl>();
+            G_HudSetup.AddModeHuds(ctrl);
             ctrl.m_vDemensionModeUI = root.AddComponent<G_UIFieldDemensionModeCtrl>();
             root.AddComponent<G_UIFieldModeHudView>();
             root.AddComponent<G_UIFieldHudView>();

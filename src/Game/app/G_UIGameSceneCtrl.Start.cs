@@ -124,16 +124,17 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     /// <summary>Switches the HUD to the mode: every mode HUD reset and hidden, then the mode's bars and HUD shown.</summary>
     public void StartGameModeUI(GT_GameMode eMode, int iSubType)
     {
-        _ = iSubType;
         ResetCtrl();
         ResetGameSystemUIState();
         if (eMode == GT_GameMode.NormalStage) UpdateCurrencyUI(Game.UI.GT_UIContents.Default);
+        InitModeHud(eMode, iSubType);
     }
 
     /// <summary>Resets the HUD parts and hides the bars and every mode HUD.</summary>
     public void ResetCtrl()
     {
         m_vNormalModeUI?.ResetCtrl();
+        ResetModeHuds();
         Game.UI.G_UIDamageCtrl.a_fContentsYOffset = 0f;
         a_bAccountBarShown = a_bCurrencyBarShown = a_bSubMenuBarShown = false;
         a_eShownModeUI = GT_GameMode.Count;
@@ -148,5 +149,7 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         a_bSubMenuBarShown = bars;
         a_bCurrencyBarShown = mode == GT_GameMode.NormalStage;
         a_eShownModeUI = mode is >= GT_GameMode.NormalStage and < GT_GameMode.Count ? mode : GT_GameMode.Count;
+        HideModeHuds();
+        ShowModeHud(mode);
     }
 }

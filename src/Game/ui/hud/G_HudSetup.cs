@@ -24,4 +24,13 @@ public static class G_HudSetup
             vScene.m_vUICameraShake = uiCamera.GetComponent<G_CameraShake>() ?? uiCamera.gameObject.AddComponent<G_CameraShake>();
         return hud;
     }
+
+    /// <summary>The mode HUDs with their panels, each its own object under the UI root, hidden until its mode starts.</summary>
+    public static void AddModeHuds(G_UIGameSceneCtrl vScene)
+    {
+        G_ModeHudTemplates.EnsureItemTemplates();
+        vScene.m_vArenaModeUI = G_ArenaModeHudTemplate.Build(vScene);
+        vScene.m_vTowerModeUI = G_TowerModeHudTemplate.Build(vScene);
+        vScene.m_vWorldBossModeUI = G_WorldBossModeHudTemplate.Build(vScene);
+    }
 }

@@ -1,3 +1,4 @@
+using Engine;
 using System.Numerics;
 using Game.App;
 using Game.Battle;
@@ -8,31 +9,52 @@ using Game.Player;
 
 namespace Game.UI;
 
-/// <summary>The world-boss HUD: the raid group and the suppression group, each keeping its display values.</summary>
-public sealed class G_UIFieldWorldBossModeCtrl : G_Object
+/// <summary>
+/// The world-boss HUD: the frame with the exit button over the raid panel (world boss) or the suppression
+/// panel (normal boss); the panels themselves show the fight.
+/// </summary>
+public sealed class G_UIFieldWorldBossModeCtrl : G_UIBase
 {
+    public GT_WorldBossType m_eType;
     public readonly G_UIWorldBossRaidCtrl m_vWorldBossGroup = new();
     public readonly G_UIWorldBossSuppressionCtrl m_vNormalBossGroup = new();
+    public GameObject? m_vRaidFrame;
+    public GameObject? m_vSuppressionFrame;
 
-    public GT_WorldBossType a_eShownType { get; private set; }
+    public G_UIWorldBossRaidCtrl a_vWorldBossGroup => m_vWorldBossGroup;
+    public G_UIWorldBossSuppressionCtrl a_vNormalBossGroup => m_vNormalBossGroup;
 
-    public void ResetCtrl(GT_WorldBossType eType)
+    /// <summary>The kind whose panel is shown; None before the first start.</summary>
+    public GT_WorldBossType a_eShownType => m_eType;
+
+    public void ResetCtrl()
     {
-        a_eShownType = eType;
         m_vWorldBossGroup.Reset();
         m_vNormalBossGroup.Reset();
     }
 
-    /// <summary>The exit button: ends the fight, or says it has ended.</summary>
-    public void OnBtnExit()
+    /// <summary>Shows the raid panel for a world boss, the suppression panel for a normal boss; another kind shows nothing new.</summary>
+    public void InitCtrl(GT_WorldBossType eType)
     {
-        var mode = G_GameFieldMGR.a_instance.a_vFieldWorldBossCtrl;
-        if (mode is null) return;
-        if (mode.a_bStageEnd)
+        m_eType = eType;
+        switch (eType)
         {
-            G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowToastMessgae(G_Text.Get("text_key_already_dungeon_end"), 1.5f);
-            return;
+            case GT_WorldBossType.WorldBoss:
+                G_UIPanelShared.SetShown(m_vRaidFrame, true);
+                G_UIPanelShared.SetShown(m_vSuppressionFrame, false);
+                break;
+            case GT_WorldBossType.NormalBoss:
+                G_UIPanelShared.SetShown(m_vRaidFrame, false);
+                G_UIPanelShared.SetShown(m_vSuppressionFrame, true);
+                break;
         }
-        mode.StartCoroutine(mode.ProcessWorldBossResult(false));
+    }
+
+    /// <summary>The exit button: the common give-up box against the world-boss fight.</summary>
+    public void OnBtnExitWorldBoss()
+    {
+        var mode = G_GameFieldMGR.HasInstance ? G_GameFieldMGR.a_instance.a_vFieldWorldBossCtrl : null;
+        if (mode is null) return;
+        G_UIPanelShared.ShowGiveUpBox(mode, "text_key_really_give_up_dungeon", () => mode.ProcessWorldBossResult(false), this);
     }
 }
