@@ -134,6 +134,8 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     public void ResetCtrl()
     {
         m_vNormalModeUI?.ResetCtrl();
+        m_vDungeonModeUI?.ResetCtrl();
+        SetModeHudShown(m_vDungeonModeUI, false);
         Game.UI.G_UIDamageCtrl.a_fContentsYOffset = 0f;
         a_bAccountBarShown = a_bCurrencyBarShown = a_bSubMenuBarShown = false;
         a_eShownModeUI = GT_GameMode.Count;
@@ -148,5 +150,16 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         a_bSubMenuBarShown = bars;
         a_bCurrencyBarShown = mode == GT_GameMode.NormalStage;
         a_eShownModeUI = mode is >= GT_GameMode.NormalStage and < GT_GameMode.Count ? mode : GT_GameMode.Count;
+        SetModeHudShown(m_vCurrencySystemUI, a_bCurrencyBarShown);
+        SetModeHudShown(m_vNormalModeUI, mode == GT_GameMode.NormalStage);
+        SetModeHudShown(m_vDungeonModeUI, mode == GT_GameMode.Dungeon);
+        if (mode == GT_GameMode.Dungeon) m_vDungeonModeUI?.InitCtrl();
+    }
+
+    /// <summary>Shows or hides a mode HUD that lives on an object of its own (not on the scene's root).</summary>
+    private void SetModeHudShown(Engine.Component? vHud, bool bShown)
+    {
+        if (vHud is null || vHud.IsDestroyed || ReferenceEquals(vHud.gameObject, gameObject)) return;
+        vHud.gameObject.SetActive(bShown);
     }
 }
