@@ -56,7 +56,7 @@ public static class G_GameSceneStandIn
             ctrl.m_vCurrencySystemUI = G_HudSetup.AddCurrencyBar(ctrl);
             ctrl.m_vNormalModeUI = G_HudSetup.AddNormalModeHud(ctrl);
             ctrl.m_vFieldPublicUI = root.AddComponent<G_UIFieldPublicCtrl>();
-            ctrl.m_vDungeonModeUI = root.AddComponent<G_UIFieldDungeonModeCtrl>();
+            ctrl.m_vDungeonModeUI = G_DungeonHudTemplate.Build(ctrl.m_vUIRoot is { } uiRoot ? uiRoot.transform : root.transform);
             ctrl.m_vChallengeModeUI = root.AddComponent<G_UIFieldChallengeModeCtrl>();
             G_HudSetup.AddModeHuds(ctrl);
             ctrl.m_vDemensionModeUI = root.AddComponent<G_UIFieldDemensionModeCtrl>();

@@ -48,6 +48,7 @@ public partial class G_UIGameSceneCtrl
     {
         switch (eMode)
         {
+            case GT_GameMode.Dungeon: m_vDungeonModeUI?.InitCtrl(); break;
             case GT_GameMode.Challenge: m_vChallengeModeUI?.InitCtrl((Game.Data.GT_ChallengeType)iSubType); break;
             case GT_GameMode.Arena: m_vArenaModeUI?.InitCtrl(); break;
             case GT_GameMode.DemensionDungeon: m_vDemensionModeUI?.InitCtrl(); break;

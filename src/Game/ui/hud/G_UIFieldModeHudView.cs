@@ -57,10 +57,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         if (scene is null) return;
         switch (G_GameMGR.a_instance.m_eGameMode)
         {
-            case GT_GameMode.Dungeon when scene.m_vDungeonModeUI is { a_vResult: { } r } hud:
-                if (r.bExistNext && r.bResult) hud.OnBtnNextLevel();
-                else hud.OnBtnRetry();
-                break;
             case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { a_vResult: not null } hud:
                 hud.OnBtnRetry();
                 break;
@@ -76,7 +72,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         if (scene is null) return;
         switch (G_GameMGR.a_instance.m_eGameMode)
         {
-            case GT_GameMode.Dungeon when scene.m_vDungeonModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vWorldBossGroup.a_vResult is { } raid: raid.vHome(); break;
             case GT_GameMode.DemensionDungeon when scene.m_vDemensionModeUI is { a_iResultScore: not null } hud: hud.OnBtnHome(); break;
@@ -98,14 +93,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         long key;
         switch (mode)
         {
-            case GT_GameMode.Dungeon when scene.m_vDungeonModeUI is { } d:
-                time = d.a_fTimer;
-                fill = d.a_fProgress;
-                timed = d.a_eShownType is not (GT_DungeonType.Mine or GT_DungeonType.Temple);
-                if (d.a_eShownType is GT_DungeonType.Slime or GT_DungeonType.Soul) fill = d.a_fTimer / G_FieldDungeonModeCtrl.m_fTimeLimit;
-                result = d.a_vResult?.bResult;
-                key = (long)d.a_eShownType << 40 | (long)d.a_iLevel << 24 | (long)(d.a_iKills & 0xFFF) << 12 | (uint)(d.a_iWave & 0xFFF) | (d.a_bBossWave ? 1L << 60 : 0);
-                break;
             case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { } c:
                 time = c.a_fRemainTime;
                 fill = c.a_fRemainTime / (c.a_eShownType == GT_ChallengeType.GoldDungeon ? G_FieldChallengeModeCtrl.m_fGoldDungeonTime : G_FieldChallengeModeCtrl.m_fScoreAttackTime);
@@ -179,10 +166,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
     {
         switch (eMode)
         {
-            case GT_GameMode.Dungeon when vScene.m_vDungeonModeUI is { } d:
-                return string.Format(CultureInfo.InvariantCulture, "{0} Lv.{1}   {2}{3}", d.a_eShownType, d.a_iLevel,
-                    d.a_iTargetKills > 0 ? "kills " + d.a_iKills.ToString(CultureInfo.InvariantCulture) + "/" + d.a_iTargetKills.ToString(CultureInfo.InvariantCulture) : "",
-                    d.a_eShownType != GT_DungeonType.Soul ? "" : d.a_bBossWave ? "BOSS WAVE" : "wave " + d.a_iWave.ToString(CultureInfo.InvariantCulture));
             case GT_GameMode.Challenge when vScene.m_vChallengeModeUI is { } c:
                 return c.a_eShownType == GT_ChallengeType.GoldDungeon
                     ? string.Format(CultureInfo.InvariantCulture, "{0}   wave {1}   score {2}", c.a_eShownType, c.a_iWave, c.a_iScore)
