@@ -148,5 +148,14 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         a_bSubMenuBarShown = bars;
         a_bCurrencyBarShown = mode == GT_GameMode.NormalStage;
         a_eShownModeUI = mode is >= GT_GameMode.NormalStage and < GT_GameMode.Count ? mode : GT_GameMode.Count;
+        ResetQuestBox(bars);
+    }
+
+    // The quest box shows with the account bar and is rebuilt for the current quest at every mode start.
+    private void ResetQuestBox(bool bShown)
+    {
+        if (m_vAccountSystemUI?.a_vMissionInfoCtrl is not { IsDestroyed: false } box) return;
+        box.gameObject.SetActive(bShown);
+        if (bShown) box.ResetCtrl();
     }
 }
