@@ -55,6 +55,7 @@ public static class G_GameSceneStandIn
             ctrl.m_vAccountSystemUI = root.AddComponent<G_UIAccountSystemCtrl>();
             ctrl.m_vCurrencySystemUI = G_HudSetup.AddCurrencyBar(ctrl);
             ctrl.m_vNormalModeUI = G_HudSetup.AddNormalModeHud(ctrl);
+            ctrl.m_vAccountSystemUI.m_vMissionInfoCtrl = G_HudSetup.AddQuestBox(ctrl);
             ctrl.m_vFieldPublicUI = root.AddComponent<G_UIFieldPublicCtrl>();
             ctrl.m_vDungeonModeUI = G_DungeonHudTemplate.Build(ctrl.m_vUIRoot is { } uiRoot ? uiRoot.transform : root.transform);
             ctrl.m_vChallengeModeUI = root.AddComponent<G_UIFieldChallengeModeCtrl>();

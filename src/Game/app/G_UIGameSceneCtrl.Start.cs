@@ -153,5 +153,14 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         SetModeHudShown(m_vNormalModeUI, mode == GT_GameMode.NormalStage);
         HideModeHuds();
         ShowModeHud(mode);
+        ResetQuestBox(bars);
+    }
+
+    // The quest box shows with the account bar and is rebuilt for the current quest at every mode start.
+    private void ResetQuestBox(bool bShown)
+    {
+        if (m_vAccountSystemUI?.a_vMissionInfoCtrl is not { IsDestroyed: false } box) return;
+        box.gameObject.SetActive(bShown);
+        if (bShown) box.ResetCtrl();
     }
 }

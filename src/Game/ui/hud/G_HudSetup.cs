@@ -10,6 +10,10 @@ public static class G_HudSetup
     public static G_UICurrencySystemCtrl AddCurrencyBar(G_UIGameSceneCtrl vScene) =>
         G_CurrencyBarTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
 
+    /// <summary>The quest box on the account bar's side of the field.</summary>
+    public static G_UIMissionInfoCtrl AddQuestBox(G_UIGameSceneCtrl vScene) =>
+        G_FieldHudBoxTemplate.BuildQuestBox(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
+
     public static G_UIFieldNormalModeCtrl AddNormalModeHud(G_UIGameSceneCtrl vScene)
     {
         var parent = vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;
@@ -19,6 +23,7 @@ public static class G_HudSetup
         G_FieldNormalMenuTemplate.Build(hud);
         G_FieldNormalStageTemplate.Build(hud);
         hud.m_vResultInfoCtrl = G_ResultInfoTemplate.Build(hud.transform);
+        hud.m_vMinutePerCtrl = G_FieldHudBoxTemplate.BuildMinutePerBox(hud);
         hud.InitCtrl();
         if (vScene.m_vUICamera is { } uiCamera)
             vScene.m_vUICameraShake = uiCamera.GetComponent<G_CameraShake>() ?? uiCamera.gameObject.AddComponent<G_CameraShake>();
