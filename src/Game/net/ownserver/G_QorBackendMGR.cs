@@ -80,6 +80,8 @@ public sealed partial class G_QorBackendMGR : G_SimpleMGR<G_QorBackendMGR>
         // Through the current manager, so a replaced manager never receives them.
         G_OwnServerForwarding.m_vLoadUserInfo = static () => a_instance.LoadUserInfo();
         G_OwnServerForwarding.m_vUpdateAllDataProcess = static () => a_instance.UpdateAllDataProcess();
+        G_OwnServerForwarding.m_vGetNotices = static vOnResult => a_instance.ForwardNotices(vOnResult);
+        G_OwnServerForwarding.m_vPushNotification = static bOn => a_instance.OnPushOption(bOn);
         if (m_bInitComplete) return;
         Initalize();
         // One clock loop per manager, however often the start-up runs before it completes.
