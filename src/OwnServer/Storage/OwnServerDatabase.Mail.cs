@@ -80,7 +80,7 @@ internal sealed partial class OwnServerDatabase
         using var connection = Open();
         using var command = Command(connection,
             "SELECT id, title, content, items, expired_ms FROM posts WHERE account_id = $a AND claimed_ms IS NULL " +
-            "AND dismissed = 0 AND expired_ms > $n ORDER BY created_ms, id", ("$a", strAccountId), ("$n", lNowMs));
+            "AND dismissed = 0 AND expired_ms > $n ORDER BY created_ms, rowid", ("$a", strAccountId), ("$n", lNowMs));
         return ReadPosts(command);
     }
 
@@ -113,7 +113,7 @@ internal sealed partial class OwnServerDatabase
         using var transaction = connection.BeginTransaction(deferred: false);
         using var find = Command(connection,
             "SELECT id, title, content, items, expired_ms FROM posts WHERE account_id = $a AND claimed_ms IS NULL " +
-            "AND dismissed = 0 AND expired_ms > $n ORDER BY created_ms, id", ("$a", strAccountId), ("$n", lNowMs));
+            "AND dismissed = 0 AND expired_ms > $n ORDER BY created_ms, rowid", ("$a", strAccountId), ("$n", lNowMs));
         find.Transaction = transaction;
         var posts = ReadPosts(find);
         foreach (var post in posts)

@@ -17,17 +17,28 @@ public sealed partial class G_QorBackendMGR
 
     public void InitPushService()
     {
-        // Subscribed once, however often the option is switched on.
-        G_PushMessaging.TokenReceived -= OnTokenReceived;
-        G_PushMessaging.MessageReceived -= OnMessageReceived;
-        G_PushMessaging.TokenReceived += OnTokenReceived;
-        G_PushMessaging.MessageReceived += OnMessageReceived;
+        // Subscribed once per process, however often the option is switched on; the events reach the
+        // current manager, never one that was replaced.
+        G_PushMessaging.TokenReceived -= ForwardToken;
+        G_PushMessaging.MessageReceived -= ForwardMessage;
+        G_PushMessaging.TokenReceived += ForwardToken;
+        G_PushMessaging.MessageReceived += ForwardMessage;
         G_PushMessaging.CheckAndFixDependenciesAsync().ContinueWith(t =>
         {
             if (t.IsCompletedSuccessfully && t.Result == G_PushMessaging.m_strAvailable) app = G_PushMessaging.m_strAvailable;
             else Log.Error("Could not resolve all push dependencies: " + (t.IsCompletedSuccessfully ? t.Result : "failed"));
         }, TaskScheduler.Default);
         G_PushMessaging.Start();
+    }
+
+    private static void ForwardToken(object? vSender, string strToken)
+    {
+        if (HasInstance) a_instance.OnTokenReceived(vSender, strToken);
+    }
+
+    private static void ForwardMessage(object? vSender, string strMessage)
+    {
+        if (HasInstance) a_instance.OnMessageReceived(vSender, strMessage);
     }
 
     public void OnTokenReceived(object? vSender, string strToken)
