@@ -54,6 +54,7 @@ public static class G_GameSceneStandIn
             var root = ctrl.gameObject;
             ctrl.m_vAccountSystemUI = root.AddComponent<G_UIAccountSystemCtrl>();
             ctrl.m_vCurrencySystemUI = G_HudSetup.AddCurrencyBar(ctrl);
+            ctrl.m_vSubMenuSystemUI = G_HudSetup.AddSubMenuBar(ctrl);
             ctrl.m_vNormalModeUI = G_HudSetup.AddNormalModeHud(ctrl);
             ctrl.m_vAccountSystemUI.m_vMissionInfoCtrl = G_HudSetup.AddQuestBox(ctrl);
             ctrl.m_vFieldPublicUI = root.AddComponent<G_UIFieldPublicCtrl>();

@@ -88,7 +88,11 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     }
 
     /// <summary>The bars and the UI pools; a second start of the scene finds the pools made.</summary>
-    public void InitCtrl() => CreateHpBarPool();
+    public void InitCtrl()
+    {
+        CreateHpBarPool();
+        a_vSubMenuSystemUI?.InitCtrl();
+    }
 
     private static IEnumerator PluginStartUp()
     {
@@ -147,6 +151,11 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         bool bars = mode is GT_GameMode.NormalStage or GT_GameMode.Dungeon or GT_GameMode.Challenge or GT_GameMode.Tower or GT_GameMode.BossRaid;
         a_bAccountBarShown = bars;
         a_bSubMenuBarShown = bars;
+        if (a_vSubMenuSystemUI is { } subMenu)
+        {
+            subMenu.gameObject.SetActive(bars);
+            if (bars) subMenu.ResetChatGroup();
+        }
         a_bCurrencyBarShown = mode == GT_GameMode.NormalStage;
         a_eShownModeUI = mode is >= GT_GameMode.NormalStage and < GT_GameMode.Count ? mode : GT_GameMode.Count;
         SetModeHudShown(m_vCurrencySystemUI, a_bCurrencyBarShown);
