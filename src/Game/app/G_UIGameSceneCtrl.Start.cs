@@ -88,7 +88,11 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     }
 
     /// <summary>The bars and the UI pools; a second start of the scene finds the pools made.</summary>
-    public void InitCtrl() => CreateHpBarPool();
+    public void InitCtrl()
+    {
+        CreateHpBarPool();
+        m_vFieldPublicUI?.InitCtrl();
+    }
 
     private static IEnumerator PluginStartUp()
     {
@@ -134,6 +138,7 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     public void ResetCtrl()
     {
         m_vNormalModeUI?.ResetCtrl();
+        m_vFieldPublicUI?.ResetCtrl();
         Game.UI.G_UIDamageCtrl.a_fContentsYOffset = 0f;
         a_bAccountBarShown = a_bCurrencyBarShown = a_bSubMenuBarShown = false;
         a_eShownModeUI = GT_GameMode.Count;
