@@ -57,7 +57,7 @@ public static class G_GameSceneStandIn
             ctrl.m_vSubMenuSystemUI = G_HudSetup.AddSubMenuBar(ctrl);
             ctrl.m_vNormalModeUI = G_HudSetup.AddNormalModeHud(ctrl);
             ctrl.m_vAccountSystemUI.m_vMissionInfoCtrl = G_HudSetup.AddQuestBox(ctrl);
-            ctrl.m_vFieldPublicUI = root.AddComponent<G_UIFieldPublicCtrl>();
+            ctrl.m_vFieldPublicUI = G_HudSetup.AddFieldPublicHud(ctrl);
             ctrl.m_vDungeonModeUI = G_DungeonHudTemplate.Build(ctrl.m_vUIRoot is { } uiRoot ? uiRoot.transform : root.transform);
             ctrl.m_vChallengeModeUI = root.AddComponent<G_UIFieldChallengeModeCtrl>();
             G_HudSetup.AddModeHuds(ctrl);

@@ -6,7 +6,7 @@ namespace Game.App;
 /// The plug-in manager for ads, analytics, attribution, invite links and sharing. No store or SDK is linked
 /// on the desktop: the start-up steps do nothing and the store has no localised prices.
 /// </summary>
-public sealed class G_PluginMGR : G_SimpleMGR<G_PluginMGR>
+public sealed partial class G_PluginMGR : G_SimpleMGR<G_PluginMGR>
 {
     /// <summary>Starts attribution with its deep-link listener; no SDK on the desktop.</summary>
     public void InitAttribution() { }

@@ -92,6 +92,7 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     {
         CreateHpBarPool();
         a_vSubMenuSystemUI?.InitCtrl();
+        m_vFieldPublicUI?.InitCtrl();
     }
 
     private static IEnumerator PluginStartUp()
@@ -139,6 +140,7 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     {
         m_vNormalModeUI?.ResetCtrl();
         ResetModeHuds();
+        m_vFieldPublicUI?.ResetCtrl();
         Game.UI.G_UIDamageCtrl.a_fContentsYOffset = 0f;
         a_bAccountBarShown = a_bCurrencyBarShown = a_bSubMenuBarShown = false;
         a_eShownModeUI = GT_GameMode.Count;

@@ -10,6 +10,10 @@ public static class G_HudSetup
     public static G_UICurrencySystemCtrl AddCurrencyBar(G_UIGameSceneCtrl vScene) =>
         G_CurrencyBarTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
 
+    /// <summary>The HUD layer every mode shares: drop feed, stage banner, level-up and difficulty effects, ranking button.</summary>
+    public static G_UIFieldPublicCtrl AddFieldPublicHud(G_UIGameSceneCtrl vScene) =>
+        G_FieldPublicTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
+
     /// <summary>The quest box on the account bar's side of the field.</summary>
     public static G_UIMissionInfoCtrl AddQuestBox(G_UIGameSceneCtrl vScene) =>
         G_FieldHudBoxTemplate.BuildQuestBox(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
