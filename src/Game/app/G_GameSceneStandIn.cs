@@ -57,7 +57,6 @@ public static class G_GameSceneStandIn
             ctrl.m_vNormalModeUI = G_HudSetup.AddNormalModeHud(ctrl);
             ctrl.m_vFieldPublicUI = root.AddComponent<G_UIFieldPublicCtrl>();
             ctrl.m_vDungeonModeUI = root.AddComponent<G_UIFieldDungeonModeCtrl>();
-            ctrl.m_vChallengeModeUI = root.AddComponent<G_UIFieldChallengeModeCtrl>();
             G_HudSetup.AddModeHuds(ctrl);
             ctrl.m_vDemensionModeUI = root.AddComponent<G_UIFieldDemensionModeCtrl>();
             root.AddComponent<G_UIFieldModeHudView>();
