@@ -59,7 +59,6 @@ public static class G_GameSceneStandIn
             ctrl.m_vAccountSystemUI.m_vMissionInfoCtrl = G_HudSetup.AddQuestBox(ctrl);
             ctrl.m_vFieldPublicUI = G_HudSetup.AddFieldPublicHud(ctrl);
             ctrl.m_vDungeonModeUI = G_DungeonHudTemplate.Build(ctrl.m_vUIRoot is { } uiRoot ? uiRoot.transform : root.transform);
-            ctrl.m_vChallengeModeUI = root.AddComponent<G_UIFieldChallengeModeCtrl>();
             G_HudSetup.AddModeHuds(ctrl);
             ctrl.m_vDemensionModeUI = root.AddComponent<G_UIFieldDemensionModeCtrl>();
             root.AddComponent<G_UIFieldModeHudView>();

@@ -52,5 +52,6 @@ public static class G_HudSetup
         vScene.m_vArenaModeUI = G_ArenaModeHudTemplate.Build(vScene);
         vScene.m_vTowerModeUI = G_TowerModeHudTemplate.Build(vScene);
         vScene.m_vWorldBossModeUI = G_WorldBossModeHudTemplate.Build(vScene);
+        vScene.m_vChallengeModeUI = G_ChallengeModeHudTemplate.Build(vScene);
     }
 }
