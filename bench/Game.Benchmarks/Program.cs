@@ -22,6 +22,12 @@ public static class Program
             StageProbe.Run(args.Length > 1 && args[1] == "auto");
             return;
         }
+        if (args.Length > 0 && args[0] == "--skill-hour-probe")
+        {
+            // Only the runs with automatic skills, for a profiler.
+            SkillHourProbe.Run(args.Length > 1 ? args[1] == "on" : null);
+            return;
+        }
         if (args.Length > 0 && args[0] == "--skill-probe")
         {
             if (args.Length > 1) SkillUseProbe.Run(); else SkillHourProbe.Run();
