@@ -66,6 +66,8 @@ public static class G_LoadingSceneBuilder
             BoundButton(exist.transform, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnLogOut), "button_blue", "text_key_logout", 250, 600, 190, 60);
             BoundButton(exist.transform, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnDeleteGuest), "button_red", "text_key_delete_guest", 250, 530, 190, 60);
             ctrl.m_vAccountExistGroup = exist;
+            // Hidden until the texts are loaded, so its captions wake with their words.
+            exist.SetActive(false);
 
             var aos = Child(screen, "AOSLoginGroup");
             var fresh = Child(aos.transform, "NewAccountGroup", 0, -200);
@@ -79,7 +81,8 @@ public static class G_LoadingSceneBuilder
             BoundButton(ios.transform, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnAppleLogin), "button_blue", "text_key_apple_login", 0, -180, 280, 76);
             ios.SetActive(false);
             ctrl.m_vIOSLoginGroup = ios;
-            BoundButton(screen, ctrl, nameof(G_UILoadingSceneCtrl.OnShowNotice), "button_blue", "text_key_notice", -270, 600, 150, 60);
+            ctrl.m_vNoticeButton = BoundButton(screen, ctrl, nameof(G_UILoadingSceneCtrl.OnShowNotice), "button_blue", "text_key_notice", -270, 600, 150, 60).gameObject;
+            ctrl.m_vNoticeButton.SetActive(false);
 
             BuildBackendSelection(ctrl, root);
             BuildTermsPopup(ctrl, root);

@@ -37,6 +37,7 @@ public sealed partial class G_UILoadingSceneCtrl
     public IEnumerator ServerConnectProcess(bool bServerChange)
     {
         m_vServerObj?.SetActive(false);
+        m_vNoticeButton?.SetActive(true);
         m_bConnectDone = false;
         var users = G_UserDataMGR.a_instance;
         var backend = G_BackendMGR.a_instance;

@@ -28,6 +28,9 @@ public sealed partial class G_UILoadingSceneCtrl
 
     public G_UIAgreeofTermsPopup? m_vAgreeOfTermsPopup;
 
+    /// <summary>The notice button, shown once the game connects.</summary>
+    public GameObject? m_vNoticeButton;
+
     /// <summary>What the user label says instead of "NOT LOGIN" after a log-out or a guest deletion.</summary>
     private string? m_strUserLabelOverride;
 

@@ -72,9 +72,9 @@ public static class G_TitleTemplates
         var root = PopupRoot("ui_popup_server_list", PopupDepth);
         var t = root.transform;
         var ctrl = root.AddComponent<G_UIServerListPopup>();
-        G_LoadingSceneBuilder.Localized(Frame(t, 600, 700), "text_key_server_select");
-        ctrl.m_vListRoot = Child(t, "ServerList", 0, 200).transform;
-        ctrl.m_vCloseButton = BoundButton(t, ctrl, nameof(G_UIServerListPopup.OnBtnClose), "close", "", 260, 310, 64, 64).gameObject;
+        G_LoadingSceneBuilder.Localized(Frame(t, 600, 560), "text_key_server_select");
+        ctrl.m_vListRoot = Child(t, "ServerList", 0, 150).transform;
+        ctrl.m_vCloseButton = BoundButton(t, ctrl, nameof(G_UIServerListPopup.OnBtnClose), "close", "", 260, 240, 64, 64).gameObject;
         return root;
     }
 
