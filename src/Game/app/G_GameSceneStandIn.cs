@@ -52,7 +52,8 @@ public static class G_GameSceneStandIn
         G_SceneUIBuilder.Build<G_UIGameSceneCtrl>(ctrl =>
         {
             var root = ctrl.gameObject;
-            ctrl.m_vAccountSystemUI = root.AddComponent<G_UIAccountSystemCtrl>();
+            G_HudSetup.AddAccountBar(ctrl);
+            G_HudSetup.AddBatterySave(ctrl);
             ctrl.m_vCurrencySystemUI = G_HudSetup.AddCurrencyBar(ctrl);
             ctrl.m_vNormalModeUI = G_HudSetup.AddNormalModeHud(ctrl);
             ctrl.m_vFieldPublicUI = root.AddComponent<G_UIFieldPublicCtrl>();

@@ -88,7 +88,11 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     }
 
     /// <summary>The bars and the UI pools; a second start of the scene finds the pools made.</summary>
-    public void InitCtrl() => CreateHpBarPool();
+    public void InitCtrl()
+    {
+        m_vBatterySaveModeCtrl?.initCtrl();
+        CreateHpBarPool();
+    }
 
     private static IEnumerator PluginStartUp()
     {
@@ -128,6 +132,7 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         ResetCtrl();
         ResetGameSystemUIState();
         if (eMode == GT_GameMode.NormalStage) UpdateCurrencyUI(Game.UI.GT_UIContents.Default);
+        if (a_bAccountBarShown) m_vAccountSystemUI?.ResetCtrl();
     }
 
     /// <summary>Resets the HUD parts and hides the bars and every mode HUD.</summary>
@@ -137,6 +142,7 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         Game.UI.G_UIDamageCtrl.a_fContentsYOffset = 0f;
         a_bAccountBarShown = a_bCurrencyBarShown = a_bSubMenuBarShown = false;
         a_eShownModeUI = GT_GameMode.Count;
+        ApplyAccountBarShown();
     }
 
     /// <summary>Shows the bars and the HUD of the application manager's current mode.</summary>
@@ -148,5 +154,6 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         a_bSubMenuBarShown = bars;
         a_bCurrencyBarShown = mode == GT_GameMode.NormalStage;
         a_eShownModeUI = mode is >= GT_GameMode.NormalStage and < GT_GameMode.Count ? mode : GT_GameMode.Count;
+        ApplyAccountBarShown();
     }
 }

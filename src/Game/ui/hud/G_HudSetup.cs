@@ -10,6 +10,24 @@ public static class G_HudSetup
     public static G_UICurrencySystemCtrl AddCurrencyBar(G_UIGameSceneCtrl vScene) =>
         G_CurrencyBarTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
 
+    /// <summary>The account bar along the top and the battle-power notice under it.</summary>
+    public static G_UIAccountSystemCtrl AddAccountBar(G_UIGameSceneCtrl vScene)
+    {
+        var parent = vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;
+        var bar = G_AccountBarTemplate.Build(parent);
+        vScene.m_vAccountSystemUI = bar;
+        return bar;
+    }
+
+    /// <summary>The battery-save screen, hidden until the player idles or presses the bar's battery button.</summary>
+    public static G_UIBatterySaveSystemCtrl AddBatterySave(G_UIGameSceneCtrl vScene)
+    {
+        var parent = vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;
+        var ctrl = G_BatterySaveTemplate.Build(parent);
+        vScene.m_vBatterySaveModeCtrl = ctrl;
+        return ctrl;
+    }
+
     public static G_UIFieldNormalModeCtrl AddNormalModeHud(G_UIGameSceneCtrl vScene)
     {
         var parent = vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;

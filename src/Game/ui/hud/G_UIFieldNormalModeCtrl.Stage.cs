@@ -225,6 +225,7 @@ public sealed class G_UIMinutePerInfoCtrl
 {
     public BigInteger m_iKillCount;
     public BigInteger m_iGoldCount;
+    public BigInteger m_iTotalTimer;
     public int m_iKillPerMin;
 
     public void ResetCtrl()

@@ -1,0 +1,71 @@
+using System.Collections;
+using Engine;
+using Engine.UI;
+using Game.App;
+using Game.Data;
+using Game.Net.Service;
+using Game.Player;
+
+namespace Game.UI;
+
+// The forced save: every row flagged and the save run started at once, then 10 s of game time before the
+// button is ready again. The cool-down runs on the application manager's object, so it outlives the bar.
+public sealed partial class G_UIAccountSystemCtrl
+{
+    public const float m_fSaveCoolTime = 10f;
+    private const float m_fCoolStep = 0.1f;
+
+    /// <summary>The cool-down overlay of the save button (a filled sprite).</summary>
+    public UISprite? m_vSaveCoolTime;
+
+    public float m_fSaveTimer;
+    public bool m_bSaveable = true;
+
+    // Each press starts a new cool-down and ends an older one still running (a mode start readies the button early).
+    private int m_iCoolRun;
+
+    public void OnBtnForceSave()
+    {
+        var scene = G_GameMGR.a_instance.m_vGameSceneCtrl;
+        if (!m_bSaveable)
+        {
+            scene?.OnShowToastMessgae(G_Text.Get("text_key_not_ready"), 1.5f);
+            return;
+        }
+        scene?.OnShowSaveWaiting(true);
+        var backend = G_BackendMGR.a_instance;
+        backend.a_bForceSaveEnable = true;
+        backend.DoActiveAllFLAG();
+        backend.a_bSaveFlag = true;
+        G_UserDataMGR.a_instance.a_vUserMissionData?.UpdateMission(GT_MissionType.ForceSave, 1, 0, true);
+
+        m_bSaveable = false;
+        m_fSaveTimer = m_fSaveCoolTime;
+        if (m_vSaveCoolTime is not null) m_vSaveCoolTime.fillAmount = 1f;
+        G_GameMGR.a_instance.StartCoroutine(SaveCoolTime(++m_iCoolRun));
+    }
+
+    private IEnumerator SaveCoolTime(int iRun)
+    {
+        var wait = new WaitForSeconds(m_fCoolStep);
+        while (iRun == m_iCoolRun)
+        {
+            yield return wait;
+            if (iRun != m_iCoolRun || IsDestroyed) yield break;
+            m_fSaveTimer -= m_fCoolStep;
+            if (m_vSaveCoolTime is not null) m_vSaveCoolTime.fillAmount = Math.Max(0f, m_fSaveTimer / m_fSaveCoolTime);
+            // A hundred steps of 0.1 leave a rounding rest; it does not cost another step.
+            if (m_fSaveTimer > 0.0001f) continue;
+            ResetSaveButton();
+            yield break;
+        }
+    }
+
+    /// <summary>The save button ready, its timer 0 and the overlay empty (a mode start does this too).</summary>
+    private void ResetSaveButton()
+    {
+        m_bSaveable = true;
+        m_fSaveTimer = 0f;
+        if (m_vSaveCoolTime is not null) m_vSaveCoolTime.fillAmount = 0f;
+    }
+}
