@@ -48,13 +48,18 @@ public sealed partial class G_UIAccountSystemCtrl
     private IEnumerator SaveCoolTime(int iRun)
     {
         var wait = new WaitForSeconds(m_fCoolStep);
+        float last = Time.time;
         while (iRun == m_iCoolRun)
         {
             yield return wait;
             if (iRun != m_iCoolRun || IsDestroyed) yield break;
-            m_fSaveTimer -= m_fCoolStep;
+            // The game time that really passed: a wait ends on a frame, so at long frames or a high time scale
+            // it overshoots its 0.1 s, and counting 0.1 per wait would stretch the cool-down.
+            float now = Time.time;
+            m_fSaveTimer -= now - last;
+            last = now;
             if (m_vSaveCoolTime is not null) m_vSaveCoolTime.fillAmount = Math.Max(0f, m_fSaveTimer / m_fSaveCoolTime);
-            // A hundred steps of 0.1 leave a rounding rest; it does not cost another step.
+            // Many small steps leave a rounding rest; it does not cost another step.
             if (m_fSaveTimer > 0.0001f) continue;
             ResetSaveButton();
             yield break;
