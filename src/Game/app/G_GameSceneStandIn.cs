@@ -52,16 +52,15 @@ public static class G_GameSceneStandIn
         G_SceneUIBuilder.Build<G_UIGameSceneCtrl>(ctrl =>
         {
             var root = ctrl.gameObject;
-            G_HudSetup.AddAccountBar(ctrl);
+            var accountBar = G_HudSetup.AddAccountBar(ctrl);
             G_HudSetup.AddBatterySave(ctrl);
             ctrl.m_vCurrencySystemUI = G_HudSetup.AddCurrencyBar(ctrl);
             ctrl.m_vNormalModeUI = G_HudSetup.AddNormalModeHud(ctrl);
+            accountBar.m_vMissionInfoCtrl = G_HudSetup.AddQuestBox(ctrl);
             ctrl.m_vFieldPublicUI = root.AddComponent<G_UIFieldPublicCtrl>();
-            ctrl.m_vDungeonModeUI = root.AddComponent<G_UIFieldDungeonModeCtrl>();
+            ctrl.m_vDungeonModeUI = G_DungeonHudTemplate.Build(ctrl.m_vUIRoot is { } uiRoot ? uiRoot.transform : root.transform);
             ctrl.m_vChallengeModeUI = root.AddComponent<G_UIFieldChallengeModeCtrl>();
-            ctrl.m_vTowerModeUI = root.AddComponent<G_UIFieldTowerModeCtrl>();
-            ctrl.m_vWorldBossModeUI = root.AddComponent<G_UIFieldWorldBossModeCtrl>();
-            ctrl.m_vArenaModeUI = root.AddComponent<G_UIFieldArenaModeCtrl>();
+            G_HudSetup.AddModeHuds(ctrl);
             ctrl.m_vDemensionModeUI = root.AddComponent<G_UIFieldDemensionModeCtrl>();
             root.AddComponent<G_UIFieldModeHudView>();
             root.AddComponent<G_UIFieldHudView>();

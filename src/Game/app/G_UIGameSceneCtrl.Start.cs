@@ -128,17 +128,18 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     /// <summary>Switches the HUD to the mode: every mode HUD reset and hidden, then the mode's bars and HUD shown.</summary>
     public void StartGameModeUI(GT_GameMode eMode, int iSubType)
     {
-        _ = iSubType;
         ResetCtrl();
         ResetGameSystemUIState();
         if (eMode == GT_GameMode.NormalStage) UpdateCurrencyUI(Game.UI.GT_UIContents.Default);
         if (a_bAccountBarShown) m_vAccountSystemUI?.ResetCtrl();
+        InitModeHud(eMode, iSubType);
     }
 
     /// <summary>Resets the HUD parts and hides the bars and every mode HUD.</summary>
     public void ResetCtrl()
     {
         m_vNormalModeUI?.ResetCtrl();
+        ResetModeHuds();
         Game.UI.G_UIDamageCtrl.a_fContentsYOffset = 0f;
         a_bAccountBarShown = a_bCurrencyBarShown = a_bSubMenuBarShown = false;
         a_eShownModeUI = GT_GameMode.Count;
@@ -155,5 +156,18 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         a_bCurrencyBarShown = mode == GT_GameMode.NormalStage;
         a_eShownModeUI = mode is >= GT_GameMode.NormalStage and < GT_GameMode.Count ? mode : GT_GameMode.Count;
         ApplyAccountBarShown();
+        SetModeHudShown(m_vCurrencySystemUI, a_bCurrencyBarShown);
+        SetModeHudShown(m_vNormalModeUI, mode == GT_GameMode.NormalStage);
+        HideModeHuds();
+        ShowModeHud(mode);
+        ResetQuestBox(bars);
+    }
+
+    // The quest box shows with the account bar and is rebuilt for the current quest at every mode start.
+    private void ResetQuestBox(bool bShown)
+    {
+        if (m_vAccountSystemUI?.a_vMissionInfoCtrl is not { IsDestroyed: false } box) return;
+        box.gameObject.SetActive(bShown);
+        if (bShown) box.ResetCtrl();
     }
 }

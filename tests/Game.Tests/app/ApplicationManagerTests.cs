@@ -126,6 +126,8 @@ public sealed class GameSceneTickListTests
         Assert.True(s.TouchAndEnterGame());
         var scene = s.Game!;
         int before = 0, after = 0;
+        // HUD parts that tick from the start (the game clocks, the per-minute box) are already listed.
+        int listed = scene.a_vAlwaysUpdateList.Count;
         var first = new G_AlwaysUpdateEntry(scene, () => before++);
         var failing = new G_AlwaysUpdateEntry(scene, () => throw new InvalidOperationException("broken part"));
         var last = new G_AlwaysUpdateEntry(scene, () => after++);
@@ -135,7 +137,7 @@ public sealed class GameSceneTickListTests
             scene.RegistAlwaysUpdate(failing);
             scene.RegistAlwaysUpdate(last);
         }
-        Assert.Equal(3, scene.a_vAlwaysUpdateList.Count);
+        Assert.Equal(listed + 3, scene.a_vAlwaysUpdateList.Count);
 
         scene.RunAlwaysUpdateList();
         scene.RunAlwaysUpdateList();

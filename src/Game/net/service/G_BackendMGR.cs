@@ -193,7 +193,12 @@ public sealed partial class G_BackendMGR : G_SimpleMGR<G_BackendMGR>, IFixedUpda
         bool on = G_UserDataMGR.a_instance.a_vUserOptionData.m_bEventPushNotiState;
         m_bPushTokenRegistered = on;
         // The own-server client registers its push token with its own server.
-        if (G_Object.IsGlobalConnection() || m_vClient is not { IsSignedIn: true }) return;
+        if (G_Object.IsGlobalConnection())
+        {
+            G_OwnServerForwarding.m_vPushNotification?.Invoke(on);
+            return;
+        }
+        if (m_vClient is not { IsSignedIn: true }) return;
         var result = on ? m_vClient.RegisterPushToken(Application.deviceUniqueIdentifier) : m_vClient.DeletePushToken();
         if (!result.IsSuccess) CheckErrorStatus(result);
     }

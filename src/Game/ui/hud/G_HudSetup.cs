@@ -28,6 +28,10 @@ public static class G_HudSetup
         return ctrl;
     }
 
+    /// <summary>The quest box on the account bar's side of the field.</summary>
+    public static G_UIMissionInfoCtrl AddQuestBox(G_UIGameSceneCtrl vScene) =>
+        G_FieldHudBoxTemplate.BuildQuestBox(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
+
     public static G_UIFieldNormalModeCtrl AddNormalModeHud(G_UIGameSceneCtrl vScene)
     {
         var parent = vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;
@@ -37,9 +41,19 @@ public static class G_HudSetup
         G_FieldNormalMenuTemplate.Build(hud);
         G_FieldNormalStageTemplate.Build(hud);
         hud.m_vResultInfoCtrl = G_ResultInfoTemplate.Build(hud.transform);
+        hud.m_vMinutePerCtrl = G_FieldHudBoxTemplate.BuildMinutePerBox(hud);
         hud.InitCtrl();
         if (vScene.m_vUICamera is { } uiCamera)
             vScene.m_vUICameraShake = uiCamera.GetComponent<G_CameraShake>() ?? uiCamera.gameObject.AddComponent<G_CameraShake>();
         return hud;
+    }
+
+    /// <summary>The mode HUDs with their panels, each its own object under the UI root, hidden until its mode starts.</summary>
+    public static void AddModeHuds(G_UIGameSceneCtrl vScene)
+    {
+        G_ModeHudTemplates.EnsureItemTemplates();
+        vScene.m_vArenaModeUI = G_ArenaModeHudTemplate.Build(vScene);
+        vScene.m_vTowerModeUI = G_TowerModeHudTemplate.Build(vScene);
+        vScene.m_vWorldBossModeUI = G_WorldBossModeHudTemplate.Build(vScene);
     }
 }
