@@ -113,8 +113,8 @@ public static class G_AccountBarTemplate
             off.gameObject.SetActive(false);
             ctrl.m_vOnObj = on.gameObject;
             ctrl.m_vOffObj = off.gameObject;
-            ctrl.m_vBuffNameLabel = Label(mark.transform, "BuffNameLabel", caption, -10, 0, 14, Color.white, 44, 20, depth: 6);
-            ctrl.m_vRemainTimeLabel = Label(mark.transform, "RemainTimeLabel", "", 24, 0, 18, Color.white, 24, 22, depth: 6);
+            ctrl.m_vBuffNameLabel = Label(mark.transform, "BuffNameLabel", caption, -12, 0, 14, Color.white, 44, 20, depth: 6);
+            ctrl.m_vRemainTimeLabel = Label(mark.transform, "RemainTimeLabel", "", 22, 1, 24, Color.white, 30, 26, depth: 6);
             bar.m_arrayAdCtrl[i] = ctrl;
         }
     }

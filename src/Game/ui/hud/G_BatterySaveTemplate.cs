@@ -35,13 +35,13 @@ public static class G_BatterySaveTemplate
         AddCollider(cover);
         Sprite(t, "Glow", "glow", 0, 40, 620, 620, 1, new Color(0.35f, 0.45f, 0.9f, 0.18f));
 
-        ctrl.m_vTimeLabel = Label(t, "TimeLabel", "", 0, 470, 110, m_vTextColor, 600, 130, depth: 3);
-        Label(t, "Title", G_Text.Get("text_key_battery_save_title"), 0, 380, 28, m_vDimText, 600, 40, depth: 3);
+        ctrl.m_vTimeLabel = Label(t, "TimeLabel", "", 0, 480, 120, m_vTextColor, 600, 140, depth: 3);
+        Label(t, "Title", G_Text.Get("text_key_battery_save_title"), 0, 385, 30, m_vDimText, 600, 40, depth: 3);
         BuildBattery(ctrl, t);
         BuildSmith(ctrl, t);
-        Label(t, "TouchHint", G_Text.Get("text_key_battery_save_touch"), 0, -150, 24, m_vDimText, 600, 34, depth: 3);
+        Label(t, "TouchHint", G_Text.Get("text_key_battery_save_touch"), 0, -140, 26, m_vDimText, 600, 34, depth: 3);
 
-        var info = Child(t, "NormalModeInfo", 0, -222);
+        var info = Child(t, "NormalModeInfo", 0, -212);
         ctrl.m_vNormalModeInfoObj = info;
         Sprite(info.transform, "InfoBack", "panel_inner", 0, 0, 600, 70, 2, new Color(0.12f, 0.14f, 0.24f, 0.95f));
         ctrl.m_vKillPerMinLabel = Label(info.transform, "KillPerMinLabel", "", -150, 0, 26, m_vTextColor, 280, 40, depth: 3);
@@ -49,7 +49,7 @@ public static class G_BatterySaveTemplate
 
         BuildCurrencies(ctrl, t);
 
-        var burnBtn = Button(t, "BtnBurnInDefense", "button_gray", "", -300, -590, 80, 56, depth: 3);
+        var burnBtn = Button(t, "BtnBurnInDefense", "button_gray", "", -296, 590, 80, 56, depth: 3);
         EventDelegate.Add(burnBtn.onClick, new EventDelegate(ctrl, nameof(G_UIBatterySaveSystemCtrl.OnBtnBurnInDefense)));
         Sprite(burnBtn.transform, "MoonIcon", "round", 0, 0, 28, 28, 4, m_vGoldColor);
         Sprite(burnBtn.transform, "MoonCut", "round", 8, 6, 24, 24, 5, Color.FromRgb(0x8A8FA6));
@@ -76,15 +76,14 @@ public static class G_BatterySaveTemplate
 
     private static void BuildCurrencies(G_UIBatterySaveSystemCtrl ctrl, Transform t)
     {
-        var grid = Child(t, "CurrencyGrid", 0, -330);
+        var grid = Child(t, "CurrencyGrid", 0, -320);
         const int columns = 4;
-        const float step = 132f;
+        const float step = 150f;
         for (int i = 0; i < ctrl.m_arrayItems.Length; i++)
         {
             int row = i / columns, col = i % columns;
             var cell = G_UIWidgetTemplates.BuildItemCell("CurrencyItem" + i, grid.transform);
-            cell.transform.localPosition = new System.Numerics.Vector3((col - 1.5f) * step, -row * 124f, 0);
-            cell.transform.localScale = new System.Numerics.Vector3(0.85f, 0.85f, 1);
+            cell.transform.localPosition = new System.Numerics.Vector3((col - 1.5f) * step, -row * 140f, 0);
             ctrl.m_arrayItems[i] = cell;
         }
     }
@@ -101,14 +100,14 @@ public static class G_BatterySaveTemplate
         Sprite(s, "Shadow", "round", 0, -150, 320, 40, 3, new Color(0, 0, 0, 0.45f));
         // The anvil in front on the right.
         Sprite(s, "AnvilFoot", "white", 90, -120, 70, 50, 10, Color.FromRgb(0x3B3F4E));
-        Sprite(s, "AnvilTop", "panel_inner", 90, -80, 170, 44, 11, Color.FromRgb(0x5A6073));
-        Sprite(s, "AnvilHorn", "round", 180, -78, 40, 30, 11, Color.FromRgb(0x5A6073));
+        Sprite(s, "AnvilTop", "white", 90, -80, 170, 40, 11, Color.FromRgb(0x6B7288));
+        Sprite(s, "AnvilHorn", "round", 180, -78, 44, 30, 11, Color.FromRgb(0x6B7288));
         Sprite(s, "Blade", "white", 80, -54, 90, 10, 12, Color.FromRgb(0xFF8A3D));
 
         var body = Child(s, "Body", -40, -20).transform;
         Sprite(body, "Legs", "white", 0, -95, 80, 70, 4, Color.FromRgb(0x3A2E2A));
         Sprite(body, "Torso", "round", 0, -20, 140, 160, 5, Color.FromRgb(0x8A5A3C));
-        Sprite(body, "Apron", "panel_inner", 0, -40, 90, 110, 6, Color.FromRgb(0x4B3426));
+        Sprite(body, "Apron", "round", 0, -45, 84, 100, 6, Color.FromRgb(0x5A3A28));
         Sprite(body, "Head", "round", 0, 85, 92, 92, 7, Color.FromRgb(0xFFD2A8));
         Sprite(body, "Beard", "round", 0, 60, 84, 56, 8, Color.FromRgb(0xC9C9D2));
         Sprite(body, "Hair", "round", 0, 120, 84, 34, 8, Color.FromRgb(0x8C8C96));
