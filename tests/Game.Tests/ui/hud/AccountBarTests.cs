@@ -242,6 +242,17 @@ public sealed class AccountBarTests
     }
 
     [Fact]
+    public void The_face_opens_the_status_popup_once()
+    {
+        using var f = new NormalStageFixture();
+        f.Battle.Host.Click("BtnAccountInfo");
+        var popup = f.Battle.Scene.m_vStatusInfoPopup;
+        Assert.NotNull(popup);
+        Bar(f).OnBtnAccountInfo();
+        Assert.Same(popup, f.Battle.Scene.m_vStatusInfoPopup);
+    }
+
+    [Fact]
     public void The_bar_is_hidden_in_the_arena_and_shown_again_on_the_normal_stage()
     {
         using var f = new NormalStageFixture();
