@@ -57,6 +57,7 @@ public static class G_GameSceneStandIn
             ctrl.m_vNormalModeUI = G_HudSetup.AddNormalModeHud(ctrl);
             ctrl.m_vAccountSystemUI.m_vMissionInfoCtrl = G_HudSetup.AddQuestBox(ctrl);
             ctrl.m_vFieldPublicUI = G_HudSetup.AddFieldPublicHud(ctrl);
+            ctrl.m_vCharMessgaeSystem = G_HudSetup.AddCharMessage(ctrl);
             ctrl.m_vDungeonModeUI = root.AddComponent<G_UIFieldDungeonModeCtrl>();
             ctrl.m_vChallengeModeUI = root.AddComponent<G_UIFieldChallengeModeCtrl>();
             ctrl.m_vTowerModeUI = root.AddComponent<G_UIFieldTowerModeCtrl>();
