@@ -32,6 +32,10 @@ public static class G_HudSetup
         return ctrl;
     }
 
+    /// <summary>The hero's speech bubble.</summary>
+    public static G_CharMessageSystemCtrl AddCharMessage(G_UIGameSceneCtrl vScene) =>
+        G_CharMessageTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
+
     /// <summary>The quest box on the account bar's side of the field.</summary>
     public static G_UIMissionInfoCtrl AddQuestBox(G_UIGameSceneCtrl vScene) =>
         G_FieldHudBoxTemplate.BuildQuestBox(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
