@@ -17,6 +17,9 @@ public partial class G_UIGameSceneCtrl
         HideModeHuds();
     }
 
+    /// <summary>The currency bar follows the mode's choice (shown in the normal stage only).</summary>
+    public void ApplyBarsShown() => SetModeHudShown(m_vCurrencySystemUI, a_bCurrencyBarShown);
+
     public void HideModeHuds()
     {
         SetModeHudShown(m_vNormalModeUI, false);

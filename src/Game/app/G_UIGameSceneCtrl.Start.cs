@@ -151,5 +151,6 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         a_eShownModeUI = mode is >= GT_GameMode.NormalStage and < GT_GameMode.Count ? mode : GT_GameMode.Count;
         HideModeHuds();
         ShowModeHud(mode);
+        ApplyBarsShown();
     }
 }
