@@ -164,10 +164,9 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         a_bCurrencyBarShown = mode == GT_GameMode.NormalStage;
         a_eShownModeUI = mode is >= GT_GameMode.NormalStage and < GT_GameMode.Count ? mode : GT_GameMode.Count;
         ApplyAccountBarShown();
-        SetModeHudShown(m_vCurrencySystemUI, a_bCurrencyBarShown);
-        SetModeHudShown(m_vNormalModeUI, mode == GT_GameMode.NormalStage);
         HideModeHuds();
         ShowModeHud(mode);
+        ApplyBarsShown();
         ResetQuestBox(bars);
     }
 
