@@ -61,7 +61,7 @@ public static class G_GameSceneStandIn
             ctrl.m_vTowerModeUI = root.AddComponent<G_UIFieldTowerModeCtrl>();
             ctrl.m_vWorldBossModeUI = root.AddComponent<G_UIFieldWorldBossModeCtrl>();
             ctrl.m_vArenaModeUI = root.AddComponent<G_UIFieldArenaModeCtrl>();
-            ctrl.m_vDemensionModeUI = root.AddComponent<G_UIFieldDemensionModeCtrl>();
+            ctrl.m_vDemensionModeUI = G_DemensionHudTemplate.Build(ctrl.m_vUIRoot is { } uiRoot2 ? uiRoot2.transform : root.transform);
             root.AddComponent<G_UIFieldModeHudView>();
             root.AddComponent<G_UIFieldHudView>();
             root.AddComponent<G_UISkillSystemCtrl>();

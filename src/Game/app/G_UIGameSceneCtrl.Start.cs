@@ -136,6 +136,8 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         m_vNormalModeUI?.ResetCtrl();
         m_vDungeonModeUI?.ResetCtrl();
         SetModeHudShown(m_vDungeonModeUI, false);
+        m_vDemensionModeUI?.ResetCtrl();
+        SetModeHudShown(m_vDemensionModeUI, false);
         Game.UI.G_UIDamageCtrl.a_fContentsYOffset = 0f;
         a_bAccountBarShown = a_bCurrencyBarShown = a_bSubMenuBarShown = false;
         a_eShownModeUI = GT_GameMode.Count;
@@ -153,7 +155,11 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         SetModeHudShown(m_vCurrencySystemUI, a_bCurrencyBarShown);
         SetModeHudShown(m_vNormalModeUI, mode == GT_GameMode.NormalStage);
         SetModeHudShown(m_vDungeonModeUI, mode == GT_GameMode.Dungeon);
+        SetModeHudShown(m_vDemensionModeUI, mode == GT_GameMode.DemensionDungeon);
+        // The normal-stage HUD's start also puts the time scale back to 1 after a sped-up mode.
+        if (mode == GT_GameMode.NormalStage) m_vNormalModeUI?.InitCtrl();
         if (mode == GT_GameMode.Dungeon) m_vDungeonModeUI?.InitCtrl();
+        if (mode == GT_GameMode.DemensionDungeon) m_vDemensionModeUI?.InitCtrl();
     }
 
     /// <summary>Shows or hides a mode HUD that lives on an object of its own (not on the scene's root).</summary>

@@ -57,7 +57,7 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             DrawDrops(list, scene, projector);
             DrawSpeech(list, scene, projector);
         }
-        if (scene.IsHudPartShown(scene.m_vAccountSystemUI)) DrawTop(list, scene, hud);
+        if (scene.a_bAccountBarShown && scene.IsHudPartShown(scene.m_vAccountSystemUI)) DrawTop(list, scene, hud);
         DrawBanners(list, scene, hud);
     }
 

@@ -79,7 +79,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
             case GT_GameMode.Tower when scene.m_vTowerModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vWorldBossGroup.a_vResult is { } raid: raid.vHome(); break;
             case GT_GameMode.Arena when scene.m_vArenaModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
-            case GT_GameMode.DemensionDungeon when scene.m_vDemensionModeUI is { a_iResultScore: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vNormalBossGroup.a_vResult is { } boss: boss.vHome(); break;
         }
     }
@@ -134,13 +133,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
                 fill = a.a_fProgress / 100f;
                 result = a.a_vResult?.bVictory;
                 key = a.a_iPlayerDamage.GetHashCode() ^ ((long)a.a_iEnemyDamage.GetHashCode() << 32);
-                break;
-            case GT_GameMode.DemensionDungeon when scene.m_vDemensionModeUI is { } m:
-                time = m.a_fRemainTime;
-                fill = m.a_fEnergy;
-                result = m.a_iResultScore is null ? null : true;
-                resultScore = m.a_iResultScore ?? -1;
-                key = (long)m.a_iMyScore.GetHashCode() << 24 ^ (long)m.a_iGuildScore.GetHashCode() ^ ((long)m.a_iEnergyLevel << 50);
                 break;
             default:
                 return;
@@ -198,8 +190,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
                 return string.Format(CultureInfo.InvariantCulture, "BOSS SUPPRESSION   HP {0}%", w.m_vNormalBossGroup.a_iBossHp);
             case GT_GameMode.Arena when vScene.m_vArenaModeUI is { } a:
                 return "ARENA   you " + G_Calculator.GetLargeValue(a.a_iPlayerDamage) + " : " + G_Calculator.GetLargeValue(a.a_iEnemyDamage) + " enemy";
-            case GT_GameMode.DemensionDungeon when vScene.m_vDemensionModeUI is { } m:
-                return string.Format(CultureInfo.InvariantCulture, "DIMENSION   score {0} + {1}   energy Lv.{2}", m.a_iMyScore, m.a_iGuildScore, m.a_iEnergyLevel);
             default:
                 return "";
         }
