@@ -88,7 +88,11 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     }
 
     /// <summary>The bars and the UI pools; a second start of the scene finds the pools made.</summary>
-    public void InitCtrl() => CreateHpBarPool();
+    public void InitCtrl()
+    {
+        CreateHpBarPool();
+        a_vSubMenuSystemUI?.InitCtrl();
+    }
 
     private static IEnumerator PluginStartUp()
     {
@@ -124,20 +128,17 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     /// <summary>Switches the HUD to the mode: every mode HUD reset and hidden, then the mode's bars and HUD shown.</summary>
     public void StartGameModeUI(GT_GameMode eMode, int iSubType)
     {
-        _ = iSubType;
         ResetCtrl();
         ResetGameSystemUIState();
         if (eMode == GT_GameMode.NormalStage) UpdateCurrencyUI(Game.UI.GT_UIContents.Default);
+        InitModeHud(eMode, iSubType);
     }
 
     /// <summary>Resets the HUD parts and hides the bars and every mode HUD.</summary>
     public void ResetCtrl()
     {
         m_vNormalModeUI?.ResetCtrl();
-        m_vDungeonModeUI?.ResetCtrl();
-        SetModeHudShown(m_vDungeonModeUI, false);
-        m_vDemensionModeUI?.ResetCtrl();
-        SetModeHudShown(m_vDemensionModeUI, false);
+        ResetModeHuds();
         Game.UI.G_UIDamageCtrl.a_fContentsYOffset = 0f;
         a_bAccountBarShown = a_bCurrencyBarShown = a_bSubMenuBarShown = false;
         a_eShownModeUI = GT_GameMode.Count;
@@ -150,22 +151,25 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         bool bars = mode is GT_GameMode.NormalStage or GT_GameMode.Dungeon or GT_GameMode.Challenge or GT_GameMode.Tower or GT_GameMode.BossRaid;
         a_bAccountBarShown = bars;
         a_bSubMenuBarShown = bars;
+        if (a_vSubMenuSystemUI is { } subMenu)
+        {
+            subMenu.gameObject.SetActive(bars);
+            if (bars) subMenu.ResetChatGroup();
+        }
         a_bCurrencyBarShown = mode == GT_GameMode.NormalStage;
         a_eShownModeUI = mode is >= GT_GameMode.NormalStage and < GT_GameMode.Count ? mode : GT_GameMode.Count;
         SetModeHudShown(m_vCurrencySystemUI, a_bCurrencyBarShown);
         SetModeHudShown(m_vNormalModeUI, mode == GT_GameMode.NormalStage);
-        SetModeHudShown(m_vDungeonModeUI, mode == GT_GameMode.Dungeon);
-        SetModeHudShown(m_vDemensionModeUI, mode == GT_GameMode.DemensionDungeon);
-        // The normal-stage HUD's start also puts the time scale back to 1 after a sped-up mode.
-        if (mode == GT_GameMode.NormalStage) m_vNormalModeUI?.InitCtrl();
-        if (mode == GT_GameMode.Dungeon) m_vDungeonModeUI?.InitCtrl();
-        if (mode == GT_GameMode.DemensionDungeon) m_vDemensionModeUI?.InitCtrl();
+        HideModeHuds();
+        ShowModeHud(mode);
+        ResetQuestBox(bars);
     }
 
-    /// <summary>Shows or hides a mode HUD that lives on an object of its own (not on the scene's root).</summary>
-    private void SetModeHudShown(Engine.Component? vHud, bool bShown)
+    // The quest box shows with the account bar and is rebuilt for the current quest at every mode start.
+    private void ResetQuestBox(bool bShown)
     {
-        if (vHud is null || vHud.IsDestroyed || ReferenceEquals(vHud.gameObject, gameObject)) return;
-        vHud.gameObject.SetActive(bShown);
+        if (m_vAccountSystemUI?.a_vMissionInfoCtrl is not { IsDestroyed: false } box) return;
+        box.gameObject.SetActive(bShown);
+        if (bShown) box.ResetCtrl();
     }
 }

@@ -129,13 +129,15 @@ public sealed class GameSceneTickListTests
         var first = new G_AlwaysUpdateEntry(scene, () => before++);
         var failing = new G_AlwaysUpdateEntry(scene, () => throw new InvalidOperationException("broken part"));
         var last = new G_AlwaysUpdateEntry(scene, () => after++);
+        // The scene's own parts (the sub-menu bar's clock) are on the list already.
+        int existing = scene.a_vAlwaysUpdateList.Count;
         for (int i = 0; i < 5; i++)
         {
             scene.RegistAlwaysUpdate(first);
             scene.RegistAlwaysUpdate(failing);
             scene.RegistAlwaysUpdate(last);
         }
-        Assert.Equal(3, scene.a_vAlwaysUpdateList.Count);
+        Assert.Equal(existing + 3, scene.a_vAlwaysUpdateList.Count);
 
         scene.RunAlwaysUpdateList();
         scene.RunAlwaysUpdateList();

@@ -30,6 +30,10 @@ public sealed class G_UIFieldChallengeModeCtrl : G_Object
     /// <summary>The open result panel, none while hidden.</summary>
     public G_ChallengeResultShown? a_vResult { get; private set; }
 
+    public void ResetCtrl() => ResetCtrl(a_eShownType);
+
+    public void InitCtrl(GT_ChallengeType eType) => a_eShownType = eType;
+
     public void ResetCtrl(GT_ChallengeType eType)
     {
         a_eShownType = eType;

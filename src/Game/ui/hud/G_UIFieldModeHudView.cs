@@ -60,9 +60,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
             case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { a_vResult: not null } hud:
                 hud.OnBtnRetry();
                 break;
-            case GT_GameMode.Tower when scene.m_vTowerModeUI is { a_vResult: not null } hud:
-                hud.OnBtnNextFloor();
-                break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vWorldBossGroup.a_vResult is { } raid:
                 raid.vRetry();
                 break;
@@ -76,9 +73,7 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         switch (G_GameMGR.a_instance.m_eGameMode)
         {
             case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
-            case GT_GameMode.Tower when scene.m_vTowerModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vWorldBossGroup.a_vResult is { } raid: raid.vHome(); break;
-            case GT_GameMode.Arena when scene.m_vArenaModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vNormalBossGroup.a_vResult is { } boss: boss.vHome(); break;
         }
     }
@@ -103,12 +98,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
                 result = c.a_vResult?.bResult;
                 key = (long)c.a_eShownType << 48 | (long)c.a_iScore << 16 | (uint)(c.a_iWave & 0xFFFF);
                 break;
-            case GT_GameMode.Tower when scene.m_vTowerModeUI is { } t:
-                time = t.a_fTimer;
-                fill = t.a_iTarget > 0 ? (float)t.a_iKills / t.a_iTarget : 0;
-                result = t.a_vResult?.bResult;
-                key = (long)(t.a_vTowerInfo?.a_iID ?? 0) << 24 | (long)(t.a_iKills & 0xFFF) << 12 | (uint)(t.a_iTarget & 0xFFF);
-                break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI is { } w:
                 if (w.a_eShownType == GT_WorldBossType.WorldBoss)
                 {
@@ -127,12 +116,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
                     result = n.a_vResult?.bSuccess;
                     key = n.a_iBossHp;
                 }
-                break;
-            case GT_GameMode.Arena when scene.m_vArenaModeUI is { } a:
-                time = a.a_iRemainTime;
-                fill = a.a_fProgress / 100f;
-                result = a.a_vResult?.bVictory;
-                key = a.a_iPlayerDamage.GetHashCode() ^ ((long)a.a_iEnemyDamage.GetHashCode() << 32);
                 break;
             default:
                 return;
@@ -179,17 +162,12 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
                 return c.a_eShownType == GT_ChallengeType.GoldDungeon
                     ? string.Format(CultureInfo.InvariantCulture, "{0}   wave {1}   score {2}", c.a_eShownType, c.a_iWave, c.a_iScore)
                     : string.Format(CultureInfo.InvariantCulture, "{0}   damage {1}   score {2}", c.a_eShownType, G_Calculator.GetLargeValue(c.a_iTotalDamage), c.a_iScore);
-            case GT_GameMode.Tower when vScene.m_vTowerModeUI is { } t:
-                return string.Format(CultureInfo.InvariantCulture, "TOWER {0}  floor {1}   kills {2}/{3}", (t.a_vTowerInfo?.a_iSubType ?? 0) + 1,
-                    t.a_vTowerInfo?.a_iLevel ?? 0, t.a_iKills, t.a_iTarget);
             case GT_GameMode.BossRaid when vScene.m_vWorldBossModeUI is { a_eShownType: GT_WorldBossType.WorldBoss } w:
                 var raid = w.m_vWorldBossGroup;
                 return string.Format(CultureInfo.InvariantCulture, "RAID  bar {0}   break {1}/{2}{3}", raid.a_iBarNumber, raid.a_iBreak, raid.a_iBreakSize,
                     raid.a_bDown ? "   DOWN" : raid.a_bCasting ? "   CASTING" : "");
             case GT_GameMode.BossRaid when vScene.m_vWorldBossModeUI is { } w:
                 return string.Format(CultureInfo.InvariantCulture, "BOSS SUPPRESSION   HP {0}%", w.m_vNormalBossGroup.a_iBossHp);
-            case GT_GameMode.Arena when vScene.m_vArenaModeUI is { } a:
-                return "ARENA   you " + G_Calculator.GetLargeValue(a.a_iPlayerDamage) + " : " + G_Calculator.GetLargeValue(a.a_iEnemyDamage) + " enemy";
             default:
                 return "";
         }

@@ -219,23 +219,3 @@ public sealed partial class G_UIFieldNormalModeCtrl
 
     public void UpdateEquipmentPopupItemListCount() => a_iEquipmentRefreshCount++;
 }
-
-/// <summary>The kills-per-minute box: kills and gold counted since its reset.</summary>
-public sealed class G_UIMinutePerInfoCtrl
-{
-    public BigInteger m_iKillCount;
-    public BigInteger m_iGoldCount;
-    public int m_iKillPerMin;
-
-    public void ResetCtrl()
-    {
-        m_iKillCount = 0;
-        m_iGoldCount = 0;
-        m_iKillPerMin = 0;
-    }
-
-    /// <summary>Times the box was switched between its states.</summary>
-    public int a_iStateChangeCount { get; private set; }
-
-    public void ChangeState() => a_iStateChangeCount++;
-}
