@@ -1,9 +1,15 @@
 namespace Game.Social;
 
-// The guild calls the dimension dungeon's result makes, in this first form of the guild module: the goods go to
-// the guild record, and the member list is the one already held.
+// The guild calls the HUD makes, in this first form of the guild module: the player's guild is the one kept
+// locally, the dungeon goods go to the guild record, and the member list is the one already held.
 public partial class G_GuildShape
 {
+    /// <summary>
+    /// Loads the player's guild. Until the guild module talks to its service the guild kept locally is the
+    /// answer, so the reply is Success at once.
+    /// </summary>
+    public virtual void GetMyGuildInfo(Action<GT_ResultGuildRequest>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Success);
+
     /// <summary>The dungeon-ranking goods this player added to the guild.</summary>
     public long m_iGuildDungeonRankGoods;
 

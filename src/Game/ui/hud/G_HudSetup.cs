@@ -1,7 +1,6 @@
 using Engine;
 using Game.App;
 using Game.Core;
-using Game.Data;
 
 namespace Game.UI;
 
@@ -11,6 +10,40 @@ public static class G_HudSetup
     public static G_UICurrencySystemCtrl AddCurrencyBar(G_UIGameSceneCtrl vScene) =>
         G_CurrencyBarTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
 
+    /// <summary>The HUD layer every mode shares: drop feed, stage banner, level-up and difficulty effects, ranking button.</summary>
+    public static G_UIFieldPublicCtrl AddFieldPublicHud(G_UIGameSceneCtrl vScene) =>
+        G_FieldPublicTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
+
+    /// <summary>The account bar along the top and the battle-power notice under it.</summary>
+    public static G_UIAccountSystemCtrl AddAccountBar(G_UIGameSceneCtrl vScene)
+    {
+        var parent = vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;
+        var bar = G_AccountBarTemplate.Build(parent);
+        vScene.m_vAccountSystemUI = bar;
+        return bar;
+    }
+
+    /// <summary>The battery-save screen, hidden until the player idles or presses the bar's battery button.</summary>
+    public static G_UIBatterySaveSystemCtrl AddBatterySave(G_UIGameSceneCtrl vScene)
+    {
+        var parent = vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;
+        var ctrl = G_BatterySaveTemplate.Build(parent);
+        vScene.m_vBatterySaveModeCtrl = ctrl;
+        return ctrl;
+    }
+
+    /// <summary>The hero's speech bubble.</summary>
+    public static G_CharMessageSystemCtrl AddCharMessage(G_UIGameSceneCtrl vScene) =>
+        G_CharMessageTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
+
+    /// <summary>The quest box on the account bar's side of the field.</summary>
+    public static G_UIMissionInfoCtrl AddQuestBox(G_UIGameSceneCtrl vScene) =>
+        G_FieldHudBoxTemplate.BuildQuestBox(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
+
+    /// <summary>The sub-menu bar with the status line and the game's clock (started by the scene's InitCtrl).</summary>
+    public static G_UISubMenuSystemCtrl AddSubMenuBar(G_UIGameSceneCtrl vScene) =>
+        G_SubMenuBarTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
+
     public static G_UIFieldNormalModeCtrl AddNormalModeHud(G_UIGameSceneCtrl vScene)
     {
         var parent = vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;
@@ -19,53 +52,28 @@ public static class G_HudSetup
         var hud = go.AddComponent<G_UIFieldNormalModeCtrl>();
         G_FieldNormalMenuTemplate.Build(hud);
         G_FieldNormalStageTemplate.Build(hud);
+        G_FieldNormalMarksTemplate.Build(hud);
+        if (vScene.a_vSubMenuSystemUI is { } bar)
+        {
+            // The attendance button sits on the sub-menu bar; its lock marks follow the hub's quest rule.
+            hud.m_vAttendanceLock = bar.transform.Find("BtnMultiAttendance/AttendanceLock")?.gameObject;
+            hud.m_vFirstAttendanceLock = bar.transform.Find("BtnMultiAttendance/FirstAttendanceLock")?.gameObject;
+        }
         hud.m_vResultInfoCtrl = G_ResultInfoTemplate.Build(hud.transform);
+        hud.m_vMinutePerCtrl = G_FieldHudBoxTemplate.BuildMinutePerBox(hud);
         hud.InitCtrl();
         if (vScene.m_vUICamera is { } uiCamera)
             vScene.m_vUICameraShake = uiCamera.GetComponent<G_CameraShake>() ?? uiCamera.gameObject.AddComponent<G_CameraShake>();
         return hud;
     }
 
-    /// <summary>
-    /// The result panels of the arena, dimension dungeon and towers, and the two world-boss panels with their
-    /// shared result, each handed to its mode HUD.
-    /// </summary>
-    public static void AddResultPanels(G_UIGameSceneCtrl vScene)
+    /// <summary>The mode HUDs with their panels, each its own object under the UI root, hidden until its mode starts.</summary>
+    public static void AddModeHuds(G_UIGameSceneCtrl vScene)
     {
-        G_UITemplates.Register();
-        if (!Resources.HasTemplate(G_Constant.m_strUIPublicItemCurrencyFormCtrl))
-            Resources.RegisterTemplate(G_Constant.m_strUIPublicItemCurrencyFormCtrl, () => G_UIWidgetTemplates.BuildItemCell("ui_item_public_item_currency_form").gameObject);
-        var parent = vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;
-        var go = new GameObject("ModeResultUI") { layer = G_UITemplates.UILayer };
-        go.transform.SetParent(parent, false);
-        var t = go.transform;
-        if (vScene.m_vArenaModeUI is { } arena) arena.m_vResultPopup = G_ResultPanelTemplates.BuildArena(t);
-        if (vScene.m_vDemensionModeUI is { } dimension) dimension.m_vResultCtrl = G_ResultPanelTemplates.BuildDemension(t);
-        if (vScene.m_vTowerModeUI is { } tower)
-        {
-            tower.m_vResultCtrl = G_ResultPanelTemplates.BuildTower(t);
-            tower.m_vResultCtrl.m_vTowerHud = tower;
-        }
-        if (vScene.m_vWorldBossModeUI is { } worldBoss)
-        {
-            var result = G_ResultPanelTemplates.BuildWorldBossResult(t);
-            worldBoss.m_vWorldBossGroup = G_WorldBossPanelTemplates.BuildRaid(t, result);
-            worldBoss.m_vNormalBossGroup = G_WorldBossPanelTemplates.BuildSuppression(t, result);
-            // The result sits above the panels that open it.
-            result.transform.SetAsLastSibling();
-        }
-    }
-
-    /// <summary>Every mode switch hides the result panels and the world-boss panels; the mode started shows its own again.</summary>
-    public static void ResetResultPanels(G_UIGameSceneCtrl vScene)
-    {
-        vScene.m_vArenaModeUI?.ResetCtrl();
-        vScene.m_vDemensionModeUI?.ResetCtrl();
-        vScene.m_vTowerModeUI?.m_vResultCtrl?.HideCtrl();
-        if (vScene.m_vWorldBossModeUI is { } worldBoss)
-        {
-            worldBoss.ResetCtrl();
-            worldBoss.HideCtrl();
-        }
+        G_ModeHudTemplates.EnsureItemTemplates();
+        vScene.m_vArenaModeUI = G_ArenaModeHudTemplate.Build(vScene);
+        vScene.m_vTowerModeUI = G_TowerModeHudTemplate.Build(vScene);
+        vScene.m_vWorldBossModeUI = G_WorldBossModeHudTemplate.Build(vScene);
+        vScene.m_vChallengeModeUI = G_ChallengeModeHudTemplate.Build(vScene);
     }
 }

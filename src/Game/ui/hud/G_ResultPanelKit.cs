@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Animation;
 using Engine.Effects;
 using Engine.UI;
 using Game.Core;
@@ -28,16 +27,21 @@ public static class G_ResultPanelKit
     public static readonly Color m_vGreen = Color.FromRgb(0x4EE07A);
     public static readonly Color m_vBlue = Color.FromRgb(0x5FB2FF);
 
-    /// <summary>A result panel's root: its panel, the dim over the whole screen and the framed body.</summary>
-    public static UIPanel Root(Transform vParent, string strName, int iWidth, int iHeight, float fY = 40)
+    /// <summary>
+    /// A result panel's root: its panel, the dim over the whole screen and the framed body, with the shared
+    /// opening animation on the body; answers the body to lay the content into.
+    /// </summary>
+    public static Transform Root(Transform vParent, string strName, int iWidth, int iHeight, out UIPanel vPanel, out Animator vAnimator)
     {
-        var panel = Panel(vParent, strName, m_iResultDepth);
-        var t = panel.transform;
+        vPanel = Panel(vParent, strName, m_iResultDepth);
+        var t = vPanel.transform;
         var dim = Sprite(t, "Dim", "white", 0, 0, UIRoot.VirtualWidth, UIRoot.VirtualHeight, 0, m_vDim);
         AddCollider(dim);
-        Sprite(t, "Body", "popup_bg", 0, fY, iWidth, iHeight, 1, m_vBody);
-        Sprite(t, "BodyGlow", "glow", 0, fY + iHeight / 2f - 10, iWidth - 60, 90, 2, m_vGold.WithAlpha(0.18f));
-        return panel;
+        var body = Child(t, "Body", 0, 0).transform;
+        Sprite(body, "BodyBack", "popup_bg", 0, 40, iWidth, iHeight, 1, m_vBody);
+        Sprite(body, "BodyGlow", "glow", 0, 40 + iHeight / 2f - 10, iWidth - 60, 90, 2, m_vGold.WithAlpha(0.18f));
+        vAnimator = G_ModeHudTemplates.OpenAnimator(vPanel.gameObject, "Body");
+        return body;
     }
 
     /// <summary>A label whose text follows a key; the key is set before the label wakes.</summary>
@@ -53,29 +57,8 @@ public static class G_ResultPanelKit
     }
 
     /// <summary>The currency widget: icon and amount on a small plate.</summary>
-    public static G_UICurrencyCtrl Currency(Transform t, string strName, float x, float y, int iWidth = 220)
-    {
-        var go = Child(t, strName, x, y);
-        var ctrl = go.AddComponent<G_UICurrencyCtrl>();
-        Sprite(go.transform, "Plate", "panel_inner", 0, 0, iWidth, 60, 3, m_vInner);
-        ctrl.m_vIconSprite = Sprite(go.transform, "Icon", "gold", -iWidth / 2f + 34, 0, 48, 48, 4);
-        ctrl.m_vAmountLabel = Label(go.transform, "AmountLabel", "", 26, 0, 26, m_vGold, iWidth - 80, 40, depth: 5);
-        return ctrl;
-    }
-
-    /// <summary>The opening animation "result_info_item_open": the body grows in and fades up.</summary>
-    public static Animator OpenAnimator(GameObject vRoot)
-    {
-        var clip = new AnimatorClip("result_info_item_open", 0.25f, false,
-            new AnimatorCurve("", AnimatedProperty.Scale, new AnimationCurve(new Keyframe(0f, 0.86f), new Keyframe(0.25f, 1f))),
-            new AnimatorCurve("", AnimatedProperty.Alpha, new AnimationCurve(new Keyframe(0f, 0.2f), new Keyframe(0.18f, 1f))));
-        var controller = new AnimatorController("Idle");
-        controller.Add(new AnimatorState("Idle", null));
-        controller.Add(new AnimatorState("result_info_item_open", clip));
-        var animator = vRoot.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
-        return animator;
-    }
+    public static G_UICurrencyCtrl Currency(Transform t, string strName, float x, float y, int iWidth = 220) =>
+        G_ModeHudTemplates.Currency(t, strName, x, y, iWidth, 3);
 
     /// <summary>A burst of sparks with a glow behind it, hidden until played.</summary>
     public static G_PlayParticle Burst(Transform t, string strName, float x, float y, Color vColor, int iGlowSize = 260)
@@ -108,13 +91,6 @@ public static class G_ResultPanelKit
     }
 
     /// <summary>A progress bar with its fill sprite, full at start.</summary>
-    public static G_UIProgressBar Bar(Transform t, string strName, string strFill, float x, float y, int iWidth, int iHeight, int iDepth = 6)
-    {
-        var back = Sprite(t, strName, "bar_bg", x, y, iWidth, iHeight, iDepth);
-        var fore = Sprite(back.transform, strName + "Fill", strFill, 0, 0, iWidth, iHeight, iDepth + 1);
-        var bar = back.gameObject.AddComponent<G_UIProgressBar>();
-        bar.foregroundWidget = fore;
-        bar.value = 1f;
-        return bar;
-    }
+    public static G_UIProgressBar Bar(Transform t, string strName, string strFill, float x, float y, int iWidth, int iHeight, int iDepth = 6) =>
+        G_ModeHudTemplates.Bar(t, strName, strFill, x, y, iWidth, iHeight, iDepth);
 }

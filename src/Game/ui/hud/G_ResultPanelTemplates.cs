@@ -15,11 +15,10 @@ public static class G_ResultPanelTemplates
 {
     public static G_UIArenaResultInfoCtrl BuildArena(Transform vParent)
     {
-        var panel = Root(vParent, "ArenaResultInfo", 600, 760);
-        var t = panel.transform;
+        var t = Root(vParent, "ArenaResultInfo", 600, 760, out var panel, out var animator);
         var ctrl = panel.gameObject.AddComponent<G_UIArenaResultInfoCtrl>();
         ctrl.m_vUIPanel = panel;
-        ctrl.m_vAnimator = OpenAnimator(panel.gameObject);
+        ctrl.m_vAnimator = animator;
         ctrl.m_vVictoryVFX = Burst(t, "VictoryVFX", 0, 330, m_vWin, 420);
         ctrl.m_vLoseVFX = Burst(t, "LoseVFX", 0, 330, m_vLose, 360);
         ctrl.m_vResultLabel = Label(t, "ResultLabel", "", 0, 330, 72, m_vWin, 540, 96, depth: 8);
@@ -43,10 +42,9 @@ public static class G_ResultPanelTemplates
 
     public static G_UIDemensionDungeonResultCtrl BuildDemension(Transform vParent)
     {
-        var panel = Root(vParent, "DemensionDungeonResult", 600, 600);
-        var t = panel.transform;
+        var t = Root(vParent, "DemensionDungeonResult", 600, 600, out var panel, out var animator);
         var ctrl = panel.gameObject.AddComponent<G_UIDemensionDungeonResultCtrl>();
-        ctrl.m_vAnimator = OpenAnimator(panel.gameObject);
+        ctrl.m_vAnimator = animator;
         Caption(t, "TitleLabel", "text_key_dimension_result", 0, 280, 40, m_vGold, 540);
         Caption(t, "ScoreCaption", "text_key_result_score", 0, 200, 26, m_vMuted);
         Sprite(t, "ScorePlate", "panel_inner", 0, 140, 460, 84, 3, m_vInner);
@@ -62,11 +60,10 @@ public static class G_ResultPanelTemplates
 
     public static G_UITowerResultCtrl BuildTower(Transform vParent)
     {
-        var panel = Root(vParent, "TowerResult", 620, 640);
-        var t = panel.transform;
+        var t = Root(vParent, "TowerResult", 620, 640, out var panel, out var animator);
         var ctrl = panel.gameObject.AddComponent<G_UITowerResultCtrl>();
         ctrl.m_vUIPanel = panel;
-        ctrl.m_vAnimator = OpenAnimator(panel.gameObject);
+        ctrl.m_vAnimator = animator;
         ctrl.m_vClearObj = Mark(t, "ClearObj", "text_key_result_stage_clear", m_vWin);
         ctrl.m_vFailObj = Mark(t, "FailObj", "text_key_result_stage_fail", m_vLose);
         var table = Child(t, "RewardTable", 0, 190).AddComponent<UITable>();
@@ -102,11 +99,10 @@ public static class G_ResultPanelTemplates
 
     public static G_UIWorldBossResultCtrl BuildWorldBossResult(Transform vParent)
     {
-        var panel = Root(vParent, "WorldBossResult", 620, 720);
-        var t = panel.transform;
+        var t = Root(vParent, "WorldBossResult", 620, 720, out var panel, out var animator);
         var ctrl = panel.gameObject.AddComponent<G_UIWorldBossResultCtrl>();
         ctrl.m_vUIPanel = panel;
-        ctrl.m_vAnimator = OpenAnimator(panel.gameObject);
+        ctrl.m_vAnimator = animator;
 
         var raid = Child(t, "DragonNestResultGroup");
         var r = raid.transform;

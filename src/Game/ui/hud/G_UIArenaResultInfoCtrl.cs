@@ -96,8 +96,8 @@ public sealed partial class G_UIArenaResultInfoCtrl : G_UIBase
         m_bUpdate = true;
         m_bNextFightStarted = false;
         m_vAutoReturnLabel?.gameObject.SetActive(true);
-        G_UIResultCountdown.RefreshLabel(m_vAutoReturnLabel, m_fExitTimer);
-        G_UIResultCountdown.Register(this, ref m_vAlwaysUpdate, AlwaysUpdate);
+        G_UIPanelShared.SetCountdownLabel(m_vAutoReturnLabel, m_fExitTimer);
+        G_UIPanelShared.RegisterTick(this, ref m_vAlwaysUpdate, AlwaysUpdate);
     }
 
     private void ResetTier(G_ExpArenaTierDataClass? vPrevTier, int iNextScore)
@@ -131,9 +131,9 @@ public sealed partial class G_UIArenaResultInfoCtrl : G_UIBase
     /// <summary>The countdown: at 3 s home, or the next match while automatic matching is on.</summary>
     public void AlwaysUpdate()
     {
-        if (!G_UIResultCountdown.IsCounting(GT_GameMode.Arena, m_bUpdate)) return;
-        if (G_UIResultCountdown.Step(ref m_fExitTimer) && !TakeAutomaticAction()) return;
-        G_UIResultCountdown.RefreshLabel(m_vAutoReturnLabel, m_fExitTimer);
+        if (!G_UIPanelShared.IsCounting(GT_GameMode.Arena, m_bUpdate)) return;
+        if (G_UIPanelShared.AdvanceExitTimer(ref m_fExitTimer) && !TakeAutomaticAction()) return;
+        G_UIPanelShared.SetCountdownLabel(m_vAutoReturnLabel, m_fExitTimer);
     }
 
     /// <summary>

@@ -77,17 +77,17 @@ public sealed class G_UIDemensionDungeonResultCtrl : G_UIBase
         m_fExitTimer = 0f;
         m_bUpdate = true;
         m_vAutoReturnLabel?.gameObject.SetActive(true);
-        G_UIResultCountdown.RefreshLabel(m_vAutoReturnLabel, m_fExitTimer);
-        G_UIResultCountdown.Register(this, ref m_vAlwaysUpdate, AlwaysUpdate);
+        G_UIPanelShared.SetCountdownLabel(m_vAutoReturnLabel, m_fExitTimer);
+        G_UIPanelShared.RegisterTick(this, ref m_vAlwaysUpdate, AlwaysUpdate);
     }
 
     private static G_UICurrencySystemCtrl? CurrencyBar => Scene?.m_vCurrencySystemUI;
 
     public void AlwaysUpdate()
     {
-        if (!G_UIResultCountdown.IsCounting(GT_GameMode.DemensionDungeon, m_bUpdate)) return;
-        if (G_UIResultCountdown.Step(ref m_fExitTimer) && !TakeAutomaticAction()) return;
-        G_UIResultCountdown.RefreshLabel(m_vAutoReturnLabel, m_fExitTimer);
+        if (!G_UIPanelShared.IsCounting(GT_GameMode.DemensionDungeon, m_bUpdate)) return;
+        if (G_UIPanelShared.AdvanceExitTimer(ref m_fExitTimer) && !TakeAutomaticAction()) return;
+        G_UIPanelShared.SetCountdownLabel(m_vAutoReturnLabel, m_fExitTimer);
     }
 
     /// <summary>False when the step ended with an early return (the label then stays as it is).</summary>

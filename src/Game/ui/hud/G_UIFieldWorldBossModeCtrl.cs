@@ -1,29 +1,31 @@
+using Engine;
+using System.Numerics;
 using Game.App;
 using Game.Battle;
 using Game.Core;
 using Game.Data;
+using Game.Net.Service;
+using Game.Player;
 
 namespace Game.UI;
 
-/// <summary>The world-boss HUD: the raid panel or the suppression panel, whichever kind is running.</summary>
-public sealed class G_UIFieldWorldBossModeCtrl : G_Object
+/// <summary>
+/// The world-boss HUD: the frame with the exit button over the raid panel (world boss) or the suppression
+/// panel (normal boss); the panels themselves show the fight.
+/// </summary>
+public sealed class G_UIFieldWorldBossModeCtrl : G_UIBase
 {
     public GT_WorldBossType m_eType;
     public G_UIWorldBossRaidCtrl m_vWorldBossGroup = null!;
     public G_UIWorldBossSuppressionCtrl m_vNormalBossGroup = null!;
+    public GameObject? m_vRaidFrame;
+    public GameObject? m_vSuppressionFrame;
 
     public G_UIWorldBossRaidCtrl a_vWorldBossGroup => m_vWorldBossGroup;
-
     public G_UIWorldBossSuppressionCtrl a_vNormalBossGroup => m_vNormalBossGroup;
 
-    public GT_WorldBossType a_eShownType { get; private set; }
-
-    /// <summary>The world-boss controller's start: a reset of both panels, then the panel of the kind.</summary>
-    public void ResetCtrl(GT_WorldBossType eType)
-    {
-        ResetCtrl();
-        InitCtrl(eType);
-    }
+    /// <summary>The kind whose panel is shown; None before the first start.</summary>
+    public GT_WorldBossType a_eShownType => m_eType;
 
     public void ResetCtrl()
     {
@@ -31,40 +33,32 @@ public sealed class G_UIFieldWorldBossModeCtrl : G_Object
         m_vNormalBossGroup?.ResetCtrl();
     }
 
+    /// <summary>Shows the raid panel for a world boss, the suppression panel for a normal boss; another kind shows nothing new.</summary>
     public void InitCtrl(GT_WorldBossType eType)
     {
         m_eType = eType;
-        a_eShownType = eType;
         switch (eType)
         {
             case GT_WorldBossType.WorldBoss:
+                G_UIPanelShared.SetShown(m_vRaidFrame, true);
+                G_UIPanelShared.SetShown(m_vSuppressionFrame, false);
                 m_vNormalBossGroup?.HideCtrl();
                 m_vWorldBossGroup?.InitCtrl();
                 break;
             case GT_WorldBossType.NormalBoss:
+                G_UIPanelShared.SetShown(m_vRaidFrame, false);
+                G_UIPanelShared.SetShown(m_vSuppressionFrame, true);
                 m_vWorldBossGroup?.HideCtrl();
                 m_vNormalBossGroup?.InitCtrl();
                 break;
         }
     }
 
-    /// <summary>Both panels hidden (every mode switch; the running kind shows its panel again).</summary>
-    public void HideCtrl()
+    /// <summary>The exit button: the common give-up box against the world-boss fight.</summary>
+    public void OnBtnExitWorldBoss()
     {
-        m_vWorldBossGroup?.HideCtrl();
-        m_vNormalBossGroup?.HideCtrl();
-    }
-
-    /// <summary>The exit button: ends the fight, or says it has ended.</summary>
-    public void OnBtnExit()
-    {
-        var mode = G_GameFieldMGR.a_instance.a_vFieldWorldBossCtrl;
+        var mode = G_GameFieldMGR.HasInstance ? G_GameFieldMGR.a_instance.a_vFieldWorldBossCtrl : null;
         if (mode is null) return;
-        if (mode.a_bStageEnd)
-        {
-            G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowToastMessgae(G_Text.Get("text_key_already_dungeon_end"), 1.5f);
-            return;
-        }
-        mode.StartCoroutine(mode.ProcessWorldBossResult(false));
+        G_UIPanelShared.ShowGiveUpBox(mode, "text_key_really_give_up_dungeon", () => mode.ProcessWorldBossResult(false), this);
     }
 }

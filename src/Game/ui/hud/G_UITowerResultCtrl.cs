@@ -95,14 +95,14 @@ public sealed class G_UITowerResultCtrl : G_UIBase
         m_bUpdate = true;
         gameObject.SetActive(true);
         m_vAutoReturnLabel?.gameObject.SetActive(true);
-        G_UIResultCountdown.RefreshLabel(m_vAutoReturnLabel, m_fExitTimer);
+        G_UIPanelShared.SetCountdownLabel(m_vAutoReturnLabel, m_fExitTimer);
         m_vAnimator?.Play("result_info_item_open");
 
         // The floor's key is spent at its result, cleared or not; Next only checks that one is there.
         if (key != GT_CurrencyType.None)
             G_UserDataMGR.a_instance.a_vUserCurrencyData.UpdateCurrency(key, -1, Scene?.m_vCurrencySystemUI, true);
         G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB = true;
-        G_UIResultCountdown.Register(this, ref m_vAlwaysUpdate, AlwaysUpdate);
+        G_UIPanelShared.RegisterTick(this, ref m_vAlwaysUpdate, AlwaysUpdate);
     }
 
     /// <summary>Lays the reward and button tables out once their new cells have woken.</summary>
@@ -115,8 +115,8 @@ public sealed class G_UITowerResultCtrl : G_UIBase
 
     public void AlwaysUpdate()
     {
-        if (!G_UIResultCountdown.IsCounting(GT_GameMode.Tower, m_bUpdate)) return;
-        if (G_UIResultCountdown.Step(ref m_fExitTimer))
+        if (!G_UIPanelShared.IsCounting(GT_GameMode.Tower, m_bUpdate)) return;
+        if (G_UIPanelShared.AdvanceExitTimer(ref m_fExitTimer))
         {
             if (!m_bExistNext) SetAutoNext(false);
             var key = GetKey(TowerType);
@@ -124,7 +124,7 @@ public sealed class G_UITowerResultCtrl : G_UIBase
             if (m_vTowerHud is { a_bAutoNextStage: true }) OnBtnNext();
             else OnBtnOk();
         }
-        G_UIResultCountdown.RefreshLabel(m_vAutoReturnLabel, m_fExitTimer);
+        G_UIPanelShared.SetCountdownLabel(m_vAutoReturnLabel, m_fExitTimer);
     }
 
     /// <summary>The next floor when a key is there; otherwise a toast, auto-next off, and the countdown goes on home.</summary>

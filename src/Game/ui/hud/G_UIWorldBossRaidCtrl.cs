@@ -105,7 +105,7 @@ public sealed class G_UIWorldBossRaidCtrl : G_UIBase
         if (m_vWorldBossStageLevelLabel is not null) m_vWorldBossStageLevelLabel.text = "Lv.1";
         // The controller sets the time scale back to 1 after every break, so a stored x3 could not hold.
         m_bSpeedUpState = false;
-        G_UIResultCountdown.ApplySpeed(false, m_vSpeedUpLabel);
+        G_UIPanelShared.ApplySpeed(false, m_vSpeedUpLabel);
     }
 
     public void HideCtrl() => gameObject.SetActive(false);
@@ -241,5 +241,5 @@ public sealed class G_UIWorldBossRaidCtrl : G_UIBase
     }
 
     /// <summary>x1 / x3, stored under its key (the next fight starts at x1 all the same).</summary>
-    public void OnBtnSpeed() => m_bSpeedUpState = G_UIResultCountdown.ToggleSpeed(m_bSpeedUpState, m_vSpeedUpLabel, m_strSpeedKey);
+    public void OnBtnSpeed() => G_UIPanelShared.ToggleSpeed(m_strSpeedKey, ref m_bSpeedUpState, m_vSpeedUpLabel);
 }

@@ -69,8 +69,8 @@ public sealed class G_UIWorldBossResultCtrl : G_UIBase
         m_fExitTimer = 0f;
         m_bUpdate = true;
         m_vAutoReturnLabel?.gameObject.SetActive(true);
-        G_UIResultCountdown.RefreshLabel(m_vAutoReturnLabel, m_fExitTimer);
-        G_UIResultCountdown.Register(this, ref m_vAlwaysUpdate, AlwaysUpdate);
+        G_UIPanelShared.SetCountdownLabel(m_vAutoReturnLabel, m_fExitTimer);
+        G_UIPanelShared.RegisterTick(this, ref m_vAlwaysUpdate, AlwaysUpdate);
         m_vAnimator?.Play("result_info_item_open");
     }
 
@@ -149,13 +149,13 @@ public sealed class G_UIWorldBossResultCtrl : G_UIBase
     public void AlwaysUpdate()
     {
         if (m_eType is not (GT_WorldBossType.WorldBoss or GT_WorldBossType.NormalBoss)) return;
-        if (!G_UIResultCountdown.IsCounting(GT_GameMode.BossRaid, m_bUpdate)) return;
-        if (G_UIResultCountdown.Step(ref m_fExitTimer))
+        if (!G_UIPanelShared.IsCounting(GT_GameMode.BossRaid, m_bUpdate)) return;
+        if (G_UIPanelShared.AdvanceExitTimer(ref m_fExitTimer))
         {
             m_bUpdate = false;
             m_vOnHome?.Invoke();
         }
-        G_UIResultCountdown.RefreshLabel(m_vAutoReturnLabel, m_fExitTimer);
+        G_UIPanelShared.SetCountdownLabel(m_vAutoReturnLabel, m_fExitTimer);
     }
 
     public void OnBtnOk()

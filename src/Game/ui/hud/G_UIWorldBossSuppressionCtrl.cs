@@ -57,7 +57,7 @@ public sealed class G_UIWorldBossSuppressionCtrl : G_UIBase
     {
         gameObject.SetActive(true);
         m_bSpeedUpState = false;
-        G_UIResultCountdown.ApplySpeed(false, m_vSpeedUpLabel);
+        G_UIPanelShared.ApplySpeed(false, m_vSpeedUpLabel);
     }
 
     public void HideCtrl() => gameObject.SetActive(false);
@@ -122,5 +122,5 @@ public sealed class G_UIWorldBossSuppressionCtrl : G_UIBase
         users.SaveUserGameStatusData();
     }
 
-    public void OnBtnSpeed() => m_bSpeedUpState = G_UIResultCountdown.ToggleSpeed(m_bSpeedUpState, m_vSpeedUpLabel, m_strSpeedKey);
+    public void OnBtnSpeed() => G_UIPanelShared.ToggleSpeed(m_strSpeedKey, ref m_bSpeedUpState, m_vSpeedUpLabel);
 }

@@ -14,10 +14,17 @@ public sealed class ModeResultRewardTests
     {
         "DragonNest" => G_DragonNestRankRewardData.RankList.Select(r => (r.a_iScore, new[] { (r.a_eCurrencyType, r.a_iCount) })).ToList(),
         "AncientDungeon" => G_AncientDungeonRankRewardData.RankList.Select(r => (r.a_iScore, new[] { (r.a_eCurrencyType, r.a_iCount) })).ToList(),
-        "FloatingIsland" => G_FloatingIslandRankRewardData.RankList.Select(r => (r.a_iScore, new[] { (r.a_eCurrencyType, r.a_iCount) })).ToList(),
+        // The island also pays the feathers of the best stage, in the tier's currency.
+        "FloatingIsland" => G_FloatingIslandRankRewardData.RankList.Select(r => (r.a_iScore, new[]
+        {
+            (r.a_eCurrencyType, r.a_iCount),
+            (r.a_eCurrencyType, (BigInteger)G_UIChallengeFloatingIslandCtrl.GetAdditiveCount(G_UserDataMGR.a_instance.a_vUserGameStatusData.m_iStageContentsID)),
+        })).ToList(),
         "SpiritMaze" => G_SpiritMazeRankRewardData.RankList.Select(r => (r.a_iScore, new[]
         {
             (r.a_eCurrencyType1, r.a_iCount), (r.a_eCurrencyType2, r.a_iCount), (r.a_eCurrencyType3, r.a_iCount), (r.a_eCurrencyType4, r.a_iCount),
+            // No maze element chosen: the additive count goes to the fire stone.
+            (GT_CurrencyType.FireStone, r.a_iAdditiveCount),
         })).ToList(),
         "WorldBoss" => G_WorldBossRankRewardData.RankList.Select(r => (r.a_iScore, new[] { (r.a_eCurrencyType1, r.a_iCount1), (r.a_eCurrencyType2, r.a_iCount2) })).ToList(),
         "Dimension" => G_GuildDungeonRankRewardData.RankList.Select(r => (r.a_iScore, new[] { (r.a_eCurrencyType, r.a_iCount) })).ToList(),
@@ -26,12 +33,13 @@ public sealed class ModeResultRewardTests
 
     private static void ShowResult(NormalStageFixture f, string kind, int iScore)
     {
+        var challenge = f.Battle.Scene.m_vChallengeModeUI!;
         switch (kind)
         {
-            case "DragonNest": new G_UIFieldChallengeModeCtrl().OnShowDragonNestResult(1, iScore, () => { }, () => { }); break;
-            case "AncientDungeon": new G_UIFieldChallengeModeCtrl().OnShowAncientDungeonResult(1, iScore, () => { }, () => { }); break;
-            case "SpiritMaze": new G_UIFieldChallengeModeCtrl().OnShowSpiritMazeResult(1, iScore, () => { }, () => { }); break;
-            case "FloatingIsland": new G_UIFieldChallengeModeCtrl().OnShowFloatingIslandResult(1, iScore, () => { }, () => { }); break;
+            case "DragonNest": challenge.a_vDragonNestGroup!.OnShowDragonNestResult(1, iScore, () => { }, () => { }); break;
+            case "AncientDungeon": challenge.a_vAncientDungeonGroup!.OnShowAncientDungeonResult(1, iScore, () => { }, () => { }); break;
+            case "SpiritMaze": challenge.a_vSpiritMazeGroup!.OnShowSpiritMazeResult(1, iScore, () => { }, () => { }); break;
+            case "FloatingIsland": challenge.a_vFloatingIslandGroup!.OnShowFloatingIslandResult(1, iScore, () => { }, () => { }); break;
             case "WorldBoss": f.Battle.Scene.m_vWorldBossModeUI!.m_vWorldBossGroup.OnShowWorldBossRaidResult(iScore, 0, () => { }, () => { }); break;
             case "Dimension": f.Battle.Scene.m_vDemensionModeUI!.OnShowDemensionResult(iScore); break;
         }
