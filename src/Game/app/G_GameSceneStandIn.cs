@@ -64,7 +64,7 @@ public static class G_GameSceneStandIn
             ctrl.m_vDemensionModeUI = root.AddComponent<G_UIFieldDemensionModeCtrl>();
             root.AddComponent<G_UIFieldModeHudView>();
             root.AddComponent<G_UIFieldHudView>();
-            root.AddComponent<G_UISkillSystemCtrl>();
+            ctrl.m_vSkillSystemUI = G_HudSetup.AddSkillBar(ctrl);
 
             var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
             var camera = cameraObject.AddComponent<Camera>();

@@ -88,7 +88,11 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     }
 
     /// <summary>The bars and the UI pools; a second start of the scene finds the pools made.</summary>
-    public void InitCtrl() => CreateHpBarPool();
+    public void InitCtrl()
+    {
+        a_vSkillSystemUI?.InitCtrl();
+        CreateHpBarPool();
+    }
 
     private static IEnumerator PluginStartUp()
     {
@@ -133,6 +137,7 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     /// <summary>Resets the HUD parts and hides the bars and every mode HUD.</summary>
     public void ResetCtrl()
     {
+        a_vSkillSystemUI?.UpdateUserSkills();
         m_vNormalModeUI?.ResetCtrl();
         Game.UI.G_UIDamageCtrl.a_fContentsYOffset = 0f;
         a_bAccountBarShown = a_bCurrencyBarShown = a_bSubMenuBarShown = false;

@@ -125,6 +125,8 @@ public sealed class GameSceneTickListTests
         Assert.True(s.RunToTouchToStart());
         Assert.True(s.TouchAndEnterGame());
         var scene = s.Game!;
+        // The HUD parts (the skill bar among them) have registered their own entries at the start.
+        int registered = scene.a_vAlwaysUpdateList.Count;
         int before = 0, after = 0;
         var first = new G_AlwaysUpdateEntry(scene, () => before++);
         var failing = new G_AlwaysUpdateEntry(scene, () => throw new InvalidOperationException("broken part"));
@@ -135,7 +137,7 @@ public sealed class GameSceneTickListTests
             scene.RegistAlwaysUpdate(failing);
             scene.RegistAlwaysUpdate(last);
         }
-        Assert.Equal(3, scene.a_vAlwaysUpdateList.Count);
+        Assert.Equal(registered + 3, scene.a_vAlwaysUpdateList.Count);
 
         scene.RunAlwaysUpdateList();
         scene.RunAlwaysUpdateList();

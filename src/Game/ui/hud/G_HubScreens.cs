@@ -97,5 +97,6 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIReviewPopup>(Review, "Review");
         G_UIPlaceholderTemplates.Add<G_UIStatusInfoPopup>(StatusInfo, "Status");
         G_UIPlaceholderTemplates.Add<G_UIOfflineRewardPopup>(App.G_UIGameSceneCtrl.m_strOfflineRewardPopup, "Offline Reward");
+        G_UIPlaceholderTemplates.Add<G_UIPresetPopup>(Data.G_Constant.m_strUIPresetPopup, "Presets");
     }
 }

@@ -10,6 +10,9 @@ public static class G_HudSetup
     public static G_UICurrencySystemCtrl AddCurrencyBar(G_UIGameSceneCtrl vScene) =>
         G_CurrencyBarTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
 
+    public static G_UISkillSystemCtrl AddSkillBar(G_UIGameSceneCtrl vScene) =>
+        G_UISkillSystemTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
+
     public static G_UIFieldNormalModeCtrl AddNormalModeHud(G_UIGameSceneCtrl vScene)
     {
         var parent = vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;
