@@ -25,7 +25,7 @@ public static class G_FieldHudBoxTemplate
         // Expanded face: the whole box is the reward / shortcut button.
         var open = Child(t, "OpenGroup", -205, 246);
         var ot = open.transform;
-        var glow = Sprite(ot, "OpenRewardVFX", "glow", 0, 0, 330, 120, 0, m_vReadyColor.WithAlpha(0.85f));
+        var glow = Sprite(ot, "OpenRewardVFX", "outline", 0, 0, 316, 108, 2, m_vReadyColor);
         Pulse(glow.gameObject);
         var body = Button(ot, "BtnReward", "panel_bg", "", 0, 0, 300, 92, depth: 1);
         body.GetComponent<UISprite>()!.color = m_vQuestColor;
@@ -72,7 +72,8 @@ public static class G_FieldHudBoxTemplate
     /// <summary>The kills-per-minute box on the normal-stage HUD, with the HUD's fold button beside it.</summary>
     public static G_UIMinutePerInfoCtrl BuildMinutePerBox(G_UIFieldNormalModeCtrl vHud)
     {
-        var root = Child(vHud.transform, "MinutePerInfo", -205, 150);
+        var root = Panel(vHud.transform, "MinutePerInfo", m_iQuestDepth).gameObject;
+        root.transform.localPosition = new System.Numerics.Vector3(-205, 150, 0);
         var ctrl = root.AddComponent<G_UIMinutePerInfoCtrl>();
         var t = root.transform;
         var toggle = Button(t, "BtnShowKillPerInfo", "button_round", "", -125, 0, 46, 46, depth: 3);

@@ -111,13 +111,13 @@ public static class G_FieldPublicTemplate
 
     private static void BuildStageBegin(G_UIFieldPublicCtrl vCtrl, Transform t)
     {
-        var banner = Widget(t, "StageBegin", 0, 150, 560, 110);
+        var banner = Widget(t, "StageBegin", 0, 432, 560, 110);
         banner.alpha = 0f;
         var b = banner.transform;
         Sprite(b, "StageBeginBack", "title_bar", 0, 0, 560, 104, 1, new Color(1f, 1f, 1f, 0.95f));
         Sprite(b, "StarLeft", "star", -230, 0, 46, 46, 2, m_vBannerColor);
         Sprite(b, "StarRight", "star", 230, 0, 46, 46, 2, m_vBannerColor);
-        var label = Label(b, "StageBeginLabel", "", 0, 2, 44, m_vBannerColor, 400, 70, depth: 3);
+        var label = Label(b, "StageBeginLabel", "", 0, 2, 44, Color.white, 400, 70, depth: 3);
         label.effectStyle = UILabel.Effect.Outline8;
         vCtrl.m_vStageBeginLabel = label;
         var animator = banner.gameObject.AddComponent<Animator>();
@@ -134,7 +134,7 @@ public static class G_FieldPublicTemplate
 
     private static void BuildLevelUp(G_UIFieldPublicCtrl vCtrl, Transform t)
     {
-        var group = Widget(t, "LevelUp", 0, 120, 420, 90);
+        var group = Widget(t, "LevelUp", 0, -110, 420, 90);
         group.alpha = 0f;
         var label = LocalizedLabel(group.transform, "LevelUpLabel", "text_key_level_up", 0, 0, 56, m_vBannerColor, 420, 80, 3);
         label.effectStyle = UILabel.Effect.Outline8;
@@ -146,8 +146,8 @@ public static class G_FieldPublicTemplate
         fade.ignoreTimeScale = false;
         fade.enabled = false;
         var rise = group.gameObject.AddComponent<TweenPosition>();
-        rise.from = new Vector3(0, 90, 0);
-        rise.to = new Vector3(0, 160, 0);
+        rise.from = new Vector3(0, -150, 0);
+        rise.to = new Vector3(0, -95, 0);
         rise.duration = 1.6f;
         rise.ignoreTimeScale = false;
         rise.method = UITweener.Method.EaseOut;
