@@ -90,7 +90,9 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     /// <summary>The bars and the UI pools; a second start of the scene finds the pools made.</summary>
     public void InitCtrl()
     {
+        m_vBatterySaveModeCtrl?.initCtrl();
         CreateHpBarPool();
+        a_vSubMenuSystemUI?.InitCtrl();
         m_vFieldPublicUI?.InitCtrl();
     }
 
@@ -128,20 +130,23 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     /// <summary>Switches the HUD to the mode: every mode HUD reset and hidden, then the mode's bars and HUD shown.</summary>
     public void StartGameModeUI(GT_GameMode eMode, int iSubType)
     {
-        _ = iSubType;
         ResetCtrl();
         ResetGameSystemUIState();
         if (eMode == GT_GameMode.NormalStage) UpdateCurrencyUI(Game.UI.GT_UIContents.Default);
+        if (a_bAccountBarShown) m_vAccountSystemUI?.ResetCtrl();
+        InitModeHud(eMode, iSubType);
     }
 
     /// <summary>Resets the HUD parts and hides the bars and every mode HUD.</summary>
     public void ResetCtrl()
     {
         m_vNormalModeUI?.ResetCtrl();
+        ResetModeHuds();
         m_vFieldPublicUI?.ResetCtrl();
         Game.UI.G_UIDamageCtrl.a_fContentsYOffset = 0f;
         a_bAccountBarShown = a_bCurrencyBarShown = a_bSubMenuBarShown = false;
         a_eShownModeUI = GT_GameMode.Count;
+        ApplyAccountBarShown();
     }
 
     /// <summary>Shows the bars and the HUD of the application manager's current mode.</summary>
@@ -151,8 +156,18 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         bool bars = mode is GT_GameMode.NormalStage or GT_GameMode.Dungeon or GT_GameMode.Challenge or GT_GameMode.Tower or GT_GameMode.BossRaid;
         a_bAccountBarShown = bars;
         a_bSubMenuBarShown = bars;
+        if (a_vSubMenuSystemUI is { } subMenu)
+        {
+            subMenu.gameObject.SetActive(bars);
+            if (bars) subMenu.ResetChatGroup();
+        }
         a_bCurrencyBarShown = mode == GT_GameMode.NormalStage;
         a_eShownModeUI = mode is >= GT_GameMode.NormalStage and < GT_GameMode.Count ? mode : GT_GameMode.Count;
+        ApplyAccountBarShown();
+        SetModeHudShown(m_vCurrencySystemUI, a_bCurrencyBarShown);
+        SetModeHudShown(m_vNormalModeUI, mode == GT_GameMode.NormalStage);
+        HideModeHuds();
+        ShowModeHud(mode);
         ResetQuestBox(bars);
     }
 

@@ -22,13 +22,24 @@ public sealed partial class G_UIFieldNormalModeCtrl : G_UIBase
     public void UpdateMissionNotice()
     {
         var mission = G_UserDataMGR.a_instance.a_vUserMissionData;
+        if (mission is null) return;
         a_bMissionNotice = mission.IsClearMissionExist();
         a_bEventNotice = mission.IsClearEventMissionExist();
+        Show(m_vMissionNotice, a_bMissionNotice);
+        Show(m_vEventNotice, a_bEventNotice);
     }
 
     /// <summary>Recomputes the pass menu's red dot.</summary>
-    public void UpdateNewPassNotice(GT_PassMissionType eType, int iPassMissionValue, int iForce) => a_iPassNoticeCount++;
+    public void UpdateNewPassNotice(GT_PassMissionType eType, int iPassMissionValue, int iForce)
+    {
+        a_iPassNoticeCount++;
+        UpdateNewPassNotice(eType, iPassMissionValue, iForce != 0);
+    }
 
     /// <summary>Re-evaluates which menu contents are locked by quest progress.</summary>
-    public void UpdateMenuContentsLockState() => a_iMenuLockRefreshCount++;
+    public void UpdateMenuContentsLockState()
+    {
+        a_iMenuLockRefreshCount++;
+        ApplyMenuContentsLocks();
+    }
 }

@@ -185,13 +185,14 @@ public sealed class FieldPublicHudTests
     {
         using var f = new NormalStageFixture();
         var pub = Public(f);
-        var plugins = G_PluginMGR.a_instance;
-        plugins.a_vAnalyticsLevels.Clear();
-        plugins.a_vAttributionLevels.Clear();
+        G_PlatformEventLog.ClearForTests();
         f.Users.a_vUserAccountData.m_iAccountLevel = iLevel;
         pub.OnPlayLevelUpVFX();
-        Assert.Equal(bReported ? new[] { iLevel } : Array.Empty<int>(), plugins.a_vAnalyticsLevels);
-        Assert.Equal(bReported ? new[] { iLevel } : Array.Empty<int>(), plugins.a_vAttributionLevels);
+        string level = iLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var sent = G_PlatformEventLog.a_vSent;
+        Assert.Equal(bReported ? new[] { "Level" + level } : Array.Empty<string>(),
+            sent.Where(e => e.Service == G_AnalyticsSdk.m_strService).Select(e => e.Name));
+        Assert.Equal(bReported ? 1 : 0, sent.Count(e => e.Service == G_AttributionSdk.m_strService && e.Name == "af_level_achieved"));
         Assert.Contains("account_level_up", G_SoundManager.a_instance.a_vPlayed);
         Assert.True(pub.m_vLevelUpVFX!.m_vParticle!.isPlaying);
         Assert.All(pub.m_vLevelUpTween!, t => Assert.True(t.enabled));
