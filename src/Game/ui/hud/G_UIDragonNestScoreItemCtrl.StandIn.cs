@@ -12,6 +12,9 @@ namespace Game.UI;
 /// <summary>One cell of a score ladder: the tier's rank, its score, its reward and the mark of the tier reached.</summary>
 public sealed class G_UIDragonNestScoreItemCtrl : G_UIBase
 {
+    public const string m_strTemplate = "Prefebs/UI/Items/ui_item_dragon_nest_score_rank";
+    public const int m_iCellWidth = 300;
+
     public BigInteger m_iScore;
     public UILabel? m_vRankLabel;
     public UILabel? m_vScoreLabel;
@@ -39,10 +42,10 @@ public sealed class G_UIDragonNestScoreItemCtrl : G_UIBase
     public void UpdateTargetState(bool bState) => m_vTargetFX?.SetActive(bState);
 
     /// <summary>The cell's template: a 50-unit row with rank, score and reward, and the mark behind them.</summary>
-    public static void RegisterTemplate()
+    public static void EnsureTemplate()
     {
-        if (Resources.HasTemplate(G_Constant.m_strUIDragonNestScoreRankItem)) return;
-        Resources.RegisterTemplate(G_Constant.m_strUIDragonNestScoreRankItem, Build);
+        if (Resources.HasTemplate(m_strTemplate)) return;
+        Resources.RegisterTemplate(m_strTemplate, Build);
     }
 
     private static GameObject Build()
@@ -50,13 +53,13 @@ public sealed class G_UIDragonNestScoreItemCtrl : G_UIBase
         var root = new GameObject("ui_item_dragon_nest_score_rank") { layer = G_UITemplates.UILayer };
         var cell = root.AddComponent<G_UIDragonNestScoreItemCtrl>();
         var t = root.transform;
-        Sprite(t, "Back", "panel_inner", 0, 0, 236, 46, 20, new Color(0.12f, 0.13f, 0.2f, 0.9f));
-        var mark = Sprite(t, "TargetFX", "outline", 0, 0, 244, 52, 24, G_FieldNormalStageTemplate.m_vGoldColor);
+        Sprite(t, "Back", "panel_inner", 0, 0, m_iCellWidth, 46, 20, new Color(0.12f, 0.13f, 0.2f, 0.9f));
+        var mark = Sprite(t, "TargetFX", "outline", 0, 0, m_iCellWidth + 6, 52, 24, G_FieldNormalStageTemplate.m_vGoldColor);
         mark.gameObject.SetActive(false);
         cell.m_vTargetFX = mark.gameObject;
-        cell.m_vRankLabel = Label(t, "RankLabel", "", -92, 0, 24, G_FieldNormalStageTemplate.m_vGoldColor, 48, 34, depth: 22);
-        cell.m_vScoreLabel = Label(t, "ScoreLabel", "", -18, 0, 18, G_FieldNormalStageTemplate.m_vTextColor, 96, 30, depth: 22);
-        var reward = Child(t, "CurrencyCtrl", 78, 0);
+        cell.m_vRankLabel = Label(t, "RankLabel", "", -124, 0, 24, G_FieldNormalStageTemplate.m_vGoldColor, 48, 34, depth: 22);
+        cell.m_vScoreLabel = Label(t, "ScoreLabel", "", -40, 0, 18, G_FieldNormalStageTemplate.m_vTextColor, 120, 30, depth: 22);
+        var reward = Child(t, "CurrencyCtrl", 84, 0);
         var currency = reward.AddComponent<G_UICurrencyCtrl>();
         currency.m_vIconSprite = Sprite(reward.transform, "Icon", "gold", -24, 0, 28, 28, 22);
         currency.m_vAmountLabel = Label(reward.transform, "AmountLabel", "", 16, 0, 18, Color.white, 60, 28, depth: 23);

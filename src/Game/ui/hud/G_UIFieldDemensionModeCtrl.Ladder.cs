@@ -19,11 +19,11 @@ public sealed partial class G_UIFieldDemensionModeCtrl
     {
         if (m_vScoreItemList.Count == 0)
         {
-            G_UIDragonNestScoreItemCtrl.RegisterTemplate();
+            G_UIDragonNestScoreItemCtrl.EnsureTemplate();
             var parent = m_vRewardUIGrid?.gameObject;
             foreach (var row in G_GuildDungeonRankRewardData.RankList)
             {
-                var cell = CreateUI<G_UIDragonNestScoreItemCtrl>(G_Constant.m_strUIDragonNestScoreRankItem, parent);
+                var cell = CreateUI<G_UIDragonNestScoreItemCtrl>(G_UIDragonNestScoreItemCtrl.m_strTemplate, parent);
                 if (cell is null) continue;
                 cell.ResetCtrl(row.a_strRank, row.a_iScore, row.a_eCurrencyType, row.a_iCount);
                 m_vScoreItemList.Add(cell);
