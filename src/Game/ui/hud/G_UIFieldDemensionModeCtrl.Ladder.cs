@@ -58,11 +58,7 @@ public sealed partial class G_UIFieldDemensionModeCtrl
         m_vTargetReward.UpdateTargetState(false);
         cell.UpdateTargetState(true);
         m_vTargetReward = cell;
-        if (m_vRewardUIGrid is not null)
-        {
-            var p = m_vRewardUIGrid.transform.localPosition;
-            m_vRewardUIGrid.transform.localPosition = new Vector3(p.X, m_fInitGridPos + index * m_fCellSize, p.Z);
-        }
+        G_UIPanelShared.MoveLadderGrid(m_vRewardUIGrid, m_fInitGridPos, tier.a_iID);
         if (m_vRankUpdateVFX is { IsDestroyed: false } fx && !BatterySave && !SpeedMode) fx.Play();
         G_SoundManager.a_instance.Play(m_strScoreUpSound);
     }
