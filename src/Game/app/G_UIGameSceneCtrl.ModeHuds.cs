@@ -3,7 +3,7 @@ using Game.UI;
 
 namespace Game.App;
 
-// The mode HUDs at a mode switch: every one reset and hidden, then the current mode's shown and started.
+// The seven mode HUDs at a mode switch: every one reset and hidden, then the current mode's shown and started.
 public partial class G_UIGameSceneCtrl
 {
     /// <summary>Resets every mode HUD and hides the ones that have an object of their own.</summary>
@@ -18,8 +18,12 @@ public partial class G_UIGameSceneCtrl
         HideModeHuds();
     }
 
+    /// <summary>The currency bar follows the mode's choice (shown in the normal stage only).</summary>
+    public void ApplyBarsShown() => SetModeHudShown(m_vCurrencySystemUI, a_bCurrencyBarShown);
+
     public void HideModeHuds()
     {
+        SetModeHudShown(m_vNormalModeUI, false);
         SetModeHudShown(m_vArenaModeUI, false);
         SetModeHudShown(m_vTowerModeUI, false);
         SetModeHudShown(m_vChallengeModeUI, false);
@@ -33,6 +37,7 @@ public partial class G_UIGameSceneCtrl
     {
         Component? hud = eMode switch
         {
+            GT_GameMode.NormalStage => m_vNormalModeUI,
             GT_GameMode.Dungeon => m_vDungeonModeUI,
             GT_GameMode.Challenge => m_vChallengeModeUI,
             GT_GameMode.Arena => m_vArenaModeUI,

@@ -10,6 +10,32 @@ public static class G_HudSetup
     public static G_UICurrencySystemCtrl AddCurrencyBar(G_UIGameSceneCtrl vScene) =>
         G_CurrencyBarTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
 
+    /// <summary>The HUD layer every mode shares: drop feed, stage banner, level-up and difficulty effects, ranking button.</summary>
+    public static G_UIFieldPublicCtrl AddFieldPublicHud(G_UIGameSceneCtrl vScene) =>
+        G_FieldPublicTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
+
+    /// <summary>The account bar along the top and the battle-power notice under it.</summary>
+    public static G_UIAccountSystemCtrl AddAccountBar(G_UIGameSceneCtrl vScene)
+    {
+        var parent = vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;
+        var bar = G_AccountBarTemplate.Build(parent);
+        vScene.m_vAccountSystemUI = bar;
+        return bar;
+    }
+
+    /// <summary>The battery-save screen, hidden until the player idles or presses the bar's battery button.</summary>
+    public static G_UIBatterySaveSystemCtrl AddBatterySave(G_UIGameSceneCtrl vScene)
+    {
+        var parent = vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;
+        var ctrl = G_BatterySaveTemplate.Build(parent);
+        vScene.m_vBatterySaveModeCtrl = ctrl;
+        return ctrl;
+    }
+
+    /// <summary>The hero's speech bubble.</summary>
+    public static G_CharMessageSystemCtrl AddCharMessage(G_UIGameSceneCtrl vScene) =>
+        G_CharMessageTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
+
     /// <summary>The quest box on the account bar's side of the field.</summary>
     public static G_UIMissionInfoCtrl AddQuestBox(G_UIGameSceneCtrl vScene) =>
         G_FieldHudBoxTemplate.BuildQuestBox(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
@@ -48,5 +74,6 @@ public static class G_HudSetup
         vScene.m_vArenaModeUI = G_ArenaModeHudTemplate.Build(vScene);
         vScene.m_vTowerModeUI = G_TowerModeHudTemplate.Build(vScene);
         vScene.m_vWorldBossModeUI = G_WorldBossModeHudTemplate.Build(vScene);
+        vScene.m_vChallengeModeUI = G_ChallengeModeHudTemplate.Build(vScene);
     }
 }

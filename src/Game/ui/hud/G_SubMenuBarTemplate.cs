@@ -61,7 +61,7 @@ public static class G_SubMenuBarTemplate
 public static class G_HudMarks
 {
     public static readonly Color m_vDotColor = Color.FromRgb(0xFF3B3B);
-    public static readonly Color m_vLockVeil = new(0.04f, 0.05f, 0.08f, 0.62f);
+    public static readonly Color m_vLockVeil = new(0.04f, 0.05f, 0.08f, 0.78f);
 
     /// <summary>A red dot at the corner of a button (hidden until its condition holds).</summary>
     public static GameObject Dot(Transform vButton, string strName, float fX, float fY)

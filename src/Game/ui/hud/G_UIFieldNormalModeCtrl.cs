@@ -6,12 +6,10 @@ namespace Game.UI;
 
 /// <summary>
 /// The normal-stage HUD. This first form keeps the menu notices the mission engine drives: the mission and
-/// event red dots, the pass red dot, the menu lock refresh and the queue of content-opened popups.
+/// event red dots, the pass red dot and the menu lock refresh.
 /// </summary>
 public sealed partial class G_UIFieldNormalModeCtrl : G_UIBase
 {
-    private readonly List<(int iQuestID, int iStageContentsID, int iDifficulty)> m_vContentsOpenQueue = new();
-
     public bool a_bMissionNotice { get; private set; }
 
     public bool a_bEventNotice { get; private set; }
@@ -19,30 +17,6 @@ public sealed partial class G_UIFieldNormalModeCtrl : G_UIBase
     public int a_iPassNoticeCount { get; private set; }
 
     public int a_iMenuLockRefreshCount { get; private set; }
-
-    /// <summary>Quest ids that open a content; finishing one of them queues its content-opened popup.</summary>
-    public static readonly HashSet<int> m_hsContentsOpenQuestIDs = new()
-    {
-        G_Constant.m_iContentUnlockMissionID_SkillCard,
-        G_Constant.m_iContentUnlockMissionID_SkillEngrave,
-        G_Constant.m_iContentUnlockMissionID_SkillLevelUp,
-        G_Constant.m_iContentUnlockMissionID_Dungeon_Mine,
-        G_Constant.m_iContentUnlockMissionID_Dungeon_Temple,
-        G_Constant.m_iContentUnlockMissionID_Dungeon_Slime,
-        G_Constant.m_iContentUnlockMissionID_Challenge_DragonNest,
-        G_Constant.m_iContentUnlockMissionID_Arena,
-        G_Constant.m_iContentUnlockMissionID_Guild,
-        G_Constant.m_iContentUnlockMissionID_GoldDungeon,
-        G_Constant.m_iContentUnlockMissionID_MagicBook,
-        G_Constant.m_iContentUnlockMissionID_BountyHunt,
-        G_Constant.m_iContentUnlockMissionID_CostumeEnchant,
-        G_Constant.m_iContentUnlockMissionID_EquipCostume,
-        G_Constant.m_iContentUnlockMissionID_AncientDungeon,
-        G_Constant.m_iContentUnlockMissionID_SpiritMaze,
-    };
-
-    /// <summary>Content-opened popups waiting to be shown, oldest first.</summary>
-    public IReadOnlyList<(int iQuestID, int iStageContentsID, int iDifficulty)> a_vContentsOpenQueue => m_vContentsOpenQueue;
 
     /// <summary>Red dots of the mission and event menus from the mission row's claimable records.</summary>
     public void UpdateMissionNotice()
@@ -67,12 +41,5 @@ public sealed partial class G_UIFieldNormalModeCtrl : G_UIBase
     {
         a_iMenuLockRefreshCount++;
         ApplyMenuContentsLocks();
-    }
-
-    /// <summary>Queues the content-opened popup when the quest opens a content; other quests do nothing.</summary>
-    public void OnShowContentsOpenPopup(int iQuestID, int iStageContentsID, int iDifficulty)
-    {
-        if (!m_hsContentsOpenQuestIDs.Contains(iQuestID)) return;
-        m_vContentsOpenQueue.Add((iQuestID, iStageContentsID, iDifficulty));
     }
 }
