@@ -55,11 +55,11 @@ public static class G_GameSceneStandIn
             var accountBar = G_HudSetup.AddAccountBar(ctrl);
             G_HudSetup.AddBatterySave(ctrl);
             ctrl.m_vCurrencySystemUI = G_HudSetup.AddCurrencyBar(ctrl);
+            ctrl.m_vSubMenuSystemUI = G_HudSetup.AddSubMenuBar(ctrl);
             ctrl.m_vNormalModeUI = G_HudSetup.AddNormalModeHud(ctrl);
             accountBar.m_vMissionInfoCtrl = G_HudSetup.AddQuestBox(ctrl);
-            ctrl.m_vFieldPublicUI = root.AddComponent<G_UIFieldPublicCtrl>();
+            ctrl.m_vFieldPublicUI = G_HudSetup.AddFieldPublicHud(ctrl);
             ctrl.m_vDungeonModeUI = G_DungeonHudTemplate.Build(ctrl.m_vUIRoot is { } uiRoot ? uiRoot.transform : root.transform);
-            ctrl.m_vChallengeModeUI = root.AddComponent<G_UIFieldChallengeModeCtrl>();
             G_HudSetup.AddModeHuds(ctrl);
             ctrl.m_vDemensionModeUI = root.AddComponent<G_UIFieldDemensionModeCtrl>();
             root.AddComponent<G_UIFieldModeHudView>();

@@ -92,6 +92,8 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     {
         m_vBatterySaveModeCtrl?.initCtrl();
         CreateHpBarPool();
+        a_vSubMenuSystemUI?.InitCtrl();
+        m_vFieldPublicUI?.InitCtrl();
     }
 
     private static IEnumerator PluginStartUp()
@@ -140,6 +142,7 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     {
         m_vNormalModeUI?.ResetCtrl();
         ResetModeHuds();
+        m_vFieldPublicUI?.ResetCtrl();
         Game.UI.G_UIDamageCtrl.a_fContentsYOffset = 0f;
         a_bAccountBarShown = a_bCurrencyBarShown = a_bSubMenuBarShown = false;
         a_eShownModeUI = GT_GameMode.Count;
@@ -153,6 +156,11 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         bool bars = mode is GT_GameMode.NormalStage or GT_GameMode.Dungeon or GT_GameMode.Challenge or GT_GameMode.Tower or GT_GameMode.BossRaid;
         a_bAccountBarShown = bars;
         a_bSubMenuBarShown = bars;
+        if (a_vSubMenuSystemUI is { } subMenu)
+        {
+            subMenu.gameObject.SetActive(bars);
+            if (bars) subMenu.ResetChatGroup();
+        }
         a_bCurrencyBarShown = mode == GT_GameMode.NormalStage;
         a_eShownModeUI = mode is >= GT_GameMode.NormalStage and < GT_GameMode.Count ? mode : GT_GameMode.Count;
         ApplyAccountBarShown();

@@ -110,10 +110,10 @@ public sealed partial class G_BackendMGR : G_SimpleMGR<G_BackendMGR>, IFixedUpda
     public ServiceClient? a_vClient => m_vClient;
 
     /// <summary>
-    /// The game's server clock: the service's UTC (as last read) plus 9 hours, advancing with this device's clock;
-    /// on the own-server connection its own clock answers.
+    /// The game's server clock: the service's UTC (as last read) plus 9 hours, advancing with this device's clock
+    /// (on the own-server connection its own clock answers), or with game time while the in-field clock runs.
     /// </summary>
-    public DateTime a_vServerTime => G_QorBackendMGR.TryGetServerClock(out var vQor) ? vQor : DateTime.SpecifyKind(Clock.UtcNow + m_vServerClockSkew + m_vServerTimeOffset, DateTimeKind.Unspecified);
+    public DateTime a_vServerTime => m_bGameClockRunning ? m_vGameClockTime : ReadServerClock();
 
     /// <summary>Whether the device's push token is registered with the service.</summary>
     public bool a_bPushTokenRegistered => m_bPushTokenRegistered;

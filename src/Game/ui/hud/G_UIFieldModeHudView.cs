@@ -12,7 +12,7 @@ using Game.Player;
 namespace Game.UI;
 
 /// <summary>
-/// Draws the readable minimum of the dungeon, challenge and tower HUDs from what the modes told them: the
+/// Draws the readable minimum of the dungeon, dimension and world-boss HUDs from what the modes told them: the
 /// mode's line (kind, level, time, progress) and its result panel with the next/retry and home buttons, which
 /// work with the pointer.
 /// </summary>
@@ -57,9 +57,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         if (scene is null) return;
         switch (G_GameMGR.a_instance.m_eGameMode)
         {
-            case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { a_vResult: not null } hud:
-                hud.OnBtnRetry();
-                break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vWorldBossGroup.a_vResult is { } raid:
                 raid.vRetry();
                 break;
@@ -72,7 +69,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         if (scene is null) return;
         switch (G_GameMGR.a_instance.m_eGameMode)
         {
-            case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vWorldBossGroup.a_vResult is { } raid: raid.vHome(); break;
             case GT_GameMode.DemensionDungeon when scene.m_vDemensionModeUI is { a_iResultScore: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vNormalBossGroup.a_vResult is { } boss: boss.vHome(); break;
@@ -93,12 +89,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         long key;
         switch (mode)
         {
-            case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { } c:
-                time = c.a_fRemainTime;
-                fill = c.a_fRemainTime / (c.a_eShownType == GT_ChallengeType.GoldDungeon ? G_FieldChallengeModeCtrl.m_fGoldDungeonTime : G_FieldChallengeModeCtrl.m_fScoreAttackTime);
-                result = c.a_vResult?.bResult;
-                key = (long)c.a_eShownType << 48 | (long)c.a_iScore << 16 | (uint)(c.a_iWave & 0xFFFF);
-                break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI is { } w:
                 if (w.a_eShownType == GT_WorldBossType.WorldBoss)
                 {
@@ -166,10 +156,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
     {
         switch (eMode)
         {
-            case GT_GameMode.Challenge when vScene.m_vChallengeModeUI is { } c:
-                return c.a_eShownType == GT_ChallengeType.GoldDungeon
-                    ? string.Format(CultureInfo.InvariantCulture, "{0}   wave {1}   score {2}", c.a_eShownType, c.a_iWave, c.a_iScore)
-                    : string.Format(CultureInfo.InvariantCulture, "{0}   damage {1}   score {2}", c.a_eShownType, G_Calculator.GetLargeValue(c.a_iTotalDamage), c.a_iScore);
             case GT_GameMode.BossRaid when vScene.m_vWorldBossModeUI is { a_eShownType: GT_WorldBossType.WorldBoss } w:
                 var raid = w.m_vWorldBossGroup;
                 return string.Format(CultureInfo.InvariantCulture, "RAID  bar {0}   break {1}/{2}{3}", raid.a_iBarNumber, raid.a_iBreak, raid.a_iBreakSize,
