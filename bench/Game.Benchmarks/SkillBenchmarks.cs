@@ -44,7 +44,7 @@ public class SkillDetectorBenchmark
         // Warm the hit-effect pool past its active limit and let the first returns come.
         for (int i = 0; i < 30; i++) _skill.CreateHitFX(_target);
         _battle.Run(3);
-        for (int i = 0; i < 12; i++) _skill.CreateHitFX(_target);
+        for (int i = 0; i < 200; i++) HitEffectFrame();
     }
 
     [GlobalCleanup]
@@ -53,6 +53,18 @@ public class SkillDetectorBenchmark
     [Benchmark]
     public int DetectionStep() => _detector.GetDetectedUnits(0).Count;
 
+    /// <summary>
+    /// A hit effect and a 0.02 s frame: the effects' 2 s returns come due while new hits arrive, as in a fight,
+    /// so the pending waits reach their steady count (without frames they would only pile up).
+    /// </summary>
     [Benchmark]
-    public void HitEffect() => _skill.CreateHitFX(_target);
+    public void HitEffectFrame()
+    {
+        _skill.CreateHitFX(_target);
+        _battle.Host.Step(0.02);
+    }
+
+    /// <summary>The same frame without the hit effect, to tell the effect's share.</summary>
+    [Benchmark(Baseline = true)]
+    public void Frame() => _battle.Host.Step(0.02);
 }

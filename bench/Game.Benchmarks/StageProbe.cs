@@ -61,9 +61,10 @@ internal static class AllocationProbe
 /// <summary>The stage hour with and without automatic skills: time, kills and skill uses.</summary>
 internal static class SkillHourProbe
 {
-    public static void Run()
+    public static void Run(bool? bOnly = null)
     {
-        foreach (bool skills in new[] { false, true, false, true })
+        var runs = bOnly is { } only ? new[] { only, only, only } : new[] { false, true, false, true };
+        foreach (bool skills in runs)
         {
             using var battle = StageBench.Start(13, true);
             battle.Scene.GetComponent<Game.UI.G_UISkillSystemCtrl>()!.m_bAutoSkill = skills;

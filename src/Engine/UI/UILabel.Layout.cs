@@ -113,7 +113,7 @@ public sealed partial class UILabel
         int depth = 0;
         int current = -1;
         float alpha = 1f;
-        var t = _text;
+        var t = CurrentText;
         for (int i = 0; i < t.Length; i++)
         {
             char ch = t[i];

@@ -13,7 +13,7 @@ namespace Game.App;
 /// (start, level and stage events, deferred deep links with an invitation, invite links), the share sheet and
 /// store prices. On the desktop these are the small local services in this folder.
 /// </summary>
-public sealed class G_PluginMGR : G_SimpleMGR<G_PluginMGR>
+public sealed partial class G_PluginMGR : G_SimpleMGR<G_PluginMGR>
 {
     public enum AdState
     {

@@ -166,7 +166,7 @@ public static class G_FieldNormalStageTemplate
         return go;
     }
 
-    private static G_UIProgressBar Bar(Transform t, string name, string fill, float x, float y, int width, int height)
+    public static G_UIProgressBar Bar(Transform t, string name, string fill, float x, float y, int width, int height)
     {
         var back = Sprite(t, name, "bar_bg", x, y, width, height, 12);
         var fore = Sprite(back.transform, name + "Fill", fill, 0, 0, width, height, 13);

@@ -26,6 +26,7 @@ public sealed partial class G_UIAccountSystemCtrl : G_Object
         if (!m_bHasQuestLine) return;
         a_eLastUpdatedType = eType;
         a_iUpdateCount++;
+        m_vMissionInfoCtrl?.UpdateInfo(eType);
     }
 
     /// <summary>Rebuilds the quest line for the new current quest.</summary>
@@ -33,6 +34,7 @@ public sealed partial class G_UIAccountSystemCtrl : G_Object
     {
         if (!m_bHasQuestLine) return;
         a_iResetCount++;
+        m_vMissionInfoCtrl?.ResetCtrl();
     }
 
     // Battle power is refreshed after every stat update; an unchanged value keeps its text.

@@ -13,7 +13,7 @@ using Game.Stats;
 namespace Game.UI;
 
 /// <summary>
-/// Draws the readable minimum of the battle HUD from what the HUD parts were told: stage line and banner,
+/// Draws the readable minimum of the battle HUD from what the HUD parts were told: stage line,
 /// boss timer and HP, the summon button with its cool-down, the hero's HP, gold, damage numbers, monster HP
 /// bars and the result banner. The summon and auto buttons work with the pointer.
 /// </summary>
@@ -54,11 +54,9 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             var projector = camera.GetProjector();
             DrawHpBars(list, scene, projector);
             DrawDamageNumbers(list, scene, projector);
-            DrawDrops(list, scene, projector);
             DrawSpeech(list, scene, projector);
         }
         if (scene.IsHudPartShown(scene.m_vAccountSystemUI)) DrawTop(list, scene, hud);
-        DrawBanners(list, scene, hud);
     }
 
     private void DrawTop(DrawList list, G_UIGameSceneCtrl scene, G_UIFieldNormalModeCtrl hud)
@@ -94,16 +92,6 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             list.Circle(centre, 12, new Color(0.2f, 0.45f, 0.9f), m_iDepth + 2);
             if ((uint)index < (uint)m_arrayBuffMarks.Length)
                 list.Text(m_arrayBuffMarks[index], new Vector2(centre.X, centre.Y - 9), 16, m_vText, TextAlign.Center, m_iDepth + 3);
-        }
-    }
-
-    private static void DrawBanners(DrawList list, G_UIGameSceneCtrl scene, G_UIFieldNormalModeCtrl hud)
-    {
-        var pub = scene.m_vFieldPublicUI;
-        if (pub is not null && Time.time - pub.a_fStageBeginTime < 2.2f && pub.a_strStageBegin.Length > 0)
-        {
-            list.RoundedRect(new RectF(110, 330, 500, 90), 20, new Color(0, 0, 0, 0.55f), m_iDepth);
-            list.Text(pub.a_strStageBegin, new Vector2(360, 350), 44, m_vGold, TextAlign.Center, m_iDepth + 1);
         }
     }
 
@@ -150,27 +138,6 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
                 list.Text("RESIST", new Vector2(pos.X, y - r.m_fSize - 2), r.m_fSize, r.m_vColor.WithAlpha(alpha), TextAlign.Center, m_iDepth - 5);
             else if (n.a_bBlockedShown && n.m_vBlockedLabel is { } b)
                 list.Text("BLOCK", new Vector2(pos.X, y - b.m_fSize - 2), b.m_fSize, b.m_vColor.WithAlpha(alpha), TextAlign.Center, m_iDepth - 5);
-        }
-    }
-
-    private static void DrawDrops(DrawList list, G_UIGameSceneCtrl scene, Projector p)
-    {
-        var pub = scene.m_vFieldPublicUI;
-        if (pub is null) return;
-        var drops = pub.a_arrayDrops;
-        float now = Time.time;
-        for (int i = 0; i < drops.Length; i++)
-        {
-            ref readonly var d = ref drops[i];
-            if (d.m_strText is null || d.m_vReward is null) continue;
-            float age = now - d.m_fTime;
-            if (age < 0 || age > 1.2f) continue;
-            var pos = p.WorldToDraw(d.m_vWorldPos, out _, out float depth);
-            if (depth <= 0.5f) continue;
-            bool gold = d.m_vReward.m_iValue == (int)GT_CurrencyType.Gold;
-            var color = (gold ? m_vGold : Color.FromRgb(0x9FE0FF)).WithAlpha(age < 0.8f ? 1 : 1 - (age - 0.8f) / 0.4f);
-            if (gold) list.Circle(new Vector2(pos.X - 34, pos.Y - age * 50 + 12), 9, color, m_iDepth - 6);
-            list.Text(d.m_strText, new Vector2(pos.X - 20, pos.Y - age * 50), 24, color, TextAlign.Left, m_iDepth - 6);
         }
     }
 
