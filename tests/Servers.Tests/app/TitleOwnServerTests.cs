@@ -269,4 +269,41 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
         Assert.Equal(nameof(GT_PlatformCode.Google), G_UserDataMGR.a_instance.a_vUserInfoData.m_strPlatform);
         Assert.Equal(GT_PlatformCode.Google, G_QorBackendMGR.a_instance.m_eSignInPlatformCode);
     }
+
+    [Fact]
+    public void A_server_list_that_cannot_be_loaded_ends_in_its_box_whose_button_quits()
+    {
+        _faults.Add(new OwnServerFault { PathPrefix = "/server-list", Status = 500, Body = "{}", Times = 0 });
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path);
+        var loading = s.Loading!;
+        Assert.True(RealTime(s, () => TitleDriver.Box(loading) is not null), "Stuck at: " + s.Status);
+        var box = TitleDriver.Box(loading)!;
+        Assert.Equal(G_UILoadingSceneCtrl.m_strServerListFailed, box.a_vDescLabel!.text);
+        Assert.Null(loading.m_vServerListPopup);
+        s.Host.ClickUnder(box.gameObject, "BtnConfirm");
+        Assert.True(Application.isQuitting);
+    }
+
+    [Fact]
+    public void A_failed_player_fetch_after_the_nickname_shows_a_box_and_lets_the_player_sign_in_again()
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
+        s.Host.Click(WaitForTab(s));
+        s.Host.Click("BtnSelectBackend");
+        WaitForLoginChoices(s);
+        var loading = s.Loading!;
+        Prefs.SetInt(G_Constant.m_strSAVE_KEY_AgreeOfTerms, 1);
+        s.Host.Click("BtnGuestLogin");
+        s.Host.ClickUnder(TitleDriver.Box(loading)!.gameObject, "BtnConfirm");
+        Assert.True(RealTime(s, () => loading.m_vNicknamePopup is not null), "no nickname popup");
+
+        _faults.Add(new OwnServerFault { PathPrefix = "/users/" + G_QorBackendMGR.a_instance.m_strUserID + "/fetch-one", Status = 500, Body = "{}", Times = 0 });
+        s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnCreateNickname");
+        Assert.True(RealTime(s, () => TitleDriver.Box(loading)?.a_vDescLabel?.text == G_UILoadingSceneCtrl.m_strNicknameStepFailed), "Stuck at: " + s.Status);
+        Assert.False(loading.CheckNetworkWait());
+        Assert.False(G_BackendMGR.a_instance.a_bLoginState);
+        Assert.True(loading.m_vNewAccountGroup!.activeInHierarchy);
+    }
 }
