@@ -127,7 +127,7 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
     {
         using var folder = new TempDataFolder();
         using var s = new ShellScope(folder.Path);
-        s.Host.Click(WaitForServerList(s).gameObject.GetComponentsInChildren<Engine.Transform>().First(t => t.gameObject.Name == "BtnServer_US").gameObject);
+        s.Host.ClickUnder(WaitForServerList(s).gameObject, "BtnServer_US");
         SignUpAsGuest(s);
         var loading = s.Loading!;
         string credential = Credentials.Get(G_QorBackendMGR.m_strCredentialKey_PlatformAuthToken)!;
@@ -159,7 +159,7 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
     {
         using var folder = new TempDataFolder();
         using var s = new ShellScope(folder.Path);
-        s.Host.Click(WaitForServerList(s).gameObject.GetComponentsInChildren<Engine.Transform>().First(t => t.gameObject.Name == "BtnServer_US").gameObject);
+        s.Host.ClickUnder(WaitForServerList(s).gameObject, "BtnServer_US");
         SignUpAsGuest(s);
         var loading = s.Loading!;
         _faults.Add(new OwnServerFault { PathPrefix = "/users/sign", Status = 400, Body = "{\"message\":\"The user is blocked.\"}", Times = 0 });
@@ -180,9 +180,7 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
     {
         using var folder = new TempDataFolder();
         using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
-        s.Host.Click(WaitForTab(s));
-        s.Host.Click("BtnSelectBackend");
-        WaitForLoginChoices(s);
+        ChooseGameServerTab(s);
         var loading = s.Loading!;
         s.Host.Click("BtnCustomLogin");
         var popup = loading.m_vAccountCreatePopup!.gameObject;
@@ -202,6 +200,14 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
         Assert.False(popup.IsDestroyed);
     }
 
+    // A Korean device picks the makers' server and waits at the login choices.
+    private static void ChooseGameServerTab(ShellScope s)
+    {
+        s.Host.Click(WaitForTab(s));
+        s.Host.Click("BtnSelectBackend");
+        WaitForLoginChoices(s);
+    }
+
     private static GameObject WaitForTab(ShellScope s)
     {
         Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000), "Stuck at: " + s.Status);
@@ -214,9 +220,7 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
         using var first = new TempDataFolder();
         using (var s = new ShellScope(first.Path, SystemLanguage.Korean))
         {
-            s.Host.Click(WaitForTab(s));
-            s.Host.Click("BtnSelectBackend");
-            WaitForLoginChoices(s);
+            ChooseGameServerTab(s);
             Prefs.SetInt(G_Constant.m_strSAVE_KEY_AgreeOfTerms, 1);
             var loading = s.Loading!;
             s.Host.Click("BtnCustomLogin");
@@ -232,9 +236,7 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
         using var second = new TempDataFolder();
         using (var s = new ShellScope(second.Path, SystemLanguage.Korean))
         {
-            s.Host.Click(WaitForTab(s));
-            s.Host.Click("BtnSelectBackend");
-            WaitForLoginChoices(s);
+            ChooseGameServerTab(s);
             var loading = s.Loading!;
             s.Host.Click("BtnCustomLogin");
             var popup = loading.m_vAccountCreatePopup!.gameObject;
@@ -260,9 +262,7 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
     {
         using var folder = new TempDataFolder();
         using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
-        s.Host.Click(WaitForTab(s));
-        s.Host.Click("BtnSelectBackend");
-        WaitForLoginChoices(s);
+        ChooseGameServerTab(s);
         var loading = s.Loading!;
         s.Host.Click("BtnGoogleLogin");
         Assert.True(RealTime(s, () => loading.m_vNicknamePopup is not null), "no nickname popup");
@@ -290,9 +290,7 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
     {
         using var folder = new TempDataFolder();
         using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
-        s.Host.Click(WaitForTab(s));
-        s.Host.Click("BtnSelectBackend");
-        WaitForLoginChoices(s);
+        ChooseGameServerTab(s);
         var loading = s.Loading!;
         Prefs.SetInt(G_Constant.m_strSAVE_KEY_AgreeOfTerms, 1);
         s.Host.Click("BtnGuestLogin");
