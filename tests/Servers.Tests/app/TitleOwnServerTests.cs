@@ -304,4 +304,51 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
         Assert.False(G_BackendMGR.a_instance.a_bLoginState);
         Assert.True(loading.m_vNewAccountGroup!.activeInHierarchy);
     }
+
+    [Fact]
+    public void A_guest_of_the_game_server_cannot_move_to_the_backend_service()
+    {
+        using var folder = new TempDataFolder();
+        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean))
+        {
+            ChooseGameServerTab(s);
+            SignUpAsGuest(s);
+            G_UserDataMGR.a_instance.SaveUserReconnectionRequest(true);
+        }
+        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean))
+        {
+            WaitForTab(s);
+            s.Host.Click("BtnTab1");
+            s.Host.Click("BtnSelectBackend");
+            var box = TitleDriver.Box(s.Loading!)!;
+            Assert.Equal(G_UILoadingSceneCtrl.m_strGuestCannotSwitch, box.a_vDescLabel!.text);
+            Assert.False(s.Loading!.m_bBackendConencted);
+            Assert.Equal((int)GT_BackendConnection.Global, Prefs.GetInt(G_Constant.m_StrSAVE_KEY_Check_Backend));
+            Assert.True(Prefs.HasKey(G_Constant.m_strSAVE_KEY_UserInfoData));
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"message\":\"A refusal this client has never seen.\"}", false)]
+    [InlineData("not json at all", false)]
+    [InlineData("{\"message\":\"An invalid token.\"}", true)]
+    public void A_custom_sign_in_refused_with_an_unknown_or_malformed_reply_shows_nothing_and_the_popup_stays(string body, bool invalidTokenBox)
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
+        ChooseGameServerTab(s);
+        var loading = s.Loading!;
+        _faults.Add(new OwnServerFault { PathPrefix = "/users/signin", Status = 400, Body = body, Times = 0 });
+        s.Host.Click("BtnCustomLogin");
+        var popup = loading.m_vAccountCreatePopup!.gameObject;
+        s.Host.TypeInto(TitleDriver.Under(popup, "Input_ID"), "ranger77");
+        s.Host.TypeInto(TitleDriver.Under(popup, "Input_PW"), "long enough pw");
+        s.Host.ClickUnder(popup, "BtnLogin");
+        Assert.True(RealTime(s, () => _faults.Requests.Any(r => r.PathAndQuery.StartsWith("/users/signin", StringComparison.Ordinal))));
+        RealTime(s, () => TitleDriver.Box(loading) is not null, 1);
+        Assert.Equal(invalidTokenBox ? G_Text.Get("text_key_error_invailed_token") : null, TitleDriver.Box(loading)?.a_vDescLabel?.text);
+        Assert.False(popup.IsDestroyed);
+        Assert.False(G_BackendMGR.a_instance.a_bLoginState);
+        Assert.DoesNotContain(s.Errors, e => e.Contains("Exception", StringComparison.Ordinal));
+    }
 }
