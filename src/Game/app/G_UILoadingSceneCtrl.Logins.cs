@@ -262,7 +262,10 @@ public sealed partial class G_UILoadingSceneCtrl
     public void OnBtnLogOut() => G_BackendMGR.a_instance.LogOut(() =>
     {
         m_strUserLabelOverride = m_strUserLogout;
-        UpdateDisplayInfoGroup();
+        // The title's log-out is no failure: the next login here uploads again.
+        G_BackendMGR.a_instance.m_bSyncEnable = true;
+        if (IsGlobalConnection()) G_QorBackendMGR.a_instance.m_bConnectionState = true;
+        RestartLoginWait();
     });
 
     /// <summary>Deletes this install's guest identity and empties the local store.</summary>
@@ -271,6 +274,6 @@ public sealed partial class G_UILoadingSceneCtrl
         G_BackendMGR.a_instance.DeleteGuest();
         G_UserDataMGR.a_instance.ClearAllData(true);
         m_strUserLabelOverride = m_strUserInfoDeleted;
-        UpdateDisplayInfoGroup();
+        RestartLoginWait();
     }
 }

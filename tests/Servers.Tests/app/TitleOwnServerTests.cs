@@ -351,4 +351,32 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
         Assert.False(G_BackendMGR.a_instance.a_bLoginState);
         Assert.DoesNotContain(s.Errors, e => e.Contains("Exception", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_log_out_on_the_title_forgets_the_sign_in_and_the_same_guest_signs_in_again_to_touch_to_start()
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
+        ChooseGameServerTab(s);
+        SignUpAsGuest(s);
+        var loading = s.Loading!;
+        string user = G_QorBackendMGR.a_instance.m_strUserID;
+        string nickname = G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname;
+
+        s.Host.Click("BtnLogOut");
+        Assert.True(RealTime(s, () => loading.m_vUserInfoLabel!.text == G_UILoadingSceneCtrl.m_strUserLogout), "label: " + loading.m_vUserInfoLabel!.text);
+        Assert.True(loading.m_vNewAccountGroup!.activeInHierarchy);
+        Assert.False(loading.a_bReadyToStart);
+        Assert.False(Credentials.Has(G_QorBackendMGR.m_strCredentialKey_PlatformAuthToken));
+        Assert.True(Credentials.Has(G_QorBackendMGR.m_strCredentialKey_GuestSecret));
+
+        int signUps = _faults.Requests.Count(r => r.PathAndQuery.StartsWith("/users/signup", StringComparison.Ordinal));
+        s.Host.Click("BtnGuestLogin");
+        s.Host.ClickUnder(TitleDriver.Box(loading)!.gameObject, "BtnConfirm");
+        Assert.True(RealTime(s, () => loading.a_bReadyToStart), "Stuck at: " + s.Status);
+        Assert.Equal(G_UILoadingSceneCtrl.m_strTouchToStart, s.Status);
+        Assert.Equal((user, nickname), (G_QorBackendMGR.a_instance.m_strUserID, G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname));
+        Assert.Equal(signUps, _faults.Requests.Count(r => r.PathAndQuery.StartsWith("/users/signup", StringComparison.Ordinal)));
+        Assert.True(G_BackendMGR.a_instance.m_bSyncEnable);
+    }
 }
