@@ -252,6 +252,9 @@ public sealed partial class G_UILoadingSceneCtrl
         // The fresh rows replaced the record fetched above; the account id stays this sign-in's.
         users.a_vUserInfoData.m_strUUID = qor.m_strUserID;
         users.SaveUserInfo();
+        // The fresh rows are this account's: the download that follows must not wipe them as a first start.
+        users.a_vUserLocalData.m_bFirstStart = false;
+        users.SaveUserLocalData();
         OnShowNetworkWait(false);
         backend.m_bNewPlayerThisRun = true;
         backend.a_bLoginState = true;
