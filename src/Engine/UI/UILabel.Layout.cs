@@ -247,6 +247,10 @@ public sealed partial class UILabel
             align = po.X < 0.25f ? Alignment.Left : po.X > 0.75f ? Alignment.Right : Alignment.Center;
         if (_alignment == Alignment.Justified) align = Alignment.Left;
         float blockTop = po.Y > 0.75f ? 0 : po.Y < 0.25f ? boxH - printedH : (boxH - printedH) * 0.5f;
+        // A plain one-line text (no markup, nothing cut) is shown as it is: its own string serves as the run and
+        // as the processed text, so a label whose number changes allocates nothing for its layout.
+        string? whole = !_bufferCurrent && _lines.Count == 1 && _ellipsisLine < 0 && _glyphCount == _text.Length ? _text : null;
+        bool wholeUsed = false;
         for (int li = 0; li < _lines.Count; li++)
         {
             var (start, end, lw) = _lines[li];
@@ -264,7 +268,10 @@ public sealed partial class UILabel
                 {
                     float rw = 0;
                     for (int k = runStart; k < i; k++) rw += _glyphWidth[k];
+                    bool all = whole is not null && runStart == 0 && i == _glyphCount;
+                    wholeUsed |= all;
                     AddRun(runStart, i - runStart, false, x, top, i - runStart, _glyphColor[runStart]);
+                    if (all) _runs[_runCount - 1].Text = whole;
                     x += rw;
                 }
                 runStart = i;
@@ -273,7 +280,8 @@ public sealed partial class UILabel
         }
         _processedEllipsisLine = _ellipsisLine;
         _ellipsisLine = -1;
-        _processedStale = true;
+        _processedStale = !wholeUsed;
+        if (wholeUsed) _processed = whole!;
     }
 
     // The laid-out text for readers of processedText, made when first read after a layout.
