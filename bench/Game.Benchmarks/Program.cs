@@ -17,9 +17,20 @@ public static class Program
             AllocationProbe.Run();
             return;
         }
+        if (args.Length > 0 && args[0] == "--boss-frame-probe")
+        {
+            BossFrameProbe.Run();
+            return;
+        }
         if (args.Length > 0 && args[0] == "--stage-probe")
         {
             StageProbe.Run(args.Length > 1 && args[1] == "auto");
+            return;
+        }
+        if (args.Length > 0 && args[0] == "--skill-hour-probe")
+        {
+            // Only the runs with automatic skills, for a profiler.
+            SkillHourProbe.Run(args.Length > 1 ? args[1] == "on" : null);
             return;
         }
         if (args.Length > 0 && args[0] == "--skill-probe")

@@ -44,7 +44,7 @@ public class SkillDetectorBenchmark
         // Warm the hit-effect pool past its active limit and let the first returns come.
         for (int i = 0; i < 30; i++) _skill.CreateHitFX(_target);
         _battle.Run(3);
-        for (int i = 0; i < 12; i++) _skill.CreateHitFX(_target);
+        for (int i = 0; i < 200; i++) HitEffectFrame();
     }
 
     [GlobalCleanup]
@@ -53,6 +53,61 @@ public class SkillDetectorBenchmark
     [Benchmark]
     public int DetectionStep() => _detector.GetDetectedUnits(0).Count;
 
+    /// <summary>
+    /// A hit effect and a 0.02 s frame: the effects' 2 s returns come due while new hits arrive, as in a fight,
+    /// so the pending waits reach their steady count (without frames they would only pile up).
+    /// </summary>
     [Benchmark]
-    public void HitEffect() => _skill.CreateHitFX(_target);
+    public void HitEffectFrame()
+    {
+        _skill.CreateHitFX(_target);
+        _battle.Host.Step(0.02);
+    }
+
+    /// <summary>The same frame without the hit effect, to tell the effect's share.</summary>
+    [Benchmark(Baseline = true)]
+    public void Frame() => _battle.Host.Step(0.02);
+}
+
+/// <summary>
+/// The skill bar with the three slots of the selected card cooling (counters and radial fills changing every
+/// step) over a quiet field: one 0.02 s frame must allocate nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class SkillBarBenchmark
+{
+    private G_HeadlessBattle _battle = null!;
+
+    /// <summary>Without cooling slots the frame tells the field's own share.</summary>
+    [Params(false, true)]
+    public bool Cooling { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _battle = StageBench.Start(19, true);
+        _battle.Normal.m_fSpawnTimer = -1e9f;
+        foreach (var unit in _battle.Field.a_vEnemyList.ToArray())
+            if (unit is G_MonsterUnit m) { m.m_bAlive = false; m.gameObject.SetActive(false); }
+        _battle.Field.a_vEnemyList.Clear();
+        var bar = _battle.Scene.a_vSkillSystemUI!;
+        bar.m_bAutoSkill = false;
+        _battle.Run(1.5);
+        foreach (var slot in bar.m_arraySkillSlots)
+        {
+            if (slot?.a_vSkillData is null || !Cooling) continue;
+            // Long cool-downs: every label passes through many whole seconds during the measured frames.
+            var entry = new G_SkillUseCtrl(slot.a_vSkillData.a_iID, 900f);
+            _battle.Hero.m_vSkillUseList.Add(entry);
+            slot.a_vSkillUserCtrl = entry;
+            slot.OnPlayUseVFX(900f);
+        }
+        _battle.Run(3);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _battle.Dispose();
+
+    [Benchmark]
+    public void CoolingFrame() => _battle.Host.Step(0.02);
 }

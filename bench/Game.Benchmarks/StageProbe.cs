@@ -61,12 +61,13 @@ internal static class AllocationProbe
 /// <summary>The stage hour with and without automatic skills: time, kills and skill uses.</summary>
 internal static class SkillHourProbe
 {
-    public static void Run()
+    public static void Run(bool? bOnly = null)
     {
-        foreach (bool skills in new[] { false, true, false, true })
+        var runs = bOnly is { } only ? new[] { only, only, only } : new[] { false, true, false, true };
+        foreach (bool skills in runs)
         {
             using var battle = StageBench.Start(13, true);
-            battle.Scene.GetComponent<Game.UI.G_UISkillSystemCtrl>()!.m_bAutoSkill = skills;
+            battle.Scene.a_vSkillSystemUI!.m_bAutoSkill = skills;
             int kills = 0;
             var enemies = battle.Field.a_vEnemyList;
             var watch = Stopwatch.StartNew();
@@ -78,7 +79,7 @@ internal static class SkillHourProbe
                 if (enemies.Count < last) kills += last - enemies.Count;
                 last = enemies.Count;
             }
-            var bar = battle.Scene.GetComponent<Game.UI.G_UISkillSystemCtrl>();
+            var bar = battle.Scene.a_vSkillSystemUI;
             Console.WriteLine($"skills {skills}: {watch.ElapsedMilliseconds} ms, kills ~{kills}, uses {bar?.a_iUseCount}, gold {Game.Player.G_UserDataMGR.a_instance.a_vUserCurrencyData.GetCurrencyAmount(Game.Player.GT_CurrencyType.Gold)}");
         }
     }

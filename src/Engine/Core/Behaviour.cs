@@ -61,6 +61,22 @@ public abstract class Behaviour : Component
         return Runtime.Current.Routines.Start(this, routine);
     }
 
+    /// <summary>
+    /// Runs the body on <paramref name="reuse"/> when that is a finished routine of this behaviour, else on a new
+    /// routine, as <see cref="StartCoroutine"/>: a routine restarted this way allocates nothing.
+    /// </summary>
+    public Routine? RestartCoroutine(Routine? reuse, IEnumerator? routine)
+    {
+        if (reuse is null || !reuse.IsDone || reuse.Owner != this || !Runtime.Current.Routines.Owns(reuse)) return StartCoroutine(routine);
+        if (routine is null) return null;
+        if (IsDestroyed || !IsAttached || !gameObject.activeInHierarchy)
+        {
+            Log.Warning($"Routine not started: {GetType().Name} on '{Name}' is inactive");
+            return null;
+        }
+        return Runtime.Current.Routines.Restart(reuse, routine);
+    }
+
     public void StopCoroutine(Routine? routine)
     {
         if (routine is not null && routine.Owner == this) routine.Stop();

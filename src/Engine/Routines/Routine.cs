@@ -17,6 +17,10 @@ public sealed class Routine
     internal Routine? Awaited;
     internal int LastStepFrame = -1;
 
+    // Whether the runner's list holds this routine; a restarted routine is listed once.
+    internal bool Listed;
+    internal RoutineRunner? Runner;
+
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
@@ -26,6 +30,19 @@ public sealed class Routine
     public Behaviour Owner { get; }
 
     public bool IsDone { get; private set; }
+
+    /// <summary>Makes a finished routine run a new body, so a caller that waits often can keep one routine.</summary>
+    internal void Restart(IEnumerator body)
+    {
+        _stack.Clear();
+        _stack.Push(body);
+        IsDone = false;
+        Kind = WaitKind.NextFrame;
+        WakeAt = 0;
+        Custom = null;
+        Awaited = null;
+        LastStepFrame = -1;
+    }
 
     public void Stop()
     {

@@ -12,10 +12,25 @@ internal sealed class RoutineRunner
 
     public int Count => _routines.Count;
 
+    public bool Owns(Routine routine) => ReferenceEquals(routine.Runner, this);
+
     public Routine Start(Behaviour owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
+        var routine = new Routine(owner, body) { Runner = this, Listed = true };
         _routines.Add(routine);
+        routine.Step(_runtime);
+        return routine;
+    }
+
+    /// <summary>Runs a new body on a finished routine of the same owner; its first step runs at once.</summary>
+    public Routine Restart(Routine routine, IEnumerator body)
+    {
+        routine.Restart(body);
+        if (!routine.Listed)
+        {
+            routine.Listed = true;
+            _routines.Add(routine);
+        }
         routine.Step(_runtime);
         return routine;
     }
@@ -55,6 +70,7 @@ internal sealed class RoutineRunner
         {
             var r = _routines[read];
             if (!r.IsDone) _routines[write++] = r;
+            else r.Listed = false;
         }
         if (write < _routines.Count) _routines.RemoveRange(write, _routines.Count - write);
     }

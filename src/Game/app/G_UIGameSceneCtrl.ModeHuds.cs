@@ -14,6 +14,7 @@ public partial class G_UIGameSceneCtrl
         m_vChallengeModeUI?.ResetCtrl();
         m_vWorldBossModeUI?.ResetCtrl();
         m_vDungeonModeUI?.ResetCtrl();
+        m_vDemensionModeUI?.ResetCtrl();
         HideModeHuds();
     }
 
@@ -53,6 +54,9 @@ public partial class G_UIGameSceneCtrl
     {
         switch (eMode)
         {
+            // The normal-stage HUD's start also puts the time scale back to 1 after a sped-up mode.
+            case GT_GameMode.NormalStage: m_vNormalModeUI?.InitCtrl(); break;
+            case GT_GameMode.Dungeon: m_vDungeonModeUI?.InitCtrl(); break;
             case GT_GameMode.Challenge: m_vChallengeModeUI?.InitCtrl((Game.Data.GT_ChallengeType)iSubType); break;
             case GT_GameMode.Arena: m_vArenaModeUI?.InitCtrl(); break;
             case GT_GameMode.DemensionDungeon: m_vDemensionModeUI?.InitCtrl(); break;

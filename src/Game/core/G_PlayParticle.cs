@@ -48,14 +48,59 @@ public sealed class G_PlayParticle : G_Object
     public void ResetOnFinish(float fDelay, Action? vOnFinish)
     {
         m_vOnFinish = vOnFinish;
-        m_enumeratorOnFinishProcess = G_GameFieldMGR.a_instance.StartCoroutine(OnFinishProcess(fDelay, vOnFinish));
+        // Pooled hit effects wait here on every use: a finished wait and its routine are run again.
+        FinishWait? wait = null;
+        for (int i = 0; i < m_vFinishWaits.Count; i++)
+            if (m_vFinishWaits[i].a_bFree) { wait = m_vFinishWaits[i]; break; }
+        if (wait is null) m_vFinishWaits.Add(wait = new FinishWait(this));
+        wait.Arm(fDelay, vOnFinish);
+        var field = G_GameFieldMGR.a_instance;
+        wait.m_vRoutine = field.RestartCoroutine(wait.m_vRoutine, wait);
+        m_enumeratorOnFinishProcess = wait.m_vRoutine;
     }
 
-    private IEnumerator OnFinishProcess(float fDelay, Action? vOnFinish)
+    private readonly List<FinishWait> m_vFinishWaits = new();
+
+    /// <summary>One pending finish: waits the delay of game time, calls the action and clears the pending routine.</summary>
+    private sealed class FinishWait : IEnumerator
     {
-        yield return new WaitForSeconds(fDelay);
-        vOnFinish?.Invoke();
-        m_enumeratorOnFinishProcess = null;
+        private readonly G_PlayParticle m_vOwner;
+        private WaitForSeconds? m_vWait;
+        private Action? m_vAction;
+        private int m_iStep;
+        public Routine? m_vRoutine;
+
+        public FinishWait(G_PlayParticle vOwner) => m_vOwner = vOwner;
+
+        /// <summary>Not waiting: never started, ended, or its routine was stopped.</summary>
+        public bool a_bFree => m_vRoutine is null || m_vRoutine.IsDone;
+
+        public object? Current => m_iStep == 1 ? m_vWait : null;
+
+        public void Arm(float fDelay, Action? vAction)
+        {
+            if (m_vWait is null || m_vWait.Seconds != fDelay) m_vWait = new WaitForSeconds(fDelay);
+            m_vAction = vAction;
+            m_iStep = 0;
+        }
+
+        public bool MoveNext()
+        {
+            if (m_iStep == 0)
+            {
+                m_iStep = 1;
+                return true;
+            }
+            if (m_iStep != 1) return false;
+            m_iStep = 2;
+            var action = m_vAction;
+            m_vAction = null;
+            action?.Invoke();
+            m_vOwner.m_enumeratorOnFinishProcess = null;
+            return false;
+        }
+
+        public void Reset() => m_iStep = 0;
     }
 
     /// <summary>

@@ -125,7 +125,8 @@ public sealed class RoutineTests
         while (true)
         {
             frames.Add(Time.frameCount);
-            yield return null;
+            // End-of-frame waits resume without a once-per-frame guard: a routine listed twice would step twice.
+            yield return WaitForEndOfFrame.Instance;
         }
     }
 
@@ -153,5 +154,52 @@ public sealed class RoutineTests
         }
         Assert.True(kept.IsDestroyed);
         Assert.True(kept.GetComponentAt(1).IsDestroyed);
+    }
+    private static IEnumerator Frames(List<int> frames, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            frames.Add(Time.frameCount);
+            // End-of-frame waits resume without a once-per-frame guard: a routine listed twice would step twice.
+            yield return WaitForEndOfFrame.Instance;
+        }
+    }
+
+    [Fact]
+    public void A_finished_routine_restarts_in_place_and_a_waiting_or_foreign_one_is_not_taken()
+    {
+        using var host = new HeadlessHost();
+        var owner = new GameObject("o").AddComponent<Host>();
+        var other = new GameObject("p").AddComponent<Host>();
+        int a = 0, b = 0, c = 0;
+        var first = owner.StartCoroutine(WaitGame(0.1f, () => a++))!;
+        var busy = owner.RestartCoroutine(first, WaitGame(0.1f, () => b++));
+        Assert.NotSame(first, busy);
+        host.RunFrames(20, 0.02);
+        Assert.Equal((1, 1), (a, b));
+
+        var again = owner.RestartCoroutine(first, WaitGame(0.1f, () => c++));
+        Assert.Same(first, again);
+        Assert.False(again!.IsDone);
+        Assert.NotSame(first, other.RestartCoroutine(first, WaitGame(0.1f, () => { })));
+        host.RunFrames(20, 0.02);
+        Assert.Equal((1, 1, 1), (a, b, c));
+    }
+
+    [Fact]
+    public void A_routine_stopped_and_restarted_in_the_same_frame_is_resumed_once_per_frame()
+    {
+        using var host = new HeadlessHost();
+        var owner = new GameObject("o").AddComponent<Host>();
+        var frames = new List<int>();
+        var routine = owner.StartCoroutine(Frames(new List<int>(), 100))!;
+        host.RunFrames(1, 0.02);
+        // Still in the runner's list until the end of the frame: the restart must not list it twice.
+        routine.Stop();
+        int f = Time.frameCount;
+        owner.RestartCoroutine(routine, Frames(frames, 5));
+        host.RunFrames(10, 0.02);
+        Assert.Equal(new[] { f, f, f + 1, f + 2, f + 3 }, frames);
+        Assert.Equal(0, Runtime.Current.LiveRoutineCount);
     }
 }

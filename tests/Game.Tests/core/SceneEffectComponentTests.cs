@@ -168,6 +168,25 @@ public sealed class SceneEffectComponentTests
         Assert.Equal(new[] { "first", "second" }, log);
     }
 
+    [Fact]
+    public void A_finished_or_forced_wait_is_used_again_without_calling_its_old_action()
+    {
+        using var host = new HeadlessHost();
+        var fx = Effect();
+        var log = new List<string>();
+        fx.ResetOnFinish(0.2f, () => log.Add("a"));
+        host.RunFrames(20, Frame);
+        fx.ResetOnFinish(0.2f, () => log.Add("b"));
+        fx.ForceInvokeOnFinish();
+        fx.ResetOnFinish(0.2f, () => log.Add("c"));
+        var pending = fx.m_enumeratorOnFinishProcess;
+        host.RunFrames(20, Frame);
+        Assert.Equal(new[] { "a", "b", "c" }, log);
+        Assert.NotNull(pending);
+        Assert.True(pending!.IsDone);
+        Assert.Null(fx.m_enumeratorOnFinishProcess);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]

@@ -57,10 +57,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         if (scene is null) return;
         switch (G_GameMGR.a_instance.m_eGameMode)
         {
-            case GT_GameMode.Dungeon when scene.m_vDungeonModeUI is { a_vResult: { } r } hud:
-                if (r.bExistNext && r.bResult) hud.OnBtnNextLevel();
-                else hud.OnBtnRetry();
-                break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vWorldBossGroup.a_vResult is { } raid:
                 raid.vRetry();
                 break;
@@ -73,9 +69,7 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         if (scene is null) return;
         switch (G_GameMGR.a_instance.m_eGameMode)
         {
-            case GT_GameMode.Dungeon when scene.m_vDungeonModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vWorldBossGroup.a_vResult is { } raid: raid.vHome(); break;
-            case GT_GameMode.DemensionDungeon when scene.m_vDemensionModeUI is { a_iResultScore: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vNormalBossGroup.a_vResult is { } boss: boss.vHome(); break;
         }
     }
@@ -94,14 +88,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         long key;
         switch (mode)
         {
-            case GT_GameMode.Dungeon when scene.m_vDungeonModeUI is { } d:
-                time = d.a_fTimer;
-                fill = d.a_fProgress;
-                timed = d.a_eShownType is not (GT_DungeonType.Mine or GT_DungeonType.Temple);
-                if (d.a_eShownType is GT_DungeonType.Slime or GT_DungeonType.Soul) fill = d.a_fTimer / G_FieldDungeonModeCtrl.m_fTimeLimit;
-                result = d.a_vResult?.bResult;
-                key = (long)d.a_eShownType << 40 | (long)d.a_iLevel << 24 | (long)(d.a_iKills & 0xFFF) << 12 | (uint)(d.a_iWave & 0xFFF) | (d.a_bBossWave ? 1L << 60 : 0);
-                break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI is { } w:
                 if (w.a_eShownType == GT_WorldBossType.WorldBoss)
                 {
@@ -120,13 +106,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
                     result = n.a_vResult?.bSuccess;
                     key = n.a_iBossHp;
                 }
-                break;
-            case GT_GameMode.DemensionDungeon when scene.m_vDemensionModeUI is { } m:
-                time = m.a_fRemainTime;
-                fill = m.a_fEnergy;
-                result = m.a_iResultScore is null ? null : true;
-                resultScore = m.a_iResultScore ?? -1;
-                key = (long)m.a_iMyScore.GetHashCode() << 24 ^ (long)m.a_iGuildScore.GetHashCode() ^ ((long)m.a_iEnergyLevel << 50);
                 break;
             default:
                 return;
@@ -169,18 +148,12 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
     {
         switch (eMode)
         {
-            case GT_GameMode.Dungeon when vScene.m_vDungeonModeUI is { } d:
-                return string.Format(CultureInfo.InvariantCulture, "{0} Lv.{1}   {2}{3}", d.a_eShownType, d.a_iLevel,
-                    d.a_iTargetKills > 0 ? "kills " + d.a_iKills.ToString(CultureInfo.InvariantCulture) + "/" + d.a_iTargetKills.ToString(CultureInfo.InvariantCulture) : "",
-                    d.a_eShownType != GT_DungeonType.Soul ? "" : d.a_bBossWave ? "BOSS WAVE" : "wave " + d.a_iWave.ToString(CultureInfo.InvariantCulture));
             case GT_GameMode.BossRaid when vScene.m_vWorldBossModeUI is { a_eShownType: GT_WorldBossType.WorldBoss } w:
                 var raid = w.m_vWorldBossGroup;
                 return string.Format(CultureInfo.InvariantCulture, "RAID  bar {0}   break {1}/{2}{3}", raid.a_iBarNumber, raid.a_iBreak, raid.a_iBreakSize,
                     raid.a_bDown ? "   DOWN" : raid.a_bCasting ? "   CASTING" : "");
             case GT_GameMode.BossRaid when vScene.m_vWorldBossModeUI is { } w:
                 return string.Format(CultureInfo.InvariantCulture, "BOSS SUPPRESSION   HP {0}%", w.m_vNormalBossGroup.a_iBossHp);
-            case GT_GameMode.DemensionDungeon when vScene.m_vDemensionModeUI is { } m:
-                return string.Format(CultureInfo.InvariantCulture, "DIMENSION   score {0} + {1}   energy Lv.{2}", m.a_iMyScore, m.a_iGuildScore, m.a_iEnergyLevel);
             default:
                 return "";
         }
