@@ -17,6 +17,11 @@ public static class Program
             AllocationProbe.Run();
             return;
         }
+        if (args.Length > 0 && args[0] == "--boss-frame-probe")
+        {
+            BossFrameProbe.Run();
+            return;
+        }
         if (args.Length > 0 && args[0] == "--stage-probe")
         {
             StageProbe.Run(args.Length > 1 && args[1] == "auto");

@@ -19,11 +19,15 @@ public static class OwnServerLaunch
             G_QorSettings.m_bSignInEnabled = true;
             return;
         }
+        // Google and Facebook sign in through the stand-in provider this server trusts.
+        var provider = new LocalIdentityProvider();
         var options = new OwnServerOptions
         {
             DataDirectory = Path.Combine(runtime.Settings.DataDirectory, "ownserver"),
             Url = "http://127.0.0.1:0",
+            PlatformVerifier = provider,
         };
+        Game.Net.Service.G_BackendMGR.m_vPlatformTokenProvider = (platform, subject) => provider.Issue((int)platform, subject);
         var server = Task.Run(() => OwnServerHost.StartAsync(options)).GetAwaiter().GetResult();
         G_QorSettings.m_strBaseAddress = server.BaseUrl;
         G_QorSettings.m_bSignInEnabled = true;

@@ -54,7 +54,10 @@ public sealed class OwnServerHost : IAsyncDisposable
         TableRoutes.Map(app, state);
         RankingRoutes.Map(app, state);
         LogRoutes.Map(app, state);
+        MailRoutes.Map(app, state);
+        PushRoutes.Map(app, state);
         OperatorRoutes.Map(app, state);
+        OperatorContentRoutes.Map(app, state);
         app.MapFallback(() => ServerState.Message(404, "Not found."));
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

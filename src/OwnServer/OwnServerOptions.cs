@@ -37,6 +37,15 @@ public sealed class OwnServerOptions
 
     public TimeSpan RateWindow { get; set; } = TimeSpan.FromMinutes(5);
 
+    /// <summary>Coupon codes one account may try within the window.</summary>
+    public int MaxCouponAttempts { get; set; } = 10;
+
+    /// <summary>Game logs one account may post within the window.</summary>
+    public int MaxLogsPerWindow { get; set; } = 600;
+
+    /// <summary>Game logs kept per account; older ones are dropped.</summary>
+    public int MaxLogsPerAccount { get; set; } = 5000;
+
     /// <summary>The largest request body taken, in bytes.</summary>
     public int MaxBodyBytes { get; set; } = 256 * 1024;
 

@@ -24,6 +24,9 @@ internal sealed class RequestGate
     public static bool NeedsToken(string strPath) =>
         strPath.StartsWith("/custom-tables/", StringComparison.Ordinal)
         || strPath.StartsWith("/logs/", StringComparison.Ordinal)
+        || strPath.StartsWith("/posts/", StringComparison.Ordinal)
+        || strPath.StartsWith("/coupons/", StringComparison.Ordinal)
+        || strPath.StartsWith("/cloud-messages/", StringComparison.Ordinal)
         || (strPath.StartsWith("/users/", StringComparison.Ordinal)
             && (strPath.EndsWith("/update-one", StringComparison.Ordinal) || strPath.EndsWith("/delete-one", StringComparison.Ordinal)
                 ));

@@ -50,6 +50,9 @@ public sealed partial class UILabel : UIWidget
     public static Action<UILabel>? activated;
 
     private string _text = "";
+    private char[] _textBuffer = Array.Empty<char>();
+    private int _bufferLength;
+    private bool _bufferCurrent;
     private int _fontSize = 24;
     private Overflow _overflow = Overflow.ShrinkContent;
     private Alignment _alignment = Alignment.Automatic;
@@ -71,9 +74,52 @@ public sealed partial class UILabel : UIWidget
 
     public string text
     {
-        get => _text;
-        set => Set(ref _text, value ?? "");
+        get
+        {
+            // Text written through SetText becomes a string only when somebody reads it.
+            if (_bufferCurrent)
+            {
+                _text = new string(_textBuffer, 0, _bufferLength);
+                _bufferCurrent = false;
+            }
+            return _text;
+        }
+        set
+        {
+            value ??= "";
+            if (_bufferCurrent)
+            {
+                _bufferCurrent = false;
+                if (_textBuffer.AsSpan(0, _bufferLength).SequenceEqual(value))
+                {
+                    _text = value;
+                    return;
+                }
+                _text = value;
+                _dirty = true;
+                return;
+            }
+            Set(ref _text, value);
+        }
     }
+
+    /// <summary>
+    /// Shows the characters without making a string: they are copied into a buffer the label keeps and
+    /// reuses, so a label written every step (a timer, a counter) allocates nothing once the buffer is big
+    /// enough. Characters equal to the shown text change nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (CurrentText.SequenceEqual(value)) return;
+        if (_textBuffer.Length < value.Length) _textBuffer = new char[Math.Max(value.Length, Math.Max(16, _textBuffer.Length * 2))];
+        value.CopyTo(_textBuffer);
+        _bufferLength = value.Length;
+        _bufferCurrent = true;
+        _dirty = true;
+    }
+
+    // The shown characters, from the buffer or the string, whichever was written last.
+    private ReadOnlySpan<char> CurrentText => _bufferCurrent ? _textBuffer.AsSpan(0, _bufferLength) : _text.AsSpan();
 
     public int fontSize
     {

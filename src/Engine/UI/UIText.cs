@@ -27,10 +27,20 @@ public static class UIText
     /// <summary>Recognises a symbol at the index: its length, kind and (for colours and opacity) its colour.</summary>
     public static bool ParseSymbol(string text, int index, out int length, out SymbolKind kind, out Color color)
     {
+        if (text is not null) return ParseSymbol(text.AsSpan(), index, out length, out kind, out color);
         length = 0;
         kind = SymbolKind.None;
         color = Color.white;
-        if (text is null || index < 0 || index + 2 >= text.Length || text[index] != '[') return false;
+        return false;
+    }
+
+    /// <summary>The same on characters that are not a string (a label's reused text buffer).</summary>
+    public static bool ParseSymbol(ReadOnlySpan<char> text, int index, out int length, out SymbolKind kind, out Color color)
+    {
+        length = 0;
+        kind = SymbolKind.None;
+        color = Color.white;
+        if (index < 0 || index + 2 >= text.Length || text[index] != '[') return false;
         if (text[index + 1] == '[' && text[index + 2] == ']')
         {
             length = 3;
@@ -43,9 +53,9 @@ public static class UIText
             kind = SymbolKind.PopColor;
             return true;
         }
-        int close = text.IndexOf(']', index + 1);
+        int close = text[(index + 1)..].IndexOf(']');
         if (close < 0) return false;
-        var inner = text.AsSpan(index + 1, close - index - 1);
+        var inner = text.Slice(index + 1, close);
         switch (inner.Length)
         {
             case 1 when inner[0] is 'b' or 'i' or 'u' or 's' or 'c':

@@ -25,6 +25,7 @@ public sealed partial class G_GameMGR
         GT_PoolType.SummonUnit => m_strSummonUnitTemplate,
         GT_PoolType.UIDamage => G_FieldUITemplates.DamagePath(G_UserDataMGR.a_instance.a_vUserOptionData?.m_iDamageType ?? 1),
         GT_PoolType.HpBar => G_FieldUITemplates.m_strHpBarTemplate,
+        GT_PoolType.UIDropInfo => G_FieldPublicTemplate.m_strDropInfoTemplate,
         _ => null,
     };
 

@@ -53,26 +53,74 @@ public static class G_LoadingSceneBuilder
             ctrl.m_vUserInfoLabel = Label(screen, "UserInfoLabel", G_UILoadingSceneCtrl.m_strNotLogin, 340, -610, 22, Color.FromRgb(0x9AA6C8), 320, 32, depth: 6, pivot: UIWidget.Pivot.Right);
 
             var server = Child(screen, "ServerObj", 0, -520);
-            Sprite(server.transform, "ServerBack", "panel_inner", 0, 0, 420, 50, 5);
-            ctrl.m_vServerLabel = Label(server.transform, "ServerLabel", "", -100, 0, 24, TitleColor, 180, 36, depth: 6);
-            ctrl.m_vLangLabel = Label(server.transform, "LangLabel", "", 100, 0, 24, Color.white, 180, 36, depth: 6);
+            Sprite(server.transform, "ServerBack", "panel_inner", 0, 0, 440, 56, 5);
+            ctrl.m_vServerLabel = CaptionOf(BoundButton(server.transform, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnServer), "panel_inner", "", -110, 0, 200, 50));
+            ctrl.m_vServerLabel.color = TitleColor;
+            ctrl.m_vLangLabel = CaptionOf(BoundButton(server.transform, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnLanguage), "panel_inner", "", 110, 0, 200, 50));
             ctrl.m_vServerObj = server;
 
             var exist = Child(screen, "AccountExistGroup");
             var touch = Widget(exist.transform, "BtnTouchToStart", 0, 0, UIRoot.VirtualWidth, UIRoot.VirtualHeight, 2);
             AddCollider(touch);
             EventDelegate.Add(touch.gameObject.AddComponent<UIButton>().onClick, new EventDelegate(ctrl, nameof(G_UILoadingSceneCtrl.OnBtnTouchToStart)));
+            BoundButton(exist.transform, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnLogOut), "button_blue", "text_key_logout", 250, 600, 190, 60);
+            BoundButton(exist.transform, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnDeleteGuest), "button_red", "text_key_delete_guest", 250, 530, 190, 60);
             ctrl.m_vAccountExistGroup = exist;
-            var fresh = Child(screen, "NewAccountGroup", 0, -280);
-            Label(fresh.transform, "NewAccountLabel", "Logging in ...", 0, 0, 24, Color.white, 400, 36, depth: 6);
+            // Hidden until the texts are loaded, so its captions wake with their words.
+            exist.SetActive(false);
+
+            var aos = Child(screen, "AOSLoginGroup");
+            var fresh = Child(aos.transform, "NewAccountGroup", 0, -200);
+            BoundButton(fresh.transform, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnGuestLogin), "button_yellow", "text_key_guest_login", -150, 0, 280, 76);
+            BoundButton(fresh.transform, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnGoogleLogin), "button_blue", "text_key_google_login", 150, 0, 280, 76);
+            BoundButton(fresh.transform, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnFacebookLogin), "button_blue", "text_key_facebook_login", -150, -90, 280, 76);
+            BoundButton(fresh.transform, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnCustomLogin), "button_blue", "text_key_custom_login", 150, -90, 280, 76);
             ctrl.m_vNewAccountGroup = fresh;
-            ctrl.m_vAOSLoginGroup = Child(screen, "AOSLoginGroup");
-            ctrl.m_vIOSLoginGroup = Child(screen, "IOSLoginGroup");
+            ctrl.m_vAOSLoginGroup = aos;
+            var ios = Child(screen, "IOSLoginGroup", 0, -200);
+            BoundButton(ios.transform, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnAppleLogin), "button_blue", "text_key_apple_login", 0, -180, 280, 76);
+            ios.SetActive(false);
+            ctrl.m_vIOSLoginGroup = ios;
+            ctrl.m_vNoticeButton = BoundButton(screen, ctrl, nameof(G_UILoadingSceneCtrl.OnShowNotice), "button_blue", "text_key_notice", -270, 600, 150, 60).gameObject;
+            ctrl.m_vNoticeButton.SetActive(false);
 
             BuildBackendSelection(ctrl, root);
+            BuildTermsPopup(ctrl, root);
             BuildLogo(screen, back);
             ctrl.m_vTitleBGM = ctrl.gameObject.AddComponent<AudioSource>();
         });
+    }
+
+    private static UILabel CaptionOf(UIButton vButton)
+    {
+        var label = Label(vButton.transform, "Label", "", 0, 2, 24, Color.white, 190, 40, depth: 6);
+        return label;
+    }
+
+    // The terms popup sits in the scene, hidden, above the nickname popup it goes with.
+    private static void BuildTermsPopup(G_UILoadingSceneCtrl ctrl, Transform root)
+    {
+        var group = PopupRoot("AgreeOfTermsPopup", PopupDepth + 20);
+        group.transform.SetParent(root, false);
+        var t = group.transform;
+        var popup = group.AddComponent<G_UIAgreeofTermsPopup>();
+        Localized(Frame(t, 620, 560), "text_key_terms_title");
+        Localized(Label(t, "TermsDesc", "", 0, 60, 24, TextColor, 540, 240, depth: 3), "text_key_terms_desc");
+        BoundButton(t, popup, nameof(G_UIAgreeofTermsPopup.OnBtnGoTermsOfServices), "panel_inner", "text_key_terms_view", 0, -110, 360, 60);
+        BoundButton(t, popup, nameof(G_UIAgreeofTermsPopup.OnBtnIgnore), "button_red", "text_key_disagree", -130, -210, 220, 72);
+        BoundButton(t, popup, nameof(G_UIAgreeofTermsPopup.OnBtnConfirm), "button_yellow", "text_key_agree", 130, -210, 220, 72);
+        group.SetActive(false);
+        ctrl.m_vAgreeOfTermsPopup = popup;
+    }
+
+    /// <summary>Gives the label a text key (set before the label wakes, as a live scene wakes components at once).</summary>
+    internal static void Localized(UILabel vLabel, string strKey)
+    {
+        var go = vLabel.gameObject;
+        bool active = go.activeSelf;
+        go.SetActive(false);
+        go.AddComponent<G_UILocalize>().m_strLocalizeKey = strKey;
+        go.SetActive(active);
     }
 
     private static void BuildBackendSelection(G_UILoadingSceneCtrl ctrl, Transform root)

@@ -91,7 +91,10 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     public void InitCtrl()
     {
         a_vSkillSystemUI?.InitCtrl();
+        m_vBatterySaveModeCtrl?.initCtrl();
         CreateHpBarPool();
+        a_vSubMenuSystemUI?.InitCtrl();
+        m_vFieldPublicUI?.InitCtrl();
     }
 
     private static IEnumerator PluginStartUp()
@@ -128,10 +131,11 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     /// <summary>Switches the HUD to the mode: every mode HUD reset and hidden, then the mode's bars and HUD shown.</summary>
     public void StartGameModeUI(GT_GameMode eMode, int iSubType)
     {
-        _ = iSubType;
         ResetCtrl();
         ResetGameSystemUIState();
         if (eMode == GT_GameMode.NormalStage) UpdateCurrencyUI(Game.UI.GT_UIContents.Default);
+        if (a_bAccountBarShown) m_vAccountSystemUI?.ResetCtrl();
+        InitModeHud(eMode, iSubType);
     }
 
     /// <summary>Resets the HUD parts and hides the bars and every mode HUD.</summary>
@@ -139,9 +143,12 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     {
         a_vSkillSystemUI?.UpdateUserSkills();
         m_vNormalModeUI?.ResetCtrl();
+        ResetModeHuds();
+        m_vFieldPublicUI?.ResetCtrl();
         Game.UI.G_UIDamageCtrl.a_fContentsYOffset = 0f;
         a_bAccountBarShown = a_bCurrencyBarShown = a_bSubMenuBarShown = false;
         a_eShownModeUI = GT_GameMode.Count;
+        ApplyAccountBarShown();
     }
 
     /// <summary>Shows the bars and the HUD of the application manager's current mode.</summary>
@@ -151,7 +158,25 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         bool bars = mode is GT_GameMode.NormalStage or GT_GameMode.Dungeon or GT_GameMode.Challenge or GT_GameMode.Tower or GT_GameMode.BossRaid;
         a_bAccountBarShown = bars;
         a_bSubMenuBarShown = bars;
+        if (a_vSubMenuSystemUI is { } subMenu)
+        {
+            subMenu.gameObject.SetActive(bars);
+            if (bars) subMenu.ResetChatGroup();
+        }
         a_bCurrencyBarShown = mode == GT_GameMode.NormalStage;
         a_eShownModeUI = mode is >= GT_GameMode.NormalStage and < GT_GameMode.Count ? mode : GT_GameMode.Count;
+        ApplyAccountBarShown();
+        HideModeHuds();
+        ShowModeHud(mode);
+        ApplyBarsShown();
+        ResetQuestBox(bars);
+    }
+
+    // The quest box shows with the account bar and is rebuilt for the current quest at every mode start.
+    private void ResetQuestBox(bool bShown)
+    {
+        if (m_vAccountSystemUI?.a_vMissionInfoCtrl is not { IsDestroyed: false } box) return;
+        box.gameObject.SetActive(bShown);
+        if (bShown) box.ResetCtrl();
     }
 }

@@ -73,6 +73,7 @@ public sealed partial class G_UILoadingSceneCtrl : G_UISceneBase, IFixedUpdate
         m_vServerObj?.SetActive(false);
         m_vBackendSelectionGroup?.SetActive(false);
         ResetFont();
+        HookNicknamePopup();
         // The application manager answers the back key from the very first scene on.
         _ = G_GameMGR.a_instance;
         SetText(m_vPlatformInfoLabel, (Application.systemLanguage == SystemLanguage.Korean ? "Ko - " : "GL - ") + Application.version);
@@ -122,7 +123,9 @@ public sealed partial class G_UILoadingSceneCtrl : G_UISceneBase, IFixedUpdate
         }
         if (m_vUserInfoLabel is not null)
         {
-            var text = G_BackendMGR.a_instance.a_bLoginState ? UserLabelText() : m_strNotLogin;
+            bool login = G_BackendMGR.a_instance.a_bLoginState;
+            if (login) m_strUserLabelOverride = null;
+            var text = login ? UserLabelText() : m_strUserLabelOverride ?? m_strNotLogin;
             if (m_vUserInfoLabel.text != text) m_vUserInfoLabel.text = text;
         }
     }

@@ -119,6 +119,7 @@ public sealed partial class G_CharacterUnit : G_UnitBase
             m_iHP = m_iInitHp = m_vStatus.m_iMaxHP;
             if (eType == GT_TeamType.Alliance) Scene?.m_vAccountSystemUI?.UpdateHp(m_iHP, m_iInitHp);
         }
+        if (eType == GT_TeamType.Alliance) Scene?.m_vAccountSystemUI?.UpdateCharIcon();
         if (app.m_eGameMode != GT_GameMode.DemensionDungeon)
         {
             m_bMyChar = true;

@@ -96,7 +96,7 @@ public sealed class G_FieldChallengeModeCtrl : G_FieldModeBaseCtrl
             return;
         }
         m_vUICtrl = m_vUISceneCtrl?.m_vChallengeModeUI;
-        Hud?.ResetCtrl((GT_ChallengeType)eType);
+        Hud?.ResetCtrl();
         if ((GT_ChallengeType)eType == GT_ChallengeType.GoldDungeon)
         {
             m_iGoldDungeonScore = 0;

@@ -7,6 +7,7 @@ using Game.Data;
 using Game.Net.Service;
 using Game.Player;
 using Game.UI;
+using GT_DungeonResultInfoType = Game.UI.G_UIDungeonResultInfoCtrl.GT_DungeonResultInfoType;
 
 namespace Game.Battle;
 

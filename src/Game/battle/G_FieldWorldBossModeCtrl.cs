@@ -131,7 +131,7 @@ public sealed class G_FieldWorldBossModeCtrl : G_FieldModeBaseCtrl
         }
         m_iBossIndex = iBossIndex;
         m_vUICtrl = m_vUISceneCtrl?.m_vWorldBossModeUI;
-        Hud?.ResetCtrl((GT_WorldBossType)eType);
+        Hud?.ResetCtrl();
         m_fTimer = (GT_WorldBossType)eType == GT_WorldBossType.NormalBoss ? m_fSuppressionTime : m_fRaidTime;
         StartCoroutine(ChangeFieldStage(m_vCurrentWorldBossData.a_iID));
     }

@@ -4,7 +4,7 @@ namespace Game.Social;
 /// The guild module interface: one module per connection. This first form holds the player's guild record
 /// and answers whether the player belongs to a guild.
 /// </summary>
-public class G_GuildShape
+public partial class G_GuildShape
 {
     /// <summary>The player's guild; an empty record while the player has none.</summary>
     public G_GuildInfoData m_vMyGuildData = new();

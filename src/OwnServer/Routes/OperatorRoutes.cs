@@ -30,7 +30,7 @@ internal static class OperatorRoutes
         }));
     }
 
-    private static IResult? Allowed(HttpContext context, ServerState state)
+    internal static IResult? Allowed(HttpContext context, ServerState state)
     {
         string? key = state.Options.OperatorKey;
         if (string.IsNullOrEmpty(key)) return ServerState.Message(404, "Not found.");

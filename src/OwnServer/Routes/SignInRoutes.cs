@@ -33,7 +33,7 @@ internal static class SignInRoutes
         return refusal ?? handler(state, RequestInfo.Of(context), body!);
     }
 
-    private static IResult TooMany() => ServerState.Message(429, "Too many attempts. Try again later.");
+    internal static IResult TooMany() => ServerState.Message(429, "Too many attempts. Try again later.");
 
     private static IResult Fail(string strMessage) => ServerState.Message(400, strMessage);
 

@@ -171,10 +171,15 @@ internal sealed partial class OwnServerDatabase
         return LinkOutcome.Linked;
     }
 
-    public void InsertLog(int iServer, string strAccountId, string strCollection, string strContent, long lNowMs)
+    /// <summary>Stores one log and drops the account's oldest beyond <paramref name="iKeep"/>.</summary>
+    public void InsertLog(int iServer, string strAccountId, string strCollection, string strContent, long lNowMs, int iKeep = int.MaxValue)
     {
         using var connection = Open();
         Execute(connection, "INSERT INTO logs(server, account_id, collection, content, created_ms) VALUES($s, $a, $c, $x, $t)",
             ("$s", iServer), ("$a", strAccountId), ("$c", strCollection), ("$x", strContent), ("$t", lNowMs));
+        if (iKeep == int.MaxValue) return;
+        Execute(connection,
+            "DELETE FROM logs WHERE account_id = $a AND id NOT IN (SELECT id FROM logs WHERE account_id = $a ORDER BY id DESC LIMIT $k)",
+            ("$a", strAccountId), ("$k", iKeep));
     }
 }

@@ -26,6 +26,7 @@ internal sealed partial class OwnServerDatabase
         using var connection = Open();
         Execute(connection, "PRAGMA journal_mode=WAL;");
         Execute(connection, Schema);
+        Execute(connection, MailSchema);
     }
 
     public string FilePath { get; }

@@ -134,4 +134,44 @@ public sealed class LabelTests
             UILabel.activated = null;
         }
     }
+
+    [Fact]
+    public void Characters_set_from_a_buffer_lay_out_like_the_same_string_and_read_back_as_it()
+    {
+        using var s = new UIScene();
+        var typed = Label(s, "[FF3F38]2:10.25[-] left", 500, 40, UILabel.Overflow.ResizeFreely);
+        var buffered = Label(s, "", 500, 40, UILabel.Overflow.ResizeFreely);
+        Span<char> chars = stackalloc char[32];
+        "[FF3F38]2:10.25[-] left".AsSpan().CopyTo(chars);
+        buffered.SetText(chars[..23]);
+        Assert.Equal(typed.processedText, buffered.processedText);
+        Assert.Equal(typed.printedSize, buffered.printedSize);
+        Assert.Equal("[FF3F38]2:10.25[-] left", buffered.text);
+
+        // A string written after the buffer replaces it, and the buffer after the string replaces that.
+        buffered.text = "x";
+        Assert.Equal("x", buffered.processedText);
+        buffered.SetText("yz");
+        Assert.Equal("yz", buffered.processedText);
+        Assert.Equal("yz", buffered.text);
+    }
+
+    [Fact]
+    public void A_label_written_from_its_buffer_every_step_allocates_nothing_once_warm()
+    {
+        using var s = new UIScene();
+        var l = Label(s, "", 300, 40, UILabel.Overflow.ClampContent);
+        var chars = new char[16];
+        void Write(float f)
+        {
+            f.TryFormat(chars, out int n, provider: System.Globalization.CultureInfo.InvariantCulture);
+            l.SetText(chars.AsSpan(0, n));
+        }
+        for (int i = 0; i < 100; i++) Write(i * 0.25f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) Write(130.25f - i * 0.02f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Write(1.5f);
+        Assert.Equal("1.5", l.text);
+    }
 }

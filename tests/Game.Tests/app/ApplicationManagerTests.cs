@@ -71,11 +71,12 @@ public sealed class ApplicationManagerTests
         using var s = InGame(folder);
         var app = G_GameMGR.a_instance;
         var go = new GameObject("Pooled");
-        app.ReturnPoolingObject(GT_PoolType.UIDropInfo, go);
-        app.ReturnPoolingObject(GT_PoolType.UIDropInfo, go);
-        Assert.Single(app.a_vObjectPools[GT_PoolType.UIDropInfo]);
-        Assert.Same(go, app.GetPoolingObject(GT_PoolType.UIDropInfo, null));
-        Assert.Empty(app.a_vObjectPools[GT_PoolType.UIDropInfo]);
+        // A kind no part of the game scene fills (the drop feed now starts its pool with five notices).
+        app.ReturnPoolingObject(GT_PoolType.UIChatMessgae, go);
+        app.ReturnPoolingObject(GT_PoolType.UIChatMessgae, go);
+        Assert.Single(app.a_vObjectPools[GT_PoolType.UIChatMessgae]);
+        Assert.Same(go, app.GetPoolingObject(GT_PoolType.UIChatMessgae, null));
+        Assert.Empty(app.a_vObjectPools[GT_PoolType.UIChatMessgae]);
     }
 
     [Theory]
@@ -125,19 +126,19 @@ public sealed class GameSceneTickListTests
         Assert.True(s.RunToTouchToStart());
         Assert.True(s.TouchAndEnterGame());
         var scene = s.Game!;
-        // The HUD parts (the skill bar among them) have registered their own entries at the start.
-        int registered = scene.a_vAlwaysUpdateList.Count;
         int before = 0, after = 0;
         var first = new G_AlwaysUpdateEntry(scene, () => before++);
         var failing = new G_AlwaysUpdateEntry(scene, () => throw new InvalidOperationException("broken part"));
         var last = new G_AlwaysUpdateEntry(scene, () => after++);
+        // The scene's own parts (the sub-menu bar's clock, the kills-per-minute box, the skill bar) are on the list already.
+        int existing = scene.a_vAlwaysUpdateList.Count;
         for (int i = 0; i < 5; i++)
         {
             scene.RegistAlwaysUpdate(first);
             scene.RegistAlwaysUpdate(failing);
             scene.RegistAlwaysUpdate(last);
         }
-        Assert.Equal(registered + 3, scene.a_vAlwaysUpdateList.Count);
+        Assert.Equal(existing + 3, scene.a_vAlwaysUpdateList.Count);
 
         scene.RunAlwaysUpdateList();
         scene.RunAlwaysUpdateList();

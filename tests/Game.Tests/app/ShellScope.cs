@@ -22,9 +22,11 @@ internal sealed class ShellScope : IDisposable
 
     private readonly LogCapture _log = new();
 
-    public ShellScope(string dataFolder, SystemLanguage language = SystemLanguage.English, DateTime? utcNow = null)
+    public ShellScope(string dataFolder, SystemLanguage language = SystemLanguage.English, DateTime? utcNow = null, bool autoGuest = false)
     {
         ForgetProcess();
+        // A start nobody is signed in on presses the guest button, accepts the terms and keeps the suggested nickname.
+        G_UILoadingSceneCtrl.m_bAutoGuestLogin = autoGuest;
         Clock = new ManualWallClock(utcNow ?? new DateTime(2027, 3, 1, 0, 0, 0, DateTimeKind.Utc));
         Host = new HeadlessHost(new RuntimeSettings
         {
@@ -75,6 +77,7 @@ internal sealed class ShellScope : IDisposable
         G_UIBase.m_vGlobalFont = null;
         G_UILoadingSceneCtrl.m_bAutoStart = false;
         G_UILoadingSceneCtrl.m_iAutoBackendTab = 0;
+        G_UILoadingSceneCtrl.m_bAutoGuestLogin = false;
     }
 
     private static void ForgetManager<T>() where T : G_SimpleMGR<T> =>

@@ -3,12 +3,18 @@ using Game.Battle;
 using Game.Data;
 using Game.Player;
 using Game.UI;
+using GT_DungeonResultInfoType = Game.UI.G_UIDungeonResultInfoCtrl.GT_DungeonResultInfoType;
 
 namespace Game.Tests.battle;
 
 public sealed class DungeonModeTests
 {
     private static G_FieldDungeonModeCtrl Dungeon(NormalStageFixture f) => f.Battle.Field.a_vFieldDungeonCtrl!;
+
+    private static G_UIDungeonResultInfoCtrl Result(NormalStageFixture f) => f.Battle.Scene.m_vDungeonModeUI!.m_vResultCtrl!;
+
+    /// <summary>The result panel is open and counting down.</summary>
+    private static bool Opened(NormalStageFixture f) => Result(f) is { m_bUpdate: true } r && r.gameObject.activeSelf;
 
     [Fact]
     public void ASlimeRunIsDecidedAtItsThirtySecondTimeOutByTheKillsOfTheWholeRun()
@@ -21,12 +27,12 @@ public sealed class DungeonModeTests
         ModeFixture.RunHardened(f, 29.3);
         Assert.False(d.a_bStageEnd, $"the slime run ended before its time-out: timer {d.m_fTimer} hero {f.Hero.a_bAlive} kills {d.m_iKillCount}");
         Assert.True(f.Battle.RunUntil(() => d.a_bStageEnd, 1), "the slime run did not end at 30 s");
-        Assert.True(f.Battle.RunUntil(() => f.Battle.Scene.m_vDungeonModeUI!.a_vResult is not null, 5));
-        var shown = f.Battle.Scene.m_vDungeonModeUI!.a_vResult!;
+        Assert.True(f.Battle.RunUntil(() => Opened(f), 5));
+        var shown = Result(f);
         bool won = d.m_iKillCount >= d.m_vCurrentDungeonData!.a_iSpecialReq;
-        Assert.Equal(won, shown.bResult);
-        Assert.Equal(won ? GT_DungeonResultInfoType.SlimeClear : GT_DungeonResultInfoType.Fail, shown.eType);
-        Assert.Equal(d.m_iKillCount, shown.iKillCount);
+        Assert.Equal(won, shown.a_bResult);
+        Assert.Equal(won ? GT_DungeonResultInfoType.SlimeClear : GT_DungeonResultInfoType.Fail, shown.a_eShownType);
+        if (won) Assert.Equal($"Kills {d.m_iKillCount}/{d.m_vCurrentDungeonData.a_iSpecialReq}", shown.m_vKillCountLabel!.text);
     }
 
     [Fact]
@@ -45,8 +51,8 @@ public sealed class DungeonModeTests
         Assert.False(d.a_bStageEnd, "the goal counted with no time left");
         f.Battle.Run(0.1);
         Assert.True(d.a_bStageEnd);
-        Assert.True(f.Battle.RunUntil(() => f.Battle.Scene.m_vDungeonModeUI!.a_vResult is not null, 5));
-        Assert.Equal(GT_DungeonResultInfoType.Fail, f.Battle.Scene.m_vDungeonModeUI!.a_vResult!.eType);
+        Assert.True(f.Battle.RunUntil(() => Opened(f), 5));
+        Assert.Equal(GT_DungeonResultInfoType.Fail, Result(f).a_eShownType);
         Assert.Equal(0, f.Users.a_vUserGameStatusData.GetDungeonHighLevel(GT_DungeonType.Mino));
     }
 
@@ -57,26 +63,29 @@ public sealed class DungeonModeTests
         ModeFixture.Start(f, GT_GameMode.Dungeon, (int)GT_DungeonType.Soul, 1);
         var d = Dungeon(f);
         ModeFixture.Harden(f);
-        var hud = f.Battle.Scene.m_vDungeonModeUI!;
+        var soul = f.Battle.Scene.m_vDungeonModeUI!.m_vSoulUI!;
         Assert.Equal(3, d.a_vFieldCtrl!.m_arraySpawnPoints.Length);
         for (int wave = 1; wave <= 3; wave++)
         {
             Assert.Equal(wave, d.m_iWaveIndex);
-            Assert.Equal(wave, hud.a_iWave);
-            Assert.False(hud.a_bBossWave);
             ModeFixture.RunHardened(f, 0.5);
+            // The new number shows once the bar's fill-up has played.
+            Assert.Equal("Wave " + wave, soul.m_vWaveLabel!.text);
+            Assert.True(soul.m_vWaveNormal!.activeSelf);
+            Assert.False(soul.m_vWaveBoss!.activeSelf);
             Assert.True(d.m_fTimer < 29.6f);
             Assert.True(ModeFixture.KillAll(f) > 0, "wave " + wave + " had no monsters");
             Assert.Equal(G_FieldDungeonModeCtrl.m_fTimeLimit, d.m_fTimer);
         }
         Assert.Equal(4, d.m_iWaveIndex);
-        Assert.True(hud.a_bBossWave);
+        Assert.True(soul.m_vWaveBoss!.activeSelf);
+        Assert.False(soul.m_vWaveNormal!.activeSelf);
         var boss = Assert.Single(f.Battle.Field.a_vEnemyList);
         Assert.Equal(d.a_vCurrentStageData!.a_iBossID, ((G_MonsterUnit)boss).a_vMonsterData!.a_iID);
         ModeFixture.KillAll(f);
         Assert.True(d.a_bStageEnd);
-        Assert.True(f.Battle.RunUntil(() => hud.a_vResult is not null, 5));
-        Assert.True(hud.a_vResult!.bResult);
+        Assert.True(f.Battle.RunUntil(() => Opened(f), 5));
+        Assert.True(Result(f).a_bResult);
         Assert.Equal(1, f.Users.a_vUserGameStatusData.GetDungeonHighLevel(GT_DungeonType.Soul));
     }
 
@@ -93,13 +102,14 @@ public sealed class DungeonModeTests
         d.a_dicDungeonFieldData![(int)GT_DungeonType.Mine][0].Remove(51);
         Assert.Equal(bNextExists, d.GetStage((int)GT_DungeonType.Mine, iLevel + 1) is not null);
         d.StartCoroutine(d.ProcessDungeonResult(true));
-        Assert.True(f.Battle.RunUntil(() => f.Battle.Scene.m_vDungeonModeUI!.a_vResult is not null, 5));
+        Assert.True(f.Battle.RunUntil(() => Opened(f), 5));
         Assert.Equal(iExpected, f.Users.a_vUserGameStatusData.GetDungeonHighLevel(GT_DungeonType.Mine));
-        // A second result after the end changes nothing.
-        var before = f.Battle.Scene.m_vDungeonModeUI!.a_vResult;
+        Assert.True(Result(f).a_bResult);
+        Assert.Equal(bNextExists, Result(f).m_vBtnNext!.activeSelf);
+        // A second result after the end changes nothing: the panel still shows the clear.
         d.StartCoroutine(d.ProcessDungeonResult(false));
-        f.Battle.Run(3);
-        Assert.Same(before, f.Battle.Scene.m_vDungeonModeUI!.a_vResult);
+        f.Battle.Run(2);
+        Assert.True(Result(f).a_bResult);
     }
 
     [Fact]
@@ -118,18 +128,20 @@ public sealed class DungeonModeTests
         ModeFixture.Start(f, GT_GameMode.Dungeon, (int)GT_DungeonType.Mine, 3);
         var d = Dungeon(f);
         d.StartCoroutine(d.ProcessDungeonResult(false));
-        var hud = f.Battle.Scene.m_vDungeonModeUI!;
-        Assert.True(f.Battle.RunUntil(() => hud.a_vResult is not null, 5));
+        Assert.True(f.Battle.RunUntil(() => Opened(f), 5));
         var wallet = f.Users.a_vUserCurrencyData;
         ModeFixture.SetCurrency(f, GT_CurrencyType.MineDungeonTicket, 1);
-        Assert.True(hud.OnBtnRetry());
+        Result(f).OnBtnRetry();
         Assert.Equal(0, (int)wallet.GetCurrencyAmount(GT_CurrencyType.MineDungeonTicket));
+        Assert.False(Result(f).gameObject.activeSelf);
         Assert.True(f.Battle.RunUntil(() => f.Battle.Field.a_bFieldSettingComplete && d.a_vCurrentStageData is not null && !d.a_bStageEnd, 5));
         Assert.Equal(3, d.m_vCurrentDungeonData!.a_iLevel);
         d.StartCoroutine(d.ProcessDungeonResult(false));
-        Assert.True(f.Battle.RunUntil(() => hud.a_vResult is not null, 5));
-        Assert.False(hud.OnBtnRetry(), "a retry without a ticket started");
-        hud.OnBtnHome();
+        Assert.True(f.Battle.RunUntil(() => Opened(f), 5));
+        Result(f).OnBtnRetry();
+        Assert.True(Opened(f), "a retry without a ticket closed the panel");
+        Assert.True(d.a_bStageEnd, "a retry without a ticket started a run");
+        Result(f).OnBtnOk();
         Assert.True(f.Battle.RunUntil(() => G_GameMGR.a_instance.m_eGameMode == GT_GameMode.NormalStage && f.Normal.a_bStageReady, 10));
     }
 }

@@ -75,9 +75,9 @@ internal sealed class OwnServerFixture : IAsyncDisposable
         return fixture;
     }
 
-    private static HeadlessHost NewClient()
+    private static HeadlessHost NewClient(string? strDataDirectory = null)
     {
-        var host = PlayerDataHost.Create();
+        var host = PlayerDataHost.Create(dataDirectory: strDataDirectory);
         var mgr = PlayerDataHost.Init();
         mgr.SaveUserBackendConnectionInfo(GT_BackendConnection.Global, false);
         mgr.a_eServerIndex = GT_ServerList.Global;
@@ -93,11 +93,11 @@ internal sealed class OwnServerFixture : IAsyncDisposable
         G_QorSettings.m_vRequestTimeout = TimeSpan.FromSeconds(10);
     }
 
-    /// <summary>A fresh device (new engine, empty store) against the same server.</summary>
-    public void NewDevice()
+    /// <summary>A fresh device (new engine, empty store; kept in the folder when one is given) against the same server.</summary>
+    public void NewDevice(string? strDataDirectory = null)
     {
         Host.Dispose();
-        Host = NewClient();
+        Host = NewClient(strDataDirectory);
         Point();
     }
 

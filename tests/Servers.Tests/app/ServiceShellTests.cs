@@ -48,7 +48,7 @@ public sealed class ServiceShellTests : IAsyncLifetime
     public void A_korean_device_waits_in_the_backend_choice_box_until_a_tab_is_confirmed_then_signs_in_as_a_new_guest()
     {
         using var folder = new TempDataFolder();
-        using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean, autoGuest: true);
         Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000), "Stuck at: " + s.Status);
         s.Host.RunFrames(60);
         var loading = s.Loading!;
@@ -87,7 +87,7 @@ public sealed class ServiceShellTests : IAsyncLifetime
     {
         using var folder = new TempDataFolder();
         string nickname;
-        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean))
+        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean, autoGuest: true))
         {
             ChooseServiceTab(s);
             Assert.True(s.RunToTouchToStart(), "Stuck at: " + s.Status);
@@ -106,7 +106,7 @@ public sealed class ServiceShellTests : IAsyncLifetime
             Prefs.Save();
         }
         int signUps = GuestSignUps;
-        using (var again = new ShellScope(folder.Path, SystemLanguage.Korean))
+        using (var again = new ShellScope(folder.Path, SystemLanguage.Korean, autoGuest: true))
         {
             Assert.True(again.RunToTouchToStart(), "Stuck at: " + again.Status);
             Assert.Equal(signUps, GuestSignUps);
@@ -121,14 +121,14 @@ public sealed class ServiceShellTests : IAsyncLifetime
     {
         using var folder = new TempDataFolder();
         string first;
-        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean))
+        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean, autoGuest: true))
         {
             ChooseServiceTab(s);
             Assert.True(s.RunToTouchToStart(), "Stuck at: " + s.Status);
             first = G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname;
             G_UserDataMGR.a_instance.SaveUserReconnectionRequest(true);
         }
-        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean))
+        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean, autoGuest: true))
         {
             Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000));
             var tabs = s.Loading!.m_vBackendSelectionTab!;
@@ -155,7 +155,7 @@ public sealed class ServiceShellTests : IAsyncLifetime
     public void A_device_whose_language_moved_from_korean_is_put_out_after_its_rows_are_copied()
     {
         using var folder = new TempDataFolder();
-        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean))
+        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean, autoGuest: true))
         {
             ChooseServiceTab(s);
             Assert.True(s.RunToTouchToStart(), "Stuck at: " + s.Status);

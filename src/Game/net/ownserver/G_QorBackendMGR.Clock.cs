@@ -31,6 +31,7 @@ public sealed partial class G_QorBackendMGR
         m_vServerTimeAnchor = DateTime.SpecifyKind(vServerTime, DateTimeKind.Unspecified);
         m_vWallTimeAnchor = Clock.UtcNow;
         m_bServerTimeReceived = true;
+        if (Net.Service.G_BackendMGR.HasInstance) Net.Service.G_BackendMGR.a_instance.OnServerTimeRead();
     }
 
     /// <summary>Every 60 s, for good: refresh the server time, then ask whether the player was kicked.</summary>

@@ -76,14 +76,23 @@ public sealed partial class G_QorBackendMGR : G_SimpleMGR<G_QorBackendMGR>
     /// <summary>Starts the manager once: runs its initialisation and the 60-second clock loop.</summary>
     public void Init()
     {
-        // The facade hands the download and the save run of this connection to this client.
-        // Through the current manager, so a replaced manager never receives them.
-        G_OwnServerForwarding.m_vLoadUserInfo = static () => a_instance.LoadUserInfo();
-        G_OwnServerForwarding.m_vUpdateAllDataProcess = static () => a_instance.UpdateAllDataProcess();
+        RegisterForwarding();
         if (m_bInitComplete) return;
         Initalize();
         // One clock loop per manager, however often the start-up runs before it completes.
         if (m_vServerTimeLoop is null || m_vServerTimeLoop.IsDone) m_vServerTimeLoop = StartCoroutine(UpdateServerTimes());
+    }
+
+    /// <summary>
+    /// The facade hands the download, the save run, the notices and the push switch of this connection to
+    /// this client; through the current manager, so a replaced manager never receives them.
+    /// </summary>
+    public static void RegisterForwarding()
+    {
+        G_OwnServerForwarding.m_vLoadUserInfo = static () => a_instance.LoadUserInfo();
+        G_OwnServerForwarding.m_vUpdateAllDataProcess = static () => a_instance.UpdateAllDataProcess();
+        G_OwnServerForwarding.m_vGetNotices = static vOnResult => a_instance.ForwardNotices(vOnResult);
+        G_OwnServerForwarding.m_vPushNotification = static bOn => a_instance.OnPushOption(bOn);
     }
 
     /// <summary>Forgets the signed-in account (a server change).</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Security.Cryptography;
 using Engine;
+using Game.Core;
 using ServiceSdk;
 
 namespace Game.Net.Service;
@@ -19,11 +20,34 @@ public sealed partial class G_BackendMGR
     private Action<bool>? m_vFacebook_OnLoginSuccess;
     private Action? m_vFacebook_OnLoginFail;
 
+    /// <summary>
+    /// The sign-in of an outside provider on the makers'-server connection: the provider's id token for the
+    /// account the player picks, or null when the player cancelled or no provider is there. The executable
+    /// points it at the stand-in identity provider the game server verifies.
+    /// </summary>
+    public static Func<Game.Net.OwnServer.GT_PlatformCode, string, string?> m_vPlatformTokenProvider { get; set; } = static (_, _) => null;
+
     /// <summary>Google sign-in; the success callback hears whether the account is new (no nickname column).</summary>
     public void GPGSLogin(bool bIgnored, Action<bool>? vOnSuccess, Action? vOnFail)
     {
         _ = bIgnored;
-        StartCoroutine(FederatedLogin("google", bEmptyIsNew: false, vOnSuccess, vOnFail));
+        if (G_Object.IsGlobalConnection()) StartCoroutine(OwnServerProviderLogin(Game.Net.OwnServer.GT_PlatformCode.Google, "google", vOnSuccess, vOnFail));
+        else StartCoroutine(FederatedLogin("google", bEmptyIsNew: false, vOnSuccess, vOnFail));
+    }
+
+    // The provider's answer comes on a later frame, as its SDK's continuation would; its token goes to the
+    // game server's sign-in (which signs an unknown account up) and is never kept or logged here.
+    private IEnumerator OwnServerProviderLogin(Game.Net.OwnServer.GT_PlatformCode eCode, string strProvider, Action<bool>? vOnSuccess, Action? vOnFail)
+    {
+        string? subject = m_vProviderAccount(strProvider);
+        string? token = subject is null ? null : m_vPlatformTokenProvider(eCode, subject);
+        yield return null;
+        if (string.IsNullOrEmpty(token))
+        {
+            vOnFail?.Invoke();
+            yield break;
+        }
+        Game.Net.OwnServer.G_QorBackendMGR.a_instance.OnRequsetSignIn(eCode, token, vOnSuccess, vOnFail);
     }
 
     /// <summary>Makes the Facebook sign-in ready; the stand-in needs nothing.</summary>
@@ -35,6 +59,11 @@ public sealed partial class G_BackendMGR
         m_bFacebook_FederationRequset = bFederation;
         m_vFacebook_OnLoginSuccess = vOnSuccess;
         m_vFacebook_OnLoginFail = vOnFail;
+        if (G_Object.IsGlobalConnection() && !bFederation)
+        {
+            StartCoroutine(OwnServerProviderLogin(Game.Net.OwnServer.GT_PlatformCode.Facebook, "facebook", m_vFacebook_OnLoginSuccess, m_vFacebook_OnLoginFail));
+            return;
+        }
         StartCoroutine(FederatedLogin("facebook", bEmptyIsNew: true, m_vFacebook_OnLoginSuccess, m_vFacebook_OnLoginFail));
     }
 

@@ -41,7 +41,15 @@ public sealed partial class G_BackendMGR
     /// <summary>Guest login with this install's secret; the success callback hears whether the account is new (has no nickname).</summary>
     public void GuestLogin(Action<bool>? vOnSuccess, Action? vOnFail)
     {
-        if (!m_bInitComplete || m_vClient is null) return;
+        if (!m_bInitComplete) return;
+        if (G_Object.IsGlobalConnection())
+        {
+            // The makers' server: this install's random guest secret, never the device id.
+            Game.Net.OwnServer.G_QorBackendMGR.a_instance.OnRequsetSignIn(Game.Net.OwnServer.GT_PlatformCode.Guest,
+                Game.Net.OwnServer.G_QorBackendMGR.GetGuestToken(), vOnSuccess, vOnFail);
+            return;
+        }
+        if (m_vClient is null) return;
         var login = m_vClient.GuestLogin(GetGuestSecret());
         var info = login.IsSuccess ? m_vClient.GetUserInfo() : login;
         if (!login.IsSuccess || !info.IsSuccess)
@@ -78,6 +86,13 @@ public sealed partial class G_BackendMGR
     {
         m_vClient?.Logout();
         Credentials.Remove(m_strGuestSecretKey);
+        // On the makers' server the guest is this install's secret and its kept sign-in: both are forgotten,
+        // so the next start does not sign the deleted guest in again.
+        var qor = Game.Net.OwnServer.G_QorBackendMGR.a_instance;
+        qor.ClearUserData();
+        Credentials.Remove(Game.Net.OwnServer.G_QorBackendMGR.m_strCredentialKey_PlatformCode);
+        Credentials.Remove(Game.Net.OwnServer.G_QorBackendMGR.m_strCredentialKey_PlatformAuthToken);
+        Credentials.Remove(Game.Net.OwnServer.G_QorBackendMGR.m_strCredentialKey_GuestSecret);
         m_bLoginState = false;
     }
 

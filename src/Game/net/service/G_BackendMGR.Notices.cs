@@ -65,6 +65,8 @@ public sealed partial class G_BackendMGR
                 if (!success || notices is null) return;
                 foreach (var notice in notices)
                 {
+                    // Read strictly: an element that is not a notice with text fields is skipped.
+                    if (notice is not JsonObject || !IsText(notice["title"]) || !IsText(notice["content"])) continue;
                     string date = TryInt64(GetData(notice, "publishedAt"), out long ms) && ms >= 0 && ms <= 253402300799999
                         ? DateTimeOffset.FromUnixTimeMilliseconds(ms).UtcDateTime.ToString(CultureInfo.InvariantCulture)
                         : "";
@@ -74,6 +76,8 @@ public sealed partial class G_BackendMGR
         }
         vCallback?.Invoke();
     }
+
+    private static bool IsText(JsonNode? vNode) => vNode is JsonValue v && v.TryGetValue(out string? _);
 
     private static string NoticeText(JsonNode? vNotice, string strKey) => Text(GetData(vNotice, strKey)) ?? "";
 

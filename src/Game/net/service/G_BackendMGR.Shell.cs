@@ -14,11 +14,19 @@ public sealed partial class G_BackendMGR
     /// <summary>Set when a new player was created at this start: no last-quit time was ever recorded.</summary>
     public bool m_bNewPlayerThisRun;
 
-    /// <summary>The day-rollover check; the live rules come with the commerce screens.</summary>
+    /// <summary>
+    /// The day-rollover check; the live rules come with the commerce screens. It reads the server's time first,
+    /// which corrects the game's clock.
+    /// </summary>
     public IEnumerator CheckDailyRefresh()
     {
+        a_iDailyRefreshCount++;
+        GetServerTime();
         yield break;
     }
+
+    /// <summary>Day-rollover checks started in this run.</summary>
+    public int a_iDailyRefreshCount { get; private set; }
 
     /// <summary>
     /// The offline reward. No reward is granted yet; the completion runs at once when a last-quit time was

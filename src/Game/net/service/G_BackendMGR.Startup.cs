@@ -122,12 +122,16 @@ public sealed partial class G_BackendMGR
         }
         m_vServerClockSkew = serverUtc.UtcDateTime - Clock.UtcNow;
         m_vGetServerRequsetTime = now;
+        OnServerTimeRead();
         return true;
     }
 
     /// <summary>Sets the server clock as the own-server client read it (UTC plus 9 hours).</summary>
-    public void SetServerTime(DateTime vServerTime) =>
+    public void SetServerTime(DateTime vServerTime)
+    {
         m_vServerClockSkew = DateTime.SpecifyKind(vServerTime, DateTimeKind.Utc) - m_vServerTimeOffset - Clock.UtcNow;
+        OnServerTimeRead();
+    }
 
     /// <summary>Reads the server status; a failed read leaves it as it was.</summary>
     public void GetServerStatus()

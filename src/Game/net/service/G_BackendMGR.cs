@@ -110,10 +110,10 @@ public sealed partial class G_BackendMGR : G_SimpleMGR<G_BackendMGR>, IFixedUpda
     public ServiceClient? a_vClient => m_vClient;
 
     /// <summary>
-    /// The game's server clock: the service's UTC (as last read) plus 9 hours, advancing with this device's clock;
-    /// on the own-server connection its own clock answers.
+    /// The game's server clock: the service's UTC (as last read) plus 9 hours, advancing with this device's clock
+    /// (on the own-server connection its own clock answers), or with game time while the in-field clock runs.
     /// </summary>
-    public DateTime a_vServerTime => G_QorBackendMGR.TryGetServerClock(out var vQor) ? vQor : DateTime.SpecifyKind(Clock.UtcNow + m_vServerClockSkew + m_vServerTimeOffset, DateTimeKind.Unspecified);
+    public DateTime a_vServerTime => m_bGameClockRunning ? m_vGameClockTime : ReadServerClock();
 
     /// <summary>Whether the device's push token is registered with the service.</summary>
     public bool a_bPushTokenRegistered => m_bPushTokenRegistered;
@@ -193,7 +193,12 @@ public sealed partial class G_BackendMGR : G_SimpleMGR<G_BackendMGR>, IFixedUpda
         bool on = G_UserDataMGR.a_instance.a_vUserOptionData.m_bEventPushNotiState;
         m_bPushTokenRegistered = on;
         // The own-server client registers its push token with its own server.
-        if (G_Object.IsGlobalConnection() || m_vClient is not { IsSignedIn: true }) return;
+        if (G_Object.IsGlobalConnection())
+        {
+            G_OwnServerForwarding.m_vPushNotification?.Invoke(on);
+            return;
+        }
+        if (m_vClient is not { IsSignedIn: true }) return;
         var result = on ? m_vClient.RegisterPushToken(Application.deviceUniqueIdentifier) : m_vClient.DeletePushToken();
         if (!result.IsSuccess) CheckErrorStatus(result);
     }

@@ -18,4 +18,7 @@ public static class G_OwnServerForwarding
 
     /// <summary>The own server's notice request; its completion hears success and the JSON array of notices.</summary>
     public static Func<Action<bool, System.Text.Json.Nodes.JsonArray?>, IEnumerator>? m_vGetNotices { get; set; }
+
+    /// <summary>The own server's push switch: true registers the device's token, false removes it.</summary>
+    public static Action<bool>? m_vPushNotification { get; set; }
 }

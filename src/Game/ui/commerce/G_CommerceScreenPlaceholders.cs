@@ -92,7 +92,7 @@ public sealed class G_UINoticePopup : G_UIPlaceholderPopup
     }
 }
 
-public sealed class G_UIFirstPurchaseRewardPopup : G_UIPlaceholderPopup
+public sealed partial class G_UIFirstPurchaseRewardPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);
 }

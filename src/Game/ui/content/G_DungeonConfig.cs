@@ -6,7 +6,7 @@ namespace Game.UI;
 /// The content entry rules of the dungeon and challenge screens. This first form lets every content in; the
 /// dungeon and challenge unlock rules come with those screens.
 /// </summary>
-public static class G_DungeonConfig
+public static partial class G_DungeonConfig
 {
     public static bool CheckContentsUnlock(GT_StageType eType, int iSubType)
     {

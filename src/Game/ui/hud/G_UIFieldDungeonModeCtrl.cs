@@ -1,7 +1,6 @@
-using Game.Core;
-using System.Globalization;
 using System.Numerics;
 using Engine;
+using Engine.UI;
 using Game.App;
 using Game.Battle;
 using Game.Data;
@@ -9,137 +8,146 @@ using Game.Player;
 
 namespace Game.UI;
 
-/// <summary>Result kinds of the dungeon result panel.</summary>
-public enum GT_DungeonResultInfoType
-{
-    NormalClear = 0,
-    SlimeClear = 1,
-    Fail = 2,
-    MimicClear = 3,
-    Count = 4,
-}
-
 /// <summary>
-/// The dungeon HUD: keeps what the mode tells it (kind, level, timer, progress, boss HP) as display lines and
-/// runs the result panel: next level, the same level again (each paying one ticket of the kind) or home.
+/// The dungeon HUD: the level line, the exit button, the auto-next and auto-retry toggles (never both on)
+/// and one content panel per dungeon kind; the dungeon controller pushes its values through it, and at the
+/// end it opens the result panel.
 /// </summary>
-public sealed class G_UIFieldDungeonModeCtrl : G_Object
+public sealed class G_UIFieldDungeonModeCtrl : G_UIBase
 {
-    public GT_DungeonType a_eShownType { get; private set; }
-    public int a_iLevel { get; private set; }
-    public float a_fTimer { get; private set; }
-    public float a_fProgress { get; private set; }
-    public int a_iKills { get; private set; }
-    public int a_iTargetKills { get; private set; }
-    public int a_iWave { get; private set; }
-    public bool a_bBossWave { get; private set; }
-    public float a_fBossHp { get; private set; } = 1f;
-    public GT_Element a_eBossElement { get; private set; }
+    public const float m_fToggleToastTime = 2f;
 
-    /// <summary>The open result panel, none while hidden.</summary>
-    public G_DungeonResultShown? a_vResult { get; private set; }
+    public GT_DungeonType m_eDungeonType;
+    public bool m_bAutoNextStage;
+    public bool m_bAutoRetryStage;
+    public UILabel? m_vStageInfoLabel;
+    public G_UIDungeonMineCtrl? m_vMineUI;
+    public G_UIDungeonTempleCtrl? m_vTempleUI;
+    public G_UIDungeonSlimeCtrl? m_vSlimeUI;
+    public G_UIDungeonMinoCtrl? m_vMinoUI;
+    public G_UIDungeonMimicCtrl? m_vMimicUI;
+    public G_UIDungeonSoulCtrl? m_vSoulUI;
+    public GameObject?[] m_arrayAutoNextStageState = new GameObject?[2];
+    public GameObject?[] m_arrayAutoRetryState = new GameObject?[2];
+    public G_UIDungeonResultInfoCtrl? m_vResultCtrl;
 
-    public void ResetCtrl() => a_vResult = null;
+    public bool a_bAutoNextStage { get => m_bAutoNextStage; set => m_bAutoNextStage = value; }
 
+    public bool a_bAutoRetryStage { get => m_bAutoRetryStage; set => m_bAutoRetryStage = value; }
+
+    private static G_FieldDungeonModeCtrl? Mode => G_GameFieldMGR.HasInstance ? G_GameFieldMGR.a_instance.a_vFieldDungeonCtrl : null;
+
+    public void ResetCtrl() => m_vResultCtrl?.HideCtrl();
+
+    public void InitCtrl() { }
+
+    /// <summary>Shows the panel of the kind, reset for the run; an unknown kind shows none.</summary>
     public void ResetDungeonContents(GT_DungeonType eType)
     {
-        a_eShownType = eType;
-        a_fTimer = a_fProgress = 0;
-        a_iKills = a_iTargetKills = a_iWave = 0;
-        a_bBossWave = false;
-        a_fBossHp = 1f;
-        a_eBossElement = GT_Element.None;
+        m_eDungeonType = eType;
+        SetShown(m_vMineUI, false);
+        SetShown(m_vTempleUI, false);
+        SetShown(m_vSlimeUI, false);
+        SetShown(m_vMinoUI, false);
+        SetShown(m_vMimicUI, false);
+        SetShown(m_vSoulUI, false);
+        switch (eType)
+        {
+            case GT_DungeonType.Mine when m_vMineUI is { } p: SetShown(p, true); p.ResetCtrl(); break;
+            case GT_DungeonType.Temple when m_vTempleUI is { } p: SetShown(p, true); p.ResetCtrl(); break;
+            case GT_DungeonType.Slime when m_vSlimeUI is { } p: SetShown(p, true); p.ResetCtrl(); break;
+            case GT_DungeonType.Mino when m_vMinoUI is { } p: SetShown(p, true); p.ResetCtrl(); break;
+            case GT_DungeonType.Mimic when m_vMimicUI is { } p: SetShown(p, true); p.ResetCtrl(); break;
+            case GT_DungeonType.Soul when m_vSoulUI is { } p: SetShown(p, true); p.ResetCtrl(); break;
+        }
+        UpdateAutoNextStageState();
+        UpdateAutoRetryState();
     }
+
+    public void UpdateAutoNextStageState() => ShowFace(m_arrayAutoNextStageState, m_bAutoNextStage);
+
+    public void UpdateAutoRetryState() => ShowFace(m_arrayAutoRetryState, m_bAutoRetryStage);
 
     public void UpdateDungeonInfo(int iSubType, int iLevel)
     {
-        a_eShownType = (GT_DungeonType)iSubType;
-        a_iLevel = iLevel;
+        _ = iSubType;
+        ResetUILabelText(m_vStageInfoLabel, "text_key_stage_format", iLevel);
     }
 
-    public void UpdateMineDungeonInfo(float fProgress, int iItems, int iCrystals, int iWog) => a_fProgress = fProgress;
-    public void UpdateTempleDungeonInfo(float fTime) => a_fTimer = fTime;
-    public void UpdateTempleBossInfo(GT_Element eElement) => a_eBossElement = eElement;
-    public void UpdateTempleDungeonBossHp(int iPercent) => a_fBossHp = iPercent / 100f;
-
-    public void UpdateSlimeDungeonInfo(float fTime, int iKills, int iTargetKills, int iCrystals, BigInteger iGold)
-    {
-        a_fTimer = fTime;
-        a_iKills = iKills;
-        a_iTargetKills = iTargetKills;
-    }
-
-    public void UpdateMinoDungeonInfo(float fTime, float fProgress)
-    {
-        a_fTimer = fTime;
-        a_fProgress = fProgress;
-    }
-
-    public void UpdateMimicDungeonTimer(float fTime) => a_fTimer = fTime;
-    public void UpdateMimicDungeonBossHp(float fProgress) => a_fProgress = fProgress;
-    public void UpdateSoulDungeonWave(int iWave) => a_iWave = iWave;
-    public void UpdateSoulDungeonBossWave() => a_bBossWave = true;
-    public void UpdateSoulDungeonBossHP(float fPercent) => a_fBossHp = fPercent;
-    public void UpdateSoulDungeonTimer(float fTime) => a_fTimer = fTime;
-    public void UpdateSoulDungeonProgress(float fPercent) => a_fProgress = fPercent;
-
-    public void OnShowResult(bool bResult, bool bExistNext, GT_DungeonResultInfoType eType, G_FieldContentsDataClass? vData,
+    public void OnShowResult(bool bResult, bool bExistNext, G_UIDungeonResultInfoCtrl.GT_DungeonResultInfoType eType, G_FieldContentsDataClass? vData,
         int iKillCount, List<G_SimpleRewardInfo> vRewardList) =>
-        a_vResult = new G_DungeonResultShown(bResult, bExistNext, eType, vData, iKillCount, vRewardList.ToList());
+        m_vResultCtrl?.ResetCtrl(bResult, bExistNext, eType, vData, iKillCount, vRewardList);
 
-    /// <summary>The ticket a dungeon kind pays before each start.</summary>
-    public static GT_CurrencyType GetTicket(GT_DungeonType eType) => eType switch
+    /// <summary>Asks before giving the level up; a level that has already ended only says so.</summary>
+    public void OnBtnExitDungeon()
     {
-        GT_DungeonType.Mine => GT_CurrencyType.MineDungeonTicket,
-        GT_DungeonType.Temple => GT_CurrencyType.TempleDungeonTicket,
-        GT_DungeonType.Slime => GT_CurrencyType.SlimeDungeonTicket,
-        GT_DungeonType.Mino => GT_CurrencyType.MinoTicket,
-        GT_DungeonType.Mimic => GT_CurrencyType.MimicDungeonTicket,
-        _ => GT_CurrencyType.SoulDungeonTicket,
-    };
-
-    /// <summary>The next level, after paying one ticket; nothing without a next level or a ticket.</summary>
-    public bool OnBtnNextLevel()
-    {
-        if (a_vResult is not { vData: { } row, bExistNext: true }) return false;
-        return StartLevel((GT_DungeonType)row.a_iSubType, row.a_iLevel + 1);
-    }
-
-    /// <summary>The same level again, after paying one ticket.</summary>
-    public bool OnBtnRetry() => a_vResult is { vData: { } row } && StartLevel((GT_DungeonType)row.a_iSubType, row.a_iLevel);
-
-    public void OnBtnHome()
-    {
-        a_vResult = null;
-        G_GameMGR.a_instance.BackToNormalStage();
-    }
-
-    /// <summary>The give-up button: ends the run as a failure, or says the run has ended.</summary>
-    public void OnBtnGiveUp()
-    {
-        var mode = G_GameFieldMGR.a_instance.a_vFieldDungeonCtrl;
-        if (mode is null) return;
+        var mode = Mode;
+        var scene = G_GameMGR.a_instance.m_vGameSceneCtrl;
+        if (mode is null || scene is null) return;
         if (mode.a_bStageEnd)
         {
-            G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowToastMessgae(G_Text.Get("text_key_already_dungeon_end"), 1.5f);
+            scene.OnShowToastMessgae(G_Text.Get("text_key_already_dungeon_end"), 1.5f);
             return;
         }
-        mode.StartCoroutine(mode.ProcessDungeonResult(false));
+        scene.CreateMessageBox(false, G_Text.Get("text_key_notice"), G_Text.Get("text_key_really_give_up_dungeon"), () =>
+        {
+            if (mode.a_bStageEnd)
+            {
+                scene.OnShowToastMessgae(G_Text.Get("text_key_already_dungeon_end"), 1.5f);
+                return;
+            }
+            StartCoroutine(mode.ProcessDungeonResult(false));
+        }, null);
     }
 
-    private bool StartLevel(GT_DungeonType eType, int iLevel)
+    public void OnBtnUpdateAutoNextStageState()
     {
-        if (!G_ModeTickets.TrySpend(GetTicket(eType))) return false;
-        a_vResult = null;
-        G_GameMGR.a_instance.StartGameMode(GT_GameMode.Dungeon, (int)eType, 0, iLevel);
-        return true;
+        m_bAutoNextStage = !m_bAutoNextStage;
+        UpdateAutoNextStageState();
+        if (!(m_bAutoNextStage && m_bAutoRetryStage)) return;
+        m_bAutoRetryStage = false;
+        UpdateAutoRetryState();
+        ShowExclusiveToast();
     }
 
-    /// <summary>The panel's title line.</summary>
-    public string GetResultLine() => a_vResult is not { } r ? "" :
-        string.Format(CultureInfo.InvariantCulture, "{0}  Lv.{1}  x{2}", r.bResult ? "CLEAR" : "FAILED", r.vData?.a_iLevel ?? 0, r.iKillCount);
-}
+    public void OnBtnUpdateAutoRetryStageState()
+    {
+        m_bAutoRetryStage = !m_bAutoRetryStage;
+        UpdateAutoRetryState();
+        if (!(m_bAutoNextStage && m_bAutoRetryStage)) return;
+        m_bAutoNextStage = false;
+        UpdateAutoNextStageState();
+        ShowExclusiveToast();
+    }
 
-/// <summary>What the dungeon result panel shows.</summary>
-public sealed record G_DungeonResultShown(bool bResult, bool bExistNext, GT_DungeonResultInfoType eType,
-    G_FieldContentsDataClass? vData, int iKillCount, List<G_SimpleRewardInfo> vRewardList);
+    public void UpdateMineDungeonInfo(float fProgress, int iItems, int iCrystals, int iWog) => m_vMineUI?.UpdateInfo(fProgress, iItems, iCrystals, iWog);
+    public void UpdateTempleBossInfo(GT_Element eElement) => m_vTempleUI?.OnShowBossInfo(eElement);
+    public void UpdateTempleDungeonBossHp(int iPercent) => m_vTempleUI?.UpdateBossHp(iPercent);
+    public void UpdateTempleDungeonInfo(float fTime) => m_vTempleUI?.UpdateTimeInfo(fTime);
+
+    public void UpdateSlimeDungeonInfo(float fTime, int iKills, int iTargetKills, int iCrystals, BigInteger iGold) =>
+        m_vSlimeUI?.UpdateInfo(fTime, iKills, iTargetKills, iCrystals, iGold);
+
+    public void UpdateMinoDungeonInfo(float fTime, float fProgress) => m_vMinoUI?.UpdateInfo(fTime, fProgress);
+    public void UpdateMimicDungeonTimer(float fTime) => m_vMimicUI?.UpdateTimer(fTime);
+    public void UpdateMimicDungeonBossHp(float fProgress) => m_vMimicUI?.UpdateProgress(fProgress);
+    public void UpdateSoulDungeonWave(int iWave) => m_vSoulUI?.UpdateWaveIndex(iWave, true);
+    public void UpdateSoulDungeonBossWave() => m_vSoulUI?.UpdateBossWave();
+    public void UpdateSoulDungeonBossHP(float fValue) => m_vSoulUI?.UpdateBossHP(fValue);
+    public void UpdateSoulDungeonTimer(float fTime) => m_vSoulUI?.UpdateTimer(fTime);
+    public void UpdateSoulDungeonProgress(float fValue) => m_vSoulUI?.UpdateWaveProgress(fValue);
+
+    private static void ShowExclusiveToast() =>
+        G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowToastMessgae(G_Text.Get("text_key_auto_stage_play_condition"), m_fToggleToastTime);
+
+    private static void ShowFace(GameObject?[] arrayFaces, bool bOn)
+    {
+        if (arrayFaces.Length > 0) arrayFaces[0]?.SetActive(bOn);
+        if (arrayFaces.Length > 1) arrayFaces[1]?.SetActive(!bOn);
+    }
+
+    private static void SetShown(Component? vPanel, bool bShown)
+    {
+        if (vPanel is { IsDestroyed: false }) vPanel.gameObject.SetActive(bShown);
+    }
+}

@@ -14,7 +14,7 @@ namespace Game.UI;
 
 /// <summary>
 /// Draws the readable minimum of the battle HUD from what the HUD parts were told: stage line and banner,
-/// boss timer and HP, the summon button with its cool-down, the hero's HP, gold, damage numbers, monster HP
+/// boss timer and HP, the summon button with its cool-down, gold, damage numbers, monster HP
 /// bars and the result banner. The summon and auto buttons work with the pointer.
 /// </summary>
 public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
@@ -33,8 +33,6 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
     private static readonly Color m_vCrit = Color.FromRgb(0xFFB43C);
 
     private G_UIGameSceneCtrl? m_vScene;
-    private string m_strHp = "";
-    private (BigInteger, BigInteger) m_vShownHp = (-1, -1);
 
     private G_UIGameSceneCtrl? Scene => m_vScene ??= GetComponent<G_UIGameSceneCtrl>();
 
@@ -54,56 +52,6 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             var projector = camera.GetProjector();
             DrawHpBars(list, scene, projector);
             DrawDamageNumbers(list, scene, projector);
-            DrawDrops(list, scene, projector);
-            DrawSpeech(list, scene, projector);
-        }
-        if (scene.IsHudPartShown(scene.m_vAccountSystemUI)) DrawTop(list, scene, hud);
-        DrawBanners(list, scene, hud);
-    }
-
-    private void DrawTop(DrawList list, G_UIGameSceneCtrl scene, G_UIFieldNormalModeCtrl hud)
-    {
-        list.RoundedRect(new RectF(16, 16, 688, 132), 18, m_vPanel, m_iDepth);
-        var account = scene.m_vAccountSystemUI;
-        if (account is not null)
-        {
-            if (m_vShownHp != (account.a_iHp, account.a_iMaxHp))
-            {
-                m_vShownHp = (account.a_iHp, account.a_iMaxHp);
-                m_strHp = "HP " + G_Calculator.GetLargeValue(account.a_iHp) + " / " + G_Calculator.GetLargeValue(account.a_iMaxHp);
-            }
-            float f = account.a_iMaxHp.IsZero ? 0 : (float)((double)account.a_iHp / (double)account.a_iMaxHp);
-            Bar(list, new RectF(36, 80, 380, 30), f, m_vHp);
-            list.Text(m_strHp, new Vector2(226, 82), 22, m_vText, TextAlign.Center, m_iDepth + 3);
-            DrawBuffs(list, account);
-        }
-    }
-
-    // Short marks of the buff types, from IncreasePower on.
-    private static readonly string[] m_arrayBuffMarks = { "P", "C", "DP", "AS", "D", "MS", "HP", "H", "A", "F", "F", "F", "F", "F", "R", "R", "R", "R", "R" };
-
-    /// <summary>The hero's active skill buffs under the HP bar, each with a ring that empties as it runs out.</summary>
-    private void DrawBuffs(DrawList list, G_UIAccountSystemCtrl account)
-    {
-        var buffs = account.a_vShownBuffs;
-        for (int i = 0; i < buffs.Count && i < 8; i++)
-        {
-            int index = buffs[i].m_iType - 1;
-            var centre = new Vector2(56 + i * 40, 130);
-            list.Circle(centre, 15, m_vGold, m_iDepth + 1);
-            list.Circle(centre, 12, new Color(0.2f, 0.45f, 0.9f), m_iDepth + 2);
-            if ((uint)index < (uint)m_arrayBuffMarks.Length)
-                list.Text(m_arrayBuffMarks[index], new Vector2(centre.X, centre.Y - 9), 16, m_vText, TextAlign.Center, m_iDepth + 3);
-        }
-    }
-
-    private static void DrawBanners(DrawList list, G_UIGameSceneCtrl scene, G_UIFieldNormalModeCtrl hud)
-    {
-        var pub = scene.m_vFieldPublicUI;
-        if (pub is not null && Time.time - pub.a_fStageBeginTime < 2.2f && pub.a_strStageBegin.Length > 0)
-        {
-            list.RoundedRect(new RectF(110, 330, 500, 90), 20, new Color(0, 0, 0, 0.55f), m_iDepth);
-            list.Text(pub.a_strStageBegin, new Vector2(360, 350), 44, m_vGold, TextAlign.Center, m_iDepth + 1);
         }
     }
 
@@ -151,47 +99,5 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             else if (n.a_bBlockedShown && n.m_vBlockedLabel is { } b)
                 list.Text("BLOCK", new Vector2(pos.X, y - b.m_fSize - 2), b.m_fSize, b.m_vColor.WithAlpha(alpha), TextAlign.Center, m_iDepth - 5);
         }
-    }
-
-    private static void DrawDrops(DrawList list, G_UIGameSceneCtrl scene, Projector p)
-    {
-        var pub = scene.m_vFieldPublicUI;
-        if (pub is null) return;
-        var drops = pub.a_arrayDrops;
-        float now = Time.time;
-        for (int i = 0; i < drops.Length; i++)
-        {
-            ref readonly var d = ref drops[i];
-            if (d.m_strText is null || d.m_vReward is null) continue;
-            float age = now - d.m_fTime;
-            if (age < 0 || age > 1.2f) continue;
-            var pos = p.WorldToDraw(d.m_vWorldPos, out _, out float depth);
-            if (depth <= 0.5f) continue;
-            bool gold = d.m_vReward.m_iValue == (int)GT_CurrencyType.Gold;
-            var color = (gold ? m_vGold : Color.FromRgb(0x9FE0FF)).WithAlpha(age < 0.8f ? 1 : 1 - (age - 0.8f) / 0.4f);
-            if (gold) list.Circle(new Vector2(pos.X - 34, pos.Y - age * 50 + 12), 9, color, m_iDepth - 6);
-            list.Text(d.m_strText, new Vector2(pos.X - 20, pos.Y - age * 50), 24, color, TextAlign.Left, m_iDepth - 6);
-        }
-    }
-
-    private static void DrawSpeech(DrawList list, G_UIGameSceneCtrl scene, Projector p)
-    {
-        var text = scene.a_strCharMessage;
-        var hero = G_GameFieldMGR.HasInstance ? G_GameFieldMGR.a_instance.a_vCharUnit : null;
-        if (text.Length == 0 || hero is null || Time.time - scene.a_fCharMessageTime > 2.5f) return;
-        var pos = p.WorldToDraw(hero.transform.position + new Vector3(0, 1.35f, 0), out _, out float depth);
-        if (depth <= 0.5f) return;
-        float width = Math.Clamp(text.Length * 13f + 36f, 120f, 640f);
-        var rect = new RectF(Math.Clamp(pos.X - width / 2, 8, DrawList.VirtualWidth - width - 8), pos.Y - 56, width, 48);
-        list.RoundedRect(rect, 16, new Color(1, 1, 1, 0.92f), m_iDepth - 3);
-        list.Triangle(new Vector2(pos.X - 10, rect.yMax), new Vector2(pos.X + 10, rect.yMax), new Vector2(pos.X, rect.yMax + 14), new Color(1, 1, 1, 0.92f), m_iDepth - 3);
-        list.Text(text, new Vector2(rect.x + rect.width / 2, rect.y + 10), 24, Color.FromRgb(0x2A2F3A), TextAlign.Center, m_iDepth - 2);
-    }
-
-    private static void Bar(DrawList list, RectF rect, float fill, Color color)
-    {
-        list.RoundedRect(rect, rect.height / 2, new Color(0.15f, 0.16f, 0.2f), m_iDepth + 1);
-        float w = rect.width * Math.Clamp(fill, 0, 1);
-        if (w > 2) list.RoundedRect(new RectF(rect.x, rect.y, MathF.Max(w, rect.height), rect.height), rect.height / 2, color, m_iDepth + 2);
     }
 }

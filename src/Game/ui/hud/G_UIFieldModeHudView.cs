@@ -12,7 +12,7 @@ using Game.Player;
 namespace Game.UI;
 
 /// <summary>
-/// Draws the readable minimum of the dungeon, challenge and tower HUDs from what the modes told them: the
+/// Draws the readable minimum of the dungeon, dimension and world-boss HUDs from what the modes told them: the
 /// mode's line (kind, level, time, progress) and its result panel with the next/retry and home buttons, which
 /// work with the pointer.
 /// </summary>
@@ -57,16 +57,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         if (scene is null) return;
         switch (G_GameMGR.a_instance.m_eGameMode)
         {
-            case GT_GameMode.Dungeon when scene.m_vDungeonModeUI is { a_vResult: { } r } hud:
-                if (r.bExistNext && r.bResult) hud.OnBtnNextLevel();
-                else hud.OnBtnRetry();
-                break;
-            case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { a_vResult: not null } hud:
-                hud.OnBtnRetry();
-                break;
-            case GT_GameMode.Tower when scene.m_vTowerModeUI is { a_vResult: not null } hud:
-                hud.OnBtnNextFloor();
-                break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vWorldBossGroup.a_vResult is { } raid:
                 raid.vRetry();
                 break;
@@ -79,12 +69,7 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         if (scene is null) return;
         switch (G_GameMGR.a_instance.m_eGameMode)
         {
-            case GT_GameMode.Dungeon when scene.m_vDungeonModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
-            case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
-            case GT_GameMode.Tower when scene.m_vTowerModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vWorldBossGroup.a_vResult is { } raid: raid.vHome(); break;
-            case GT_GameMode.Arena when scene.m_vArenaModeUI is { a_vResult: not null } hud: hud.OnBtnHome(); break;
-            case GT_GameMode.DemensionDungeon when scene.m_vDemensionModeUI is { a_iResultScore: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vNormalBossGroup.a_vResult is { } boss: boss.vHome(); break;
         }
     }
@@ -103,26 +88,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         long key;
         switch (mode)
         {
-            case GT_GameMode.Dungeon when scene.m_vDungeonModeUI is { } d:
-                time = d.a_fTimer;
-                fill = d.a_fProgress;
-                timed = d.a_eShownType is not (GT_DungeonType.Mine or GT_DungeonType.Temple);
-                if (d.a_eShownType is GT_DungeonType.Slime or GT_DungeonType.Soul) fill = d.a_fTimer / G_FieldDungeonModeCtrl.m_fTimeLimit;
-                result = d.a_vResult?.bResult;
-                key = (long)d.a_eShownType << 40 | (long)d.a_iLevel << 24 | (long)(d.a_iKills & 0xFFF) << 12 | (uint)(d.a_iWave & 0xFFF) | (d.a_bBossWave ? 1L << 60 : 0);
-                break;
-            case GT_GameMode.Challenge when scene.m_vChallengeModeUI is { } c:
-                time = c.a_fRemainTime;
-                fill = c.a_fRemainTime / (c.a_eShownType == GT_ChallengeType.GoldDungeon ? G_FieldChallengeModeCtrl.m_fGoldDungeonTime : G_FieldChallengeModeCtrl.m_fScoreAttackTime);
-                result = c.a_vResult?.bResult;
-                key = (long)c.a_eShownType << 48 | (long)c.a_iScore << 16 | (uint)(c.a_iWave & 0xFFFF);
-                break;
-            case GT_GameMode.Tower when scene.m_vTowerModeUI is { } t:
-                time = t.a_fTimer;
-                fill = t.a_iTarget > 0 ? (float)t.a_iKills / t.a_iTarget : 0;
-                result = t.a_vResult?.bResult;
-                key = (long)(t.a_vTowerInfo?.a_iID ?? 0) << 24 | (long)(t.a_iKills & 0xFFF) << 12 | (uint)(t.a_iTarget & 0xFFF);
-                break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI is { } w:
                 if (w.a_eShownType == GT_WorldBossType.WorldBoss)
                 {
@@ -141,19 +106,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
                     result = n.a_vResult?.bSuccess;
                     key = n.a_iBossHp;
                 }
-                break;
-            case GT_GameMode.Arena when scene.m_vArenaModeUI is { } a:
-                time = a.a_iRemainTime;
-                fill = a.a_fProgress / 100f;
-                result = a.a_vResult?.bVictory;
-                key = a.a_iPlayerDamage.GetHashCode() ^ ((long)a.a_iEnemyDamage.GetHashCode() << 32);
-                break;
-            case GT_GameMode.DemensionDungeon when scene.m_vDemensionModeUI is { } m:
-                time = m.a_fRemainTime;
-                fill = m.a_fEnergy;
-                result = m.a_iResultScore is null ? null : true;
-                resultScore = m.a_iResultScore ?? -1;
-                key = (long)m.a_iMyScore.GetHashCode() << 24 ^ (long)m.a_iGuildScore.GetHashCode() ^ ((long)m.a_iEnergyLevel << 50);
                 break;
             default:
                 return;
@@ -196,27 +148,12 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
     {
         switch (eMode)
         {
-            case GT_GameMode.Dungeon when vScene.m_vDungeonModeUI is { } d:
-                return string.Format(CultureInfo.InvariantCulture, "{0} Lv.{1}   {2}{3}", d.a_eShownType, d.a_iLevel,
-                    d.a_iTargetKills > 0 ? "kills " + d.a_iKills.ToString(CultureInfo.InvariantCulture) + "/" + d.a_iTargetKills.ToString(CultureInfo.InvariantCulture) : "",
-                    d.a_eShownType != GT_DungeonType.Soul ? "" : d.a_bBossWave ? "BOSS WAVE" : "wave " + d.a_iWave.ToString(CultureInfo.InvariantCulture));
-            case GT_GameMode.Challenge when vScene.m_vChallengeModeUI is { } c:
-                return c.a_eShownType == GT_ChallengeType.GoldDungeon
-                    ? string.Format(CultureInfo.InvariantCulture, "{0}   wave {1}   score {2}", c.a_eShownType, c.a_iWave, c.a_iScore)
-                    : string.Format(CultureInfo.InvariantCulture, "{0}   damage {1}   score {2}", c.a_eShownType, G_Calculator.GetLargeValue(c.a_iTotalDamage), c.a_iScore);
-            case GT_GameMode.Tower when vScene.m_vTowerModeUI is { } t:
-                return string.Format(CultureInfo.InvariantCulture, "TOWER {0}  floor {1}   kills {2}/{3}", (t.a_vTowerInfo?.a_iSubType ?? 0) + 1,
-                    t.a_vTowerInfo?.a_iLevel ?? 0, t.a_iKills, t.a_iTarget);
             case GT_GameMode.BossRaid when vScene.m_vWorldBossModeUI is { a_eShownType: GT_WorldBossType.WorldBoss } w:
                 var raid = w.m_vWorldBossGroup;
                 return string.Format(CultureInfo.InvariantCulture, "RAID  bar {0}   break {1}/{2}{3}", raid.a_iBarNumber, raid.a_iBreak, raid.a_iBreakSize,
                     raid.a_bDown ? "   DOWN" : raid.a_bCasting ? "   CASTING" : "");
             case GT_GameMode.BossRaid when vScene.m_vWorldBossModeUI is { } w:
                 return string.Format(CultureInfo.InvariantCulture, "BOSS SUPPRESSION   HP {0}%", w.m_vNormalBossGroup.a_iBossHp);
-            case GT_GameMode.Arena when vScene.m_vArenaModeUI is { } a:
-                return "ARENA   you " + G_Calculator.GetLargeValue(a.a_iPlayerDamage) + " : " + G_Calculator.GetLargeValue(a.a_iEnemyDamage) + " enemy";
-            case GT_GameMode.DemensionDungeon when vScene.m_vDemensionModeUI is { } m:
-                return string.Format(CultureInfo.InvariantCulture, "DIMENSION   score {0} + {1}   energy Lv.{2}", m.a_iMyScore, m.a_iGuildScore, m.a_iEnergyLevel);
             default:
                 return "";
         }

@@ -143,10 +143,10 @@ public sealed partial class G_UIFieldNormalModeCtrl
     {
         var status = G_UserDataMGR.a_instance.a_vUserGameStatusData;
         if (status is not null && status.m_iStageContentsID > iStageID) return false;
+        // A stage without a row stays locked; there is no stage to name, so no toast.
         var row = G_GlobalDataMGR.a_instance.GetData<G_FieldContentsDataClass>(GT_DataTable.FieldContents, iStageID);
-        string stage = row is null ? iStageID.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            : StringFormatter.Format("{0} {1}-{2}", G_Text.Get(GetStageDifficultyText(row.a_iSubType)), row.a_iGroup, row.a_iLevel);
-        Scene?.OnShowToastMessgae(StringFormatter.Format(G_Text.Get("text_key_quest_clear_for_open"), stage), 1.5f);
+        if (row is null) return true;
+        Scene?.OnShowToastMessgae(StringFormatter.Format(G_Text.Get("text_key_quest_clear_for_open"), GetLockStageText(row, iStageID)), 1.5f);
         return true;
     }
 

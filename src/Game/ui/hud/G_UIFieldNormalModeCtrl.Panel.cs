@@ -49,11 +49,14 @@ public sealed partial class G_UIFieldNormalModeCtrl
     public void InitCtrl()
     {
         Time.timeScale = 1;
-        UpdateMenuContentsLockState();
-        UpdateAutoSummonState();
+        UpdateAllNotices();
         UpdateCamStateLabel();
+        UpdateFirstPurchaseRewardBtn();
         OnBtnCloseMenu();
         m_vBattleContentsGroup?.SetActive(false);
+        OpenPrevGameModePopup();
+        OnUpdateDailyRefresh();
+        G_EventData.UpdateEventShopProductRemain();
         m_bHotTimeBoxState = false;
         m_vHotTimeBox?.SetActive(false);
         bool own = G_Object.IsGlobalConnection();
@@ -62,6 +65,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
         m_vArenaHotTimeBox?.SetActive(false);
         SetText(m_vArenaHotTimeLabel, StringFormatter.Format("{0}:00~{1}:00 (UTC+9)\n{2}:00~{3}:00 (UTC+9)", 12, 14, 18, 20));
         UpdateArenaHotTimeState();
+        InitGuild();
     }
 
     /// <summary>Gives up a running boss fight (its timer runs out at once) or calls the boss.</summary>
@@ -101,6 +105,10 @@ public sealed partial class G_UIFieldNormalModeCtrl
         m_vOpenMenuGroup?.SetActive(true);
         UpdateMenuContentsLockState();
         UpdateMissionNotice();
+        UpdateFreeRewardNotice();
+        UpdateNoticeNotice();
+        UpdateMenuNotice();
+        if (Scene?.a_vSubMenuSystemUI is { } bar) bar.CheckAttendanceBtnNotice();
     }
 
     public void OnBtnCloseMenu()

@@ -83,13 +83,28 @@ public sealed partial class G_UIFieldNormalModeCtrl
         bool changed = fTime != a_fBossRemainTime || m_vBossRemainTimeLabel is { text.Length: 0 };
         a_fBossRemainTime = fTime;
         a_fBossInitTime = fInitTime;
-        if (changed) SetText(m_vBossRemainTimeLabel, FormatBossTime(fTime));
+        if (changed && m_vBossRemainTimeLabel is not null) m_vBossRemainTimeLabel.SetText(m_arrayLabelChars.AsSpan(0, WriteBossTime(m_arrayLabelChars, fTime)));
         if (m_vBossRemainTimeProgress is not null) m_vBossRemainTimeProgress.value = fInitTime <= 0 ? 0 : fTime / fInitTime;
     }
 
     /// <summary>Whole minutes, then the rest of the seconds as a plain number: 130.25 s reads "2:10.25".</summary>
-    public static string FormatBossTime(float fTime) =>
-        ((int)(fTime / 60)).ToString(CultureInfo.InvariantCulture) + ":" + (fTime % 60).ToString(CultureInfo.InvariantCulture);
+    public static string FormatBossTime(float fTime)
+    {
+        Span<char> chars = stackalloc char[48];
+        return new string(chars[..WriteBossTime(chars, fTime)]);
+    }
+
+    // The timer and HP labels change every step: their characters are written into this buffer, not a new string.
+    private readonly char[] m_arrayLabelChars = new char[64];
+
+    /// <summary>Writes the boss time as <see cref="FormatBossTime"/> reads it; returns the characters written.</summary>
+    public static int WriteBossTime(Span<char> vChars, float fTime)
+    {
+        ((int)(fTime / 60)).TryFormat(vChars, out int n, provider: CultureInfo.InvariantCulture);
+        vChars[n++] = ':';
+        (fTime % 60).TryFormat(vChars[n..], out int m, provider: CultureInfo.InvariantCulture);
+        return n + m;
+    }
 
     public void UpdateBossHp(int iValue, bool bIsBoss, float fMaxValue)
     {
@@ -97,9 +112,20 @@ public sealed partial class G_UIFieldNormalModeCtrl
         a_iBossHpValue = iValue;
         a_bBossHpIsBoss = bIsBoss;
         a_fBossHpMax = fMaxValue;
-        if (changed) SetText(m_vBossHpLabel, bIsBoss
-            ? iValue.ToString(CultureInfo.InvariantCulture) + "%"
-            : iValue.ToString(CultureInfo.InvariantCulture) + " / " + fMaxValue.ToString("F0", CultureInfo.InvariantCulture));
+        if (changed && m_vBossHpLabel is not null)
+        {
+            var chars = m_arrayLabelChars.AsSpan();
+            iValue.TryFormat(chars, out int n, provider: CultureInfo.InvariantCulture);
+            if (bIsBoss) chars[n++] = '%';
+            else
+            {
+                " / ".AsSpan().CopyTo(chars[n..]);
+                n += 3;
+                fMaxValue.TryFormat(chars[n..], out int m, "F0", CultureInfo.InvariantCulture);
+                n += m;
+            }
+            m_vBossHpLabel.SetText(chars[..n]);
+        }
         if (m_vBossHpProgress is not null) m_vBossHpProgress.value = fMaxValue <= 0 ? 0 : iValue / fMaxValue;
     }
 
@@ -218,24 +244,4 @@ public sealed partial class G_UIFieldNormalModeCtrl
     public void UpdateOfflineRewardInfo() => a_iOfflineInfoRefreshCount++;
 
     public void UpdateEquipmentPopupItemListCount() => a_iEquipmentRefreshCount++;
-}
-
-/// <summary>The kills-per-minute box: kills and gold counted since its reset.</summary>
-public sealed class G_UIMinutePerInfoCtrl
-{
-    public BigInteger m_iKillCount;
-    public BigInteger m_iGoldCount;
-    public int m_iKillPerMin;
-
-    public void ResetCtrl()
-    {
-        m_iKillCount = 0;
-        m_iGoldCount = 0;
-        m_iKillPerMin = 0;
-    }
-
-    /// <summary>Times the box was switched between its states.</summary>
-    public int a_iStateChangeCount { get; private set; }
-
-    public void ChangeState() => a_iStateChangeCount++;
 }

@@ -14,29 +14,37 @@ public sealed class ModeResultRewardTests
     {
         "DragonNest" => G_DragonNestRankRewardData.RankList.Select(r => (r.a_iScore, new[] { (r.a_eCurrencyType, r.a_iCount) })).ToList(),
         "AncientDungeon" => G_AncientDungeonRankRewardData.RankList.Select(r => (r.a_iScore, new[] { (r.a_eCurrencyType, r.a_iCount) })).ToList(),
-        "FloatingIsland" => G_FloatingIslandRankRewardData.RankList.Select(r => (r.a_iScore, new[] { (r.a_eCurrencyType, r.a_iCount) })).ToList(),
+        // The island also pays the feathers of the best stage, in the tier's currency.
+        "FloatingIsland" => G_FloatingIslandRankRewardData.RankList.Select(r => (r.a_iScore, new[]
+        {
+            (r.a_eCurrencyType, r.a_iCount),
+            (r.a_eCurrencyType, (BigInteger)G_UIChallengeFloatingIslandCtrl.GetAdditiveCount(G_UserDataMGR.a_instance.a_vUserGameStatusData.m_iStageContentsID)),
+        })).ToList(),
         "SpiritMaze" => G_SpiritMazeRankRewardData.RankList.Select(r => (r.a_iScore, new[]
         {
             (r.a_eCurrencyType1, r.a_iCount), (r.a_eCurrencyType2, r.a_iCount), (r.a_eCurrencyType3, r.a_iCount), (r.a_eCurrencyType4, r.a_iCount),
+            // No maze element chosen: the additive count goes to the fire stone.
+            (GT_CurrencyType.FireStone, r.a_iAdditiveCount),
         })).ToList(),
         "WorldBoss" => G_WorldBossRankRewardData.RankList.Select(r => (r.a_iScore, new[] { (r.a_eCurrencyType1, r.a_iCount1), (r.a_eCurrencyType2, r.a_iCount2) })).ToList(),
         "Dimension" => G_GuildDungeonRankRewardData.RankList.Select(r => (r.a_iScore, new[] { (r.a_eCurrencyType, r.a_iCount) })).ToList(),
         _ => throw new ArgumentException(kind),
     };
 
-    private static void ShowResult(string kind, int iScore)
+    private static void ShowResult(NormalStageFixture f, string kind, int iScore)
     {
+        var challenge = f.Battle.Scene.m_vChallengeModeUI!;
         switch (kind)
         {
-            case "DragonNest": new G_UIFieldChallengeModeCtrl().OnShowDragonNestResult(1, iScore, () => { }, () => { }); break;
-            case "AncientDungeon": new G_UIFieldChallengeModeCtrl().OnShowAncientDungeonResult(1, iScore, () => { }, () => { }); break;
-            case "SpiritMaze": new G_UIFieldChallengeModeCtrl().OnShowSpiritMazeResult(1, iScore, () => { }, () => { }); break;
-            case "FloatingIsland": new G_UIFieldChallengeModeCtrl().OnShowFloatingIslandResult(1, iScore, () => { }, () => { }); break;
+            case "DragonNest": challenge.a_vDragonNestGroup!.OnShowDragonNestResult(1, iScore, () => { }, () => { }); break;
+            case "AncientDungeon": challenge.a_vAncientDungeonGroup!.OnShowAncientDungeonResult(1, iScore, () => { }, () => { }); break;
+            case "SpiritMaze": challenge.a_vSpiritMazeGroup!.OnShowSpiritMazeResult(1, iScore, () => { }, () => { }); break;
+            case "FloatingIsland": challenge.a_vFloatingIslandGroup!.OnShowFloatingIslandResult(1, iScore, () => { }, () => { }); break;
             case "WorldBoss":
                 var raid = new G_UIWorldBossRaidCtrl();
                 raid.OnShowWorldBossRaidResult(iScore, 0, () => { }, () => { });
                 break;
-            case "Dimension": new G_UIFieldDemensionModeCtrl().OnShowDemensionResult(iScore); break;
+            case "Dimension": new G_UIDemensionDungeonResultCtrl().ResetCtrl(() => { }, iScore); break;
         }
     }
 
@@ -62,14 +70,14 @@ public sealed class ModeResultRewardTests
         if (first > int.MinValue)
         {
             var before = Amounts();
-            ShowResult(kind, (int)BigInteger.Max(first - 1, int.MinValue));
+            ShowResult(f, kind, (int)BigInteger.Max(first - 1, int.MinValue));
             Assert.Equal(before, Amounts());
         }
 
         // A score inside the last tier that an int can reach pays exactly that tier, once per result.
         var reachable = tiers.Last(t => t.Score <= int.MaxValue);
         var start = Amounts();
-        ShowResult(kind, (int)reachable.Score);
+        ShowResult(f, kind, (int)reachable.Score);
         var expected = watched.Select(c => reachable.Pays.Where(p => p.Item1 == c).Aggregate(BigInteger.Zero, (s, p) => s + p.Item2)).ToArray();
         Assert.Contains(expected, e => e > 0);
         Assert.Equal(expected, Amounts().Zip(start, (a, b) => a - b).ToArray());

@@ -1,0 +1,276 @@
+using System.Collections;
+using Engine;
+using Game.Core;
+using Game.Data;
+using Game.Net.OwnServer;
+using Game.Net.Service;
+using Game.Player;
+using Game.Social;
+
+namespace Game.App;
+
+// The title screen's ways in: guest, Google, Facebook and a custom account; nickname creation with the terms;
+// log-out and guest deletion. Every path ends either logged in (the download then runs and the connection
+// routine shows "TOUCH TO START") or back at the login choices with the network wait hidden.
+public sealed partial class G_UILoadingSceneCtrl
+{
+    public const string m_strPlatformGuest = "GUEST";
+    public const string m_strPlatformCustom = "CUSTOM ACCOUNT";
+    public const string m_strUserLogout = "User Logout";
+    public const string m_strUserInfoDeleted = "User Info Deleted";
+    public const string m_strNicknameStepFailed = "Login failed...\nPlease try again.";
+
+    /// <summary>
+    /// A testing switch (--auto-start): a start that finds nobody signed in presses the guest button, accepts
+    /// the terms and takes the suggested nickname, so an unattended run reaches the game.
+    /// </summary>
+    public static bool m_bAutoGuestLogin;
+
+    public G_UIAgreeofTermsPopup? m_vAgreeOfTermsPopup;
+
+    /// <summary>The notice button, shown once the game connects.</summary>
+    public GameObject? m_vNoticeButton;
+
+    /// <summary>What the user label says instead of "NOT LOGIN" after a log-out or a guest deletion.</summary>
+    private string? m_strUserLabelOverride;
+
+    /// <summary>The custom-account popup while it is open.</summary>
+    public G_UIAccountCreatePopup? m_vAccountCreatePopup;
+
+    /// <summary>The nickname popup while it is open.</summary>
+    public G_UINicknamePopup? m_vNicknamePopup;
+
+    /// <summary>Shows the login choices while nobody is logged in, the account group once someone is.</summary>
+    public void UpdateDisplayInfoGroup()
+    {
+        bool bLogin = G_BackendMGR.a_instance.a_bLoginState;
+        m_vAOSLoginGroup?.SetActive(true);
+        m_vIOSLoginGroup?.SetActive(false);
+        m_vNewAccountGroup?.SetActive(!bLogin && m_bLoadComplete);
+        m_vAccountExistGroup?.SetActive(bLogin);
+    }
+
+    // The clients open the nickname creation when a sign-in finds an account without one.
+    private void HookNicknamePopup()
+    {
+        G_BackendMGR.m_vShowNicknamePopup = OnShowNicknamePopup;
+        G_QorBackendMGR.m_vOnShowNicknamePopup = OnShowNicknamePopup;
+    }
+
+    protected override void OnDestroy()
+    {
+        Action<string> mine = OnShowNicknamePopup;
+        if (G_BackendMGR.m_vShowNicknamePopup == mine) G_BackendMGR.m_vShowNicknamePopup = null;
+        if (G_QorBackendMGR.m_vOnShowNicknamePopup == mine) G_QorBackendMGR.m_vOnShowNicknamePopup = null;
+        base.OnDestroy();
+    }
+
+    /// <summary>The guest button: a warning first, then the guest sign-in.</summary>
+    public void OnBtnGuestLogin() =>
+        CreateMessageBox(false, G_Text.Get("text_key_notice"), G_Text.Get("text_key_guest_login_warning"), () => StartCoroutine(ProcessGuestLogin()), null);
+
+    public IEnumerator ProcessGuestLogin()
+    {
+        OnShowNetworkWait(true);
+        yield return null;
+        var backend = G_BackendMGR.a_instance;
+        if (!backend.a_bInitComplete)
+        {
+            // The start-up has not passed; the sign-in would answer nothing.
+            LoginEnded();
+            yield break;
+        }
+        backend.GuestLogin(isNew =>
+        {
+            if (isNew) OnShowNicknamePopup(m_strPlatformGuest);
+            LoginEnded();
+        }, LoginEnded);
+    }
+
+    /// <summary>The Google button.</summary>
+    public void OnBtnGoogleLogin() => StartCoroutine(ProcessGoogleLogin());
+
+    public IEnumerator ProcessGoogleLogin()
+    {
+        OnShowNetworkWait(true);
+        yield return null;
+        G_BackendMGR.a_instance.GPGSLogin(true, isNew => OnExistingAccount(isNew, nameof(GT_PlatformCode.Google), false), () =>
+        {
+            CreateMessageBox(true, G_Text.Get("text_key_notice"), G_Text.Get("text_key_gpgs_login_fail"), null, null);
+            LoginEnded();
+        });
+    }
+
+    /// <summary>The Facebook button: a guest is warned first that the guest's data stays behind.</summary>
+    public void OnBtnFacebookLogin()
+    {
+        if (G_UserDataMGR.a_instance.a_vUserInfoData.CheckGuestPlatform())
+            CreateMessageBox(false, G_Text.Get("text_key_notice"), G_Text.Get("text_key_exist_guest_data_warning"), FacebookLogin, null);
+        else FacebookLogin();
+    }
+
+    private void FacebookLogin()
+    {
+        OnShowNetworkWait(true);
+        G_BackendMGR.a_instance.facebookLogin(false, isNew =>
+        {
+            OnExistingAccount(isNew, nameof(GT_PlatformCode.Facebook), false);
+            OnShowNetworkWait(false);
+        }, () =>
+        {
+            CreateMessageBox(true, G_Text.Get("text_key_notice"), G_Text.Get("text_key_facebook_login_error"), null, null);
+            LoginEnded();
+        });
+    }
+
+    /// <summary>The Apple button of the always-hidden group: it starts no sign-in.</summary>
+    public void OnBtnAppleLogin()
+    {
+        if (G_UserDataMGR.a_instance.a_vUserInfoData.m_strPlatform == nameof(GT_PlatformCode.Guest))
+            CreateMessageBox(false, G_Text.Get("text_key_notice"), G_Text.Get("text_key_exist_guest_data_warning"), null, null);
+    }
+
+    /// <summary>The custom-account button.</summary>
+    public void OnBtnCustomLogin() => OnShowAccountCreatePopup();
+
+    public void OnShowAccountCreatePopup()
+    {
+        if (m_vAccountCreatePopup is { IsDestroyed: false }) return;
+        G_TitleTemplates.EnsureRegistered();
+        m_vAccountCreatePopup = CreateUI<G_UIAccountCreatePopup>(G_Constant.m_strUIAccountCreatePopup, m_vUIRoot?.gameObject);
+        m_vAccountCreatePopup?.ResetPopup(isNew => OnExistingAccount(isNew, m_strPlatformCustom, true));
+    }
+
+    /// <summary>
+    /// A sign-in succeeded: a known account with a nickname is logged in (its rows download next); an
+    /// account without one goes to the nickname creation.
+    /// </summary>
+    private void OnExistingAccount(bool bNew, string strPlatform, bool bCustom)
+    {
+        var backend = G_BackendMGR.a_instance;
+        var users = G_UserDataMGR.a_instance;
+        if (!bNew && !IsGlobalConnection())
+        {
+            var info = backend.a_vClient?.GetUserInfo();
+            if (info is not { IsSuccess: true })
+            {
+                CreateMessageBox(true, G_Text.Get("text_key_notice"), info?.Message ?? "", null, null);
+                LoginEnded();
+                return;
+            }
+            backend.UpdateUserAccountInfo(info);
+            // An account whose nickname is still empty is led to the nickname creation by the account info.
+            if (!string.IsNullOrEmpty(users.a_vUserInfoData.m_strNickname)) backend.a_bLoginState = true;
+            UpdateDisplayInfoGroup();
+            return;
+        }
+        if (!bNew && !string.IsNullOrEmpty(users.a_vUserInfoData.m_strNickname))
+        {
+            // The makers'-server sign-in has set the login state; the custom account sets it here.
+            if (bCustom) backend.a_bLoginState = true;
+            UpdateDisplayInfoGroup();
+            return;
+        }
+        if (!bNew) backend.a_bLoginState = false;
+        OnShowNicknamePopup(strPlatform);
+    }
+
+    private void LoginEnded()
+    {
+        UpdateDisplayInfoGroup();
+        OnShowNetworkWait(false);
+    }
+
+    /// <summary>
+    /// The nickname creation for a signed-in account that has none: the terms first when not accepted, the
+    /// platform text stored, then the nickname popup; its accepted name creates the player's rows.
+    /// </summary>
+    public void OnShowNicknamePopup(string strPlatform)
+    {
+        OnShowNetworkWait(false);
+        CheckAgreeOfTerms();
+        var users = G_UserDataMGR.a_instance;
+        users.a_vUserInfoData.m_strPlatform = strPlatform;
+        users.SaveUserInfo();
+        if (m_vNicknamePopup is { IsDestroyed: false }) return;
+        G_TitleTemplates.EnsureRegistered();
+        m_vNicknamePopup = CreateUI<G_UINicknamePopup>(G_Constant.m_strUINicknamePopup, m_vUIRoot?.gameObject);
+        if (m_vNicknamePopup is null) return;
+        m_vNicknamePopup.m_vOnComplete = nickname =>
+        {
+            m_vNicknamePopup = null;
+            StartCoroutine(CreatePlayer(nickname));
+        };
+        m_vNicknamePopup.ResetPopup(GenerateGuestNickname());
+        if (m_bAutoGuestLogin)
+        {
+            m_vAgreeOfTermsPopup?.OnBtnConfirm();
+            m_vNicknamePopup.OnBtnCreateNickname();
+        }
+    }
+
+    // The accepted nickname: the new player's rows on the active backend, then the login state starts the download.
+    private IEnumerator CreatePlayer(string strNickname)
+    {
+        var backend = G_BackendMGR.a_instance;
+        var users = G_UserDataMGR.a_instance;
+        if (!IsGlobalConnection())
+        {
+            var client = backend.a_vClient;
+            if (client is null) yield break;
+            // A player this device made before it had an account is copied aside before the new player's wipe.
+            if (!string.IsNullOrEmpty(users.a_vUserInfoData.m_strNickname)) users.KeepRowsBeforeWipe();
+            using (KeepPermissionsOverWipe())
+                backend.CreateNewUserDB(strNickname, users.a_vUserInfoData.m_strPlatform, Application.deviceUniqueIdentifier);
+            // After the insert: the new rows start from a wipe, the account's id comes back from the service.
+            var info = client.GetUserInfo();
+            if (info.IsSuccess) backend.UpdateUserAccountInfo(info);
+            backend.m_bNewPlayerThisRun = true;
+            backend.a_bLoginState = true;
+            UpdateDisplayInfoGroup();
+            yield break;
+        }
+
+        OnShowNetworkWait(true);
+        var qor = G_QorBackendMGR.a_instance;
+        G_QorBackendMGR.GT_QorServerResultCode? fetched = null;
+        yield return qor.GetUserInfo(c => fetched = c);
+        if (fetched != G_QorBackendMGR.GT_QorServerResultCode.Success)
+        {
+            // Not left behind the wait overlay: the player is told and may sign in again.
+            EditorLog("player fetch after the nickname failed: " + fetched, 2);
+            CreateMessageBox(true, G_Text.Get("text_key_notice"), m_strNicknameStepFailed, null, null);
+            LoginEnded();
+            yield break;
+        }
+        bool finished = false;
+        using (KeepPermissionsOverWipe())
+        {
+            yield return qor.CreateNewUserDB(strNickname, users.a_vUserInfoData.m_strPlatform, Application.deviceUniqueIdentifier, () => finished = true);
+            while (!finished) yield return null;
+        }
+        // The fresh rows replaced the record fetched above; the account id stays this sign-in's.
+        users.a_vUserInfoData.m_strUUID = qor.m_strUserID;
+        users.SaveUserInfo();
+        OnShowNetworkWait(false);
+        backend.m_bNewPlayerThisRun = true;
+        backend.a_bLoginState = true;
+        UpdateDisplayInfoGroup();
+    }
+
+    /// <summary>Log-out: saves, signs out and empties the local data, then shows the login choices.</summary>
+    public void OnBtnLogOut() => G_BackendMGR.a_instance.LogOut(() =>
+    {
+        m_strUserLabelOverride = m_strUserLogout;
+        UpdateDisplayInfoGroup();
+    });
+
+    /// <summary>Deletes this install's guest identity and empties the local store.</summary>
+    public void OnBtnDeleteGuest()
+    {
+        G_BackendMGR.a_instance.DeleteGuest();
+        G_UserDataMGR.a_instance.ClearAllData(true);
+        m_strUserLabelOverride = m_strUserInfoDeleted;
+        UpdateDisplayInfoGroup();
+    }
+}

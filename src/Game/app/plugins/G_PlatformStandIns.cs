@@ -1,0 +1,117 @@
+using Engine;
+
+namespace Game.App;
+
+/// <summary>One deep-link report of the attribution stand-in: status 0 means a link was found.</summary>
+public sealed record G_DeepLinkEvent(int m_iStatus, bool m_bDeferred, IReadOnlyDictionary<string, string> m_dicValues);
+
+/// <summary>
+/// The attribution and deep-link service of the desktop: events go to the event log; a deep link is reported
+/// when something (a test, a developer tool) injects one; invite links are made from the template id.
+/// </summary>
+public static class G_AttributionSdk
+{
+    public const string m_strService = "attribution";
+
+    public static bool a_bStarted { get; private set; }
+
+    public static string a_strInviteTemplateID { get; private set; } = "";
+
+    /// <summary>Raised for every injected deep link.</summary>
+    public static event Action<G_DeepLinkEvent>? OnDeepLink;
+
+    public static void Start(string strDevKey, string strAppID, GameObject? vReceiver)
+    {
+        _ = (strDevKey, vReceiver);
+        a_bStarted = true;
+        G_PlatformEventLog.Append(m_strService, "start", new Dictionary<string, string> { ["app"] = strAppID });
+    }
+
+    public static void SetInviteTemplate(string strTemplateID) => a_strInviteTemplateID = strTemplateID;
+
+    public static void StartTracking() { }
+
+    public static void SendEvent(string strName, IReadOnlyDictionary<string, string> vValues) => G_PlatformEventLog.Append(m_strService, strName, vValues);
+
+    /// <summary>An invite link with the given parameters; the answer comes at once.</summary>
+    public static void GenerateInviteLink(IReadOnlyDictionary<string, string> vParameters, Action<string>? vOnLink)
+    {
+        string query = string.Join("&", vParameters.Select(p => Uri.EscapeDataString(p.Key) + "=" + Uri.EscapeDataString(p.Value)));
+        vOnLink?.Invoke(G_PluginSettings.m_strInviteLinkBase + Uri.EscapeDataString(a_strInviteTemplateID) + "?" + query);
+    }
+
+    /// <summary>Reports a deep link as the service would after an install or an open through a link.</summary>
+    public static void InjectDeepLink(G_DeepLinkEvent vEvent) => OnDeepLink?.Invoke(vEvent);
+
+    public static void ResetForTests()
+    {
+        a_bStarted = false;
+        a_strInviteTemplateID = "";
+        OnDeepLink = null;
+    }
+}
+
+/// <summary>The analytics service of the desktop: events go to the event log.</summary>
+public static class G_AnalyticsSdk
+{
+    public const string m_strService = "analytics";
+
+    public static void LogEvent(string strName) => G_PlatformEventLog.Append(m_strService, strName);
+}
+
+/// <summary>The share sheet of the desktop: it keeps what was shared and answers that it was.</summary>
+public static class G_ShareSheet
+{
+    public static string a_strLastText { get; private set; } = "";
+
+    public static string a_strLastUrl { get; private set; } = "";
+
+    public static void Share(string strText, string strUrl, Action<bool>? vOnResult)
+    {
+        a_strLastText = strText;
+        a_strLastUrl = strUrl;
+        G_PlatformEventLog.Append("share", "share");
+        vOnResult?.Invoke(true);
+    }
+}
+
+/// <summary>The store's price catalogue of the desktop: prices by product key from a settings table.</summary>
+public static class G_StoreCatalogue
+{
+    /// <summary>Localised price texts by product key (a setting).</summary>
+    public static readonly Dictionary<string, string> m_dicPrices = new(StringComparer.Ordinal);
+
+    public static bool a_bInitialized { get; private set; }
+
+    public static void Initialize() => a_bInitialized = true;
+
+    public static bool TryGetPrice(string strProductKey, out string strPrice)
+    {
+        strPrice = "";
+        return a_bInitialized && m_dicPrices.TryGetValue(strProductKey, out strPrice!);
+    }
+
+    public static void ResetForTests()
+    {
+        a_bInitialized = false;
+        m_dicPrices.Clear();
+    }
+}
+
+/// <summary>Settings of the platform services. The developer key is a local setting, never in the repository.</summary>
+public static class G_PluginSettings
+{
+    /// <summary>The environment variable the attribution developer key is read from.</summary>
+    public const string m_strDevKeyVariable = "IDLEHERO_ATTRIBUTION_DEV_KEY";
+
+    public static string m_strAttributionAppID = "idlehero.desktop";
+
+    public static string m_strInviteTemplateID = "invite";
+
+    /// <summary>The label of the invite links' "channel" and "campaign".</summary>
+    public static string m_strInviteLinkLabel = "user_invite";
+
+    public static string m_strInviteLinkBase = "https://idlehero.example/i/";
+
+    public static string AttributionDevKey() => Environment.GetEnvironmentVariable(m_strDevKeyVariable) ?? "";
+}

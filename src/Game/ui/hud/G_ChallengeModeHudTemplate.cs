@@ -1,0 +1,213 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.App;
+using static Engine.UI.UIFactory;
+using static Game.UI.G_ModeHudTemplates;
+
+namespace Game.UI;
+
+/// <summary>
+/// The challenge HUD's layout: the six content panels (four ladder panels, the gold dungeon, the bounty hunt)
+/// over the field, and the one result panel they share, with a layout per kind.
+/// </summary>
+public static class G_ChallengeModeHudTemplate
+{
+    public const int m_iLadderDepth = 60;
+
+    public static G_UIFieldChallengeModeCtrl Build(G_UIGameSceneCtrl vScene)
+    {
+        var hud = AddHud<G_UIFieldChallengeModeCtrl>(vScene, "ChallengeModeUI");
+        var t = hud.transform;
+        var result = BuildResult(t);
+        hud.m_vDragonNestGroup = Ladder<G_UIChallengeDragonNestCtrl, Game.Data.G_DragonNestRankRewardData>(t, "DragonNestGroup", "DRAGON NEST", result, true);
+        hud.m_vAncientDungeonGroup = Ladder<G_UIChallengeAncientDungeonCtrl, Game.Data.G_AncientDungeonRankRewardData>(t, "AncientDungeonGroup", "ANCIENT DUNGEON", result, false);
+        hud.m_vSpiritMazeGroup = Ladder<G_UIChallengeSpiritMazeCtrl, Game.Data.G_SpiritMazeRankRewardData>(t, "SpiritMazeGroup", "SPIRIT MAZE", result, false);
+        hud.m_vFloatingIslandGroup = Ladder<G_UIChallengeFloatingIslandCtrl, Game.Data.G_FloatingIslandRankRewardData>(t, "FloatingIslandGroup", "FLOATING ISLAND", result, false);
+        hud.m_vGoldDungeonGroup = GoldDungeon(t, result);
+        hud.m_vBountyHuntGroup = Bounty(t, result);
+        hud.gameObject.SetActive(false);
+        return hud;
+    }
+
+    private static TPanel Ladder<TPanel, TRow>(Transform t, string strName, string strTitle, G_UIChallengeResultCtrl vResult, bool bBest)
+        where TPanel : G_UIChallengeLadderCtrl<TRow>, new() where TRow : Game.Data.G_ScoreRankRewardData<TRow>
+    {
+        var go = Child(t, strName, 0, 330);
+        var p = go.AddComponent<TPanel>();
+        var g = go.transform;
+        Frame(g, "PanelBack", 0, 0, 700, 300);
+        Text(g, "ContentTitle", strTitle, -170, 120, 26, m_vGoldColor, 330);
+        p.m_vRemainTimeProgress = Bar(g, "RemainTimeProgress", "bar_fill_blue", 0, 84, 660, 30);
+        p.m_vRemainTimeLabel = Text(g, "RemainTimeLabel", "", 0, 84, 22, null, 300, 16);
+        p.m_vCurScoreTitleLabel = Text(g, "CurScoreTitleLabel", "", -170, 42, 24, m_vDimTextColor, 320);
+        p.m_vTotalScoreLabel = Text(g, "TotalScoreLabel", "0", -170, 2, 44, m_vTextColor, 320);
+        p.m_vTotalDamageLabel = Text(g, "TotalDamageLabel", "", -170, -46, 22, m_vTextColor, 320);
+        if (p is G_UIChallengeDragonNestCtrl nest)
+        {
+            Text(g, "BestScoreTitle", "BEST", -250, -90, 20, m_vDimTextColor, 80);
+            nest.m_vBestScoreLabel = Text(g, "BestScoreLabel", "0", -140, -90, 24, m_vGoldColor, 180);
+            nest.m_vDragonAttackFX = Effect(g, "DragonAttackFX", 0, -200, 400, 200, Color.FromRgb(0xFF7A2E));
+        }
+        _ = bBest;
+
+        // The ladder: tier 1 at the top, each next tier 50 lower, in a clipped view of four tiers.
+        var view = Panel(g, "RewardScrollView", m_iLadderDepth, new Vector4(0, 0, 320, 210));
+        view.transform.localPosition = new Vector3(175, -30, 0);
+        view.clipSoftness = new Vector2(0, 6);
+        var scroll = view.gameObject.AddComponent<UIScrollView>();
+        scroll.movement = UIScrollView.Movement.Vertical;
+        p.m_vRewardScrollView = scroll;
+        var grid = Child(view.transform, "RewardUIGrid", 0, 80).AddComponent<UIGrid>();
+        grid.arrangement = UIGrid.Arrangement.Vertical;
+        grid.cellWidth = G_UIDragonNestScoreItemCtrl.m_iCellWidth;
+        grid.cellHeight = G_UIPanelShared.m_fLadderCellHeight;
+        grid.pivot = UIWidget.Pivot.Top;
+        p.m_vRewardUIGrid = grid;
+        p.m_vRankUpdateVFX = Effect(g, "RankUpdateVFX", 175, 50, 340, 120, m_vGoldColor);
+
+        p.m_vSpeedUpLabel = SpeedButton(g, p, nameof(G_UIChallengeDragonNestCtrl.OnBtnSpeed), 290, -890);
+        p.m_vResultCtrl = vResult;
+        go.SetActive(false);
+        return p;
+    }
+
+    private static G_UIChallengeGoldDungeonCtrl GoldDungeon(Transform t, G_UIChallengeResultCtrl vResult)
+    {
+        var go = Child(t, "GoldDungeonGroup", 0, 360);
+        var p = go.AddComponent<G_UIChallengeGoldDungeonCtrl>();
+        var g = go.transform;
+        Frame(g, "PanelBack", 0, 0, 700, 230);
+        Text(g, "ContentTitle", "GOLD DUNGEON", 0, 86, 26, m_vGoldColor, 400);
+        p.m_vRemainTimeProgress = Bar(g, "RemainTimeProgress", "bar_fill_yellow", 0, 46, 660, 30);
+        p.m_vRemainTimeLabel = Text(g, "RemainTimeLabel", "", 0, 46, 22, null, 300, 16);
+        var plus = Text(g, "AddTimeLabel", "+0.3s", 300, 78, 22, m_vWinColor, 90, 18);
+        var tween = plus.gameObject.AddComponent<TweenAlpha>();
+        tween.from = 1f;
+        tween.to = 0f;
+        tween.duration = 0.5f;
+        plus.alpha = 0f;
+        p.m_vAddTimeVFX = tween;
+        p.m_vWaveLabel = Text(g, "WaveLabel", "", -170, 0, 32, m_vTextColor, 320);
+        p.m_vTotalGoldLabel = Text(g, "TotalGoldLabel", "", 170, 0, 26, m_vGoldColor, 320);
+        p.m_vWaveUpVFX = Effect(g, "WaveUpVFX", -170, 0, 300, 90, m_vGoldColor);
+        p.m_vRankBuffInfoLabel = Text(g, "RankBuffInfoLabel", "", 0, -60, 22, null, 640);
+        Bound(g, p, nameof(G_UIChallengeGoldDungeonCtrl.OnBtnGiveUp), "button_red", "GIVE UP", -270, -920, 170, 64);
+        p.m_vSpeedUpLabel = SpeedButton(g, p, nameof(G_UIChallengeGoldDungeonCtrl.OnBtnSpeed), 290, -920);
+        p.m_vResultCtrl = vResult;
+        go.SetActive(false);
+        return p;
+    }
+
+    private static G_UIChallengeBountyDungeonCtrl Bounty(Transform t, G_UIChallengeResultCtrl vResult)
+    {
+        var go = Child(t, "BountyHuntGroup", 0, 360);
+        var p = go.AddComponent<G_UIChallengeBountyDungeonCtrl>();
+        var g = go.transform;
+        Frame(g, "PanelBack", 0, 0, 700, 230);
+        Text(g, "ContentTitle", "BOUNTY HUNT", -170, 86, 26, m_vGoldColor, 320);
+        p.m_vRemainTimeLabel = Text(g, "RemainTimeLabel", "", 170, 86, 24, null, 320);
+        p.m_vBossHpProgressBar = Bar(g, "BossHpProgressBar", "bar_fill_red", 0, 40, 660, 36);
+        p.m_vBossHpLabel = Text(g, "BossHpLabel", "100%", 0, 40, 24, null, 200, 16);
+        var card = Child(g, "BountyInfoItem", 0, -40);
+        var info = card.AddComponent<G_UIBountyHuntInfoItemCtrl>();
+        Sprite(card.transform, "CardBack", "panel_inner", 0, 0, 520, 80, 12, m_vInnerColor);
+        info.m_vDifficultyLabel = Text(card.transform, "DifficultyLabel", "", -170, 0, 28, m_vGoldColor, 160);
+        info.m_vGradeLabel = Text(card.transform, "GradeLabel", "", 0, 0, 26, null, 180);
+        Sprite(card.transform, "RewardIcon", "gold_bar", 120, 0, 40, 40, 14);
+        info.m_vRewardLabel = Text(card.transform, "RewardLabel", "", 200, 0, 24, null, 100);
+        card.SetActive(false);
+        p.m_vBountyInfoItem = info;
+        p.m_vResultCtrl = vResult;
+        go.SetActive(false);
+        return p;
+    }
+
+    private static G_UIChallengeResultCtrl BuildResult(Transform t)
+    {
+        var body = ResultFrame(t, "ChallengeResult", out var panel, out var auto, 560);
+        var r = panel.AddComponent<G_UIChallengeResultCtrl>();
+        r.m_vAutoReturnLabel = auto;
+        Text(body, "ResultTitle", "RESULT", 0, 236, 44, m_vGoldColor, 400);
+        r.m_vNewRecordObj = Badge(body, "NewRecordObj", "NEW RECORD");
+        r.m_vGoldDungeonNewRecordObj = Badge(body, "GoldDungeonNewRecordObj", "NEW RECORD");
+
+        var nest = Group(body, "DragonNestResultGroup");
+        r.m_vScoreLabel = Row(nest, "Score", "SCORE", 130);
+        r.m_vDamageLabel = Row(nest, "Damage", "DAMAGE", 80);
+        r.m_vCurrencyCtrl = Currency(nest, "CurrencyCtrl", -110, 0, 200);
+        r.m_vCurrencyPsivStoneCtrl = Currency(nest, "CurrencyPsivStoneCtrl", 110, 0, 200);
+        r.m_vDragonNestResultGroup = nest.gameObject;
+
+        var gold = Group(body, "GoldDungeonResultGroup");
+        r.m_vGoldDungeonScoreLabel = Row(gold, "GoldDungeonScore", "SCORE", 150);
+        r.m_vWaveLabel = Row(gold, "Wave", "WAVE", 105);
+        r.m_vGoldLabel = Text(gold, "GoldLabel", "", 0, 60, 26, m_vGoldColor, 560);
+        r.m_vCurrencyPsivStoneCtrl2 = Currency(gold, "CurrencyPsivStoneCtrl2", 0, 0, 200);
+        r.m_vGoldDungeonResultGroup = gold.gameObject;
+
+        var bounty = Group(body, "BountyDungeonResultGroup");
+        r.m_vBountySuccessTitleLabel = Text(bounty, "BountySuccessTitleLabel", "BOUNTY CLEAR", 0, 150, 40, m_vWinColor, 500);
+        r.m_vBountyFailTitleLabel = Text(bounty, "BountyFailTitleLabel", "BOUNTY FAILED", 0, 150, 40, m_vFailColor, 500);
+        r.m_vBountyDifficultyLabel = Text(bounty, "BountyDifficultyLabel", "", 0, 95, 32, m_vGoldColor, 300);
+        r.m_vBountyGradeLabel = Text(bounty, "BountyGradeLabel", "", 0, 50, 28, null, 300);
+        r.m_vBountyRewardCtrl = Currency(bounty, "BountyRewardCtrl", 0, 0, 200);
+        r.m_vBountyDungeonResultGroup = bounty.gameObject;
+
+        var ancient = Group(body, "AncientDungeonResultGroup");
+        r.m_vAncientScoreLabel = Row(ancient, "AncientScore", "SCORE", 130);
+        r.m_vAncientDamageLabel = Row(ancient, "AncientDamage", "DAMAGE", 80);
+        r.m_vAncientCurrencyCtrl = Currency(ancient, "AncientCurrencyCtrl", 0, 0, 200);
+        r.m_vAncientDungeonResultGroup = ancient.gameObject;
+
+        var maze = Group(body, "SpiritMazeResultGroup");
+        r.m_vSpiritScoreLabel = Row(maze, "SpiritScore", "SCORE", 150);
+        r.m_vSpiritDamageLabel = Row(maze, "SpiritDamage", "DAMAGE", 105);
+        r.m_vSpiritCurrencyCtrl1 = Currency(maze, "SpiritCurrencyCtrl1", -210, 45, 130);
+        r.m_vSpiritCurrencyCtrl2 = Currency(maze, "SpiritCurrencyCtrl2", -70, 45, 130);
+        r.m_vSpiritCurrencyCtrl3 = Currency(maze, "SpiritCurrencyCtrl3", 70, 45, 130);
+        r.m_vSpiritCurrencyCtrl4 = Currency(maze, "SpiritCurrencyCtrl4", 210, 45, 130);
+        r.m_vSpiritCurrencyCtrl5 = Currency(maze, "SpiritCurrencyCtrl5", 0, -10, 180);
+        r.m_vSpiritMazeResultGroup = maze.gameObject;
+
+        var island = Group(body, "FloatingIslandResultGroup");
+        r.m_vFloatingIslandScoreLabel = Row(island, "FloatingIslandScore", "SCORE", 130);
+        r.m_vFloatingIslandDamageLabel = Row(island, "FloatingIslandDamage", "DAMAGE", 80);
+        r.m_vFloatingIslandCurrencyCtrl = Currency(island, "FloatingIslandCurrencyCtrl", -110, 0, 200);
+        r.m_vFloatingIslandAdditiveCurrencyCtrl = Currency(island, "FloatingIslandAdditiveCurrencyCtrl", 110, 0, 200);
+        r.m_vFloatingIslandResultGroup = island.gameObject;
+
+        var table = Child(body, "BtnTable", -250, -170).AddComponent<UITable>();
+        table.columns = 2;
+        table.padding = new System.Numerics.Vector2(20, 0);
+        r.m_vBtnTable = table;
+        var retry = Bound(table.transform, r, nameof(G_UIChallengeResultCtrl.OnBtnRetry), "button_green", "", 0, 0, 230, 80, 20, 30);
+        Label(retry.transform, "RetryCaption", "RETRY", -30, 0, 30, Color.white, 120, 40, depth: 22);
+        r.m_vRetryCostCtrl = Currency(retry.transform, "RetryCostCtrl", 62, 0, 100, 22, false);
+        r.m_vRetryBtn = retry.gameObject;
+        r.m_vOkBtn = Bound(table.transform, r, nameof(G_UIChallengeResultCtrl.OnBtnOk), "button_blue", "OK", 250, 0, 230, 80, 20, 30).gameObject;
+        r.m_vAnimator = OpenAnimator(panel, "Body");
+        return r;
+    }
+
+    private static Transform Group(Transform t, string strName)
+    {
+        var go = Child(t, strName, 0, 0);
+        go.SetActive(false);
+        return go.transform;
+    }
+
+    private static UILabel Row(Transform t, string strName, string strCaption, float y)
+    {
+        Text(t, strName + "Caption", strCaption, -150, y, 24, m_vDimTextColor, 200);
+        return Text(t, strName + "Label", "", 80, y, 30, m_vTextColor, 360);
+    }
+
+    private static GameObject Badge(Transform t, string strName, string strText)
+    {
+        var sprite = Sprite(t, strName, "title_bar", 210, 236, 180, 44, 12, m_vFailColor);
+        Label(sprite.transform, "Text", strText, 0, 0, 20, Color.white, 170, 36, depth: 13);
+        sprite.gameObject.SetActive(false);
+        return sprite.gameObject;
+    }
+}

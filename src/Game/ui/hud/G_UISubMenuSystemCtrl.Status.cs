@@ -1,0 +1,109 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+using Game.Core;
+using Game.Data;
+using Game.Player;
+
+namespace Game.UI;
+
+// The status line, the attendance buttons and what is left of the switched-off chat box.
+public sealed partial class G_UISubMenuSystemCtrl
+{
+    /// <summary>Battery, local clock, version and server, network kind.</summary>
+    public void UpdateStatusLine()
+    {
+        SetLabel(m_vBatteryLabel, FormatBattery(Application.batteryLevel));
+        SetLabel(m_vTimeLabel, Clock.Now.ToString("HH:mm", CultureInfo.InvariantCulture));
+        SetLabel(m_vVersionLabel, StringFormatter.Format("V{0}({1})", Application.version, G_UserDataMGR.a_instance.a_strDisplayServerName));
+        SetLabel(m_vNetworkLabel, FormatNetwork(Application.internetReachability));
+    }
+
+    /// <summary>
+    /// The battery level as a whole percentage ("{0:d}%" of the level times 100, truncated). A device that does
+    /// not know its level (a desktop without battery reports -1) shows "--%" rather than a negative number.
+    /// </summary>
+    public static string FormatBattery(float fLevel) =>
+        fLevel < 0 || float.IsNaN(fLevel) ? "--%" : ((int)(Math.Min(fLevel, 1f) * 100)).ToString("d", CultureInfo.InvariantCulture) + "%";
+
+    public static string FormatNetwork(NetworkReachability eReachability) => eReachability switch
+    {
+        NetworkReachability.ReachableViaCarrierDataNetwork => "3G/LTE",
+        NetworkReachability.ReachableViaLocalAreaNetwork => "WIFI",
+        _ => "-",
+    };
+
+    private static void SetLabel(Engine.UI.UILabel? vLabel, string strText)
+    {
+        if (vLabel is not null && vLabel.text != strText) vLabel.text = strText;
+    }
+
+    /// <summary>The attendance red dot follows the local row's flag.</summary>
+    public void CheckAttendanceBtnNotice() =>
+        m_vAttendanceNotice?.SetActive(G_UserDataMGR.a_instance.a_vUserLocalData is { m_bAttendanceNotice: true });
+
+    /// <summary>Opens the multi-attendance screen once quest 42 is cleared.</summary>
+    public void OnBtnMultiAttendance()
+    {
+        if (G_UserDataMGR.a_instance.a_vUserMissionData is { } mission && !mission.CheckContentsUnlock(G_Constant.m_iContentUnlockMissionID_SkillCard)) return;
+        if (m_vAttendanceMultiPopup is { IsDestroyed: false }) return;
+        G_UIPlaceholderTemplates.EnsureRegistered();
+        var go = CreateUI(G_Constant.m_strUIAttendanceMultiPopup, gameObject);
+        if (go is null) return;
+        var popup = go.GetComponent<G_UIMultiAttendancePopup>();
+        if (popup is null)
+        {
+            Destroy(go);
+            return;
+        }
+        m_vAttendanceMultiPopup = popup;
+        popup.ResetPopup(() =>
+        {
+            Destroy(go);
+            m_vAttendanceMultiPopup = null;
+            var users = G_UserDataMGR.a_instance;
+            users.a_vUserLocalData?.UpdateAttendanceNotice();
+            CheckAttendanceBtnNotice();
+            Scene?.m_vNormalModeUI?.UpdateMenuNotice();
+        });
+    }
+
+    /// <summary>Opens or closes the chat box (the chat itself is switched off and never connects).</summary>
+    public void OnBtnChatIcon()
+    {
+        if (m_bChatBoxOpen)
+        {
+            m_vChatGroupOpend?.SetActive(false);
+            m_vChatGroupClosed?.SetActive(true);
+        }
+        else
+        {
+            m_vChatGroupOpend?.SetActive(true);
+            m_vChatGroupClosed?.SetActive(false);
+            if (m_bConnectedGuildChat) JoinGuildChat();
+            else StartConnectChat();
+            StartCoroutine(RepositionChatTable());
+        }
+        m_bChatBoxOpen = !m_bChatBoxOpen;
+    }
+
+    private IEnumerator RepositionChatTable()
+    {
+        m_vChatTable?.Reposition();
+        yield return null;
+    }
+
+    public void SendSummonResultChat(GT_SummonTabType eType, string strItemText) { }
+
+    public void SendCraftResultChat(int iItemType, int iGrade, string strItemText) { }
+
+    public void OnBtnSendChat() { }
+
+    public void StartConnectChat() { }
+
+    public void JoinGuildChat() { }
+
+    public void InitChatEventCallBack() { }
+
+    public void ResetChatGroup() { }
+}

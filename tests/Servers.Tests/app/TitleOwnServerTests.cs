@@ -1,0 +1,272 @@
+using Engine;
+using Engine.Hosting;
+using Game.App;
+using Game.Data;
+using Game.Net.OwnServer;
+using Game.Net.Service;
+using Game.Player;
+using Game.Social;
+using Game.Tests.App;
+using Game.Tests.player;
+using OwnServer;
+using Servers.Tests.OwnServer;
+
+namespace Servers.Tests.app;
+
+/// <summary>The title screen on the makers' server: a game server on loopback with the test provider and three servers listed.</summary>
+public sealed class TitleOwnServerTests : IAsyncLifetime
+{
+    private OwnServerHost _server = null!;
+    private readonly OwnServerFaults _faults = new();
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "title-ownserver-" + Guid.NewGuid().ToString("N"));
+
+    public async ValueTask InitializeAsync()
+    {
+        _server = await OwnServerHost.StartAsync(new OwnServerOptions
+        {
+            DataDirectory = _folder,
+            Url = "http://127.0.0.1:0",
+            PlatformVerifier = new TestVerifier(),
+            PasswordIterations = 1000,
+            Faults = _faults,
+        });
+        var settings = _server.OperatorSettings;
+        settings.serverList = new()
+        {
+            new OperatorSettings.ServerEntry { index = 0, name = "Global", status = 1 },
+            new OperatorSettings.ServerEntry { index = 1, name = "US", status = 1 },
+            new OperatorSettings.ServerEntry { index = 2, name = "JP", status = 1 },
+            new OperatorSettings.ServerEntry { index = 6, name = "KR2", status = 1 },
+        };
+        _server.SetOperatorSettings(settings);
+        G_QorSettings.m_strBaseAddress = _server.BaseUrl;
+        G_QorSettings.m_vTransport = G_QorHttpTransport.Instance;
+        G_QorSettings.m_vRequestTimeout = TimeSpan.FromSeconds(10);
+        G_QorSettings.m_bSignInEnabled = true;
+        G_BackendMGR.m_vPlatformTokenProvider = (_, subject) => "valid:" + subject;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        G_QorSettings.m_bSignInEnabled = false;
+        G_BackendMGR.m_vPlatformTokenProvider = static (_, _) => null;
+        await _server.DisposeAsync();
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+
+    private static bool RealTime(ShellScope s, Func<bool> condition, double seconds = 20)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > until) return false;
+            Thread.Sleep(1);
+            s.Host.Step();
+        }
+        return true;
+    }
+
+    private static G_UIServerListPopup WaitForServerList(ShellScope s)
+    {
+        Assert.True(RealTime(s, () => s.Loading!.m_vServerListPopup is not null), "Stuck at: " + s.Status);
+        return s.Loading!.m_vServerListPopup!;
+    }
+
+    private static void WaitForLoginChoices(ShellScope s) =>
+        Assert.True(RealTime(s, () => s.Loading!.m_vNewAccountGroup!.activeInHierarchy), "Stuck at: " + s.Status);
+
+    // Guest, warning box, terms (when asked), the suggested nickname, then the download to "TOUCH TO START".
+    private static void SignUpAsGuest(ShellScope s)
+    {
+        var loading = s.Loading!;
+        WaitForLoginChoices(s);
+        s.Host.Click("BtnGuestLogin");
+        s.Host.ClickUnder(TitleDriver.Box(loading)!.gameObject, "BtnConfirm");
+        Assert.True(RealTime(s, () => loading.m_vNicknamePopup is not null), "no nickname popup");
+        if (loading.m_vAgreeOfTermsPopup!.gameObject.activeSelf) s.Host.ClickUnder(loading.m_vAgreeOfTermsPopup.gameObject, "BtnConfirm");
+        s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnCreateNickname");
+        Assert.True(RealTime(s, () => loading.a_bReadyToStart), "Stuck at: " + s.Status);
+    }
+
+    [Fact]
+    public void A_non_korean_first_start_lists_the_servers_without_a_close_button_and_a_later_start_connects_without_asking()
+    {
+        using var folder = new TempDataFolder();
+        string nickname;
+        using (var s = new ShellScope(folder.Path))
+        {
+            var list = WaitForServerList(s);
+            Assert.Equal("Select Server ...", s.Status);
+            Assert.False(list.m_vCloseButton!.activeSelf);
+            Assert.Equal(new[] { GT_ServerList.Global, GT_ServerList.US, GT_ServerList.JP }, list.a_vListed);
+            s.Host.Click("BtnServer_US");
+            Assert.True(list.IsDestroyed);
+            Assert.Equal((int)GT_ServerList.US, Prefs.GetInt(G_Constant.m_strSAVE_KEY_ServerIndex));
+
+            SignUpAsGuest(s);
+            nickname = G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname;
+            Assert.Equal("US", s.Loading!.m_vServerLabel!.text);
+            Assert.Equal(G_UILoadingSceneCtrl.m_strTouchToStart, s.Status);
+            Assert.True(s.TouchAndEnterGame());
+            Assert.StartsWith("1_", Prefs.GetString(G_Constant.m_strSAVE_KEY_SelectServerInfo), StringComparison.Ordinal);
+        }
+        int signUps = _faults.Requests.Count(r => r.PathAndQuery.StartsWith("/users/signup", StringComparison.Ordinal));
+        using (var again = new ShellScope(folder.Path))
+        {
+            Assert.True(RealTime(again, () => again.Loading!.a_bReadyToStart), "Stuck at: " + again.Status);
+            Assert.Null(again.Loading!.m_vServerListPopup);
+            Assert.Null(again.Loading.m_vNicknamePopup);
+            Assert.Equal(nickname, G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname);
+            Assert.Equal(signUps, _faults.Requests.Count(r => r.PathAndQuery.StartsWith("/users/signup", StringComparison.Ordinal)));
+            Assert.Equal(GT_ServerList.US, G_UserDataMGR.a_instance.a_eServerIndex);
+        }
+    }
+
+    [Fact]
+    public void A_server_change_keeps_the_agreed_terms_and_the_sign_in_and_starts_the_new_server_with_its_own_player()
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path);
+        s.Host.Click(WaitForServerList(s).gameObject.GetComponentsInChildren<Engine.Transform>().First(t => t.gameObject.Name == "BtnServer_US").gameObject);
+        SignUpAsGuest(s);
+        var loading = s.Loading!;
+        string credential = Credentials.Get(G_QorBackendMGR.m_strCredentialKey_PlatformAuthToken)!;
+        string? firstUser = G_QorBackendMGR.a_instance.m_strUserID;
+
+        s.Host.Click("BtnServer");
+        var list = loading.m_vServerListPopup!;
+        Assert.True(list.m_vCloseButton!.activeSelf);
+        Assert.Equal(GT_ServerList.None, list.a_eLastServer);
+        s.Host.Click("BtnServer_JP");
+
+        Assert.True(RealTime(s, () => loading.m_vNicknamePopup is not null), "Stuck at: " + s.Status);
+        Assert.False(loading.m_vAgreeOfTermsPopup!.gameObject.activeSelf, "the agreed terms were kept");
+        Assert.Equal(1, Prefs.GetInt(G_Constant.m_strSAVE_KEY_AgreeOfTerms));
+        Assert.Equal((int)GT_ServerList.JP, Prefs.GetInt(G_Constant.m_strSAVE_KEY_ServerIndex));
+        Assert.NotEqual(firstUser, G_QorBackendMGR.a_instance.m_strUserID);
+        Assert.Equal(nameof(GT_PlatformCode.Guest), G_UserDataMGR.a_instance.a_vUserInfoData.m_strPlatform);
+        // The rows of the old server were kept aside before the store was emptied.
+        Assert.True(Prefs.HasKey(G_Constant.m_strSAVE_KEY_UserInfoData + G_UserDataMGR.m_strDamagedRowKeySuffix));
+
+        s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnCreateNickname");
+        Assert.True(RealTime(s, () => loading.a_bReadyToStart), "Stuck at: " + s.Status);
+        Assert.Equal("JP", loading.m_vServerLabel!.text);
+        Assert.NotEqual(credential, Credentials.Get(G_QorBackendMGR.m_strCredentialKey_PlatformAuthToken));
+    }
+
+    [Fact]
+    public void A_server_change_whose_sign_in_is_refused_ends_in_the_auto_login_box()
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path);
+        s.Host.Click(WaitForServerList(s).gameObject.GetComponentsInChildren<Engine.Transform>().First(t => t.gameObject.Name == "BtnServer_US").gameObject);
+        SignUpAsGuest(s);
+        var loading = s.Loading!;
+        _faults.Add(new OwnServerFault { PathPrefix = "/users/sign", Status = 400, Body = "{\"message\":\"The user is blocked.\"}", Times = 0 });
+
+        s.Host.Click("BtnServer");
+        s.Host.Click("BtnServer_JP");
+        Assert.True(RealTime(s, () => loading.m_vStaticTopGroupUI!.GetComponentsInChildren<Game.UI.G_UIMessageBoxCtrl>().Any(b => b.a_vDescLabel!.text == G_UILoadingSceneCtrl.m_strAutoLoginFailed)),
+            "Stuck at: " + s.Status);
+        Assert.False(loading.CheckNetworkWait());
+        Assert.False(G_BackendMGR.a_instance.a_bLoginState);
+    }
+
+    [Theory]
+    [InlineData("Already registered tokens.", "text_key_error_already_registred_tokens")]
+    [InlineData("The platform code is incorrect.", "text_key_error_platform_code_id_incorrect")]
+    [InlineData("The signin token was not entered.", "text_key_error_signin_token_was_not_entered")]
+    public void A_refused_custom_sign_up_shows_the_key_of_its_error_and_the_popup_stays(string serverMessage, string key)
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
+        s.Host.Click(WaitForTab(s));
+        s.Host.Click("BtnSelectBackend");
+        WaitForLoginChoices(s);
+        var loading = s.Loading!;
+        s.Host.Click("BtnCustomLogin");
+        var popup = loading.m_vAccountCreatePopup!.gameObject;
+
+        // An empty id (or password) sends nothing.
+        s.Host.TypeInto(TitleDriver.Under(popup, "Input_PW"), "long enough pw");
+        s.Host.ClickUnder(popup, "BtnSingUp");
+        s.Host.ClickUnder(popup, "BtnLogin");
+        s.Host.RunFrames(5);
+        Assert.DoesNotContain(_faults.Requests, r => r.PathAndQuery.StartsWith("/users/signup", StringComparison.Ordinal) || r.PathAndQuery.StartsWith("/users/signin", StringComparison.Ordinal));
+
+        _faults.Add(new OwnServerFault { PathPrefix = "/users/signup", Status = 400, Body = "{\"message\":\"" + serverMessage + "\"}" });
+        s.Host.TypeInto(TitleDriver.Under(popup, "Input_ID"), "ranger77");
+        s.Host.ClickUnder(popup, "BtnSingUp");
+        Assert.True(RealTime(s, () => TitleDriver.Box(loading) is not null), "no box");
+        Assert.Equal(G_Text.Get(key), TitleDriver.Box(loading)!.a_vDescLabel!.text);
+        Assert.False(popup.IsDestroyed);
+    }
+
+    private static GameObject WaitForTab(ShellScope s)
+    {
+        Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000), "Stuck at: " + s.Status);
+        return GameObject.Find("BtnTab2")!;
+    }
+
+    [Fact]
+    public void A_custom_account_signs_in_only_with_its_password_on_another_device()
+    {
+        using var first = new TempDataFolder();
+        using (var s = new ShellScope(first.Path, SystemLanguage.Korean))
+        {
+            s.Host.Click(WaitForTab(s));
+            s.Host.Click("BtnSelectBackend");
+            WaitForLoginChoices(s);
+            Prefs.SetInt(G_Constant.m_strSAVE_KEY_AgreeOfTerms, 1);
+            var loading = s.Loading!;
+            s.Host.Click("BtnCustomLogin");
+            var popup = loading.m_vAccountCreatePopup!.gameObject;
+            s.Host.TypeInto(TitleDriver.Under(popup, "Input_ID"), "ranger77");
+            s.Host.TypeInto(TitleDriver.Under(popup, "Input_PW"), "long enough pw");
+            s.Host.ClickUnder(popup, "BtnSingUp");
+            Assert.True(RealTime(s, () => loading.m_vNicknamePopup is not null), "no nickname popup");
+            s.Host.TypeInto(TitleDriver.Under(loading.m_vNicknamePopup!.gameObject, "Input_Nickname"), "Ranger");
+            s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnCreateNickname");
+            Assert.True(RealTime(s, () => loading.a_bReadyToStart), "Stuck at: " + s.Status);
+        }
+        using var second = new TempDataFolder();
+        using (var s = new ShellScope(second.Path, SystemLanguage.Korean))
+        {
+            s.Host.Click(WaitForTab(s));
+            s.Host.Click("BtnSelectBackend");
+            WaitForLoginChoices(s);
+            var loading = s.Loading!;
+            s.Host.Click("BtnCustomLogin");
+            var popup = loading.m_vAccountCreatePopup!.gameObject;
+            s.Host.TypeInto(TitleDriver.Under(popup, "Input_ID"), "ranger77");
+            s.Host.TypeInto(TitleDriver.Under(popup, "Input_PW"), "a wrong guess");
+            s.Host.ClickUnder(popup, "BtnLogin");
+            Assert.True(RealTime(s, () => _faults.Requests.Any(r => r.PathAndQuery.StartsWith("/users/signin", StringComparison.Ordinal))));
+            s.Host.RunFrames(30);
+            RealTime(s, () => false, 0.5);
+            Assert.False(popup.IsDestroyed);
+            Assert.False(G_BackendMGR.a_instance.a_bLoginState);
+
+            s.Host.TypeInto(TitleDriver.Under(popup, "Input_PW"), "long enough pw");
+            s.Host.ClickUnder(popup, "BtnLogin");
+            Assert.True(RealTime(s, () => loading.a_bReadyToStart), "Stuck at: " + s.Status);
+            Assert.Equal("Ranger", G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname);
+            Assert.Null(loading.m_vNicknamePopup);
+        }
+    }
+
+    [Fact]
+    public void Google_on_the_makers_server_signs_in_through_the_provider_and_asks_a_new_account_for_its_nickname()
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
+        s.Host.Click(WaitForTab(s));
+        s.Host.Click("BtnSelectBackend");
+        WaitForLoginChoices(s);
+        var loading = s.Loading!;
+        s.Host.Click("BtnGoogleLogin");
+        Assert.True(RealTime(s, () => loading.m_vNicknamePopup is not null), "no nickname popup");
+        Assert.Equal(nameof(GT_PlatformCode.Google), G_UserDataMGR.a_instance.a_vUserInfoData.m_strPlatform);
+        Assert.Equal(GT_PlatformCode.Google, G_QorBackendMGR.a_instance.m_eSignInPlatformCode);
+    }
+}

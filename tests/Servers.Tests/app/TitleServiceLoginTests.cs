@@ -1,0 +1,185 @@
+using Engine;
+using Engine.Hosting;
+using Game.App;
+using Game.Data;
+using Game.Net.Service;
+using Game.Player;
+using Game.Social;
+using Game.Tests.App;
+using Game.Tests.player;
+using Game.UI;
+using Engine.UI;
+using Microsoft.Data.Sqlite;
+using Servers.Tests.service;
+
+namespace Servers.Tests.app;
+
+/// <summary>Finding and pressing the title's buttons inside the panel that shows them.</summary>
+internal static class TitleDriver
+{
+    public static GameObject Under(GameObject root, string name) =>
+        root.GetComponentsInChildren<Transform>(true).Where(t => t.gameObject.Name == name).OrderByDescending(t => t.gameObject.activeInHierarchy).FirstOrDefault()?.gameObject
+        ?? throw new InvalidOperationException($"No '{name}' under '{root.Name}'");
+
+    public static void ClickUnder(this HeadlessHost host, GameObject root, string name) => host.Click(Under(root, name));
+
+    /// <summary>The one open message box of the scene's top group.</summary>
+    public static G_UIMessageBoxCtrl? Box(G_UILoadingSceneCtrl loading) =>
+        loading.m_vStaticTopGroupUI!.GetComponentsInChildren<G_UIMessageBoxCtrl>().SingleOrDefault();
+
+    /// <summary>Types into an input field: a click gives it the focus, then the text.</summary>
+    public static void TypeInto(this HeadlessHost host, GameObject field, string text)
+    {
+        field.GetComponent<UIInput>()!.value = "";
+        host.Click(field);
+        host.Type(text);
+    }
+}
+
+/// <summary>The title screen of a Korean device on the backend-service tab, against the service on loopback.</summary>
+public sealed class TitleServiceLoginTests : IAsyncLifetime
+{
+    private ServiceTestServer _server = null!;
+
+    public async ValueTask InitializeAsync()
+    {
+        _server = await ServiceTestServer.StartAsync();
+        G_ServiceSettings.ResetForTests();
+        G_ServiceSettings.m_vAddress = _server.Address;
+        G_ServiceSettings.m_vTimeout = TimeSpan.FromSeconds(5);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        G_ServiceSettings.ResetForTests();
+        await _server.DisposeAsync();
+    }
+
+    private int ServerRows(string table)
+    {
+        using var connection = new SqliteConnection("Data Source=" + Path.Combine(_server.Folder, "service.db") + ";Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT COUNT(*) FROM player_rows WHERE table_name = $t";
+        command.Parameters.AddWithValue("$t", table);
+        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static void ChooseServiceTab(ShellScope s)
+    {
+        Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000), "Stuck at: " + s.Status);
+        s.Host.Click("BtnTab1");
+        s.Host.Click("BtnSelectBackend");
+    }
+
+    [Fact]
+    public void A_korean_first_start_on_the_service_goes_guest_warning_terms_nickname_and_the_next_start_needs_only_the_touch()
+    {
+        using var folder = new TempDataFolder();
+        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean))
+        {
+            ChooseServiceTab(s);
+            var loading = s.Loading!;
+            Assert.True(s.Host.RunUntil(() => loading.m_vNewAccountGroup!.activeInHierarchy, 3000), "Stuck at: " + s.Status);
+            Assert.Equal("Wait for login ...", s.Status);
+            Assert.True(loading.m_vNoticeButton!.activeInHierarchy);
+            s.Host.RunFrames(30);
+            Assert.False(loading.a_bReadyToStart);
+
+            s.Host.Click("BtnGuestLogin");
+            var warning = TitleDriver.Box(loading)!;
+            Assert.Equal(G_Text.Get("text_key_guest_login_warning"), warning.a_vDescLabel!.text);
+            s.Host.ClickUnder(warning.gameObject, "BtnConfirm");
+
+            Assert.True(s.Host.RunUntil(() => loading.m_vNicknamePopup is not null, 600), "no nickname popup");
+            Assert.True(loading.m_vAgreeOfTermsPopup!.gameObject.activeSelf, "the terms come first");
+            Assert.Equal("GUEST", G_UserDataMGR.a_instance.a_vUserInfoData.m_strPlatform);
+            Assert.False(loading.CheckNetworkWait());
+            s.Host.ClickUnder(loading.m_vAgreeOfTermsPopup.gameObject, "BtnConfirm");
+            Assert.Equal(1, Prefs.GetInt(G_Constant.m_strSAVE_KEY_AgreeOfTerms));
+            Assert.False(loading.m_vAgreeOfTermsPopup.gameObject.activeSelf);
+
+            var nickname = loading.m_vNicknamePopup!;
+            s.Host.TypeInto(TitleDriver.Under(nickname.gameObject, "Input_Nickname"), "Dawnblade");
+            s.Host.ClickUnder(nickname.gameObject, "BtnCreateNickname");
+
+            Assert.True(s.RunToTouchToStart(), "Stuck at: " + s.Status);
+            Assert.Equal(G_UILoadingSceneCtrl.m_strTouchToStart, s.Status);
+            Assert.Equal("Dawnblade", G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname);
+            Assert.Equal(1, ServerRows("USER_INFO"));
+            Assert.Equal(1, ServerRows("USER_CHAR"));
+            Assert.True(loading.m_vAccountExistGroup!.activeSelf);
+            Assert.False(loading.m_vNewAccountGroup!.activeInHierarchy);
+            Assert.True(loading.m_vServerObj!.activeSelf);
+            Assert.Equal(("KR1", "한국어"), (loading.m_vServerLabel!.text, loading.m_vLangLabel!.text));
+            Assert.True(s.TouchAndEnterGame());
+        }
+        int guestSignIns = _server.Faults.Count("POST", "/v1/accounts/guest");
+        using (var again = new ShellScope(folder.Path, SystemLanguage.Korean))
+        {
+            Assert.True(again.RunToTouchToStart(), "Stuck at: " + again.Status);
+            Assert.Equal(guestSignIns, _server.Faults.Count("POST", "/v1/accounts/guest"));
+            Assert.Null(again.Loading!.m_vNicknamePopup);
+            Assert.Equal("Dawnblade", G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname);
+            Assert.Equal(1, ServerRows("USER_INFO"));
+        }
+    }
+
+    [Fact]
+    public void A_custom_account_signs_up_and_in_with_its_password_and_an_empty_password_does_nothing()
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
+        ChooseServiceTab(s);
+        var loading = s.Loading!;
+        Assert.True(s.Host.RunUntil(() => loading.m_vNewAccountGroup!.activeInHierarchy, 3000), "Stuck at: " + s.Status);
+        Prefs.SetInt(G_Constant.m_strSAVE_KEY_AgreeOfTerms, 1);
+
+        s.Host.Click("BtnCustomLogin");
+        var popup = loading.m_vAccountCreatePopup!.gameObject;
+        s.Host.TypeInto(TitleDriver.Under(popup, "Input_ID"), "knight01");
+        s.Host.ClickUnder(popup, "BtnSingUp");
+        s.Host.ClickUnder(popup, "BtnLogin");
+        Assert.Null(TitleDriver.Box(loading));
+        Assert.Equal(0, _server.Faults.Count("POST", "/v1/accounts/custom/signup"));
+
+        s.Host.TypeInto(TitleDriver.Under(popup, "Input_PW"), "correct horse");
+        s.Host.ClickUnder(popup, "BtnSingUp");
+        Assert.True(s.Host.RunUntil(() => loading.m_vNicknamePopup is not null, 600), "no nickname popup");
+        Assert.True(popup.IsDestroyed);
+        Assert.Equal(G_UILoadingSceneCtrl.m_strPlatformCustom, G_UserDataMGR.a_instance.a_vUserInfoData.m_strPlatform);
+        s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnCreateNickname");
+        Assert.True(s.RunToTouchToStart(), "Stuck at: " + s.Status);
+        Assert.Matches("^Guest[0-9]{4}$", G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname);
+
+        // A second sign-up of the same id is refused with the service's message and the popup stays.
+        s.Loading!.OnBtnCustomLogin();
+        var again = loading.m_vAccountCreatePopup!.gameObject;
+        s.Host.TypeInto(TitleDriver.Under(again, "Input_ID"), "knight01");
+        s.Host.TypeInto(TitleDriver.Under(again, "Input_PW"), "correct horse");
+        s.Host.ClickUnder(again, "BtnSingUp");
+        var box = TitleDriver.Box(loading);
+        Assert.NotNull(box);
+        Assert.False(string.IsNullOrEmpty(box!.a_vDescLabel!.text));
+        Assert.False(again.IsDestroyed);
+    }
+
+    [Fact]
+    public void Guest_deletion_empties_the_store_and_shows_the_login_choices_again()
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean, autoGuest: true);
+        ChooseServiceTab(s);
+        Assert.True(s.RunToTouchToStart(), "Stuck at: " + s.Status);
+        var loading = s.Loading!;
+
+        s.Host.Click("BtnDeleteGuest");
+        s.Host.Step();
+        Assert.Equal(G_UILoadingSceneCtrl.m_strUserInfoDeleted, loading.m_vUserInfoLabel!.text);
+        Assert.False(G_BackendMGR.a_instance.a_bLoginState);
+        Assert.True(loading.m_vNewAccountGroup!.activeInHierarchy);
+        Assert.False(loading.m_vAccountExistGroup!.activeSelf);
+        Assert.False(Prefs.HasKey(G_Constant.m_strSAVE_KEY_UserInfoData));
+        Assert.False(Credentials.Has(G_BackendMGR.m_strGuestSecretKey));
+    }
+}
