@@ -65,7 +65,7 @@ public partial class G_UIGameSceneCtrl
 
     public void OnClearCharMessage()
     {
-        m_vCharMessgaeSystem?.ClearCharMessage();
+        m_vCharMessgaeSystem?.ClearMessage();
         a_strCharMessage = "";
     }
 

@@ -13,7 +13,7 @@ using Game.Stats;
 namespace Game.UI;
 
 /// <summary>
-/// Draws the readable minimum of the battle HUD from what the HUD parts were told: stage line,
+/// Draws the readable minimum of the battle HUD from what the HUD parts were told: stage line and banner,
 /// boss timer and HP, the summon button with its cool-down, gold, damage numbers, monster HP
 /// bars and the result banner. The summon and auto buttons work with the pointer.
 /// </summary>
@@ -52,7 +52,6 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             var projector = camera.GetProjector();
             DrawHpBars(list, scene, projector);
             DrawDamageNumbers(list, scene, projector);
-            DrawSpeech(list, scene, projector);
         }
     }
 
@@ -100,19 +99,5 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             else if (n.a_bBlockedShown && n.m_vBlockedLabel is { } b)
                 list.Text("BLOCK", new Vector2(pos.X, y - b.m_fSize - 2), b.m_fSize, b.m_vColor.WithAlpha(alpha), TextAlign.Center, m_iDepth - 5);
         }
-    }
-
-    private static void DrawSpeech(DrawList list, G_UIGameSceneCtrl scene, Projector p)
-    {
-        var text = scene.a_strCharMessage;
-        var hero = G_GameFieldMGR.HasInstance ? G_GameFieldMGR.a_instance.a_vCharUnit : null;
-        if (text.Length == 0 || hero is null || Time.time - scene.a_fCharMessageTime > 2.5f) return;
-        var pos = p.WorldToDraw(hero.transform.position + new Vector3(0, 1.35f, 0), out _, out float depth);
-        if (depth <= 0.5f) return;
-        float width = Math.Clamp(text.Length * 13f + 36f, 120f, 640f);
-        var rect = new RectF(Math.Clamp(pos.X - width / 2, 8, DrawList.VirtualWidth - width - 8), pos.Y - 56, width, 48);
-        list.RoundedRect(rect, 16, new Color(1, 1, 1, 0.92f), m_iDepth - 3);
-        list.Triangle(new Vector2(pos.X - 10, rect.yMax), new Vector2(pos.X + 10, rect.yMax), new Vector2(pos.X, rect.yMax + 14), new Color(1, 1, 1, 0.92f), m_iDepth - 3);
-        list.Text(text, new Vector2(rect.x + rect.width / 2, rect.y + 10), 24, Color.FromRgb(0x2A2F3A), TextAlign.Center, m_iDepth - 2);
     }
 }
