@@ -110,7 +110,7 @@ public static class G_AccountBarTemplate
         for (int i = 0; i < bar.m_arrayAdCtrl.Length; i++)
         {
             var (caption, sprite) = m_arrayAdLooks[i];
-            var mark = Child(group.transform, "AdBuffItem_" + (GT_AdBuffType)i, 186 + i * 68, 0);
+            var mark = Child(group.transform, "AdBuffItem_" + (GT_AdBuffType)i, 180 + i * 68, 0);
             var ctrl = mark.AddComponent<G_UIAdBuffItemCtrl>();
             var on = Sprite(mark.transform, "On", sprite, 0, 0, 64, 28, 5);
             var off = Sprite(mark.transform, "Off", "button_gray", 0, 0, 64, 28, 5);
