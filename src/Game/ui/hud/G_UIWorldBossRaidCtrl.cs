@@ -110,17 +110,40 @@ public sealed class G_UIWorldBossRaidCtrl : G_UIBase
 
     public void HideCtrl() => gameObject.SetActive(false);
 
+    // The raid's 120 s as texts of the localised format, made once per format (a language change makes them again).
+    private static readonly string?[] m_arrayTimeTexts = new string?[(int)G_FieldWorldBossModeCtrl.m_fRaidTime + 1];
+    private static string? m_strTimeFormat;
+
     public void UpdateRemainTime(float fTime)
     {
         int seconds = (int)fTime;
-        if (seconds == m_iShownSeconds) return;
+        if (seconds == m_iShownSeconds || m_vRemainTimeLabel is null) return;
         m_iShownSeconds = seconds;
-        ResetUILabelText(m_vRemainTimeLabel, "text_key_remain_time_format", seconds);
+        var format = G_Text.Get("text_key_remain_time_format");
+        if (!ReferenceEquals(format, m_strTimeFormat))
+        {
+            m_strTimeFormat = format;
+            Array.Clear(m_arrayTimeTexts);
+        }
+        if ((uint)seconds >= (uint)m_arrayTimeTexts.Length)
+        {
+            ResetUILabelText(m_vRemainTimeLabel, "text_key_remain_time_format", seconds);
+            return;
+        }
+        if (m_arrayTimeTexts[seconds] is null) ResetUILabelText(m_vRemainTimeLabel, "text_key_remain_time_format", seconds);
+        m_vRemainTimeLabel.text = m_arrayTimeTexts[seconds] ??= m_vRemainTimeLabel.text;
     }
 
     /// <summary>The HP bar in whole ten-thousandths of the starting HP; a starting HP of 0 shows an empty bar.</summary>
-    public static float GetHpFill(BigInteger iHP, BigInteger iInitHP) =>
-        iInitHP.Sign <= 0 ? 0f : (int)BigInteger.Clamp(iHP * 10000 / iInitHP, 0, 10000) * 0.0001f;
+    public static float GetHpFill(BigInteger iHP, BigInteger iInitHP)
+    {
+        if (iInitHP.Sign <= 0) return 0f;
+        // Bars of up to about 10^33 HP take the wide-integer path, which allocates nothing.
+        long whole = iHP.GetBitLength() < 110 && iInitHP.GetBitLength() < 126
+            ? (long)Int128.Clamp((Int128)iHP * 10000 / (Int128)iInitHP, 0, 10000)
+            : (long)BigInteger.Clamp(iHP * 10000 / iInitHP, 0, 10000);
+        return whole * 0.0001f;
+    }
 
     public void UpdateBossHP(BigInteger iHP, BigInteger iInitHP, int iLevel)
     {
@@ -146,13 +169,18 @@ public sealed class G_UIWorldBossRaidCtrl : G_UIBase
         m_vDownProgressBar?.Set(fFullTime > 0 ? fTime / fFullTime : 0f);
     }
 
+    // The cast and down timers run 0 to 10 s: their "{0:F1}s" texts are made once each.
+    private static readonly string?[] m_arrayTenthTexts = new string?[101];
+
     // "{0:F1}s": rewritten only when the shown tenth changes.
     private static void SetTenths(UILabel? vLabel, float fTime, ref int iShown)
     {
         int tenths = (int)MathF.Round(fTime * 10f, MidpointRounding.AwayFromZero);
         if (tenths == iShown || vLabel is null) return;
         iShown = tenths;
-        vLabel.text = fTime.ToString("F1", CultureInfo.InvariantCulture) + "s";
+        vLabel.text = (uint)tenths < (uint)m_arrayTenthTexts.Length
+            ? m_arrayTenthTexts[tenths] ??= (tenths / 10f).ToString("F1", CultureInfo.InvariantCulture) + "s"
+            : fTime.ToString("F1", CultureInfo.InvariantCulture) + "s";
     }
 
     public void UpdateElementCooltime(float fTime, float fFullTime)
