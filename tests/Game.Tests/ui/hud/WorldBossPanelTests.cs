@@ -40,6 +40,25 @@ public sealed class WorldBossPanelTests
         Assert.Equal("Lv.3", raid.m_vWorldBossStageLevelLabel!.text);
     }
 
+    [Fact]
+    public void Huge_bars_and_the_timer_texts_read_the_same_on_every_path()
+    {
+        var big = BigInteger.Pow(10, 40);
+        Assert.Equal(0.6666f, G_UIWorldBossRaidCtrl.GetHpFill(big * 2, big * 3), 5);
+        Assert.Equal(0.6666f, G_UIWorldBossRaidCtrl.GetHpFill(2_000_000_000_000L, 3_000_000_000_000L), 5);
+        using var f = new NormalStageFixture();
+        var raid = Start(f, GT_WorldBossType.WorldBoss, 0).m_vWorldBossGroup;
+        raid.UpdateRemainCastingTime(5.84f, 10f);
+        Assert.Equal("5.8s", raid.m_vRemainCastingTimeLabel!.text);
+        raid.UpdateRemainDownTime(0f, 5f);
+        Assert.Equal("0.0s", raid.m_vRemainDownTimeLabel!.text);
+        raid.UpdateRemainTime(99.7f);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, G_Text.Get("text_key_remain_time_format"), 99), raid.m_vRemainTimeLabel!.text);
+        raid.UpdateRemainTime(98.2f);
+        raid.UpdateRemainTime(99.1f);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, G_Text.Get("text_key_remain_time_format"), 99), raid.m_vRemainTimeLabel.text);
+    }
+
     [Theory]
     // A suppression time of 125.2 s shows "2:5" (no leading zeros).
     [InlineData(125.2f, "2:5")]
