@@ -137,7 +137,7 @@ public class SkillStageHourBenchmark
     public void Setup()
     {
         _battle = StageBench.Start(13, true);
-        _battle.Scene.GetComponent<Game.UI.G_UISkillSystemCtrl>()!.m_bAutoSkill = AutoSkills;
+        _battle.Scene.a_vSkillSystemUI!.m_bAutoSkill = AutoSkills;
     }
 
     [IterationCleanup]

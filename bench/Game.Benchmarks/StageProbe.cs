@@ -67,7 +67,7 @@ internal static class SkillHourProbe
         foreach (bool skills in runs)
         {
             using var battle = StageBench.Start(13, true);
-            battle.Scene.GetComponent<Game.UI.G_UISkillSystemCtrl>()!.m_bAutoSkill = skills;
+            battle.Scene.a_vSkillSystemUI!.m_bAutoSkill = skills;
             int kills = 0;
             var enemies = battle.Field.a_vEnemyList;
             var watch = Stopwatch.StartNew();
@@ -79,7 +79,7 @@ internal static class SkillHourProbe
                 if (enemies.Count < last) kills += last - enemies.Count;
                 last = enemies.Count;
             }
-            var bar = battle.Scene.GetComponent<Game.UI.G_UISkillSystemCtrl>();
+            var bar = battle.Scene.a_vSkillSystemUI;
             Console.WriteLine($"skills {skills}: {watch.ElapsedMilliseconds} ms, kills ~{kills}, uses {bar?.a_iUseCount}, gold {Game.Player.G_UserDataMGR.a_instance.a_vUserCurrencyData.GetCurrencyAmount(Game.Player.GT_CurrencyType.Gold)}");
         }
     }

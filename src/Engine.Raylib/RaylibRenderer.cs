@@ -53,7 +53,51 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             if (commands[i].Kind == DrawKind.Text && commands[i].Text is { } text) _atlas.Require(text);
         _atlas.Flush();
 
-        Rl.ClearBackground(Bars);
+        int lines = Runtime.HasCurrent ? Runtime.Current.RequestedResolution.Height : 0;
+        if (lines > 0 && lines < (int)vp.Height)
+        {
+            // Fewer lines than the window shows: draw the virtual screen at that line count, then stretch it into the
+            // same place of the window, as a phone does with a lowered render resolution.
+            var target = LowResolutionTarget(lines);
+            Rl.BeginTextureMode(target);
+            Rl.ClearBackground(Bars);
+            DrawCommands(list, new ScreenViewport(0, 0, lines / DrawList.VirtualHeight, target.Texture.Width, target.Texture.Height));
+            Rl.EndTextureMode();
+            Rl.ClearBackground(Bars);
+            var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+            Rl.DrawTexturePro(target.Texture, source, new Rectangle(vp.OffsetX, vp.OffsetY, vp.Width, vp.Height), Vector2.Zero, 0f, RlColor.White);
+            LowResolutionLines = lines;
+        }
+        else
+        {
+            Rl.ClearBackground(Bars);
+            DrawCommands(list, vp);
+            LowResolutionLines = 0;
+        }
+        _textures.EndFrame();
+        FramesRendered++;
+    }
+
+    /// <summary>Lines of the last frame when it was drawn at a lowered render resolution, else 0.</summary>
+    public int LowResolutionLines { get; private set; }
+
+    private RenderTexture2D _lowTarget;
+    private bool _hasLowTarget;
+
+    private RenderTexture2D LowResolutionTarget(int lines)
+    {
+        int width = Math.Max(1, (int)MathF.Round(lines * DrawList.VirtualWidth / DrawList.VirtualHeight));
+        if (_hasLowTarget && _lowTarget.Texture.Height == lines && _lowTarget.Texture.Width == width) return _lowTarget;
+        if (_hasLowTarget) Rl.UnloadRenderTexture(_lowTarget);
+        _lowTarget = Rl.LoadRenderTexture(width, lines);
+        Rl.SetTextureFilter(_lowTarget.Texture, TextureFilter.Bilinear);
+        _hasLowTarget = true;
+        return _lowTarget;
+    }
+
+    private void DrawCommands(DrawList list, ScreenViewport vp)
+    {
+        var commands = list.Commands;
         var camera = new Camera2D(new Vector2(vp.OffsetX, vp.OffsetY), Vector2.Zero, 0f, vp.Scale);
         Rl.BeginMode2D(camera);
         var full = new RectF(0, 0, DrawList.VirtualWidth, DrawList.VirtualHeight);
@@ -76,8 +120,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         Rl.EndScissorMode();
         Rl.EndMode2D();
-        _textures.EndFrame();
-        FramesRendered++;
     }
 
     private static void ApplyScissor(ScreenViewport vp, RectF clip)
@@ -181,6 +223,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        if (_hasLowTarget) Rl.UnloadRenderTexture(_lowTarget);
+        _hasLowTarget = false;
         _textures.Dispose();
         _atlas.Dispose();
     }

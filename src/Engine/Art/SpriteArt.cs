@@ -63,6 +63,7 @@ public static class SpriteArt
 
     private static SpriteDefinition? ResolvePattern(string name)
     {
+        if (FaceArt.Resolve(name) is { } face) return face;
         if (TryNumberAfter(name, "skill_b_", out int card) || TryNumberAfter(name, "skill_c_", out card))
             return new SpriteDefinition(name, 160, 200, c => SkillArt.CardArt(c, card), Palette.Element(SkillArt.ElementOf(card)));
         if (TryNumberAfter(name, "skill_i_", out card))

@@ -67,6 +67,12 @@ public sealed class Runtime : IDisposable
     /// <summary>The render resolution the game last asked for (see <see cref="Screen"/>).</summary>
     public (int Width, int Height, bool FullScreen) RequestedResolution { get; set; }
 
+    /// <summary>Display refreshes per frame the game asked for (0: no vertical sync; see <see cref="QualitySettings"/>).</summary>
+    public int VSyncCount { get; set; }
+
+    /// <summary>Full garbage collections the game asked for (see <see cref="Memory"/>).</summary>
+    public int FullCollectCount { get; set; }
+
     public IReadOnlyList<string> OpenedUrlList => OpenedUrls;
 
     public int LiveRoutineCount => Routines.Count;

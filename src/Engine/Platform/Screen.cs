@@ -1,8 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// The render resolution the game asks for. The desktop window keeps drawing the fixed virtual screen
-/// letter-boxed, so requests are only recorded (tests and the host read them).
+/// The render resolution the game asks for. The game always lays out against the fixed virtual screen; a
+/// request is recorded (tests read it), and the desktop host draws the virtual screen at the requested number
+/// of lines when that is fewer than the window shows, stretched into the same place of the window.
 /// </summary>
 public static class Screen
 {

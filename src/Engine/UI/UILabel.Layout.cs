@@ -241,6 +241,10 @@ public sealed partial class UILabel
         if (_alignment == Alignment.Justified) align = Alignment.Left;
         float blockTop = po.Y > 0.75f ? 0 : po.Y < 0.25f ? boxH - printedH : (boxH - printedH) * 0.5f;
         _sb.Clear();
+        // A plain one-line text (no markup, nothing cut) is shown as it is: its own string serves as the run and
+        // as the processed text, so a label whose number changes allocates nothing for its layout.
+        string? whole = !_bufferCurrent && _lines.Count == 1 && _ellipsisLine < 0 && _glyphCount == _text.Length ? _text : null;
+        bool wholeUsed = false;
         for (int li = 0; li < _lines.Count; li++)
         {
             var (start, end, lw) = _lines[li];
@@ -258,7 +262,9 @@ public sealed partial class UILabel
                 {
                     float rw = 0;
                     for (int k = runStart; k < i; k++) rw += _glyphWidth[k];
-                    AddRun(new string(_glyphs, runStart, i - runStart), x, top, i - runStart, _glyphColor[runStart]);
+                    bool all = whole is not null && runStart == 0 && i == _glyphCount;
+                    wholeUsed |= all;
+                    AddRun(all ? whole! : new string(_glyphs, runStart, i - runStart), x, top, i - runStart, _glyphColor[runStart]);
                     x += rw;
                 }
                 runStart = i;
@@ -269,7 +275,7 @@ public sealed partial class UILabel
             if (addEllipsis) _sb.Append(Ellipsis);
         }
         _ellipsisLine = -1;
-        _processed = _sb.ToString();
+        _processed = wholeUsed ? whole! : _sb.ToString();
     }
 
     private void AddRun(string text, float x, float top, int glyphs, int colorIndex)

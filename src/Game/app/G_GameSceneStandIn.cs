@@ -52,18 +52,20 @@ public static class G_GameSceneStandIn
         G_SceneUIBuilder.Build<G_UIGameSceneCtrl>(ctrl =>
         {
             var root = ctrl.gameObject;
-            ctrl.m_vAccountSystemUI = root.AddComponent<G_UIAccountSystemCtrl>();
+            var accountBar = G_HudSetup.AddAccountBar(ctrl);
+            G_HudSetup.AddBatterySave(ctrl);
             ctrl.m_vCurrencySystemUI = G_HudSetup.AddCurrencyBar(ctrl);
             ctrl.m_vSubMenuSystemUI = G_HudSetup.AddSubMenuBar(ctrl);
             ctrl.m_vNormalModeUI = G_HudSetup.AddNormalModeHud(ctrl);
-            ctrl.m_vAccountSystemUI.m_vMissionInfoCtrl = G_HudSetup.AddQuestBox(ctrl);
+            accountBar.m_vMissionInfoCtrl = G_HudSetup.AddQuestBox(ctrl);
             ctrl.m_vFieldPublicUI = G_HudSetup.AddFieldPublicHud(ctrl);
+            ctrl.m_vCharMessgaeSystem = G_HudSetup.AddCharMessage(ctrl);
             ctrl.m_vDungeonModeUI = G_DungeonHudTemplate.Build(ctrl.m_vUIRoot is { } uiRoot ? uiRoot.transform : root.transform);
             G_HudSetup.AddModeHuds(ctrl);
-            ctrl.m_vDemensionModeUI = root.AddComponent<G_UIFieldDemensionModeCtrl>();
+            ctrl.m_vDemensionModeUI = G_DemensionHudTemplate.Build(ctrl.m_vUIRoot is { } uiRoot2 ? uiRoot2.transform : root.transform);
             root.AddComponent<G_UIFieldModeHudView>();
             root.AddComponent<G_UIFieldHudView>();
-            root.AddComponent<G_UISkillSystemCtrl>();
+            ctrl.m_vSkillSystemUI = G_HudSetup.AddSkillBar(ctrl);
 
             var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
             var camera = cameraObject.AddComponent<Camera>();

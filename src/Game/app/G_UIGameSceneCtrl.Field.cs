@@ -29,7 +29,8 @@ public partial class G_UIGameSceneCtrl
     /// <summary>The speech bubble's text over the hero, empty when hidden.</summary>
     public string a_strCharMessage { get; private set; } = "";
 
-    public bool a_bBatterySaveMode => m_vBatterySaveModeSystem is { IsDestroyed: false, activeSelf: true };
+    public bool a_bBatterySaveMode =>
+        m_vBatterySaveModeSystem is { IsDestroyed: false, activeSelf: true } || m_vBatterySaveModeCtrl is { IsDestroyed: false, a_bBatterySaveModeState: true };
 
     // Null until the player data has been loaded (scenes built in tests may have none).
     private static G_UserOptionData? Options => G_UserDataMGR.a_instance.a_vUserOptionData is { } o ? o : null;
@@ -64,7 +65,7 @@ public partial class G_UIGameSceneCtrl
 
     public void OnClearCharMessage()
     {
-        m_vCharMessgaeSystem?.ClearCharMessage();
+        m_vCharMessgaeSystem?.ClearMessage();
         a_strCharMessage = "";
     }
 

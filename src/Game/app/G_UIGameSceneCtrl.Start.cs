@@ -90,6 +90,8 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     /// <summary>The bars and the UI pools; a second start of the scene finds the pools made.</summary>
     public void InitCtrl()
     {
+        a_vSkillSystemUI?.InitCtrl();
+        m_vBatterySaveModeCtrl?.initCtrl();
         CreateHpBarPool();
         a_vSubMenuSystemUI?.InitCtrl();
         m_vFieldPublicUI?.InitCtrl();
@@ -132,18 +134,21 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         ResetCtrl();
         ResetGameSystemUIState();
         if (eMode == GT_GameMode.NormalStage) UpdateCurrencyUI(Game.UI.GT_UIContents.Default);
+        if (a_bAccountBarShown) m_vAccountSystemUI?.ResetCtrl();
         InitModeHud(eMode, iSubType);
     }
 
     /// <summary>Resets the HUD parts and hides the bars and every mode HUD.</summary>
     public void ResetCtrl()
     {
+        a_vSkillSystemUI?.UpdateUserSkills();
         m_vNormalModeUI?.ResetCtrl();
         ResetModeHuds();
         m_vFieldPublicUI?.ResetCtrl();
         Game.UI.G_UIDamageCtrl.a_fContentsYOffset = 0f;
         a_bAccountBarShown = a_bCurrencyBarShown = a_bSubMenuBarShown = false;
         a_eShownModeUI = GT_GameMode.Count;
+        ApplyAccountBarShown();
     }
 
     /// <summary>Shows the bars and the HUD of the application manager's current mode.</summary>
@@ -160,10 +165,10 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
         }
         a_bCurrencyBarShown = mode == GT_GameMode.NormalStage;
         a_eShownModeUI = mode is >= GT_GameMode.NormalStage and < GT_GameMode.Count ? mode : GT_GameMode.Count;
-        SetModeHudShown(m_vCurrencySystemUI, a_bCurrencyBarShown);
-        SetModeHudShown(m_vNormalModeUI, mode == GT_GameMode.NormalStage);
+        ApplyAccountBarShown();
         HideModeHuds();
         ShowModeHud(mode);
+        ApplyBarsShown();
         ResetQuestBox(bars);
     }
 

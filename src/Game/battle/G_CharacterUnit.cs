@@ -87,6 +87,7 @@ public sealed partial class G_CharacterUnit : G_UnitBase
         m_vStatus?.ResetStatus(this);
         m_vSkillUseList.Clear();
         if (G_UserDataMGR.a_instance.a_vUserCharSkillData is { } skills) skills.ResetSelectedCard();
+        Scene?.a_vSkillSystemUI?.UpdateUserSkills();
         ResetSkillState();
         m_fAttackRange = 1f;
     }
@@ -118,6 +119,7 @@ public sealed partial class G_CharacterUnit : G_UnitBase
             m_iHP = m_iInitHp = m_vStatus.m_iMaxHP;
             if (eType == GT_TeamType.Alliance) Scene?.m_vAccountSystemUI?.UpdateHp(m_iHP, m_iInitHp);
         }
+        if (eType == GT_TeamType.Alliance) Scene?.m_vAccountSystemUI?.UpdateCharIcon();
         if (app.m_eGameMode != GT_GameMode.DemensionDungeon)
         {
             m_bMyChar = true;

@@ -54,6 +54,36 @@ public sealed class SteadyStateAllocationTests
     }
 
     [Fact]
+    public void A_plain_label_changing_between_made_texts_lays_out_without_allocating()
+    {
+        var renderer = new Discard();
+        using var rt = new Runtime(new RuntimeSettings { InMemoryStore = true, DeviceId = "t" }, renderer);
+        var root = new GameObject("Root").AddComponent<UIRoot>();
+        var percent = UIFactory.Label(root.transform, "Percent", "", 0, 0, 20);
+        var marked = UIFactory.Label(root.transform, "Marked", "", 0, 40, 20);
+        var texts = Enumerable.Range(0, 101).Select(i => i + "%").ToArray();
+        var markedTexts = texts.Select(t => "[FF0000]" + t + "[-]").ToArray();
+        int n = 0;
+        for (int i = 0; i < 200; i++)
+        {
+            percent.text = texts[n++ % texts.Length];
+            rt.Step(1.0 / 60.0);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+        {
+            percent.text = texts[n++ % texts.Length];
+            rt.Step(1.0 / 60.0);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(percent.text, percent.processedText);
+
+        // Markup still lays out as its visible characters.
+        marked.text = markedTexts[25];
+        Assert.Equal("25%", marked.processedText);
+    }
+
+    [Fact]
     public void A_field_of_animated_figures_poses_and_draws_without_allocating()
     {
         var renderer = new Discard();

@@ -49,6 +49,8 @@ public sealed class TwoProfilesTests
             bool created = false;
             f.Run(f.Qor.CreateNewUserDB("Climber", "Guest", "device-a", () => created = true));
             Assert.True(created);
+            // The ranking rows go out after the last row's answer; let them land before the save run.
+            f.Pump(() => f.Requests("/custom-tables/game-rank-") >= 7);
 
             var data = G_UserDataMGR.a_instance;
             data.a_vUserGameStatusData.a_iStageContentsID = 101040;
@@ -60,6 +62,7 @@ public sealed class TwoProfilesTests
             f.Qor.m_vLastAllSaveTime = DateTime.MinValue;
             f.Run(f.Qor.UpdateAllDataProcess());
             Assert.False(G_BackendMGR.a_instance.GetFlag("FLAG_UPDATE_USER_GAME_DB"));
+            Assert.False(G_BackendMGR.a_instance.GetFlag("FLAG_UPDATE_ACCOUNT_DB"));
             Prefs.Save();
 
             // Device B: sign in with the same id and password; the download brings the stage.

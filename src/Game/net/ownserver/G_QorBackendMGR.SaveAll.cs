@@ -45,6 +45,8 @@ public sealed partial class G_QorBackendMGR
         // Without a connection, or with nobody signed in (the device-only login), every flag waits for a later run.
         if (!m_bConnectionState || !CheckCommonRequestCondition())
         {
+            // Nothing is written: the overlay goes without the saved toast.
+            backend.a_bForceSaveEnable = false;
             G_BackendMGR.HideSaveWaiting();
             backend.a_bSaveProtocolState = false;
             yield break;
@@ -52,6 +54,7 @@ public sealed partial class G_QorBackendMGR
         if (Clock.UtcNow - m_vLastAllSaveTime < m_vSaveGate && !backend.a_bPassSaveEngraveFlag)
         {
             EditorLog("Save Skiped By Small Interval", 0);
+            backend.a_bForceSaveEnable = false;
             G_BackendMGR.HideSaveWaiting();
             backend.a_bSaveProtocolState = false;
             yield break;
@@ -88,8 +91,8 @@ public sealed partial class G_QorBackendMGR
 
         var data = Users;
         data.SaveUserBackendFlagData();
-        // Cleared before the overlay hides, so a run that ends here shows no save toast.
-        backend.a_bForceSaveEnable = false;
+        // A run with a failed row is no save: the mark is cleared before the overlay hides, so no saved toast shows.
+        if (failed) backend.a_bForceSaveEnable = false;
         G_BackendMGR.HideSaveWaiting();
         if (!failed)
         {

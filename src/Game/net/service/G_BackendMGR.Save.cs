@@ -34,6 +34,8 @@ public sealed partial class G_BackendMGR
         m_bFinalSaveRequested = false;
         if (Clock.UtcNow - m_vLastAllSaveTime < TimeSpan.FromSeconds(1) && !m_bPassSaveEngraveFlag && !finalSave)
         {
+            // Nothing is written: the overlay goes without the saved toast.
+            m_bForceSaveEnable = false;
             HideSaveWaiting();
             m_bSaveProtocolState = false;
             yield break;
@@ -41,6 +43,8 @@ public sealed partial class G_BackendMGR
         if (!m_bSyncEnable)
         {
             m_bPassSaveEngraveFlag = false;
+            m_bForceSaveEnable = false;
+            HideSaveWaiting();
             m_bSaveProtocolState = false;
             yield break;
         }

@@ -15,7 +15,7 @@ public static class G_CurrencyBarTemplate
         var panel = Panel(vParent, "CurrencySystemUI", m_iBarDepth);
         var bar = panel.gameObject.AddComponent<G_UICurrencySystemCtrl>();
         var t = panel.transform;
-        float y = 322;
+        float y = 300;
         for (int i = 0; i < bar.m_arrayCurrencyCtrls.Length; i++)
         {
             float x = (i - 2) * (m_iSlotWidth + 4);

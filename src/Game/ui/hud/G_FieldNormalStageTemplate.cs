@@ -14,6 +14,9 @@ public static class G_FieldNormalStageTemplate
 {
     public const int m_iPanelDepth = 58;
 
+    /// <summary>The stage line sits just under the account bar.</summary>
+    public const float m_fStageLineY = 488f;
+
     /// <summary>One palette for the stage panel.</summary>
     public static readonly Color m_vPanelColor = new(0.07f, 0.08f, 0.12f, 0.82f);
     public static readonly Color m_vTextColor = Color.FromRgb(0xF2F4FA);
@@ -30,10 +33,10 @@ public static class G_FieldNormalStageTemplate
         var t = panel.transform;
         vHud.m_vWidget = panel;
 
-        // Stage line across the top.
-        vHud.m_vStageDifficultyLabel = Label(t, "StageDifficultyLabel", "", -250, 590, 28, m_vTextColor, 150, 40, depth: 12);
-        vHud.m_vWorldLabel = Label(t, "WorldLabel", "", -30, 590, 28, m_vTextColor, 280, 40, depth: 12);
-        vHud.m_vStageLevelLabel = Label(t, "StageLevelLabel", "", 230, 590, 28, m_vGoldColor, 200, 40, depth: 12);
+        // Stage line across the top, under the account bar.
+        vHud.m_vStageDifficultyLabel = Label(t, "StageDifficultyLabel", "", -250, m_fStageLineY, 28, m_vTextColor, 150, 40, depth: 12);
+        vHud.m_vWorldLabel = Label(t, "WorldLabel", "", -30, m_fStageLineY, 28, m_vTextColor, 280, 40, depth: 12);
+        vHud.m_vStageLevelLabel = Label(t, "StageLevelLabel", "", 230, m_fStageLineY, 28, m_vGoldColor, 200, 40, depth: 12);
 
         BuildBossInfo(vHud, t);
         BuildSummon(vHud, t);
@@ -43,7 +46,7 @@ public static class G_FieldNormalStageTemplate
 
     private static void BuildBossInfo(G_UIFieldNormalModeCtrl vHud, Transform t)
     {
-        var group = Child(t, "BossInfoGroup", 0, 425);
+        var group = Child(t, "BossInfoGroup", 0, 404);
         var g = group.transform;
         Sprite(g, "BossInfoBack", "panel_bg", 0, -8, 688, 132, 1, m_vPanelColor);
         vHud.m_vBossRemainTimeProgress = Bar(g, "BossRemainTimeProgress", "bar_fill_blue", 0, 26, 648, 26);

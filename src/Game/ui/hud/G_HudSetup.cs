@@ -14,6 +14,28 @@ public static class G_HudSetup
     public static G_UIFieldPublicCtrl AddFieldPublicHud(G_UIGameSceneCtrl vScene) =>
         G_FieldPublicTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
 
+    /// <summary>The account bar along the top and the battle-power notice under it.</summary>
+    public static G_UIAccountSystemCtrl AddAccountBar(G_UIGameSceneCtrl vScene)
+    {
+        var parent = vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;
+        var bar = G_AccountBarTemplate.Build(parent);
+        vScene.m_vAccountSystemUI = bar;
+        return bar;
+    }
+
+    /// <summary>The battery-save screen, hidden until the player idles or presses the bar's battery button.</summary>
+    public static G_UIBatterySaveSystemCtrl AddBatterySave(G_UIGameSceneCtrl vScene)
+    {
+        var parent = vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;
+        var ctrl = G_BatterySaveTemplate.Build(parent);
+        vScene.m_vBatterySaveModeCtrl = ctrl;
+        return ctrl;
+    }
+
+    /// <summary>The hero's speech bubble.</summary>
+    public static G_CharMessageSystemCtrl AddCharMessage(G_UIGameSceneCtrl vScene) =>
+        G_CharMessageTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
+
     /// <summary>The quest box on the account bar's side of the field.</summary>
     public static G_UIMissionInfoCtrl AddQuestBox(G_UIGameSceneCtrl vScene) =>
         G_FieldHudBoxTemplate.BuildQuestBox(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
@@ -21,6 +43,8 @@ public static class G_HudSetup
     /// <summary>The sub-menu bar with the status line and the game's clock (started by the scene's InitCtrl).</summary>
     public static G_UISubMenuSystemCtrl AddSubMenuBar(G_UIGameSceneCtrl vScene) =>
         G_SubMenuBarTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
+    public static G_UISkillSystemCtrl AddSkillBar(G_UIGameSceneCtrl vScene) =>
+        G_UISkillSystemTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
 
     public static G_UIFieldNormalModeCtrl AddNormalModeHud(G_UIGameSceneCtrl vScene)
     {

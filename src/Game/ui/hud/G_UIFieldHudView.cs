@@ -13,8 +13,8 @@ using Game.Stats;
 namespace Game.UI;
 
 /// <summary>
-/// Draws the readable minimum of the battle HUD from what the HUD parts were told: stage line,
-/// boss timer and HP, the summon button with its cool-down, the hero's HP, gold, damage numbers, monster HP
+/// Draws the readable minimum of the battle HUD from what the HUD parts were told: stage line and banner,
+/// boss timer and HP, the summon button with its cool-down, gold, damage numbers, monster HP
 /// bars and the result banner. The summon and auto buttons work with the pointer.
 /// </summary>
 public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
@@ -33,8 +33,6 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
     private static readonly Color m_vCrit = Color.FromRgb(0xFFB43C);
 
     private G_UIGameSceneCtrl? m_vScene;
-    private string m_strHp = "";
-    private (BigInteger, BigInteger) m_vShownHp = (-1, -1);
 
     private G_UIGameSceneCtrl? Scene => m_vScene ??= GetComponent<G_UIGameSceneCtrl>();
 
@@ -54,44 +52,6 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             var projector = camera.GetProjector();
             DrawHpBars(list, scene, projector);
             DrawDamageNumbers(list, scene, projector);
-            DrawSpeech(list, scene, projector);
-        }
-        if (scene.IsHudPartShown(scene.m_vAccountSystemUI)) DrawTop(list, scene, hud);
-    }
-
-    private void DrawTop(DrawList list, G_UIGameSceneCtrl scene, G_UIFieldNormalModeCtrl hud)
-    {
-        list.RoundedRect(new RectF(16, 16, 688, 132), 18, m_vPanel, m_iDepth);
-        var account = scene.m_vAccountSystemUI;
-        if (account is not null)
-        {
-            if (m_vShownHp != (account.a_iHp, account.a_iMaxHp))
-            {
-                m_vShownHp = (account.a_iHp, account.a_iMaxHp);
-                m_strHp = "HP " + G_Calculator.GetLargeValue(account.a_iHp) + " / " + G_Calculator.GetLargeValue(account.a_iMaxHp);
-            }
-            float f = account.a_iMaxHp.IsZero ? 0 : (float)((double)account.a_iHp / (double)account.a_iMaxHp);
-            Bar(list, new RectF(36, 80, 380, 30), f, m_vHp);
-            list.Text(m_strHp, new Vector2(226, 82), 22, m_vText, TextAlign.Center, m_iDepth + 3);
-            DrawBuffs(list, account);
-        }
-    }
-
-    // Short marks of the buff types, from IncreasePower on.
-    private static readonly string[] m_arrayBuffMarks = { "P", "C", "DP", "AS", "D", "MS", "HP", "H", "A", "F", "F", "F", "F", "F", "R", "R", "R", "R", "R" };
-
-    /// <summary>The hero's active skill buffs under the HP bar, each with a ring that empties as it runs out.</summary>
-    private void DrawBuffs(DrawList list, G_UIAccountSystemCtrl account)
-    {
-        var buffs = account.a_vShownBuffs;
-        for (int i = 0; i < buffs.Count && i < 8; i++)
-        {
-            int index = buffs[i].m_iType - 1;
-            var centre = new Vector2(56 + i * 40, 130);
-            list.Circle(centre, 15, m_vGold, m_iDepth + 1);
-            list.Circle(centre, 12, new Color(0.2f, 0.45f, 0.9f), m_iDepth + 2);
-            if ((uint)index < (uint)m_arrayBuffMarks.Length)
-                list.Text(m_arrayBuffMarks[index], new Vector2(centre.X, centre.Y - 9), 16, m_vText, TextAlign.Center, m_iDepth + 3);
         }
     }
 
@@ -139,26 +99,5 @@ public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
             else if (n.a_bBlockedShown && n.m_vBlockedLabel is { } b)
                 list.Text("BLOCK", new Vector2(pos.X, y - b.m_fSize - 2), b.m_fSize, b.m_vColor.WithAlpha(alpha), TextAlign.Center, m_iDepth - 5);
         }
-    }
-
-    private static void DrawSpeech(DrawList list, G_UIGameSceneCtrl scene, Projector p)
-    {
-        var text = scene.a_strCharMessage;
-        var hero = G_GameFieldMGR.HasInstance ? G_GameFieldMGR.a_instance.a_vCharUnit : null;
-        if (text.Length == 0 || hero is null || Time.time - scene.a_fCharMessageTime > 2.5f) return;
-        var pos = p.WorldToDraw(hero.transform.position + new Vector3(0, 1.35f, 0), out _, out float depth);
-        if (depth <= 0.5f) return;
-        float width = Math.Clamp(text.Length * 13f + 36f, 120f, 640f);
-        var rect = new RectF(Math.Clamp(pos.X - width / 2, 8, DrawList.VirtualWidth - width - 8), pos.Y - 56, width, 48);
-        list.RoundedRect(rect, 16, new Color(1, 1, 1, 0.92f), m_iDepth - 3);
-        list.Triangle(new Vector2(pos.X - 10, rect.yMax), new Vector2(pos.X + 10, rect.yMax), new Vector2(pos.X, rect.yMax + 14), new Color(1, 1, 1, 0.92f), m_iDepth - 3);
-        list.Text(text, new Vector2(rect.x + rect.width / 2, rect.y + 10), 24, Color.FromRgb(0x2A2F3A), TextAlign.Center, m_iDepth - 2);
-    }
-
-    private static void Bar(DrawList list, RectF rect, float fill, Color color)
-    {
-        list.RoundedRect(rect, rect.height / 2, new Color(0.15f, 0.16f, 0.2f), m_iDepth + 1);
-        float w = rect.width * Math.Clamp(fill, 0, 1);
-        if (w > 2) list.RoundedRect(new RectF(rect.x, rect.y, MathF.Max(w, rect.height), rect.height), rect.height / 2, color, m_iDepth + 2);
     }
 }

@@ -103,17 +103,7 @@ public static class G_SceneUIBuilder
         return panel.gameObject;
     }
 
-    private static G_UIBattlePowerChangeCtrl BuildBattlePower(Transform root)
-    {
-        var panel = Panel(root, "BattlePowerChange", ToastDepth - 1);
-        panel.alpha = 0f;
-        var ctrl = panel.gameObject.AddComponent<G_UIBattlePowerChangeCtrl>();
-        Sprite(panel.transform, "PowerBack", "panel_inner", 0, 420, 340, 84, 0, new Color(0.08f, 0.08f, 0.14f, 0.85f));
-        ctrl.m_vResultLabel = Label(panel.transform, "ResultLabel", "", 0, 436, 30, TitleColor, 320, 40, depth: 1);
-        ctrl.m_vChangeLabel = Label(panel.transform, "ChangeLabel", "", 0, 402, 24, Color.white, 320, 32, depth: 1);
-        ctrl.m_vTweenAlpha = FadeOut(panel.gameObject);
-        return ctrl;
-    }
+    private static G_UIBattlePowerChangeCtrl BuildBattlePower(Transform root) => G_BattlePowerChangeTemplate.Build(root, ToastDepth - 1);
 
     private static G_PlayParticle BuildTouchEffect()
     {

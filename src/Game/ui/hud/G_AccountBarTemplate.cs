@@ -1,0 +1,151 @@
+using Engine;
+using Engine.UI;
+using Game.Data;
+using Game.Stats;
+using static Engine.UI.UIFactory;
+
+namespace Game.UI;
+
+/// <summary>
+/// The account bar's widgets along the top of the screen: the face with the level badge, nickname and battle
+/// power, the experience and HP bars, the buff icons and the three ad-buff marks, and the status, save and
+/// battery buttons. Positions are root pixels (y up, the top edge at 640).
+/// </summary>
+public static class G_AccountBarTemplate
+{
+    public const int m_iBarDepth = 59;
+    public const float m_fBarY = 574f;
+
+    private static readonly Color m_vPanelColor = G_FieldNormalStageTemplate.m_vPanelColor;
+    private static readonly Color m_vTextColor = G_FieldNormalStageTemplate.m_vTextColor;
+    private static readonly Color m_vGoldColor = G_FieldNormalStageTemplate.m_vGoldColor;
+    private static readonly Color m_vExpColor = Color.FromRgb(0x5FB2FF);
+    private static readonly Color m_vHpColor = Color.FromRgb(0xE0485A);
+
+    /// <summary>Short captions and colours of the ad buffs: speed, power, gold.</summary>
+    private static readonly (string Caption, string Sprite)[] m_arrayAdLooks =
+    {
+        ("SPD", "button_green"), ("ATK", "button_red"), ("GOLD", "button_yellow"),
+    };
+
+    public static G_UIAccountSystemCtrl Build(Transform vParent)
+    {
+        var panel = Panel(vParent, "AccountSystemUI", m_iBarDepth);
+        var bar = panel.gameObject.AddComponent<G_UIAccountSystemCtrl>();
+        var t = Child(panel.transform, "Bar", 0, m_fBarY).transform;
+        Sprite(t, "BarBack", "panel_bg", 0, 0, 704, 124, 0, m_vPanelColor);
+
+        BuildFace(bar, t);
+        bar.m_vNicknameLabel = Label(t, "NicknameLabel", "", -232, 38, 24, m_vTextColor, 230, 32, depth: 6, pivot: UIWidget.Pivot.Left);
+        Sprite(t, "BattlePowerIcon", "star", 16, 38, 26, 26, 5, m_vGoldColor);
+        bar.m_vBattlePowerLabel = Label(t, "BattlePowerLabel", "", 34, 38, 24, m_vGoldColor, 110, 32, depth: 6, pivot: UIWidget.Pivot.Left);
+
+        bar.m_vExpProgress = Bar(t, "ExpProgress", -58, 8, 348, 24, m_vExpColor);
+        bar.m_vExpLabel = Label(t, "ExpLabel", "", -58, 8, 16, m_vTextColor, 340, 22, depth: 6);
+        bar.m_vHpProgress = Bar(t, "HpProgress", -58, -22, 348, 24, m_vHpColor);
+        Label(t, "HpTitle", "HP", -220, -22, 16, m_vTextColor, 40, 22, depth: 6);
+        bar.m_vHpLabel = Label(t, "HpLabel", "", -58, -22, 18, m_vTextColor, 200, 22, depth: 6);
+
+        bar.m_vSkillBuffCtrl = BuildBuffs(t);
+        BuildAdBuffs(bar, t);
+        BuildButtons(bar, t);
+        return bar;
+    }
+
+    private static void BuildFace(G_UIAccountSystemCtrl bar, Transform t)
+    {
+        var face = Button(t, "BtnAccountInfo", "button_round", "", -298, 4, 108, 108, depth: 2);
+        EventDelegate.Add(face.onClick, new EventDelegate(bar, nameof(G_UIAccountSystemCtrl.OnBtnAccountInfo)));
+        face.GetComponent<UISprite>()!.color = m_vGoldColor;
+        bar.m_vCharIconSprite = Sprite(face.transform, "CharIconSprite", "face_icon_icon_costume_1", 0, 0, 96, 96, 3);
+        Sprite(face.transform, "LevelBack", "panel_inner", 0, -48, 84, 28, 4, new Color(0.1f, 0.1f, 0.18f, 0.95f));
+        bar.m_vLevelLabel = Label(face.transform, "LevelLabel", "", 0, -48, 18, m_vGoldColor, 80, 26, depth: 5);
+    }
+
+    private static G_UISkillBuffCtrl BuildBuffs(Transform t)
+    {
+        var row = Child(t, "SkillBuff", -232, -48);
+        var ctrl = row.AddComponent<G_UISkillBuffCtrl>();
+        var table = Child(row.transform, "BuffTable").AddComponent<UITable>();
+        table.cellAlignment = UIWidget.Pivot.Left;
+        table.padding = new System.Numerics.Vector2(2, 0);
+        ctrl.m_vUITable = table;
+        for (int i = 0; i < G_UISkillBuffCtrl.m_iBuffSlotCount; i++)
+        {
+            var type = (GT_SkillBuffType)(i + 1);
+            var icon = Sprite(table.transform, "Buff_" + type, "round", 0, 0, 30, 30, 5, BuffColor(i));
+            Label(icon.transform, "BuffMark", BuffMark(i), 0, 3, 13, Color.white, 30, 16, depth: 6);
+            ctrl.m_arrayBuffTimeLabel[i] = Label(icon.transform, "BuffTimeLabel", "", 0, -10, 12, m_vGoldColor, 30, 14, depth: 7);
+            icon.gameObject.SetActive(false);
+            ctrl.m_arrayBuffItems[i] = icon.gameObject;
+        }
+        var pop = row.AddComponent<TweenScale>();
+        pop.from = new System.Numerics.Vector3(1.15f, 1.15f, 1);
+        pop.to = System.Numerics.Vector3.One;
+        pop.duration = 0.25f;
+        pop.enabled = false;
+        ctrl.m_vBuffActiveTween = pop;
+        return ctrl;
+    }
+
+    // Short marks of the buff types, from IncreasePower on.
+    private static readonly string[] m_arrayBuffMarks = { "P", "C", "DP", "AS", "D", "MS", "HP", "H", "A", "F", "F", "F", "F", "F", "R", "R", "R", "R", "R" };
+
+    private static string BuffMark(int i) => i < m_arrayBuffMarks.Length ? m_arrayBuffMarks[i] : "B";
+
+    private static Color BuffColor(int i) => i switch
+    {
+        >= 9 and < 14 => Color.FromRgb(0x43A55B),
+        >= 14 => Color.FromRgb(0x8E55D8),
+        _ => Color.FromRgb(0x3E7BD6),
+    };
+
+    private static void BuildAdBuffs(G_UIAccountSystemCtrl bar, Transform t)
+    {
+        var group = Child(t, "AdBuff", 0, -48);
+        for (int i = 0; i < bar.m_arrayAdCtrl.Length; i++)
+        {
+            var (caption, sprite) = m_arrayAdLooks[i];
+            var mark = Child(group.transform, "AdBuffItem_" + (GT_AdBuffType)i, 112 + i * 78, 0);
+            var ctrl = mark.AddComponent<G_UIAdBuffItemCtrl>();
+            var on = Sprite(mark.transform, "On", sprite, 0, 0, 72, 28, 5);
+            var off = Sprite(mark.transform, "Off", "button_gray", 0, 0, 72, 28, 5);
+            off.gameObject.SetActive(false);
+            ctrl.m_vOnObj = on.gameObject;
+            ctrl.m_vOffObj = off.gameObject;
+            ctrl.m_vBuffNameLabel = Label(mark.transform, "BuffNameLabel", caption, -12, 0, 14, Color.white, 44, 20, depth: 6);
+            ctrl.m_vRemainTimeLabel = Label(mark.transform, "RemainTimeLabel", "", 22, 1, 24, Color.white, 30, 26, depth: 6);
+            bar.m_arrayAdCtrl[i] = ctrl;
+        }
+    }
+
+    private static void BuildButtons(G_UIAccountSystemCtrl bar, Transform t)
+    {
+        var save = Button(t, "BtnForceSave", "button_blue", "", 208, 8, 64, 56, depth: 2);
+        EventDelegate.Add(save.onClick, new EventDelegate(bar, nameof(G_UIAccountSystemCtrl.OnBtnForceSave)));
+        Label(save.transform, "SaveCaption", "SAVE", 0, 0, 16, Color.white, 60, 22, depth: 4);
+        var cool = Sprite(save.transform, "SaveCoolTime", "white", 0, 0, 64, 56, 5, new Color(0, 0, 0, 0.55f));
+        cool.type = UISprite.Type.Filled;
+        cool.fillDirection = UISprite.FillDirection.Radial360;
+        cool.fillAmount = 0f;
+        bar.m_vSaveCoolTime = cool;
+
+        var battery = Button(t, "BtnForceBatterySaveMode", "button_green", "", 284, 8, 64, 56, depth: 2);
+        EventDelegate.Add(battery.onClick, new EventDelegate(bar, nameof(G_UIAccountSystemCtrl.OnBtnForceBatterySaveMode)));
+        var bt = battery.transform;
+        Sprite(bt, "BatteryBody", "white", -3, 0, 34, 20, 4, Color.white);
+        Sprite(bt, "BatteryInside", "white", -3, 0, 30, 16, 5, Color.FromRgb(0x2E7D3A));
+        Sprite(bt, "BatteryCharge", "white", -9, 0, 16, 12, 6, Color.FromRgb(0xB8FF9E));
+        Sprite(bt, "BatteryTip", "white", 16, 0, 4, 10, 4, Color.white);
+    }
+
+    private static G_UIProgressBar Bar(Transform t, string name, float x, float y, int width, int height, Color fill)
+    {
+        var back = Sprite(t, name, "bar_bg", x, y, width, height, 3);
+        var fore = Sprite(back.transform, name + "Fill", "white", 0, 0, width - 4, height - 4, 4, fill);
+        var bar = back.gameObject.AddComponent<G_UIProgressBar>();
+        bar.foregroundWidget = fore;
+        bar.value = 0f;
+        return bar;
+    }
+}
