@@ -62,10 +62,10 @@ public static class G_GameSceneStandIn
             ctrl.m_vCharMessgaeSystem = G_HudSetup.AddCharMessage(ctrl);
             ctrl.m_vDungeonModeUI = G_DungeonHudTemplate.Build(ctrl.m_vUIRoot is { } uiRoot ? uiRoot.transform : root.transform);
             G_HudSetup.AddModeHuds(ctrl);
-            ctrl.m_vDemensionModeUI = root.AddComponent<G_UIFieldDemensionModeCtrl>();
+            ctrl.m_vDemensionModeUI = G_DemensionHudTemplate.Build(ctrl.m_vUIRoot is { } uiRoot2 ? uiRoot2.transform : root.transform);
             root.AddComponent<G_UIFieldModeHudView>();
             root.AddComponent<G_UIFieldHudView>();
-            root.AddComponent<G_UISkillSystemCtrl>();
+            ctrl.m_vSkillSystemUI = G_HudSetup.AddSkillBar(ctrl);
 
             var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
             var camera = cameraObject.AddComponent<Camera>();

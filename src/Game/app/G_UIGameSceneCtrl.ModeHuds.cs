@@ -3,7 +3,7 @@ using Game.UI;
 
 namespace Game.App;
 
-// The mode HUDs at a mode switch: every one reset and hidden, then the current mode's shown and started.
+// The seven mode HUDs at a mode switch: every one reset and hidden, then the current mode's shown and started.
 public partial class G_UIGameSceneCtrl
 {
     /// <summary>Resets every mode HUD and hides the ones that have an object of their own.</summary>
@@ -14,11 +14,16 @@ public partial class G_UIGameSceneCtrl
         m_vChallengeModeUI?.ResetCtrl();
         m_vWorldBossModeUI?.ResetCtrl();
         m_vDungeonModeUI?.ResetCtrl();
+        m_vDemensionModeUI?.ResetCtrl();
         HideModeHuds();
     }
 
+    /// <summary>The currency bar follows the mode's choice (shown in the normal stage only).</summary>
+    public void ApplyBarsShown() => SetModeHudShown(m_vCurrencySystemUI, a_bCurrencyBarShown);
+
     public void HideModeHuds()
     {
+        SetModeHudShown(m_vNormalModeUI, false);
         SetModeHudShown(m_vArenaModeUI, false);
         SetModeHudShown(m_vTowerModeUI, false);
         SetModeHudShown(m_vChallengeModeUI, false);
@@ -32,6 +37,7 @@ public partial class G_UIGameSceneCtrl
     {
         Component? hud = eMode switch
         {
+            GT_GameMode.NormalStage => m_vNormalModeUI,
             GT_GameMode.Dungeon => m_vDungeonModeUI,
             GT_GameMode.Challenge => m_vChallengeModeUI,
             GT_GameMode.Arena => m_vArenaModeUI,
@@ -48,6 +54,8 @@ public partial class G_UIGameSceneCtrl
     {
         switch (eMode)
         {
+            // The normal-stage HUD's start also puts the time scale back to 1 after a sped-up mode.
+            case GT_GameMode.NormalStage: m_vNormalModeUI?.InitCtrl(); break;
             case GT_GameMode.Dungeon: m_vDungeonModeUI?.InitCtrl(); break;
             case GT_GameMode.Challenge: m_vChallengeModeUI?.InitCtrl((Game.Data.GT_ChallengeType)iSubType); break;
             case GT_GameMode.Arena: m_vArenaModeUI?.InitCtrl(); break;

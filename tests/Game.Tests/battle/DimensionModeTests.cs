@@ -93,10 +93,10 @@ public sealed class DimensionModeTests
         var d = Start(f);
         f.Battle.Run(0.1);
         Assert.Equal(3f, Engine.Time.timeScale);
-        Assert.Empty(f.Battle.Scene.m_vDemensionModeUI!.a_vNicknames);
+        Assert.Empty(f.Battle.Scene.m_vDemensionModeUI!.m_vMemNicknameList);
         Assert.True(f.Battle.RunUntil(() => d.a_bStageEnd, 40));
         Assert.Equal(1f, Engine.Time.timeScale);
-        Assert.NotNull(f.Battle.Scene.m_vDemensionModeUI!.a_iResultScore);
+        Assert.True(f.Battle.Scene.m_vDemensionModeUI!.m_vResultCtrl!.m_bUpdate);
         f.Users.a_vUserLocalData.m_bDemensionDungeonSpeedModState = false;
         G_GuildManager.a_instance = new G_GuildShape();
     }

@@ -19,7 +19,7 @@ public static class G_ArenaModeHudTemplate
         var hud = AddHud<G_UIFieldArenaModeCtrl>(vScene, "ArenaModeUI");
         var t = hud.transform;
 
-        var strip = Child(t, "BattleInfoGroup", 0, 500).transform;
+        var strip = Child(t, "BattleInfoGroup", 0, 405).transform;
         Frame(strip, "BattleInfoBack", 0, 0, 700, 190);
         hud.m_vPlayerNicknameLabel = Text(strip, "PlayerNicknameLabel", "", -200, 62, 28, m_vPlayerColor, 260);
         hud.m_vEnemyNicknameLabel = Text(strip, "EnemyNicknameLabel", "", 200, 62, 28, m_vEnemyColor, 260);
@@ -38,7 +38,7 @@ public static class G_ArenaModeHudTemplate
         hud.m_vEnemyTotalDamage = Text(strip, "EnemyTotalDamage", "0", 200, -52, 30, m_vTextColor, 280);
         Text(strip, "VersusLabel", "VS", 0, -52, 30, m_vGoldColor, 80);
 
-        var card = Child(t, "MatchCardGroup", 0, 300).transform;
+        var card = Child(t, "MatchCardGroup", 0, 215).transform;
         Frame(card, "MatchCardBack", 0, 0, 700, 190, 1, m_vPanelColor.WithAlpha(0.7f));
         hud.m_vMyRankLabel = Text(card, "MyRankLabel", "", -175, 70, 26, m_vGoldColor, 320);
         hud.m_vMySkillPowerLabel = Text(card, "MySkillPowerLabel", "", -175, 38, 20, m_vDimTextColor, 330);

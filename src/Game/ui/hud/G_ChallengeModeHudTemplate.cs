@@ -33,7 +33,7 @@ public static class G_ChallengeModeHudTemplate
     private static TPanel Ladder<TPanel, TRow>(Transform t, string strName, string strTitle, G_UIChallengeResultCtrl vResult, bool bBest)
         where TPanel : G_UIChallengeLadderCtrl<TRow>, new() where TRow : Game.Data.G_ScoreRankRewardData<TRow>
     {
-        var go = Child(t, strName, 0, 400);
+        var go = Child(t, strName, 0, 330);
         var p = go.AddComponent<TPanel>();
         var g = go.transform;
         Frame(g, "PanelBack", 0, 0, 700, 300);
@@ -66,7 +66,7 @@ public static class G_ChallengeModeHudTemplate
         p.m_vRewardUIGrid = grid;
         p.m_vRankUpdateVFX = Effect(g, "RankUpdateVFX", 175, 50, 340, 120, m_vGoldColor);
 
-        p.m_vSpeedUpLabel = SpeedButton(g, p, nameof(G_UIChallengeDragonNestCtrl.OnBtnSpeed), 290, -960);
+        p.m_vSpeedUpLabel = SpeedButton(g, p, nameof(G_UIChallengeDragonNestCtrl.OnBtnSpeed), 290, -890);
         p.m_vResultCtrl = vResult;
         go.SetActive(false);
         return p;
@@ -74,7 +74,7 @@ public static class G_ChallengeModeHudTemplate
 
     private static G_UIChallengeGoldDungeonCtrl GoldDungeon(Transform t, G_UIChallengeResultCtrl vResult)
     {
-        var go = Child(t, "GoldDungeonGroup", 0, 430);
+        var go = Child(t, "GoldDungeonGroup", 0, 360);
         var p = go.AddComponent<G_UIChallengeGoldDungeonCtrl>();
         var g = go.transform;
         Frame(g, "PanelBack", 0, 0, 700, 230);
@@ -92,8 +92,8 @@ public static class G_ChallengeModeHudTemplate
         p.m_vTotalGoldLabel = Text(g, "TotalGoldLabel", "", 170, 0, 26, m_vGoldColor, 320);
         p.m_vWaveUpVFX = Effect(g, "WaveUpVFX", -170, 0, 300, 90, m_vGoldColor);
         p.m_vRankBuffInfoLabel = Text(g, "RankBuffInfoLabel", "", 0, -60, 22, null, 640);
-        Bound(g, p, nameof(G_UIChallengeGoldDungeonCtrl.OnBtnGiveUp), "button_red", "GIVE UP", -270, -990, 170, 64);
-        p.m_vSpeedUpLabel = SpeedButton(g, p, nameof(G_UIChallengeGoldDungeonCtrl.OnBtnSpeed), 290, -990);
+        Bound(g, p, nameof(G_UIChallengeGoldDungeonCtrl.OnBtnGiveUp), "button_red", "GIVE UP", -270, -920, 170, 64);
+        p.m_vSpeedUpLabel = SpeedButton(g, p, nameof(G_UIChallengeGoldDungeonCtrl.OnBtnSpeed), 290, -920);
         p.m_vResultCtrl = vResult;
         go.SetActive(false);
         return p;
@@ -101,7 +101,7 @@ public static class G_ChallengeModeHudTemplate
 
     private static G_UIChallengeBountyDungeonCtrl Bounty(Transform t, G_UIChallengeResultCtrl vResult)
     {
-        var go = Child(t, "BountyHuntGroup", 0, 430);
+        var go = Child(t, "BountyHuntGroup", 0, 360);
         var p = go.AddComponent<G_UIChallengeBountyDungeonCtrl>();
         var g = go.transform;
         Frame(g, "PanelBack", 0, 0, 700, 230);

@@ -14,7 +14,7 @@ public static class G_TowerModeHudTemplate
         var hud = AddHud<G_UIFieldTowerModeCtrl>(vScene, "TowerModeUI");
         var t = hud.transform;
 
-        var strip = Child(t, "TowerInfoGroup", 0, 440).transform;
+        var strip = Child(t, "TowerInfoGroup", 0, 395).transform;
         Frame(strip, "TowerInfoBack", 0, 0, 700, 150);
         hud.m_vFloorLabel = Text(strip, "FloorLabel", "", -200, 40, 34, m_vGoldColor, 280);
         hud.m_vRemainTimeLabel = Text(strip, "RemainTimeLabel", "", 200, 40, 28, m_vTextColor, 280);

@@ -209,7 +209,8 @@ public sealed class G_UIChallengeResultCtrl : G_UIBase
             OnBtnOk();
             return true;
         }
-        if (m_eType == GT_ChallengeType.DragonNest && !G_BackendMGR.a_instance.CheckRankingUpdatePeriod()) return false;
+        // True while the ranking window is being updated (it shows its own toast).
+        if (m_eType == GT_ChallengeType.DragonNest && G_BackendMGR.a_instance.CheckRankingUpdatePeriod()) return false;
         // Cleared first: the start below resets this panel, and no later tick may start a second run.
         m_bUpdate = false;
         G_GameMGR.a_instance.StartGameMode(GT_GameMode.Challenge, (int)m_eType, 0, 0);

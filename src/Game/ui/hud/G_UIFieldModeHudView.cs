@@ -70,7 +70,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
         switch (G_GameMGR.a_instance.m_eGameMode)
         {
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vWorldBossGroup.a_vResult is { } raid: raid.vHome(); break;
-            case GT_GameMode.DemensionDungeon when scene.m_vDemensionModeUI is { a_iResultScore: not null } hud: hud.OnBtnHome(); break;
             case GT_GameMode.BossRaid when scene.m_vWorldBossModeUI?.m_vNormalBossGroup.a_vResult is { } boss: boss.vHome(); break;
         }
     }
@@ -107,13 +106,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
                     result = n.a_vResult?.bSuccess;
                     key = n.a_iBossHp;
                 }
-                break;
-            case GT_GameMode.DemensionDungeon when scene.m_vDemensionModeUI is { } m:
-                time = m.a_fRemainTime;
-                fill = m.a_fEnergy;
-                result = m.a_iResultScore is null ? null : true;
-                resultScore = m.a_iResultScore ?? -1;
-                key = (long)m.a_iMyScore.GetHashCode() << 24 ^ (long)m.a_iGuildScore.GetHashCode() ^ ((long)m.a_iEnergyLevel << 50);
                 break;
             default:
                 return;
@@ -162,8 +154,6 @@ public sealed class G_UIFieldModeHudView : G_Object, IUpdate, IDrawable
                     raid.a_bDown ? "   DOWN" : raid.a_bCasting ? "   CASTING" : "");
             case GT_GameMode.BossRaid when vScene.m_vWorldBossModeUI is { } w:
                 return string.Format(CultureInfo.InvariantCulture, "BOSS SUPPRESSION   HP {0}%", w.m_vNormalBossGroup.a_iBossHp);
-            case GT_GameMode.DemensionDungeon when vScene.m_vDemensionModeUI is { } m:
-                return string.Format(CultureInfo.InvariantCulture, "DIMENSION   score {0} + {1}   energy Lv.{2}", m.a_iMyScore, m.a_iGuildScore, m.a_iEnergyLevel);
             default:
                 return "";
         }

@@ -14,14 +14,14 @@ public static class G_WorldBossModeHudTemplate
         var t = hud.transform;
         hud.m_vRaidFrame = TitleStrip(t, "WorldBossGroup", "WORLD BOSS RAID", Color.FromRgb(0xFF7A2E));
         hud.m_vSuppressionFrame = TitleStrip(t, "NormalBossGroup", "BOSS SUPPRESSION", Color.FromRgb(0xB36BFF));
-        Bound(t, hud, nameof(G_UIFieldWorldBossModeCtrl.OnBtnExitWorldBoss), "button_red", "EXIT", 290, -560, 150, 64);
+        Bound(t, hud, nameof(G_UIFieldWorldBossModeCtrl.OnBtnExitWorldBoss), "button_red", "EXIT", 270, -560, 150, 64);
         hud.gameObject.SetActive(false);
         return hud;
     }
 
     private static GameObject TitleStrip(Transform t, string strName, string strTitle, Color vColor)
     {
-        var go = Child(t, strName, 0, 532);
+        var go = Child(t, strName, 0, 340);
         Sprite(go.transform, strName + "Back", "title_bar", 0, 0, 520, 56, 2, vColor.WithAlpha(0.9f));
         Text(go.transform, strName + "Title", strTitle, 0, 0, 30, Color.white, 500);
         go.SetActive(false);

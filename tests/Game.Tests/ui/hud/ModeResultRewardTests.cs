@@ -44,7 +44,7 @@ public sealed class ModeResultRewardTests
                 var raid = new G_UIWorldBossRaidCtrl();
                 raid.OnShowWorldBossRaidResult(iScore, 0, () => { }, () => { });
                 break;
-            case "Dimension": new G_UIFieldDemensionModeCtrl().OnShowDemensionResult(iScore); break;
+            case "Dimension": new G_UIDemensionDungeonResultCtrl().ResetCtrl(() => { }, iScore); break;
         }
     }
 
