@@ -87,7 +87,7 @@ public sealed partial class G_UIFieldDemensionModeCtrl : G_UIBase, IFixedUpdate
         m_vResultCtrl?.gameObject.SetActive(false);
         if (SpeedMode)
         {
-            if (Scene?.GetComponent<G_UISkillSystemCtrl>() is { m_bAutoSkill: false } bar) bar.OnBtnAutoSkill();
+            if (Scene?.a_vSkillSystemUI is { m_bAutoSkill: false } bar) bar.OnBtnAutoSkill();
             m_vSpeedModeObj?.SetActive(true);
             if (G_GameFieldMGR.HasInstance) G_GameFieldMGR.a_instance.a_vCharUnit?.UpdateCameraState(false);
         }
