@@ -1,53 +1,32 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Game.App;
 using Game.Battle;
-using Game.Player;
+using Game.Data;
 using Game.UI;
 
 namespace Game.Benchmarks;
 
-/// <summary>A dimension run under the hero's hits with its clock held: one 0.02 s frame of the run and its HUD.</summary>
-[MemoryDiagnoser]
-public class DemensionRunFrameBenchmark
-{
-    private G_HeadlessBattle _battle = null!;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        _battle = ModeBench.Start(GT_GameMode.DemensionDungeon, 0, 0);
-        var d = _battle.Field.a_vFieldDemensionCtrl!;
-        d.m_fTimer = 1e6f;
-        _battle.Run(5);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => _battle.Dispose();
-
-    [Benchmark]
-    public void Frame() => _battle.Host.Step(0.02);
-}
-
 /// <summary>
-/// The mode HUDs' own per-step work: the dimension clock and energy, two name tags placed over their units, and
-/// the minotaur clock with its goal bar, with the seconds running down as in a run.
+/// The dragon-nest panel as the challenge controller drives it: the timer label every 0.02 s step and the
+/// damage, score and ladder every 0.5 s (values held, as between hits). One step must allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
-public class ModeHudStepBenchmark
+public class ChallengeHudStepBenchmark
 {
     private G_HeadlessBattle _battle = null!;
-    private G_UIFieldDemensionModeCtrl _demension = null!;
-    private G_UIFieldDungeonModeCtrl _dungeon = null!;
-    private float _time = 30f;
+    private G_UIChallengeDragonNestCtrl _nest = null!;
+    private float _time = G_UIChallengeDragonNestCtrl.m_fRunTime;
+    private int _step;
+    private readonly BigInteger _damage = BigInteger.Pow(10, 12);
 
     [GlobalSetup]
     public void Setup()
     {
-        _battle = ModeBench.Start(GT_GameMode.DemensionDungeon, 0, 0);
-        _demension = _battle.Scene.m_vDemensionModeUI!;
-        _dungeon = _battle.Scene.m_vDungeonModeUI!;
-        _demension.CreateNicknameInfo("Mate", _battle.Hero.gameObject);
-        _demension.CreateNicknameInfo("Other", _battle.Hero.gameObject);
+        _battle = ModeBench.Start(GT_GameMode.Challenge, (int)GT_ChallengeType.DragonNest, 0);
+        // The controller stands still; the benchmark drives the panel alone.
+        _battle.Field.a_vFieldChallengeCtrl!.m_bStageEnd = true;
+        _nest = _battle.Scene.m_vChallengeModeUI!.a_vDragonNestGroup!;
         for (int i = 0; i < 3000; i++) Step();
     }
 
@@ -58,40 +37,32 @@ public class ModeHudStepBenchmark
     public void Step()
     {
         _time -= 0.02f;
-        if (_time < 0) _time = 30f;
-        _demension.UpdateRemainTime(_time);
-        _demension.UpdateEnergyInfo(_time / 30f, 2);
-        _demension.FixedUpdate();
-        _dungeon.UpdateMinoDungeonInfo(_time, 1f - _time / 30f);
+        if (_time < 0) _time += G_UIChallengeDragonNestCtrl.m_fRunTime;
+        _nest.UpdateRemainTime(_time);
+        if (++_step % 25 == 0) _nest.UpdateTotalDamage(_damage, 12000);
     }
 }
 
 /// <summary>
-/// Back on the normal stage, the tick entries of the dungeon and dimension result panels (the game scene's tick
-/// list runs them every step for the rest of the scene): nothing to do, nothing allocated.
+/// The game scene's tick list with every result panel of the mode HUDs registered, the challenge result
+/// open and counting: one step must allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
-public class ModeResultTickListBenchmark
+public class ResultTickListBenchmark
 {
     private G_HeadlessBattle _battle = null!;
-    private G_AlwaysUpdateEntry _dungeonTick = null!;
-    private G_AlwaysUpdateEntry _demensionTick = null!;
+    private G_UIChallengeResultCtrl _result = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _battle = ModeBench.Start(GT_GameMode.Dungeon, (int)GT_DungeonType.Mine, 1);
-        var dungeon = _battle.Field.a_vFieldDungeonCtrl!;
-        dungeon.StartCoroutine(dungeon.ProcessDungeonResult(false));
-        var panel = _battle.Scene.m_vDungeonModeUI!.m_vResultCtrl!;
-        if (!_battle.RunUntil(() => panel.m_bUpdate, 10)) throw new InvalidOperationException("no dungeon result");
-        panel.OnBtnOk();
-        if (!_battle.RunUntil(() => _battle.Field.a_bFieldSettingComplete && _battle.Normal.a_bStageReady, 10)) throw new InvalidOperationException("not home");
-        var demension = _battle.Scene.m_vDemensionModeUI!.m_vResultCtrl!;
-        demension.ResetCtrl(() => { }, 0);
-        demension.m_bUpdate = false;
-        _dungeonTick = panel.m_vAlwaysUpdate!;
-        _demensionTick = demension.m_vAlwaysUpdate!;
+        _battle = ModeBench.Start(GT_GameMode.Challenge, (int)GT_ChallengeType.DragonNest, 0);
+        var scene = _battle.Scene;
+        _battle.Field.a_vFieldChallengeCtrl!.m_bStageEnd = true;
+        scene.m_vTowerModeUI!.m_vResultCtrl!.ResetCtrl(true, new List<Game.Player.G_SimpleRewardInfo>());
+        _result = scene.m_vChallengeModeUI!.a_vDragonNestGroup!.m_vResultCtrl!;
+        _result.ResetCtrl(GT_ChallengeType.DragonNest, false, null, null);
+        for (int i = 0; i < 500; i++) Tick();
     }
 
     [GlobalCleanup]
@@ -100,7 +71,8 @@ public class ModeResultTickListBenchmark
     [Benchmark]
     public void Tick()
     {
-        _dungeonTick.Invoke();
-        _demensionTick.Invoke();
+        // Kept inside the countdown so the panel never takes its automatic choice.
+        if (_result.m_fExitTimer > 2.5f) _result.m_fExitTimer = 0f;
+        _battle.Scene.RunAlwaysUpdateList();
     }
 }

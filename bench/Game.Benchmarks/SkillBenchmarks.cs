@@ -68,3 +68,46 @@ public class SkillDetectorBenchmark
     [Benchmark(Baseline = true)]
     public void Frame() => _battle.Host.Step(0.02);
 }
+
+/// <summary>
+/// The skill bar with the three slots of the selected card cooling (counters and radial fills changing every
+/// step) over a quiet field: one 0.02 s frame must allocate nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class SkillBarBenchmark
+{
+    private G_HeadlessBattle _battle = null!;
+
+    /// <summary>Without cooling slots the frame tells the field's own share.</summary>
+    [Params(false, true)]
+    public bool Cooling { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _battle = StageBench.Start(19, true);
+        _battle.Normal.m_fSpawnTimer = -1e9f;
+        foreach (var unit in _battle.Field.a_vEnemyList.ToArray())
+            if (unit is G_MonsterUnit m) { m.m_bAlive = false; m.gameObject.SetActive(false); }
+        _battle.Field.a_vEnemyList.Clear();
+        var bar = _battle.Scene.a_vSkillSystemUI!;
+        bar.m_bAutoSkill = false;
+        _battle.Run(1.5);
+        foreach (var slot in bar.m_arraySkillSlots)
+        {
+            if (slot?.a_vSkillData is null || !Cooling) continue;
+            // Long cool-downs: every label passes through many whole seconds during the measured frames.
+            var entry = new G_SkillUseCtrl(slot.a_vSkillData.a_iID, 900f);
+            _battle.Hero.m_vSkillUseList.Add(entry);
+            slot.a_vSkillUserCtrl = entry;
+            slot.OnPlayUseVFX(900f);
+        }
+        _battle.Run(3);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _battle.Dispose();
+
+    [Benchmark]
+    public void CoolingFrame() => _battle.Host.Step(0.02);
+}

@@ -65,7 +65,7 @@ public static class G_GameSceneStandIn
             ctrl.m_vDemensionModeUI = G_DemensionHudTemplate.Build(ctrl.m_vUIRoot is { } uiRoot2 ? uiRoot2.transform : root.transform);
             root.AddComponent<G_UIFieldModeHudView>();
             root.AddComponent<G_UIFieldHudView>();
-            root.AddComponent<G_UISkillSystemCtrl>();
+            ctrl.m_vSkillSystemUI = G_HudSetup.AddSkillBar(ctrl);
 
             var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
             var camera = cameraObject.AddComponent<Camera>();

@@ -90,6 +90,7 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     /// <summary>The bars and the UI pools; a second start of the scene finds the pools made.</summary>
     public void InitCtrl()
     {
+        a_vSkillSystemUI?.InitCtrl();
         m_vBatterySaveModeCtrl?.initCtrl();
         CreateHpBarPool();
         a_vSubMenuSystemUI?.InitCtrl();
@@ -140,6 +141,7 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     /// <summary>Resets the HUD parts and hides the bars and every mode HUD.</summary>
     public void ResetCtrl()
     {
+        a_vSkillSystemUI?.UpdateUserSkills();
         m_vNormalModeUI?.ResetCtrl();
         ResetModeHuds();
         m_vFieldPublicUI?.ResetCtrl();

@@ -4,6 +4,7 @@ using Game.Data;
 using Game.Net.OwnServer;
 using Game.Net.Service;
 using Game.Player;
+using Game.UI;
 
 namespace Game.App;
 
@@ -27,6 +28,9 @@ public sealed partial class G_UILoadingSceneCtrl
             FailStartUp(m_strDesignDataFailed);
             yield break;
         }
+        // The title was built before its texts were there.
+        if (m_vUIRoot is not null)
+            foreach (var text in m_vUIRoot.GetComponentsInChildren<G_UILocalize>(true)) text.RefreshText();
 
         var users = G_UserDataMGR.a_instance;
         users.a_eLanguage = G_UserDataMGR.ReadStoredLanguage();

@@ -87,6 +87,7 @@ public sealed partial class G_CharacterUnit : G_UnitBase
         m_vStatus?.ResetStatus(this);
         m_vSkillUseList.Clear();
         if (G_UserDataMGR.a_instance.a_vUserCharSkillData is { } skills) skills.ResetSelectedCard();
+        Scene?.a_vSkillSystemUI?.UpdateUserSkills();
         ResetSkillState();
         m_fAttackRange = 1f;
     }

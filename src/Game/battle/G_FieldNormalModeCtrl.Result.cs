@@ -63,6 +63,7 @@ public sealed partial class G_FieldNormalModeCtrl
         var hero = field.a_vCharUnit;
         if (hero is not null) hero.m_vSkillUseList.Clear();
         if (Users.a_vUserCharSkillData is { } skills) skills.ResetSelectedCard();
+        m_vUISceneCtrl?.a_vSkillSystemUI?.UpdateUserSkills();
         field.ClearAllSkills();
         if (hero is not null)
         {

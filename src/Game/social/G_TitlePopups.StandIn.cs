@@ -155,6 +155,7 @@ public sealed class G_UILanguagePopup : G_UIBase
         {
             title.ResetFont();
             title.ResetServerLangInfo();
+            title.OnLanguageChange();
         }
         OnBtnClose();
     }

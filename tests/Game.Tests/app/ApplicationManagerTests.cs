@@ -130,7 +130,7 @@ public sealed class GameSceneTickListTests
         var first = new G_AlwaysUpdateEntry(scene, () => before++);
         var failing = new G_AlwaysUpdateEntry(scene, () => throw new InvalidOperationException("broken part"));
         var last = new G_AlwaysUpdateEntry(scene, () => after++);
-        // The scene's own parts (the sub-menu bar's clock, the kills-per-minute box) are on the list already.
+        // The scene's own parts (the sub-menu bar's clock, the kills-per-minute box, the skill bar) are on the list already.
         int existing = scene.a_vAlwaysUpdateList.Count;
         for (int i = 0; i < 5; i++)
         {

@@ -49,6 +49,13 @@ public class G_UILocalize : G_UIBase
         Refresh();
     }
 
+    /// <summary>Reads the text again (a label built before the text table was loaded).</summary>
+    public void RefreshText()
+    {
+        m_vThis ??= GetComponent<UILabel>();
+        if (m_vThis is not null && !string.IsNullOrEmpty(m_strLocalizeKey)) Refresh();
+    }
+
     public virtual string GetLocalizedText() => G_Text.Get(m_strLocalizeKey);
 
     private void Refresh()

@@ -43,6 +43,8 @@ public static class G_HudSetup
     /// <summary>The sub-menu bar with the status line and the game's clock (started by the scene's InitCtrl).</summary>
     public static G_UISubMenuSystemCtrl AddSubMenuBar(G_UIGameSceneCtrl vScene) =>
         G_SubMenuBarTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
+    public static G_UISkillSystemCtrl AddSkillBar(G_UIGameSceneCtrl vScene) =>
+        G_UISkillSystemTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
 
     public static G_UIFieldNormalModeCtrl AddNormalModeHud(G_UIGameSceneCtrl vScene)
     {

@@ -125,7 +125,7 @@ public static class G_UIWidgetTemplates
         return ctrl;
     }
 
-    private static G_PlayParticle BuildGlow(Transform parent, Color color, bool loop, string name = "Glow")
+    internal static G_PlayParticle BuildGlow(Transform parent, Color color, bool loop, string name = "Glow")
     {
         var go = Child(parent, name);
         var ps = go.AddComponent<ParticleSystem>();

@@ -1,0 +1,73 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Game.App;
+using Game.Data;
+
+namespace Game.UI;
+
+/// <summary>
+/// A button of another equipped card: its picture and a one-second lock after every redraw of the bar, shown as
+/// a fill that empties over that second of game time.
+/// </summary>
+public sealed class G_UISkillCardBtnCtrl : G_UIBase
+{
+    public const string m_strCardSprite = "skill_i_{0}";
+    public const float m_fLockStep = 0.02f;
+
+    public bool m_bCoolTime;
+    public Action<int>? m_vOnSelect;
+    public G_SkillCardDataClass? m_vCardData;
+    public UISprite? m_vCardSprite;
+    public UISprite? m_vCoolTimeSprite;
+
+    private Routine? m_vLockRoutine;
+    private WaitForSeconds? m_vLockWait;
+
+    public bool a_bCoolTime => m_bCoolTime;
+    public G_SkillCardDataClass? a_vCardData => m_vCardData;
+
+    /// <summary>Shows the card (or "none") and starts the one-second lock.</summary>
+    public void ResetCtrl(Action<int>? vOnSelect, int iCardID)
+    {
+        m_vOnSelect = vOnSelect;
+        m_vCardData = iCardID == 0 ? null : G_GlobalDataMGR.a_instance.GetData<G_SkillCardDataClass>(GT_DataTable.SkillCard, iCardID);
+        if (m_vCardSprite is not null)
+            m_vCardSprite.spriteName = m_vCardData is null ? "none" : string.Format(CultureInfo.InvariantCulture, m_strCardSprite, iCardID);
+        if (!G_GameMGR.HasInstance) return;
+        // A lock still running from the last redraw gives way to the new one.
+        var app = G_GameMGR.a_instance;
+        if (m_vLockRoutine is { IsDone: false }) app.StopCoroutine(m_vLockRoutine);
+        m_vLockRoutine = app.StartCoroutine(StartCoolTime());
+    }
+
+    /// <summary>
+    /// The lock: full fill, then steps of 0.02 × time scale seconds of game time until a second has passed. At
+    /// time scale 0 each step waits 0 s, which still ends only at the next frame, so the lock simply holds.
+    /// </summary>
+    public IEnumerator StartCoolTime()
+    {
+        m_bCoolTime = true;
+        if (m_vCoolTimeSprite is not null) m_vCoolTimeSprite.fillAmount = 1f;
+        float counter = 0f;
+        while (counter < 1f)
+        {
+            float step = m_fLockStep * Time.timeScale;
+            if (m_vLockWait is null || m_vLockWait.Seconds != step) m_vLockWait = new WaitForSeconds(step);
+            yield return m_vLockWait;
+            counter += step;
+            if (m_vCoolTimeSprite is not null) m_vCoolTimeSprite.fillAmount = 1f - counter;
+        }
+        m_bCoolTime = false;
+        if (m_vCoolTimeSprite is not null) m_vCoolTimeSprite.fillAmount = 0f;
+    }
+
+    /// <summary>Selects this card unless it is locked or has no card or action.</summary>
+    public void OnBtnSelect(GameObject? vButton = null)
+    {
+        _ = vButton;
+        if (m_bCoolTime || m_vOnSelect is null || m_vCardData is null) return;
+        m_vOnSelect(m_vCardData.a_iID);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Collections;
+using Engine;
+using Game.App;
+using Game.Battle;
+using Game.Core;
+using Game.Data;
+using Game.Player;
+
+namespace Game.UI;
+
+// Casting: the cool-down entry, the card cut-in and the use one second later; the hidden-skill effect; the
+// full cool-downs after a preset change; the preset button.
+public sealed partial class G_UISkillSystemCtrl
+{
+    public const float m_fHiddenSkillVFXTime = 1f;
+    public const string m_strNoPresetChangeKey = "text_key_no_change_preset_in_battle";
+
+    private static readonly int[] m_arrayHiddenSkills =
+    {
+        G_Constant.m_iVeryHighFireHiddenSkillID, G_Constant.m_iVeryHighWaterHiddenSkillID,
+        G_Constant.m_iVeryHighNatureHiddenSkillID, G_Constant.m_iVeryHighVoidHiddenSkillID,
+    };
+
+    /// <summary>Casts the slot's skill now; true when the slot counts as cast (a cooling or skill-less slot is refused).</summary>
+    public bool NotifySkillSlotBtnSelect(G_UISkillSlotBtnCtrl? vSlot)
+    {
+        var hero = m_vCharUnit;
+        if (hero is null || hero.IsDestroyed || vSlot?.a_vSkillData is not { } skill) return false;
+        if (IsCooling(hero, skill.a_iID, true)) return false;
+        if (vSlot.a_vSkillLevelData is not { } level) return true;
+        float coolTime = GetCoolTime(hero, level);
+        var use = new G_SkillUseCtrl(skill.a_iID, coolTime);
+        hero.m_vSkillUseList.Add(use);
+        vSlot.a_vSkillUserCtrl = use;
+        if (vSlot.a_vCardData is not { } card) return false;
+        a_iUseCount++;
+        var app = G_GameMGR.a_instance;
+        app.StartCoroutine(CastRoutine(hero, skill, level, card));
+        if (card.a_eGrade == GT_SkillGrade.VeryHigh) ShowHiddenSkillVFX(skill.a_iID);
+        vSlot.OnPlayUseVFX(coolTime);
+        return true;
+    }
+
+    // Hidden skills keep their own cool-down; every other skill follows the hero's cool-time factor.
+    private static float GetCoolTime(G_CharacterUnit vHero, G_SkillLevelDataClass vLevel)
+    {
+        float coolTime = vLevel.a_fCoolTime;
+        if (!G_SkillDataClass.IsHiddenSkill(vLevel.a_iSkillID)) coolTime *= vHero.m_vStatus?.m_fCooltimeReduce ?? 1f;
+        return coolTime;
+    }
+
+    // The cut-in of the selected card at once, the skill a second of game time later unless a field is
+    // loading or a boss is being set up (the cool-down runs either way).
+    private IEnumerator CastRoutine(G_CharacterUnit vHero, G_SkillDataClass vSkill, G_SkillLevelDataClass vLevel, G_SkillCardDataClass vCard)
+    {
+        vHero.StartSkillCardFX(m_vUserSkillData?.m_iSelectCardID ?? vCard.a_iID);
+        yield return new WaitForSeconds(m_fCutInDelay);
+        if (vHero.IsDestroyed || !G_GameFieldMGR.HasInstance) yield break;
+        var field = G_GameFieldMGR.a_instance;
+        if (field.a_bLoadFieldState || field.a_vFieldNormalCtrl is { a_bSummonBossInit: true }) yield break;
+        vHero.UseSkill(vSkill, vLevel, vCard);
+    }
+
+    /// <summary>The cast effect of a hidden skill, hidden again a second of game time later.</summary>
+    public void ShowHiddenSkillVFX(int iSkillID)
+    {
+        if (m_vHiddenSkillUIObjs is null || m_arrayHiddenSkillUIFXs is null) return;
+        int index = Array.IndexOf(m_arrayHiddenSkills, iSkillID);
+        if (index < 0 || index >= m_vHiddenSkillUIObjs.Length || index >= m_arrayHiddenSkillUIFXs.Length) return;
+        var obj = m_vHiddenSkillUIObjs[index];
+        var fx = m_arrayHiddenSkillUIFXs[index];
+        m_vHiddenSkillVFXObj?.SetActive(true);
+        obj?.SetActive(true);
+        if (fx is null) return;
+        fx.gameObject.SetActive(true);
+        fx.PlayParticle(false);
+        var root = m_vHiddenSkillVFXObj;
+        fx.ResetOnFinish(m_fHiddenSkillVFXTime, () =>
+        {
+            if (!fx.IsDestroyed) fx.gameObject.SetActive(false);
+            if (obj is not null && !obj.IsDestroyed) obj.SetActive(false);
+            if (root is not null && !root.IsDestroyed) root.SetActive(false);
+        });
+    }
+
+    /// <summary>Sets the skill's cool-down entry to the seconds, adding an entry when it has none.</summary>
+    public void ActiveCoolTimeToBegin(int iSkillID, float fCoolTime)
+    {
+        var hero = m_vCharUnit;
+        if (hero is null) return;
+        var list = hero.m_vSkillUseList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].m_iID != iSkillID) continue;
+            list[i].m_fCoolTime = fCoolTime;
+            return;
+        }
+        list.Add(new G_SkillUseCtrl(iSkillID, fCoolTime));
+    }
+
+    /// <summary>A full cool-down on every skill of the equipped owned cards (after a preset change).</summary>
+    public void ActiveAllCoolTime()
+    {
+        var equipped = m_vUserSkillData?.m_arrayEquipCard;
+        var inven = Users.a_vUserSkillInvenData;
+        if (equipped is null || inven is null) return;
+        float factor = m_vCharUnit?.m_vStatus?.m_fCooltimeReduce ?? 1f;
+        var data = G_GlobalDataMGR.a_instance;
+        foreach (int cardID in equipped)
+        {
+            var card = cardID == 0 ? null : data.GetData<G_SkillCardDataClass>(GT_DataTable.SkillCard, cardID);
+            if (card is null || !inven.m_dicCardData.ContainsKey(cardID)) continue;
+            foreach (int skillID in card.a_arraySkillIDs)
+            {
+                if (skillID != 0 && G_SkillLevelDataClass.GetSkillLevelData(skillID) is { } level)
+                    ActiveCoolTimeToBegin(skillID, level.a_fCoolTime * factor);
+            }
+            if (card.a_iHiddenSkillID != 0 && G_SkillLevelDataClass.GetSkillLevelData(card.a_iHiddenSkillID) is { } hidden)
+                ActiveCoolTimeToBegin(card.a_iHiddenSkillID, hidden.a_fCoolTime);
+        }
+    }
+
+    /// <summary>Opens the preset popup in the normal stage, when contents may be entered and it is not open yet.</summary>
+    public void OnBtnPreset(GameObject? vButton = null)
+    {
+        _ = vButton;
+        var app = G_GameMGR.a_instance;
+        if (!app.CheckEntryContents()) return;
+        if (app.m_eGameMode != GT_GameMode.NormalStage)
+        {
+            app.a_vGameSceneCtrl?.OnShowToastMessgae(G_Text.Get(m_strNoPresetChangeKey), 1.5f);
+            return;
+        }
+        if (m_vPresetPopup is not null && !m_vPresetPopup.IsDestroyed) return;
+        var popup = CreateUI<G_UIPresetPopup>(G_Constant.m_strUIPresetPopup, gameObject);
+        if (popup is null) return;
+        m_vPresetPopup = popup;
+        popup.ResetPopup(() =>
+        {
+            if (!popup.IsDestroyed) Destroy(popup.gameObject);
+            m_vPresetPopup = null;
+        });
+    }
+}
