@@ -66,9 +66,6 @@ public sealed partial class G_UIFieldDemensionModeCtrl : G_UIBase, IFixedUpdate
     /// <summary>The battery-save screen is on: effects and animations are skipped, labels still change.</summary>
     private static bool BatterySave => Scene is { a_bBatterySaveMode: true };
 
-    private static G_UISkillSystemCtrl? SkillBar =>
-        Scene is { } scene ? scene.m_vSkillSystemUI as G_UISkillSystemCtrl ?? scene.GetComponent<G_UISkillSystemCtrl>() : null;
-
     private static bool SpeedMode => G_UserDataMGR.a_instance.a_vUserLocalData is { m_bDemensionDungeonSpeedModState: true };
 
     public void ResetCtrl()
@@ -90,7 +87,7 @@ public sealed partial class G_UIFieldDemensionModeCtrl : G_UIBase, IFixedUpdate
         m_vResultCtrl?.HideCtrl();
         if (SpeedMode)
         {
-            if (SkillBar is { m_bAutoSkill: false } bar) bar.OnBtnAutoSkill();
+            if (Scene?.a_vSkillSystemUI is { m_bAutoSkill: false } bar) bar.OnBtnAutoSkill();
             m_vSpeedModeObj?.SetActive(true);
             if (G_GameFieldMGR.HasInstance) G_GameFieldMGR.a_instance.a_vCharUnit?.UpdateCameraState(false);
         }

@@ -123,7 +123,7 @@ public sealed class DemensionHudTests
     public void Speed_mode_turns_auto_skill_on_shows_the_cover_and_puts_support_skills_on_the_notice_line()
     {
         using var f = new NormalStageFixture();
-        var bar = (G_UISkillSystemCtrl)f.Battle.Scene.m_vSkillSystemUI!;
+        var bar = f.Battle.Scene.a_vSkillSystemUI!;
         bar.m_bAutoSkill = false;
         var hud = Start(f, true);
         Assert.True(bar.m_bAutoSkill);

@@ -301,4 +301,35 @@ public sealed class SkillBarTests
             bar.m_arraySkillSlots[0]!.a_vSkillData!.a_iID);
         Assert.DoesNotContain(bar.m_arraySkillCardBtn, b => b.a_vCardData?.a_iID == first);
     }
+
+    [Fact]
+    public void A_legend_card_at_total_level_100_shows_its_hidden_slot_whose_cast_ignores_the_cool_time_factor()
+    {
+        using var f = Field(vAlso: users =>
+        {
+            users.a_vUserSkillInvenData.UpdateCardInfo(140004, 1, 0, 0, Array.Empty<int>(), 40, 40, 40, 0, 0, 0, 0, 0, 0, 0, 0);
+            users.a_vUserCharSkillData.m_arrayEquipCard = new[] { 140004, 110001, 410001 };
+        });
+        var bar = Bar(f);
+        f.Hero.m_vTarget = Target(f);
+        f.Battle.Run(1.5);
+        var hidden = bar.m_vHiddenSkillSlot!;
+        Assert.True(hidden.gameObject.activeSelf);
+        Assert.Equal(G_Constant.m_iVeryHighFireHiddenSkillID, hidden.a_vSkillData!.a_iID);
+        f.Hero.m_vStatus!.m_fCooltimeReduce = 0.5f;
+        Assert.True(bar.NotifySkillSlotBtnSelect(hidden));
+        var level = G_SkillLevelDataClass.GetSkillLevelData(G_Constant.m_iVeryHighFireHiddenSkillID)!;
+        Assert.Equal(level.a_fCoolTime, hidden.a_vSkillUserCtrl!.m_fCoolTime, 4);
+        // Its cast effect shows for a second of game time.
+        Assert.True(bar.m_vHiddenSkillVFXObj!.activeSelf);
+        Assert.True(bar.m_vHiddenSkillUIObjs![0]!.activeSelf);
+        f.Battle.Run(1.1);
+        Assert.False(bar.m_vHiddenSkillVFXObj.activeSelf);
+        Assert.False(bar.m_vHiddenSkillUIObjs[0]!.activeSelf);
+        // A normal skill of the same card follows the factor.
+        var slot = bar.m_arraySkillSlots[0]!;
+        f.Hero.m_vSkillUseList.RemoveAll(e => e.m_iID == slot.a_vSkillData!.a_iID);
+        Assert.True(bar.NotifySkillSlotBtnSelect(slot));
+        Assert.Equal(slot.a_vSkillLevelData!.a_fCoolTime * 0.5f, slot.a_vSkillUserCtrl!.m_fCoolTime, 4);
+    }
 }
