@@ -55,6 +55,12 @@ public sealed class G_UIDemensionDungeonResultCtrl : G_UIBase
         if (m_vAutoReturnLabel is not null) m_vAutoReturnLabel.text = string.Format(CultureInfo.InvariantCulture, "... {0:n0}s", m_fAutoTime - m_fExitTimer);
     }
 
+    public void HideCtrl()
+    {
+        m_bUpdate = false;
+        gameObject.SetActive(false);
+    }
+
     public void OnBtnHome()
     {
         if (m_vOnHome is null) return;
