@@ -50,7 +50,8 @@ public static class G_FieldPublicTemplate
         var panel = Panel(vParent, "FieldPublicUI", m_iPanelDepth);
         var ctrl = panel.gameObject.AddComponent<G_UIFieldPublicCtrl>();
         var t = panel.transform;
-        ctrl.m_vDropInfoParent = Child(t, "DropInfoParent", -236, -410);
+        // Above the skill bar, which fills the bottom left over the launcher rows.
+        ctrl.m_vDropInfoParent = Child(t, "DropInfoParent", -236, -250);
         BuildStageBegin(ctrl, t);
         BuildLevelUp(ctrl, t);
         var effects = new GameObject[m_arrayOpenEffects.Length];
