@@ -55,6 +55,9 @@ public sealed class LaunchOptions
     /// <summary>Start the game and keep replaying the field HUD's notices over the first stage.</summary>
     public bool FieldHud { get; private set; }
 
+    /// <summary>The result panel to open and hold for a look ("--results KIND").</summary>
+    public string? ResultShowcase { get; private set; }
+
     /// <summary>Press "TOUCH TO START" once it shows, so a run goes straight into the game (testing).</summary>
     public bool AutoStart { get; private set; }
 
@@ -103,7 +106,7 @@ public sealed class LaunchOptions
                 options.Widgets = true;
                 continue;
             }
-            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server" or "--service" or "--backend" or "--start"))
+            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server" or "--service" or "--backend" or "--start" or "--results"))
             {
                 error = $"Unknown option '{arg}'.";
                 return false;
@@ -127,6 +130,14 @@ public sealed class LaunchOptions
         error = "";
         switch (name)
         {
+            case "--results":
+                if (!Game.UI.G_UIResultShowcase.IsKind(value))
+                {
+                    error = $"--results needs one of {string.Join(", ", Game.UI.G_UIResultShowcase.m_arrayKinds)}, not '{value}'.";
+                    return false;
+                }
+                ResultShowcase = value;
+                return true;
             case "--start":
                 if (!Game.Battle.G_DevModeStarter.TryParse(value, out var mode, out int sub, out int level))
                 {

@@ -21,7 +21,7 @@ namespace Engine.Art;
 /// <item>Items by kind prefix and a number: "weapon_", "sword_", "axe_", "staff_", "spear_", "bow_", "shield_",
 /// "ring_", "necklace_"/"neckless_", "aura_", "costume_"/"armor_", "helmet_"/"equip_costume_"/"ecostume_",
 /// "wing_", "pet_", "jinny_", "badge_", "relic_", "rune_", "potion_", and the generic "coin_", "gem_", "key_",
-/// "ticket_", "stone_", "chest_", "box_", "book_", "scroll_" — the number picks the form and colour
+/// "ticket_", "stone_", "chest_", "box_", "book_", "scroll_", "arena_tier_" — the number picks the form and colour
 /// (for example "weapon_12", "pet_3", "ticket_event_2").</item>
 /// </list>
 /// Any other name is not in the atlas.
@@ -105,6 +105,8 @@ public static class SpriteArt
             "pet" => Item(name, ItemIcons.Pet, Hue(Color.FromRgb(0xF2A65A)), variant),
             "jinny" => Item(name, ItemIcons.Jinny, Hue(Palette.ButtonBlue), variant),
             "badge" => Item(name, ItemIcons.Badge, Hue(Palette.Gold), variant),
+            // Arena tier badges "arena_tier_{n}": every three tiers climb one grade colour.
+            "arena" => Item(name, ItemIcons.Badge, Palette.Grade(1 + Math.Clamp((variant - 1) / 3, 0, 6)), variant),
             "relic" => Item(name, ItemIcons.Relic, Hue(Color.FromRgb(0x3ED1B5)), variant),
             "rune" => Item(name, ItemIcons.Rune, Hue(Palette.ButtonBlue), variant),
             "potion" => Item(name, ItemIcons.Potion, Palette.ButtonRed, variant),

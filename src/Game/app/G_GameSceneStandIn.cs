@@ -63,7 +63,6 @@ public static class G_GameSceneStandIn
             ctrl.m_vDungeonModeUI = G_DungeonHudTemplate.Build(ctrl.m_vUIRoot is { } uiRoot ? uiRoot.transform : root.transform);
             G_HudSetup.AddModeHuds(ctrl);
             ctrl.m_vDemensionModeUI = G_DemensionHudTemplate.Build(ctrl.m_vUIRoot is { } uiRoot2 ? uiRoot2.transform : root.transform);
-            root.AddComponent<G_UIFieldModeHudView>();
             root.AddComponent<G_UIFieldHudView>();
             ctrl.m_vSkillSystemUI = G_HudSetup.AddSkillBar(ctrl);
 

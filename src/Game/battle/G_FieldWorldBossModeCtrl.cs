@@ -391,7 +391,7 @@ public sealed class G_FieldWorldBossModeCtrl : G_FieldModeBaseCtrl
                 G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB = true;
                 missions.UpdateMission(GT_MissionType.ClearWorldBoss, m_iBossIndex, 0, false);
             }
-            Hud?.m_vNormalBossGroup.OnShowWorldBossSuppressionResult(row?.a_iClearReward ?? 0, bResult, m_iBossIndex, null, Home);
+            Hud?.m_vNormalBossGroup?.OnShowWorldBossSuppressionResult(row?.a_iClearReward ?? 0, bResult, null, Home);
             missions.UpdateMission(GT_MissionType.ClearDungeon, 1, 0, true);
             yield break;
         }

@@ -59,7 +59,7 @@ public sealed class G_UIAncientDungeonPopup : G_UIChallengePlaceholderPopup { }
 
 public sealed class G_UIFloatingIslandPopup : G_UIChallengePlaceholderPopup { }
 
-public sealed class G_UIArenaPopup : G_UIPlaceholderPopup
+public sealed partial class G_UIArenaPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action<Action?>? vOnClose) => Open(() => vOnClose?.Invoke(null));
 }

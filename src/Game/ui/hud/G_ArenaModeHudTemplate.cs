@@ -53,7 +53,7 @@ public static class G_ArenaModeHudTemplate
 
         Bound(t, hud, nameof(G_UIFieldArenaModeCtrl.OnBtnGiveUp), "button_red", "GIVE UP", -270, -560, 170, 64);
         hud.m_vSpeedUpLabel = SpeedButton(t, hud, nameof(G_UIFieldArenaModeCtrl.OnBtnSpeedUp), 290, -560);
-        hud.m_vResultPopup = G_ArenaResultTemplate.Build(t);
+        hud.m_vResultPopup = G_ResultPanelTemplates.BuildArena(t);
         hud.gameObject.SetActive(false);
         return hud;
     }

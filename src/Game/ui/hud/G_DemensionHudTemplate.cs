@@ -55,7 +55,7 @@ public static class G_DemensionHudTemplate
         hud.m_vMonsterSkillVFX = Burst(t, "MonsterSkillVFX", 0, 40, Color.FromRgb(0xFF4A5A), 40, 0.05f);
         hud.m_vRankUpdateVFX = Burst(t, "RankUpdateVFX", m_fLadderX, m_fLadderY + m_iLadderHeight / 2f, m_vGoldColor, 24, 0.03f);
 
-        hud.m_vResultCtrl = G_DemensionResultLayout.Build(root.transform, m_iResultDepth);
+        hud.m_vResultCtrl = G_ResultPanelTemplates.BuildDemension(root.transform);
         root.SetActive(false);
         return hud;
     }

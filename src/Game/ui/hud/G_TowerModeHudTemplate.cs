@@ -42,7 +42,8 @@ public static class G_TowerModeHudTemplate
         hud.m_vSpeedUpLabel = SpeedButton(t, hud, nameof(G_UIFieldTowerModeCtrl.OnBtnSpeed), 290, -560);
         hud.m_vSpeedUpBtnObj = hud.m_vSpeedUpLabel.transform.parent!.gameObject;
         Bound(t, hud, nameof(G_UIFieldTowerModeCtrl.OnBtnGiveUp), "button_red", "GIVE UP", -270, -560, 170, 64);
-        hud.m_vResultCtrl = G_TowerResultTemplate.Build(hud);
+        hud.m_vResultCtrl = G_ResultPanelTemplates.BuildTower(hud.transform);
+        hud.m_vResultCtrl.m_vTowerHud = hud;
         hud.gameObject.SetActive(false);
         return hud;
     }

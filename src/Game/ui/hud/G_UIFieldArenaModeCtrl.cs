@@ -15,17 +15,7 @@ namespace Game.UI;
 /// </summary>
 public sealed class G_UIFieldArenaModeCtrl : G_UIBase
 {
-    /// <summary>The fixed reward of every arena fight, win or loss.</summary>
-    public const GT_CurrencyType m_eArenaRewardType = GT_CurrencyType.PsivSkillStone_3;
-    public const int m_iArenaRewardCount = 5000;
-    public const float m_fRematchDelay = 3f;
     public const string m_strSpeedKey = "ArenaSpeedUp";
-
-    /// <summary>
-    /// The ranking page the automatic rematch picks the next opponent from. None where no ranking service is
-    /// reachable; the result then simply asks again every 3 s.
-    /// </summary>
-    public static Func<IReadOnlyList<G_ArenaPlayerData>?>? m_vOpponentPage;
 
     public Action? m_vOnHome;
     public bool m_bSpeedUpState;

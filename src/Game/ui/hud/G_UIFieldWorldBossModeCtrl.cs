@@ -16,8 +16,8 @@ namespace Game.UI;
 public sealed class G_UIFieldWorldBossModeCtrl : G_UIBase
 {
     public GT_WorldBossType m_eType;
-    public readonly G_UIWorldBossRaidCtrl m_vWorldBossGroup = new();
-    public readonly G_UIWorldBossSuppressionCtrl m_vNormalBossGroup = new();
+    public G_UIWorldBossRaidCtrl m_vWorldBossGroup = null!;
+    public G_UIWorldBossSuppressionCtrl m_vNormalBossGroup = null!;
     public GameObject? m_vRaidFrame;
     public GameObject? m_vSuppressionFrame;
 
@@ -29,8 +29,8 @@ public sealed class G_UIFieldWorldBossModeCtrl : G_UIBase
 
     public void ResetCtrl()
     {
-        m_vWorldBossGroup.Reset();
-        m_vNormalBossGroup.Reset();
+        m_vWorldBossGroup?.ResetCtrl();
+        m_vNormalBossGroup?.ResetCtrl();
     }
 
     /// <summary>Shows the raid panel for a world boss, the suppression panel for a normal boss; another kind shows nothing new.</summary>
@@ -42,10 +42,14 @@ public sealed class G_UIFieldWorldBossModeCtrl : G_UIBase
             case GT_WorldBossType.WorldBoss:
                 G_UIPanelShared.SetShown(m_vRaidFrame, true);
                 G_UIPanelShared.SetShown(m_vSuppressionFrame, false);
+                m_vNormalBossGroup?.HideCtrl();
+                m_vWorldBossGroup?.InitCtrl();
                 break;
             case GT_WorldBossType.NormalBoss:
                 G_UIPanelShared.SetShown(m_vRaidFrame, false);
                 G_UIPanelShared.SetShown(m_vSuppressionFrame, true);
+                m_vWorldBossGroup?.HideCtrl();
+                m_vNormalBossGroup?.InitCtrl();
                 break;
         }
     }

@@ -14,6 +14,11 @@ public static class G_WorldBossModeHudTemplate
         var t = hud.transform;
         hud.m_vRaidFrame = TitleStrip(t, "WorldBossGroup", "WORLD BOSS RAID", Color.FromRgb(0xFF7A2E));
         hud.m_vSuppressionFrame = TitleStrip(t, "NormalBossGroup", "BOSS SUPPRESSION", Color.FromRgb(0xB36BFF));
+        var result = G_ResultPanelTemplates.BuildWorldBossResult(t);
+        hud.m_vWorldBossGroup = G_WorldBossPanelTemplates.BuildRaid(t, result);
+        hud.m_vNormalBossGroup = G_WorldBossPanelTemplates.BuildSuppression(t, result);
+        // The result sits above the panels that open it.
+        result.transform.SetAsLastSibling();
         Bound(t, hud, nameof(G_UIFieldWorldBossModeCtrl.OnBtnExitWorldBoss), "button_red", "EXIT", 270, -560, 150, 64);
         hud.gameObject.SetActive(false);
         return hud;

@@ -1,7 +1,10 @@
-using Game.App;
 using System.Numerics;
+using System.Text.Json.Nodes;
+using Game.App;
+using Engine.Hosting;
 using Game.Battle;
 using Game.Data;
+using Game.Net.Service;
 using Game.Player;
 using Game.Tests.battle;
 using Game.UI;
@@ -10,34 +13,47 @@ namespace Game.Tests.UI.Hud;
 
 public sealed class ArenaResultRematchTests
 {
+    private static G_UIArenaResultInfoCtrl StartArena(NormalStageFixture f)
+    {
+        f.Users.SaveUserBackendConnectionInfo(GT_BackendConnection.Service, false);
+        ModeFixture.Start(f, GT_GameMode.Arena, 0, 0);
+        Assert.True(f.Battle.RunUntil(() => f.Battle.Field.a_vFieldArenaCtrl!.m_bFieldSetting, 5));
+        Assert.False(Game.Core.G_Object.IsGlobalConnection());
+        Assert.False(G_BackendMGR.a_instance.CheckRankingUpdatePeriod(), "server time " + G_BackendMGR.a_instance.a_vServerTime.ToString("O"));
+        return f.Battle.Scene.m_vArenaModeUI!.m_vResultPopup!;
+    }
+
+    private static JsonObject Row(string strKey, string strName, int iScore, int iRank) =>
+        new() { ["gamerInDate"] = strKey, ["nickname"] = strName, ["score"] = iScore, ["rank"] = iRank };
+
     [Theory]
     // automatic matching, tickets, page has a rival -> tickets after, next fight started, home taken
     [InlineData(true, 2, true, 1, true, false)]
-    [InlineData(false, 2, true, 2, false, false)]
+    [InlineData(false, 2, true, 2, false, true)]
     [InlineData(true, 0, true, 0, false, true)]
     [InlineData(true, 2, false, 2, false, false)]
     public void The_result_pays_the_fixed_reward_once_and_rematches_only_after_three_seconds(
         bool bAuto, int iTickets, bool bRival, int iTicketsAfter, bool bRematch, bool bHome)
     {
         using var f = new NormalStageFixture();
-        var hud = f.Battle.Scene.m_vArenaModeUI!;
+        var panel = StartArena(f);
         var arena = f.Battle.Field.a_vFieldArenaCtrl!;
         f.Users.a_vUserLocalData.m_bAutaArenaMatchingState = bAuto;
         ModeFixture.SetCurrency(f, GT_CurrencyType.ArenaTicket, iTickets);
         var wallet = f.Users.a_vUserCurrencyData;
-        string own = f.Users.a_vUserInfoData.a_strNickname;
-        var page = new List<G_ArenaPlayerData> { new() { m_strOwnerInDate = "own", m_strNickname = own } };
-        if (bRival) page.Add(new G_ArenaPlayerData { m_strOwnerInDate = "rival-key", m_strNickname = "Rival", m_iScore = 321, m_iRank = 4 });
-        G_UIFieldArenaModeCtrl.m_vOpponentPage = () => page;
+        var page = G_BackendMGR.m_vArenaAllTimePageStandIn;
+        page.Add(Row("own", f.Users.a_vUserInfoData.a_strNickname, 50, 1));
+        if (bRival) page.Add(Row("rival-key", "Rival", 321, 4));
         try
         {
-            BigInteger stones = wallet.GetCurrencyAmount(G_UIFieldArenaModeCtrl.m_eArenaRewardType);
+            BigInteger stones = wallet.GetCurrencyAmount(G_UIArenaResultInfoCtrl.m_eRewardType);
             int homes = 0;
-            hud.OnShowResultPopup(true, () => homes++, 100, 118);
+            f.Battle.Scene.m_vArenaModeUI!.OnShowResultPopup(true, () => homes++, 100, 118);
+            Assert.True(panel.gameObject.activeSelf);
 
             f.Battle.Run(2.8);
             Assert.Equal(iTickets, (int)wallet.GetCurrencyAmount(GT_CurrencyType.ArenaTicket));
-            Assert.NotNull(hud.a_vResult);
+            Assert.True(panel.m_bUpdate);
 
             f.Battle.Run(0.5);
             Assert.Equal(iTicketsAfter, (int)wallet.GetCurrencyAmount(GT_CurrencyType.ArenaTicket));
@@ -45,20 +61,90 @@ public sealed class ArenaResultRematchTests
             if (bHome) Assert.False(f.Users.a_vUserLocalData.m_bAutaArenaMatchingState);
             if (bRematch)
             {
-                Assert.Null(hud.a_vResult);
+                Assert.False(panel.gameObject.activeSelf);
                 Assert.Equal(("rival-key", "Rival", 321, 4),
                     (arena.m_vEnemyData.m_strOwnerInDate, arena.m_vEnemyData.m_strNickname, arena.m_vEnemyData.m_iScore, arena.m_vEnemyData.m_iRank));
-                Assert.True(f.Battle.RunUntil(() => f.Battle.Field.a_eGameMode == GT_GameMode.Arena, 5), "the next fight did not start");
+                Assert.True(f.Battle.RunUntil(() => f.Battle.Field.a_eGameMode == GT_GameMode.Arena && arena.m_bFieldSetting, 5), "the next fight did not start");
             }
             else if (!bHome)
             {
-                Assert.NotNull(hud.a_vResult);
+                // A page of only the player: the panel stays and asks again 3 s later.
+                Assert.True(panel.m_bUpdate);
             }
-            Assert.Equal(stones + G_UIFieldArenaModeCtrl.m_iArenaRewardCount, wallet.GetCurrencyAmount(G_UIFieldArenaModeCtrl.m_eArenaRewardType));
+            Assert.Equal(stones + G_UIArenaResultInfoCtrl.m_iRewardCount, wallet.GetCurrencyAmount(G_UIArenaResultInfoCtrl.m_eRewardType));
         }
         finally
         {
-            G_UIFieldArenaModeCtrl.m_vOpponentPage = null;
+            page.Clear();
+        }
+    }
+
+    [Fact]
+    public void Automatic_matching_on_the_service_pays_one_ticket_and_fights_one_of_the_two_others()
+    {
+        using var f = new NormalStageFixture();
+        var panel = StartArena(f);
+        var arena = f.Battle.Field.a_vFieldArenaCtrl!;
+        f.Users.a_vUserLocalData.m_bAutaArenaMatchingState = true;
+        f.Users.a_vUserRankingData.m_vArenaAllTimeRanking.m_iRank = 57;
+        ModeFixture.SetCurrency(f, GT_CurrencyType.ArenaTicket, 5);
+        var page = G_BackendMGR.m_vArenaAllTimePageStandIn;
+        page.Add(Row("a-key", "Alpha", 900, 56));
+        page.Add(Row("own", f.Users.a_vUserInfoData.a_strNickname, 880, 57));
+        page.Add(Row("b-key", "Beta", 870, 58));
+        try
+        {
+            f.Battle.Scene.m_vArenaModeUI!.OnShowResultPopup(false, () => { }, 880, 888);
+            f.Battle.Run(3.1);
+            Assert.Equal(4, (int)f.Users.a_vUserCurrencyData.GetCurrencyAmount(GT_CurrencyType.ArenaTicket));
+            Assert.Equal((47, G_UIArenaResultInfoCtrl.m_iEnemyPageSize), G_BackendMGR.a_instance.a_vLastArenaPageRequest);
+            Assert.Contains(arena.m_vEnemyData.m_strOwnerInDate, new[] { "a-key", "b-key" });
+            Assert.NotEqual("", arena.m_strMySkillPower);
+            Assert.NotEqual("", arena.m_strMyNormalPower);
+            Assert.True(f.Battle.RunUntil(() => arena.m_bFieldSetting, 5), "the next fight did not start");
+            // The next fight's own result panel is a new opening; nothing of this one pays again.
+            f.Battle.Run(3.5);
+            Assert.Equal(4, (int)f.Users.a_vUserCurrencyData.GetCurrencyAmount(GT_CurrencyType.ArenaTicket));
+        }
+        finally
+        {
+            page.Clear();
+        }
+    }
+
+    [Theory]
+    [InlineData(7, 0)]
+    [InlineData(57, 47)]
+    [InlineData(0, 0)]
+    public void The_service_page_starts_ten_places_above_the_player(int iRank, int iOffset) =>
+        Assert.Equal(iOffset, G_UIArenaResultInfoCtrl.GetEnemyPageOffset(iRank));
+
+    [Fact]
+    public void OK_switches_matching_off_saves_the_local_row_and_raises_the_save_flag_before_the_home_action()
+    {
+        using var f = new NormalStageFixture();
+        var panel = StartArena(f);
+        f.Users.a_vUserLocalData.m_bAutaArenaMatchingState = true;
+        var stored = new List<string>();
+        void OnStored(string strKey) => stored.Add(strKey);
+        G_UserDataMGR.RowStored += OnStored;
+        try
+        {
+            (bool bAuto, bool bSaved, bool bFlag)? seen = null;
+            var backend = G_BackendMGR.a_instance;
+            f.Battle.Scene.m_vArenaModeUI!.OnShowResultPopup(true, () =>
+            {
+                seen = (f.Users.a_vUserLocalData.m_bAutaArenaMatchingState, stored.Contains(G_Constant.m_strSAVE_KEY_UserLocalData), backend.a_bSaveFlag);
+            }, 10, 28);
+            stored.Clear();
+            backend.a_bSaveFlag = false;
+            f.Battle.Host.Click("BtnOk");
+            Assert.Equal((false, true, true), seen);
+            Assert.False(panel.m_bUpdate);
+        }
+        finally
+        {
+            G_UserDataMGR.RowStored -= OnStored;
         }
     }
 }

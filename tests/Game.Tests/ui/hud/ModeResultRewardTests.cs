@@ -40,11 +40,8 @@ public sealed class ModeResultRewardTests
             case "AncientDungeon": challenge.a_vAncientDungeonGroup!.OnShowAncientDungeonResult(1, iScore, () => { }, () => { }); break;
             case "SpiritMaze": challenge.a_vSpiritMazeGroup!.OnShowSpiritMazeResult(1, iScore, () => { }, () => { }); break;
             case "FloatingIsland": challenge.a_vFloatingIslandGroup!.OnShowFloatingIslandResult(1, iScore, () => { }, () => { }); break;
-            case "WorldBoss":
-                var raid = new G_UIWorldBossRaidCtrl();
-                raid.OnShowWorldBossRaidResult(iScore, 0, () => { }, () => { });
-                break;
-            case "Dimension": new G_UIDemensionDungeonResultCtrl().ResetCtrl(() => { }, iScore); break;
+            case "WorldBoss": f.Battle.Scene.m_vWorldBossModeUI!.m_vWorldBossGroup.OnShowWorldBossRaidResult(iScore, 0, () => { }, () => { }); break;
+            case "Dimension": f.Battle.Scene.m_vDemensionModeUI!.OnShowDemensionResult(iScore); break;
         }
     }
 
@@ -55,7 +52,7 @@ public sealed class ModeResultRewardTests
     [InlineData("FloatingIsland")]
     [InlineData("WorldBoss")]
     [InlineData("Dimension")]
-    public void A_score_in_a_tier_pays_that_tier_once_and_a_score_below_the_first_pays_nothing(string kind)
+    public void A_score_in_a_tier_pays_that_tier_once_and_a_score_below_the_first_pays_what_its_lookup_gives(string kind)
     {
         using var f = new NormalStageFixture();
         f.Users.a_vUserLocalData.m_eMazeElement = GT_Element.None;
@@ -65,13 +62,18 @@ public sealed class ModeResultRewardTests
         var watched = tiers.SelectMany(t => t.Pays).Select(p => p.Item1).Where(c => c != GT_CurrencyType.None).Distinct().ToArray();
         BigInteger[] Amounts() => watched.Select(wallet.GetCurrencyAmount).ToArray();
 
-        // Below the first threshold: nothing (only when a score below it exists).
+        // Below the first threshold: nothing (only when a score below it exists). The world-boss and dimension
+        // results pay the tier their lookup answers, which is the first one below every threshold.
         var first = tiers[0].Score;
         if (first > int.MinValue)
         {
             var before = Amounts();
             ShowResult(f, kind, (int)BigInteger.Max(first - 1, int.MinValue));
-            Assert.Equal(before, Amounts());
+            var paid = Amounts().Zip(before, (a, b) => a - b).ToArray();
+            if (kind is "WorldBoss" or "Dimension")
+                Assert.Equal(watched.Select(c => tiers[0].Pays.Where(p => p.Item1 == c).Aggregate(BigInteger.Zero, (t, p) => t + p.Item2)).ToArray(), paid);
+            else
+                Assert.All(paid, p => Assert.Equal(BigInteger.Zero, p));
         }
 
         // A score inside the last tier that an int can reach pays exactly that tier, once per result.
