@@ -61,22 +61,12 @@ public sealed partial class G_CharacterUnit
         return inven.GetCardSkillLevel(vCardData.GetSkillNumber(iSkillID), vCardData.a_iID);
     }
 
-    // The few equipped cards cast again and again: their cut-in paths are made once.
-    private static readonly Dictionary<int, string> s_vCardCutInTexturePaths = new();
-
-    private static string CardCutInTexturePath(int iCardID)
-    {
-        if (!s_vCardCutInTexturePaths.TryGetValue(iCardID, out var path))
-            s_vCardCutInTexturePaths[iCardID] = path = string.Format(System.Globalization.CultureInfo.InvariantCulture, m_strCardCutInTexture, iCardID);
-        return path;
-    }
-
     private static bool IsRollHiddenSkill(int iSkillID) => iSkillID is 241004 or 341004 or 441004;
 
     /// <summary>The card cut-in: the card picture on the cut-in sprite and its animation.</summary>
     public void StartSkillCardFX(int iCardID)
     {
-        var texture = LoadResource<Texture2D>(CardCutInTexturePath(iCardID));
+        var texture = LoadResource<Texture2D>(G_IdTexts.Format(m_strCardCutInTexture, iCardID));
         if (texture is null) return;
         if (m_vCardUse3DFXSprtie is not null)
         {
