@@ -137,6 +137,8 @@ public class SkillStageHourBenchmark
     public void Setup()
     {
         _battle = StageBench.Start(13, true);
+        // The stored setting too: every redraw of the bar (a boss fight, a new stage) takes it again.
+        Game.Player.G_UserDataMGR.a_instance.a_vUserLocalData.m_bSkillAutoState = AutoSkills;
         _battle.Scene.a_vSkillSystemUI!.m_bAutoSkill = AutoSkills;
     }
 

@@ -63,13 +63,16 @@ internal static class SkillHourProbe
 {
     public static void Run(bool? bOnly = null)
     {
-        var runs = bOnly is { } only ? new[] { only, only, only } : new[] { false, true, false, true };
+        var runs = bOnly is { } only ? new[] { only, only, only } : new[] { false, true, false, true, false, true };
         foreach (bool skills in runs)
         {
             using var battle = StageBench.Start(13, true);
+            // The stored setting too: every redraw of the bar (a boss fight, a new stage) takes it again.
+            Game.Player.G_UserDataMGR.a_instance.a_vUserLocalData.m_bSkillAutoState = skills;
             battle.Scene.a_vSkillSystemUI!.m_bAutoSkill = skills;
             int kills = 0;
             var enemies = battle.Field.a_vEnemyList;
+            var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
             var watch = Stopwatch.StartNew();
             int frames = (int)(3600 * 3);
             int last = enemies.Count;
@@ -80,7 +83,7 @@ internal static class SkillHourProbe
                 last = enemies.Count;
             }
             var bar = battle.Scene.a_vSkillSystemUI;
-            Console.WriteLine($"skills {skills}: {watch.ElapsedMilliseconds} ms, kills ~{kills}, uses {bar?.a_iUseCount}, gold {Game.Player.G_UserDataMGR.a_instance.a_vUserCurrencyData.GetCurrencyAmount(Game.Player.GT_CurrencyType.Gold)}");
+            Console.WriteLine($"skills {skills}: {watch.ElapsedMilliseconds} ms, kills ~{kills}, cpu {(System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds:F0} ms, uses {bar?.a_iUseCount}, gold {Game.Player.G_UserDataMGR.a_instance.a_vUserCurrencyData.GetCurrencyAmount(Game.Player.GT_CurrencyType.Gold)}");
         }
     }
 }

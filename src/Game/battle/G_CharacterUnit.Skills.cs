@@ -66,7 +66,7 @@ public sealed partial class G_CharacterUnit
     /// <summary>The card cut-in: the card picture on the cut-in sprite and its animation.</summary>
     public void StartSkillCardFX(int iCardID)
     {
-        var texture = LoadResource<Texture2D>(G_IdTexts.Format(m_strCardCutInTexture, iCardID));
+        var texture = LoadSkillCardTexture(iCardID);
         if (texture is null) return;
         if (m_vCardUse3DFXSprtie is not null)
         {
@@ -75,6 +75,13 @@ public sealed partial class G_CharacterUnit
         }
         m_vCardUse3DFXAnimator?.Play(m_strCardCutInState);
     }
+
+    /// <summary>
+    /// The cut-in picture of the card, painted on first use and kept. The skill bar loads the pictures of the
+    /// equipped cards when it shows them, so the first cast of a card does not stall its frame painting it.
+    /// </summary>
+    public static Texture2D? LoadSkillCardTexture(int iCardID) =>
+        iCardID == 0 ? null : LoadResource<Texture2D>(G_IdTexts.Format(m_strCardCutInTexture, iCardID));
 
     /// <summary>A detection step of a skill: rolls, delivery, debuffs and damage numbers per unit, up to the target limit.</summary>
     public void NotifySkillHit(G_SkillBase? vSkillData, List<G_UnitBase>? vDetectedUnits)

@@ -57,13 +57,17 @@ public static class G_SkillTemplates
         Resources.RegisterLoader<Texture2D>(LoadSpriteTexture);
     }
 
-    /// <summary>"UI/Sprite/{name}" as a texture painted by the sprite art, for the card cut-in.</summary>
+    /// <summary>
+    /// "UI/Sprite/{name}" as the UI atlas's picture of that sprite, for the card cut-in: the skill bar shows the
+    /// same card picture, so it is painted once for both.
+    /// </summary>
     private static Texture2D? LoadSpriteTexture(string strPath)
     {
         const string prefix = "UI/Sprite/";
         if (!strPath.StartsWith(prefix, StringComparison.Ordinal)) return null;
-        var def = SpriteArt.Resolve(strPath.Substring(prefix.Length));
-        return def is null ? null : SpriteArt.Render(def);
+        var atlas = Engine.UI.UIAtlas.Default;
+        var sprite = atlas.GetSprite(strPath.Substring(prefix.Length));
+        return sprite is null ? null : atlas.GetTexture(sprite);
     }
 
     public static Color ElementColor(string strElement) => strElement switch

@@ -46,7 +46,8 @@ public sealed class G_UISkillSlotBtnCtrl : G_UIBase, IFixedUpdate
         m_iOrder = iOrder;
         if (vCardData is null || vSkillData is null) return;
         m_vSimpleData = G_UserDataMGR.a_instance.a_vUserSkillInvenData?.m_dicCardData.GetValueOrDefault(vCardData.a_iID);
-        if (m_vSimpleData is not null) m_vSkillLevelData = G_SkillLevelDataClass.GetSkillLevelData(vSkillData.a_iID);
+        // A card not owned has no level: the level row of a card shown earlier must not stay behind.
+        m_vSkillLevelData = m_vSimpleData is not null ? G_SkillLevelDataClass.GetSkillLevelData(vSkillData.a_iID) : null;
         if (m_vIconSprite is not null) m_vIconSprite.spriteName = vSkillData.a_strIconSpriteKey ?? "";
         m_vSkillUserCtrl = null;
         if (m_vCoolTimeSprite is not null) m_vCoolTimeSprite.fillAmount = 0f;

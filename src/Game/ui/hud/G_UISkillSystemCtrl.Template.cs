@@ -96,13 +96,19 @@ public static class G_UISkillSystemTemplate
         slot.m_vCoolTimeSprite = cool;
         slot.m_vCoolTimeLabel = Label(s, "CoolTimeLabel", "", 0, 0, 34, Color.white, m_iSlotSize - 8, 44, depth: 6);
         slot.m_vPlayVFX = G_UIWidgetTemplates.BuildGlow(s, Color.FromRgb(0xFFF2A8), false, "PlayVFX");
-        var button = Widget(s, "BtnSelect", 0, 0, m_iSlotSize, m_iSlotSize, 7);
-        AddCollider(button);
-        var ui = button.gameObject.AddComponent<UIButton>();
-        ui.pressedScale = 0.94f;
-        EventDelegate.Add(ui.onClick, () => slot.OnBtnSelect());
+        TouchArea(s, m_iSlotSize, 7, () => slot.OnBtnSelect());
         go.SetActive(false);
         return slot;
+    }
+
+    // The pressable square over a slot or card ("BtnSelect", found under its slot's object).
+    private static void TouchArea(Transform vParent, int iSize, int iDepth, Action vOnClick)
+    {
+        var area = Widget(vParent, "BtnSelect", 0, 0, iSize, iSize, iDepth);
+        AddCollider(area);
+        var button = area.gameObject.AddComponent<UIButton>();
+        button.pressedScale = 0.94f;
+        EventDelegate.Add(button.onClick, vOnClick);
     }
 
     private static void BuildCardButtons(G_UISkillSystemCtrl vBar, Transform t, float x, float y)
@@ -120,11 +126,7 @@ public static class G_UISkillSystemTemplate
             lockFill.fillDirection = UISprite.FillDirection.Vertical;
             lockFill.fillAmount = 0f;
             card.m_vCoolTimeSprite = lockFill;
-            var button = Widget(c, "BtnSelect", 0, 0, m_iCardButtonSize, m_iCardButtonSize, 6);
-            AddCollider(button);
-            var ui = button.gameObject.AddComponent<UIButton>();
-            ui.pressedScale = 0.94f;
-            EventDelegate.Add(ui.onClick, () => card.OnBtnSelect());
+            TouchArea(c, m_iCardButtonSize, 6, () => card.OnBtnSelect());
             vBar.m_arraySkillCardBtn[i] = card;
         }
     }

@@ -164,6 +164,20 @@ public sealed partial class G_UISkillSystemCtrl : G_UIBase
             }
             m_arraySkillCardBtn[next++]?.ResetCtrl(m_vOnCardSelect, id);
         }
+        PreloadCutIns(equipped);
+    }
+
+    // The cut-in pictures of the equipped cards, loaded once each while the bar is drawn rather than at a cast.
+    private readonly int[] m_arrayPreloadedCards = new int[G_UserCharSkillData.m_iEquipCardCount];
+
+    private void PreloadCutIns(int[]? vEquipped)
+    {
+        for (int i = 0; vEquipped is not null && i < vEquipped.Length && i < m_arrayPreloadedCards.Length; i++)
+        {
+            if (vEquipped[i] == 0 || vEquipped[i] == m_arrayPreloadedCards[i]) continue;
+            m_arrayPreloadedCards[i] = vEquipped[i];
+            G_CharacterUnit.LoadSkillCardTexture(vEquipped[i]);
+        }
     }
 
     private void ShowCardSlots(G_SkillCardDataClass vCard, G_GlobalDataMGR vData)

@@ -123,7 +123,7 @@ public sealed class DemensionHudTests
     public void Speed_mode_turns_auto_skill_on_shows_the_cover_and_puts_support_skills_on_the_notice_line()
     {
         using var f = new NormalStageFixture();
-        var bar = f.Battle.Scene.GetComponent<G_UISkillSystemCtrl>()!;
+        var bar = f.Battle.Scene.a_vSkillSystemUI!;
         bar.m_bAutoSkill = false;
         var hud = Start(f, true);
         Assert.True(bar.m_bAutoSkill);
@@ -148,7 +148,7 @@ public sealed class DemensionHudTests
         using var f = new NormalStageFixture();
         var hud = Start(f);
         hud.UpdateRemainTime(17.9f);
-        Assert.Equal("17s left", hud.m_vTimeLabel!.text);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, G_Text.Get("text_key_remain_time_format"), 17), hud.m_vTimeLabel!.text);
         Assert.Equal(17.9f / 30f, hud.m_vTimeProgress!.value, 3);
         hud.UpdateEnergyInfo(0.376f, 3);
         Assert.Equal(("Lv.3", "37%"), (hud.m_vEnergyLevelLabel!.text, hud.m_vEnergyLabel!.text));

@@ -215,8 +215,11 @@ public sealed class SkillBarTests
         var skills = f.Battle.Field.a_vSkillList;
         int before = skills.Count;
         var slot = bar.m_arraySkillSlots.First(s => s!.a_vSkillData is { a_eType: GT_SkillType.Range })!;
-        Assert.True(bar.NotifySkillSlotBtnSelect(slot));
-        f.Battle.Run(0.9);
+        // A touch on the slot casts it.
+        f.Battle.Host.Click(slot.transform.Find("BtnSelect")!.gameObject);
+        Assert.Equal(1, bar.a_iUseCount);
+        Assert.Contains(f.Hero.m_vSkillUseList, e => e.m_iID == slot.a_vSkillData!.a_iID && e.m_fCoolTime > 1f);
+        f.Battle.Run(0.85);
         Assert.Equal(before, skills.Count);
         f.Battle.Run(0.2);
         Assert.True(skills.Count > before);
@@ -278,5 +281,55 @@ public sealed class SkillBarTests
         int count = f.Hero.m_vSkillUseList.Count;
         bar.ActiveAllCoolTime();
         Assert.Equal(count, f.Hero.m_vSkillUseList.Count);
+    }
+
+    [Fact]
+    public void A_boss_fight_start_empties_the_cool_downs_selects_the_first_card_and_redraws()
+    {
+        using var f = Field();
+        var bar = Bar(f);
+        f.Battle.Run(1.5);
+        int second = bar.m_arraySkillCardBtn[0].a_vCardData!.a_iID;
+        bar.NotifySkillCardBtnSelect(second);
+        f.Hero.m_vSkillUseList.Add(new G_SkillUseCtrl(999, 50f));
+        Engine.Routine? fight = Game.App.G_GameMGR.a_instance.StartCoroutine(f.Normal.StartBossFight());
+        Assert.NotNull(fight);
+        int first = G_SkillShowcaseProfile.m_arrayCards[0];
+        Assert.Equal(first, f.Users.a_vUserCharSkillData.m_iSelectCardID);
+        Assert.DoesNotContain(f.Hero.m_vSkillUseList, e => e.m_iID == 999);
+        Assert.Equal(G_GlobalDataMGR.a_instance.GetData<G_SkillCardDataClass>(GT_DataTable.SkillCard, first)!.a_arraySkillIDs.First(id => id != 0),
+            bar.m_arraySkillSlots[0]!.a_vSkillData!.a_iID);
+        Assert.DoesNotContain(bar.m_arraySkillCardBtn, b => b.a_vCardData?.a_iID == first);
+    }
+
+    [Fact]
+    public void A_legend_card_at_total_level_100_shows_its_hidden_slot_whose_cast_ignores_the_cool_time_factor()
+    {
+        using var f = Field(vAlso: users =>
+        {
+            users.a_vUserSkillInvenData.UpdateCardInfo(140004, 1, 0, 0, Array.Empty<int>(), 40, 40, 40, 0, 0, 0, 0, 0, 0, 0, 0);
+            users.a_vUserCharSkillData.m_arrayEquipCard = new[] { 140004, 110001, 410001 };
+        });
+        var bar = Bar(f);
+        f.Hero.m_vTarget = Target(f);
+        f.Battle.Run(1.5);
+        var hidden = bar.m_vHiddenSkillSlot!;
+        Assert.True(hidden.gameObject.activeSelf);
+        Assert.Equal(G_Constant.m_iVeryHighFireHiddenSkillID, hidden.a_vSkillData!.a_iID);
+        f.Hero.m_vStatus!.m_fCooltimeReduce = 0.5f;
+        Assert.True(bar.NotifySkillSlotBtnSelect(hidden));
+        var level = G_SkillLevelDataClass.GetSkillLevelData(G_Constant.m_iVeryHighFireHiddenSkillID)!;
+        Assert.Equal(level.a_fCoolTime, hidden.a_vSkillUserCtrl!.m_fCoolTime, 4);
+        // Its cast effect shows for a second of game time.
+        Assert.True(bar.m_vHiddenSkillVFXObj!.activeSelf);
+        Assert.True(bar.m_vHiddenSkillUIObjs![0]!.activeSelf);
+        f.Battle.Run(1.1);
+        Assert.False(bar.m_vHiddenSkillVFXObj.activeSelf);
+        Assert.False(bar.m_vHiddenSkillUIObjs[0]!.activeSelf);
+        // A normal skill of the same card follows the factor.
+        var slot = bar.m_arraySkillSlots[0]!;
+        f.Hero.m_vSkillUseList.RemoveAll(e => e.m_iID == slot.a_vSkillData!.a_iID);
+        Assert.True(bar.NotifySkillSlotBtnSelect(slot));
+        Assert.Equal(slot.a_vSkillLevelData!.a_fCoolTime * 0.5f, slot.a_vSkillUserCtrl!.m_fCoolTime, 4);
     }
 }
