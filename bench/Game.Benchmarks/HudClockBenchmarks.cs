@@ -19,6 +19,10 @@ public class NormalBossFrameBenchmark
     private float _time = 130.25f;
     private int _hp = 100;
 
+    /// <summary>The skill bar's automatic use on (the showcase player's skills fire when cooled) or off.</summary>
+    [Params(true, false)]
+    public bool AutoSkill { get; set; } = true;
+
     [GlobalSetup]
     public void Setup()
     {
@@ -32,6 +36,9 @@ public class NormalBossFrameBenchmark
         if (normal.a_vBossUnit is { } boss) boss.m_iHP = boss.m_iInitHp = int.MaxValue;
         foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
         normal.m_fBossTimer = 1_000_000;
+        _battle.Scene.a_vSkillSystemUI!.m_bAutoSkill = AutoSkill;
+        // A player watching the fight: the battery-save screen would take over after its idle time otherwise.
+        if (Game.Player.G_UserDataMGR.a_instance.a_vUserOptionData is { } options) options.m_bAutoBatterySaveState = false;
         _battle.Run(20);
         for (int i = 0; i < 500; i++) Frame();
     }

@@ -22,6 +22,12 @@ public static class Program
             BossFrameProbe.Run();
             return;
         }
+        if (args.Length > 0 && args[0] == "--boss-frame-types")
+        {
+            // Which types the boss frame allocates: "--boss-frame-types off 200000".
+            AllocationTypeProbe.Run(args.Length < 2 || args[1] != "off", args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 200_000);
+            return;
+        }
         if (args.Length > 0 && args[0] == "--stage-probe")
         {
             StageProbe.Run(args.Length > 1 && args[1] == "auto");

@@ -31,11 +31,12 @@ public static class GameStartup
         }
         OwnServerLaunch.Start(runtime, options.ServerUrl);
         BackendServiceStart.Start(runtime, options);
-        Game.App.G_UILoadingSceneCtrl.m_bAutoStart = options.AutoStart || options.Widgets || options.StartMode is not null;
+        Game.App.G_UILoadingSceneCtrl.m_bAutoStart = options.AutoStart || options.Widgets || options.FieldHud || options.StartMode is not null;
         Game.App.G_UILoadingSceneCtrl.m_iAutoBackendTab = options.BackendTab;
         // An unattended run signs in as a guest, accepts the terms and takes the suggested nickname.
         Game.App.G_UILoadingSceneCtrl.m_bAutoGuestLogin = Game.App.G_UILoadingSceneCtrl.m_bAutoStart;
         if (options.Widgets) Game.UI.G_UIWidgetShowcase.Attach();
+        if (options.FieldHud) Game.UI.G_UIFieldHudShowcase.Attach();
         if (options.StartMode is { } start) Game.Battle.G_DevModeStarter.Request(start.Mode, start.SubType, start.Level);
         Game.App.GameScenes.Register();
         SceneManager.LoadScene(FirstScene);

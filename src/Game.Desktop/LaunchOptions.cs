@@ -18,6 +18,7 @@ public sealed class LaunchOptions
         "  --service URL      use an already running backend service at URL\n" +
         "  --gallery          show the gallery of widgets, icons and figures instead of the game\n" +
         "  --widgets          start the game and open the reward popup and an item tooltip over the first stage (checking the shared widgets)\n" +
+        "  --field-hud        start the game and keep playing the field HUD's banner, level-up, drops, speech bubble and a content notice (checking the field HUD)\n" +
         "  --auto-start       press TOUCH TO START as soon as it shows (testing)\n" +
         "  --start M,S,L      after loading, start mode M (name or number) with sub type S and level L\n" +
         "  --backend NAME     answer the server choice box with service or global (testing)\n" +
@@ -50,6 +51,9 @@ public sealed class LaunchOptions
     public (Game.App.GT_GameMode Mode, int SubType, int Level)? StartMode { get; private set; }
     /// <summary>Start the game and open the reward popup and an item tooltip over the first stage.</summary>
     public bool Widgets { get; private set; }
+
+    /// <summary>Start the game and keep replaying the field HUD's notices over the first stage.</summary>
+    public bool FieldHud { get; private set; }
 
     /// <summary>Press "TOUCH TO START" once it shows, so a run goes straight into the game (testing).</summary>
     public bool AutoStart { get; private set; }
@@ -87,6 +91,11 @@ public sealed class LaunchOptions
             if (name == "--gallery")
             {
                 options.Gallery = true;
+                continue;
+            }
+            if (name == "--field-hud")
+            {
+                options.FieldHud = true;
                 continue;
             }
             if (name == "--widgets")

@@ -6,9 +6,14 @@ namespace Engine.UI;
 
 public sealed partial class UILabel
 {
+    // A run's string is made only when it is drawn: a label laid out every step (a timer, an HP counter)
+    // allocates nothing where nobody draws it, and a run that comes out the same keeps its old string.
     private struct TextRun
     {
-        public string Text;
+        public string? Text;
+        public string? Previous;
+        public int Start, Length;
+        public bool IsEllipsis;
         public float X, Top;
         public int Glyphs;
         public bool HasColor;
@@ -28,6 +33,8 @@ public sealed partial class UILabel
     [NonSerialized] private float _finalSize = 24;
     [NonSerialized] private Vector2 _printed;
     [NonSerialized] private string _processed = "";
+    [NonSerialized] private bool _processedStale;
+    [NonSerialized] private int _processedEllipsisLine = -1;
     [NonSerialized] private bool _layingOut;
     [NonSerialized] private int _visible = -1;
     [NonSerialized] private int _partialRun = -1, _partialCount;
@@ -240,7 +247,6 @@ public sealed partial class UILabel
             align = po.X < 0.25f ? Alignment.Left : po.X > 0.75f ? Alignment.Right : Alignment.Center;
         if (_alignment == Alignment.Justified) align = Alignment.Left;
         float blockTop = po.Y > 0.75f ? 0 : po.Y < 0.25f ? boxH - printedH : (boxH - printedH) * 0.5f;
-        _sb.Clear();
         // A plain one-line text (no markup, nothing cut) is shown as it is: its own string serves as the run and
         // as the processed text, so a label whose number changes allocates nothing for its layout.
         string? whole = !_bufferCurrent && _lines.Count == 1 && _ellipsisLine < 0 && _glyphCount == _text.Length ? _text : null;
@@ -264,28 +270,63 @@ public sealed partial class UILabel
                     for (int k = runStart; k < i; k++) rw += _glyphWidth[k];
                     bool all = whole is not null && runStart == 0 && i == _glyphCount;
                     wholeUsed |= all;
-                    AddRun(all ? whole! : new string(_glyphs, runStart, i - runStart), x, top, i - runStart, _glyphColor[runStart]);
+                    AddRun(runStart, i - runStart, false, x, top, i - runStart, _glyphColor[runStart]);
+                    if (all) _runs[_runCount - 1].Text = whole;
                     x += rw;
                 }
                 runStart = i;
             }
-            if (addEllipsis) AddRun(Ellipsis, x, top, 0, end > start ? _glyphColor[end - 1] : -1);
-            if (li > 0) _sb.Append('\n');
-            _sb.Append(_glyphs, start, end - start);
-            if (addEllipsis) _sb.Append(Ellipsis);
+            if (addEllipsis) AddRun(0, Ellipsis.Length, true, x, top, 0, end > start ? _glyphColor[end - 1] : -1);
         }
+        _processedEllipsisLine = _ellipsisLine;
         _ellipsisLine = -1;
-        _processed = wholeUsed ? whole! : _sb.ToString();
+        _processedStale = !wholeUsed;
+        if (wholeUsed) _processed = whole!;
     }
 
-    private void AddRun(string text, float x, float top, int glyphs, int colorIndex)
+    // The laid-out text for readers of processedText, made when first read after a layout.
+    private string ProcessedText()
+    {
+        if (!_processedStale) return _processed;
+        _processedStale = false;
+        _sb.Clear();
+        for (int li = 0; li < _lines.Count; li++)
+        {
+            var (start, end, _) = _lines[li];
+            while (end > start && _glyphs[end - 1] == ' ') end--;
+            if (li > 0) _sb.Append('\n');
+            _sb.Append(_glyphs, start, end - start);
+            if (li == _processedEllipsisLine) _sb.Append(Ellipsis);
+        }
+        if (!_sb.Equals(_processed.AsSpan())) _processed = _sb.ToString();
+        return _processed;
+    }
+
+    private void AddRun(int start, int length, bool ellipsis, float x, float top, int glyphs, int colorIndex)
     {
         if (_runCount == _runs.Length) Array.Resize(ref _runs, _runs.Length * 2);
-        _runs[_runCount++] = new TextRun
+        ref var slot = ref _runs[_runCount++];
+        slot = new TextRun
         {
-            Text = text, X = x, Top = top, Glyphs = glyphs,
+            Previous = slot.Text ?? slot.Previous,
+            Start = start, Length = length, IsEllipsis = ellipsis,
+            X = x, Top = top, Glyphs = glyphs,
             HasColor = colorIndex >= 0, Color = colorIndex >= 0 ? _colors[colorIndex] : Color.white,
         };
+    }
+
+    private string RunText(int index)
+    {
+        ref var run = ref _runs[index];
+        if (run.Text is { } made) return made;
+        if (run.IsEllipsis) run.Text = Ellipsis;
+        else
+        {
+            var chars = _glyphs.AsSpan(run.Start, run.Length);
+            run.Text = run.Previous is { } previous && chars.SequenceEqual(previous) ? previous : new string(chars);
+        }
+        run.Previous = null;
+        return run.Text;
     }
 
     private string PartialRun(int index, int count)
@@ -293,7 +334,7 @@ public sealed partial class UILabel
         if (_partialRun == index && _partialCount == count) return _partialText;
         _partialRun = index;
         _partialCount = count;
-        var t = _runs[index].Text;
+        var t = RunText(index);
         _partialText = count <= 0 ? "" : count >= t.Length ? t : t[..count];
         return _partialText;
     }

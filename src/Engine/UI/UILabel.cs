@@ -221,7 +221,7 @@ public sealed partial class UILabel : UIWidget
         get
         {
             ProcessText();
-            return _processed;
+            return ProcessedText();
         }
     }
 
@@ -298,7 +298,7 @@ public sealed partial class UILabel : UIWidget
         {
             ref var run = ref _runs[i];
             if (_visible >= 0 && shown >= _visible) break;
-            string s = run.Text;
+            string s = RunText(i);
             if (_visible >= 0 && shown + run.Glyphs > _visible) s = PartialRun(i, _visible - shown);
             shown += run.Glyphs;
             // Markup colours replace the label's colour; the widget's opacity applies to both.

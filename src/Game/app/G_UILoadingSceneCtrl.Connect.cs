@@ -95,18 +95,29 @@ public sealed partial class G_UILoadingSceneCtrl
             else backend.SilenceLogin();
             UpdateDisplayInfoGroup();
         }
+        yield return LoginWait(true);
+    }
+
+    // Until the player's rows are downloaded after a login (silent, a button, or a later one after a log-out),
+    // then "TOUCH TO START".
+    private IEnumerator LoginWait(bool bAutoGuest)
+    {
+        var users = G_UserDataMGR.a_instance;
+        var backend = G_BackendMGR.a_instance;
+        m_bLoginWaitRunning = true;
         bool pressed = false;
         while (!backend.a_bLoginState)
         {
             ShowLoginProgress(backend);
             // An unattended run presses the guest button once nothing else is under way.
-            if (!pressed && m_bAutoGuestLogin && !backend.a_bDownloadRunning && !backend.a_bWaitUserInfo && m_vNicknamePopup is null)
+            if (!pressed && bAutoGuest && m_bAutoGuestLogin && !backend.a_bDownloadRunning && !backend.a_bWaitUserInfo && m_vNicknamePopup is null)
             {
                 pressed = true;
                 StartCoroutine(ProcessGuestLogin());
             }
             yield return null;
         }
+        m_bLoginWaitRunning = false;
         users.SaveUserServerIndexData(users.a_eServerIndex);
         Prefs.SetInt(G_Constant.m_strSAVE_KEY_AgreeOfTerms, 1);
         OnShowNetworkWait(false);
@@ -115,6 +126,18 @@ public sealed partial class G_UILoadingSceneCtrl
         ResetServerLangInfo();
         m_bConnectDone = true;
         if (m_bAutoStart) OnBtnTouchToStart();
+    }
+
+    private bool m_bLoginWaitRunning;
+
+    /// <summary>After a log-out or a guest deletion on the title: the login choices again, and a new wait for a login.</summary>
+    private void RestartLoginWait()
+    {
+        m_bConnectDone = false;
+        UpdateDisplayInfoGroup();
+        if (m_bLoginWaitRunning) return;
+        SetText(m_vLoadingStatusLabel, "Wait for login ...");
+        StartCoroutine(LoginWait(false));
     }
 
     /// <summary>The backend service's start-up.</summary>

@@ -252,6 +252,9 @@ public sealed partial class G_UILoadingSceneCtrl
         // The fresh rows replaced the record fetched above; the account id stays this sign-in's.
         users.a_vUserInfoData.m_strUUID = qor.m_strUserID;
         users.SaveUserInfo();
+        // The fresh rows are this account's: the download that follows must not wipe them as a first start.
+        users.a_vUserLocalData.m_bFirstStart = false;
+        users.SaveUserLocalData();
         OnShowNetworkWait(false);
         backend.m_bNewPlayerThisRun = true;
         backend.a_bLoginState = true;
@@ -262,7 +265,10 @@ public sealed partial class G_UILoadingSceneCtrl
     public void OnBtnLogOut() => G_BackendMGR.a_instance.LogOut(() =>
     {
         m_strUserLabelOverride = m_strUserLogout;
-        UpdateDisplayInfoGroup();
+        // The title's log-out is no failure: the next login here uploads again.
+        G_BackendMGR.a_instance.m_bSyncEnable = true;
+        if (IsGlobalConnection()) G_QorBackendMGR.a_instance.m_bConnectionState = true;
+        RestartLoginWait();
     });
 
     /// <summary>Deletes this install's guest identity and empties the local store.</summary>
@@ -271,6 +277,6 @@ public sealed partial class G_UILoadingSceneCtrl
         G_BackendMGR.a_instance.DeleteGuest();
         G_UserDataMGR.a_instance.ClearAllData(true);
         m_strUserLabelOverride = m_strUserInfoDeleted;
-        UpdateDisplayInfoGroup();
+        RestartLoginWait();
     }
 }

@@ -12,6 +12,9 @@ public sealed partial class G_GameFieldMGR
     public const string m_strSummonFXPath = "Prefebs/Skills/SummonFX/";
     public const float m_fSummonSpread = 1.5f;
 
+    // One end callback for every skill object, so a skill use makes no delegate of its own.
+    private Action<G_SkillBase>? m_vSkillEndCallback;
+
     /// <summary>Makes and starts the skill object of a skill use at its caster; none for a missing row, template or component.</summary>
     public G_SkillBase? CreateSkill(G_CharacterUnit? vChar, G_SkillDataClass? vSkillData, G_SkillLevelDataClass? vLevelData, G_SkillCardDataClass? vCardData)
     {
@@ -33,7 +36,7 @@ public sealed partial class G_GameFieldMGR
         }
         m_vSkillList.Add(skill);
         skill.ClearSkill();
-        skill.ResetSkill(vChar, vSkillData, shape, vLevelData, s => m_vSkillList.Remove(s), vCardData);
+        skill.ResetSkill(vChar, vSkillData, shape, vLevelData, m_vSkillEndCallback ??= s => m_vSkillList.Remove(s), vCardData);
         return skill;
     }
 

@@ -58,4 +58,26 @@ public sealed class SceneTests
         Assert.Null(GameObject.Find("in-extra"));
         Assert.NotNull(GameObject.Find("in-b"));
     }
+
+    [Theory]
+    [InlineData(false, new[] { "root", "child" })]
+    [InlineData(true, new[] { "root", "child", "hidden" })]
+    public void Components_in_children_fill_a_kept_list_like_the_array_form(bool includeInactive, string[] owners)
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("root");
+        root.AddComponent<Marker>();
+        var child = new GameObject("child");
+        child.transform.SetParent(root.transform, false);
+        child.AddComponent<Marker>();
+        var hidden = new GameObject("hidden");
+        hidden.transform.SetParent(child.transform, false);
+        hidden.AddComponent<Marker>();
+        hidden.SetActive(false);
+
+        var kept = new List<Marker> { new GameObject("stale").AddComponent<Marker>() };
+        root.GetComponentsInChildren(kept, includeInactive);
+        Assert.Equal(owners, kept.Select(m => m.gameObject.Name));
+        Assert.Equal(root.GetComponentsInChildren<Marker>(includeInactive), kept);
+    }
 }

@@ -174,4 +174,38 @@ public sealed class LabelTests
         Write(1.5f);
         Assert.Equal("1.5", l.text);
     }
+
+    private static List<string> DrawnTexts(CapturingRenderer renderer) =>
+        renderer.Last.Where(c => c.Kind == Engine.Rendering.DrawKind.Text).Select(c => c.Text!).ToList();
+
+    [Theory]
+    [InlineData("[FF0000]1:05[-] left", 500, false, new[] { "1:05", " left" }, "1:05 left")]
+    [InlineData("one two three four five six", 110, true, new[] { "one two", "three fo", "..." }, "one two\nthree fo...")]
+    [InlineData("plain", 500, false, new[] { "plain" }, "plain")]
+    public void Laid_out_runs_are_drawn_and_read_back_as_the_text_shows(string text, int width, bool ellipsis, string[] drawn, string processed)
+    {
+        var renderer = new CapturingRenderer();
+        using var runtime = new Runtime(new RuntimeSettings { InMemoryStore = true, DeviceId = "t" }, renderer);
+        var root = new GameObject("Root").AddComponent<UIRoot>();
+        var l = UIScene.Make<UILabel>("L", UIScene.ChildPanel("P", root.transform, 1).transform);
+        l.fontSize = 20;
+        l.overflowMethod = UILabel.Overflow.ClampContent;
+        l.overflowEllipsis = ellipsis;
+        l.SetDimensions(width, 50);
+        l.SetText("old text");
+        runtime.Step(1 / 60.0);
+        l.SetText(text);
+        runtime.Step(1 / 60.0);
+        Assert.Equal(drawn, DrawnTexts(renderer));
+        Assert.Equal(processed, l.processedText);
+
+        // Laid out again with the same characters: the very strings drawn before are drawn again.
+        var before = DrawnTexts(renderer);
+        l.MarkAsChanged();
+        runtime.Step(1 / 60.0);
+        var again = DrawnTexts(renderer);
+        Assert.Equal(before.Count, again.Count);
+        for (int i = 0; i < before.Count; i++) Assert.Same(before[i], again[i]);
+        Assert.Same(l.processedText, l.processedText);
+    }
 }

@@ -127,7 +127,7 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
     {
         using var folder = new TempDataFolder();
         using var s = new ShellScope(folder.Path);
-        s.Host.Click(WaitForServerList(s).gameObject.GetComponentsInChildren<Engine.Transform>().First(t => t.gameObject.Name == "BtnServer_US").gameObject);
+        s.Host.ClickUnder(WaitForServerList(s).gameObject, "BtnServer_US");
         SignUpAsGuest(s);
         var loading = s.Loading!;
         string credential = Credentials.Get(G_QorBackendMGR.m_strCredentialKey_PlatformAuthToken)!;
@@ -159,7 +159,7 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
     {
         using var folder = new TempDataFolder();
         using var s = new ShellScope(folder.Path);
-        s.Host.Click(WaitForServerList(s).gameObject.GetComponentsInChildren<Engine.Transform>().First(t => t.gameObject.Name == "BtnServer_US").gameObject);
+        s.Host.ClickUnder(WaitForServerList(s).gameObject, "BtnServer_US");
         SignUpAsGuest(s);
         var loading = s.Loading!;
         _faults.Add(new OwnServerFault { PathPrefix = "/users/sign", Status = 400, Body = "{\"message\":\"The user is blocked.\"}", Times = 0 });
@@ -180,9 +180,7 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
     {
         using var folder = new TempDataFolder();
         using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
-        s.Host.Click(WaitForTab(s));
-        s.Host.Click("BtnSelectBackend");
-        WaitForLoginChoices(s);
+        ChooseGameServerTab(s);
         var loading = s.Loading!;
         s.Host.Click("BtnCustomLogin");
         var popup = loading.m_vAccountCreatePopup!.gameObject;
@@ -202,6 +200,14 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
         Assert.False(popup.IsDestroyed);
     }
 
+    // A Korean device picks the makers' server and waits at the login choices.
+    private static void ChooseGameServerTab(ShellScope s)
+    {
+        s.Host.Click(WaitForTab(s));
+        s.Host.Click("BtnSelectBackend");
+        WaitForLoginChoices(s);
+    }
+
     private static GameObject WaitForTab(ShellScope s)
     {
         Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000), "Stuck at: " + s.Status);
@@ -214,9 +220,7 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
         using var first = new TempDataFolder();
         using (var s = new ShellScope(first.Path, SystemLanguage.Korean))
         {
-            s.Host.Click(WaitForTab(s));
-            s.Host.Click("BtnSelectBackend");
-            WaitForLoginChoices(s);
+            ChooseGameServerTab(s);
             Prefs.SetInt(G_Constant.m_strSAVE_KEY_AgreeOfTerms, 1);
             var loading = s.Loading!;
             s.Host.Click("BtnCustomLogin");
@@ -232,9 +236,7 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
         using var second = new TempDataFolder();
         using (var s = new ShellScope(second.Path, SystemLanguage.Korean))
         {
-            s.Host.Click(WaitForTab(s));
-            s.Host.Click("BtnSelectBackend");
-            WaitForLoginChoices(s);
+            ChooseGameServerTab(s);
             var loading = s.Loading!;
             s.Host.Click("BtnCustomLogin");
             var popup = loading.m_vAccountCreatePopup!.gameObject;
@@ -260,13 +262,121 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
     {
         using var folder = new TempDataFolder();
         using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
-        s.Host.Click(WaitForTab(s));
-        s.Host.Click("BtnSelectBackend");
-        WaitForLoginChoices(s);
+        ChooseGameServerTab(s);
         var loading = s.Loading!;
         s.Host.Click("BtnGoogleLogin");
         Assert.True(RealTime(s, () => loading.m_vNicknamePopup is not null), "no nickname popup");
         Assert.Equal(nameof(GT_PlatformCode.Google), G_UserDataMGR.a_instance.a_vUserInfoData.m_strPlatform);
         Assert.Equal(GT_PlatformCode.Google, G_QorBackendMGR.a_instance.m_eSignInPlatformCode);
+    }
+
+    [Fact]
+    public void A_server_list_that_cannot_be_loaded_ends_in_its_box_whose_button_quits()
+    {
+        _faults.Add(new OwnServerFault { PathPrefix = "/server-list", Status = 500, Body = "{}", Times = 0 });
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path);
+        var loading = s.Loading!;
+        Assert.True(RealTime(s, () => TitleDriver.Box(loading) is not null), "Stuck at: " + s.Status);
+        var box = TitleDriver.Box(loading)!;
+        Assert.Equal(G_UILoadingSceneCtrl.m_strServerListFailed, box.a_vDescLabel!.text);
+        Assert.Null(loading.m_vServerListPopup);
+        s.Host.ClickUnder(box.gameObject, "BtnConfirm");
+        Assert.True(Application.isQuitting);
+    }
+
+    [Fact]
+    public void A_failed_player_fetch_after_the_nickname_shows_a_box_and_lets_the_player_sign_in_again()
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
+        ChooseGameServerTab(s);
+        var loading = s.Loading!;
+        Prefs.SetInt(G_Constant.m_strSAVE_KEY_AgreeOfTerms, 1);
+        s.Host.Click("BtnGuestLogin");
+        s.Host.ClickUnder(TitleDriver.Box(loading)!.gameObject, "BtnConfirm");
+        Assert.True(RealTime(s, () => loading.m_vNicknamePopup is not null), "no nickname popup");
+
+        _faults.Add(new OwnServerFault { PathPrefix = "/users/" + G_QorBackendMGR.a_instance.m_strUserID + "/fetch-one", Status = 500, Body = "{}", Times = 0 });
+        s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnCreateNickname");
+        Assert.True(RealTime(s, () => TitleDriver.Box(loading)?.a_vDescLabel?.text == G_UILoadingSceneCtrl.m_strNicknameStepFailed), "Stuck at: " + s.Status);
+        Assert.False(loading.CheckNetworkWait());
+        Assert.False(G_BackendMGR.a_instance.a_bLoginState);
+        Assert.True(loading.m_vNewAccountGroup!.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_guest_of_the_game_server_cannot_move_to_the_backend_service()
+    {
+        using var folder = new TempDataFolder();
+        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean))
+        {
+            ChooseGameServerTab(s);
+            SignUpAsGuest(s);
+            G_UserDataMGR.a_instance.SaveUserReconnectionRequest(true);
+        }
+        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean))
+        {
+            WaitForTab(s);
+            s.Host.Click("BtnTab1");
+            s.Host.Click("BtnSelectBackend");
+            var box = TitleDriver.Box(s.Loading!)!;
+            Assert.Equal(G_UILoadingSceneCtrl.m_strGuestCannotSwitch, box.a_vDescLabel!.text);
+            Assert.False(s.Loading!.m_bBackendConencted);
+            Assert.Equal((int)GT_BackendConnection.Global, Prefs.GetInt(G_Constant.m_StrSAVE_KEY_Check_Backend));
+            Assert.True(Prefs.HasKey(G_Constant.m_strSAVE_KEY_UserInfoData));
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"message\":\"A refusal this client has never seen.\"}", false)]
+    [InlineData("not json at all", false)]
+    [InlineData("{\"message\":\"An invalid token.\"}", true)]
+    public void A_custom_sign_in_refused_with_an_unknown_or_malformed_reply_shows_nothing_and_the_popup_stays(string body, bool invalidTokenBox)
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
+        ChooseGameServerTab(s);
+        var loading = s.Loading!;
+        _faults.Add(new OwnServerFault { PathPrefix = "/users/signin", Status = 400, Body = body, Times = 0 });
+        s.Host.Click("BtnCustomLogin");
+        var popup = loading.m_vAccountCreatePopup!.gameObject;
+        s.Host.TypeInto(TitleDriver.Under(popup, "Input_ID"), "ranger77");
+        s.Host.TypeInto(TitleDriver.Under(popup, "Input_PW"), "long enough pw");
+        s.Host.ClickUnder(popup, "BtnLogin");
+        Assert.True(RealTime(s, () => _faults.Requests.Any(r => r.PathAndQuery.StartsWith("/users/signin", StringComparison.Ordinal))));
+        RealTime(s, () => TitleDriver.Box(loading) is not null, 1);
+        Assert.Equal(invalidTokenBox ? G_Text.Get("text_key_error_invailed_token") : null, TitleDriver.Box(loading)?.a_vDescLabel?.text);
+        Assert.False(popup.IsDestroyed);
+        Assert.False(G_BackendMGR.a_instance.a_bLoginState);
+        Assert.DoesNotContain(s.Errors, e => e.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_log_out_on_the_title_forgets_the_sign_in_and_the_same_guest_signs_in_again_to_touch_to_start()
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
+        ChooseGameServerTab(s);
+        SignUpAsGuest(s);
+        var loading = s.Loading!;
+        string user = G_QorBackendMGR.a_instance.m_strUserID;
+        string nickname = G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname;
+
+        s.Host.Click("BtnLogOut");
+        Assert.True(RealTime(s, () => loading.m_vUserInfoLabel!.text == G_UILoadingSceneCtrl.m_strUserLogout), "label: " + loading.m_vUserInfoLabel!.text);
+        Assert.True(loading.m_vNewAccountGroup!.activeInHierarchy);
+        Assert.False(loading.a_bReadyToStart);
+        Assert.False(Credentials.Has(G_QorBackendMGR.m_strCredentialKey_PlatformAuthToken));
+        Assert.True(Credentials.Has(G_QorBackendMGR.m_strCredentialKey_GuestSecret));
+
+        int signUps = _faults.Requests.Count(r => r.PathAndQuery.StartsWith("/users/signup", StringComparison.Ordinal));
+        s.Host.Click("BtnGuestLogin");
+        s.Host.ClickUnder(TitleDriver.Box(loading)!.gameObject, "BtnConfirm");
+        Assert.True(RealTime(s, () => loading.a_bReadyToStart), "Stuck at: " + s.Status);
+        Assert.Equal(G_UILoadingSceneCtrl.m_strTouchToStart, s.Status);
+        Assert.Equal((user, nickname), (G_QorBackendMGR.a_instance.m_strUserID, G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname));
+        Assert.Equal(signUps, _faults.Requests.Count(r => r.PathAndQuery.StartsWith("/users/signup", StringComparison.Ordinal)));
+        Assert.True(G_BackendMGR.a_instance.m_bSyncEnable);
     }
 }

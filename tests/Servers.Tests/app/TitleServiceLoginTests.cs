@@ -182,4 +182,61 @@ public sealed class TitleServiceLoginTests : IAsyncLifetime
         Assert.False(Prefs.HasKey(G_Constant.m_strSAVE_KEY_UserInfoData));
         Assert.False(Credentials.Has(G_BackendMGR.m_strGuestSecretKey));
     }
+
+    [Fact]
+    public void Facebook_asks_a_guest_first_cancelling_changes_nothing_and_refusing_the_terms_quits()
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
+        ChooseServiceTab(s);
+        var loading = s.Loading!;
+        Assert.True(s.Host.RunUntil(() => loading.m_vNewAccountGroup!.activeInHierarchy, 3000), "Stuck at: " + s.Status);
+        G_UserDataMGR.a_instance.a_vUserInfoData.m_strPlatform = "GUEST";
+
+        s.Host.Click("BtnFacebookLogin");
+        var ask = TitleDriver.Box(loading)!;
+        Assert.Equal(G_Text.Get("text_key_exist_guest_data_warning"), ask.a_vDescLabel!.text);
+        s.Host.ClickUnder(ask.gameObject, "BtnIgnore");
+        s.Host.RunFrames(5);
+        Assert.Null(TitleDriver.Box(loading));
+        Assert.False(loading.CheckNetworkWait());
+        Assert.Equal(0, _server.Faults.Count("POST", "/v1/accounts/federation/facebook"));
+        Assert.Equal("GUEST", G_UserDataMGR.a_instance.a_vUserInfoData.m_strPlatform);
+
+        s.Host.Click("BtnFacebookLogin");
+        s.Host.ClickUnder(TitleDriver.Box(loading)!.gameObject, "BtnConfirm");
+        Assert.True(s.Host.RunUntil(() => loading.m_vNicknamePopup is not null, 600), "no nickname popup");
+        Assert.Equal(1, _server.Faults.Count("POST", "/v1/accounts/federation/facebook"));
+        Assert.Equal("Facebook", G_UserDataMGR.a_instance.a_vUserInfoData.m_strPlatform);
+        Assert.False(loading.CheckNetworkWait());
+
+        Assert.True(loading.m_vAgreeOfTermsPopup!.gameObject.activeSelf);
+        s.Host.ClickUnder(loading.m_vAgreeOfTermsPopup.gameObject, "BtnIgnore");
+        Assert.True(Application.isQuitting);
+        Assert.False(Prefs.HasKey(G_Constant.m_strSAVE_KEY_AgreeOfTerms));
+    }
+
+    [Fact]
+    public void The_server_button_of_a_korean_device_asks_to_choose_the_backend_again_at_the_next_start()
+    {
+        using var folder = new TempDataFolder();
+        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean, autoGuest: true))
+        {
+            ChooseServiceTab(s);
+            Assert.True(s.RunToTouchToStart(), "Stuck at: " + s.Status);
+            s.Host.Click("BtnServer");
+            Assert.Null(s.Loading!.m_vServerListPopup);
+            var box = TitleDriver.Box(s.Loading)!;
+            Assert.Equal(G_Text.Get("text_key_change_backend"), box.a_vDescLabel!.text);
+            s.Host.ClickUnder(box.gameObject, "BtnConfirm");
+            Assert.True(Application.isQuitting);
+            Assert.Equal(-1, Prefs.GetInt(G_Constant.m_strSAVE_KEY_ServerIndex));
+            Assert.Equal(1, Prefs.GetInt(G_Constant.m_strSAVE_KEY_Check_Reconnection));
+        }
+        using (var again = new ShellScope(folder.Path, SystemLanguage.Korean))
+        {
+            Assert.True(again.Host.RunUntil(() => again.Status == "Select server...", 3000), "Stuck at: " + again.Status);
+            Assert.Equal(G_UILoadingSceneCtrl.m_iTabService, again.Loading!.a_iSelectedBackendTab);
+        }
+    }
 }

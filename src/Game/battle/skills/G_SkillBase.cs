@@ -47,6 +47,9 @@ public class G_SkillBase : G_Object, IFixedUpdate
     [NonSerialized] private GameObject? m_vShootFXObject;
     [NonSerialized] private bool m_bEnded;
 
+    // The use effect's skeleton players, gathered into one list kept for every use.
+    private static readonly List<SkeletonAnimation> s_vUseFXSpines = new();
+
     public G_SkillCardDataClass? a_vCardData => m_vCardData;
     public G_SkillDataClass? a_vSkillData => m_vSkillData;
     public G_SkillShapeDataCalss? a_vSkillShapeData => m_vSkillShapeData;
@@ -191,12 +194,16 @@ public class G_SkillBase : G_Object, IFixedUpdate
             if (SkillVFXOn) fx.PlayParticle(false);
             else fx.StopParticle();
         }
-        foreach (var spine in m_vUseFX.GetComponentsInChildren<SkeletonAnimation>())
+        // A use started from inside an animation start (the shared list still in use) gathers into its own.
+        var spines = s_vUseFXSpines.Count == 0 ? s_vUseFXSpines : new List<SkeletonAnimation>();
+        m_vUseFX.GetComponentsInChildren(spines);
+        foreach (var spine in spines)
         {
             var state = spine.AnimationState;
             var first = state?.Data.Animations.Count > 0 ? state.Data.Animations[0].Name : null;
             if (state is not null && first is not null) state.SetAnimation(0, first, false);
         }
+        spines.Clear();
     }
 
     public void CreateShootFX()

@@ -141,6 +141,15 @@ public sealed partial class G_BackendMGR
         yield return FinalSave();
         bool allSent = !AnyFlagRaised();
         if (!G_Object.IsGlobalConnection()) m_vClient?.Logout();
+        else
+        {
+            // On the makers' server the kept sign-in is ended and forgotten too, or the next start would sign
+            // the logged-out account in again. The install's guest secret stays, as the service's does: a
+            // guest who logs out gets the same guest back, only guest deletion forgets it.
+            string? guest = Credentials.Get(Game.Net.OwnServer.G_QorBackendMGR.m_strCredentialKey_GuestSecret);
+            yield return Game.Net.OwnServer.G_QorBackendMGR.a_instance.SignOut(null);
+            if (!string.IsNullOrEmpty(guest)) Credentials.Set(Game.Net.OwnServer.G_QorBackendMGR.m_strCredentialKey_GuestSecret, guest);
+        }
         SetLoginState(false);
         m_bSyncEnable = false;
         if (G_Object.IsGlobalConnection()) Game.Net.OwnServer.G_QorBackendMGR.a_instance.m_bConnectionState = false;

@@ -7,14 +7,18 @@ using static Engine.UI.UIFactory;
 namespace Game.UI;
 
 /// <summary>
-/// The account bar's widgets along the top of the screen: the face with the level badge, nickname and battle
-/// power, the experience and HP bars, the buff icons and the three ad-buff marks, and the status, save and
-/// battery buttons. Positions are root pixels (y up, the top edge at 640).
+/// The account bar's widgets along the top of the screen: the face (the status button) with the level badge,
+/// nickname, battle power and the three ad-buff marks on the first row, the experience and HP bars with the
+/// save and battery buttons beside them, and the buff icons on the last row, whose right half holds the
+/// sub-menu bar's status line. Positions are root pixels (y up, the top edge at 640).
 /// </summary>
 public static class G_AccountBarTemplate
 {
     public const int m_iBarDepth = 59;
     public const float m_fBarY = 574f;
+
+    /// <summary>Height of the last row, where the buff icons and the sub-menu bar's status line sit.</summary>
+    public const float m_fLastRowY = m_fBarY - 48f;
 
     private static readonly Color m_vPanelColor = G_FieldNormalStageTemplate.m_vPanelColor;
     private static readonly Color m_vTextColor = G_FieldNormalStageTemplate.m_vTextColor;
@@ -64,7 +68,7 @@ public static class G_AccountBarTemplate
 
     private static G_UISkillBuffCtrl BuildBuffs(Transform t)
     {
-        var row = Child(t, "SkillBuff", -232, -48);
+        var row = Child(t, "SkillBuff", -232, m_fLastRowY - m_fBarY);
         var ctrl = row.AddComponent<G_UISkillBuffCtrl>();
         var table = Child(row.transform, "BuffTable").AddComponent<UITable>();
         table.cellAlignment = UIWidget.Pivot.Left;
@@ -102,35 +106,35 @@ public static class G_AccountBarTemplate
 
     private static void BuildAdBuffs(G_UIAccountSystemCtrl bar, Transform t)
     {
-        var group = Child(t, "AdBuff", 0, -48);
+        var group = Child(t, "AdBuff", 0, 40);
         for (int i = 0; i < bar.m_arrayAdCtrl.Length; i++)
         {
             var (caption, sprite) = m_arrayAdLooks[i];
-            var mark = Child(group.transform, "AdBuffItem_" + (GT_AdBuffType)i, 112 + i * 78, 0);
+            var mark = Child(group.transform, "AdBuffItem_" + (GT_AdBuffType)i, 180 + i * 68, 0);
             var ctrl = mark.AddComponent<G_UIAdBuffItemCtrl>();
-            var on = Sprite(mark.transform, "On", sprite, 0, 0, 72, 28, 5);
-            var off = Sprite(mark.transform, "Off", "button_gray", 0, 0, 72, 28, 5);
+            var on = Sprite(mark.transform, "On", sprite, 0, 0, 64, 28, 5);
+            var off = Sprite(mark.transform, "Off", "button_gray", 0, 0, 64, 28, 5);
             off.gameObject.SetActive(false);
             ctrl.m_vOnObj = on.gameObject;
             ctrl.m_vOffObj = off.gameObject;
-            ctrl.m_vBuffNameLabel = Label(mark.transform, "BuffNameLabel", caption, -12, 0, 14, Color.white, 44, 20, depth: 6);
-            ctrl.m_vRemainTimeLabel = Label(mark.transform, "RemainTimeLabel", "", 22, 1, 24, Color.white, 30, 26, depth: 6);
+            ctrl.m_vBuffNameLabel = Label(mark.transform, "BuffNameLabel", caption, -10, 0, 13, Color.white, 40, 20, depth: 6);
+            ctrl.m_vRemainTimeLabel = Label(mark.transform, "RemainTimeLabel", "", 19, 1, 22, Color.white, 26, 26, depth: 6);
             bar.m_arrayAdCtrl[i] = ctrl;
         }
     }
 
     private static void BuildButtons(G_UIAccountSystemCtrl bar, Transform t)
     {
-        var save = Button(t, "BtnForceSave", "button_blue", "", 208, 8, 64, 56, depth: 2);
+        var save = Button(t, "BtnForceSave", "button_blue", "", 208, -4, 64, 50, depth: 2);
         EventDelegate.Add(save.onClick, new EventDelegate(bar, nameof(G_UIAccountSystemCtrl.OnBtnForceSave)));
         Label(save.transform, "SaveCaption", "SAVE", 0, 0, 16, Color.white, 60, 22, depth: 4);
-        var cool = Sprite(save.transform, "SaveCoolTime", "white", 0, 0, 64, 56, 5, new Color(0, 0, 0, 0.55f));
+        var cool = Sprite(save.transform, "SaveCoolTime", "white", 0, 0, 64, 50, 5, new Color(0, 0, 0, 0.55f));
         cool.type = UISprite.Type.Filled;
         cool.fillDirection = UISprite.FillDirection.Radial360;
         cool.fillAmount = 0f;
         bar.m_vSaveCoolTime = cool;
 
-        var battery = Button(t, "BtnForceBatterySaveMode", "button_green", "", 284, 8, 64, 56, depth: 2);
+        var battery = Button(t, "BtnForceBatterySaveMode", "button_green", "", 284, -4, 64, 50, depth: 2);
         EventDelegate.Add(battery.onClick, new EventDelegate(bar, nameof(G_UIAccountSystemCtrl.OnBtnForceBatterySaveMode)));
         var bt = battery.transform;
         Sprite(bt, "BatteryBody", "white", -3, 0, 34, 20, 4, Color.white);

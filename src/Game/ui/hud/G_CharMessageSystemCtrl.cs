@@ -21,6 +21,9 @@ public sealed class G_CharMessageSystemCtrl : G_UIBase, IFixedUpdate, IUpdate
     public const float m_fStaySeconds = 3f;
     public const int m_iWorldGroupCount = 20;
 
+    /// <summary>How far right of the head the box stands (its tail stays over the head).</summary>
+    public const float m_fBoxOffsetX = 100f;
+
     public Routine? m_enumeratorShowHide;
     public bool m_bProcessing;
     public float m_fTimer;
@@ -34,7 +37,7 @@ public sealed class G_CharMessageSystemCtrl : G_UIBase, IFixedUpdate, IUpdate
     public TypewriterEffect? m_vTextAnimatorPlayer;
 
     /// <summary>Draw-space height above the hero's feet where the bubble's tail points.</summary>
-    public float m_fHeadHeight = 1.45f;
+    public float m_fHeadHeight = 1.3f;
 
     /// <summary>The text taken for showing (empty when idle or cleared).</summary>
     public string a_strMessage { get; private set; } = "";
@@ -189,8 +192,8 @@ public sealed class G_CharMessageSystemCtrl : G_UIBase, IFixedUpdate, IUpdate
         if (hero is null || camera is null || camera.IsDestroyed) return;
         var draw = camera.GetProjector().WorldToDraw(hero.transform.position + new Vector3(0, m_fHeadHeight, 0), out _, out float depth);
         if (depth <= 0.5f) return;
-        float x = Math.Clamp(draw.X - UIRoot.VirtualWidth / 2f, -UIRoot.VirtualWidth / 2f + 200, UIRoot.VirtualWidth / 2f - 200);
-        m_vMessageObj.transform.localPosition = new Vector3(x, UIRoot.VirtualHeight / 2f - draw.Y + 60, 0);
+        float x = Math.Clamp(draw.X - UIRoot.VirtualWidth / 2f + m_fBoxOffsetX, -UIRoot.VirtualWidth / 2f + 170, UIRoot.VirtualWidth / 2f - 170);
+        m_vMessageObj.transform.localPosition = new Vector3(x, UIRoot.VirtualHeight / 2f - draw.Y + 62, 0);
     }
 
     private void SetText(string strText)

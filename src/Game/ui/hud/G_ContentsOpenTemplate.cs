@@ -18,7 +18,7 @@ namespace Game.UI;
 public static class G_ContentsOpenTemplate
 {
     public const int m_iWidth = 600;
-    public const int m_iHeight = 720;
+    public const int m_iHeight = 620;
 
     /// <summary>Icon and disc colour of each picture group (groups 18 and 21 are unused).</summary>
     private static readonly (string Icon, int Tint)[] m_arrayPictures =
@@ -49,7 +49,7 @@ public static class G_ContentsOpenTemplate
         ctrl.m_vTitleLabel = Frame(t, m_iWidth, m_iHeight);
         ctrl.m_vTitleLabel.color = TitleColor;
 
-        var pictures = Child(t, "OpenGroups", 0, 90);
+        var pictures = Child(t, "OpenGroups", 0, 60);
         for (int i = 0; i < m_arrayPictures.Length; i++)
         {
             var (icon, tint) = m_arrayPictures[i];
@@ -67,7 +67,7 @@ public static class G_ContentsOpenTemplate
             ctrl.m_arrayOpenGroup[i] = group;
         }
 
-        var pass = Child(t, "PassOpenBody", 0, 90);
+        var pass = Child(t, "PassOpenBody", 0, 60);
         var p = pass.transform;
         Sprite(p, "PassRays", "glow", 0, 60, 420, 300, 2, Color.FromRgb(0xFFD54A).WithAlpha(0.9f));
         Sprite(p, "PassIcon", "ticket_3", 0, 60, 170, 170, 5);
@@ -85,7 +85,7 @@ public static class G_ContentsOpenTemplate
 
     private static G_PlayParticle BuildSparkles(Transform t)
     {
-        var go = Child(t, "OpenParticle", 0, 130);
+        var go = Child(t, "OpenParticle", 0, 100);
         var ps = go.AddComponent<ParticleSystem>();
         ps.look = ParticleSystem.Look.Spark;
         ps.shape = ParticleSystem.ShapeType.Circle;

@@ -16,9 +16,9 @@ public static class G_DemensionHudTemplate
 {
     public const int m_iHudDepth = 60;
     public const int m_iResultDepth = 76;
-    public const float m_fLadderX = 222;
+    public const float m_fLadderX = 196;
     public const float m_fLadderY = 190;
-    public const int m_iLadderWidth = 250;
+    public const int m_iLadderWidth = G_UIDragonNestScoreItemCtrl.m_iCellWidth;
     public const int m_iLadderHeight = 200;
     public static readonly Color m_vEnergyColor = Color.FromRgb(0x7CF29A);
     public static readonly Color m_vNoticeColor = Color.FromRgb(0xFFB0B8);

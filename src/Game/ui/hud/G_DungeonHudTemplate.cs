@@ -187,7 +187,7 @@ public static class G_DungeonHudTemplate
         buttons.pivot = UIWidget.Pivot.Top;
         buttons.padding = new Vector2(8, 0);
         ctrl.m_vBtnTable = buttons;
-        (_, ctrl.m_vRetryCurrencyCtrl) = ResultButton(buttons.transform, ctrl, nameof(G_UIDungeonResultInfoCtrl.OnBtnRetry), "button_blue", "text_key_retry", true);
+        (_, ctrl.m_vRetryCurrencyCtrl) = ResultButton(buttons.transform, ctrl, nameof(G_UIDungeonResultInfoCtrl.OnBtnRetry), "button_blue", "text_key_retry_stage", true);
         var (next, nextCost) = ResultButton(buttons.transform, ctrl, nameof(G_UIDungeonResultInfoCtrl.OnBtnNext), "button_green", "text_key_next_stage", true);
         ctrl.m_vBtnNext = next;
         ctrl.m_vNextCurrencyCtrl = nextCost;

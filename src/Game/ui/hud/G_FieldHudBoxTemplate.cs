@@ -23,9 +23,9 @@ public static class G_FieldHudBoxTemplate
         var t = panel.transform;
 
         // Expanded face: the whole box is the reward / shortcut button.
-        var open = Child(t, "OpenGroup", -205, 246);
+        var open = Child(t, "OpenGroup", -205, 230);
         var ot = open.transform;
-        var glow = Sprite(ot, "OpenRewardVFX", "glow", 0, 0, 330, 120, 0, m_vReadyColor.WithAlpha(0.85f));
+        var glow = Sprite(ot, "OpenRewardVFX", "outline", 0, 0, 316, 108, 2, m_vReadyColor);
         Pulse(glow.gameObject);
         var body = Button(ot, "BtnReward", "panel_bg", "", 0, 0, 300, 92, depth: 1);
         body.GetComponent<UISprite>()!.color = m_vQuestColor;
@@ -39,7 +39,7 @@ public static class G_FieldHudBoxTemplate
         item.transform.localScale = new System.Numerics.Vector3(0.62f, 0.62f, 1);
         item.a_bExistToolTipEvent = false;
         ctrl.m_vRewardItem = item;
-        var fold = Button(ot, "BtnClose", "button_gray", "", 160, 34, 34, 34, depth: 5);
+        var fold = Button(ot, "BtnClose", "button_gray", "", 160, 24, 34, 34, depth: 5);
         Sprite(fold.transform, "FoldIcon", "arrow_left", 0, 0, 20, 20, 6);
         EventDelegate.Add(fold.onClick, new EventDelegate(ctrl, nameof(G_UIMissionInfoCtrl.OnBtnClose)));
         var focus = Sprite(ot, "FirstFocus", "arrow_left", 175, -20, 40, 40, 7, m_vReadyColor);
@@ -55,7 +55,7 @@ public static class G_FieldHudBoxTemplate
         focus.gameObject.SetActive(false);
 
         // Folded face: a small tab that opens the box again.
-        var close = Child(t, "CloseGroup", -330, 246);
+        var close = Child(t, "CloseGroup", -330, 230);
         var tab = Button(close.transform, "BtnOpen", "panel_bg", "", 0, 0, 56, 92, depth: 1);
         tab.GetComponent<UISprite>()!.color = m_vQuestColor;
         Sprite(tab.transform, "TabIcon", "scroll_1", 0, 8, 36, 36, 3);
@@ -72,7 +72,8 @@ public static class G_FieldHudBoxTemplate
     /// <summary>The kills-per-minute box on the normal-stage HUD, with the HUD's fold button beside it.</summary>
     public static G_UIMinutePerInfoCtrl BuildMinutePerBox(G_UIFieldNormalModeCtrl vHud)
     {
-        var root = Child(vHud.transform, "MinutePerInfo", -205, 150);
+        var root = Panel(vHud.transform, "MinutePerInfo", m_iQuestDepth).gameObject;
+        root.transform.localPosition = new System.Numerics.Vector3(-205, 142, 0);
         var ctrl = root.AddComponent<G_UIMinutePerInfoCtrl>();
         var t = root.transform;
         var toggle = Button(t, "BtnShowKillPerInfo", "button_round", "", -125, 0, 46, 46, depth: 3);

@@ -60,7 +60,8 @@ public static class G_FieldPublicTemplate
         ctrl.m_vVeryHardOpenVFX = effects[1];
         ctrl.m_vNightmareOpenVFX = effects[2];
         ctrl.m_vDemonWorldOpenVFX = effects[3];
-        var ranking = Button(t, "BtnRanking", "button_purple", "", 300, 20, 100, 56, depth: 4);
+        // The right column holds the camera, exit, menu and attendance buttons above this one.
+        var ranking = Button(t, "BtnRanking", "button_purple", "", 300, -50, 100, 56, depth: 4);
         Sprite(ranking.transform, "RankingIcon", "star", -26, 0, 30, 30, 5, m_vBannerColor);
         LocalizedLabel(ranking.transform, "RankingLabel", "text_key_ranking", 14, 0, 18, Color.white, 60, 40, 6);
         EventDelegate.Add(ranking.onClick, new EventDelegate(ctrl, nameof(G_UIFieldPublicCtrl.OnBtnRanking)));
@@ -112,13 +113,13 @@ public static class G_FieldPublicTemplate
 
     private static void BuildStageBegin(G_UIFieldPublicCtrl vCtrl, Transform t)
     {
-        var banner = Widget(t, "StageBegin", 0, 150, 560, 110);
+        var banner = Widget(t, "StageBegin", 0, 408, 540, 96);
         banner.alpha = 0f;
         var b = banner.transform;
-        Sprite(b, "StageBeginBack", "title_bar", 0, 0, 560, 104, 1, new Color(1f, 1f, 1f, 0.95f));
-        Sprite(b, "StarLeft", "star", -230, 0, 46, 46, 2, m_vBannerColor);
-        Sprite(b, "StarRight", "star", 230, 0, 46, 46, 2, m_vBannerColor);
-        var label = Label(b, "StageBeginLabel", "", 0, 2, 44, m_vBannerColor, 400, 70, depth: 3);
+        Sprite(b, "StageBeginBack", "title_bar", 0, 0, 540, 92, 1, new Color(1f, 1f, 1f, 0.95f));
+        Sprite(b, "StarLeft", "star", -222, 0, 42, 42, 2, m_vBannerColor);
+        Sprite(b, "StarRight", "star", 222, 0, 42, 42, 2, m_vBannerColor);
+        var label = Label(b, "StageBeginLabel", "", 0, 2, 40, Color.white, 380, 64, depth: 3);
         label.effectStyle = UILabel.Effect.Outline8;
         vCtrl.m_vStageBeginLabel = label;
         var animator = banner.gameObject.AddComponent<Animator>();
@@ -135,7 +136,7 @@ public static class G_FieldPublicTemplate
 
     private static void BuildLevelUp(G_UIFieldPublicCtrl vCtrl, Transform t)
     {
-        var group = Widget(t, "LevelUp", 0, 120, 420, 90);
+        var group = Widget(t, "LevelUp", 0, -110, 420, 90);
         group.alpha = 0f;
         var label = LocalizedLabel(group.transform, "LevelUpLabel", "text_key_level_up", 0, 0, 56, m_vBannerColor, 420, 80, 3);
         label.effectStyle = UILabel.Effect.Outline8;
@@ -147,8 +148,8 @@ public static class G_FieldPublicTemplate
         fade.ignoreTimeScale = false;
         fade.enabled = false;
         var rise = group.gameObject.AddComponent<TweenPosition>();
-        rise.from = new Vector3(0, 90, 0);
-        rise.to = new Vector3(0, 160, 0);
+        rise.from = new Vector3(0, -150, 0);
+        rise.to = new Vector3(0, -95, 0);
         rise.duration = 1.6f;
         rise.ignoreTimeScale = false;
         rise.method = UITweener.Method.EaseOut;

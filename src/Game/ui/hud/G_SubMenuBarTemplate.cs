@@ -22,7 +22,8 @@ public static class G_SubMenuBarTemplate
         var bar = panel.gameObject.AddComponent<G_UISubMenuSystemCtrl>();
         var t = panel.transform;
 
-        var status = Child(t, "StatusLine", 200, 509);
+        // In the right half of the account bar's last row.
+        var status = Child(t, "StatusLine", 200, G_AccountBarTemplate.m_fLastRowY);
         var s = status.transform;
         Sprite(s, "StatusBack", "panel_inner", 0, 0, 300, 28, 1, new Color(0, 0, 0, 0.35f));
         bar.m_vBatteryLabel = Label(s, "BatteryLabel", "", -118, 0, 17, m_vStatusColor, 56, 24, depth: 2);

@@ -45,7 +45,7 @@ public sealed class G_UIChallengeBountyDungeonCtrl : G_UIBase
         int seconds = (int)fTime;
         if (seconds == m_iShownSeconds) return;
         m_iShownSeconds = seconds;
-        ResetUILabelText(m_vRemainTimeLabel, "text_key_remain_time_format", seconds);
+        G_UIPanelShared.SetSecondsLabel(m_vRemainTimeLabel, "text_key_remain_time_format", seconds);
     }
 
     /// <summary>Opens the result for the bounty (no retry) and plays the success sound whatever the outcome.</summary>

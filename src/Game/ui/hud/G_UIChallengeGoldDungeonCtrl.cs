@@ -66,7 +66,7 @@ public sealed class G_UIChallengeGoldDungeonCtrl : G_UIBase
         int seconds = (int)fTime;
         if (seconds == m_iShownSeconds) return;
         m_iShownSeconds = seconds;
-        ResetUILabelText(m_vRemainTimeLabel, "text_key_remain_time_format", seconds);
+        G_UIPanelShared.SetSecondsLabel(m_vRemainTimeLabel, "text_key_remain_time_format", seconds);
     }
 
     public void OnAddTimeVFX()

@@ -114,7 +114,7 @@ public abstract class G_UIChallengeLadderCtrl<TRow> : G_UIBase where TRow : G_Sc
         int seconds = (int)fTime;
         if (seconds == m_iShownSeconds) return;
         m_iShownSeconds = seconds;
-        ResetUILabelText(m_vRemainTimeLabel, "text_key_remain_time_format", seconds);
+        G_UIPanelShared.SetSecondsLabel(m_vRemainTimeLabel, "text_key_remain_time_format", seconds);
     }
 
     /// <summary>The damage and score labels, and the ladder moved to the tier the score reaches.</summary>
@@ -123,7 +123,18 @@ public abstract class G_UIChallengeLadderCtrl<TRow> : G_UIBase where TRow : G_Sc
         if (iTotalDamage != m_iShownDamage)
         {
             m_iShownDamage = iTotalDamage;
-            ResetUILabelText(m_vTotalDamageLabel, "text_key_current_damage", G_Calculator.GetLargeValue(iTotalDamage));
+            // One argument, no argument array: a changing total makes just its two texts every 0.5 s.
+            if (m_vTotalDamageLabel is not null)
+            {
+                try
+                {
+                    m_vTotalDamageLabel.text = string.Format(CultureInfo.InvariantCulture, G_Text.Get("text_key_current_damage"), G_Calculator.GetLargeValue(iTotalDamage));
+                }
+                catch (FormatException)
+                {
+                    Log.Error("Format Exception ...! KEY : text_key_current_damage");
+                }
+            }
         }
         if (iScore != m_iShownScore)
         {

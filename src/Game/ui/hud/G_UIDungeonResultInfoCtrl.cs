@@ -18,9 +18,6 @@ namespace Game.UI;
 /// </summary>
 public sealed class G_UIDungeonResultInfoCtrl : G_UIBase
 {
-    public const float m_fAutoTime = 3f;
-    public const string m_strOpenAnimation = "result_info_item_open";
-
     /// <summary>The layout groups of the panel, indexed by the outcome kind.</summary>
     public enum GT_DungeonResultInfoType
     {
@@ -56,7 +53,6 @@ public sealed class G_UIDungeonResultInfoCtrl : G_UIBase
     public GT_DungeonResultInfoType a_eShownType { get; private set; } = GT_DungeonResultInfoType.Count;
 
     private readonly List<G_SimpleRewardInfo> m_vShownRewards = new();
-    private int m_iShownSeconds = int.MinValue;
 
     private static G_UIFieldDungeonModeCtrl? Hud => G_GameMGR.HasInstance ? G_GameMGR.a_instance.m_vGameSceneCtrl?.m_vDungeonModeUI : null;
 
@@ -71,7 +67,7 @@ public sealed class G_UIDungeonResultInfoCtrl : G_UIBase
         gameObject.SetActive(true);
         HideGroups();
         ClearUITable(m_vUITable);
-        m_vAnimator?.Play(m_strOpenAnimation);
+        m_vAnimator?.Play(G_UIPanelShared.m_strOpenAnimation);
         a_bResult = bSuccess;
         a_eShownType = eType;
 
@@ -110,48 +106,43 @@ public sealed class G_UIDungeonResultInfoCtrl : G_UIBase
         var ticket = G_DungeonConfig.GetDungeonTicket((GT_DungeonType)vData.a_iSubType);
         if (ticket != GT_CurrencyType.None)
         {
-            m_vRetryCurrencyCtrl?.ResetCtrl(ticket, 1, GT_CurrencyFormatType.Minus, "");
-            m_vNextCurrencyCtrl?.ResetCtrl(ticket, 1, GT_CurrencyFormatType.Minus, "");
+            G_UIPanelShared.SetCurrency(m_vRetryCurrencyCtrl, ticket, 1, GT_CurrencyFormatType.Minus);
+            G_UIPanelShared.SetCurrency(m_vNextCurrencyCtrl, ticket, 1, GT_CurrencyFormatType.Minus);
         }
 
         if (bSuccess)
         {
             m_vBtnNext?.SetActive(bExistNext);
-            G_SoundManager.a_instance.PlayOnGame("stage_success", false);
         }
         else
         {
             m_vBtnNext?.SetActive(false);
-            G_SoundManager.a_instance.PlayOnGame("stage_fail", false);
             SwitchAutoOff(true);
         }
+        G_UIPanelShared.PlayResultSound(bSuccess);
 
         if (G_GameFieldMGR.HasInstance) G_GameFieldMGR.a_instance.StartCoroutine(ResetTables());
 
         m_fExitTimer = 0;
         m_bUpdate = true;
         m_vAutoReturnLabel?.gameObject.SetActive(true);
-        m_iShownSeconds = int.MinValue;
-        UpdateAutoReturnLabel();
-        m_vAlwaysUpdate ??= new G_AlwaysUpdateEntry(this, AlwaysUpdate);
-        if (G_GameMGR.HasInstance) G_GameMGR.a_instance.m_vGameSceneCtrl?.RegistAlwaysUpdate(m_vAlwaysUpdate);
+        G_UIPanelShared.SetCountdownLabel(m_vAutoReturnLabel, m_fExitTimer);
+        G_UIPanelShared.RegisterTick(this, ref m_vAlwaysUpdate, AlwaysUpdate);
     }
 
     /// <summary>The countdown: at 3 s the automatic choice; only in the dungeon mode while the panel is open.</summary>
     public void AlwaysUpdate()
     {
-        if (!m_bUpdate || !G_GameMGR.HasInstance || G_GameMGR.a_instance.m_eGameMode != GT_GameMode.Dungeon) return;
-        m_fExitTimer += Time.fixedDeltaTime;
-        if (m_fExitTimer >= m_fAutoTime)
+        if (!G_UIPanelShared.IsCounting(GT_GameMode.Dungeon, m_bUpdate)) return;
+        if (G_UIPanelShared.AdvanceExitTimer(ref m_fExitTimer))
         {
-            m_fExitTimer = 0;
             var hud = Hud;
             if (!m_bExistNext && hud is not null) hud.m_bAutoNextStage = false;
             if (hud is { m_bAutoNextStage: true }) OnBtnNext();
             else if (hud is { m_bAutoRetryStage: true }) OnBtnRetry();
             else OnBtnOk();
         }
-        UpdateAutoReturnLabel();
+        G_UIPanelShared.SetCountdownLabel(m_vAutoReturnLabel, m_fExitTimer);
     }
 
     /// <summary>The next level (one ticket); a panel that has already acted does nothing.</summary>
@@ -232,17 +223,6 @@ public sealed class G_UIDungeonResultInfoCtrl : G_UIBase
         if (!bRefresh) return;
         hud.UpdateAutoNextStageState();
         hud.UpdateAutoRetryState();
-    }
-
-    private void UpdateAutoReturnLabel()
-    {
-        if (m_vAutoReturnLabel is null) return;
-        // The text changes three times per opening; it is made only then.
-        float left = m_fAutoTime - m_fExitTimer;
-        int shown = (int)MathF.Round(left, MidpointRounding.AwayFromZero);
-        if (shown == m_iShownSeconds) return;
-        m_iShownSeconds = shown;
-        m_vAutoReturnLabel.text = string.Format(CultureInfo.InvariantCulture, "... {0:n0}s", left);
     }
 
     private void ShowGroup(GT_DungeonResultInfoType eType)

@@ -31,7 +31,7 @@ public sealed class G_UIDungeonSlimeCtrl : G_UIBase
         G_DungeonPanelTexts.SetWholeSeconds(m_vRemainTimeLabel, G_DungeonPanelTexts.m_fRunSeconds);
         SetKills(0, 0);
         if (G_GameMGR.HasInstance && G_GameMGR.a_instance.m_eGameMode == GT_GameMode.Dungeon)
-            ApplySpeed(Prefs.GetInt(m_strSpeedKey, 0) == 1);
+            m_bSpeedUpState = G_UIPanelShared.ApplyStoredSpeed(m_strSpeedKey, m_vSpeedUpLabel);
     }
 
     /// <summary>Time and kills; the crystal and gold counts are not shown.</summary>
@@ -43,19 +43,7 @@ public sealed class G_UIDungeonSlimeCtrl : G_UIBase
     }
 
     /// <summary>Flips x1 / x3, applies it to the game's time scale and stores it.</summary>
-    public void OnBtnSpeed()
-    {
-        bool on = !m_bSpeedUpState;
-        ApplySpeed(on);
-        Prefs.SetInt(m_strSpeedKey, on ? 1 : 0);
-    }
-
-    private void ApplySpeed(bool bOn)
-    {
-        m_bSpeedUpState = bOn;
-        if (m_vSpeedUpLabel is not null) m_vSpeedUpLabel.text = bOn ? "x3" : "x1";
-        Time.timeScale = bOn ? 3f : 1f;
-    }
+    public void OnBtnSpeed() => G_UIPanelShared.ToggleSpeed(m_strSpeedKey, ref m_bSpeedUpState, m_vSpeedUpLabel);
 
     private void SetKills(int iKills, int iTarget)
     {

@@ -23,7 +23,7 @@ public sealed partial class G_UIFieldDemensionModeCtrl
             var parent = m_vRewardUIGrid?.gameObject;
             foreach (var row in G_GuildDungeonRankRewardData.RankList)
             {
-                var cell = CreateUI<G_UIDragonNestScoreItemCtrl>(G_Constant.m_strUIDragonNestScoreRankItem, parent);
+                var cell = CreateUI<G_UIDragonNestScoreItemCtrl>(G_UIDragonNestScoreItemCtrl.m_strTemplate, parent);
                 if (cell is null) continue;
                 cell.ResetCtrl(row.a_strRank, row.a_iScore, row.a_eCurrencyType, row.a_iCount);
                 m_vScoreItemList.Add(cell);
@@ -58,11 +58,7 @@ public sealed partial class G_UIFieldDemensionModeCtrl
         m_vTargetReward.UpdateTargetState(false);
         cell.UpdateTargetState(true);
         m_vTargetReward = cell;
-        if (m_vRewardUIGrid is not null)
-        {
-            var p = m_vRewardUIGrid.transform.localPosition;
-            m_vRewardUIGrid.transform.localPosition = new Vector3(p.X, m_fInitGridPos + index * m_fCellSize, p.Z);
-        }
+        G_UIPanelShared.MoveLadderGrid(m_vRewardUIGrid, m_fInitGridPos, tier.a_iID);
         if (m_vRankUpdateVFX is { IsDestroyed: false } fx && !BatterySave && !SpeedMode) fx.Play();
         G_SoundManager.a_instance.Play(m_strScoreUpSound);
     }

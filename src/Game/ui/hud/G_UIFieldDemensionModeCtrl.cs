@@ -56,6 +56,10 @@ public sealed partial class G_UIFieldDemensionModeCtrl : G_UIBase, IFixedUpdate
     private int m_iShownSeconds = int.MinValue;
     private int m_iShownEnergyLevel = int.MinValue;
     private int m_iShownEnergyPercent = int.MinValue;
+    private readonly string?[] m_arrayTimeTexts = new string?[(int)m_fRunSeconds + 1];
+    private string? m_strTimeFormat;
+    private BigInteger? m_iShownMyScore;
+    private BigInteger? m_iShownGuildScore;
 
     private static G_UIGameSceneCtrl? Scene => G_GameMGR.HasInstance ? G_GameMGR.a_instance.m_vGameSceneCtrl : null;
 
@@ -74,6 +78,7 @@ public sealed partial class G_UIFieldDemensionModeCtrl : G_UIBase, IFixedUpdate
         m_vMemNicknameList.Clear();
         m_vSpeedModeObj?.SetActive(false);
         m_iShownSeconds = m_iShownEnergyLevel = m_iShownEnergyPercent = int.MinValue;
+        m_iShownMyScore = m_iShownGuildScore = null;
     }
 
     public void InitCtrl()
@@ -119,15 +124,34 @@ public sealed partial class G_UIFieldDemensionModeCtrl : G_UIBase, IFixedUpdate
     {
         m_vTimeProgress?.Set(fTime / m_fRunSeconds);
         int whole = (int)fTime;
-        if (whole == m_iShownSeconds) return;
+        if (whole == m_iShownSeconds || m_vTimeLabel is null) return;
         m_iShownSeconds = whole;
-        ResetUILabelText(m_vTimeLabel, "text_key_remain_time_format", whole);
+        // A run shows the same 31 texts every time: they are made once per language.
+        var format = G_Text.Get("text_key_remain_time_format");
+        if (!ReferenceEquals(format, m_strTimeFormat))
+        {
+            m_strTimeFormat = format;
+            Array.Clear(m_arrayTimeTexts);
+        }
+        if ((uint)whole < m_arrayTimeTexts.Length)
+            m_vTimeLabel.text = m_arrayTimeTexts[whole] ??= FormatOrKey(format, whole);
+        else
+            m_vTimeLabel.text = FormatOrKey(format, whole);
     }
 
+    /// <summary>Both score labels (rewritten only when a score changed) and the ladder.</summary>
     public void UpdateScoreInfo(BigInteger iMyScore, BigInteger iGuildScore)
     {
-        ResetUILabelText(m_vMyScoreLabel, "text_key_dimension_dungeon_my_score", G_Calculator.GetLargeValue(iMyScore));
-        ResetUILabelText(m_vGuildScoreLabel, "text_key_dimension_dungeon_guild_score", G_Calculator.GetLargeValue(iGuildScore));
+        if (m_iShownMyScore != iMyScore)
+        {
+            m_iShownMyScore = iMyScore;
+            ResetUILabelText(m_vMyScoreLabel, "text_key_dimension_dungeon_my_score", G_Calculator.GetLargeValue(iMyScore));
+        }
+        if (m_iShownGuildScore != iGuildScore)
+        {
+            m_iShownGuildScore = iGuildScore;
+            ResetUILabelText(m_vGuildScoreLabel, "text_key_dimension_dungeon_guild_score", G_Calculator.GetLargeValue(iGuildScore));
+        }
         UpdateLadder(iMyScore + iGuildScore);
     }
 

@@ -43,7 +43,8 @@ public sealed class G_UIFieldDropInfoCtrl : G_UIBase
         m_vOnFinish = vOnFinish;
         a_vReward = vRewardInfo;
         if (m_vTweenAlpha is not null) m_vTweenAlpha.enabled = false;
-        m_vItemCtrl?.ResetItem(0, vRewardInfo.m_iType == G_SimpleRewardInfo.m_iTypeCurrency, vRewardInfo.m_iValue, vRewardInfo.m_iCount,
+        // Panel depths order all panels at once here, so the cell sits just above the feed's own panel.
+        m_vItemCtrl?.ResetItem(G_FieldPublicTemplate.m_iPanelDepth + 1, vRewardInfo.m_iType == G_SimpleRewardInfo.m_iTypeCurrency, vRewardInfo.m_iValue, vRewardInfo.m_iCount,
             true, false, 0, 0, 1);
         if (m_vMainSprite is not null) m_vMainSprite.color = new Color(1, 1, 1, 1);
         if (m_vTweenPosition is not null)

@@ -82,22 +82,8 @@ public sealed class G_UIFieldDungeonModeCtrl : G_UIBase
     public void OnBtnExitDungeon()
     {
         var mode = Mode;
-        var scene = G_GameMGR.a_instance.m_vGameSceneCtrl;
-        if (mode is null || scene is null) return;
-        if (mode.a_bStageEnd)
-        {
-            scene.OnShowToastMessgae(G_Text.Get("text_key_already_dungeon_end"), 1.5f);
-            return;
-        }
-        scene.CreateMessageBox(false, G_Text.Get("text_key_notice"), G_Text.Get("text_key_really_give_up_dungeon"), () =>
-        {
-            if (mode.a_bStageEnd)
-            {
-                scene.OnShowToastMessgae(G_Text.Get("text_key_already_dungeon_end"), 1.5f);
-                return;
-            }
-            StartCoroutine(mode.ProcessDungeonResult(false));
-        }, null);
+        if (mode is null) return;
+        G_UIPanelShared.ShowGiveUpBox(mode, "text_key_really_give_up_dungeon", () => mode.ProcessDungeonResult(false), this);
     }
 
     public void OnBtnUpdateAutoNextStageState()
@@ -137,8 +123,7 @@ public sealed class G_UIFieldDungeonModeCtrl : G_UIBase
     public void UpdateSoulDungeonTimer(float fTime) => m_vSoulUI?.UpdateTimer(fTime);
     public void UpdateSoulDungeonProgress(float fValue) => m_vSoulUI?.UpdateWaveProgress(fValue);
 
-    private static void ShowExclusiveToast() =>
-        G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowToastMessgae(G_Text.Get("text_key_auto_stage_play_condition"), m_fToggleToastTime);
+    private static void ShowExclusiveToast() => G_UIPanelShared.ShowToast("text_key_auto_stage_play_condition", m_fToggleToastTime);
 
     private static void ShowFace(GameObject?[] arrayFaces, bool bOn)
     {
@@ -146,8 +131,5 @@ public sealed class G_UIFieldDungeonModeCtrl : G_UIBase
         if (arrayFaces.Length > 1) arrayFaces[1]?.SetActive(!bOn);
     }
 
-    private static void SetShown(Component? vPanel, bool bShown)
-    {
-        if (vPanel is { IsDestroyed: false }) vPanel.gameObject.SetActive(bShown);
-    }
+    private static void SetShown(Component? vPanel, bool bShown) => G_UIPanelShared.SetShown(vPanel, bShown);
 }

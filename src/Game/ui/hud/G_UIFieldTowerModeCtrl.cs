@@ -116,7 +116,7 @@ public sealed class G_UIFieldTowerModeCtrl : G_UIBase
         int seconds = (int)fTime;
         if (seconds == m_iShownSeconds) return;
         m_iShownSeconds = seconds;
-        ResetUILabelText(m_vRemainTimeLabel, "text_key_remain_time_format", seconds);
+        G_UIPanelShared.SetSecondsLabel(m_vRemainTimeLabel, "text_key_remain_time_format", seconds);
     }
 
     public void UpdateBossElement(GT_Element eElement)

@@ -74,8 +74,9 @@ public sealed class G_UIMissionInfoCtrl : G_UIBase
             // A quest without reward rows keeps the widget as it was.
             if (G_SimpleRewardInfo.CreateSimpleRewardData(data.a_iRewardID) is { Count: > 0 } rewards)
             {
+                // Above the box's own panel: panel depths order all panels at once here.
                 var first = rewards[0];
-                m_vRewardItem.ResetItem(0, first.m_iType == G_SimpleRewardInfo.m_iTypeCurrency, first.m_iValue, first.m_iCount, false, false, 0, 0, 1);
+                m_vRewardItem.ResetItem(G_FieldHudBoxTemplate.m_iQuestDepth + 1, first.m_iType == G_SimpleRewardInfo.m_iTypeCurrency, first.m_iValue, first.m_iCount, false, false, 0, 0, 1);
             }
         }
         UpdateInfo(data.a_eType);

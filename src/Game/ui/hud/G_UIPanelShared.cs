@@ -85,6 +85,41 @@ public static class G_UIPanelShared
         return string.Format(CultureInfo.InvariantCulture, "... {0:n0}s", fSecondsLeft);
     }
 
+    // Timer texts by key and whole second, made once: a timer label set every step allocates nothing.
+    private const int m_iCachedSeconds = 128;
+    private static readonly Dictionary<string, (string strFormat, string?[] arrayTexts)> m_dicSecondsTexts = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The localised format of the key with the whole seconds; a format that fails leaves the label as it was.
+    /// </summary>
+    public static void SetSecondsLabel(UILabel? vLabel, string strKey, int iSeconds)
+    {
+        if (vLabel is null) return;
+        string format = G_Text.Get(strKey);
+        if (!m_dicSecondsTexts.TryGetValue(strKey, out var entry) || !string.Equals(entry.strFormat, format, StringComparison.Ordinal))
+        {
+            entry = (format, new string?[m_iCachedSeconds]);
+            m_dicSecondsTexts[strKey] = entry;
+        }
+        string? text = (uint)iSeconds < (uint)entry.arrayTexts.Length
+            ? entry.arrayTexts[iSeconds] ??= FormatSeconds(format, strKey, iSeconds)
+            : FormatSeconds(format, strKey, iSeconds);
+        if (text is not null && !ReferenceEquals(vLabel.text, text)) vLabel.text = text;
+    }
+
+    private static string? FormatSeconds(string strFormat, string strKey, int iSeconds)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, strFormat, iSeconds);
+        }
+        catch (FormatException)
+        {
+            Log.Error("Format Exception ...! KEY : " + strKey);
+            return null;
+        }
+    }
+
     /// <summary>Sets the game's time scale and the label for x3 (true) or x1.</summary>
     public static void ApplySpeed(bool bSpeedUp, UILabel? vSpeedUpLabel)
     {

@@ -121,9 +121,9 @@ public sealed class ChallengePanelTests
         f.Users.a_vUserLocalData.m_bAutoDragonnestStartState = true;
         ModeFixture.SetCurrency(f, GT_CurrencyType.DragonNestTicket, 2);
         ModeFixture.Start(f, GT_GameMode.Challenge, (int)GT_ChallengeType.DragonNest, 0);
-        var clock = f.Battle.Host.Clock;
-        // Sunday 00:05 on the server clock (UTC + 9): the own server's ranking tables are being updated.
-        clock.UtcNow = new DateTime(2026, 1, 3, 15, 5, 0, DateTimeKind.Utc);
+        var backend = Game.Net.Service.G_BackendMGR.a_instance;
+        // Sunday 00:05 on the game's server clock: the own server's ranking tables are being updated.
+        backend.m_vServerTime = new DateTime(2026, 1, 4, 0, 5, 0);
         var result = Hud(f).a_vDragonNestGroup!.m_vResultCtrl!;
         int homes = 0;
         result.ResetCtrl(GT_ChallengeType.DragonNest, false, () => homes++, null);
@@ -133,7 +133,7 @@ public sealed class ChallengePanelTests
         Assert.True(result.gameObject.activeSelf);
         f.Battle.Run(3.0);
         Assert.True(result.m_bUpdate);
-        clock.UtcNow = new DateTime(2026, 1, 3, 15, 30, 0, DateTimeKind.Utc);
+        backend.m_vServerTime = new DateTime(2026, 1, 4, 0, 30, 0);
         f.Battle.Run(3.0);
         Assert.False(result.m_bUpdate);
         Assert.False(result.gameObject.activeSelf);

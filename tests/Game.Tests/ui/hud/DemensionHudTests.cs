@@ -148,7 +148,7 @@ public sealed class DemensionHudTests
         using var f = new NormalStageFixture();
         var hud = Start(f);
         hud.UpdateRemainTime(17.9f);
-        Assert.Equal("17s left", hud.m_vTimeLabel!.text);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, G_Text.Get("text_key_remain_time_format"), 17), hud.m_vTimeLabel!.text);
         Assert.Equal(17.9f / 30f, hud.m_vTimeProgress!.value, 3);
         hud.UpdateEnergyInfo(0.376f, 3);
         Assert.Equal(("Lv.3", "37%"), (hud.m_vEnergyLevelLabel!.text, hud.m_vEnergyLabel!.text));

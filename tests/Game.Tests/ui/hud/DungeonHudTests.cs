@@ -71,7 +71,7 @@ public sealed class DungeonHudTests
 
         // Until the result panel opens, the exit only says that the level has ended.
         f.Battle.Host.Click("BtnExitDungeon");
-        Assert.Equal("This run has already ended.", f.Battle.Scene.a_strLastToast);
+        Assert.Equal(G_Text.Get("text_key_already_dungeon_end"), f.Battle.Scene.a_strLastToast);
         Assert.Equal(1.5f, f.Battle.Scene.a_fLastToastDuration);
         Assert.Null(GameObject.Find("BtnConfirm"));
         Assert.True(f.Battle.RunUntil(() => Hud(f).m_vResultCtrl is { m_bUpdate: true }, 5));
@@ -87,7 +87,7 @@ public sealed class DungeonHudTests
         f.Battle.Host.Click("BtnExitDungeon");
         d.StartCoroutine(d.ProcessDungeonResult(true));
         f.Battle.Host.Click(UIDriver.Find("BtnConfirm"));
-        Assert.Equal("This run has already ended.", f.Battle.Scene.a_strLastToast);
+        Assert.Equal(G_Text.Get("text_key_already_dungeon_end"), f.Battle.Scene.a_strLastToast);
         Assert.True(f.Battle.RunUntil(() => Hud(f).m_vResultCtrl is { m_bUpdate: true }, 5));
         Assert.True(Hud(f).m_vResultCtrl!.a_bResult);
     }

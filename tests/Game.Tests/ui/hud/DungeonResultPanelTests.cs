@@ -47,7 +47,7 @@ public sealed class DungeonResultPanelTests
 
         f.Battle.Run(3.1);
         // The automatic Next was refused: the toast, both toggles off with their off faces, still in the dungeon.
-        Assert.Equal("Not enough tickets.", f.Battle.Scene.a_strLastToast);
+        Assert.Equal(G_Text.Get("text_key_not_enough_ticket"), f.Battle.Scene.a_strLastToast);
         Assert.Equal(1f, f.Battle.Scene.a_fLastToastDuration);
         Assert.False(Hud(f).m_bAutoNextStage);
         Assert.False(Hud(f).m_bAutoRetryStage);

@@ -1,0 +1,57 @@
+using System.Diagnostics.Tracing;
+
+namespace Game.Benchmarks;
+
+/// <summary>
+/// Names the types a steady frame allocates: the runtime reports one allocation in about every 100 KB, so
+/// many frames give a fair picture of which types (closures, enumerators, boxes, strings) make up the bytes.
+/// </summary>
+internal sealed class AllocationTypeListener : EventListener
+{
+    private const EventKeywords GcKeyword = (EventKeywords)0x1;
+    private readonly Dictionary<string, long> _bytesByType = [];
+    private bool _enabled;
+
+    protected override void OnEventSourceCreated(EventSource source)
+    {
+        if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, GcKeyword);
+    }
+
+    protected override void OnEventWritten(EventWrittenEventArgs e)
+    {
+        if (!_enabled || e.EventName is null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload is null) return;
+        int iType = e.PayloadNames!.IndexOf("TypeName");
+        int iAmount = e.PayloadNames.IndexOf("AllocationAmount64");
+        string name = iType >= 0 ? e.Payload[iType]?.ToString() ?? "?" : "?";
+        long amount = iAmount >= 0 ? Convert.ToInt64(e.Payload[iAmount], System.Globalization.CultureInfo.InvariantCulture) : 0;
+        lock (_bytesByType) _bytesByType[name] = _bytesByType.GetValueOrDefault(name) + amount;
+    }
+
+    public void Start() => _enabled = true;
+
+    public void Report()
+    {
+        _enabled = false;
+        lock (_bytesByType)
+            foreach (var (name, bytes) in _bytesByType.OrderByDescending(p => p.Value))
+                Console.WriteLine($"  {bytes / 1024,8} KB  {name}");
+    }
+}
+
+internal static class AllocationTypeProbe
+{
+    /// <summary>Runs the boss frame long enough for a few hundred samples, with automatic skills on or off.</summary>
+    public static void Run(bool bAutoSkill, int frames)
+    {
+        var bench = new NormalBossFrameBenchmark { AutoSkill = bAutoSkill };
+        bench.Setup();
+        using var listener = new AllocationTypeListener();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        listener.Start();
+        for (int i = 0; i < frames; i++) bench.Frame();
+        Thread.Sleep(500);
+        Console.WriteLine($"auto skills {bAutoSkill}: {(GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames:0.0} B per frame over {frames} frames");
+        listener.Report();
+        bench.Cleanup();
+    }
+}
