@@ -100,7 +100,10 @@ public sealed class ModeHudTests
         Assert.True(f.Battle.RunUntil(() => f.Battle.Field.a_vFieldArenaCtrl!.a_bStageEnd, 2));
         Assert.Equal(1f, Time.timeScale);
 
+        // Home from a sped-up mode always lands at x1.
+        Time.timeScale = 3f;
         G_GameMGR.a_instance.BackToNormalStage();
+        Assert.Equal(1f, Time.timeScale);
         Assert.True(f.Battle.RunUntil(() => f.Battle.Field.a_eGameMode == GT_GameMode.NormalStage, 5));
         Assert.False(scene.m_vArenaModeUI.gameObject.activeSelf);
         Assert.True(scene.m_vNormalModeUI.gameObject.activeSelf);
