@@ -56,6 +56,15 @@ public sealed class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData("tower-fail")]
+    [InlineData("raid")]
+    public void TheResultsFlagNamesThePanelToHoldAndStartsTheGame(string kind)
+    {
+        Assert.True(LaunchOptions.TryParse(new[] { "--results", kind }, out var o, out var error), error);
+        Assert.Equal(kind, o.ResultShowcase);
+    }
+
+    [Theory]
     [InlineData("service", 1)]
     [InlineData("global", 2)]
     public void TheBackendFlagNamesTheTabTheChoiceBoxIsAnsweredWith(string name, int tab)
@@ -94,6 +103,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--server", "not a url")]
     [InlineData("--screenshot", "shot.bmp")]
     [InlineData("--backend", "both")]
+    [InlineData("--results", "arena")]
     [InlineData("--frames")]
     [InlineData("--frames", "--size")]
     [InlineData("--unknown")]
