@@ -44,14 +44,17 @@ public class ChallengeHudStepBenchmark
 }
 
 /// <summary>
-/// The game scene's tick list with every result panel of the mode HUDs registered, the challenge result
-/// open and counting: one step must allocate nothing.
+/// The tick entries of this branch's result panels as the game scene's list runs them each step: the
+/// challenge result open and counting in its mode, the tower result stale in another mode. One step must
+/// allocate nothing. <see cref="Whole"/> runs the scene's whole list (every HUD part's entry) for comparison.
 /// </summary>
 [MemoryDiagnoser]
 public class ResultTickListBenchmark
 {
     private G_HeadlessBattle _battle = null!;
     private G_UIChallengeResultCtrl _result = null!;
+    private G_AlwaysUpdateEntry _challengeTick = null!;
+    private G_AlwaysUpdateEntry _towerTick = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -62,7 +65,9 @@ public class ResultTickListBenchmark
         scene.m_vTowerModeUI!.m_vResultCtrl!.ResetCtrl(true, new List<Game.Player.G_SimpleRewardInfo>());
         _result = scene.m_vChallengeModeUI!.a_vDragonNestGroup!.m_vResultCtrl!;
         _result.ResetCtrl(GT_ChallengeType.DragonNest, false, null, null);
-        for (int i = 0; i < 500; i++) Tick();
+        _challengeTick = _result.m_vAlwaysUpdate!;
+        _towerTick = scene.m_vTowerModeUI.m_vResultCtrl.m_vAlwaysUpdate!;
+        for (int i = 0; i < 500; i++) Whole();
     }
 
     [GlobalCleanup]
@@ -72,6 +77,14 @@ public class ResultTickListBenchmark
     public void Tick()
     {
         // Kept inside the countdown so the panel never takes its automatic choice.
+        if (_result.m_fExitTimer > 2.5f) _result.m_fExitTimer = 0f;
+        _challengeTick.Invoke();
+        _towerTick.Invoke();
+    }
+
+    [Benchmark]
+    public void Whole()
+    {
         if (_result.m_fExitTimer > 2.5f) _result.m_fExitTimer = 0f;
         _battle.Scene.RunAlwaysUpdateList();
     }

@@ -61,16 +61,6 @@ public sealed partial class G_CharacterUnit
         return inven.GetCardSkillLevel(vCardData.GetSkillNumber(iSkillID), vCardData.a_iID);
     }
 
-    // The few equipped cards cast again and again: their cut-in paths are made once.
-    private static readonly Dictionary<int, string> s_vCardCutInTexturePaths = new();
-
-    private static string CardCutInTexturePath(int iCardID)
-    {
-        if (!s_vCardCutInTexturePaths.TryGetValue(iCardID, out var path))
-            s_vCardCutInTexturePaths[iCardID] = path = string.Format(System.Globalization.CultureInfo.InvariantCulture, m_strCardCutInTexture, iCardID);
-        return path;
-    }
-
     private static bool IsRollHiddenSkill(int iSkillID) => iSkillID is 241004 or 341004 or 441004;
 
     /// <summary>The card cut-in: the card picture on the cut-in sprite and its animation.</summary>
@@ -91,7 +81,7 @@ public sealed partial class G_CharacterUnit
     /// equipped cards when it shows them, so the first cast of a card does not stall its frame painting it.
     /// </summary>
     public static Texture2D? LoadSkillCardTexture(int iCardID) =>
-        iCardID == 0 ? null : LoadResource<Texture2D>(CardCutInTexturePath(iCardID));
+        iCardID == 0 ? null : LoadResource<Texture2D>(G_IdTexts.Format(m_strCardCutInTexture, iCardID));
 
     /// <summary>A detection step of a skill: rolls, delivery, debuffs and damage numbers per unit, up to the target limit.</summary>
     public void NotifySkillHit(G_SkillBase? vSkillData, List<G_UnitBase>? vDetectedUnits)

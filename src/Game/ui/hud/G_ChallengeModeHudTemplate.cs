@@ -33,40 +33,40 @@ public static class G_ChallengeModeHudTemplate
     private static TPanel Ladder<TPanel, TRow>(Transform t, string strName, string strTitle, G_UIChallengeResultCtrl vResult, bool bBest)
         where TPanel : G_UIChallengeLadderCtrl<TRow>, new() where TRow : Game.Data.G_ScoreRankRewardData<TRow>
     {
-        var go = Child(t, strName, 0, 330);
+        var go = Child(t, strName, 0, 402);
         var p = go.AddComponent<TPanel>();
         var g = go.transform;
-        Frame(g, "PanelBack", 0, 0, 700, 300);
-        Text(g, "ContentTitle", strTitle, -170, 120, 26, m_vGoldColor, 330);
-        p.m_vRemainTimeProgress = Bar(g, "RemainTimeProgress", "bar_fill_blue", 0, 84, 660, 30);
-        p.m_vRemainTimeLabel = Text(g, "RemainTimeLabel", "", 0, 84, 22, null, 300, 16);
-        p.m_vCurScoreTitleLabel = Text(g, "CurScoreTitleLabel", "", -170, 42, 24, m_vDimTextColor, 320);
-        p.m_vTotalScoreLabel = Text(g, "TotalScoreLabel", "0", -170, 2, 44, m_vTextColor, 320);
-        p.m_vTotalDamageLabel = Text(g, "TotalDamageLabel", "", -170, -46, 22, m_vTextColor, 320);
+        Frame(g, "PanelBack", 0, 0, 700, 206);
+        Text(g, "ContentTitle", strTitle, -170, 80, 24, m_vGoldColor, 330);
+        p.m_vRemainTimeProgress = Bar(g, "RemainTimeProgress", "bar_fill_blue", 0, 50, 660, 26);
+        p.m_vRemainTimeLabel = Text(g, "RemainTimeLabel", "", 0, 50, 20, null, 300, 16);
+        p.m_vCurScoreTitleLabel = Text(g, "CurScoreTitleLabel", "", -250, 16, 22, m_vDimTextColor, 150);
+        p.m_vTotalScoreLabel = Text(g, "TotalScoreLabel", "0", -110, 16, 38, m_vTextColor, 200);
+        p.m_vTotalDamageLabel = Text(g, "TotalDamageLabel", "", -170, -30, 22, m_vTextColor, 320);
         if (p is G_UIChallengeDragonNestCtrl nest)
         {
-            Text(g, "BestScoreTitle", "BEST", -250, -90, 20, m_vDimTextColor, 80);
-            nest.m_vBestScoreLabel = Text(g, "BestScoreLabel", "0", -140, -90, 24, m_vGoldColor, 180);
+            Text(g, "BestScoreTitle", "BEST", -250, -72, 20, m_vDimTextColor, 80);
+            nest.m_vBestScoreLabel = Text(g, "BestScoreLabel", "0", -140, -72, 24, m_vGoldColor, 180);
             nest.m_vDragonAttackFX = Effect(g, "DragonAttackFX", 0, -200, 400, 200, Color.FromRgb(0xFF7A2E));
         }
         _ = bBest;
 
-        // The ladder: tier 1 at the top, each next tier 50 lower, in a clipped view of four tiers.
-        var view = Panel(g, "RewardScrollView", m_iLadderDepth, new Vector4(0, 0, 320, 210));
-        view.transform.localPosition = new Vector3(175, -30, 0);
+        // The ladder: tier 1 at the top, each next tier 50 lower, in a clipped view of three tiers.
+        var view = Panel(g, "RewardScrollView", m_iLadderDepth, new Vector4(0, 0, 320, 150));
+        view.transform.localPosition = new Vector3(175, -32, 0);
         view.clipSoftness = new Vector2(0, 6);
         var scroll = view.gameObject.AddComponent<UIScrollView>();
         scroll.movement = UIScrollView.Movement.Vertical;
         p.m_vRewardScrollView = scroll;
-        var grid = Child(view.transform, "RewardUIGrid", 0, 80).AddComponent<UIGrid>();
+        var grid = Child(view.transform, "RewardUIGrid", 0, 50).AddComponent<UIGrid>();
         grid.arrangement = UIGrid.Arrangement.Vertical;
         grid.cellWidth = G_UIDragonNestScoreItemCtrl.m_iCellWidth;
         grid.cellHeight = G_UIPanelShared.m_fLadderCellHeight;
         grid.pivot = UIWidget.Pivot.Top;
         p.m_vRewardUIGrid = grid;
-        p.m_vRankUpdateVFX = Effect(g, "RankUpdateVFX", 175, 50, 340, 120, m_vGoldColor);
+        p.m_vRankUpdateVFX = Effect(g, "RankUpdateVFX", 175, 18, 340, 90, m_vGoldColor);
 
-        p.m_vSpeedUpLabel = SpeedButton(g, p, nameof(G_UIChallengeDragonNestCtrl.OnBtnSpeed), 290, -890);
+        p.m_vSpeedUpLabel = SpeedButton(g, p, nameof(G_UIChallengeDragonNestCtrl.OnBtnSpeed), 290, -962);
         p.m_vResultCtrl = vResult;
         go.SetActive(false);
         return p;
@@ -74,26 +74,26 @@ public static class G_ChallengeModeHudTemplate
 
     private static G_UIChallengeGoldDungeonCtrl GoldDungeon(Transform t, G_UIChallengeResultCtrl vResult)
     {
-        var go = Child(t, "GoldDungeonGroup", 0, 360);
+        var go = Child(t, "GoldDungeonGroup", 0, 402);
         var p = go.AddComponent<G_UIChallengeGoldDungeonCtrl>();
         var g = go.transform;
-        Frame(g, "PanelBack", 0, 0, 700, 230);
-        Text(g, "ContentTitle", "GOLD DUNGEON", 0, 86, 26, m_vGoldColor, 400);
-        p.m_vRemainTimeProgress = Bar(g, "RemainTimeProgress", "bar_fill_yellow", 0, 46, 660, 30);
-        p.m_vRemainTimeLabel = Text(g, "RemainTimeLabel", "", 0, 46, 22, null, 300, 16);
-        var plus = Text(g, "AddTimeLabel", "+0.3s", 300, 78, 22, m_vWinColor, 90, 18);
+        Frame(g, "PanelBack", 0, 0, 700, 206);
+        Text(g, "ContentTitle", "GOLD DUNGEON", 0, 80, 24, m_vGoldColor, 400);
+        p.m_vRemainTimeProgress = Bar(g, "RemainTimeProgress", "bar_fill_yellow", 0, 46, 660, 26);
+        p.m_vRemainTimeLabel = Text(g, "RemainTimeLabel", "", 0, 46, 20, null, 300, 16);
+        var plus = Text(g, "AddTimeLabel", "+0.3s", 300, 80, 22, m_vWinColor, 90, 18);
         var tween = plus.gameObject.AddComponent<TweenAlpha>();
         tween.from = 1f;
         tween.to = 0f;
         tween.duration = 0.5f;
         plus.alpha = 0f;
         p.m_vAddTimeVFX = tween;
-        p.m_vWaveLabel = Text(g, "WaveLabel", "", -170, 0, 32, m_vTextColor, 320);
-        p.m_vTotalGoldLabel = Text(g, "TotalGoldLabel", "", 170, 0, 26, m_vGoldColor, 320);
-        p.m_vWaveUpVFX = Effect(g, "WaveUpVFX", -170, 0, 300, 90, m_vGoldColor);
+        p.m_vWaveLabel = Text(g, "WaveLabel", "", -170, 4, 32, m_vTextColor, 320);
+        p.m_vTotalGoldLabel = Text(g, "TotalGoldLabel", "", 170, 4, 26, m_vGoldColor, 320);
+        p.m_vWaveUpVFX = Effect(g, "WaveUpVFX", -170, 4, 300, 90, m_vGoldColor);
         p.m_vRankBuffInfoLabel = Text(g, "RankBuffInfoLabel", "", 0, -60, 22, null, 640);
-        Bound(g, p, nameof(G_UIChallengeGoldDungeonCtrl.OnBtnGiveUp), "button_red", "GIVE UP", -270, -920, 170, 64);
-        p.m_vSpeedUpLabel = SpeedButton(g, p, nameof(G_UIChallengeGoldDungeonCtrl.OnBtnSpeed), 290, -920);
+        Bound(g, p, nameof(G_UIChallengeGoldDungeonCtrl.OnBtnGiveUp), "button_red", "GIVE UP", -270, -962, 170, 64);
+        p.m_vSpeedUpLabel = SpeedButton(g, p, nameof(G_UIChallengeGoldDungeonCtrl.OnBtnSpeed), 290, -962);
         p.m_vResultCtrl = vResult;
         go.SetActive(false);
         return p;
@@ -101,17 +101,17 @@ public static class G_ChallengeModeHudTemplate
 
     private static G_UIChallengeBountyDungeonCtrl Bounty(Transform t, G_UIChallengeResultCtrl vResult)
     {
-        var go = Child(t, "BountyHuntGroup", 0, 360);
+        var go = Child(t, "BountyHuntGroup", 0, 402);
         var p = go.AddComponent<G_UIChallengeBountyDungeonCtrl>();
         var g = go.transform;
-        Frame(g, "PanelBack", 0, 0, 700, 230);
-        Text(g, "ContentTitle", "BOUNTY HUNT", -170, 86, 26, m_vGoldColor, 320);
-        p.m_vRemainTimeLabel = Text(g, "RemainTimeLabel", "", 170, 86, 24, null, 320);
-        p.m_vBossHpProgressBar = Bar(g, "BossHpProgressBar", "bar_fill_red", 0, 40, 660, 36);
-        p.m_vBossHpLabel = Text(g, "BossHpLabel", "100%", 0, 40, 24, null, 200, 16);
+        Frame(g, "PanelBack", 0, 0, 700, 206);
+        Text(g, "ContentTitle", "BOUNTY HUNT", -170, 78, 24, m_vGoldColor, 320);
+        p.m_vRemainTimeLabel = Text(g, "RemainTimeLabel", "", 170, 78, 24, null, 320);
+        p.m_vBossHpProgressBar = Bar(g, "BossHpProgressBar", "bar_fill_red", 0, 36, 660, 34);
+        p.m_vBossHpLabel = Text(g, "BossHpLabel", "100%", 0, 36, 24, null, 200, 16);
         var card = Child(g, "BountyInfoItem", 0, -40);
         var info = card.AddComponent<G_UIBountyHuntInfoItemCtrl>();
-        Sprite(card.transform, "CardBack", "panel_inner", 0, 0, 520, 80, 12, m_vInnerColor);
+        Sprite(card.transform, "CardBack", "panel_inner", 0, 0, 520, 70, 12, m_vInnerColor);
         info.m_vDifficultyLabel = Text(card.transform, "DifficultyLabel", "", -170, 0, 28, m_vGoldColor, 160);
         info.m_vGradeLabel = Text(card.transform, "GradeLabel", "", 0, 0, 26, null, 180);
         Sprite(card.transform, "RewardIcon", "gold_bar", 120, 0, 40, 40, 14);

@@ -40,8 +40,8 @@ public static class G_DungeonHudTemplate
         (hud.m_vMinoUI, hud.m_vMimicUI) = (BuildTimed<G_UIDungeonMinoCtrl>(t, "MinoUI", "bar_fill_yellow"), BuildTimed<G_UIDungeonMimicCtrl>(t, "MimicUI", "bar_fill_red"));
         hud.m_vSoulUI = BuildSoul(t);
 
-        hud.m_arrayAutoNextStageState = Toggle(t, hud, nameof(G_UIFieldDungeonModeCtrl.OnBtnUpdateAutoNextStageState), "text_key_auto_next_stage", -160);
-        hud.m_arrayAutoRetryState = Toggle(t, hud, nameof(G_UIFieldDungeonModeCtrl.OnBtnUpdateAutoRetryStageState), "text_key_auto_retry_stage", 160);
+        hud.m_arrayAutoNextStageState = Toggle(t, hud, nameof(G_UIFieldDungeonModeCtrl.OnBtnUpdateAutoNextStageState), "text_key_auto_next_stage", -150);
+        hud.m_arrayAutoRetryState = Toggle(t, hud, nameof(G_UIFieldDungeonModeCtrl.OnBtnUpdateAutoRetryStageState), "text_key_auto_retry_stage", -220);
         hud.UpdateAutoNextStageState();
         hud.UpdateAutoRetryState();
 
@@ -146,11 +146,11 @@ public static class G_DungeonHudTemplate
         return bar;
     }
 
-    /// <summary>A toggle button with its on face first and its off face second.</summary>
-    private static GameObject?[] Toggle(Transform t, G_UIFieldDungeonModeCtrl hud, string strHandler, string strCaptionKey, float fX)
+    /// <summary>A toggle button on the right, above the skill bar, with its on face first and its off face second.</summary>
+    private static GameObject?[] Toggle(Transform t, G_UIFieldDungeonModeCtrl hud, string strHandler, string strCaptionKey, float fY)
     {
         var name = strHandler[2..];
-        var button = Button(t, name, "button_gray", "", fX, -330, 260, 60, depth: 4);
+        var button = Button(t, name, "button_gray", "", 225, fY, 250, 58, depth: 4);
         EventDelegate.Add(button.onClick, new EventDelegate(hud, strHandler));
         var on = Sprite(button.transform, "On", "toggle_on", -92, 0, 48, 30, 6);
         var off = Sprite(button.transform, "Off", "toggle_off", -92, 0, 48, 30, 6);

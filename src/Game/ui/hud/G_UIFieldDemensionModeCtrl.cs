@@ -72,7 +72,7 @@ public sealed partial class G_UIFieldDemensionModeCtrl : G_UIBase, IFixedUpdate
     {
         m_bInfoState = false;
         m_vEnergyDescObj?.SetActive(false);
-        m_vResultCtrl?.gameObject.SetActive(false);
+        m_vResultCtrl?.HideCtrl();
         foreach (var tag in m_vMemNicknameList)
             if (tag is { IsDestroyed: false }) Destroy(tag.gameObject);
         m_vMemNicknameList.Clear();
@@ -84,7 +84,7 @@ public sealed partial class G_UIFieldDemensionModeCtrl : G_UIBase, IFixedUpdate
     public void InitCtrl()
     {
         InitLadder();
-        m_vResultCtrl?.gameObject.SetActive(false);
+        m_vResultCtrl?.HideCtrl();
         if (SpeedMode)
         {
             if (Scene?.a_vSkillSystemUI is { m_bAutoSkill: false } bar) bar.OnBtnAutoSkill();

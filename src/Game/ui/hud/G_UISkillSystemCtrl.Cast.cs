@@ -15,6 +15,9 @@ public sealed partial class G_UISkillSystemCtrl
     public const float m_fHiddenSkillVFXTime = 1f;
     public const string m_strNoPresetChangeKey = "text_key_no_change_preset_in_battle";
 
+    // The wait holds only its seconds, so every cast can yield the same one.
+    private static readonly WaitForSeconds s_vCutInWait = new(m_fCutInDelay);
+
     private static readonly int[] m_arrayHiddenSkills =
     {
         G_Constant.m_iVeryHighFireHiddenSkillID, G_Constant.m_iVeryHighWaterHiddenSkillID,
@@ -54,7 +57,7 @@ public sealed partial class G_UISkillSystemCtrl
     private IEnumerator CastRoutine(G_CharacterUnit vHero, G_SkillDataClass vSkill, G_SkillLevelDataClass vLevel, G_SkillCardDataClass vCard)
     {
         vHero.StartSkillCardFX(m_vUserSkillData?.m_iSelectCardID ?? vCard.a_iID);
-        yield return new WaitForSeconds(m_fCutInDelay);
+        yield return s_vCutInWait;
         if (vHero.IsDestroyed || !G_GameFieldMGR.HasInstance) yield break;
         var field = G_GameFieldMGR.a_instance;
         if (field.a_bLoadFieldState || field.a_vFieldNormalCtrl is { a_bSummonBossInit: true }) yield break;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.Effects;
 using Engine.UI;
@@ -136,7 +135,7 @@ public sealed partial class G_UISkillSystemCtrl : G_UIBase
         }
         m_vMainCardInfo?.SetActive(true);
         m_vElementCtrl?.ResetCtrl(vCard.a_eElement);
-        ResetSpriteWithRatio(m_vMainCardSprite, string.Format(CultureInfo.InvariantCulture, m_strMainCardSprite, vCard.a_iID), m_iCharOriginWidth);
+        ResetSpriteWithRatio(m_vMainCardSprite, G_IdTexts.Format(m_strMainCardSprite, vCard.a_iID), m_iCharOriginWidth);
         int grade = (int)vCard.a_eGrade;
         if (grade is < 1 or > 4) return;
         var (key, color) = m_arrayGradeTexts[grade - 1];
@@ -262,7 +261,7 @@ public sealed partial class G_UISkillSystemCtrl : G_UIBase
 
     private void PlayCardChangeVFX(int iCardID)
     {
-        string sprite = string.Format(CultureInfo.InvariantCulture, m_strCardChangeSprite, iCardID);
+        string sprite = G_IdTexts.Format(m_strCardChangeSprite, iCardID);
         for (int i = 0; i < m_arrayCardChangeVFXSprites.Length; i++)
             if (m_arrayCardChangeVFXSprites[i] is { } s) s.spriteName = sprite;
         if (m_vCardChangeVFXAnimator is null) return;

@@ -206,8 +206,10 @@ public sealed class MinutePerAndQuestBoxTests
         BigInteger before = first.m_iType == G_SimpleRewardInfo.m_iTypeCurrency
             ? f.Users.a_vUserCurrencyData.GetCurrencyAmount((GT_CurrencyType)first.m_iValue) : 0;
 
+        int chimes = G_SoundManager.a_instance.a_vPlayed.Count(s => s == "public_reward");
         f.Battle.Host.Click(Under(box.gameObject, "BtnReward"));
         Assert.Equal(popups + 1, scene.a_vShownRewardPopups.Count);
+        Assert.Equal(chimes + 1, G_SoundManager.a_instance.a_vPlayed.Count(s => s == "public_reward"));
         Assert.NotEqual(data.a_iID, f.Users.a_vUserMissionData.a_vCurrentQuestData!.a_iID);
         if (first.m_iType == G_SimpleRewardInfo.m_iTypeCurrency)
             Assert.Equal(before + first.m_iCount, f.Users.a_vUserCurrencyData.GetCurrencyAmount((GT_CurrencyType)first.m_iValue));

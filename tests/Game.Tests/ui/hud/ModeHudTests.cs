@@ -100,7 +100,10 @@ public sealed class ModeHudTests
         Assert.True(f.Battle.RunUntil(() => f.Battle.Field.a_vFieldArenaCtrl!.a_bStageEnd, 2));
         Assert.Equal(1f, Time.timeScale);
 
+        // Home from a sped-up mode always lands at x1.
+        Time.timeScale = 3f;
         G_GameMGR.a_instance.BackToNormalStage();
+        Assert.Equal(1f, Time.timeScale);
         Assert.True(f.Battle.RunUntil(() => f.Battle.Field.a_eGameMode == GT_GameMode.NormalStage, 5));
         Assert.False(scene.m_vArenaModeUI.gameObject.activeSelf);
         Assert.True(scene.m_vNormalModeUI.gameObject.activeSelf);
@@ -150,6 +153,38 @@ public sealed class ModeHudTests
         hud.InitCtrl(GT_WorldBossType.WorldBoss);
         Assert.True(hud.m_vRaidFrame.activeSelf);
         Assert.False(hud.m_vSuppressionFrame.activeSelf);
+    }
+
+    [Fact]
+    public void The_world_boss_exit_button_asks_first_and_confirming_ends_the_fight_as_a_loss()
+    {
+        using var f = new NormalStageFixture();
+        ModeFixture.Start(f, GT_GameMode.BossRaid, (int)GT_WorldBossType.WorldBoss, 0);
+        var boss = f.Battle.Field.a_vFieldWorldBossCtrl!;
+        f.Battle.Host.Click("BtnExitWorldBoss");
+        var box = OpenBox();
+        Assert.NotNull(box);
+        Assert.False(boss.a_bStageEnd);
+        box!.OnBtnConfirm();
+        Assert.True(f.Battle.RunUntil(() => boss.a_bStageEnd, 2));
+    }
+
+    [Fact]
+    public void Retry_on_the_challenge_result_switches_the_automatic_starts_off_and_runs_the_retry_action()
+    {
+        using var f = new NormalStageFixture();
+        var local = f.Users.a_vUserLocalData;
+        local.m_bAutoMazeStartState = local.m_bAutoFloatingIslandStartState = true;
+        ModeFixture.SetCurrency(f, GT_CurrencyType.AncientDungeonTicket, 1);
+        ModeFixture.Start(f, GT_GameMode.Challenge, (int)GT_ChallengeType.AncientDungeon, 0);
+        var panel = f.Battle.Scene.m_vChallengeModeUI!.a_vAncientDungeonGroup!;
+        int retries = 0;
+        panel.OnShowAncientDungeonResult(1000, 2500, () => retries++, null);
+        Assert.Equal("-1", panel.m_vResultCtrl!.m_vRetryCostCtrl!.m_vAmountLabel!.text);
+        f.Battle.Host.Click("BtnRetry");
+        Assert.Equal(1, retries);
+        Assert.False(local.m_bAutoMazeStartState || local.m_bAutoFloatingIslandStartState);
+        Assert.False(panel.m_vResultCtrl.m_bUpdate);
     }
 
     [Theory]
