@@ -39,7 +39,8 @@ public static class G_FieldHudBoxTemplate
         item.transform.localScale = new System.Numerics.Vector3(0.62f, 0.62f, 1);
         item.a_bExistToolTipEvent = false;
         ctrl.m_vRewardItem = item;
-        var fold = Button(ot, "BtnClose", "button_gray", "", 160, 24, 34, 34, depth: 5);
+        // Just outside the box's right edge, clear of the reward cell and the currency bar above.
+        var fold = Button(ot, "BtnClose", "button_gray", "", 176, 26, 34, 34, depth: 5);
         Sprite(fold.transform, "FoldIcon", "arrow_left", 0, 0, 20, 20, 6);
         EventDelegate.Add(fold.onClick, new EventDelegate(ctrl, nameof(G_UIMissionInfoCtrl.OnBtnClose)));
         var focus = Sprite(ot, "FirstFocus", "arrow_left", 175, -20, 40, 40, 7, m_vReadyColor);
