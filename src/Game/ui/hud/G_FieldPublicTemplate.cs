@@ -19,7 +19,7 @@ public static class G_FieldPublicTemplate
     public const string m_strDropInfoTemplate = "Prefebs/UI/Items/ui_item_field_drop_info";
     public const int m_iPanelDepth = 54;
     public const int m_iDropWidth = 236;
-    public const int m_iDropHeight = 50;
+    public const int m_iDropHeight = 58;
 
     public static readonly Color m_vDropBackColor = new(0.06f, 0.07f, 0.12f, 0.8f);
     public static readonly Color m_vBannerColor = Color.FromRgb(0xFFE08A);
@@ -51,7 +51,7 @@ public static class G_FieldPublicTemplate
         var ctrl = panel.gameObject.AddComponent<G_UIFieldPublicCtrl>();
         var t = panel.transform;
         // Five notices stack up between the skill bar and the hot-time rows, right of the left button column.
-        ctrl.m_vDropInfoParent = Child(t, "DropInfoParent", -130, -256);
+        ctrl.m_vDropInfoParent = Child(t, "DropInfoParent", -124, -252);
         BuildStageBegin(ctrl, t);
         BuildLevelUp(ctrl, t);
         var effects = new GameObject[m_arrayOpenEffects.Length];

@@ -20,7 +20,7 @@ public sealed class G_UIFieldPublicCtrl : G_UIBase, IFixedUpdate
 {
     public const int m_iMaxDropNotices = 5;
     public const int m_iDropSlots = 4;
-    public const float m_fDropSlotHeight = 56f;
+    public const float m_fDropSlotHeight = 65f;
     public const float m_fDropInterval = 0.1f;
 
     public int m_iDropInfoCounter;
