@@ -34,12 +34,14 @@ public static class G_FieldHudBoxTemplate
         Sprite(bt, "QuestIcon", "scroll_1", -122, 14, 40, 40, 3);
         ctrl.m_vNameLabel = Label(bt, "NameLabel", "", -30, 22, 22, m_vReadyColor, 150, 30, depth: 4, pivot: UIWidget.Pivot.Center);
         ctrl.m_vInfoLabel = Label(bt, "InfoLabel", "", -24, -18, 18, Color.white, 220, 44, UILabel.Overflow.ShrinkContent, 4);
-        var slot = Sprite(bt, "RewardSlot", "slot_bg", 108, 0, 70, 70, 2);
+        // Raised a little so the cell's name line stays inside the box.
+        var slot = Sprite(bt, "RewardSlot", "slot_bg", 108, 9, 70, 70, 2);
         var item = G_UIWidgetTemplates.BuildItemCell("RewardItem", slot.transform);
         item.transform.localScale = new System.Numerics.Vector3(0.62f, 0.62f, 1);
         item.a_bExistToolTipEvent = false;
         ctrl.m_vRewardItem = item;
-        var fold = Button(ot, "BtnClose", "button_gray", "", 160, 24, 34, 34, depth: 5);
+        // Just outside the box's right edge, clear of the reward cell and the currency bar above.
+        var fold = Button(ot, "BtnClose", "button_gray", "", 176, 26, 34, 34, depth: 5);
         Sprite(fold.transform, "FoldIcon", "arrow_left", 0, 0, 20, 20, 6);
         EventDelegate.Add(fold.onClick, new EventDelegate(ctrl, nameof(G_UIMissionInfoCtrl.OnBtnClose)));
         var focus = Sprite(ot, "FirstFocus", "arrow_left", 175, -20, 40, 40, 7, m_vReadyColor);

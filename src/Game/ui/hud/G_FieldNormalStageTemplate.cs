@@ -111,20 +111,21 @@ public static class G_FieldNormalStageTemplate
         EventDelegate.Add(exit.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnExitGame)));
         Sprite(exit.transform, "ExitIcon", "close", 0, 0, 30, 30, 6);
 
-        var hot = Button(t, "BtnHotTime", "button_yellow", "", -300, 80, 120, 48, depth: 4);
+        var hot = Button(t, "BtnHotTime", "button_yellow", "", -300, 78, 120, 48, depth: 4);
         EventDelegate.Add(hot.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnHotTime)));
         Label(hot.transform, "HotTimeMark", "HOT x2", 0, 0, 22, Color.white, 110, 40, depth: 7);
         vHud.m_vHotTimeObj = hot.gameObject;
-        var box = Sprite(t, "HotTimeBox", "panel_bg", -110, 80, 240, 56, 5, m_vPanelColor);
-        vHud.m_vHotTimeLabel = Label(box.transform, "HotTimeLabel", "", 0, 0, 20, m_vHotColor, 230, 48, depth: 8);
+        // The two hot-time rows stack between the kills-per-minute box and the first-purchase button.
+        var box = Sprite(t, "HotTimeBox", "panel_bg", -110, 78, 240, 50, 5, m_vPanelColor);
+        vHud.m_vHotTimeLabel = Label(box.transform, "HotTimeLabel", "", 0, 0, 20, m_vHotColor, 230, 44, UILabel.Overflow.ShrinkContent, 8);
         vHud.m_vHotTimeBox = box.gameObject;
 
-        var arena = Button(t, "BtnArenaHotTime", "button_purple", "", -300, 26, 120, 48, depth: 4);
+        var arena = Button(t, "BtnArenaHotTime", "button_purple", "", -300, 25, 120, 48, depth: 4);
         EventDelegate.Add(arena.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnArenaHotTime)));
         Label(arena.transform, "ArenaHotTimeMark", "PVP HOT", 0, 0, 20, Color.white, 110, 40, depth: 7);
         vHud.m_vArenaHotTimeObj = arena.gameObject;
-        var arenaBox = Sprite(t, "ArenaHotTimeBox", "panel_bg", -110, 26, 240, 80, 5, m_vPanelColor);
-        vHud.m_vArenaHotTimeLabel = Label(arenaBox.transform, "ArenaHotTimeLabel", "", 0, 0, 20, m_vHotColor, 230, 72, UILabel.Overflow.ShrinkContent, 8);
+        var arenaBox = Sprite(t, "ArenaHotTimeBox", "panel_bg", -110, 25, 240, 50, 5, m_vPanelColor);
+        vHud.m_vArenaHotTimeLabel = Label(arenaBox.transform, "ArenaHotTimeLabel", "", 0, 0, 20, m_vHotColor, 230, 44, UILabel.Overflow.ShrinkContent, 8);
         vHud.m_vArenaHotTimeBox = arenaBox.gameObject;
         hot.gameObject.SetActive(false);
         box.gameObject.SetActive(false);

@@ -50,8 +50,8 @@ public static class G_FieldPublicTemplate
         var panel = Panel(vParent, "FieldPublicUI", m_iPanelDepth);
         var ctrl = panel.gameObject.AddComponent<G_UIFieldPublicCtrl>();
         var t = panel.transform;
-        // Right of the skill bar's large slot at the lower left; notices slide in from the screen's left edge.
-        ctrl.m_vDropInfoParent = Child(t, "DropInfoParent", -107, -410);
+        // Five notices stack up between the skill bar and the hot-time rows, right of the left button column.
+        ctrl.m_vDropInfoParent = Child(t, "DropInfoParent", -124, -252);
         BuildStageBegin(ctrl, t);
         BuildLevelUp(ctrl, t);
         var effects = new GameObject[m_arrayOpenEffects.Length];
