@@ -72,6 +72,8 @@ public static class G_FieldNormalStageTemplate
         var summon = Button(t, "BtnSummonBoss", "white", "", 235, -535, 190, 110, depth: 4);
         EventDelegate.Add(summon.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnSummonBoss)));
         summon.GetComponent<UISprite>()!.color = m_vSummonColor;
+        // The button took its face colour when it was made (white); its state changes must come back to the summon colour.
+        summon.defaultColor = m_vSummonColor;
         var st = summon.transform;
         // The ring around the button carries the next boss's element tint; the face keeps the summon colour.
         vHud.m_vBossSummonBtnSprite = Sprite(st, "BossSummonBtnSprite", "outline", 0, 0, 198, 118, 5);
