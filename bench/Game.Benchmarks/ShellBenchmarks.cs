@@ -117,5 +117,5 @@ public class LoadingToTouchBenchmark
     }
 
     private static void Forget<T>() where T : Game.Core.G_SimpleMGR<T> =>
-        typeof(Game.Core.G_SimpleMGR<T>).GetField("m_vInstance", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.SetValue(null, null);
+        Game.Core.G_SimpleMGR<T>.ForgetInstance();
 }

@@ -7,16 +7,30 @@ public enum LogLevel
     Error,
 }
 
-/// <summary>The engine log. Lines go to the console (stderr for errors) and to any listener, which tests use.</summary>
+/// <summary>
+/// The engine log. Lines go to the console (stderr for errors) and to any listener, which tests use.
+/// Listeners and the console switch belong to the logical flow that set them and the flows it starts: a
+/// test hears its own game's lines, not those of a game running beside it.
+/// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
+    private static readonly AsyncLocal<Action<LogLevel, string>?> s_listeners = new();
+    private static readonly AsyncLocal<bool?> s_print = new();
 
     /// <summary>Every logged line, with its level. Subscribers must not throw.</summary>
-    public static event Action<LogLevel, string>? MessageLogged;
+    public static event Action<LogLevel, string>? MessageLogged
+    {
+        add => s_listeners.Value += value;
+        remove => s_listeners.Value -= value;
+    }
 
     /// <summary>When false, nothing is printed; listeners still hear every line.</summary>
-    public static bool PrintToConsole { get; set; } = true;
+    public static bool PrintToConsole
+    {
+        get => s_print.Value ?? true;
+        set => s_print.Value = value;
+    }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -28,7 +42,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        MessageLogged?.Invoke(level, message);
+        s_listeners.Value?.Invoke(level, message);
         if (!PrintToConsole) return;
         lock (Gate)
         {

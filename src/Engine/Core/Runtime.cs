@@ -9,7 +9,14 @@ namespace Engine;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
-    private static Runtime? s_current;
+    // Which runtime the code running now belongs to: the one being stepped on this thread, else the one the
+    // logical flow (a test, a network completion it started) was given, else the process's own (a desktop
+    // run or a tool has one runtime; tests turn that fallback off so two games never meet).
+    [ThreadStatic] private static Runtime? t_stepping;
+    private static readonly AsyncLocal<Runtime?> s_flow = new();
+    private static Runtime? s_process;
+
+    internal readonly RuntimeSlots Slots = new();
 
     internal readonly ObjectWorld Objects;
     internal readonly SceneRegistry Scenes;
@@ -28,7 +35,8 @@ public sealed class Runtime : IDisposable
         WallClock = clock ?? new SystemWallClock();
         Random = Settings.RandomSeed is int seed ? new System.Random(seed) : new System.Random();
         Time.FixedDeltaTime = Settings.FixedDeltaTime;
-        s_current = this;
+        s_flow.Value = this;
+        if (ProcessFallback) s_process = this;
         Objects = new ObjectWorld(this);
         Scenes = new SceneRegistry(this);
         Routines = new RoutineRunner(this);
@@ -37,9 +45,23 @@ public sealed class Runtime : IDisposable
         Prefs = new PreferenceStore(Settings.InMemoryStore ? null : Path.Combine(Settings.DataDirectory, "prefs.db"));
     }
 
-    public static Runtime Current => s_current ?? throw new InvalidOperationException("No engine runtime has been created");
+    public static Runtime Current => CurrentOrNull ?? throw new InvalidOperationException("No engine runtime has been created");
 
-    public static bool HasCurrent => s_current is not null;
+    public static bool HasCurrent => CurrentOrNull is not null;
+
+    public static Runtime? CurrentOrNull => t_stepping ?? s_flow.Value ?? s_process;
+
+    /// <summary>
+    /// Whether code that runs outside every runtime's flow uses the last runtime made (true, the default for
+    /// a process with one game). Test processes that run games side by side set it false.
+    /// </summary>
+    public static bool ProcessFallback { get; set; } = true;
+
+    /// <summary>Makes this the runtime of the calling flow (a test entering a game made elsewhere).</summary>
+    public void MakeCurrent()
+    {
+        if (s_flow.Value != this) s_flow.Value = this;
+    }
 
     public RuntimeSettings Settings { get; }
 
@@ -89,9 +111,15 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one frame of the given real duration: fixed steps, frame ticks, routines, drawing.</summary>
     public void Step(double realDeltaSeconds)
     {
+        var outer = t_stepping;
+        t_stepping = this;
         IsStepping = true;
         try { StepFrame(realDeltaSeconds); }
-        finally { IsStepping = false; }
+        finally
+        {
+            IsStepping = false;
+            t_stepping = outer;
+        }
     }
 
     /// <summary>Whether <see cref="Engine.Time.realtimeSinceFrameStart"/> reads the real clock (true) or stays at 0.</summary>
@@ -264,6 +292,7 @@ public sealed class Runtime : IDisposable
             foreach (var root in scene.Roots) MarkDestroyed(root);
         Audio.Dispose();
         Prefs.Dispose();
-        if (s_current == this) s_current = null;
+        if (s_flow.Value == this) s_flow.Value = null;
+        if (s_process == this) s_process = null;
     }
 }

@@ -24,7 +24,12 @@ public sealed class TypewriterEffect : Behaviour, IUpdate
     [NonSerialized] private float _pause;
 
     /// <summary>The effect whose finish delegates are running.</summary>
-    public static TypewriterEffect? current;
+    private static readonly RuntimeLocal<TypewriterEffect?> currentLocal = new();
+    public static TypewriterEffect? current
+    {
+        get => currentLocal.Value;
+        set => currentLocal.Value = value;
+    }
 
 #pragma warning disable IDE1006
     public bool isActive => _active;

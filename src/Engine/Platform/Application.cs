@@ -30,7 +30,12 @@ public static class Application
     }
 
     /// <summary>Whether the screen may dim while playing (kept for the host; desktops ignore it).</summary>
-    public static bool sleepTimeoutNever { get; set; }
+    private static readonly RuntimeLocal<bool> sleepTimeoutNeverLocal = new();
+    public static bool sleepTimeoutNever
+    {
+        get => sleepTimeoutNeverLocal.Value;
+        set => sleepTimeoutNeverLocal.Value = value;
+    }
 #pragma warning restore IDE1006
 
     /// <summary>Asks the host to end after this frame.</summary>

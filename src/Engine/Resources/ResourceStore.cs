@@ -113,6 +113,8 @@ internal sealed class ResourceStore
         return bytes;
     }
 
+    public string? FindTextFilePath(string path) => FindTextFile(Normalize(path));
+
     private string? FindTextFile(string path)
     {
         var root = AssetsRoot;

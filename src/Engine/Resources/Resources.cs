@@ -13,6 +13,9 @@ public static class Resources
     /// <summary>The text file at the path as UTF-8 bytes, read anew each time and never cached (large data read once).</summary>
     public static byte[]? LoadTextBytes(string path) => Store.LoadTextBytes(path);
 
+    /// <summary>The file <see cref="LoadTextBytes"/> would read, or null.</summary>
+    public static string? FindTextFilePath(string path) => Store.FindTextFilePath(path);
+
     /// <summary>Registers code that builds the object tree of a template path ("Prefebs/UI/Popup/...").</summary>
     public static void RegisterTemplate(string path, Func<GameObject> build) => Store.RegisterTemplate(path, build);
 

@@ -50,7 +50,12 @@ public sealed class UISpriteData
 /// </summary>
 public sealed class UIAtlas
 {
-    private static UIAtlas? s_default;
+    private static readonly RuntimeLocal<UIAtlas?> s_defaultLocal = new();
+    private static UIAtlas? s_default
+    {
+        get => s_defaultLocal.Value;
+        set => s_defaultLocal.Value = value;
+    }
 
     private readonly Dictionary<string, UISpriteData?> _sprites = new(StringComparer.Ordinal);
     private readonly Func<string, SpriteDefinition?> _resolve;

@@ -19,7 +19,12 @@ public class UIButton : Behaviour, IUpdate, IUIHoverHandler, IUIPressHandler, IU
     }
 
     /// <summary>The button whose delegates are running.</summary>
-    public static UIButton? current;
+    private static readonly RuntimeLocal<UIButton?> currentLocal = new();
+    public static UIButton? current
+    {
+        get => currentLocal.Value;
+        set => currentLocal.Value = value;
+    }
 
 #pragma warning disable IDE1006
     /// <summary>The object whose widget is tinted and swapped; this object when not set.</summary>

@@ -7,7 +7,12 @@ namespace Engine.UI;
 public sealed class UIEventTrigger : Behaviour, IUIHoverHandler, IUIPressHandler, IUIClickHandler, IUIDoubleClickHandler, IUISelectHandler, IUIDragHandler
 {
     /// <summary>The trigger whose delegates are running (read by handlers that serve many triggers).</summary>
-    public static UIEventTrigger? current;
+    private static readonly RuntimeLocal<UIEventTrigger?> currentLocal = new();
+    public static UIEventTrigger? current
+    {
+        get => currentLocal.Value;
+        set => currentLocal.Value = value;
+    }
 
 #pragma warning disable IDE1006
     public List<EventDelegate> onHoverOver = new();

@@ -27,7 +27,12 @@ public class UIInput : Behaviour, IUpdate, IUISelectHandler
     }
 
     /// <summary>The field whose submit or change delegates are running.</summary>
-    public static UIInput? current;
+    private static readonly RuntimeLocal<UIInput?> currentLocal = new();
+    public static UIInput? current
+    {
+        get => currentLocal.Value;
+        set => currentLocal.Value = value;
+    }
 
     private const float CaretBlink = 0.5f;
     private static readonly char[] LineBreaks = { '\n', '\r' };

@@ -18,7 +18,12 @@ public class UIProgressBar : Behaviour
     }
 
     /// <summary>The bar whose change delegates are running.</summary>
-    public static UIProgressBar? current;
+    private static readonly RuntimeLocal<UIProgressBar?> currentLocal = new();
+    public static UIProgressBar? current
+    {
+        get => currentLocal.Value;
+        set => currentLocal.Value = value;
+    }
 
 #pragma warning disable IDE1006
     public UIWidget? foregroundWidget;

@@ -12,7 +12,12 @@ public class UIToggle : Behaviour, IUIClickHandler
     private static readonly RuntimeLocal<List<UIToggle>> s_all = new(_ => new List<UIToggle>());
 
     /// <summary>The toggle whose change delegates are running.</summary>
-    public static UIToggle? current;
+    private static readonly RuntimeLocal<UIToggle?> currentLocal = new();
+    public static UIToggle? current
+    {
+        get => currentLocal.Value;
+        set => currentLocal.Value = value;
+    }
 
 #pragma warning disable IDE1006
     public int group;

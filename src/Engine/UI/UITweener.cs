@@ -35,7 +35,12 @@ public abstract class UITweener : Behaviour, IUpdate
     }
 
     /// <summary>The tween whose finish delegates are running.</summary>
-    public static UITweener? current;
+    private static readonly RuntimeLocal<UITweener?> currentLocal = new();
+    public static UITweener? current
+    {
+        get => currentLocal.Value;
+        set => currentLocal.Value = value;
+    }
 
 #pragma warning disable IDE1006
     public Method method = Method.Linear;

@@ -15,12 +15,45 @@ public sealed class G_SoundManager : G_SimpleMGR<G_SoundManager>, IUpdate
     public const float SOUND_COOLTIME = 0.12f;
     private const int m_iPlayedKeep = 64;
 
-    public static float masterVolume = 1f;
+    private static readonly Engine.RuntimeLocal<float> masterVolumeLocal = new(() => 1f);
+    public static float masterVolume
+    {
+        get => masterVolumeLocal.Value;
+        set => masterVolumeLocal.Value = value;
+    }
 
-    private static bool _muteBGM, _muteBGMLoaded, _muteSFX, _muteSFXLoaded;
+    private static readonly Engine.RuntimeLocal<bool> _muteBGMLocal = new();
+    private static bool _muteBGM
+    {
+        get => _muteBGMLocal.Value;
+        set => _muteBGMLocal.Value = value;
+    }
+    private static readonly Engine.RuntimeLocal<bool> _muteBGMLoadedLocal = new();
+    private static bool _muteBGMLoaded
+    {
+        get => _muteBGMLoadedLocal.Value;
+        set => _muteBGMLoadedLocal.Value = value;
+    }
+    private static readonly Engine.RuntimeLocal<bool> _muteSFXLocal = new();
+    private static bool _muteSFX
+    {
+        get => _muteSFXLocal.Value;
+        set => _muteSFXLocal.Value = value;
+    }
+    private static readonly Engine.RuntimeLocal<bool> _muteSFXLoadedLocal = new();
+    private static bool _muteSFXLoaded
+    {
+        get => _muteSFXLoadedLocal.Value;
+        set => _muteSFXLoadedLocal.Value = value;
+    }
 
     // The class-wide flags belong to one run of the engine; a new runtime (a new test) starts them afresh.
-    private static Runtime? m_vFlagsRuntime;
+    private static readonly Engine.RuntimeLocal<Runtime?> m_vFlagsRuntimeLocal = new();
+    private static Runtime? m_vFlagsRuntime
+    {
+        get => m_vFlagsRuntimeLocal.Value;
+        set => m_vFlagsRuntimeLocal.Value = value;
+    }
 
     public float volume = 1f;
     public float assetLoadProgress;

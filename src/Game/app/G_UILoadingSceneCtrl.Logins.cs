@@ -24,7 +24,12 @@ public sealed partial class G_UILoadingSceneCtrl
     /// A testing switch (--auto-start): a start that finds nobody signed in presses the guest button, accepts
     /// the terms and takes the suggested nickname, so an unattended run reaches the game.
     /// </summary>
-    public static bool m_bAutoGuestLogin;
+    private static readonly Engine.RuntimeLocal<bool> m_bAutoGuestLoginLocal = new();
+    public static bool m_bAutoGuestLogin
+    {
+        get => m_bAutoGuestLoginLocal.Value;
+        set => m_bAutoGuestLoginLocal.Value = value;
+    }
 
     public G_UIAgreeofTermsPopup? m_vAgreeOfTermsPopup;
 

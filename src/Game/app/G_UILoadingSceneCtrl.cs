@@ -21,10 +21,20 @@ public sealed partial class G_UILoadingSceneCtrl : G_UISceneBase, IFixedUpdate
     public const string m_strNotLogin = "NOT LOGIN";
 
     /// <summary>A testing switch: press "TOUCH TO START" as soon as it shows.</summary>
-    public static bool m_bAutoStart;
+    private static readonly Engine.RuntimeLocal<bool> m_bAutoStartLocal = new();
+    public static bool m_bAutoStart
+    {
+        get => m_bAutoStartLocal.Value;
+        set => m_bAutoStartLocal.Value = value;
+    }
 
     /// <summary>A testing switch: answer the backend choice box with this tab as soon as it opens; 0 waits for the player.</summary>
-    public static int m_iAutoBackendTab;
+    private static readonly Engine.RuntimeLocal<int> m_iAutoBackendTabLocal = new();
+    public static int m_iAutoBackendTab
+    {
+        get => m_iAutoBackendTabLocal.Value;
+        set => m_iAutoBackendTabLocal.Value = value;
+    }
 
     public bool m_bBackendConencted;
     public bool m_bLoadComplete;

@@ -11,7 +11,8 @@ public static class PermissionAuthorizer
     public static readonly string[] m_arrPermissions = { "android.permission.POST_NOTIFICATIONS" };
 
     /// <summary>Permissions asked of the platform at this start (the desktop grants nothing and shows nothing).</summary>
-    public static List<string> a_vRequested { get; } = new();
+    private static readonly Engine.RuntimeLocal<List<string>> a_vRequestedLocal = new(() => new());
+    public static List<string> a_vRequested => a_vRequestedLocal.Value;
 
     public static void RequestPermissions()
     {

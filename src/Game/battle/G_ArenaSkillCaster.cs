@@ -5,8 +5,18 @@ namespace Game.Battle;
 /// <summary>Casts a skill id on the arena opponent through the character's own skill use, with its card's effect.</summary>
 public static class G_ArenaSkillCaster
 {
-    public static int a_iCastCount { get; private set; }
-    public static int a_iLastSkillID { get; private set; }
+    private static readonly Engine.RuntimeLocal<int> a_iCastCountLocal = new();
+    public static int a_iCastCount
+    {
+        get => a_iCastCountLocal.Value;
+        private set => a_iCastCountLocal.Value = value;
+    }
+    private static readonly Engine.RuntimeLocal<int> a_iLastSkillIDLocal = new();
+    public static int a_iLastSkillID
+    {
+        get => a_iLastSkillIDLocal.Value;
+        private set => a_iLastSkillIDLocal.Value = value;
+    }
 
     public static void Cast(G_CharacterUnit vChar, int iSkillID, G_SkillCardDataClass? vCard)
     {

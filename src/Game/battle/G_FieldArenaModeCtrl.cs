@@ -54,7 +54,12 @@ public sealed class G_FieldArenaModeCtrl : G_FieldModeBaseCtrl
     /// The backend service's query of another player's text from the arena all-time ranking (owner key, answer).
     /// Until the service's ranking tables land there is none, and the opponent fights with the local stats.
     /// </summary>
-    public static Action<string, Action<string>>? m_vDetailInfoQuery;
+    private static readonly Engine.RuntimeLocal<Action<string, Action<string>>?> m_vDetailInfoQueryLocal = new();
+    public static Action<string, Action<string>>? m_vDetailInfoQuery
+    {
+        get => m_vDetailInfoQueryLocal.Value;
+        set => m_vDetailInfoQueryLocal.Value = value;
+    }
 
     // A new fight (or a reset) makes older answers stale, so a late answer never dresses the next opponent.
     private int m_iQueryGeneration;

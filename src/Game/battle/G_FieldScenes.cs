@@ -16,7 +16,8 @@ public static class G_FieldScenes
     public const int m_iDemonWorldFieldCount = 8;
     private const string m_strDungeonPrefix = "field_dungeon_";
 
-    private static readonly HashSet<string> m_hsRegistered = new(StringComparer.Ordinal);
+    private static readonly Engine.RuntimeLocal<HashSet<string>> m_hsRegisteredLocal = new(() => new(StringComparer.Ordinal));
+    private static HashSet<string> m_hsRegistered => m_hsRegisteredLocal.Value;
 
     /// <summary>Whether a field scene of that name is registered.</summary>
     public static bool IsRegistered(string strName) => m_hsRegistered.Contains(strName);

@@ -12,8 +12,12 @@ public static class G_IdTexts
 
     public static string Format(string strFormat, int iID)
     {
-        if (!s_vTexts.TryGetValue((strFormat, iID), out var text))
-            s_vTexts[(strFormat, iID)] = text = string.Format(CultureInfo.InvariantCulture, strFormat, iID);
-        return text;
+        // Shared by every game of the process (tests run several side by side).
+        lock (s_vTexts)
+        {
+            if (!s_vTexts.TryGetValue((strFormat, iID), out var text))
+                s_vTexts[(strFormat, iID)] = text = string.Format(CultureInfo.InvariantCulture, strFormat, iID);
+            return text;
+        }
     }
 }

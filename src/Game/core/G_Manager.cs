@@ -5,7 +5,14 @@ namespace Game.Core;
 /// <summary>Holds the one component of type T, found in the scene or created on first use.</summary>
 public sealed class G_Singleton<T> where T : Component
 {
-    public T? mInstance;
+    private readonly RuntimeLocal<T?> m_vInstance = new();
+
+    /// <summary>The component of the current engine runtime, when it has been found or made.</summary>
+    public T? mInstance
+    {
+        get => m_vInstance.Value;
+        set => m_vInstance.Value = value;
+    }
 
     /// <summary>The full name the created object takes, for example "BaseClient.Advertisement.AdManager".</summary>
     private readonly string m_strObjectName;
@@ -16,13 +23,17 @@ public sealed class G_Singleton<T> where T : Component
     {
         get
         {
-            if (mInstance is not null && !mInstance.IsDestroyed) return mInstance;
-            mInstance = EngineObject.FindObjectOfType<T>();
-            if (mInstance is not null) return mInstance;
-            var go = new GameObject(m_strObjectName);
-            mInstance = (T)go.AddComponent(typeof(T));
-            EngineObject.DontDestroyOnLoad(go);
-            return mInstance;
+            var instance = mInstance;
+            if (instance is not null && !instance.IsDestroyed) return instance;
+            instance = EngineObject.FindObjectOfType<T>();
+            if (instance is null)
+            {
+                var go = new GameObject(m_strObjectName);
+                instance = (T)go.AddComponent(typeof(T));
+                EngineObject.DontDestroyOnLoad(go);
+            }
+            mInstance = instance;
+            return instance;
         }
     }
 }

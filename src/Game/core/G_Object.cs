@@ -18,20 +18,31 @@ public class G_Object : Behaviour
     private static int NextRandom(int min, int max) => Runtime.HasCurrent ? EngineRandom.Range(min, max) : random.Next(min, max);
 
     /// <summary>Path to the first answer for it; misses are remembered for the whole run.</summary>
-    private static readonly Dictionary<string, object?> m_vLoadedResources = new(StringComparer.Ordinal);
+    private static readonly Engine.RuntimeLocal<Dictionary<string, object?>> m_vLoadedResourcesLocal = new(() => new(StringComparer.Ordinal));
+    private static Dictionary<string, object?> m_vLoadedResources => m_vLoadedResourcesLocal.Value;
 
     /// <summary>
     /// Where the connection and the languages are read. The player-data manager installs itself here;
     /// until then the switch reads "no connection chosen" and the device language.
     /// </summary>
-    public static IPlayerContext? PlayerContext { get; set; }
+    private static readonly Engine.RuntimeLocal<IPlayerContext?> PlayerContextLocal = new();
+    public static IPlayerContext? PlayerContext
+    {
+        get => PlayerContextLocal.Value;
+        set => PlayerContextLocal.Value = value;
+    }
 
     public virtual void EnableObject() => gameObject.SetActive(true);
 
     public virtual void DisableObject() => gameObject.SetActive(false);
 
     // The cache belongs to one engine run: a new engine (a restart in tests) starts with an empty cache.
-    private static Runtime? m_vCacheRuntime;
+    private static readonly Engine.RuntimeLocal<Runtime?> m_vCacheRuntimeLocal = new();
+    private static Runtime? m_vCacheRuntime
+    {
+        get => m_vCacheRuntimeLocal.Value;
+        set => m_vCacheRuntimeLocal.Value = value;
+    }
 
     private static void CheckCacheRuntime()
     {

@@ -9,19 +9,30 @@ namespace Game.Core;
 /// </summary>
 public abstract class G_SimpleMGR<T> : G_Object where T : G_SimpleMGR<T>
 {
-    protected static T? m_vInstance;
+    // Each engine runtime has its own managers: two games in one process never share one.
+    private static readonly RuntimeLocal<T?> s_vInstance = new();
+
+    protected static T? m_vInstance
+    {
+        get => s_vInstance.Value;
+        set => s_vInstance.Value = value;
+    }
 
     public static T a_instance
     {
         get
         {
-            if (m_vInstance is null || m_vInstance.IsDestroyed) m_vInstance = ResetMGR();
-            return m_vInstance;
+            var instance = m_vInstance;
+            if (instance is null || instance.IsDestroyed) m_vInstance = instance = ResetMGR();
+            return instance;
         }
     }
 
     /// <summary>True when the manager exists, without creating it.</summary>
-    public static bool HasInstance => m_vInstance is not null && !m_vInstance.IsDestroyed;
+    public static bool HasInstance => m_vInstance is { IsDestroyed: false };
+
+    /// <summary>Forgets this runtime's manager, as a new process would not have it (tests of restarts).</summary>
+    public static void ForgetInstance() => m_vInstance = null;
 
     public static T ResetMGR()
     {

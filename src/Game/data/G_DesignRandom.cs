@@ -9,13 +9,28 @@ namespace Game.Data;
 public static class G_DesignRandom
 {
     /// <summary>Uniform integer in [0, max); 0 when max is 0 or less.</summary>
-    public static Func<int, int> RandomInt { get; set; } = EngineInt;
+    private static readonly Engine.RuntimeLocal<Func<int, int>> RandomIntLocal = new(() => EngineInt);
+    public static Func<int, int> RandomInt
+    {
+        get => RandomIntLocal.Value;
+        set => RandomIntLocal.Value = value;
+    }
 
     /// <summary>Uniform in [0, 1], both ends possible.</summary>
-    public static Func<float> RandomValue { get; set; } = EngineValue;
+    private static readonly Engine.RuntimeLocal<Func<float>> RandomValueLocal = new(() => EngineValue);
+    public static Func<float> RandomValue
+    {
+        get => RandomValueLocal.Value;
+        set => RandomValueLocal.Value = value;
+    }
 
     /// <summary>Uniform in [min, max], both ends possible.</summary>
-    public static Func<float, float, float> RandomRange { get; set; } = EngineRange;
+    private static readonly Engine.RuntimeLocal<Func<float, float, float>> RandomRangeLocal = new(() => EngineRange);
+    public static Func<float, float, float> RandomRange
+    {
+        get => RandomRangeLocal.Value;
+        set => RandomRangeLocal.Value = value;
+    }
 
     /// <summary>Puts the engine's draws back (tests call this when they are done).</summary>
     public static void Reset()

@@ -21,8 +21,11 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
 
     private static readonly Func<int, bool> s_vFrameSpent = FrameSpent;
 
-    /// <summary>Clear actions of the row classes' static indexes, run when a load starts.</summary>
+    /// <summary>Clear actions of the row classes' static values, run in the loading game when a load starts.</summary>
     private static readonly List<Action> m_vStaticIndexClears = new();
+
+    /// <summary>Every row-class index made so far (their classes' static constructors make them).</summary>
+    private static readonly List<IDesignIndex> m_vDesignIndexes = new();
 
     private G_GlobalDataTable?[]? m_vDataTables;
     private bool m_bInit;
@@ -30,7 +33,12 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
     private Routine? m_vClientRoutine;
 
     /// <summary>Where the player's language is read and set; the player-data manager installs itself here.</summary>
-    public static IPlayerLanguageSource LanguageSource { get; set; } = new DeviceLanguageSource();
+    private static readonly Engine.RuntimeLocal<IPlayerLanguageSource> LanguageSourceLocal = new(() => new DeviceLanguageSource());
+    public static IPlayerLanguageSource LanguageSource
+    {
+        get => LanguageSourceLocal.Value;
+        set => LanguageSourceLocal.Value = value;
+    }
 
     public bool a_bLoadTextComplete { get; private set; }
 
@@ -48,7 +56,21 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
     /// emptying them all, so a second load in one run neither doubles list entries nor meets its own keys.
     /// Row classes call this from their static constructor.
     /// </summary>
-    public static void RegisterStaticIndex(Action vClear) => m_vStaticIndexClears.Add(vClear);
+    public static void RegisterStaticIndex(Action vClear)
+    {
+        lock (m_vStaticIndexClears) m_vStaticIndexClears.Add(vClear);
+    }
+
+    internal static void RegisterDesignIndex(IDesignIndex vIndex)
+    {
+        lock (m_vDesignIndexes) m_vDesignIndexes.Add(vIndex);
+    }
+
+    /// <summary>
+    /// Whether a load of files this process already read takes the finished tables over (true, the default).
+    /// Off, every load reads its files row by row, as the first one does.
+    /// </summary>
+    public bool a_bShareLoadedFiles { get; set; } = true;
 
     /// <summary>Makes a fresh slot array, sets the player's language to the device's and starts reading the texts.</summary>
     public void Init()
@@ -134,6 +156,18 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
         a_iTotalTableCount = vFiles.Count;
         a_iCurLoadedTableCount = 0;
         a_bLoadFailed = false;
+        string? strCacheKey = a_bShareLoadedFiles ? G_DesignDataCache.KeyOf(vFiles, m_strTableDataPath) : null;
+        if (strCacheKey is not null && G_DesignDataCache.Find(strCacheKey) is { } cached)
+        {
+            TakeOver(cached);
+            for (int f = 0; f < vFiles.Count; f++)
+            {
+                a_iCurLoadedTableCount++;
+                yield return null;
+            }
+            vOnComplete();
+            yield break;
+        }
         var row = new G_JsonRow();
         for (int f = 0; f < vFiles.Count; f++)
         {
@@ -164,6 +198,12 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
             {
                 var eType = file.a_eTypes[s];
                 var table = GetTableData(eType);
+                if (table is { a_bShared: true })
+                {
+                    // Taken over from an earlier load: this load reads its own.
+                    table = new G_GlobalDataTable();
+                    m_vDataTables![(int)eType] = table;
+                }
                 table?.ClearTable();
                 var sheet = table is null ? null : reader.GetSheet(file.a_strTableNames[s]);
                 for (int i = 0; sheet is not null && sheet.Next(row, ref work); i++)
@@ -181,7 +221,33 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
             a_iCurLoadedTableCount++;
             yield return null;
         }
+        if (strCacheKey is not null) G_DesignDataCache.Keep(strCacheKey, Capture(vFiles));
         vOnComplete();
+    }
+
+    /// <summary>The tables of the files just read and every row-class index as the load left it.</summary>
+    private G_DesignDataCache.Entry Capture(IReadOnlyList<G_FileData> vFiles)
+    {
+        var tables = new List<(GT_DataTable, G_GlobalDataTable)>();
+        for (int f = 0; f < vFiles.Count; f++)
+            foreach (var eType in vFiles[f].a_eTypes)
+                if (GetTableData(eType) is { } table && !tables.Exists(t => t.Item1 == eType))
+                {
+                    table.MarkShared();
+                    tables.Add((eType, table));
+                }
+        IDesignIndex[] indexes;
+        lock (m_vDesignIndexes) indexes = m_vDesignIndexes.ToArray();
+        var values = new (IDesignIndex, object?)[indexes.Length];
+        for (int i = 0; i < indexes.Length; i++) values[i] = (indexes[i], indexes[i].Capture());
+        return new G_DesignDataCache.Entry { Tables = tables.ToArray(), Indexes = values };
+    }
+
+    private void TakeOver(G_DesignDataCache.Entry vEntry)
+    {
+        if (m_vDataTables is null) return;
+        foreach (var (eType, table) in vEntry.Tables) m_vDataTables[(int)eType] = table;
+        foreach (var (index, value) in vEntry.Indexes) index.Install(value);
     }
 
     /// <summary>Whether a loading frame that has read <paramref name="iWork"/> bytes should end now.</summary>
@@ -190,7 +256,13 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
 
     private static void ClearStaticIndexes()
     {
-        for (int i = 0; i < m_vStaticIndexClears.Count; i++) m_vStaticIndexClears[i]();
+        // The indexes are let go first, never emptied in place: another game may share them.
+        IDesignIndex[] indexes;
+        lock (m_vDesignIndexes) indexes = m_vDesignIndexes.ToArray();
+        for (int i = 0; i < indexes.Length; i++) indexes[i].Install(null);
+        Action[] clears;
+        lock (m_vStaticIndexClears) clears = m_vStaticIndexClears.ToArray();
+        for (int i = 0; i < clears.Length; i++) clears[i]();
     }
 
     /// <summary>Forgets the manager so that the next test's engine makes its own.</summary>

@@ -16,11 +16,27 @@ public sealed class G_GlobalDataTable
     /// A row that failed while loading (slot, index in its sheet, what it threw). The game shows nothing for
     /// such a row; the design-data check listens here to say which row of which sheet was dropped.
     /// </summary>
-    internal static event Action<GT_DataTable, int, Exception>? RowDropped;
+    private static readonly Engine.RuntimeLocal<Action<GT_DataTable, int, Exception>?> RowDroppedLocal = new();
+    internal static event Action<GT_DataTable, int, Exception>? RowDropped
+    {
+        add => RowDroppedLocal.Value += value;
+        remove => RowDroppedLocal.Value -= value;
+    }
+
+    /// <summary>Kept for every game of the process that loads the same files: nothing may change it any more.</summary>
+    public bool a_bShared { get; private set; }
+
+    internal void MarkShared() => a_bShared = true;
+
+    private void CheckWritable()
+    {
+        if (a_bShared) throw new InvalidOperationException("A design table shared by every game of the process cannot change");
+    }
 
     /// <summary>Empties the ID map and reads every row of the sheet; a missing sheet leaves the table empty.</summary>
     public void Load(JsonNode? vSheet, GT_DataTable eType)
     {
+        CheckWritable();
         m_vTable.Clear();
         if (vSheet is not JsonArray rows) return;
         for (int i = 0; i < rows.Count; i++) LoadRow(G_JsonRow.FromNode(rows[i]), eType, i);
@@ -32,6 +48,7 @@ public sealed class G_GlobalDataTable
     /// </summary>
     public void LoadRow(G_JsonRow vRow, GT_DataTable eType, int iIndex)
     {
+        CheckWritable();
         var row = G_GlobalDataClass.CreateTableData(eType);
         if (row is null) return;
         // A row that throws is dropped and the sheet goes on, texts included: one bad text row must not
@@ -51,16 +68,28 @@ public sealed class G_GlobalDataTable
         }
         catch (Exception e)
         {
-            RowDropped?.Invoke(eType, iIndex, e);
+            RowDroppedLocal.Value?.Invoke(eType, iIndex, e);
         }
     }
 
     /// <summary>Empties the ID map; the text map stays.</summary>
-    public void ClearTable() => m_vTable.Clear();
+    public void ClearTable()
+    {
+        CheckWritable();
+        m_vTable.Clear();
+    }
 
-    public void AddData(G_GlobalDataClass vData) => m_vTable[vData.a_iID] = vData;
+    public void AddData(G_GlobalDataClass vData)
+    {
+        CheckWritable();
+        m_vTable[vData.a_iID] = vData;
+    }
 
-    public void AddTextData(G_GlobalDataClass vData, string strKey) => m_vTextTable[strKey] = vData;
+    public void AddTextData(G_GlobalDataClass vData, string strKey)
+    {
+        CheckWritable();
+        m_vTextTable[strKey] = vData;
+    }
 
     public T? GetData<T>(int iID) where T : G_GlobalDataClass =>
         m_vTable.TryGetValue(iID, out var row) ? row as T : null;

@@ -16,7 +16,12 @@ public sealed partial class G_UserDataMGR
     /// Where the profile reads the battle power; by default the hero's on the battle field (0 without a hero).
     /// Tests put a fixed value here.
     /// </summary>
-    public static Func<BigInteger>? a_fnDisplayBattlePower { get; set; }
+    private static readonly Engine.RuntimeLocal<Func<BigInteger>?> a_fnDisplayBattlePowerLocal = new();
+    public static Func<BigInteger>? a_fnDisplayBattlePower
+    {
+        get => a_fnDisplayBattlePowerLocal.Value;
+        set => a_fnDisplayBattlePowerLocal.Value = value;
+    }
 
     private static BigInteger HeroBattlePower()
     {

@@ -17,8 +17,18 @@ public sealed partial class G_UserDataMGR
     private const string m_strFatalSaveTitle = "Exception Error";
     private const string m_strFatalSaveText = "Exception error has occurred.\nThe game will be terminated.";
 
-    private static bool m_bNullReferenceExceptionOccurred;
-    private static bool m_bLocalDataDamaged;
+    private static readonly Engine.RuntimeLocal<bool> m_bNullReferenceExceptionOccurredLocal = new();
+    private static bool m_bNullReferenceExceptionOccurred
+    {
+        get => m_bNullReferenceExceptionOccurredLocal.Value;
+        set => m_bNullReferenceExceptionOccurredLocal.Value = value;
+    }
+    private static readonly Engine.RuntimeLocal<bool> m_bLocalDataDamagedLocal = new();
+    private static bool m_bLocalDataDamaged
+    {
+        get => m_bLocalDataDamagedLocal.Value;
+        set => m_bLocalDataDamagedLocal.Value = value;
+    }
 
     /// <summary>
     /// The fatal-save flag: once a save met a missing row or a null reference, no row is stored again until
@@ -171,12 +181,17 @@ public sealed partial class G_UserDataMGR
     }
 
     /// <summary>Every row written to the store, by key; tests count the writes of a flow here.</summary>
-    internal static event Action<string>? RowStored;
+    private static readonly Engine.RuntimeLocal<Action<string>?> RowStoredLocal = new();
+    internal static event Action<string>? RowStored
+    {
+        add => RowStoredLocal.Value += value;
+        remove => RowStoredLocal.Value -= value;
+    }
 
     /// <summary>Writes the row under its key; flushing to disk is the caller's.</summary>
     private static void StoreRow<T>(string strKey, T row) where T : class
     {
         Prefs.SetString(strKey, Convert.ToBase64String(G_PlayerRowSerializer.Serialize(row)));
-        RowStored?.Invoke(strKey);
+        RowStoredLocal.Value?.Invoke(strKey);
     }
 }

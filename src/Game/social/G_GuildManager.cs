@@ -12,7 +12,12 @@ public static class G_GuildManager
         0, 1000, 3000, 6000, 10000, 15000, 21000, 28000, 36000, 45000, 55000, 66000, 78000, 91000, 105000,
     };
 
-    private static G_GuildShape? m_vInstance;
+    private static readonly Engine.RuntimeLocal<G_GuildShape?> m_vInstanceLocal = new();
+    private static G_GuildShape? m_vInstance
+    {
+        get => m_vInstanceLocal.Value;
+        set => m_vInstanceLocal.Value = value;
+    }
 
     /// <summary>The guild module of the connection in use.</summary>
     public static G_GuildShape a_instance

@@ -81,7 +81,7 @@ internal sealed class ShellScope : IDisposable
     }
 
     private static void ForgetManager<T>() where T : G_SimpleMGR<T> =>
-        typeof(G_SimpleMGR<T>).GetField("m_vInstance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
+        global::Game.Core.G_SimpleMGR<T>.ForgetInstance();
 
     public void Dispose()
     {

@@ -90,7 +90,7 @@ internal sealed class TablesTestScope : IDisposable
 
     private static void ForgetManagers()
     {
-        typeof(G_SimpleMGR<G_GameFieldMGR>).GetField("m_vInstance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
+        G_SimpleMGR<G_GameFieldMGR>.ForgetInstance();
         G_UserDataMGR.ResetForTests();
     }
 

@@ -54,7 +54,7 @@ internal static class PlayerDataHost
     }
 
     private static void ForgetManager<T>() where T : G_SimpleMGR<T> =>
-        typeof(G_SimpleMGR<T>).GetField("m_vInstance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
+        Game.Core.G_SimpleMGR<T>.ForgetInstance();
 
     /// <summary>The game scene with its controller, where the kick-out popup opens.</summary>
     public static G_UIGameSceneCtrl CreateGameSceneCtrl()

@@ -99,7 +99,7 @@ internal sealed class ServiceGameHost : IDisposable
     }
 
     private static void Forget<T>() where T : G_SimpleMGR<T> =>
-        typeof(G_SimpleMGR<T>).GetField("m_vInstance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
+        Game.Core.G_SimpleMGR<T>.ForgetInstance();
 
     public void Dispose()
     {

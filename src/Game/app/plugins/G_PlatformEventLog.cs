@@ -16,7 +16,8 @@ public static class G_PlatformEventLog
     /// <summary>One sent event.</summary>
     public readonly record struct Entry(string Service, string Name, string Parameters);
 
-    private static readonly List<Entry> m_vSent = new();
+    private static readonly Engine.RuntimeLocal<List<Entry>> m_vSentLocal = new(() => new());
+    private static List<Entry> m_vSent => m_vSentLocal.Value;
 
     /// <summary>The events sent in this process, oldest first (for tests and the developer screens).</summary>
     public static IReadOnlyList<Entry> a_vSent => m_vSent;

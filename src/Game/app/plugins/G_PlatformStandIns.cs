@@ -13,12 +13,27 @@ public static class G_AttributionSdk
 {
     public const string m_strService = "attribution";
 
-    public static bool a_bStarted { get; private set; }
+    private static readonly Engine.RuntimeLocal<bool> a_bStartedLocal = new();
+    public static bool a_bStarted
+    {
+        get => a_bStartedLocal.Value;
+        private set => a_bStartedLocal.Value = value;
+    }
 
-    public static string a_strInviteTemplateID { get; private set; } = "";
+    private static readonly Engine.RuntimeLocal<string> a_strInviteTemplateIDLocal = new(() => "");
+    public static string a_strInviteTemplateID
+    {
+        get => a_strInviteTemplateIDLocal.Value;
+        private set => a_strInviteTemplateIDLocal.Value = value;
+    }
 
     /// <summary>Raised for every injected deep link.</summary>
-    public static event Action<G_DeepLinkEvent>? OnDeepLink;
+    private static readonly Engine.RuntimeLocal<Action<G_DeepLinkEvent>?> OnDeepLinkLocal = new();
+    public static event Action<G_DeepLinkEvent>? OnDeepLink
+    {
+        add => OnDeepLinkLocal.Value += value;
+        remove => OnDeepLinkLocal.Value -= value;
+    }
 
     public static void Start(string strDevKey, string strAppID, GameObject? vReceiver)
     {
@@ -41,13 +56,13 @@ public static class G_AttributionSdk
     }
 
     /// <summary>Reports a deep link as the service would after an install or an open through a link.</summary>
-    public static void InjectDeepLink(G_DeepLinkEvent vEvent) => OnDeepLink?.Invoke(vEvent);
+    public static void InjectDeepLink(G_DeepLinkEvent vEvent) => OnDeepLinkLocal.Value?.Invoke(vEvent);
 
     public static void ResetForTests()
     {
         a_bStarted = false;
         a_strInviteTemplateID = "";
-        OnDeepLink = null;
+        OnDeepLinkLocal.Value = null;
     }
 }
 
@@ -62,9 +77,19 @@ public static class G_AnalyticsSdk
 /// <summary>The share sheet of the desktop: it keeps what was shared and answers that it was.</summary>
 public static class G_ShareSheet
 {
-    public static string a_strLastText { get; private set; } = "";
+    private static readonly Engine.RuntimeLocal<string> a_strLastTextLocal = new(() => "");
+    public static string a_strLastText
+    {
+        get => a_strLastTextLocal.Value;
+        private set => a_strLastTextLocal.Value = value;
+    }
 
-    public static string a_strLastUrl { get; private set; } = "";
+    private static readonly Engine.RuntimeLocal<string> a_strLastUrlLocal = new(() => "");
+    public static string a_strLastUrl
+    {
+        get => a_strLastUrlLocal.Value;
+        private set => a_strLastUrlLocal.Value = value;
+    }
 
     public static void Share(string strText, string strUrl, Action<bool>? vOnResult)
     {
@@ -79,9 +104,15 @@ public static class G_ShareSheet
 public static class G_StoreCatalogue
 {
     /// <summary>Localised price texts by product key (a setting).</summary>
-    public static readonly Dictionary<string, string> m_dicPrices = new(StringComparer.Ordinal);
+    private static readonly Engine.RuntimeLocal<Dictionary<string, string>> m_dicPricesLocal = new(() => new(StringComparer.Ordinal));
+    public static Dictionary<string, string> m_dicPrices => m_dicPricesLocal.Value;
 
-    public static bool a_bInitialized { get; private set; }
+    private static readonly Engine.RuntimeLocal<bool> a_bInitializedLocal = new();
+    public static bool a_bInitialized
+    {
+        get => a_bInitializedLocal.Value;
+        private set => a_bInitializedLocal.Value = value;
+    }
 
     public static void Initialize() => a_bInitialized = true;
 

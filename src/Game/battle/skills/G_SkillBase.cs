@@ -48,7 +48,8 @@ public class G_SkillBase : G_Object, IFixedUpdate
     [NonSerialized] private bool m_bEnded;
 
     // The use effect's skeleton players, gathered into one list kept for every use.
-    private static readonly List<SkeletonAnimation> s_vUseFXSpines = new();
+    private static readonly Engine.RuntimeLocal<List<SkeletonAnimation>> s_vUseFXSpinesLocal = new(() => new());
+    private static List<SkeletonAnimation> s_vUseFXSpines => s_vUseFXSpinesLocal.Value;
 
     public G_SkillCardDataClass? a_vCardData => m_vCardData;
     public G_SkillDataClass? a_vSkillData => m_vSkillData;

@@ -10,13 +10,14 @@ public sealed class G_AttendanceDataClass : G_GlobalDataClass
     public const string m_strKEY_REWARD_ID = "REWARD_ID";
 
     /// <summary>Kind to its days, in sheet order.</summary>
-    private static readonly Dictionary<int, List<G_AttendanceDataClass>> m_vAttendanceDic = new();
+    private static readonly G_DesignIndex<Dictionary<int, List<G_AttendanceDataClass>>> s_vIdxvAttendanceDic = new();
+    private static Dictionary<int, List<G_AttendanceDataClass>> m_vAttendanceDic => s_vIdxvAttendanceDic.Value;
 
     private int m_iType;
     private int m_iDay;
     private int m_iRewardID;
 
-    static G_AttendanceDataClass() => G_GlobalDataMGR.RegisterStaticIndex(m_vAttendanceDic.Clear);
+    static G_AttendanceDataClass() => G_GlobalDataMGR.RegisterStaticIndex(static () => m_vAttendanceDic.Clear());
 
     public int a_iType => m_iType;
 

@@ -19,7 +19,8 @@ public sealed class G_AttendanceTypeDataClass : G_GlobalDataClass
     public const string m_strKEY_END_DATE = "END_DATE";
 
     /// <summary>The distinct kinds in the order they first appear.</summary>
-    private static readonly List<int> m_vTypeList = new();
+    private static readonly G_DesignIndex<List<int>> s_vIdxvTypeList = new();
+    private static List<int> m_vTypeList => s_vIdxvTypeList.Value;
     private static readonly ReadOnlyCollection<int> m_vTypeListView = m_vTypeList.AsReadOnly();
 
     private int m_iType;
@@ -31,7 +32,7 @@ public sealed class G_AttendanceTypeDataClass : G_GlobalDataClass
     private DateTime m_vStartDate = DateTime.MinValue;
     private DateTime m_vEndDate = DateTime.MinValue;
 
-    static G_AttendanceTypeDataClass() => G_GlobalDataMGR.RegisterStaticIndex(m_vTypeList.Clear);
+    static G_AttendanceTypeDataClass() => G_GlobalDataMGR.RegisterStaticIndex(static () => m_vTypeList.Clear());
 
     public int a_iType => m_iType;
 

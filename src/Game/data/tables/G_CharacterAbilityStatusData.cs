@@ -21,7 +21,8 @@ public sealed class G_CharacterAbilityStatusData : G_GlobalDataClass
     ];
 
     /// <summary>Grade to its rollable rows in sheet order; maximum HP and HP regeneration never enter it.</summary>
-    private static readonly Dictionary<int, List<G_CharacterAbilityStatusData>> m_dicAbilityStatus = new();
+    private static readonly G_DesignIndex<Dictionary<int, List<G_CharacterAbilityStatusData>>> s_vIdxdicAbilityStatus = new();
+    private static Dictionary<int, List<G_CharacterAbilityStatusData>> m_dicAbilityStatus => s_vIdxdicAbilityStatus.Value;
 
     private int m_iGrade;
     private int m_iRatio;
@@ -29,7 +30,7 @@ public sealed class G_CharacterAbilityStatusData : G_GlobalDataClass
     private float m_fMin;
     private float m_fMax;
 
-    static G_CharacterAbilityStatusData() => G_GlobalDataMGR.RegisterStaticIndex(m_dicAbilityStatus.Clear);
+    static G_CharacterAbilityStatusData() => G_GlobalDataMGR.RegisterStaticIndex(static () => m_dicAbilityStatus.Clear());
 
     public int a_iGrade { get => m_iGrade; set => m_iGrade = value; }
 

@@ -16,7 +16,8 @@ public sealed class G_CharacterAwakeningData : G_GlobalDataClass
     public const int m_iStatCount = 7;
 
     /// <summary>Every loaded level in ascending level order.</summary>
-    private static readonly List<G_CharacterAwakeningData> m_vLevelData = new();
+    private static readonly G_DesignIndex<List<G_CharacterAwakeningData>> s_vIdxvLevelData = new();
+    private static List<G_CharacterAwakeningData> m_vLevelData => s_vIdxvLevelData.Value;
 
     private GT_BasicGrade m_eGrade;
     private int m_iStep;

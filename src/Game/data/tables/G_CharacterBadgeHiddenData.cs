@@ -21,7 +21,8 @@ public sealed class G_CharacterBadgeHiddenData : G_GlobalDataClass
     };
 
     /// <summary>Option group to its options in load order.</summary>
-    private static readonly Dictionary<int, List<G_CharacterBadgeHiddenData>> m_dicCharacterBadgeHiddenData = new();
+    private static readonly G_DesignIndex<Dictionary<int, List<G_CharacterBadgeHiddenData>>> s_vIdxdicCharacterBadgeHiddenData = new();
+    private static Dictionary<int, List<G_CharacterBadgeHiddenData>> m_dicCharacterBadgeHiddenData => s_vIdxdicCharacterBadgeHiddenData.Value;
 
     private GT_BadgeHiddenStatusType m_eType;
     private int m_iGroup;

@@ -16,7 +16,7 @@ public sealed class G_CharacterCostumeEnchantData : G_GlobalDataClass
     private float m_fValue;
 
     // A reload of the tables must not roll from the rows of the previous load.
-    static G_CharacterCostumeEnchantData() => G_GlobalDataMGR.RegisterStaticIndex(CachedData.Clear);
+    static G_CharacterCostumeEnchantData() => G_GlobalDataMGR.RegisterStaticIndex(static () => CachedData.Clear());
 
     public GT_CostumeEnchantGrade a_eGrade { get => m_eGrade; set => m_eGrade = value; }
 
@@ -41,8 +41,21 @@ public sealed class G_CharacterCostumeEnchantData : G_GlobalDataClass
     /// </summary>
     public static class CachedData
     {
-        public static List<G_CharacterCostumeEnchantData>? m_vCachedData;
-        public static int m_iTotalRatio;
+        // Built at the first roll of each game, from the rows that game loaded.
+        private static readonly Engine.RuntimeLocal<List<G_CharacterCostumeEnchantData>?> s_vCachedData = new();
+        private static readonly Engine.RuntimeLocal<int> s_iTotalRatio = new();
+
+        public static List<G_CharacterCostumeEnchantData>? m_vCachedData
+        {
+            get => s_vCachedData.Value;
+            set => s_vCachedData.Value = value;
+        }
+
+        public static int m_iTotalRatio
+        {
+            get => s_iTotalRatio.Value;
+            set => s_iTotalRatio.Value = value;
+        }
 
         public static void Caching()
         {

@@ -15,7 +15,8 @@ public sealed class G_CharacterEquipEffectData : G_GlobalDataClass
     public const string m_strTIME = "TIME";
 
     /// <summary>Group, then level, to the row.</summary>
-    private static readonly Dictionary<int, Dictionary<int, G_CharacterEquipEffectData>> m_dicEquipEffect = new();
+    private static readonly G_DesignIndex<Dictionary<int, Dictionary<int, G_CharacterEquipEffectData>>> s_vIdxdicEquipEffect = new();
+    private static Dictionary<int, Dictionary<int, G_CharacterEquipEffectData>> m_dicEquipEffect => s_vIdxdicEquipEffect.Value;
 
     private int m_iGroupID;
     private int m_iLevel;
@@ -26,7 +27,7 @@ public sealed class G_CharacterEquipEffectData : G_GlobalDataClass
     private float m_fActiveValue;
     private float m_fTime;
 
-    static G_CharacterEquipEffectData() => G_GlobalDataMGR.RegisterStaticIndex(m_dicEquipEffect.Clear);
+    static G_CharacterEquipEffectData() => G_GlobalDataMGR.RegisterStaticIndex(static () => m_dicEquipEffect.Clear());
 
     public int a_iGroupID => m_iGroupID;
 

@@ -20,7 +20,8 @@ public sealed class G_CharacterEquipmentData : G_GlobalDataClass
     public const string m_strEQUIP_EFFECT_ID = "EQUIP_EFFECT_ID";
 
     /// <summary>Kind, then grade, to the row; filled while loading and read through <see cref="GetTypeList"/>.</summary>
-    private static readonly Dictionary<GT_EquipmentType, Dictionary<int, G_CharacterEquipmentData>> m_dicEquipGradeData = new();
+    private static readonly G_DesignIndex<Dictionary<GT_EquipmentType, Dictionary<int, G_CharacterEquipmentData>>> s_vIdxdicEquipGradeData = new();
+    private static Dictionary<GT_EquipmentType, Dictionary<int, G_CharacterEquipmentData>> m_dicEquipGradeData => s_vIdxdicEquipGradeData.Value;
 
     private GT_EquipmentType m_eType = GT_EquipmentType.Weapon;
     private int m_iGrade;
@@ -36,7 +37,7 @@ public sealed class G_CharacterEquipmentData : G_GlobalDataClass
     private int m_iCostOverStone;
     private int m_iEquipEffectID;
 
-    static G_CharacterEquipmentData() => G_GlobalDataMGR.RegisterStaticIndex(m_dicEquipGradeData.Clear);
+    static G_CharacterEquipmentData() => G_GlobalDataMGR.RegisterStaticIndex(static () => m_dicEquipGradeData.Clear());
 
     public GT_EquipmentType a_eType => m_eType;
 

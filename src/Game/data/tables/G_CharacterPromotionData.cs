@@ -24,7 +24,8 @@ public sealed class G_CharacterPromotionData : G_GlobalDataClass
     public const string m_strMAIN_ARES_VALUE = "MAIN_ARES_VALUE";
 
     /// <summary>Grade to the first row of that grade.</summary>
-    private static readonly Dictionary<int, G_CharacterPromotionData> m_dicPromotionGradeData = new();
+    private static readonly G_DesignIndex<Dictionary<int, G_CharacterPromotionData>> s_vIdxdicPromotionGradeData = new();
+    private static Dictionary<int, G_CharacterPromotionData> m_dicPromotionGradeData => s_vIdxdicPromotionGradeData.Value;
 
     private int m_iGrade;
     private float m_fSubAtkValue;

@@ -9,13 +9,21 @@ namespace Game.Data;
 public sealed class G_CharacterRelicData : G_GlobalDataClass
 {
     /// <summary>The last loaded row of group 0; null when the sheet has none.</summary>
-    private static G_CharacterRelicData? m_vRelicGrowthData;
+    private static readonly G_DesignIndex<System.Runtime.CompilerServices.StrongBox<G_CharacterRelicData?>> s_vRelicGrowthData = new();
+
+    private static G_CharacterRelicData? m_vRelicGrowthData
+    {
+        get => s_vRelicGrowthData.Value.Value;
+        set => s_vRelicGrowthData.Value.Value = value;
+    }
 
     /// <summary>The distinct non-zero groups in order of first appearance: one screen column each.</summary>
-    private static readonly List<int> m_vRelicGroup = new();
+    private static readonly G_DesignIndex<List<int>> s_vIdxvRelicGroup = new();
+    private static List<int> m_vRelicGroup => s_vIdxvRelicGroup.Value;
 
     /// <summary>Grade to (group to relic), for the rows of non-zero groups.</summary>
-    private static readonly Dictionary<int, Dictionary<int, G_CharacterRelicData>> m_dicRelicData = new();
+    private static readonly G_DesignIndex<Dictionary<int, Dictionary<int, G_CharacterRelicData>>> s_vIdxdicRelicData = new();
+    private static Dictionary<int, Dictionary<int, G_CharacterRelicData>> m_dicRelicData => s_vIdxdicRelicData.Value;
 
     private int m_iGroup;
     private int m_iGrade;

@@ -22,7 +22,8 @@ public sealed class G_CharacterWingData : G_GlobalDataClass
     private const float OverGrowthLevelSpan = 500f;
 
     /// <summary>Grade to the first wing of that grade.</summary>
-    private static readonly Dictionary<int, G_CharacterWingData> m_dicWingGradeData = new();
+    private static readonly G_DesignIndex<Dictionary<int, G_CharacterWingData>> s_vIdxdicWingGradeData = new();
+    private static Dictionary<int, G_CharacterWingData> m_dicWingGradeData => s_vIdxdicWingGradeData.Value;
 
     private int m_iGrade;
     private string? m_strNameKey = string.Empty;

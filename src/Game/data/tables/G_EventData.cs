@@ -27,9 +27,17 @@ public sealed class G_EventData : G_GlobalDataClass
     private static readonly GT_CurrencyType[] m_arrayEventTickets =
         { GT_CurrencyType.EventShopTicket1, GT_CurrencyType.EventShopTicket2, GT_CurrencyType.EventShopTicket3 };
 
-    private static readonly Dictionary<GT_EventType, G_EventData> m_dicEventTypeData = new();
-    private static readonly Dictionary<GT_CurrencyType, G_EventData> m_dicUsingEventCurrency = new();
-    private static bool m_bIsRemainEventShopProduct;
+    private static readonly Engine.RuntimeLocal<Dictionary<GT_EventType, G_EventData>> s_vIdxdicEventTypeData = new(() => new Dictionary<GT_EventType, G_EventData>());
+    private static Dictionary<GT_EventType, G_EventData> m_dicEventTypeData => s_vIdxdicEventTypeData.Value;
+    private static readonly Engine.RuntimeLocal<Dictionary<GT_CurrencyType, G_EventData>> s_vIdxdicUsingEventCurrency = new(() => new Dictionary<GT_CurrencyType, G_EventData>());
+    private static Dictionary<GT_CurrencyType, G_EventData> m_dicUsingEventCurrency => s_vIdxdicUsingEventCurrency.Value;
+    private static readonly Engine.RuntimeLocal<bool> s_bIsRemainEventShopProduct = new();
+
+    private static bool m_bIsRemainEventShopProduct
+    {
+        get => s_bIsRemainEventShopProduct.Value;
+        set => s_bIsRemainEventShopProduct.Value = value;
+    }
 
     private GT_EventType m_eEventType;
     private GT_UIType m_eShortcutType;

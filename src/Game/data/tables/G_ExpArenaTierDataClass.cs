@@ -23,7 +23,8 @@ public sealed class G_ExpArenaTierDataClass : G_GlobalDataClass
     public const string m_strKEY_ALL_RESISTANCE = "ALL_RESISTANCE";
 
     /// <summary>The tiers in sheet order, which is ascending score.</summary>
-    private static readonly List<G_ExpArenaTierDataClass> m_vTierList = new();
+    private static readonly G_DesignIndex<List<G_ExpArenaTierDataClass>> s_vIdxvTierList = new();
+    private static List<G_ExpArenaTierDataClass> m_vTierList => s_vIdxvTierList.Value;
 
     private string? m_strTierNameKey = string.Empty;
     private string? m_strTierSpriteName = string.Empty;
@@ -42,7 +43,7 @@ public sealed class G_ExpArenaTierDataClass : G_GlobalDataClass
     private float m_fAllFriendlyValue;
     private float m_fAllResistanceValue;
 
-    static G_ExpArenaTierDataClass() => G_GlobalDataMGR.RegisterStaticIndex(m_vTierList.Clear);
+    static G_ExpArenaTierDataClass() => G_GlobalDataMGR.RegisterStaticIndex(static () => m_vTierList.Clear());
 
     public string? a_strTierNameKey => m_strTierNameKey;
 

@@ -21,7 +21,8 @@ public sealed class G_FieldContentsDataClass : G_GlobalDataClass
     public const string m_strCLEAR_REWARD = "CLEAR_REWARD";
     public const string m_strREQ_ARMOR_PIERCE = "REQ_ARMOR_PIERCE";
 
-    private static readonly Dictionary<GT_StageType, Dictionary<int, Dictionary<int, Dictionary<int, G_FieldContentsDataClass>>>> s_dicStageTree = new();
+    private static readonly G_DesignIndex<Dictionary<GT_StageType, Dictionary<int, Dictionary<int, Dictionary<int, G_FieldContentsDataClass>>>>> s_vIdxdicStageTree = new();
+    private static Dictionary<GT_StageType, Dictionary<int, Dictionary<int, Dictionary<int, G_FieldContentsDataClass>>>> s_dicStageTree => s_vIdxdicStageTree.Value;
 
     private GT_StageType m_eType;
     private int m_iSubType;
@@ -35,7 +36,7 @@ public sealed class G_FieldContentsDataClass : G_GlobalDataClass
     private int m_iClearReward;
     private float m_fReqArmorPierce;
 
-    static G_FieldContentsDataClass() => G_GlobalDataMGR.RegisterStaticIndex(s_dicStageTree.Clear);
+    static G_FieldContentsDataClass() => G_GlobalDataMGR.RegisterStaticIndex(static () => s_dicStageTree.Clear());
 
     public GT_StageType a_eType => m_eType;
 

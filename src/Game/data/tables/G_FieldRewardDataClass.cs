@@ -17,7 +17,8 @@ public sealed class G_FieldRewardDataClass : G_GlobalDataClass
     public const string m_strREWARD_ID = "REWARD_ID";
     public const string m_strAMOUNT = "AMOUNT";
 
-    private static readonly Dictionary<int, List<G_FieldRewardDataClass>> s_dicRewardGroup = new();
+    private static readonly G_DesignIndex<Dictionary<int, List<G_FieldRewardDataClass>>> s_vIdxdicRewardGroup = new();
+    private static Dictionary<int, List<G_FieldRewardDataClass>> s_dicRewardGroup => s_vIdxdicRewardGroup.Value;
 
     private int m_iGroupID;
     private GT_FieldRewardType m_eType;
@@ -25,7 +26,7 @@ public sealed class G_FieldRewardDataClass : G_GlobalDataClass
     private int m_iRewardID;
     private BigInteger m_iAmount;
 
-    static G_FieldRewardDataClass() => G_GlobalDataMGR.RegisterStaticIndex(s_dicRewardGroup.Clear);
+    static G_FieldRewardDataClass() => G_GlobalDataMGR.RegisterStaticIndex(static () => s_dicRewardGroup.Clear());
 
     public int a_iGroupID => m_iGroupID;
 

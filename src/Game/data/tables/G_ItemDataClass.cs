@@ -16,9 +16,12 @@ public sealed class G_ItemDataClass : G_GlobalDataClass
     public const string m_strKEY_ICON_SPRITE = "ICON_SPRITE";
 
     // Each index refuses a repeated key, which fails the row; an index it already entered keeps it.
-    private static readonly Dictionary<int, G_ItemDataClass> m_dicItemData = new();
-    private static readonly Dictionary<int, G_ItemDataClass> m_dicSkillCardItemData = new();
-    private static readonly Dictionary<int, G_ItemDataClass> m_dicBadgeItemData = new();
+    private static readonly G_DesignIndex<Dictionary<int, G_ItemDataClass>> s_vIdxdicItemData = new();
+    private static Dictionary<int, G_ItemDataClass> m_dicItemData => s_vIdxdicItemData.Value;
+    private static readonly G_DesignIndex<Dictionary<int, G_ItemDataClass>> s_vIdxdicSkillCardItemData = new();
+    private static Dictionary<int, G_ItemDataClass> m_dicSkillCardItemData => s_vIdxdicSkillCardItemData.Value;
+    private static readonly G_DesignIndex<Dictionary<int, G_ItemDataClass>> s_vIdxdicBadgeItemData = new();
+    private static Dictionary<int, G_ItemDataClass> m_dicBadgeItemData => s_vIdxdicBadgeItemData.Value;
 
     private int m_iItemID;
     private int m_iType;
@@ -29,9 +32,9 @@ public sealed class G_ItemDataClass : G_GlobalDataClass
 
     static G_ItemDataClass()
     {
-        G_GlobalDataMGR.RegisterStaticIndex(m_dicItemData.Clear);
-        G_GlobalDataMGR.RegisterStaticIndex(m_dicSkillCardItemData.Clear);
-        G_GlobalDataMGR.RegisterStaticIndex(m_dicBadgeItemData.Clear);
+        G_GlobalDataMGR.RegisterStaticIndex(static () => m_dicItemData.Clear());
+        G_GlobalDataMGR.RegisterStaticIndex(static () => m_dicSkillCardItemData.Clear());
+        G_GlobalDataMGR.RegisterStaticIndex(static () => m_dicBadgeItemData.Clear());
     }
 
     public int a_iItemID => m_iItemID;

@@ -24,11 +24,14 @@ public sealed partial class G_MissionData : G_GlobalDataClass
     public const string m_strKEY_GLOBAL_REWARD_ID = "GLOBAL_REWARD_ID";
 
     /// <summary>Quest order to quest row; a later row of the same order replaces the earlier.</summary>
-    private static readonly Dictionary<int, G_MissionData> m_dicQuestList = new();
+    private static readonly G_DesignIndex<Dictionary<int, G_MissionData>> s_vIdxdicQuestList = new();
+    private static Dictionary<int, G_MissionData> m_dicQuestList => s_vIdxdicQuestList.Value;
     /// <summary>Every category but Quest to its rows, in load order.</summary>
-    private static readonly Dictionary<GT_MissionCategory, List<G_MissionData>> m_dicMissionList = new();
+    private static readonly G_DesignIndex<Dictionary<GT_MissionCategory, List<G_MissionData>>> s_vIdxdicMissionList = new();
+    private static Dictionary<GT_MissionCategory, List<G_MissionData>> m_dicMissionList => s_vIdxdicMissionList.Value;
     /// <summary>Mission type to its rows of every category, in load order.</summary>
-    private static readonly Dictionary<GT_MissionType, List<G_MissionData>> m_dicMissionTypeList = new();
+    private static readonly G_DesignIndex<Dictionary<GT_MissionType, List<G_MissionData>>> s_vIdxdicMissionTypeList = new();
+    private static Dictionary<GT_MissionType, List<G_MissionData>> m_dicMissionTypeList => s_vIdxdicMissionTypeList.Value;
 
     private GT_MissionCategory m_eCategory;
     private int m_iOrder;

@@ -22,7 +22,8 @@ public sealed class G_RewardDataClass : G_GlobalDataClass
     public const int m_iTypeItem = 2;
 
     /// <summary>Reward ID to its groups (in the order they first occur) and each group's rows in sheet order.</summary>
-    private static readonly Dictionary<int, Dictionary<int, List<G_RewardDataClass>>> m_dicRewardData = new();
+    private static readonly G_DesignIndex<Dictionary<int, Dictionary<int, List<G_RewardDataClass>>>> s_vIdxdicRewardData = new();
+    private static Dictionary<int, Dictionary<int, List<G_RewardDataClass>>> m_dicRewardData => s_vIdxdicRewardData.Value;
 
     private int m_iRewardID;
     private int m_iRatioGroup;
@@ -31,10 +32,15 @@ public sealed class G_RewardDataClass : G_GlobalDataClass
     private int m_iValue;
     private BigInteger m_iCount = BigInteger.Zero;
 
-    static G_RewardDataClass() => G_GlobalDataMGR.RegisterStaticIndex(m_dicRewardData.Clear);
+    static G_RewardDataClass() => G_GlobalDataMGR.RegisterStaticIndex(static () => m_dicRewardData.Clear());
 
     /// <summary>A uniform integer from 0 to the given total minus 1: the engine's shared generator, scripted in tests.</summary>
-    internal static Func<long, long> DrawSource { get; set; } = DrawUniform;
+    private static readonly Engine.RuntimeLocal<Func<long, long>> DrawSourceLocal = new(() => DrawUniform);
+    internal static Func<long, long> DrawSource
+    {
+        get => DrawSourceLocal.Value;
+        set => DrawSourceLocal.Value = value;
+    }
 
     public int a_iRewardID => m_iRewardID;
 

@@ -14,12 +14,13 @@ public abstract class G_ScoreRankRewardData<T> : G_GlobalDataClass where T : G_S
     public const string m_strKEY_RANK = "RANK";
     public const string m_strKEY_SCORE = "SCORE";
 
-    private static readonly List<T> m_vRankList = new();
+    private static readonly G_DesignIndex<List<T>> s_vIdxvRankList = new();
+    private static List<T> m_vRankList => s_vIdxvRankList.Value;
 
     private string? m_strRank = string.Empty;
     private BigInteger m_iScore = BigInteger.Zero;
 
-    static G_ScoreRankRewardData() => G_GlobalDataMGR.RegisterStaticIndex(m_vRankList.Clear);
+    static G_ScoreRankRewardData() => G_GlobalDataMGR.RegisterStaticIndex(static () => m_vRankList.Clear());
 
     public string? a_strRank => m_strRank;
 

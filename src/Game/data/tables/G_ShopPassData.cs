@@ -30,7 +30,8 @@ public sealed partial class G_ShopPassData : G_GlobalDataClass
     /// The passes by what measures them. Filled by <see cref="CheckPassData"/> (each run appends), pruned of
     /// ended passes by <see cref="GetPassMissionCheckList"/>; a pass standing twice changes no answer.
     /// </summary>
-    private static readonly Dictionary<GT_PassMissionType, List<G_ShopPassData?>> m_dicPassMissionCheckList = new();
+    private static readonly G_DesignIndex<Dictionary<GT_PassMissionType, List<G_ShopPassData?>>> s_vIdxdicPassMissionCheckList = new();
+    private static Dictionary<GT_PassMissionType, List<G_ShopPassData?>> m_dicPassMissionCheckList => s_vIdxdicPassMissionCheckList.Value;
 
     private GT_PassType m_eType;
     private int m_iTabGroup;
@@ -47,7 +48,7 @@ public sealed partial class G_ShopPassData : G_GlobalDataClass
     private string? m_strContentsOpenNameKey = string.Empty;
     private string? m_strContentsOpenDescKey = string.Empty;
 
-    static G_ShopPassData() => G_GlobalDataMGR.RegisterStaticIndex(m_dicPassMissionCheckList.Clear);
+    static G_ShopPassData() => G_GlobalDataMGR.RegisterStaticIndex(static () => m_dicPassMissionCheckList.Clear());
 
     public GT_PassType a_eType => m_eType;
     /// <summary>Tab group of the pass screen; 0 keeps the pass out of the red-dot test.</summary>

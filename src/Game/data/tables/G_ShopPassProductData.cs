@@ -12,10 +12,12 @@ public sealed class G_ShopPassProductData : G_GlobalDataClass
     public const string m_strKEY_REWARD_ID = "REWARD_ID";
 
     /// <summary>Product group to its steps of the normal track, in load order.</summary>
-    private static readonly Dictionary<int, List<G_ShopPassProductData>> m_dicNormalProductList = new();
+    private static readonly G_DesignIndex<Dictionary<int, List<G_ShopPassProductData>>> s_vIdxdicNormalProductList = new();
+    private static Dictionary<int, List<G_ShopPassProductData>> m_dicNormalProductList => s_vIdxdicNormalProductList.Value;
 
     /// <summary>Product group to its steps of the special track, in load order.</summary>
-    private static readonly Dictionary<int, List<G_ShopPassProductData>> m_dicSpecialProductList = new();
+    private static readonly G_DesignIndex<Dictionary<int, List<G_ShopPassProductData>>> s_vIdxdicSpecialProductList = new();
+    private static Dictionary<int, List<G_ShopPassProductData>> m_dicSpecialProductList => s_vIdxdicSpecialProductList.Value;
 
     private int m_iGroupID;
     private int m_iLevel;

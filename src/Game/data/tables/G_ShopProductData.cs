@@ -35,9 +35,12 @@ public sealed partial class G_ShopProductData : G_GlobalDataClass
     public const string m_strKEY_END_TIME = "END_TIME";
     public const string m_strKEY_PURCHASE_ID = "PURCHASE_ID";
 
-    private static readonly Dictionary<GT_ShopTabType, List<G_ShopProductData>> m_dicShopProductList = new();
-    private static readonly Dictionary<string, G_ShopProductData> m_dicCashProductList = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, G_ShopProductData> m_dicGooglePlayPointsProductList = new(StringComparer.Ordinal);
+    private static readonly G_DesignIndex<Dictionary<GT_ShopTabType, List<G_ShopProductData>>> s_vIdxdicShopProductList = new();
+    private static Dictionary<GT_ShopTabType, List<G_ShopProductData>> m_dicShopProductList => s_vIdxdicShopProductList.Value;
+    private static readonly G_DesignIndex<Dictionary<string, G_ShopProductData>> s_vIdxdicCashProductList = new(() => new Dictionary<string, G_ShopProductData>(StringComparer.Ordinal));
+    private static Dictionary<string, G_ShopProductData> m_dicCashProductList => s_vIdxdicCashProductList.Value;
+    private static readonly G_DesignIndex<Dictionary<string, G_ShopProductData>> s_vIdxdicGooglePlayPointsProductList = new(() => new Dictionary<string, G_ShopProductData>(StringComparer.Ordinal));
+    private static Dictionary<string, G_ShopProductData> m_dicGooglePlayPointsProductList => s_vIdxdicGooglePlayPointsProductList.Value;
 
     private static readonly Comparison<G_ShopProductData> s_vDisplayOrder = static (a, b) =>
         a.m_iOrder != b.m_iOrder ? b.m_iOrder.CompareTo(a.m_iOrder) : a.m_iID.CompareTo(b.m_iID);

@@ -16,7 +16,8 @@ public sealed class G_ShopSummonData : G_GlobalDataClass
     public const string m_strKEY_REWARD_ID = "REWARD_ID";
 
     /// <summary>Summon tab to (level to row); a later row of the same tab and level replaces the earlier.</summary>
-    private static readonly Dictionary<int, Dictionary<int, G_ShopSummonData>> m_dicSummonData = new();
+    private static readonly G_DesignIndex<Dictionary<int, Dictionary<int, G_ShopSummonData>>> s_vIdxdicSummonData = new();
+    private static Dictionary<int, Dictionary<int, G_ShopSummonData>> m_dicSummonData => s_vIdxdicSummonData.Value;
 
     private int m_iTabType;
     private int m_iLevel;
@@ -25,7 +26,7 @@ public sealed class G_ShopSummonData : G_GlobalDataClass
     private int m_iLvUpRewardValue;
     private int m_iRewardID;
 
-    static G_ShopSummonData() => G_GlobalDataMGR.RegisterStaticIndex(m_dicSummonData.Clear);
+    static G_ShopSummonData() => G_GlobalDataMGR.RegisterStaticIndex(static () => m_dicSummonData.Clear());
 
     /// <summary>A <see cref="GT_SummonTabType"/> value.</summary>
     public int a_iTabType => m_iTabType;

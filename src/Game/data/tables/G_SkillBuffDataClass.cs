@@ -11,7 +11,8 @@ public sealed class G_SkillBuffDataClass : G_GlobalDataClass
     public const string m_strINIT_VALUE = "INIT_VALUE";
     public const string m_strINC_VALUE = "INC_VALUE";
 
-    private static readonly Dictionary<int, G_SkillBuffDataClass> s_dicSkillBuff = new();
+    private static readonly G_DesignIndex<Dictionary<int, G_SkillBuffDataClass>> s_vIdxdicSkillBuff = new();
+    private static Dictionary<int, G_SkillBuffDataClass> s_dicSkillBuff => s_vIdxdicSkillBuff.Value;
 
     private int m_iSkillID;
     private GT_SkillBuffType m_eType;
@@ -19,7 +20,7 @@ public sealed class G_SkillBuffDataClass : G_GlobalDataClass
     private float m_fInitValue;
     private float m_fIncValue;
 
-    static G_SkillBuffDataClass() => G_GlobalDataMGR.RegisterStaticIndex(s_dicSkillBuff.Clear);
+    static G_SkillBuffDataClass() => G_GlobalDataMGR.RegisterStaticIndex(static () => s_dicSkillBuff.Clear());
 
     public int a_iSkillID => m_iSkillID;
 

@@ -26,7 +26,13 @@ public sealed class G_SkillCardDataClass : G_GlobalDataClass
         "text_key_fire_skill_power", "text_key_water_skill_power", "text_key_nature_skill_power", "text_key_void_skill_power",
     ];
 
-    private static int s_iCardTotalCount;
+    private static readonly G_DesignIndex<System.Runtime.CompilerServices.StrongBox<int>> s_vCardTotalCount = new();
+
+    private static int s_iCardTotalCount
+    {
+        get => s_vCardTotalCount.Value.Value;
+        set => s_vCardTotalCount.Value.Value = value;
+    }
 
     private GT_Element m_eElement;
     private GT_SkillGrade m_eGrade;

@@ -18,14 +18,15 @@ public sealed class G_SkillCardEngraveDataClass : G_GlobalDataClass
     /// </summary>
     private const int c_iMaxDraws = 100;
 
-    private static readonly Dictionary<GT_SkillGrade, List<G_SkillCardEngraveDataClass>> s_dicGradeOptions = new();
+    private static readonly G_DesignIndex<Dictionary<GT_SkillGrade, List<G_SkillCardEngraveDataClass>>> s_vIdxdicGradeOptions = new();
+    private static Dictionary<GT_SkillGrade, List<G_SkillCardEngraveDataClass>> s_dicGradeOptions => s_vIdxdicGradeOptions.Value;
 
     private GT_SkillGrade m_eGrade;
     private GT_SkillEngraveStatType m_eType;
     private int m_iRatio;
     private float m_fValue;
 
-    static G_SkillCardEngraveDataClass() => G_GlobalDataMGR.RegisterStaticIndex(s_dicGradeOptions.Clear);
+    static G_SkillCardEngraveDataClass() => G_GlobalDataMGR.RegisterStaticIndex(static () => s_dicGradeOptions.Clear());
 
     public GT_SkillGrade a_eGrade => m_eGrade;
 

@@ -24,10 +24,12 @@ public sealed class G_SkillEmblemData : G_GlobalDataClass
     };
 
     /// <summary>Emblem ID to its rows in load order; the position in the list is the row's sub-type.</summary>
-    private static readonly Dictionary<int, List<G_SkillEmblemData>> m_dicEmblemData = new();
+    private static readonly G_DesignIndex<Dictionary<int, List<G_SkillEmblemData>>> s_vIdxdicEmblemData = new();
+    private static Dictionary<int, List<G_SkillEmblemData>> m_dicEmblemData => s_vIdxdicEmblemData.Value;
 
     /// <summary>Emblem IDs in order of first appearance, the order lookups walk the index in.</summary>
-    private static readonly List<int> m_vEmblemOrder = new();
+    private static readonly G_DesignIndex<List<int>> s_vIdxvEmblemOrder = new();
+    private static List<int> m_vEmblemOrder => s_vIdxvEmblemOrder.Value;
 
     private int m_iEmblemID;
     private string? m_strSpriteKey = string.Empty;

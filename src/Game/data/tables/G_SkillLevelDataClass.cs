@@ -25,7 +25,8 @@ public sealed class G_SkillLevelDataClass : G_GlobalDataClass
     public const string m_strDEBUFF_ID = "DEBUFF_ID";
     public const string m_strDESC_KEY = "DESC_KEY";
 
-    private static readonly Dictionary<int, G_SkillLevelDataClass> s_dicSkillLevel = new();
+    private static readonly G_DesignIndex<Dictionary<int, G_SkillLevelDataClass>> s_vIdxdicSkillLevel = new();
+    private static Dictionary<int, G_SkillLevelDataClass> s_dicSkillLevel => s_vIdxdicSkillLevel.Value;
 
     private int m_iSkillID;
     private GT_SkillType m_eSKillType = GT_SkillType.Count;
@@ -47,7 +48,7 @@ public sealed class G_SkillLevelDataClass : G_GlobalDataClass
     private int m_iDebuffID;
     private string? m_strDescKey = string.Empty;
 
-    static G_SkillLevelDataClass() => G_GlobalDataMGR.RegisterStaticIndex(s_dicSkillLevel.Clear);
+    static G_SkillLevelDataClass() => G_GlobalDataMGR.RegisterStaticIndex(static () => s_dicSkillLevel.Clear());
 
     public int a_iSkillID => m_iSkillID;
 

@@ -10,7 +10,8 @@ namespace Game.Net.Service;
 public sealed partial class G_BackendMGR
 {
     /// <summary>Nicknames of testers per game server (a setting): their requests pass maintenance, and they post no scores.</summary>
-    public static readonly Dictionary<GT_ServerList, HashSet<string>> m_dicTesterList = new();
+    private static readonly Engine.RuntimeLocal<Dictionary<GT_ServerList, HashSet<string>>> m_dicTesterListLocal = new(() => new());
+    public static Dictionary<GT_ServerList, HashSet<string>> m_dicTesterList => m_dicTesterListLocal.Value;
 
     /// <summary>True when the signed-in player's nickname is on the tester list of the selected server.</summary>
     public bool IsWhiteList()

@@ -10,9 +10,19 @@ public static class G_PushMessaging
 {
     public const string m_strAvailable = "Available";
 
-    public static event Action<object?, string>? TokenReceived;
+    private static readonly Engine.RuntimeLocal<Action<object?, string>?> TokenReceivedLocal = new();
+    public static event Action<object?, string>? TokenReceived
+    {
+        add => TokenReceivedLocal.Value += value;
+        remove => TokenReceivedLocal.Value -= value;
+    }
 
-    public static event Action<object?, string>? MessageReceived;
+    private static readonly Engine.RuntimeLocal<Action<object?, string>?> MessageReceivedLocal = new();
+    public static event Action<object?, string>? MessageReceived
+    {
+        add => MessageReceivedLocal.Value += value;
+        remove => MessageReceivedLocal.Value -= value;
+    }
 
     /// <summary>True on an Android device; the desktop is never one.</summary>
     public static bool a_bAndroid => OperatingSystem.IsAndroid();
@@ -24,8 +34,8 @@ public static class G_PushMessaging
     public static void Start() => Deliver(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32)));
 
     /// <summary>Raises the token event with a token (tests deliver a token again with this).</summary>
-    public static void Deliver(string strToken) => TokenReceived?.Invoke(null, strToken);
+    public static void Deliver(string strToken) => TokenReceivedLocal.Value?.Invoke(null, strToken);
 
     /// <summary>Raises the message event (tests only; nothing pushes to a desktop).</summary>
-    public static void Receive(string strSender) => MessageReceived?.Invoke(strSender, "");
+    public static void Receive(string strSender) => MessageReceivedLocal.Value?.Invoke(strSender, "");
 }

@@ -103,7 +103,12 @@ public sealed partial class G_QorBackendMGR
     }
 
     /// <summary>The player's arena snapshot text for the all-time arena row, given by the arena mode.</summary>
-    public static Func<string>? m_vArenaSnapshot;
+    private static readonly Engine.RuntimeLocal<Func<string>?> m_vArenaSnapshotLocal = new();
+    public static Func<string>? m_vArenaSnapshot
+    {
+        get => m_vArenaSnapshotLocal.Value;
+        set => m_vArenaSnapshotLocal.Value = value;
+    }
 
     private G_QorParams RankingColumns(GT_RankingType eType)
     {

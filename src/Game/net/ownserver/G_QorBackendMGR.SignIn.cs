@@ -42,7 +42,12 @@ public sealed partial class G_QorBackendMGR
     };
 
     /// <summary>Where the loading scene's nickname creation opens; kept until the loading scene's own exists.</summary>
-    public static Action<string>? m_vOnShowNicknamePopup;
+    private static readonly Engine.RuntimeLocal<Action<string>?> m_vOnShowNicknamePopupLocal = new();
+    public static Action<string>? m_vOnShowNicknamePopup
+    {
+        get => m_vOnShowNicknamePopupLocal.Value;
+        set => m_vOnShowNicknamePopupLocal.Value = value;
+    }
 
     /// <summary>The platform text the nickname creation was last opened with ("" before).</summary>
     public string a_strNicknamePopupPlatform { get; private set; } = "";

@@ -18,5 +18,10 @@ public static class G_QorSettings
     /// </summary>
     public static bool m_bSignInEnabled;
 
-    public static IQorTransport m_vTransport = G_QorHttpTransport.Instance;
+    private static readonly Engine.RuntimeLocal<IQorTransport> m_vTransportLocal = new(() => G_QorHttpTransport.Instance);
+    public static IQorTransport m_vTransport
+    {
+        get => m_vTransportLocal.Value;
+        set => m_vTransportLocal.Value = value;
+    }
 }

@@ -8,7 +8,8 @@ namespace Game.Net.Service;
 public sealed partial class G_BackendMGR
 {
     /// <summary>The rows the stand-in page answers, each a ranking row with "gamerInDate", "nickname", "score" and "rank".</summary>
-    public static readonly List<JsonObject> m_vArenaAllTimePageStandIn = new();
+    private static readonly Engine.RuntimeLocal<List<JsonObject>> m_vArenaAllTimePageStandInLocal = new(() => new());
+    public static List<JsonObject> m_vArenaAllTimePageStandIn => m_vArenaAllTimePageStandInLocal.Value;
 
     /// <summary>The offset and size of the last page asked for.</summary>
     public (int iOffset, int iLimit) a_vLastArenaPageRequest { get; private set; }

@@ -14,7 +14,12 @@ public sealed partial class G_BackendMGR
     /// The account the player picks in a provider's sign-in, by provider ("google", "facebook"); null means the
     /// player cancelled. By default each install has its own account per provider.
     /// </summary>
-    public static Func<string, string?> m_vProviderAccount { get; set; } = DefaultProviderAccount;
+    private static readonly Engine.RuntimeLocal<Func<string, string?>> m_vProviderAccountLocal = new(() => DefaultProviderAccount);
+    public static Func<string, string?> m_vProviderAccount
+    {
+        get => m_vProviderAccountLocal.Value;
+        set => m_vProviderAccountLocal.Value = value;
+    }
 
     private bool m_bFacebook_FederationRequset;
     private Action<bool>? m_vFacebook_OnLoginSuccess;

@@ -122,7 +122,12 @@ public sealed partial class G_BackendMGR
     }
 
     /// <summary>The loading scene's nickname popup, for the platform text.</summary>
-    public static Action<string>? m_vShowNicknamePopup { get; set; }
+    private static readonly Engine.RuntimeLocal<Action<string>?> m_vShowNicknamePopupLocal = new();
+    public static Action<string>? m_vShowNicknamePopup
+    {
+        get => m_vShowNicknamePopupLocal.Value;
+        set => m_vShowNicknamePopupLocal.Value = value;
+    }
 
     private static string? Nickname(ServiceResult vInfo) =>
         vInfo.Json?["row"] is JsonObject row && row["nickname"] is JsonValue n && n.TryGetValue(out string? s) ? s : null;

@@ -146,7 +146,12 @@ public sealed partial class G_BackendMGR
     }
 
     /// <summary>Called at the end of a completed run while the game scene is current (the nickname change waits for it).</summary>
-    public static Action? m_vSaveCompleted { get; set; }
+    private static readonly Engine.RuntimeLocal<Action?> m_vSaveCompletedLocal = new();
+    public static Action? m_vSaveCompleted
+    {
+        get => m_vSaveCompletedLocal.Value;
+        set => m_vSaveCompletedLocal.Value = value;
+    }
 
     /// <summary>Waits for one table's write, re-sending a failed one every second, 11 times at most.</summary>
     public IEnumerator WaitForProtocolResult(string strKey, Action<G_BackendMGR> vUpdate)

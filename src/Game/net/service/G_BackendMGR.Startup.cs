@@ -62,7 +62,12 @@ public sealed partial class G_BackendMGR
     }
 
     /// <summary>What the offline box's confirmation opens: the service's notice screen of the loading scene.</summary>
-    public static Action? m_vShowServiceNotice { get; set; }
+    private static readonly Engine.RuntimeLocal<Action?> m_vShowServiceNoticeLocal = new();
+    public static Action? m_vShowServiceNotice
+    {
+        get => m_vShowServiceNoticeLocal.Value;
+        set => m_vShowServiceNoticeLocal.Value = value;
+    }
 
     private static void OnShowServiceNotice()
     {

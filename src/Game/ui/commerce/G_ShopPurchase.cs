@@ -12,7 +12,12 @@ public static class G_ShopPurchase
     public const float m_fToastSeconds = 1.5f;
 
     /// <summary>The store that takes cash payments; the test store unless a platform store is set.</summary>
-    public static IStoreSandbox a_vStore { get; set; } = new G_StoreSandbox();
+    private static readonly Engine.RuntimeLocal<IStoreSandbox> a_vStoreLocal = new(() => new G_StoreSandbox());
+    public static IStoreSandbox a_vStore
+    {
+        get => a_vStoreLocal.Value;
+        set => a_vStoreLocal.Value = value;
+    }
 
     /// <summary>
     /// Checks and, when possible, buys the product. Returns the check's result: Success means granted now,

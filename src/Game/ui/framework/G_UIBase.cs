@@ -11,19 +11,31 @@ namespace Game.UI;
 public partial class G_UIBase : G_Object
 {
     /// <summary>Shared font for every language but Chinese and Japanese; empty until the scene loads it.</summary>
-    public static UIFont? m_vKorFont;
+    private static readonly Engine.RuntimeLocal<UIFont?> m_vKorFontLocal = new();
+    public static UIFont? m_vKorFont
+    {
+        get => m_vKorFontLocal.Value;
+        set => m_vKorFontLocal.Value = value;
+    }
 
     /// <summary>Shared outline font for Chinese and Japanese; empty until the scene loads it.</summary>
-    public static UIFont? m_vGlobalFont;
+    private static readonly Engine.RuntimeLocal<UIFont?> m_vGlobalFontLocal = new();
+    public static UIFont? m_vGlobalFont
+    {
+        get => m_vGlobalFontLocal.Value;
+        set => m_vGlobalFontLocal.Value = value;
+    }
 
     /// <summary>Set once this screen has registered itself on the popup stack.</summary>
     public bool m_bPopup;
 
     /// <summary>Screens registered for the back key, the last registered on top.</summary>
-    public static readonly Stack<G_UIBase> m_vPopupList = new();
+    private static readonly Engine.RuntimeLocal<Stack<G_UIBase>> m_vPopupListLocal = new(() => new());
+    public static Stack<G_UIBase> m_vPopupList => m_vPopupListLocal.Value;
 
     /// <summary>The close action of each registered screen; entry k belongs to entry k of the screen stack.</summary>
-    public static readonly Stack<Action?> m_vPopupInvokeList = new();
+    private static readonly Engine.RuntimeLocal<Stack<Action?>> m_vPopupInvokeListLocal = new(() => new());
+    public static Stack<Action?> m_vPopupInvokeList => m_vPopupInvokeListLocal.Value;
 
     protected override void Awake()
     {

@@ -31,7 +31,12 @@ public static class G_ContentsOpenTemplate
         ("wing_3", 0x9FD8FF), ("", 0), ("badge_legend", 0xF4C95D), ("relic_2", 0x3ED1B5),
     };
 
-    private static Runtime? m_vRegisteredOn;
+    private static readonly Engine.RuntimeLocal<Runtime?> m_vRegisteredOnLocal = new();
+    private static Runtime? m_vRegisteredOn
+    {
+        get => m_vRegisteredOnLocal.Value;
+        set => m_vRegisteredOnLocal.Value = value;
+    }
 
     public static void EnsureRegistered()
     {

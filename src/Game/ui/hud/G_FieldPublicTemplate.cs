@@ -33,7 +33,12 @@ public static class G_FieldPublicTemplate
         ("DemonWorldOpenVFX", Color.FromRgb(0xDF1FDD), "text_key_demon_world_open"),
     };
 
-    private static Runtime? m_vRegisteredOn;
+    private static readonly Engine.RuntimeLocal<Runtime?> m_vRegisteredOnLocal = new();
+    private static Runtime? m_vRegisteredOn
+    {
+        get => m_vRegisteredOnLocal.Value;
+        set => m_vRegisteredOnLocal.Value = value;
+    }
 
     /// <summary>Registers the drop notice's template on the running engine (once per engine).</summary>
     public static void EnsureRegistered()

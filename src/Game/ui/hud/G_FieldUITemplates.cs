@@ -25,7 +25,12 @@ public static class G_FieldUITemplates
     };
 
     // The engine the templates were registered on; checked per hit, so without the resource lookup's path work.
-    private static Runtime? m_vRegisteredOn;
+    private static readonly Engine.RuntimeLocal<Runtime?> m_vRegisteredOnLocal = new();
+    private static Runtime? m_vRegisteredOn
+    {
+        get => m_vRegisteredOnLocal.Value;
+        set => m_vRegisteredOnLocal.Value = value;
+    }
 
     public static void EnsureRegistered()
     {

@@ -35,7 +35,12 @@ public sealed class G_UIDamageCtrl : G_UIBase, IUpdate
     public const float m_fPopTime = 0.12f;
     public const float m_fCritPopTime = 0.22f;
 
-    private static float m_fContentsYOffset;
+    private static readonly Engine.RuntimeLocal<float> m_fContentsYOffsetLocal = new();
+    private static float m_fContentsYOffset
+    {
+        get => m_fContentsYOffsetLocal.Value;
+        set => m_fContentsYOffsetLocal.Value = value;
+    }
 
     public Action? m_vNotfiyReturnObject;
     public float m_fTweenPositionOffset = 80f;

@@ -96,10 +96,15 @@ public static class G_UIPanelShared
     {
         if (vLabel is null) return;
         string format = G_Text.Get(strKey);
-        if (!m_dicSecondsTexts.TryGetValue(strKey, out var entry) || !string.Equals(entry.strFormat, format, StringComparison.Ordinal))
+        (string strFormat, string?[] arrayTexts) entry;
+        // Shared by every game of the process (tests run several side by side).
+        lock (m_dicSecondsTexts)
         {
-            entry = (format, new string?[m_iCachedSeconds]);
-            m_dicSecondsTexts[strKey] = entry;
+            if (!m_dicSecondsTexts.TryGetValue(strKey, out entry) || !string.Equals(entry.strFormat, format, StringComparison.Ordinal))
+            {
+                entry = (format, new string?[m_iCachedSeconds]);
+                m_dicSecondsTexts[strKey] = entry;
+            }
         }
         string? text = (uint)iSeconds < (uint)entry.arrayTexts.Length
             ? entry.arrayTexts[iSeconds] ??= FormatSeconds(format, strKey, iSeconds)

@@ -56,7 +56,9 @@ public static class G_UIPlaceholderTemplates
     /// <summary>Registers the templates on the current engine (once per engine).</summary>
     public static void EnsureRegistered()
     {
-        if (m_vScreens.Count == 0) G_HubScreens.Declare();
+        // The list is the same for every engine of the process; games started side by side declare it once.
+        lock (m_vScreens)
+            if (m_vScreens.Count == 0) G_HubScreens.Declare();
         if (Resources.HasTemplate(m_vScreens[0].Path)) return;
         foreach (var (path, title, type) in m_vScreens)
         {

@@ -112,7 +112,12 @@ public sealed class G_UIWorldBossRaidCtrl : G_UIBase
 
     // The raid's 120 s as texts of the localised format, made once per format (a language change makes them again).
     private static readonly string?[] m_arrayTimeTexts = new string?[(int)G_FieldWorldBossModeCtrl.m_fRaidTime + 1];
-    private static string? m_strTimeFormat;
+    private static readonly Engine.RuntimeLocal<string?> m_strTimeFormatLocal = new();
+    private static string? m_strTimeFormat
+    {
+        get => m_strTimeFormatLocal.Value;
+        set => m_strTimeFormatLocal.Value = value;
+    }
 
     public void UpdateRemainTime(float fTime)
     {
