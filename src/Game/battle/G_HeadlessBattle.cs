@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Hosting;
 using Game.App;
+using Game.Data;
 
 namespace Game.Battle;
 
@@ -13,7 +14,9 @@ public sealed class G_HeadlessBattle : IDisposable
     public const double m_fFrameSeconds = 0.02;
 
     /// <summary>A run whose player rows can be changed (by <paramref name="vBeforeStart"/>) before the stage starts.</summary>
-    public G_HeadlessBattle(int iRandomSeed, string? strAssetsRoot = null, string? strDataDirectory = null, Action? vBeforeStart = null)
+    /// <param name="bShareDesignFiles">False reads its own design tables, which it may then change.</param>
+    public G_HeadlessBattle(int iRandomSeed, string? strAssetsRoot = null, string? strDataDirectory = null, Action? vBeforeStart = null,
+        bool bShareDesignFiles = true)
     {
         var settings = new RuntimeSettings
         {
@@ -25,6 +28,7 @@ public sealed class G_HeadlessBattle : IDisposable
         };
         if (strAssetsRoot is not null) settings.AssetsRoot = strAssetsRoot;
         Host = new HeadlessHost(settings);
+        G_GlobalDataMGR.a_instance.a_bShareLoadedFiles = bShareDesignFiles;
         G_GameSceneStandIn.Register();
         var loader = new GameObject("HeadlessLoader").AddComponent<G_SpawnPoolMarker>();
         loader.StartCoroutine(G_GameSceneStandIn.LoadGameData());

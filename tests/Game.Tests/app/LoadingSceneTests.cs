@@ -82,7 +82,7 @@ public sealed class LoadingSceneTests
     {
         // The window smoke test screenshots frame 40 and relies on nothing having followed the load by then.
         using var folder = new TempDataFolder();
-        using var s = new ShellScope(folder.Path);
+        using var s = new ShellScope(folder.Path, shareDesignFiles: false);
         for (int frame = 0; frame < 40; frame++) s.Host.Step(0.5);
         Assert.False(s.Loading!.m_bLoadComplete);
         Assert.Null(s.Loading.m_vSceneLoadSyncOper);

@@ -22,7 +22,9 @@ internal sealed class ShellScope : IDisposable
 
     private readonly LogCapture _log = new();
 
-    public ShellScope(string dataFolder, SystemLanguage language = SystemLanguage.English, DateTime? utcNow = null, bool autoGuest = false)
+    /// <param name="shareDesignFiles">False reads the design files row by row as a fresh process's first start does.</param>
+    public ShellScope(string dataFolder, SystemLanguage language = SystemLanguage.English, DateTime? utcNow = null, bool autoGuest = false,
+        bool shareDesignFiles = true)
     {
         ForgetProcess();
         // A start nobody is signed in on presses the guest button, accepts the terms and keeps the suggested nickname.
@@ -37,6 +39,9 @@ internal sealed class ShellScope : IDisposable
             AppVersion = "2.3.4",
             RandomSeed = 7,
         }, Clock);
+        // Set again on the new engine: what the constructor set before it existed belongs to no game.
+        G_UILoadingSceneCtrl.m_bAutoGuestLogin = autoGuest;
+        G_GlobalDataMGR.a_instance.a_bShareLoadedFiles = shareDesignFiles;
         GameScenes.Register();
         SceneManager.LoadScene(GameScenes.m_strFirstScene);
         Host.Step();

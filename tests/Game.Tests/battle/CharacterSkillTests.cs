@@ -230,7 +230,7 @@ public sealed class CharacterSkillTests
     [Fact]
     public void ABossFightStartEndsTheTransformationAndTheBuffs()
     {
-        using var f = new NormalStageFixture();
+        using var f = new NormalStageFixture(bOwnDesignData: true);
         Start(f, Skill(141003), Shape(14), Level(141003, 4, ", \"LIFE_TIME\": 100"));
         f.Hero.NotifyBuffActive(G_SkillBuffDataClass.GetSkillBuffData(111003), 1);
         Assert.True(f.Hero.a_bSkillTransformState);

@@ -11,13 +11,15 @@ namespace Game.Tests.battle;
 /// </summary>
 internal sealed class NormalStageFixture : IDisposable
 {
-    public NormalStageFixture(int iSeed = 7, Action<G_UserDataMGR>? vPrepare = null)
+    /// <param name="bOwnDesignData">True when the test changes design rows: it reads its own tables.</param>
+    public NormalStageFixture(int iSeed = 7, Action<G_UserDataMGR>? vPrepare = null, bool bOwnDesignData = false)
     {
         PlayerDataHost.ForgetProcessState();
         G_GlobalDataMGR.ClearStaticIndexesForTests();
         G_GlobalDataMGR.ResetInstanceForTests();
         // The rows are loaded first, so the test can change them before the stage starts.
-        Battle = new G_HeadlessBattle(iSeed, vBeforeStart: vPrepare is null ? null : () => vPrepare(G_UserDataMGR.a_instance));
+        Battle = new G_HeadlessBattle(iSeed, vBeforeStart: vPrepare is null ? null : () => vPrepare(G_UserDataMGR.a_instance),
+            bShareDesignFiles: !bOwnDesignData);
         Prepare = vPrepare;
         Assert.True(Battle.WaitUntilReady(), "the normal stage did not start");
     }

@@ -12,8 +12,11 @@ internal static class SkillKit
 {
     public static readonly BigInteger Huge = int.MaxValue;
 
+    /// <summary>A row read from JSON; rows of indexed tables enter their index, so the game must own its design data.</summary>
     public static T Row<T>(string json) where T : G_GlobalDataClass, new()
     {
+        Assert.False(G_GlobalDataMGR.a_instance.GetTableData(GT_DataTable.Skill)?.a_bShared == true,
+            "the test makes design rows: give it its own design data (bOwnDesignData)");
         var row = new T();
         row.Load(JsonNode.Parse(json));
         return row;
@@ -23,6 +26,7 @@ internal static class SkillKit
     public static T Insert<T>(GT_DataTable eTable, string json) where T : G_GlobalDataClass, new()
     {
         var row = Row<T>(json);
+        Assert.False(G_GlobalDataMGR.a_instance.GetTableData(eTable)!.a_bShared, "the test changes design rows: give it its own (bOwnDesignData)");
         Assert.True(G_GlobalDataMGR.a_instance.GetTable<G_GlobalDataTable>(eTable, out var rows));
         rows![row.a_iID] = row;
         return row;
@@ -35,9 +39,10 @@ internal static class SkillKit
     public static G_SkillCardDataClass Card(int iID) => G_GlobalDataMGR.a_instance.GetData<G_SkillCardDataClass>(GT_DataTable.SkillCard, iID)!;
 
     /// <summary>A quiet field: no spawns, the hero standing still (its AI off).</summary>
-    public static NormalStageFixture QuietField(int iSeed = 7, bool bHeroAI = false)
+    /// <param name="bOwnDesignData">The skill tests make and put in rows of their own (<see cref="Row"/>, <see cref="Insert"/>).</param>
+    public static NormalStageFixture QuietField(int iSeed = 7, bool bHeroAI = false, bool bOwnDesignData = true)
     {
-        var f = new NormalStageFixture(iSeed);
+        var f = new NormalStageFixture(iSeed, bOwnDesignData: bOwnDesignData);
         f.Normal.m_fSpawnTimer = -100000;
         foreach (var unit in f.Battle.Field.a_vEnemyList.ToArray())
             if (unit is G_MonsterUnit m) { m.m_bAlive = false; m.gameObject.SetActive(false); }

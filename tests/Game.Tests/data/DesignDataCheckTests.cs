@@ -21,7 +21,8 @@ public sealed class DesignDataCheckTests
     public void Every_design_file_loads_cleanly_and_every_row_lands_in_its_table()
     {
         // Rows read dates in the device's zone, so the engine runs from the start.
-        using var scope = new DesignDataScope(assetsRoot: AssetsRoot);
+        // The load itself is checked: it reads the files row by row, never taking over an earlier read.
+        using var scope = new DesignDataScope(assetsRoot: AssetsRoot, shareFiles: false);
         var failures = new List<string>();
         var sheets = ReadSheets(failures);
         var expectedIds = new Dictionary<GT_DataTable, HashSet<int>>();

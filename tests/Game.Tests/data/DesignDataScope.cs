@@ -12,12 +12,19 @@ namespace Game.Tests.Data;
 internal sealed class DesignDataScope : IDisposable
 {
     private readonly bool _ownsFolder;
+    private readonly bool _shareFiles;
     private readonly bool _printed;
     private readonly IPlayerLanguageSource _previousLanguageSource;
 
-    public DesignDataScope(SystemLanguage systemLanguage = SystemLanguage.English, ManualWallClock? clock = null, string? assetsRoot = null)
+    /// <param name="shareFiles">
+    /// Whether the load may take over files this process read already; by default only the real assets are
+    /// shared, and fixture files are read by their test alone.
+    /// </param>
+    public DesignDataScope(SystemLanguage systemLanguage = SystemLanguage.English, ManualWallClock? clock = null, string? assetsRoot = null,
+        bool? shareFiles = null)
     {
         _ownsFolder = assetsRoot is null;
+        _shareFiles = shareFiles ?? !_ownsFolder;
         AssetsRoot = assetsRoot ?? Path.Combine(Path.GetTempPath(), "design-data-" + Guid.NewGuid().ToString("N"));
         if (_ownsFolder) Directory.CreateDirectory(Path.Combine(AssetsRoot, "TableDatas"));
         G_GlobalDataMGR.ResetInstanceForTests();
@@ -72,6 +79,7 @@ internal sealed class DesignDataScope : IDisposable
     public bool LoadAll(int maxFrames = 500)
     {
         var mgr = Manager;
+        mgr.a_bShareLoadedFiles = _shareFiles;
         mgr.Init();
         if (!Host.RunUntil(() => mgr.a_bLoadTextComplete, maxFrames)) return false;
         mgr.LoadClientData();

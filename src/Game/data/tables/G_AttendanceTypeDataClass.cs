@@ -1,4 +1,3 @@
-using System.Collections.ObjectModel;
 using Game.Core;
 
 namespace Game.Data;
@@ -21,7 +20,6 @@ public sealed class G_AttendanceTypeDataClass : G_GlobalDataClass
     /// <summary>The distinct kinds in the order they first appear.</summary>
     private static readonly G_DesignIndex<List<int>> s_vIdxvTypeList = new();
     private static List<int> m_vTypeList => s_vIdxvTypeList.Value;
-    private static readonly ReadOnlyCollection<int> m_vTypeListView = m_vTypeList.AsReadOnly();
 
     private int m_iType;
     private bool m_bRepeat;
@@ -50,7 +48,7 @@ public sealed class G_AttendanceTypeDataClass : G_GlobalDataClass
 
     public DateTime a_vEndDate => m_vEndDate;
 
-    public static IReadOnlyList<int> TypeList => m_vTypeListView;
+    public static IReadOnlyList<int> TypeList => m_vTypeList;
 
     public override void Load(G_JsonRow node)
     {

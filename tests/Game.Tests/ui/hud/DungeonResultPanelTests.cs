@@ -73,7 +73,8 @@ public sealed class DungeonResultPanelTests
     public void At_3_s_the_panel_takes_next_retry_or_home_and_pays_one_ticket_at_most(bool bNext, bool bRetry, bool bNextExists, bool bWin,
         int iTickets, int iStartedLevel, int iTicketsLeft)
     {
-        using var f = new NormalStageFixture();
+        // Taking the next level away changes the design rows: that case reads its own.
+        using var f = new NormalStageFixture(bOwnDesignData: !bNextExists);
         ModeFixture.Start(f, GT_GameMode.Dungeon, (int)GT_DungeonType.Mine, 3);
         if (!bNextExists) Mode(f).a_dicDungeonFieldData![(int)GT_DungeonType.Mine][0].Remove(4);
         Hud(f).m_bAutoNextStage = bNext;
