@@ -46,6 +46,8 @@ public sealed class ServiceSaveRunTests
         Assert.Empty(G_ServiceTable.a_vUploadOrder.Where(t => game.Backend.GetFlag(t.m_strFlagKey!)).Select(t => t.m_strFlagKey));
         Assert.False(game.Backend.a_bForceSaveFlag);
         Assert.NotEqual(DateTime.MinValue, game.Backend.a_vLastAllSaveTime);
+        // The save's log is sent on its own: wait for it to arrive rather than for a frame.
+        Assert.True(game.Pump(() => server.Faults.Count("POST", "/v1/logs") >= 1), "the save run's log never arrived");
         Assert.Equal(1, server.Faults.Count("POST", "/v1/logs"));
         Assert.False(game.Data.LoadUserBackendFlagData().FLAG_UPDATE_USER_SHOP_DB);
     }
@@ -205,6 +207,8 @@ public sealed class ServiceSaveRunTests
         Assert.Equal(3, server.Faults.Count("PUT", "/v1/tables/USER_GAME/"));
         Assert.False(game.Backend.FLAG_UPDATE_USER_GAME_DB);
         Assert.False(game.Data.LoadUserBackendFlagData().FLAG_UPDATE_USER_GAME_DB);
+        // The save's log is sent on its own: wait for it to arrive rather than for a frame.
+        Assert.True(game.Pump(() => server.Faults.Count("POST", "/v1/logs") >= 1), "the save run's log never arrived");
         Assert.Equal(1, server.Faults.Count("POST", "/v1/logs"));
     }
 
