@@ -18,7 +18,13 @@ public static partial class G_Calculator
     /// Whether the player's language is Korean (language number 23). The player-data manager sets this
     /// once it exists; until then every number is shown with the letter units.
     /// </summary>
-    public static Func<bool> IsKoreanLanguage { get; set; } = static () => false;
+    public static Func<bool> IsKoreanLanguage
+    {
+        get => s_vIsKoreanLanguage.Value;
+        set => s_vIsKoreanLanguage.Value = value;
+    }
+
+    private static readonly Engine.RuntimeLocal<Func<bool>> s_vIsKoreanLanguage = new(() => static () => false);
 
     // Decimal digits above which the last unit is kept and the whole quotient shown.
     private const int c_iKoreanLastUnitDigits = m_iKORAnchorDigit * (int)GT_DigitKorean.Count;

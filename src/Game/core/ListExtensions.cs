@@ -6,8 +6,14 @@ public static class ListExtensions
     /// Uniform random index in [0, count): the engine's random source while an engine runs, else the shared
     /// system source; tests may point it at a seeded one.
     /// </summary>
-    public static Func<int, int> RandomIndex { get; set; } = static max =>
-        Engine.Runtime.HasCurrent ? Engine.EngineRandom.Range(0, max) : Random.Shared.Next(max);
+    public static Func<int, int> RandomIndex
+    {
+        get => s_vRandomIndex.Value;
+        set => s_vRandomIndex.Value = value;
+    }
+
+    private static readonly Engine.RuntimeLocal<Func<int, int>> s_vRandomIndex = new(() => static max =>
+        Engine.Runtime.HasCurrent ? Engine.EngineRandom.Range(0, max) : Random.Shared.Next(max));
 
     /// <summary>The element at the index, or the type's default when the index is outside the list.</summary>
     public static T? SafeGet<T>(this IReadOnlyList<T> list, int index) =>

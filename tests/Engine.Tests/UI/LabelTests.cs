@@ -2,6 +2,7 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
+[Collection(AllocationMeasure.Name)]
 public sealed class LabelTests
 {
     private static UILabel Label(UIScene s, string text, int w, int h, UILabel.Overflow overflow, int fontSize = 20)

@@ -7,6 +7,7 @@ using Engine.UI;
 namespace Engine.Tests.UI;
 
 /// <summary>Frames of a busy screen and a busy field allocate nothing once everything has been built and painted.</summary>
+[Collection(AllocationMeasure.Name)]
 public sealed class SteadyStateAllocationTests
 {
     private sealed class Discard : IRenderer

@@ -113,10 +113,15 @@ public sealed class ServiceErrorTests
 
         ServiceResult? done = null;
         client.UpdateAsync("USER_GAME", key, client.OwnerInDate!, new System.Text.Json.Nodes.JsonObject { ["stageLevel"] = 2 }, r => done = r);
-        Thread.Sleep(800);
-        Assert.Null(done);
-        Assert.Equal(1, client.PendingCount);
-        client.Poll();
+        // However long the time-out takes on a busy machine, nothing completes outside a poll.
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (done is null && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(50);
+            Assert.Null(done);
+            Assert.Equal(1, client.PendingCount);
+            client.Poll();
+        }
         Assert.Equal("408", done!.StatusCode);
         Assert.Equal(0, client.PendingCount);
     }

@@ -30,7 +30,14 @@ public sealed partial class G_BackendMGR
     /// account the player picks, or null when the player cancelled or no provider is there. The executable
     /// points it at the stand-in identity provider the game server verifies.
     /// </summary>
-    public static Func<Game.Net.OwnServer.GT_PlatformCode, string, string?> m_vPlatformTokenProvider { get; set; } = static (_, _) => null;
+    public static Func<Game.Net.OwnServer.GT_PlatformCode, string, string?> m_vPlatformTokenProvider
+    {
+        get => s_vPlatformTokenProvider.Value;
+        set => s_vPlatformTokenProvider.Value = value;
+    }
+
+    private static readonly Engine.RuntimeLocal<Func<Game.Net.OwnServer.GT_PlatformCode, string, string?>> s_vPlatformTokenProvider =
+        new(() => static (_, _) => null);
 
     /// <summary>Google sign-in; the success callback hears whether the account is new (no nickname column).</summary>
     public void GPGSLogin(bool bIgnored, Action<bool>? vOnSuccess, Action? vOnFail)

@@ -7,6 +7,7 @@ using Game.UI;
 
 namespace Game.Tests.UI;
 
+[Collection(AllocationMeasure.Name)]
 public sealed class NumberLabelTests
 {
     [Fact]
