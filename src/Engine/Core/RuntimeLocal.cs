@@ -30,6 +30,9 @@ public sealed class RuntimeLocal<T>
         set => Cell().Value = value;
     }
 
+    /// <summary>The value of the given runtime, which need not be the current one.</summary>
+    public T Of(Runtime runtime) => runtime.Slots.Get(_slot, this, runtime).Value;
+
     /// <summary>The current runtime's value as a variable (for code that hands it on by reference).</summary>
     public ref T Ref => ref Cell().Value;
 
