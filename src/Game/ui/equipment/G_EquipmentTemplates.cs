@@ -41,6 +41,7 @@ public static class G_EquipmentTemplates
         if (!Runtime.HasCurrent || Resources.HasTemplate(G_UIEquipmentCellItemCtrl.m_strTemplatePath)) return;
         Resources.RegisterTemplate(G_HubScreens.Equipment, BuildPopup);
         Resources.RegisterTemplate(G_UIEquipmentCellItemCtrl.m_strTemplatePath, () => BuildCell().gameObject);
+        Resources.RegisterTemplate(G_UIEquipmentCostumeCellCtrl.m_strTemplatePath, () => G_EquipmentCostumeTemplates.BuildCell().gameObject);
     }
 
     private static UILabel Text(Transform t, string name, string key, float x, float y, int size, Color? color = null, int width = 300,
@@ -123,6 +124,7 @@ public static class G_EquipmentTemplates
 
         BuildSideInfo(t, ctrl);
         BuildList(t, ctrl);
+        ctrl.m_vCostumePageCtrl = G_EquipmentCostumeTemplates.BuildPage(t);
         return root;
     }
 
@@ -182,6 +184,9 @@ public static class G_EquipmentTemplates
     {
         int height = m_iListTop - m_iListBottom;
         float centreY = (m_iListTop + m_iListBottom) / 2f;
+        var list = Child(t, "ListGroup");
+        ctrl.m_vListGroup = list;
+        t = list.transform;
         var panel = Panel(t, "ScrollView", PopupDepth + 1, new Vector4(0, 0, m_iCellWidth + 10, height));
         panel.transform.localPosition = new Vector3(0, centreY, 0);
         panel.clipSoftness = new Vector2(0, 6);
@@ -197,6 +202,7 @@ public static class G_EquipmentTemplates
         grid.maxPerLine = 1;
         grid.pivot = UIWidget.Pivot.Top;
         ctrl.m_vGrid = grid;
+        t = t.parent!;
         var pool = Child(t, "CellPool");
         pool.SetActive(false);
         ctrl.m_vCellPool = pool;

@@ -54,6 +54,10 @@ public sealed partial class G_UIEquipmentPopup : G_UIBase
     public GameObject? m_vPresetObj;
     public GameObject? m_vPresetSelect;
     public GameObject?[] m_arrayPresetBtns = Array.Empty<GameObject?>();
+    public G_UIEquipmentCostumePageCtrl? m_vCostumePageCtrl;
+
+    /// <summary>The list with its drag area, which gives way to the costume page.</summary>
+    public GameObject? m_vListGroup;
 
     // Handed to every cell; made once so a list build makes no new delegates.
     private Action? m_vOnUpdateAllItem, m_vOnUpdateSideInfo;
@@ -87,6 +91,11 @@ public sealed partial class G_UIEquipmentPopup : G_UIBase
                     m_vItemPoolQueue.Enqueue(cell);
                 }
         UpdateBatchSynthesisOption();
+        // Until a tab opens (a locked one asked for opens none) the screen shows only its frame and tabs.
+        m_vSideInfo?.SetActive(false);
+        m_vListGroup?.SetActive(false);
+        m_vCostumePageCtrl?.gameObject.SetActive(false);
+        if (m_vGrowthLevelLabel is not null) m_vGrowthLevelLabel.text = G_Text.Get("text_key_equipment_popup_title");
         m_eCurTabType = GT_EquipmentType.None;
         switch ((int)eTab)
         {
@@ -166,17 +175,22 @@ public sealed partial class G_UIEquipmentPopup : G_UIBase
     private void PressTab(GT_EquipmentType eType, int iToggle, int iQuest)
     {
         if (iQuest != 0 && !Users.a_vUserMissionData.CheckContentsUnlock(iQuest)) return;
-        if (eType == GT_EquipmentType.EquipmentCostume)
-        {
-            // The equipment costume page comes with its own update; its tab keeps its quest lock until then.
-            SceneCtrl?.OnShowToastMessgae(G_Text.Get("text_key_coming_soon_info"), 1.5f);
-            return;
-        }
         if (m_eCurTabType == eType) return;
         m_eCurTabType = eType;
         m_arrayToggles[iToggle]?.OnToggleEnable();
         ReturnAllCells();
+        if (eType == GT_EquipmentType.EquipmentCostume)
+        {
+            m_vSideInfo?.SetActive(false);
+            m_vListGroup?.SetActive(false);
+            m_vCostumePageCtrl?.gameObject.SetActive(true);
+            SceneCtrl?.UpdateCurrencyUI(GT_UIContents.Equip_Costume);
+            m_vCostumePageCtrl?.ResetCtrl();
+            return;
+        }
         m_vSideInfo?.SetActive(true);
+        m_vListGroup?.SetActive(true);
+        m_vCostumePageCtrl?.gameObject.SetActive(false);
         ChangeTabSideInfo(eType);
         ResetItemList(eType);
     }
