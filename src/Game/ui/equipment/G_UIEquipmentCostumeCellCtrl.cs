@@ -110,10 +110,11 @@ public sealed class G_UIEquipmentCostumeCellCtrl : G_UIBase
         var name = G_Text.Get(HoldingsKey(vData.a_eHoldingsStatType));
         if (!bOwned) return "[00FF26]" + name + "[FFCA00] +0%";
         double value = vData.GetHoldingStatValue(iLevel) * 100.0;
-        double d = vData.a_fIncrStat == 0f ? double.PositiveInfinity : 0.01 / vData.a_fIncrStat;
-        string number = d <= 0.01 ? Math.Round(value, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture)
-            : d <= 0.1 ? Math.Round(value, 1, MidpointRounding.ToEven).ToString("n1", CultureInfo.InvariantCulture)
-            : d <= 1 ? value.ToString("n2", CultureInfo.InvariantCulture)
+        // Worked out in single precision like the stat itself, so a step of 0.01 reads as exactly 1.
+        float d = vData.a_fIncrStat == 0f ? float.PositiveInfinity : 0.01f / vData.a_fIncrStat;
+        string number = d <= 0.01f ? Math.Round(value, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture)
+            : d <= 0.1f ? Math.Round(value, 1, MidpointRounding.ToEven).ToString("n1", CultureInfo.InvariantCulture)
+            : d <= 1f ? value.ToString("n2", CultureInfo.InvariantCulture)
             : value.ToString("n3", CultureInfo.InvariantCulture);
         return "[00FF26]" + name + "[FFCA00] +" + number + "%";
     }
