@@ -51,7 +51,7 @@ public class EquipmentPopupFrameBenchmark
 
 /// <summary>
 /// The work of a held button on the equipment screen, one step per operation: a level-up of a grade-10 weapon
-/// (no save until release), and an aura level-up; and a batch synthesis over every listed weapon.
+/// (no save until release), an aura level-up, a held equipment costume step; and a batch synthesis over every listed weapon.
 /// </summary>
 [MemoryDiagnoser]
 public class EquipmentGrowthStepBenchmark
@@ -83,6 +83,20 @@ public class EquipmentGrowthStepBenchmark
         // The aura cell stays bound while the weapon tab shows, as a held button keeps its cell.
         _aura.ResetCtrl(GT_EquipmentType.Aura, _aura.m_vData!, null, null);
         _weapon.m_vRoll = () => 0f;
+        _equip.UpdateCostumeInfo(1, 1, 10, 1_000_000);
+        _costumeRecord = _equip.GetCostumeData(1)!;
+        _costume = G_EquipmentCostumeTemplates.BuildCell();
+        _costume.ResetCtrl(Game.Data.G_GlobalDataMGR.a_instance.GetData<G_CharacterEquipmentCostumeData>(GT_DataTable.CharacterEquipmentCostume, 1)!, null, null, null);
+    }
+
+    private G_UIEquipmentCostumeCellCtrl _costume = null!;
+    private G_SimpleEquipmentCostumeData _costumeRecord = null!;
+
+    [Benchmark]
+    public void HeldCostumeStep()
+    {
+        _costumeRecord.m_iLevel = 10;
+        _costume.LevelUpStep(true);
     }
 
     [GlobalCleanup]
