@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -26,15 +27,15 @@ public static class G_EquipmentTemplates
     private static readonly Color m_vDim = new(0f, 0f, 0f, 0.5f);
     private static readonly Color m_vGold = Color.FromRgb(0xFFD75E);
 
-    private static readonly (string Handler, string Key, string Icon)[] m_arrayTabs =
-    {
+    private static readonly ImmutableArray<(string Handler, string Key, string Icon)> m_arrayTabs =
+    [
         (nameof(G_UIEquipmentPopup.OnBtnTabWeapon), "text_key_weapon", "weapon_1"),
         (nameof(G_UIEquipmentPopup.OnBtnTabShield), "text_key_shield", "shield_1"),
         (nameof(G_UIEquipmentPopup.OnBtnTabRing), "text_key_ring", "ring_1"),
         (nameof(G_UIEquipmentPopup.OnBtnTabAura), "text_key_aura", "aura_stone"),
         (nameof(G_UIEquipmentPopup.OnBtnTabNeckless), "text_key_neckless", "necklace_1"),
         (nameof(G_UIEquipmentPopup.OnBtnTabCostume), "text_key_equipment_costume", "ecostume_1"),
-    };
+    ];
 
     public static void Register()
     {

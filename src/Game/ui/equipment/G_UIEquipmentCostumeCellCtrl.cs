@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Engine;
 using Engine.UI;
@@ -119,8 +120,8 @@ public sealed class G_UIEquipmentCostumeCellCtrl : G_UIBase
         return "[00FF26]" + name + "[FFCA00] +" + number + "%";
     }
 
-    private static readonly string[] m_arrayHoldingKeys =
-    {
+    private static readonly ImmutableArray<string> m_arrayHoldingKeys =
+    [
         "", "text_key_power", "text_key_crit_power", "text_key_super_crit_power", "text_key_ultra_crit_power", "text_key_soul_crit_power",
         "text_key_ascend_crit_power", "text_key_skill_power", "text_key_normal_attack_power", "text_key_boss_attack_power",
         "text_key_defense_penetration", "text_key_attack_speed", "text_key_hp_and_regen", "text_key_defense", "text_key_veteran_defense",
@@ -129,7 +130,7 @@ public sealed class G_UIEquipmentCostumeCellCtrl : G_UIBase
         "text_key_nature_resistance", "text_key_void_resistance", "text_key_move_speed", "text_key_soul_crit_rate",
         "text_key_soul_guard_rate", "text_key_ascend_crit_rate", "text_key_ascend_guard_rate", "text_key_gain_gold", "text_key_gain_wog",
         "text_key_gain_exp",
-    };
+    ];
 
     public static string HoldingsKey(GT_EquipmentCostumeHoldingStat eType) =>
         (uint)eType < (uint)m_arrayHoldingKeys.Length ? m_arrayHoldingKeys[(int)eType] : "";

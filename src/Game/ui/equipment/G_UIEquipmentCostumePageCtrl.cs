@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Collections;
 using Engine;
 using Engine.UI;
@@ -19,14 +20,14 @@ public sealed class G_UIEquipmentCostumePageCtrl : G_UIBase
     public const double m_fPressGuardSeconds = 0.5;
 
     /// <summary>The four draw buttons: draws, cost, currency and reward by routine kind 1 to 4.</summary>
-    public static readonly (int Draws, int Cost, GT_CurrencyType Currency, int RewardID)[] m_arrayDraws =
-    {
+    public static readonly ImmutableArray<(int Draws, int Cost, GT_CurrencyType Currency, int RewardID)> m_arrayDraws =
+    [
         (0, 0, GT_CurrencyType.None, 0),
         (10, 500, GT_CurrencyType.EquipmentCostumeReward, 9001),
         (30, 1500, GT_CurrencyType.EquipmentCostumeReward, 9001),
         (300, 15000, GT_CurrencyType.EquipmentCostumeReward, 9001),
         (1, m_iTradeUnit, GT_CurrencyType.EquipmentCostumePiece, 9002),
-    };
+    ];
 
     public GT_EquipmentCostumeTabType m_eCurTabType = GT_EquipmentCostumeTabType.None;
     public bool m_bTradeAllState;
