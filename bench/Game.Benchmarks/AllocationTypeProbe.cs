@@ -55,3 +55,21 @@ internal static class AllocationTypeProbe
         bench.Cleanup();
     }
 }
+
+internal static class EquipmentFrameTypeProbe
+{
+    /// <summary>Runs the open equipment screen's idle frame long enough for a few hundred samples.</summary>
+    public static void Run(int frames)
+    {
+        var bench = new EquipmentPopupFrameBenchmark();
+        bench.Setup();
+        using var listener = new AllocationTypeListener();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        listener.Start();
+        for (int i = 0; i < frames; i++) bench.Idle();
+        Thread.Sleep(500);
+        Console.WriteLine($"equipment screen: {(GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames:0.0} B per frame over {frames} frames");
+        listener.Report();
+        bench.Cleanup();
+    }
+}

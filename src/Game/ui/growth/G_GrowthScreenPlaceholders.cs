@@ -37,17 +37,6 @@ public sealed class G_UIGrowthPopup : G_UIPlaceholderPopup
     }
 }
 
-public sealed class G_UIEquipmentPopup : G_UIPlaceholderPopup
-{
-    public GT_EquipmentType a_eTab { get; private set; }
-
-    public void ResetPopup(Action? vOnClose, GT_EquipmentType eTabType)
-    {
-        a_eTab = eTabType;
-        Open(vOnClose);
-    }
-}
-
 public sealed class G_UIBadgePopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);

@@ -41,10 +41,8 @@ public sealed partial class G_UIFieldNormalModeCtrl
     public int a_iOfflineKillRefreshCount { get; private set; }
     public int a_iOfflineInfoRefreshCount { get; private set; }
 
-    /// <summary>Whether the equipment popup is open (its item counts refresh after an equipment drop).</summary>
-    public bool a_bEquipmentPopupOpen { get; set; }
-
-    public int a_iEquipmentRefreshCount { get; private set; }
+    /// <summary>Whether the equipment popup is on show (its item counts refresh after an equipment drop).</summary>
+    public bool a_bEquipmentPopupOpen => m_vEquipmentPopup is { IsDestroyed: false } popup && popup.gameObject.activeInHierarchy;
 
     public void UpdateStageLevel(string strNameKey, int iWorld, int iLevel, int iDifficulty)
     {
@@ -243,5 +241,8 @@ public sealed partial class G_UIFieldNormalModeCtrl
 
     public void UpdateOfflineRewardInfo() => a_iOfflineInfoRefreshCount++;
 
-    public void UpdateEquipmentPopupItemListCount() => a_iEquipmentRefreshCount++;
+    public void UpdateEquipmentPopupItemListCount()
+    {
+        if (m_vEquipmentPopup is { IsDestroyed: false } popup) popup.UpdateItemListCount();
+    }
 }
