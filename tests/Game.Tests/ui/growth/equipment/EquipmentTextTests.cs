@@ -30,7 +30,7 @@ public sealed class EquipmentTextTests
                 texts[key.GetString()!] = (Text("EN"), Text("KR"));
             }
         }
-        var keys = Directory.GetFiles(Path.Combine(root, "src", "Game", "ui", "equipment"), "*.cs")
+        var keys = Directory.GetFiles(Path.Combine(root, "src", "Game", "ui", "growth", "equipment"), "*.cs")
             .SelectMany(f => Key.Matches(File.ReadAllText(f)).Select(m => m.Groups[1].Value)).Distinct().Order().ToList();
         Assert.NotEmpty(keys);
         var missing = keys.Where(k => !texts.TryGetValue(k, out var t) || t.En.Length == 0 || t.Kr.Length == 0).ToList();
