@@ -22,6 +22,7 @@ public sealed class LaunchOptions
         "  --auto-start       press TOUCH TO START as soon as it shows (testing)\n" +
         "  --start M,S,L      after loading, start mode M (name or number) with sub type S and level L\n" +
         "  --results KIND     after loading, open and hold a mode result panel (arena-win, arena-lose, dimension, tower, tower-fail, raid, raid-live, suppression, suppression-fail, suppression-live)\n" +
+        "  --open NAME[,A,B]  after loading, open the hub screen NAME (its launcher's stage or quest gate passed) with the launcher's arguments A and B, e.g. Equipment,4\n" +
         "  --backend NAME     answer the server choice box with service or global (testing)\n" +
         "  --help             show this help";
 
@@ -58,6 +59,9 @@ public sealed class LaunchOptions
 
     /// <summary>The result panel to open and hold for a look ("--results KIND").</summary>
     public string? ResultShowcase { get; private set; }
+
+    /// <summary>The hub screen opened once the hub exists ("--open NAME[,A[,B]]"); null when not given.</summary>
+    public (string Name, int A, int B)? OpenScreen { get; private set; }
 
     /// <summary>Press "TOUCH TO START" once it shows, so a run goes straight into the game (testing).</summary>
     public bool AutoStart { get; private set; }
@@ -107,7 +111,7 @@ public sealed class LaunchOptions
                 options.Widgets = true;
                 continue;
             }
-            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server" or "--service" or "--backend" or "--start" or "--results"))
+            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server" or "--service" or "--backend" or "--start" or "--results" or "--open"))
             {
                 error = $"Unknown option '{arg}'.";
                 return false;
@@ -138,6 +142,14 @@ public sealed class LaunchOptions
                     return false;
                 }
                 ResultShowcase = value;
+                return true;
+            case "--open":
+                if (!Game.UI.G_HubScreenOpener.TryParse(value, out var screen, out int a, out int b))
+                {
+                    error = $"--open needs NAME[,A[,B]] with A and B whole numbers and NAME one of {string.Join(", ", Game.UI.G_HubScreenOpener.m_arrayNames)}, not '{value}'.";
+                    return false;
+                }
+                OpenScreen = (screen, a, b);
                 return true;
             case "--start":
                 if (!Game.Battle.G_DevModeStarter.TryParse(value, out var mode, out int sub, out int level))

@@ -26,6 +26,7 @@ public sealed class CommandLineTests
     [InlineData("--size", "big")]
     [InlineData("--bogus")]
     [InlineData("--screenshot")]
+    [InlineData("--open", "Nowhere")]
     public void BadFlagsAreExplainedAndRefused(params string[] args)
     {
         var run = GameProcess.Run(args);

@@ -92,6 +92,27 @@ public sealed class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData("Equipment,4", "Equipment", 4, 0)]
+    [InlineData("wing", "Wing", 0, 0)]
+    [InlineData("StageChange,1,3", "StageChange", 1, 3)]
+    public void TheOpenFlagNamesAHubScreenWithItsLaunchersArguments(string value, string name, int a, int b)
+    {
+        Assert.True(LaunchOptions.TryParse(new[] { "--open", value }, out var o, out var error), error);
+        Assert.Equal((name, a, b), o.OpenScreen);
+    }
+
+    [Theory]
+    [InlineData("Nowhere")]
+    [InlineData("Equipment,x")]
+    [InlineData("Equipment,1,2,3")]
+    public void AnOpenFlagWithAnUnknownScreenOrABadArgumentListsTheKnownScreens(string value)
+    {
+        Assert.False(LaunchOptions.TryParse(new[] { "--open", value }, out _, out var error));
+        foreach (var known in new[] { "Equipment", "Wing", "Badge", "Relic", "Smithy", "Growth", "StageChange", "Arena" })
+            Assert.Contains(known, error);
+    }
+
+    [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "1.5")]
     [InlineData("--frames", "99999999999")]

@@ -141,6 +141,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
     /// <summary>True when the content is still locked by the best stage (and the player is told why).</summary>
     public bool CheckLockByStageIDCondition(int iStageID)
     {
+        if (a_bPassLauncherGates) return false;
         var status = G_UserDataMGR.a_instance.a_vUserGameStatusData;
         if (status is not null && status.m_iStageContentsID > iStageID) return false;
         // A stage without a row stays locked; there is no stage to name, so no toast.
@@ -155,7 +156,14 @@ public sealed partial class G_UIFieldNormalModeCtrl
 
     private static G_UIGameSceneCtrl? Scene => G_GameMGR.HasInstance ? G_GameMGR.a_instance.m_vGameSceneCtrl : null;
 
-    private static bool QuestOpen(int iQuestID) => G_UserDataMGR.a_instance.a_vUserMissionData?.CheckContentsUnlock(iQuestID) ?? true;
+    private bool QuestOpen(int iQuestID) =>
+        a_bPassLauncherGates || (G_UserDataMGR.a_instance.a_vUserMissionData?.CheckContentsUnlock(iQuestID) ?? true);
+
+    /// <summary>
+    /// Set only while the developer's screen opener runs a launcher: the launcher's own stage and quest gates
+    /// let it through. The screen's own locks stay.
+    /// </summary>
+    public bool a_bPassLauncherGates { get; set; }
 
     // Brings back the field view and the HUD bars the screen had switched off.
     private static void CameraBack()

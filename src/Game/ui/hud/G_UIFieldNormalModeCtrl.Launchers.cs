@@ -139,7 +139,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
             PopIfAny();
             vOnAfter?.Invoke();
         }
-        if (!G_DungeonConfig.CheckContentsUnlock(eType, iSubType)) return;
+        if (!a_bPassLauncherGates && !G_DungeonConfig.CheckContentsUnlock(eType, iSubType)) return;
         PushPopup(eType == GT_StageType.Normal ? GT_UIType.StageNormal : GT_UIType.StageDungeon);
         ShowKept(ref m_vStageChangePopup, G_HubScreens.StageChange)?.ResetPopup(eType, iSubType, Close);
     }
@@ -454,7 +454,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
             PopIfAny();
             vOnAfter?.Invoke();
         }
-        if (G_UserDataMGR.a_instance.a_vUserGameStatusData?.GetDifficultyLockState(4) == true)
+        if (!a_bPassLauncherGates && G_UserDataMGR.a_instance.a_vUserGameStatusData?.GetDifficultyLockState(4) == true)
         {
             ShowDifficultyLockMessage(GT_StageDifficulty.Nightmare);
             return;

@@ -151,7 +151,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
     {
         if (IsOpen(m_vSmithyPopup)) return;
         var status = G_UserDataMGR.a_instance.a_vUserGameStatusData;
-        if (status is null || status.m_iStageContentsID < 120051)
+        if (!a_bPassLauncherGates && (status is null || status.m_iStageContentsID < 120051))
         {
             Scene?.OnShowToastMessgae(G_Text.Get("text_key_open_condition_hard_open"), 1.5f);
             return;

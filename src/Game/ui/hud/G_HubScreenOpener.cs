@@ -1,0 +1,134 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
+using System.Globalization;
+using Engine;
+using Game.App;
+using Game.Core;
+using Game.Data;
+
+namespace Game.UI;
+
+/// <summary>
+/// A developer aid ("--open NAME[,A[,B]]"): once the hub of the normal stage exists, runs one screen's hub
+/// launcher as its button does, with the launcher's own stage or quest gate passed so that a new profile can
+/// show every screen. It grants nothing and writes no row itself; the screen's own locks stay.
+/// </summary>
+public sealed class G_HubScreenOpener : G_Object, IUpdate
+{
+    private delegate void Launcher(G_UIFieldNormalModeCtrl vHub, int iA, int iB);
+
+    // The screens of the hub by name, each with the launcher its button calls; A and B are the launcher's arguments.
+    private static readonly FrozenDictionary<string, Launcher> m_dicLaunchers = new Dictionary<string, Launcher>(StringComparer.OrdinalIgnoreCase)
+    {
+        ["Growth"] = (h, a, _) => h.OnBtnShowGrowthPopup(a, null),
+        ["Equipment"] = (h, a, _) => h.OnBtnShowEquipmentPopup(a, null),
+        ["SkillCard"] = (h, _, _) => h.OnBtnShowSkillCardPopup(null),
+        ["Pet"] = (h, _, _) => h.OnBtnShowPetPopup(null),
+        ["StageChange"] = (h, a, b) => h.OnBtnShowStageChangePopup((GT_StageType)a, b, null),
+        ["Dungeon"] = (h, a, _) => h.OnBtnShowDungeonPopup(a, null),
+        ["DragonNest"] = (h, _, _) => h.OnBtnShowDragonNestPopup(null),
+        ["Arena"] = (h, _, _) => h.OnBtnShowArenaPopup(null),
+        ["Mission"] = (h, _, _) => h.OnBtnShowMissionPopup(),
+        ["Shop"] = (h, a, b) => h.OnBtnShowShopPopup(null, a, 0, b),
+        ["Summon"] = (h, a, _) => h.OnBtnShowSummonPopup(a == 0 ? GT_SummonTabType.EquipmentWeapon : (GT_SummonTabType)a),
+        ["GoldDungeon"] = (h, _, _) => h.OnBtnShowGoldDungeonPopup(null),
+        ["BountyDungeon"] = (h, _, _) => h.OnBtnShowBountyHuntDungeonPopup(null),
+        ["AncientDungeon"] = (h, _, _) => h.OnBtnShowAncientDungeonPopup(null),
+        ["MagicBook"] = (h, _, _) => h.OnBtnShowMagicBookPopup(),
+        ["PassRenew"] = (h, a, _) => h.OnBtnShowNewPassShop(a),
+        ["Jinny"] = (h, _, _) => h.OnBtnShowJinnyPopup(null),
+        ["MultiEvent"] = (h, _, _) => h.OnBtnShowEventPopup(),
+        ["OfflineRewardSetting"] = (h, _, _) => h.OnBtnShowOfflineRewardSettingPopup(),
+        ["Wing"] = (h, a, _) => h.OnBtnShowWingPopup(a, null),
+        ["FloatingIsland"] = (h, _, _) => h.OnBtnShowFloatingIslandPopup(null),
+        ["EvilResistance"] = (h, a, _) => h.OnBtnShowEvilResistancePopup(a, null),
+        ["Badge"] = (h, _, _) => h.OnBtnShowBadgePopup(null),
+        ["WorldBoss"] = (h, _, _) => h.OnBtnShowWorldBossPopup(null),
+        ["ShopPackage"] = (h, a, b) => h.OnBtnShowShopPackagePopup(null, a, b, 0),
+        ["Relic"] = (h, _, _) => h.OnBtnShowRelicPopup(null),
+        ["Invite"] = (h, _, _) => h.OnBtnShowInvitePopup(null),
+        ["DimensionDungeon"] = (h, _, _) => h.OnBtnDemensionDungeonPopup(),
+        ["TowerOfTest"] = (h, _, _) => h.OnBtnShowTowerOfTest(false),
+        ["Guild"] = (h, _, _) => h.OnBtnGuildPopup(),
+        ["EventExchangeShop"] = (h, _, _) => h.OnBtnShowEventShopPopup(),
+        ["EventMission"] = (h, _, _) => h.OnBtnShowEventMissionPopup(),
+        ["FreeProduct"] = (h, _, _) => h.OnBtnShowFreeReward(),
+        ["MailBox"] = (h, _, _) => h.OnBtnMailBox(),
+        ["Notice"] = (h, _, _) => h.OnBtnShowNotice(),
+        ["Option"] = (h, _, _) => h.OnBtnShowOption(),
+        ["Smithy"] = (h, _, _) => h.OnBtnShowSmithy(),
+        ["TrainingRoom"] = (h, _, _) => h.OnBtnShowTrainingRoomPopup(),
+        ["CurrencyInven"] = (h, _, _) => h.OnBtnCurrencyInvenPopup(),
+        ["StageFailTip"] = (h, _, _) => h.OnShowStageFailTipPopup(),
+        ["FirstPurchaseReward"] = (h, _, _) => h.OnBtnShowFirstPurchaseRewardPopup(),
+        ["Review"] = (h, _, _) => h.OnShowReviewRequest(),
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The screen names the flag knows, in the order they are listed.</summary>
+    public static readonly ImmutableArray<string> m_arrayNames = m_dicLaunchers.Keys.Order(StringComparer.Ordinal).ToImmutableArray();
+
+    public string m_strName = "";
+    public int m_iValueA;
+    public int m_iValueB;
+
+    /// <summary>True once the launcher has run.</summary>
+    public bool a_bOpened { get; private set; }
+
+    /// <summary>Reads "NAME[,A[,B]]": a known screen name (case ignored), then up to two whole numbers.</summary>
+    public static bool TryParse(string strValue, out string strName, out int iValueA, out int iValueB)
+    {
+        strName = "";
+        iValueA = iValueB = 0;
+        var parts = strValue.Split(',');
+        if (parts.Length > 3) return false;
+        var name = parts[0].Trim();
+        if (!m_dicLaunchers.ContainsKey(name)) return false;
+        if (parts.Length > 1 && !int.TryParse(parts[1].Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out iValueA)) return false;
+        if (parts.Length > 2 && !int.TryParse(parts[2].Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out iValueB)) return false;
+        // The listed spelling, whatever case was typed.
+        foreach (var known in m_arrayNames)
+            if (string.Equals(known, name, StringComparison.OrdinalIgnoreCase)) strName = known;
+        return true;
+    }
+
+    /// <summary>Puts the opener on an object kept across scene loads; it removes itself once it has opened the screen.</summary>
+    public static G_HubScreenOpener Request(string strName, int iValueA, int iValueB)
+    {
+        var go = new GameObject("HubScreenOpener");
+        DontDestroyOnLoad(go);
+        var opener = go.AddComponent<G_HubScreenOpener>();
+        opener.m_strName = strName;
+        opener.m_iValueA = iValueA;
+        opener.m_iValueB = iValueB;
+        return opener;
+    }
+
+    public void Update()
+    {
+        if (a_bOpened || !G_GameMGR.HasInstance) return;
+        var scene = G_GameMGR.a_instance.m_vGameSceneCtrl;
+        if (scene is null || scene.IsDestroyed || !scene.a_bStarted) return;
+        if (scene.m_vNormalModeUI is not { IsDestroyed: false } hub) return;
+        if (!Game.Battle.G_GameFieldMGR.HasInstance || Game.Battle.G_GameFieldMGR.a_instance.a_vFieldNormalCtrl is not { a_bStageReady: true }) return;
+        a_bOpened = true;
+        Open(hub, m_strName, m_iValueA, m_iValueB);
+        Destroy(gameObject);
+    }
+
+    /// <summary>Runs the named launcher with its gate passed; false for a name that has none.</summary>
+    public static bool Open(G_UIFieldNormalModeCtrl vHub, string strName, int iValueA, int iValueB)
+    {
+        if (!m_dicLaunchers.TryGetValue(strName, out var launch)) return false;
+        Log.Info("Opening " + strName + " " + iValueA.ToString(CultureInfo.InvariantCulture) + " " + iValueB.ToString(CultureInfo.InvariantCulture));
+        vHub.a_bPassLauncherGates = true;
+        try
+        {
+            launch(vHub, iValueA, iValueB);
+        }
+        finally
+        {
+            vHub.a_bPassLauncherGates = false;
+        }
+        return true;
+    }
+}
