@@ -19,8 +19,8 @@ public static class G_GrowthPopupTemplate
     public const int m_iDepth = PopupDepth;
 
     // The top currency bar's strip (its slots sit at y 300, 44 high) stays uncovered so the tab's currencies show.
-    private const float m_fStripTop = 324f;
-    private const float m_fStripBottom = 276f;
+    private const float m_fStripTop = 322f;
+    private const float m_fStripBottom = 283f;
     private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
     private const float m_fTabY = 234f;
     private const int m_iTabWidth = 98;

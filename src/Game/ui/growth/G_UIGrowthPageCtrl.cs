@@ -84,12 +84,12 @@ public sealed class G_UIGrowthPageCtrl : G_UIGrowthPageBase
         if (m_vLevelUpCostCtrl1 is not null)
         {
             m_iLevelUpCost1 = G_GrowthLevelPrice.GetLevelUpCost(level);
-            m_vLevelUpCostCtrl1.ResetCtrl(GT_CurrencyType.Gold, m_iLevelUpCost1, GT_CurrencyFormatType.Normal, "");
+            m_vLevelUpCostCtrl1.ResetCtrl(GT_CurrencyType.Gold, m_iLevelUpCost1, GT_CurrencyFormatType.None, "");
         }
         if (m_vLevelUpCostCtrl2 is not null)
         {
             m_iLevelUpCost2 = G_GrowthLevelPrice.GetStepCost(G_GrowthLevelPrice.GetLevelUpCost(level), level, G_GrowthLevelPrice.m_iBigStep);
-            m_vLevelUpCostCtrl2.ResetCtrl(GT_CurrencyType.Gold, m_iLevelUpCost2, GT_CurrencyFormatType.Normal, "");
+            m_vLevelUpCostCtrl2.ResetCtrl(GT_CurrencyType.Gold, m_iLevelUpCost2, GT_CurrencyFormatType.None, "");
         }
         if (bFirst) m_vCharViewCtrl?.ResetCostumeView(character, "", false, false);
         ResetStatusInfo();
