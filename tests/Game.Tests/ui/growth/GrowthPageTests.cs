@@ -21,6 +21,9 @@ public sealed class GrowthPageTests
 
         public GrowthScope(int iLevel, BigInteger iGold)
         {
+            // No kills while a test counts stores: the field's gold drops would store the wallet too.
+            F.Normal.m_fSpawnTimer = -1000;
+            foreach (var unit in F.Battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
             F.Users.a_vUserCharData.m_iLevel = iLevel;
             F.Users.a_vUserCurrencyData.SetGold(iGold);
             F.Battle.Scene.m_vNormalModeUI!.OnBtnGrowthContents();
@@ -86,8 +89,8 @@ public sealed class GrowthPageTests
         Assert.Equal(0, s.CharStores);
         Assert.Equal(0, s.WalletStores);
         Assert.Equal(0, s.MissionStores);
-        // (The wallet's flag is not looked at here: the fight's gold drops raise it on their own.)
         Assert.False(s.CharFlag);
+        Assert.False(s.WalletFlag);
 
         s.Host.Release();
         Assert.Equal(held, s.Level);

@@ -166,4 +166,27 @@ public sealed class GrowthPopupTests
         Assert.False(popup.bIsPresetUpdate);
         Assert.Same(popup.m_vPageGrowth, popup.a_vShownPage);
     }
+
+    [Fact]
+    public void The_growth_pages_character_preview_stands_idle_and_leaves_the_running_stage_alone()
+    {
+        using var f = new NormalStageFixture();
+        var normal = f.Normal;
+        var stage = normal.a_vCurrentStageData!;
+        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
+            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
+        foreach (var unit in f.Battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
+        var wave = f.Battle.Field.a_vEnemyList.ToList();
+
+        var popup = Open(f, 0);
+        f.Hero.m_iHP = f.Hero.m_iInitHp = int.MaxValue;
+        f.Battle.Run(3);
+
+        var preview = popup.m_vPageGrowth!.m_vCharViewCtrl!.a_vCharPreview!;
+        Assert.Same(f.Users.a_vUserCharData, preview.m_vUserCharData);
+        Assert.Equal(Game.Battle.G_UnitBase.GT_STATE.IDLE, preview.a_eState);
+        // No death of the preview failed the stage: the same wave still stands against the same hero.
+        Assert.Equal(wave, f.Battle.Field.a_vEnemyList);
+        Assert.True(f.Hero.m_iHP > 1_000_000);
+    }
 }
