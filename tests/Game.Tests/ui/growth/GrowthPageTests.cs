@@ -217,4 +217,27 @@ public sealed class GrowthPageTests
         Assert.True(status.GetBattlePower() > before);
         Assert.Contains("growth_levelup", Game.App.G_SoundManager.a_instance.a_vPlayed);
     }
+
+    [Fact]
+    public void Without_a_hero_unit_a_step_still_pays_levels_and_stores_and_the_values_stay_as_they_were()
+    {
+        using var s = new GrowthScope(1000, m_iRich);
+        var field = s.F.Battle.Field;
+        var hero = field.m_vCharUnit;
+        string shown = s.Page.m_arrayNextStatLabels[0]!.text;
+        field.m_vCharUnit = null;
+        try
+        {
+            s.Host.Click("BtnLevelUp1");
+            Assert.Equal(1001, s.Level);
+            Assert.Equal(m_iRich - 63839, s.F.Gold);
+            Assert.Equal(2, s.CharStores);
+            Assert.Equal(shown, s.Page.m_arrayNextStatLabels[0]!.text);
+            Assert.Equal("1,001", s.Page.m_vLevelLabel!.text);
+        }
+        finally
+        {
+            field.m_vCharUnit = hero;
+        }
+    }
 }
