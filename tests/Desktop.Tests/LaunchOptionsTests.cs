@@ -95,6 +95,8 @@ public sealed class LaunchOptionsTests
     [InlineData("Equipment,4", "Equipment", 4, 0)]
     [InlineData("wing", "Wing", 0, 0)]
     [InlineData("StageChange,1,3", "StageChange", 1, 3)]
+    [InlineData("Growth,1", "Growth", 1, 0)]
+    [InlineData("StageChange,1,4", "StageChange", 1, 4)]
     public void TheOpenFlagNamesAHubScreenWithItsLaunchersArguments(string value, string name, int a, int b)
     {
         Assert.True(LaunchOptions.TryParse(new[] { "--open", value }, out var o, out var error), error);

@@ -66,6 +66,9 @@ public sealed partial class G_CharacterUnit
     /// <summary>An idle preview for a screen: no AI, no movement, the row's looks.</summary>
     public void ResetPreview(G_UserCharData vCharData, string strForceName, bool bOther, bool bWingForceView)
     {
+        // Alive before the AI switch goes off: switching it off on a unit that never lived plays its death,
+        // and a character's death ends the running stage as failed.
+        m_bAlive = true;
         a_bAIUpdate = false;
         m_fAttackRange = 0;
         m_fMoveSpeed = 0;
@@ -82,6 +85,7 @@ public sealed partial class G_CharacterUnit
 
     public void ResetPreviewEquipment(G_UserCharData vCharData, GT_EquipmentCostumeTabType eType, int iEquipCostumeID, bool bOther, bool bWingForceView)
     {
+        m_bAlive = true;
         a_bAIUpdate = false;
         m_fAttackRange = 0;
         m_fMoveSpeed = 0;

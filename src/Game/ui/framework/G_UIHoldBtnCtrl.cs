@@ -4,7 +4,8 @@ namespace Game.UI;
 
 /// <summary>
 /// A button that repeats its action while held: after 0.7 s of holding, one call per tick, at most one per
-/// fixed step. A tap gives one call through the click; release or deactivation ends with one completion.
+/// fixed step. A tap gives one call through the click; release or deactivation ends with one completion. The
+/// click that ends a hold is no tap: the hold's repeats already were its steps.
 /// </summary>
 public sealed class G_UIHoldBtnCtrl : G_UIBase, IFixedUpdate
 {
@@ -15,6 +16,9 @@ public sealed class G_UIHoldBtnCtrl : G_UIBase, IFixedUpdate
     public float m_fPressTimer;
     public float m_fPressTick = 0.03f;
     public const float m_fPressStartTick = 0.7f;
+
+    // Set by a press's first repeat, so the click of that press's release runs no extra step.
+    private bool m_bSkipReleaseClick;
 
     public void ResetBtn(Action<bool>? vOnInvoke, Action? vOnInvokeComplete)
     {
@@ -29,6 +33,7 @@ public sealed class G_UIHoldBtnCtrl : G_UIBase, IFixedUpdate
         m_fPressTimer = 0f;
         m_bPress = true;
         m_bAutoLevelUp = false;
+        m_bSkipReleaseClick = false;
     }
 
     public void OnBtnRelease()
@@ -39,7 +44,15 @@ public sealed class G_UIHoldBtnCtrl : G_UIBase, IFixedUpdate
         m_vOnInvokeComplete?.Invoke();
     }
 
-    public void OnBtnInvoke(bool bAuto) => m_vBtnInvoke?.Invoke(bAuto);
+    public void OnBtnInvoke(bool bAuto)
+    {
+        if (!bAuto && m_bSkipReleaseClick)
+        {
+            m_bSkipReleaseClick = false;
+            return;
+        }
+        m_vBtnInvoke?.Invoke(bAuto);
+    }
 
     protected override void OnDisable()
     {
@@ -60,6 +73,7 @@ public sealed class G_UIHoldBtnCtrl : G_UIBase, IFixedUpdate
         }
         if (m_fPressTimer < m_fPressTick) return;
         m_fPressTimer -= m_fPressTick;
+        m_bSkipReleaseClick = true;
         OnBtnInvoke(true);
     }
 

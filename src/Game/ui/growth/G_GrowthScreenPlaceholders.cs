@@ -23,20 +23,6 @@ public enum GT_WingTabType
     Costume = 3,
 }
 
-public sealed class G_UIGrowthPopup : G_UIPlaceholderPopup
-{
-    /// <summary>Set by the preset screens while this screen is open; the hub clears it on close.</summary>
-    public bool bIsPresetUpdate;
-
-    public int a_iTab { get; private set; }
-
-    public void ResetPopup(Action? vOnClose, int eTab)
-    {
-        a_iTab = eTab;
-        Open(vOnClose);
-    }
-}
-
 public sealed class G_UIBadgePopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);

@@ -1,10 +1,12 @@
-using Game.Core;
 using Game.Player;
 
 namespace Game.UI;
 
-/// <summary>The ability page. What the wallet needs of it: which magic stone pays for each grade of the page.</summary>
-public sealed class G_UIAbilityPageCtrl : G_Object
+/// <summary>
+/// The ability page of the growth popup. What the wallet already needs of it: which magic stone pays for each
+/// grade of the page.
+/// </summary>
+public sealed class G_UIAbilityPageCtrl : G_UIGrowthPageBase
 {
     private static readonly GT_CurrencyType[] m_arrayMagicStones =
     [
@@ -15,4 +17,6 @@ public sealed class G_UIAbilityPageCtrl : G_Object
     /// <summary>The magic stone of a grade order 0 to 6; None for any other order.</summary>
     public static GT_CurrencyType GetMagicStoneID(int iOrder) =>
         (uint)iOrder < (uint)m_arrayMagicStones.Length ? m_arrayMagicStones[iOrder] : GT_CurrencyType.None;
+
+    public override void ResetCtrl() { }
 }

@@ -53,7 +53,6 @@ public static class G_HubScreens
 
     internal static void Declare()
     {
-        G_UIPlaceholderTemplates.Add<G_UIGrowthPopup>(Growth, "Growth");
         G_UIPlaceholderTemplates.Add<G_UISkillCardPopup>(SkillCard, "Skill Cards");
         G_UIPlaceholderTemplates.Add<G_UIPetPopup>(Pet, "Pets");
         G_UIPlaceholderTemplates.Add<G_UIStageChangePopup>(StageChange, "Stage Select");

@@ -73,7 +73,8 @@ public sealed partial class G_UIFieldNormalModeCtrl
             vOnAfter?.Invoke();
         }
         PushPopup(GT_UIType.Growth);
-        ShowKept(ref m_vGrowthPopup, G_HubScreens.Growth)?.ResetPopup(Close, iTabType);
+        G_GrowthPopupTemplate.EnsureRegistered();
+        ShowKept(ref m_vGrowthPopup, G_HubScreens.Growth)?.ResetPopup(Close, (G_UIGrowthPopup.GT_GrowthTab)iTabType);
     }
 
     public void OnBtnShowEquipmentPopup(int iValue, Action? vOnAfter)

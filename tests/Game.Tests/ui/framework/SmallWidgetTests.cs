@@ -124,6 +124,29 @@ public sealed class SmallWidgetTests
     }
 
     [Fact]
+    public void A_hold_that_repeated_ends_with_its_completion_and_no_extra_tap_and_a_later_tap_still_counts()
+    {
+        using var s = new UIFrameworkScope();
+        var button = UIFactory.Button(s.Scene.m_vUIRoot!.transform, "BtnLevelUp", "button_yellow", "Up", 0, 0, 200, 80);
+        var hold = button.gameObject.AddComponent<G_UIHoldBtnCtrl>();
+        hold.RegistEventTriggers(button.gameObject);
+        var calls = new List<bool>();
+        int done = 0;
+        hold.ResetBtn(calls.Add, () => done++);
+        s.Host.Step();
+
+        s.Host.Hold(button.gameObject, 1.2f, 0.02);
+        Assert.NotEmpty(calls);
+        Assert.All(calls, Assert.True);
+        Assert.Equal(1, done);
+
+        calls.Clear();
+        s.Host.Click("BtnLevelUp");
+        Assert.Equal(new[] { false }, calls);
+        Assert.Equal(2, done);
+    }
+
+    [Fact]
     public void Turning_a_toggle_on_turns_its_group_off()
     {
         using var host = new HeadlessHost();

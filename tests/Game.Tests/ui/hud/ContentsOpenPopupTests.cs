@@ -127,7 +127,7 @@ public sealed class ContentsOpenPopupTests
         Assert.Equal(new[] { GT_UIType.Growth }, hub.a_vPopupList.ToArray());
         Assert.False(popup.gameObject.activeSelf);
         Assert.Equal(1, popup.a_iShownGroup);
-        f.Battle.Host.Click(Under(hub.a_vGrowthPopup!, "BtnClose"));
+        f.Battle.Host.Click(Under(hub.a_vGrowthPopup!, "BtnCancel"));
         Assert.Empty(hub.a_vPopupList);
         Assert.True(popup.gameObject.activeSelf);
     }

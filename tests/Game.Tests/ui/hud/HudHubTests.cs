@@ -36,7 +36,7 @@ public sealed class HudHubTests
         host.Click("BtnGrowthContents");
         Assert.True(Shown(hub.a_vGrowthPopup));
         Assert.Equal(new[] { GT_UIType.Growth }, Stack(hub));
-        host.Click(UIDriver.Find("BtnClose"));
+        host.Click(UIDriver.Find("BtnCancel"));
         Assert.False(Shown(hub.a_vGrowthPopup));
         Assert.Empty(Stack(hub));
         Assert.Equal(GT_UIContents.Default, f.Battle.Scene.a_eCurrencyContents);
@@ -48,10 +48,12 @@ public sealed class HudHubTests
         using var f = new NormalStageFixture();
         var hub = Hub(f);
         hub.OnBtnGrowthContents();
-        var first = hub.a_vGrowthPopup;
+        var first = hub.a_vGrowthPopup!;
+        // The second opening resets the kept screen: the talent page's save request of the first is cleared.
+        first.bIsPresetUpdate = true;
         hub.OnBtnGrowthContents();
         Assert.Same(first, hub.a_vGrowthPopup);
-        Assert.Equal(2, first!.a_iResetCount);
+        Assert.False(first.bIsPresetUpdate);
         Assert.Equal(new[] { GT_UIType.Growth, GT_UIType.Growth }, Stack(hub));
     }
 
@@ -86,7 +88,7 @@ public sealed class HudHubTests
         hub.OnBtnShowStageChangePopup(GT_StageType.Normal, 0, null);
         hub.OnShortCut(GT_UIType.Growth, 0, 0, 0);
         hub.m_vStageChangePopup!.OnBtnClose();
-        hub.a_vGrowthPopup!.OnBtnClose();
+        hub.a_vGrowthPopup!.OnBtnCancel();
         Assert.Empty(Stack(hub));
         Assert.False(Shown(hub.m_vStageChangePopup));
     }
@@ -102,7 +104,7 @@ public sealed class HudHubTests
         EngineObject.Destroy(growth.gameObject);
         f.Battle.Host.Step();
         hub.m_vGrowthPopup = null;
-        growth.OnBtnClose();
+        growth.OnBtnCancel();
         Assert.Empty(Stack(hub));
         Assert.Equal(1, after);
     }
@@ -149,7 +151,7 @@ public sealed class HudHubTests
         hub.m_vContentsOpenPopup = popup;
         hub.OnBtnGrowthContents();
         Assert.False(popup.activeSelf);
-        hub.a_vGrowthPopup!.OnBtnClose();
+        hub.a_vGrowthPopup!.OnBtnCancel();
         Assert.True(popup.activeSelf);
         hub.OnBtnShowDragonNestPopup(null);
         Assert.False(popup.activeSelf);

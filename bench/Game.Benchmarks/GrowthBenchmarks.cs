@@ -1,0 +1,81 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Game.Battle;
+using Game.Player;
+using Game.UI;
+
+namespace Game.Benchmarks;
+
+/// <summary>
+/// The growth popup open on its growth page over the first stage's immortal wave, nothing pressed: one 0.02 s
+/// frame must allocate nothing (prices and labels change only on a level-up).
+/// </summary>
+[MemoryDiagnoser]
+public class GrowthPopupFrameBenchmark
+{
+    private G_HeadlessBattle _battle = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _battle = StageBench.Start(9);
+        // Opened first: its redraw recomputes the hero's HP, which the wave below then makes endless.
+        _battle.Scene.m_vNormalModeUI!.OnBtnGrowthContents();
+        var normal = _battle.Normal;
+        var stage = normal.a_vCurrentStageData!;
+        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
+            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
+        foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
+        _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
+        if (_battle.Scene.m_vNormalModeUI.a_vGrowthPopup?.a_vShownPage is not G_UIGrowthPageCtrl)
+            throw new InvalidOperationException("The growth page did not open");
+        _battle.Run(20);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _battle.Dispose();
+
+    [Benchmark]
+    public void Frame() => _battle.Host.Step(0.02);
+}
+
+/// <summary>
+/// One repeat of a held +1 button: gold test, level, payment in memory, the growth source three times, the
+/// battle power twice and the page's redraw. It must take well under one fixed step (20 ms).
+/// </summary>
+[MemoryDiagnoser]
+public class GrowthHoldRepeatBenchmark
+{
+    private static readonly BigInteger m_iGold = BigInteger.Pow(10, 200);
+    private G_HeadlessBattle _battle = null!;
+    private G_UIGrowthPageCtrl _page = null!;
+    private G_UserCharData _character = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _battle = StageBench.Start(9);
+        var users = G_UserDataMGR.a_instance;
+        _character = users.a_vUserCharData;
+        _character.m_iLevel = 1000;
+        users.a_vUserCurrencyData.SetGold(m_iGold);
+        _battle.Scene.m_vNormalModeUI!.OnBtnGrowthContents();
+        _page = _battle.Scene.m_vNormalModeUI.a_vGrowthPopup!.m_vPageGrowth!;
+        _battle.Host.Step(0.02);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _battle.Dispose();
+
+    [Benchmark]
+    public void Repeat()
+    {
+        // Kept in the long middle of the range, with gold for every step.
+        if (_character.m_iLevel >= 250000)
+        {
+            _character.m_iLevel = 1000;
+            G_UserDataMGR.a_instance.a_vUserCurrencyData.SetGold(m_iGold);
+        }
+        _page.LevelUp(1, true);
+    }
+}
