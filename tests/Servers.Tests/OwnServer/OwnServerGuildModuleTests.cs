@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Game.Social;
 using OwnServer;
 using static Servers.Tests.OwnServer.GuildServerTests;
+using G_QorBackendMGRCode = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
 
 namespace Servers.Tests.OwnServer;
 
@@ -179,6 +180,45 @@ public sealed class OwnServerGuildModuleTests
         G_GuildRankingData mine = default;
         Assert.Equal(GT_ResultGuildRequest.Success, Do(f, cb => m.GetMyDimensionDungeonRanking((r, e) => { mine = e; cb(r); })));
         Assert.Equal((777, 1), (mine.score, mine.ranking));
+    }
+
+    [Theory]
+    [InlineData(599, 1)]
+    [InlineData(600, 2)]
+    public async Task The_profile_refresh_runs_at_most_once_in_600_seconds(int iSecondsApart, int iRefreshes)
+    {
+        var (f, _) = await Start();
+        await using var __ = f;
+        int Fetches() => f.Faults.Requests.Count(r => r.PathAndQuery.EndsWith("user-display-info/" + f.Qor.m_strUserID + "/fetch-one", StringComparison.Ordinal));
+        G_GuildManager.UpdateDisplayInfo();
+        f.Pump(() => Fetches() == 1);
+        f.Host.Clock.Advance(TimeSpan.FromSeconds(iSecondsApart));
+        G_GuildManager.UpdateDisplayInfo();
+        f.Pump(() => Fetches() == iRefreshes);
+        f.Host.Step(0);
+        Assert.Equal(iRefreshes, Fetches());
+    }
+
+    [Fact]
+    public async Task A_player_without_a_profile_row_may_join_and_one_who_just_left_may_not()
+    {
+        var (f, m) = await Start();
+        await using var _ = f;
+        bool? joinable = null;
+        m.m_vFindGuildData.m_strGuildName = "Knights";
+        G_GuildManager.CheckJoinableGuild(b => joinable = b);
+        f.Pump(() => joinable is not null);
+        Assert.True(joinable);
+
+        Assert.Equal(GT_ResultGuildRequest.Success, Do(f, cb => m.CreateGuild("Knights", 1, cb)));
+        Assert.Equal(GT_ResultGuildRequest.Success, Do(f, m.GetMyGuildInfo));
+        m.a_vGuildExitTime = Game.Net.Service.G_BackendMGR.a_instance.a_vServerTime;
+        Assert.Equal(G_QorBackendMGRCode.Success, f.Do(f.Qor.InsertUserDisplayInfo));
+        Assert.Equal(G_QorBackendMGRCode.Success, f.Do(cb => f.Qor.UpdateUserDisplayInfo(true, cb)));
+        joinable = null;
+        G_GuildManager.CheckJoinableGuild(b => joinable = b);
+        f.Pump(() => joinable is not null);
+        Assert.False(joinable);
     }
 
     [Theory]
