@@ -80,9 +80,12 @@ public class GuildBenchmarks
         var start = backend.StartCoroutine(backend.ProcessBackendInit());
         while (!start!.IsDone) _host.Step();
         if (!backend.a_vClient!.CustomSignUp("bench", "bench password").IsSuccess) throw new InvalidOperationException("sign-up failed");
+        backend.CreateNewUserDB("bench", "Custom", "bench");
         backend.a_bLoginState = true;
+        while (!backend.a_bLoginState || backend.a_bWaitUserInfo) _host.Step();
         _module = new G_GuildModule();
         G_GuildManager.a_instance = _module;
+        if (ServiceRandomListOfTen() != 10) throw new InvalidOperationException("the list of ten did not load");
 
         _own = OwnServerHost.StartAsync(new OwnServerOptions { DataDirectory = Path.Combine(_folder, "own"), Url = "http://127.0.0.1:0", MaxAttemptsPerAddress = int.MaxValue })
             .GetAwaiter().GetResult();
@@ -129,7 +132,7 @@ public class GuildBenchmarks
         GT_ResultGuildRequest? result = null;
         _module.LoadRandomGuildList(10, r => result = r);
         while (result is null) _host.Step();
-        return _module.a_vGuildRecommandList.Count;
+        return result == GT_ResultGuildRequest.Success ? _module.a_vGuildRecommandList.Count : -1;
     }
 
     /// <summary>Twenty-five members contributing one point each at once; its inverse times 25 is contributions per second.</summary>

@@ -49,6 +49,10 @@ internal sealed class GuildStore
 
     private readonly OwnServerDatabase m_vDatabase;
 
+    // Guild writes of this process queue here instead of in SQLite's busy wait, whose sleeps made 25 members
+    // contributing at once take a second. The transaction still guards against any other writer of the file.
+    private readonly object m_vWriteGate = new();
+
     public GuildStore(OwnServerDatabase database)
     {
         m_vDatabase = database;
@@ -59,11 +63,14 @@ internal sealed class GuildStore
     /// <summary>Runs the work in one write transaction; it commits only when the work answers success.</summary>
     public GuildReply Run(Func<SqliteConnection, GuildReply> work)
     {
-        using var connection = m_vDatabase.Open();
-        using var transaction = connection.BeginTransaction();
-        var reply = work(connection);
-        if (reply.Status == 200) transaction.Commit();
-        return reply;
+        lock (m_vWriteGate)
+        {
+            using var connection = m_vDatabase.Open();
+            using var transaction = connection.BeginTransaction();
+            var reply = work(connection);
+            if (reply.Status == 200) transaction.Commit();
+            return reply;
+        }
     }
 
     /// <summary>Reads without a transaction of its own.</summary>
