@@ -183,6 +183,39 @@ public sealed class OwnServerGuildModuleTests
     }
 
     [Theory]
+    [InlineData("{\"dataType\":1,\"guildUser\":{\"userId\":\"u\"}}", GT_ResultGuildRequest.Fail)]
+    [InlineData("{\"dataType\":1,\"guild\":{\"_id\":\"g\",\"name\":\"N\",\"metaData\":\"not json\",\"guildManagers\":[],\"guildPointRanks\":[]},\"guildUser\":{}}", GT_ResultGuildRequest.Fail)]
+    [InlineData("{\"dataType\":1,\"guild\":{\"_id\":\"g\",\"name\":\"N\",\"metaData\":\"{}\",\"guildPointRanks\":[]},\"guildUser\":{}}", GT_ResultGuildRequest.Fail)]
+    [InlineData("{\"dataType\":1,\"guild\":{\"_id\":\"g\",\"name\":\"N\",\"metaData\":\"{}\",\"guildManagers\":[],\"guildPointRanks\":[]}}", GT_ResultGuildRequest.Fail)]
+    [InlineData("{\"dataType\":1,\"guild\":{\"_id\":\"g\",\"name\":\"N\",\"guildPoints\":\"many\",\"metaData\":\"{\\\"emblem\\\":\\\"x\\\"}\",\"guildManagers\":[],\"guildPointRanks\":[]},\"guildUser\":{\"userId\":\"u\"}}", GT_ResultGuildRequest.Success)]
+    [InlineData("[1,2]", GT_ResultGuildRequest.Fail_GuildNotExists)]
+    public async Task A_my_guild_reply_that_lacks_a_part_answers_fail_and_values_of_the_wrong_kind_read_as_defaults(string body, GT_ResultGuildRequest expected)
+    {
+        var (f, m) = await Start();
+        await using var _ = f;
+        f.Faults.Add(new OwnServerFault { PathPrefix = "/guilds/fetch-my-guild-info", Status = 200, Body = body });
+        Assert.Equal(expected, Do(f, m.GetMyGuildInfo));
+        if (expected == GT_ResultGuildRequest.Success) Assert.Equal((0, 0, "N"), (m.m_vMyGuildData.m_iGuildPoint, m.m_vMyGuildData.m_vGuildMetaData.m_iEmblem, m.m_vMyGuildData.m_strGuildName));
+        Assert.Empty(f.Qor.a_listShownBoxes);
+    }
+
+    [Fact]
+    public async Task Without_a_guild_record_the_notice_and_a_contribution_answer_at_once_and_send_nothing()
+    {
+        var (f, m) = await Start();
+        await using var _ = f;
+        int before = f.Faults.Requests.Count;
+        var answers = new List<GT_ResultGuildRequest>();
+        m.ChangeGuildNotice("x", answers.Add);
+        m.ChangeGuildIntroduce("x", answers.Add);
+        m.ContributeGuildPoint(10, answers.Add);
+        m.ContributeGuildDungeonRankGoods(10);
+        Assert.Equal(Enumerable.Repeat(GT_ResultGuildRequest.Fail_GuildNotExists, 3), answers);
+        Assert.Equal(before, f.Faults.Requests.Count);
+        Assert.False(m.NetworkWaitState);
+    }
+
+    [Theory]
     [InlineData(599, 1)]
     [InlineData(600, 2)]
     public async Task The_profile_refresh_runs_at_most_once_in_600_seconds(int iSecondsApart, int iRefreshes)

@@ -164,6 +164,22 @@ public sealed class ServiceGuildModuleTests
         Assert.All(m.a_vGuildRecommandList, g => Assert.StartsWith("Master", g.m_vGuildMaster.m_strName));
     }
 
+    [Theory]
+    [InlineData("/v1/guilds/mine", "{\"guild\":5}", GT_ResultGuildRequest.Fail)]
+    [InlineData("/v1/guilds/mine", "{}", GT_ResultGuildRequest.Fail)]
+    [InlineData("/v1/guilds/by-name/", "{\"guildInDate\":{\"S\":\"\"}}", GT_ResultGuildRequest.Fail_GuildNotFound)]
+    [InlineData("/v1/guilds/by-name/", "{\"guildInDate\":7}", GT_ResultGuildRequest.Fail_GuildNotFound)]
+    public async Task Replies_without_usable_data_still_answer_once(string path, string body, GT_ResultGuildRequest expected)
+    {
+        await using var server = await ServiceTestServer.StartAsync();
+        using var game = Player(server, "Hero", out var m);
+        server.Faults.Add(path, new Fault(FaultKind.Reply, 200, Body: body), 1);
+        var result = path.Contains("by-name", StringComparison.Ordinal) ? Do(game, cb => m.FindGuild("Any", cb)) : Do(game, m.GetMyGuildInfo);
+        Assert.Equal(expected, result);
+        Assert.False(m.CheckGuildExists());
+        Assert.Empty(game.Backend.a_vShownBoxes);
+    }
+
     [Fact]
     public async Task A_lookup_by_id_after_a_lookup_by_name_keeps_the_earlier_notice()
     {
