@@ -7,11 +7,9 @@ public sealed class GuildServerTests
 {
     internal sealed record Player(string Uid, string Token);
 
-    private static int s_iNext;
-
     internal static async Task<Player> Guest(OwnServerFixture f, string? strName = null, int iServer = 0)
     {
-        string secret = "guild-guest-secret-0123456789-abcdef-" + Interlocked.Increment(ref s_iNext).ToString(System.Globalization.CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N");
+        string secret = "guild-guest-secret-0123456789-abcdef-" + Guid.NewGuid().ToString("N");
         var (status, _) = await f.Call(HttpMethod.Post, "/users/signup", new { signinPlatform = 1, signinToken = secret }, iServer: iServer);
         Assert.Equal(200, status);
         var (_, signin) = await f.Call(HttpMethod.Post, "/users/signin", new { signinPlatform = 1, signinToken = secret }, iServer: iServer);
