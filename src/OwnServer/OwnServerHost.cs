@@ -58,6 +58,7 @@ public sealed class OwnServerHost : IAsyncDisposable
         PushRoutes.Map(app, state);
         OperatorRoutes.Map(app, state);
         OperatorContentRoutes.Map(app, state);
+        Guilds.GuildRoutes.Map(app, state);
         app.MapFallback(() => ServerState.Message(404, "Not found."));
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

@@ -46,6 +46,12 @@ public sealed class OwnServerOptions
     /// <summary>Game logs kept per account; older ones are dropped.</summary>
     public int MaxLogsPerAccount { get; set; } = 5000;
 
+    /// <summary>The longest guild name, in UTF-16 units.</summary>
+    public int MaxGuildNameLength { get; set; } = 16;
+
+    /// <summary>The most guild points one call may add: six guild missions of 100, the largest single contribution.</summary>
+    public int MaxGuildPointsPerCall { get; set; } = 600;
+
     /// <summary>The largest request body taken, in bytes.</summary>
     public int MaxBodyBytes { get; set; } = 256 * 1024;
 

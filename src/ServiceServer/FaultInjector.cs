@@ -27,9 +27,10 @@ internal sealed record Fault(FaultKind Kind, int Status = 500, string ErrorCode 
 /// </summary>
 internal sealed class FaultInjector
 {
-    private sealed class Rule(string prefix, Fault fault, int calls)
+    private sealed class Rule(string prefix, Fault fault, int calls, int skip)
     {
         public string Prefix { get; } = prefix;
+        public int SkipLeft { get; set; } = skip;
         public Fault Fault { get; } = fault;
         public int CallsLeft { get; set; } = calls;
     }
@@ -41,10 +42,13 @@ internal sealed class FaultInjector
     /// <summary>When set, player calls are answered as in maintenance, whatever the operator settings say.</summary>
     public bool Maintenance { get; set; }
 
-    /// <summary>Every request whose path starts with the prefix ("" for all) gets the fault, for the next N calls (or all).</summary>
-    public void Add(string pathPrefix, Fault fault, int calls = int.MaxValue)
+    /// <summary>
+    /// Every request whose path starts with the prefix ("" for all) gets the fault, for the next N calls (or all),
+    /// after the first <paramref name="skip"/> matching calls have passed untouched.
+    /// </summary>
+    public void Add(string pathPrefix, Fault fault, int calls = int.MaxValue, int skip = 0)
     {
-        lock (_gate) _rules.Add(new Rule(pathPrefix, fault, calls));
+        lock (_gate) _rules.Add(new Rule(pathPrefix, fault, calls, skip));
     }
 
     public void Clear()
@@ -73,6 +77,11 @@ internal sealed class FaultInjector
             foreach (var rule in _rules)
             {
                 if (!path.StartsWith(rule.Prefix, StringComparison.Ordinal)) continue;
+                if (rule.SkipLeft > 0)
+                {
+                    rule.SkipLeft--;
+                    continue;
+                }
                 if (rule.CallsLeft != int.MaxValue) rule.CallsLeft--;
                 if (rule.CallsLeft <= 0) _rules.Remove(rule);
                 return rule.Fault;

@@ -11,6 +11,12 @@ public sealed record RankingDefinition(string Id, string Table, string SortColum
 /// </summary>
 public static class RankingConfig
 {
+    /// <summary>The guild ranking fed with guild points (goods 1).</summary>
+    public const string GuildPointRankingId = "9ab082a6-3c93-4fb0-a086-e6f6c3573186";
+
+    /// <summary>The guild ranking fed with dimension-dungeon damage (goods 2).</summary>
+    public const string GuildDamageRankingId = "0355a3e7-6006-4278-a90a-86973ff4fec8";
+
     public static readonly TimeSpan GameClockOffset = TimeSpan.FromHours(9);
 
     public static readonly IReadOnlyList<RankingDefinition> Defaults =

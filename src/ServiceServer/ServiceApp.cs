@@ -23,6 +23,7 @@ public static class ServiceApp
         builder.Services.AddSingleton<AccountStore>();
         builder.Services.AddSingleton<RowStore>();
         builder.Services.AddSingleton<RankingStore>();
+        builder.Services.AddSingleton<GuildStore>();
         builder.Services.AddSingleton<LoginRateLimiter>();
         builder.Services.AddSingleton<GameLogLimiter>();
         builder.Services.AddSingleton<IdentityProvider>();
@@ -59,6 +60,8 @@ public static class ServiceApp
         TableRoutes.Map(app);
         RankingRoutes.Map(app);
         SocialRoutes.Map(app);
+        GuildRoutes.Map(app);
+        GuildRankingRoutes.Map(app);
         return app;
     }
 

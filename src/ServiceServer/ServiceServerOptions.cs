@@ -32,6 +32,12 @@ public sealed class ServiceServerOptions
     /// <summary>Game logs one account may send per minute; more are refused.</summary>
     public int GameLogsPerMinute { get; init; } = 120;
 
+    /// <summary>The longest guild name, in UTF-16 units.</summary>
+    public int MaxGuildNameLength { get; init; } = 16;
+
+    /// <summary>The most guild points one contribution may add: six guild missions of 100, the largest single one.</summary>
+    public int MaxGuildPointsPerCall { get; init; } = 600;
+
     /// <summary>Built by tests only: lets them make the server misbehave on purpose.</summary>
     internal FaultInjector? Faults { get; init; }
 }

@@ -85,7 +85,7 @@ public sealed class G_FieldDemensionModeCtrl : G_FieldModeBaseCtrl
         }
         m_vUICtrl = m_vUISceneCtrl?.m_vDemensionModeUI;
         Hud?.InitCtrl();
-        m_iGuildScore = (int)Math.Clamp(G_GuildManager.a_instance.m_vMyGuildData.m_iGuildPoint, 0, int.MaxValue);
+        m_iGuildScore = Math.Max(G_GuildManager.a_instance.m_vMyGuildData.m_iGuildPoint, 0);
         m_fTimer = m_fRunTime;
         Hud?.UpdateScoreInfo(0, 0);
         Hud?.UpdateRemainTime(m_fRunTime);

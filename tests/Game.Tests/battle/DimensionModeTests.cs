@@ -30,21 +30,21 @@ public sealed class DimensionModeTests
     public void AFirstHitOfThreeMillionAtLevelOneWith120000PointsScores647And67Energy()
     {
         using var f = new NormalStageFixture();
-        G_GuildManager.a_instance = new G_GuildShape();
+        G_GuildManager.a_instance = new Game.Tests.Social.Guild.FakeGuildModule();
         G_GuildManager.a_instance.m_vMyGuildData.m_iGuildPoint = 120_000;
         var d = Start(f);
         Assert.Equal(120_000, d.m_iGuildScore);
         d.AddMyDamage(3_000_000);
         Assert.Equal(647, d.m_iMyBattleScore);
         Assert.Equal(67, d.m_iDemensionEnergy);
-        G_GuildManager.a_instance = new G_GuildShape();
+        G_GuildManager.a_instance = new Game.Tests.Social.Guild.FakeGuildModule();
     }
 
     [Fact]
     public void TheGaugesAre1200Then1400Then1600()
     {
         using var f = new NormalStageFixture();
-        G_GuildManager.a_instance = new G_GuildShape();
+        G_GuildManager.a_instance = new Game.Tests.Social.Guild.FakeGuildModule();
         var d = Start(f);
         Assert.Equal(1200, d.m_iDemensionEnergyMaxValue);
         while (d.m_iDemensionEnergyLevel == 1) d.AddMyDamage(BigInteger.Pow(10, 20));
@@ -59,7 +59,7 @@ public sealed class DimensionModeTests
     public void WithASingleGuildMateThatMateIsStunnedAndAGoneMateFiresNoSkill()
     {
         using var f = new NormalStageFixture();
-        G_GuildManager.a_instance = new G_GuildShape();
+        G_GuildManager.a_instance = new Game.Tests.Social.Guild.FakeGuildModule();
         var d = Start(f);
         d.OnProfile(d.a_iRunNumber, "Mate", true, new G_DisplayInfo { strDetailInfo = m_strMateProfile });
         var mate = Assert.Single(d.m_vGuildMemberList);
@@ -84,7 +84,7 @@ public sealed class DimensionModeTests
     public void SpeedModeRunsAtThreeWithoutNameTagsAndTheEndSetsTheScaleBack()
     {
         using var f = new NormalStageFixture();
-        G_GuildManager.a_instance = new G_GuildShape();
+        G_GuildManager.a_instance = new Game.Tests.Social.Guild.FakeGuildModule();
         G_GuildManager.a_instance.m_vMyGuildData.m_strInDate = "guild";
         G_GuildManager.a_instance.m_vMyGuildData.m_strGuildName = "Guild";
         f.Users.a_vUserCharData.m_strInDate = "me";
@@ -98,7 +98,7 @@ public sealed class DimensionModeTests
         Assert.Equal(1f, Engine.Time.timeScale);
         Assert.True(f.Battle.Scene.m_vDemensionModeUI!.m_vResultCtrl!.m_bUpdate);
         f.Users.a_vUserLocalData.m_bDemensionDungeonSpeedModState = false;
-        G_GuildManager.a_instance = new G_GuildShape();
+        G_GuildManager.a_instance = new Game.Tests.Social.Guild.FakeGuildModule();
     }
 
     [Fact]

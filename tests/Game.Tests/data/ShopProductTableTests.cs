@@ -45,7 +45,7 @@ public sealed class ShopProductTableTests
         var s = new ShopMissionScope(Missions, products: Products, connection: connection);
         s.Player.a_vUserCurrencyData.UpdateCurrency(GT_CurrencyType.Ruby, 100, null, false);
         s.Player.a_vUserCurrencyData.UpdateCurrency(GT_CurrencyType.GuildCoin, 100, null, false);
-        G_GuildManager.a_instance = new G_GuildShape();
+        G_GuildManager.a_instance = new Game.Tests.Social.Guild.FakeGuildModule();
         return s;
     }
 
@@ -97,27 +97,27 @@ public sealed class ShopProductTableTests
     }
 
     [Theory]
-    [InlineData(70000, 130011, GT_PurchaseResult.Success)]
-    [InlineData(70000, 130020, GT_PurchaseResult.Success)]
-    [InlineData(70000, 130010, GT_PurchaseResult.Fail_ReqGuildGrade)]
+    [InlineData(12000000, 130011, GT_PurchaseResult.Success)]
+    [InlineData(12000000, 130020, GT_PurchaseResult.Success)]
+    [InlineData(12000000, 130010, GT_PurchaseResult.Fail_ReqGuildGrade)]
     [InlineData(0, 130000, GT_PurchaseResult.Success)]
     [InlineData(0, 130011, GT_PurchaseResult.Fail_ReqGuildGrade)]
-    [InlineData(50000, 130020, GT_PurchaseResult.Success)]
-    [InlineData(50000, 130011, GT_PurchaseResult.Success)]
-    [InlineData(40000, 130011, GT_PurchaseResult.Fail_ReqGuildGrade)]
-    public void A_guild_product_needs_the_list_of_the_guilds_grade_and_grades_above_ten_use_list_ten(long score, int id, GT_PurchaseResult expected)
+    [InlineData(6000000, 130020, GT_PurchaseResult.Success)]
+    [InlineData(6000000, 130011, GT_PurchaseResult.Success)]
+    [InlineData(4000000, 130011, GT_PurchaseResult.Fail_ReqGuildGrade)]
+    public void A_guild_product_needs_the_list_of_the_guilds_grade_and_grades_above_ten_use_list_ten(int score, int id, GT_PurchaseResult expected)
     {
         using var s = Scope();
-        G_GuildManager.a_instance.m_vMyGuildData = new G_GuildInfoData { m_strInDate = "g1", m_strGuildName = "Guild", m_iGoodsScore = score };
+        G_GuildManager.a_instance.m_vMyGuildData = new G_GuildData { m_strInDate = "g1", m_strGuildName = "Guild", m_iGuildPoint = score };
         Assert.Equal(expected, s.Product(id).CheckProductBuyable(1));
     }
 
     [Fact]
-    public void Guild_grades_follow_the_goods_score()
+    public void Guild_grades_follow_the_guild_points()
     {
         Assert.Equal(1, G_GuildManager.GetGuildGrade(0));
-        Assert.Equal(12, G_GuildManager.GetGuildGrade(70000));
-        Assert.Equal(15, G_GuildManager.GetGuildGrade(long.MaxValue));
+        Assert.Equal(12, G_GuildManager.GetGuildGrade(12000000));
+        Assert.Equal(15, G_GuildManager.GetGuildGrade(int.MaxValue));
         Assert.Equal(15, G_GuildManager.GetGuildGrade(-1));
     }
 

@@ -43,20 +43,20 @@ public sealed class DisplayInfoColumnTests : IDisposable
     public void Dispose()
     {
         G_UserDataMGR.a_fnDisplayBattlePower = null;
-        Game.Social.G_GuildManager.a_instance = new Game.Social.G_GuildShape();
+        Game.Social.G_GuildManager.a_instance = new Game.Tests.Social.Guild.FakeGuildModule();
         _host.Dispose();
         G_GlobalDataMGR.ClearStaticIndexesForTests();
     }
 
     /// <summary>The guild module holds the player's guild, as after the module read it from the server.</summary>
     private static void JoinGuild(string name) =>
-        Game.Social.G_GuildManager.a_instance.m_vMyGuildData = new Game.Social.G_GuildInfoData { m_strInDate = "2026-01-01", m_strGuildName = name };
+        Game.Social.G_GuildManager.a_instance.m_vMyGuildData = new Game.Social.G_GuildData { m_strInDate = "2026-01-01", m_strGuildName = name };
 
     [Fact]
     public void The_guild_field_reads_the_guild_module()
     {
         G_UserDataMGR.a_fnDisplayBattlePower = () => BigInteger.One;
-        Game.Social.G_GuildManager.a_instance = new Game.Social.G_GuildShape();
+        Game.Social.G_GuildManager.a_instance = new Game.Tests.Social.Guild.FakeGuildModule();
         Assert.StartsWith("Hero_-_", _mgr.GetUserDisplayDataInfo());
         JoinGuild("Knights");
         Assert.StartsWith("Hero_Knights_1_", _mgr.GetUserDisplayDataInfo());

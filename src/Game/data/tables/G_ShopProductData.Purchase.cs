@@ -111,7 +111,7 @@ public sealed partial class G_ShopProductData
         {
             var guild = G_GuildManager.a_instance;
             if (!guild.CheckGuildExists()) return GT_PurchaseResult.Fail_ReqGuild;
-            int grade = Math.Min(G_GuildManager.GetGuildGrade(guild.m_vMyGuildData.m_iGoodsScore), G_Constant.m_iGuildShopMaxLevel);
+            int grade = Math.Min(G_GuildManager.GetGuildGrade(guild.m_vMyGuildData.m_iGuildPoint), G_Constant.m_iGuildShopMaxLevel);
             var list = grade is >= 1 and <= 9 ? m_arrayGuildShopLists[grade - 1] : m_arrayGuildShopLists[9];
             if (list.Length == 0 || Array.IndexOf(list, m_iID) < 0) return GT_PurchaseResult.Fail_ReqGuildGrade;
         }

@@ -18,7 +18,7 @@ public sealed class DemensionHudTests
 
     private static G_UIFieldDemensionModeCtrl Start(NormalStageFixture f, bool bSpeedMode = false)
     {
-        G_GuildManager.a_instance = new G_GuildShape();
+        G_GuildManager.a_instance = new Game.Tests.Social.Guild.FakeGuildModule();
         f.Users.a_vUserLocalData.m_bDemensionDungeonSpeedModState = bSpeedMode;
         ModeFixture.Start(f, GT_GameMode.DemensionDungeon, 0, 0);
         Assert.True(f.Battle.RunUntil(() => f.Battle.Field.a_vFieldDemensionCtrl!.m_bLoadComplete && Hud(f).m_vTargetReward is not null, 5));

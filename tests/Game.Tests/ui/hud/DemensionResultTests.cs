@@ -15,7 +15,7 @@ public sealed class DemensionResultTests
 {
     private static G_UIDemensionDungeonResultCtrl Start(NormalStageFixture f, bool bGuild)
     {
-        G_GuildManager.a_instance = new G_GuildShape();
+        G_GuildManager.a_instance = new Game.Tests.Social.Guild.FakeGuildModule();
         if (bGuild)
         {
             G_GuildManager.a_instance.m_vMyGuildData.m_strInDate = "guild-1";
@@ -52,13 +52,13 @@ public sealed class DemensionResultTests
             Assert.Equal(bGuild, backend.FLAG_UPDATE_USER_DISPLAY_INFO_DB);
             Assert.Equal("2,500", panel.m_vScoreLabel!.text);
             Assert.Equal("x" + tier.a_iGuildAmount, panel.m_vGuildPoint!.text);
-            Assert.Equal(bGuild ? score : 0, G_GuildManager.a_instance.m_iGuildDungeonRankGoods);
-            f.Battle.Run(0.1);
-            Assert.Equal(bGuild ? tier.a_iGuildAmount : 0, G_GuildManager.a_instance.m_vMyGuildData.m_iGuildPoint);
+            var module = (Game.Tests.Social.Guild.FakeGuildModule)G_GuildManager.a_instance;
+            Assert.Equal(bGuild ? new[] { score } : [], module.a_listDungeonGoods);
+            Assert.Equal(bGuild ? new[] { tier.a_iGuildAmount } : [], module.a_listContributions);
         }
         finally
         {
-            G_GuildManager.a_instance = new G_GuildShape();
+            G_GuildManager.a_instance = new Game.Tests.Social.Guild.FakeGuildModule();
         }
     }
 
@@ -108,7 +108,7 @@ public sealed class DemensionResultTests
         }
         finally
         {
-            G_GuildManager.a_instance = new G_GuildShape();
+            G_GuildManager.a_instance = new Game.Tests.Social.Guild.FakeGuildModule();
         }
     }
 }
