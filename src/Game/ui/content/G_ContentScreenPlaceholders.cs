@@ -94,9 +94,13 @@ public sealed class G_UIOfflineRewardPopup : G_UIPlaceholderPopup
 {
     public (int iRewards, int iMinutes, int iMonsterCount) a_vShown { get; private set; }
 
+    /// <summary>The entries it was given, in their order.</summary>
+    public IReadOnlyList<Game.Player.G_SimpleRewardInfo> a_vShownRewards { get; private set; } = [];
+
     public void ResetPopup(Action? vOnClose, List<Game.Player.G_SimpleRewardInfo> vRewards, int iMinutes, int iMonsterCount)
     {
         a_vShown = (vRewards.Count, iMinutes, iMonsterCount);
+        a_vShownRewards = vRewards.ToArray();
         Open(() =>
         {
             vOnClose?.Invoke();
