@@ -80,7 +80,7 @@ public sealed class DailyRefreshTests
         Assert.Equal(0, f.Users.LoadUserShopData().m_dicPurchaseInfo[501].m_iBuyCount);
         Assert.Equal(5, f.Users.LoadUserCurrencyData().GetCurrencyAmount(GT_CurrencyType.ArenaTicket));
         Assert.Equal(server, f.Users.LoadUserAccountData().m_vLastAccessTime);
-        Assert.Equal(0, f.Users.LoadUserGameStatusData().m_dicTowerOfTestLevel[GT_TowerOfTestType.Tower2] == 0 ? 0 : bWeekly ? 1 : 0);
+        Assert.Equal(bWeekly ? 0 : 7, f.Users.LoadUserGameStatusData().m_dicTowerOfTestLevel[GT_TowerOfTestType.Tower2]);
     }
 
     [Theory]

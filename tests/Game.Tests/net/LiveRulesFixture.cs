@@ -47,6 +47,20 @@ internal sealed class LiveRulesFixture : IDisposable
         set => Backend.m_vServerTime = value;
     }
 
+    /// <summary>The game scene with all its scene parts, where boxes and popups open.</summary>
+    public Game.App.G_UIGameSceneCtrl BuildScene()
+    {
+        Game.UI.G_UIBase.ClearPopupStacks();
+        var scene = Game.UI.G_SceneUIBuilder.Build<Game.App.G_UIGameSceneCtrl>();
+        Game.App.G_GameMGR.a_instance.m_vGameSceneCtrl = scene;
+        Host.Step();
+        return scene;
+    }
+
+    /// <summary>The descriptions of the message boxes open now.</summary>
+    public List<string> OpenBoxTexts() =>
+        Engine.EngineObject.FindObjectsOfType<Game.UI.G_UIMessageBoxCtrl>().Where(b => !b.IsDestroyed).Select(b => b.m_vDescLabel?.text ?? "").ToList();
+
     public BigInteger Amount(GT_CurrencyType eType) => Users.a_vUserCurrencyData.GetCurrencyAmount(eType);
 
     public int Writes(GT_LiveRow eRow) => Backend.GetLiveRowWrites(eRow, OwnServer);
@@ -68,6 +82,8 @@ internal sealed class LiveRulesFixture : IDisposable
 
     public void Dispose()
     {
+        Game.UI.G_UIBase.ClearPopupStacks();
+        Engine.Time.timeScale = 1f;
         Host.Dispose();
         PlayerDataHost.ForgetProcessState();
     }
