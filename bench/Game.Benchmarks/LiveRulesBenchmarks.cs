@@ -32,7 +32,7 @@ public class LiveRulesBenchmarks
         _users.SaveUserBackendConnectionInfo(GT_BackendConnection.Service, false);
         _backend = G_BackendMGR.a_instance;
         _backend.m_vServerTimeFetch = () => true;
-        _now = new DateTime(2027, 3, 8, 12, 0, 0);
+        _now = new DateTime(2027, 2, 1, 12, 0, 0);
         _backend.m_vServerTime = _now;
 
         // Every product bought, every tower climbed, every world boss suppressed.
@@ -48,7 +48,7 @@ public class LiveRulesBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
-    /// <summary>A Sunday-to-Monday rollover (daily, weekly and monthly resets), up to its end-of-frame wait.</summary>
+    /// <summary>Sunday 31 January to Monday 1 February (daily, weekly and monthly resets), up to its end-of-frame wait.</summary>
     [Benchmark]
     public void Rollover()
     {

@@ -136,6 +136,7 @@ public sealed class DailyRefreshTests
     {
         using var f = Start(eConnection);
         var equip = f.Users.a_vUserCharEquipData;
+        equip.UpdateBadgeCommonInfo(GT_BadgeType.Adventurer, 1, 31, 3, 4, 0, 0, null, null, 0, null, null, null);
         f.Users.a_vUserRankingData.m_vArenaAllTimeRanking.m_iScore = 1234;
         f.Users.a_vUserAccountData.m_vLastAccessTime = new DateTime(2027, 3, 9, 10, 0, 0);
         f.Now = new DateTime(2027, 3, 10, 1, 0, 0);
@@ -158,8 +159,9 @@ public sealed class DailyRefreshTests
             : G_QorBackendMGR.a_instance.a_vPendingLogs.Select(l => (l.Item1, l.Item2)).ToList();
         var scoreLog = eConnection == GT_BackendConnection.Service ? ("LAST SAVE ARENA SCORE", "Score=1234") : ("last-save-arena-score", "Score : 1234");
         Assert.Contains(scoreLog, logs);
-        bool badgeLogged = logs.Any(l => l.Item1 is "LAST SAVE ALL BADGE" or "last-save-all-badge");
-        Assert.Equal(!string.IsNullOrEmpty(badges), badgeLogged);
+        Assert.NotEmpty(badges);
+        var badgeLog = eConnection == GT_BackendConnection.Service ? ("LAST SAVE ALL BADGE", "Badge Info=" + badges) : ("last-save-all-badge", "Badge Info : " + badges);
+        Assert.Contains(badgeLog, logs);
     }
 
     [Fact]
