@@ -43,10 +43,6 @@ public static class G_GameSceneStandIn
             if (!stored) Net.Service.G_BackendMGR.a_instance.m_bNewPlayerThisRun = true;
             if (users.a_eBackendConnection == GT_BackendConnection.None) users.SaveUserBackendConnectionInfo(GT_BackendConnection.Service, true);
         }
-        // No loading scene made a service client, so there is no server to ask: the server clock is what the
-        // device's clock gives, and the live rules take it as read.
-        var backend = Net.Service.G_BackendMGR.a_instance;
-        if (backend.a_vClient is null) backend.m_vServerTimeFetch ??= () => true;
     }
 
     /// <summary>Whether the design data and the player's rows are loaded.</summary>

@@ -20,6 +20,8 @@ internal sealed class LiveRulesFixture : IDisposable
         vDesignRows?.Invoke();
         Users = PlayerDataHost.Init();
         Users.SaveUserBackendConnectionInfo(eConnection, false);
+        // The running-event maps outlive a design load; rebuilt here they hold only this test's events.
+        G_EventData.UpdateEventStatus();
         Backend.m_vServerTimeFetch = () =>
         {
             TimeFetches++;

@@ -35,8 +35,17 @@ public sealed partial class G_BackendMGR
     /// <summary>Writes of the row sent so far on the connection (own server or the service).</summary>
     internal int GetLiveRowWrites(GT_LiveRow eRow, bool bOwnServer) => m_arrayLiveRowWrites[(int)eRow * 2 + (bOwnServer ? 1 : 0)];
 
-    /// <summary>Reads the server time the way the live rules do.</summary>
-    internal bool FetchServerTime() => m_vServerTimeFetch is { } fetch ? fetch() : GetServerTime();
+    /// <summary>
+    /// Reads the server time the way the live rules do. On the service connection before any client was made
+    /// (a run that opened the game scene without the loading scene) no request can go out, so the clock is
+    /// taken as it stands instead of failing a read that was never sent.
+    /// </summary>
+    internal bool FetchServerTime()
+    {
+        if (m_vServerTimeFetch is { } fetch) return fetch();
+        if (!G_Object.IsGlobalConnection() && m_vClient is null) return true;
+        return GetServerTime();
+    }
 
     /// <summary>Writes the row through the active connection, without waiting for its answer.</summary>
     internal void WriteLiveRow(GT_LiveRow eRow, int iAttendanceType = 0)
