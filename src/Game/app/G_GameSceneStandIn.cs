@@ -37,7 +37,10 @@ public static class G_GameSceneStandIn
         var users = G_UserDataMGR.a_instance;
         if (users.a_vUserLocalData is null)
         {
+            // A player whose rows are made in this run has never played: no offline reward and no welcome-back.
+            bool stored = Prefs.HasKey(G_Constant.m_strSAVE_KEY_UserLocalData);
             users.Init();
+            if (!stored) Net.Service.G_BackendMGR.a_instance.m_bNewPlayerThisRun = true;
             if (users.a_eBackendConnection == GT_BackendConnection.None) users.SaveUserBackendConnectionInfo(GT_BackendConnection.Service, true);
         }
     }

@@ -38,8 +38,51 @@ public sealed partial class G_PluginMGR : G_SimpleMGR<G_PluginMGR>
 
     private GameObject? m_vAttributionReceiver;
 
-    /// <summary>No advertisement is shown: the reward is granted at once.</summary>
-    public void OnShowAdvertisement(Action<AdState>? vCallback) => vCallback?.Invoke(AdState.Success);
+    // What the next adverts answer, and the answer held back while an advert "shows" (set only by tests).
+    private AdState m_eAdvertisementOutcome = AdState.Success;
+    private bool m_bHoldAdvertisement;
+    private Action<AdState>? m_vHeldAdvertisement;
+    private bool m_bAdvertisementHeld;
+
+    /// <summary>
+    /// Shows a rewarded advert and answers its outcome. No advert is shown in the game: the answer is Success at
+    /// once. One advert at a time: a request while one is showing gets NoFill.
+    /// </summary>
+    public void OnShowAdvertisement(Action<AdState>? vCallback)
+    {
+        if (m_bAdvertisementHeld)
+        {
+            vCallback?.Invoke(AdState.NoFill);
+            return;
+        }
+        if (m_bHoldAdvertisement)
+        {
+            m_bAdvertisementHeld = true;
+            m_vHeldAdvertisement = vCallback;
+            return;
+        }
+        vCallback?.Invoke(m_eAdvertisementOutcome);
+    }
+
+    /// <summary>Whether an advert is showing (its answer held back).</summary>
+    public bool a_bAdvertisementShowing => m_bAdvertisementHeld;
+
+    /// <summary>The outcome the next adverts answer, and whether they hold their answer until released.</summary>
+    internal void ScriptAdvertisement(AdState eOutcome, bool bHold = false)
+    {
+        m_eAdvertisementOutcome = eOutcome;
+        m_bHoldAdvertisement = bHold;
+    }
+
+    /// <summary>Ends the showing advert with the scripted outcome (or the one given).</summary>
+    internal void ReleaseAdvertisement(AdState? eOutcome = null)
+    {
+        if (!m_bAdvertisementHeld) return;
+        var callback = m_vHeldAdvertisement;
+        m_bAdvertisementHeld = false;
+        m_vHeldAdvertisement = null;
+        callback?.Invoke(eOutcome ?? m_eAdvertisementOutcome);
+    }
 
     /// <summary>The retention events of the whole UTC days since the first install that were not sent yet.</summary>
     public void AnalyticsRetentionEvent()

@@ -48,11 +48,18 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
             StartLastNormalStage(app);
             var backend = G_BackendMGR.a_instance;
             app.StartCoroutine(backend.CheckDailyRefresh());
-            backend.CheckOfflineReward(() => OnShowCharMessage(G_Text.Get("text_key_char_welcome")));
+            backend.CheckOfflineReward(OnOfflineRewardDone);
             backend.CheckInviteUnregisteredReferrer();
         }
         StartCoroutine(PluginStartUp());
         a_bStarted = true;
+    }
+
+    // Back from the offline reward: the hero's welcome and, while its reward is not taken, the first purchase.
+    private void OnOfflineRewardDone()
+    {
+        OnShowCharMessage(G_Text.Get("text_key_char_welcome"));
+        m_vNormalModeUI?.CheckFirstPurchaesRewardPopup();
     }
 
     private static void StartLastNormalStage(G_GameMGR app)

@@ -1,14 +1,151 @@
+using Game.App;
+using Game.Core;
+using Game.Data;
 using Game.Player;
 
 namespace Game.Net.Service;
 
-// The daily attendance check that the attendance red dot asks for.
+// Attendance: one reward per server day and type, the advert bonus once a day, repeating types start over after
+// their last day and the others end there.
 public sealed partial class G_BackendMGR
 {
-    /// <summary>True when today's attendance of the type (by the server clock's day) has already been taken.</summary>
+    // Types whose advert claim waits for the advert's outcome; a claim of the same type in the gap is refused.
+    private readonly HashSet<int> m_vAttendanceAdPending = new();
+
+    /// <summary>Whether an advert claim of the type waits for its outcome.</summary>
+    public bool IsAttendanceAdPending(int iType) => m_vAttendanceAdPending.Contains(iType);
+
+    private static G_AttendanceTypeDataClass? AttendanceTypeRow(int iType) =>
+        G_GlobalDataMGR.a_instance.GetData<G_AttendanceTypeDataClass>(GT_DataTable.AttendanceType, iType);
+
+    /// <summary>True when the type needs no claim today: it is finished (or has no type row), or it was claimed today.</summary>
     public bool IsAttendance(int iType)
     {
+        FetchServerTime();
         var record = G_UserDataMGR.a_instance.GetAttendanceData(iType, false);
-        return record is not null && record.m_vLastAccessTime.Date == a_vServerTime.Date;
+        if (record is null) return false;
+        if (G_AttendanceTypeDataClass.IsMaxProgress(iType, record.m_iProgress)) return true;
+        return record.m_vLastAccessTime.Date == a_vServerTime.Date;
+    }
+
+    /// <summary>
+    /// Brings the type's record into the new day: the advert bonus opens again, a repeating type at its last day
+    /// starts over, and a finished type gets its advert flag set so no advert claim is offered. Saves nothing.
+    /// </summary>
+    public void CheckRefreshAttendance(int iType)
+    {
+        var record = G_UserDataMGR.a_instance.GetAttendanceData(iType, false);
+        if (record is null) return;
+        record.m_iType = iType;
+        if (AttendanceTypeRow(iType) is not { } type) return;
+        if (IsAttendance(iType))
+        {
+            if (record.m_vLastAccessTime.Date != a_vServerTime.Date) record.m_bAdRewarded = 1;
+            return;
+        }
+        if (record.m_iProgress < type.a_iMaxDay)
+        {
+            record.m_bAdRewarded = 0;
+        }
+        else if (type.a_bRepeat)
+        {
+            record.m_iProgress = 0;
+            record.m_bAdRewarded = 0;
+        }
+    }
+
+    /// <summary>
+    /// Tries to claim the type's day; true when the claim was accepted (with an advert: when the advert was
+    /// started). The record is brought into the day first, so the day claimed is always today's.
+    /// </summary>
+    public bool CheckAttendance(int iType, bool bAdvert)
+    {
+        // A type without its row is finished: refused before any record is made for it.
+        if (AttendanceTypeRow(iType) is null) return false;
+        if (m_vAttendanceAdPending.Contains(iType)) return false;
+        var record = G_UserDataMGR.a_instance.GetAttendanceData(iType, true)!;
+        CheckRefreshAttendance(iType);
+
+        int multiplier = 1;
+        int day = record.m_iProgress + 1;
+        if (IsAttendance(iType))
+        {
+            multiplier = 0;
+            day = record.m_iProgress;
+        }
+        if (bAdvert && record.m_bAdRewarded == 0) multiplier++;
+        if (multiplier == 0) return false;
+
+        if (!bAdvert)
+        {
+            ProcessCheckAttendance(record, day, 0, multiplier);
+            return true;
+        }
+        m_vAttendanceAdPending.Add(iType);
+        G_PluginMGR.a_instance.OnShowAdvertisement(state =>
+        {
+            m_vAttendanceAdPending.Remove(iType);
+            OnAttendanceAdvertisement(state, record, day, multiplier);
+        });
+        return true;
+    }
+
+    private void OnAttendanceAdvertisement(G_PluginMGR.AdState eState, G_UserAttendanceData vRecord, int iDay, int iMultiplier)
+    {
+        switch (eState)
+        {
+            case G_PluginMGR.AdState.Success:
+                ProcessCheckAttendance(vRecord, iDay, 1, iMultiplier);
+                CountAdvertisementView();
+                break;
+            case G_PluginMGR.AdState.Canceled:
+                ShowAdvertisementBox("text_key_show_ad_canceled");
+                break;
+            case G_PluginMGR.AdState.NoFill:
+                ShowAdvertisementBox("text_key_not_load_to_show_ad");
+                break;
+            default:
+                CountAdvertisementView();
+                ShowAdvertisementBox("text_key_show_ad_error_case");
+                break;
+        }
+    }
+
+    private static void CountAdvertisementView() =>
+        G_UserDataMGR.a_instance.a_vUserMissionData.UpdateMission(GT_MissionType.ShowAdvertisement, 1, 0, true);
+
+    private static void ShowAdvertisementBox(string strTextKey)
+    {
+        if (G_GameMGR.HasInstance && G_GameMGR.a_instance.m_vGameSceneCtrl is { IsDestroyed: false } scene)
+            scene.CreateMessageBox(true, G_Text.Get("text_key_notice"), G_Text.Get(strTextKey), null, null);
+    }
+
+    /// <summary>
+    /// Carries out an accepted claim: the record moves to the day, the day's reward is rolled the multiplier's
+    /// times and granted, the record is saved and written, and the claim counts for the missions. A day without
+    /// a reward row grants nothing; the record still advances.
+    /// </summary>
+    public void ProcessCheckAttendance(G_UserAttendanceData vRecord, int iDay, int iAdUsed, int iMultiplier)
+    {
+        int type = vRecord.m_iType;
+        CheckRefreshAttendance(type);
+        vRecord.m_iProgress = iDay;
+        vRecord.m_bAdRewarded = iAdUsed;
+        vRecord.m_vLastAccessTime = a_vServerTime;
+
+        var users = G_UserDataMGR.a_instance;
+        if (G_AttendanceDataClass.GetData(type, vRecord.m_iProgress) is { } row)
+        {
+            var rewards = new List<G_SimpleRewardInfo>();
+            G_SimpleRewardInfo.CreateSimpleRewardData(rewards, row.a_iRewardID, iMultiplier);
+            users.OnGiveReward(rewards);
+            if (G_GameMGR.HasInstance && G_GameMGR.a_instance.m_vGameSceneCtrl is { IsDestroyed: false } scene)
+                scene.OnShowPublicRewardPopup(null, rewards);
+        }
+
+        users.SaveUserAttendanceData(type);
+        WriteLiveRow(GT_LiveRow.Attendance, type);
+        a_bSaveFlag = true;
+        users.a_vUserMissionData.UpdateMission(GT_MissionType.ReceiveAttendanceReward, 1, 0, true);
     }
 }

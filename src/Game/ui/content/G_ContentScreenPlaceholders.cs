@@ -92,15 +92,43 @@ public sealed class G_UIWorldBossPopup : G_UIPlaceholderPopup
 /// <summary>The offline reward: rewards, minutes away and monsters defeated.</summary>
 public sealed class G_UIOfflineRewardPopup : G_UIPlaceholderPopup
 {
+    private const int m_iSummaryHeight = 560;
+
     public (int iRewards, int iMinutes, int iMonsterCount) a_vShown { get; private set; }
+
+    /// <summary>The entries it was given, in their order.</summary>
+    public IReadOnlyList<Game.Player.G_SimpleRewardInfo> a_vShownRewards { get; private set; } = [];
 
     public void ResetPopup(Action? vOnClose, List<Game.Player.G_SimpleRewardInfo> vRewards, int iMinutes, int iMonsterCount)
     {
         a_vShown = (vRewards.Count, iMinutes, iMonsterCount);
+        a_vShownRewards = vRewards.ToArray();
+        ShowSummary();
         Open(() =>
         {
             vOnClose?.Invoke();
             Destroy(gameObject);
         });
+    }
+
+    // Until the reward screen lands, the panel's text line says what the time away paid.
+    private void ShowSummary()
+    {
+        var label = transform.Find("ComingLabel")?.GetComponent<Engine.UI.UILabel>();
+        if (label is null) return;
+        var text = new System.Text.StringBuilder(Game.Core.StringFormatter.Format(G_Text.Get("text_key_offline_reward_summary"), a_vShown.iMinutes,
+            Game.Core.G_Calculator.GetLargeValue(a_vShown.iMonsterCount)));
+        text.Append('\n');
+        foreach (var reward in a_vShownRewards)
+        {
+            var data = G_GlobalDataMGR.a_instance;
+            string? key = reward.m_iType == Game.Player.G_SimpleRewardInfo.m_iTypeCurrency
+                ? data.GetData<G_CurrencyDataClass>(GT_DataTable.Currency, reward.m_iValue)?.a_strNameKey
+                : data.GetData<G_ItemDataClass>(GT_DataTable.Item, reward.m_iValue)?.a_strNameKey;
+            string name = key is { Length: > 0 } ? G_Text.Get(key) : reward.m_iValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            text.Append('\n').Append(name).Append("  +").Append(Game.Core.G_Calculator.GetLargeValue(reward.m_iCount));
+        }
+        label.SetDimensions(label.width, m_iSummaryHeight);
+        label.text = text.ToString();
     }
 }
