@@ -11,7 +11,8 @@ public sealed record GameRun(int ExitCode, string StdOut, string StdErr)
 /// <summary>Runs the built desktop executable as a separate process, the way a player starts it.</summary>
 public static class GameProcess
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+    // Bounded, but with room for a machine whose cores are busy with the other test projects.
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(300);
 
     /// <summary>Game.Desktop.dll of the same configuration as these tests, in its own build folder.</summary>
     public static string LocateExecutable()

@@ -41,6 +41,27 @@ public sealed class ServiceLoginSmokeTests
         Assert.True(n > middle.Width * middle.Height / 4, "The game did not reach the field");
     }
 
+    /// <summary>
+    /// A returning start offers the first purchase over the field: the strip under that popup shows the
+    /// field's ground through the popup's veil (the ground's hue, darker).
+    /// </summary>
+    private static void AssertOnTheFieldUnderAPopup(string shot)
+    {
+        var image = PngImage.Load(shot);
+        var vp = ScreenViewport.Fit(image.Width, image.Height);
+        var ground = G_FieldTheme.For("field_forest").m_vGround;
+        var strip = vp.ToWindowPixels(new RectF(0, 1070, 480, 30));
+        int n = 0;
+        for (int y = strip.Y; y < strip.Y + strip.Height; y++)
+            for (int x = strip.X; x < strip.X + strip.Width; x++)
+            {
+                var p = image[x, y];
+                if (p.G < ground.g * 255 * 0.3f || p.G > ground.g * 255 * 0.9f) continue;
+                if (Math.Abs(p.R / (float)p.G - ground.r / ground.g) < 0.08f && Math.Abs(p.B / (float)p.G - ground.b / ground.g) < 0.08f) n++;
+            }
+        Assert.True(n > strip.Width * strip.Height / 2, "The game did not reach the field");
+    }
+
     [Fact]
     public void AFirstStartSignsInAsANewGuestAndTheNextStartSignsInSilently()
     {
@@ -65,7 +86,7 @@ public sealed class ServiceLoginSmokeTests
 
         var next = GameProcess.Run(Args(temp.File("next.png")));
         Assert.True(next.ExitCode == 0, "The game failed:\n" + next);
-        AssertOnTheField(temp.File("next.png"));
+        AssertOnTheFieldUnderAPopup(temp.File("next.png"));
         (accounts, info) = ReadService(profile);
         Assert.Equal(1, accounts);
         Assert.Equal(nickname, System.Text.Json.Nodes.JsonNode.Parse(info!)!["nickname"]!.GetValue<string>());

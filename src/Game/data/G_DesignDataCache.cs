@@ -35,5 +35,6 @@ internal static class G_DesignDataCache
 
     public static Entry? Find(string strKey) => s_vEntries.TryGetValue(strKey, out var entry) ? entry : null;
 
-    public static void Keep(string strKey, Entry vEntry) => s_vEntries.TryAdd(strKey, vEntry);
+    /// <summary>Keeps the entry unless a game beside this one kept the same files first; the kept one is returned.</summary>
+    public static Entry Keep(string strKey, Entry vEntry) => s_vEntries.GetOrAdd(strKey, vEntry);
 }

@@ -221,7 +221,13 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
             a_iCurLoadedTableCount++;
             yield return null;
         }
-        if (strCacheKey is not null) G_DesignDataCache.Keep(strCacheKey, Capture(vFiles));
+        if (strCacheKey is not null)
+        {
+            // Two games that read the same files at once end with one copy between them.
+            var mine = Capture(vFiles);
+            var kept = G_DesignDataCache.Keep(strCacheKey, mine);
+            if (!ReferenceEquals(kept, mine)) TakeOver(kept);
+        }
         vOnComplete();
     }
 

@@ -106,10 +106,11 @@ public sealed class ServiceErrorTests
     public async Task An_asynchronous_write_slower_than_the_time_out_completes_as_408_inside_poll_only()
     {
         await using var server = await ServiceTestServer.StartAsync();
-        var client = server.NewClient(TimeSpan.FromMilliseconds(300));
+        // A time-out long enough for the sign-in on a busy machine, and a write far slower than it.
+        var client = server.NewClient(TimeSpan.FromSeconds(2));
         Assert.True(client.GuestLogin(new string('a', 30)).IsSuccess);
         string key = client.Insert("USER_GAME", new System.Text.Json.Nodes.JsonObject { ["stageLevel"] = 1 }).InDate!;
-        server.Faults.Add("/v1/tables", new ServiceServer.Fault(ServiceServer.FaultKind.Slow, Delay: TimeSpan.FromSeconds(3)), calls: 1);
+        server.Faults.Add("/v1/tables", new ServiceServer.Fault(ServiceServer.FaultKind.Slow, Delay: TimeSpan.FromSeconds(12)), calls: 1);
 
         ServiceResult? done = null;
         client.UpdateAsync("USER_GAME", key, client.OwnerInDate!, new System.Text.Json.Nodes.JsonObject { ["stageLevel"] = 2 }, r => done = r);
