@@ -46,4 +46,76 @@ public sealed class DamageDeliveryTests
         Assert.Equal(before - fire - hero.m_vDamage[1], m.m_iHP);
         Assert.Contains("hit_fx_fire_high", G_SoundManager.a_instance.a_vPlayed);
     }
+
+    [Theory]
+    [InlineData(GT_SkillGrade.Low, GT_Element.Fire, GT_Element.Fire, 11)]
+    [InlineData(GT_SkillGrade.Low, GT_Element.Water, GT_Element.Fire, 1)]
+    [InlineData(GT_SkillGrade.Mid, GT_Element.Nature, GT_Element.Nature, 55)]
+    [InlineData(GT_SkillGrade.High, GT_Element.Void, GT_Element.Fire, 10)]
+    [InlineData(GT_SkillGrade.VeryHigh, GT_Element.Water, GT_Element.Water, 220)]
+    [InlineData(GT_SkillGrade.None, GT_Element.Fire, GT_Element.Fire, 0)]
+    public void ASkillHitOnTheWorldBossBreaksByTheCardGradeElevenTimesOnItsElement(GT_SkillGrade eGrade, GT_Element eSkill, GT_Element eBoss, int iPoints) =>
+        Assert.Equal(iPoints, G_CharacterUnit.GetBreakPoints(eSkill, eBoss, eGrade));
+
+    [Fact]
+    public void AVeryHighCardOfTheBossesElementAdds220BreakPointsUnlessTheBossIsDownOrCasting()
+    {
+        using var f = QuietField();
+        ModeFixture.Start(f, GT_GameMode.BossRaid, (int)GT_WorldBossType.WorldBoss, 0);
+        ModeFixture.Harden(f);
+        var boss = f.Battle.Field.a_vFieldWorldBossCtrl!;
+        var unit = boss.m_vWorldBossUnit!;
+        var card = Card(G_Constant.m_iVeryHighFireSkillCardID);
+        Assert.Equal(GT_SkillGrade.VeryHigh, card.a_eGrade);
+        var skill = Skill(card.a_arraySkillIDs[0]);
+        boss.m_eElement = skill.a_eElement;
+        var level = Level(skill.a_iID, 0, ", \"HIT_COUNT\": 1");
+        var holder = Holder(skill, level, null, card);
+        f.Hero.m_vStatus!.m_vRandom = new ScriptedStatRandom();
+
+        int gauge = boss.m_iWorldBossBreak;
+        var start = boss.m_iTotalDamage;
+        f.Hero.NotifySkillHit(holder, new List<G_UnitBase> { unit });
+        Assert.Equal(gauge + 220, boss.m_iWorldBossBreak);
+        var upright = boss.m_iTotalDamage - start;
+        Assert.True(upright > 0);
+
+        boss.m_bUseSkill = true;
+        f.Hero.NotifySkillHit(holder, new List<G_UnitBase> { unit });
+        Assert.Equal(gauge + 220, boss.m_iWorldBossBreak);
+        boss.m_bUseSkill = false;
+
+        boss.m_bDown = true;
+        var beforeDown = boss.m_iTotalDamage;
+        f.Hero.NotifySkillHit(holder, new List<G_UnitBase> { unit });
+        Assert.Equal(gauge + 220, boss.m_iWorldBossBreak);
+        Assert.Equal(upright * 10, boss.m_iTotalDamage - beforeDown);
+    }
+
+    [Fact]
+    public void AGuildMatesSkillHitIsTenTimesItsHalfBattlePowerScaledByTheSkillWithinATenth()
+    {
+        using var f = QuietField();
+        var mate = f.Hero;
+        var card = Card(110001);
+        var skill = Skill(card.a_arraySkillIDs[0]);
+        f.Users.a_vUserSkillInvenData.UpdateCardInfo(card.a_iID, 1, 0, 0, [], 5, 1, 1, 0, 0, 0, 0, 0, 0, 0, 0);
+        var m = Spawn(f, 9, mate.transform.position);
+        var holder = Holder(skill, Level(skill.a_iID, 0, ", \"HIT_COUNT\": 1"), null, card);
+        try
+        {
+            mate.InitGuildMember(false, "mate", 0, [], [], "3000");
+            SetMode(GT_GameMode.DemensionDungeon, 0);
+            var dimension = f.Battle.Field.a_vFieldDemensionCtrl!;
+            var before = dimension.m_iTotalGuildDamage;
+            mate.NotifySkillHit(holder, new List<G_UnitBase> { m });
+            var x = G_CharacterStatus.GetRatio(1500, G_SkillLevelDataClass.GetSkillDamage(skill.a_iID, 5)) * 10;
+            Assert.True(x > 0);
+            Assert.InRange(dimension.m_iTotalGuildDamage - before, x - x / 10, x + x / 10);
+        }
+        finally
+        {
+            SetMode(GT_GameMode.NormalStage, 0);
+        }
+    }
 }
