@@ -233,6 +233,21 @@ public sealed class ProcessRewardTests
         app.m_iSubType = 0;
     }
 
+    [Theory]
+    [InlineData(false, 101001, "2", "900000000")]
+    [InlineData(true, 1000201, "4", "909044999")]
+    public void TheShippedDemonClearRewardScalesItsStoneAndExpByTheDemonLevel(bool bDemon, int iLastStage, string strStone, string strExp)
+    {
+        using var f = new NormalStageFixture();
+        f.Users.a_vUserLocalData.m_iLastStageContentsID = iLastStage;
+        f.Battle.Field.m_bDemonWorld = bDemon;
+        f.Hero.m_vStatus!.m_fGainExp = 0;
+        var list = f.Normal.ProcessReward(1100000, false, false);
+        Assert.Equal(BigInteger.Parse(strStone), Amount(list, GT_CurrencyType.DemonWorldStone));
+        Assert.Equal(BigInteger.Parse(strExp), Amount(list, GT_CurrencyType.Exp));
+        f.Battle.Field.m_bDemonWorld = false;
+    }
+
     private sealed class BigIntegerTolerance : IEqualityComparer<BigInteger>
     {
         private readonly int _tolerance;
