@@ -88,7 +88,8 @@ public sealed partial class G_MonsterUnit
         var scene = G_GameMGR.a_instance.m_vGameSceneCtrl;
         if (eMode == GT_GameMode.BossRaid)
         {
-            // Suppression bosses show every monster on the suppression bar; the raid HUD comes with its mode.
+            // Suppression shows every monster on its bar and no HP bars; the raid boss counts damage instead.
+            if (iSubType == (int)GT_WorldBossType.NormalBoss) scene?.m_vWorldBossModeUI?.m_vNormalBossGroup?.UpdateBossHp(percent, true, 100);
             return;
         }
         if (m_eMonsterType == GT_MonsterType.Normal)
@@ -98,6 +99,23 @@ public sealed partial class G_MonsterUnit
             m_vHpBarCtrl?.UpdateHpBar((float)f);
             return;
         }
-        if (eMode == GT_GameMode.NormalStage) scene?.m_vNormalModeUI?.UpdateBossHp(percent, true, 100);
+        switch (eMode)
+        {
+            case GT_GameMode.NormalStage:
+                scene?.m_vNormalModeUI?.UpdateBossHp(percent, true, 100);
+                break;
+            case GT_GameMode.Dungeon:
+                var dungeon = scene?.m_vDungeonModeUI;
+                if (iSubType == (int)GT_DungeonType.Temple) dungeon?.UpdateTempleDungeonBossHp(percent);
+                else if (iSubType == (int)GT_DungeonType.Mimic) dungeon?.UpdateMimicDungeonBossHp((float)(1 - f));
+                else if (iSubType == (int)GT_DungeonType.Soul) dungeon?.UpdateSoulDungeonBossHP((float)f);
+                break;
+            case GT_GameMode.Challenge when iSubType == (int)GT_ChallengeType.BountyHunt:
+                scene?.m_vChallengeModeUI?.m_vBountyHuntGroup?.UpdateBossHp(percent);
+                break;
+            case GT_GameMode.Tower when field.a_vFieldTowerCtrl is { m_iTowerType: 0 }:
+                scene?.m_vTowerModeUI?.UpdateBossHp(percent);
+                break;
+        }
     }
 }
