@@ -192,8 +192,15 @@ public sealed partial class G_CharacterUnit : G_UnitBase
     public void UpdateCameraState(bool bState)
     {
         m_bCameraState = bState;
-        var camera = Scene?.m_vMainCamera;
+        var scene = Scene;
+        if (scene is null) return;
+        if (bState) scene.ResetGameSystemUIState();
+        else scene.HideGameSystemBars();
+        var skillBar = scene.a_vSkillSystemUI;
+        if (skillBar is { IsDestroyed: false } && skillBar.gameObject != scene.gameObject) skillBar.gameObject.SetActive(bState);
+        var camera = scene.m_vMainCamera;
         if (camera is not null) camera.cullingMask = bState ? ~0 : 0;
+        skillBar?.UpdateAutoFX();
     }
 
     public void UpdateMaxHP()

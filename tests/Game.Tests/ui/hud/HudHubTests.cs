@@ -28,6 +28,28 @@ public sealed class HudHubTests
     private static bool Shown(G_UIBase? screen) => screen is { IsDestroyed: false } && screen.gameObject.activeInHierarchy;
 
     [Fact]
+    public void Hiding_the_battle_view_takes_the_account_sub_menu_and_skill_bars_and_showing_it_restores_them()
+    {
+        using var f = new NormalStageFixture();
+        var scene = f.Battle.Scene;
+        var account = scene.m_vAccountSystemUI!.gameObject;
+        var subMenu = scene.a_vSubMenuSystemUI!.gameObject;
+        var skills = scene.a_vSkillSystemUI!;
+        f.Users.a_vUserLocalData.m_bSkillAutoState = true;
+        f.Hero.UpdateCameraState(false);
+        Assert.False(account.activeSelf);
+        Assert.False(subMenu.activeSelf);
+        Assert.False(skills.gameObject.activeSelf);
+        Assert.Equal(0, scene.m_vMainCamera!.cullingMask);
+        f.Hero.UpdateCameraState(true);
+        Assert.True(account.activeInHierarchy);
+        Assert.True(subMenu.activeInHierarchy);
+        Assert.True(skills.gameObject.activeInHierarchy);
+        Assert.True(skills.a_bAutoFXPlaying);
+        Assert.NotEqual(0, scene.m_vMainCamera.cullingMask);
+    }
+
+    [Fact]
     public void The_growth_button_opens_the_growth_screen_and_its_close_button_returns_to_the_field()
     {
         using var f = new NormalStageFixture();
