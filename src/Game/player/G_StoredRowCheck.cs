@@ -222,7 +222,15 @@ internal sealed class G_StoredRowCheck
                     FitArray(ref page, G_UserCharData.m_iEquippedJinnyCount, "jinny preset page " + i.ToString(CultureInfo.InvariantCulture));
                     character.m_vJinnyPreset[i] = page;
                 }
-                FitPages(character.m_vTalentPreset, G_UserCharData.m_iPresetPageCount, "talent presets", static () => new Dictionary<int, int>());
+                // A page the download reader adds holds every talent node at level 0; a page added here does too,
+                // so the first upload is already what the download gives back.
+                var talents = character.m_dicTalentStatLevelInfo;
+                FitPages(character.m_vTalentPreset, G_UserCharData.m_iPresetPageCount, "talent presets", () =>
+                {
+                    var page = new Dictionary<int, int>();
+                    foreach (int id in talents.Keys) page[id] = 0;
+                    return page;
+                });
                 break;
             case G_UserCharSkillData skill:
                 FitArray(ref skill.m_arrayEquipCard, G_UserCharSkillData.m_iEquipCardCount, "equipped cards");
