@@ -28,6 +28,8 @@ public sealed class BatterySaveTests
         Assert.Equal((270, 480, true), Engine.Screen.requestedResolution);
         Assert.False(f.Battle.Scene.m_vCurrencySystemUI!.gameObject.activeSelf);
         Assert.Equal(0, f.Battle.Scene.m_vMainCamera!.cullingMask);
+        Assert.False(f.Battle.Scene.m_vNormalModeUI!.gameObject.activeInHierarchy);
+        Assert.False(f.Battle.Scene.m_vFieldPublicUI!.gameObject.activeInHierarchy);
 
         f.Battle.Host.Click("BtnTouchSmith");
         Assert.False(screen.a_bBatterySaveModeState);
@@ -39,6 +41,8 @@ public sealed class BatterySaveTests
         Assert.Equal(1080, Engine.Screen.requestedResolution.Height);
         Assert.True(f.Battle.Scene.m_vCurrencySystemUI.gameObject.activeSelf);
         Assert.NotEqual(0, f.Battle.Scene.m_vMainCamera.cullingMask);
+        Assert.True(f.Battle.Scene.m_vNormalModeUI.gameObject.activeInHierarchy);
+        Assert.True(f.Battle.Scene.m_vFieldPublicUI.gameObject.activeInHierarchy);
     }
 
     [Fact]
