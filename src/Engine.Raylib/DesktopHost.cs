@@ -86,6 +86,7 @@ public sealed class DesktopHost
         int targetFps = runtime.TargetFrameRate;
         Rl.SetTargetFPS(Math.Max(0, targetFps));
         bool paused = false;
+        bool focused = true;
         int code = ExitOk;
         while (true)
         {
@@ -100,6 +101,12 @@ public sealed class DesktopHost
             {
                 paused = minimised;
                 runtime.SetPaused(paused);
+            }
+            bool hasFocus = Rl.IsWindowFocused();
+            if (hasFocus != focused)
+            {
+                focused = hasFocus;
+                runtime.SetFocused(focused);
             }
 
             Rl.BeginDrawing();

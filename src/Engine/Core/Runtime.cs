@@ -79,6 +79,8 @@ public sealed class Runtime : IDisposable
 
     internal event Action<bool>? Paused;
 
+    internal event Action<bool>? FocusChanged;
+
     internal event Action? Quitting;
 
     /// <summary>Runs once per frame after input is read and before the frame's ticks: the UI routes pointer events here.</summary>
@@ -247,6 +249,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Tells the game the application was paused or resumed.</summary>
     public void SetPaused(bool paused) => Paused?.Invoke(paused);
+
+    /// <summary>Tells the game the window gained (true) or lost (false) the input focus.</summary>
+    public void SetFocused(bool focused) => FocusChanged?.Invoke(focused);
 
     /// <summary>Ends the run: tells the game, flushes the local store.</summary>
     public void Shutdown()

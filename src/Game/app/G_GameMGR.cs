@@ -62,11 +62,16 @@ public sealed partial class G_GameMGR : G_SimpleMGR<G_GameMGR>, IUpdate, IFixedU
         base.Awake();
         m_iGPPAdditiveCount = 1;
         Application.paused += OnApplicationPause;
+        Application.focusChanged += OnApplicationFocus;
     }
 
     protected override void OnDestroy()
     {
-        if (Runtime.HasCurrent) Application.paused -= OnApplicationPause;
+        if (Runtime.HasCurrent)
+        {
+            Application.paused -= OnApplicationPause;
+            Application.focusChanged -= OnApplicationFocus;
+        }
         base.OnDestroy();
     }
 
