@@ -48,7 +48,11 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
             StartLastNormalStage(app);
             var backend = G_BackendMGR.a_instance;
             app.StartCoroutine(backend.CheckDailyRefresh());
-            backend.CheckOfflineReward(() => OnShowCharMessage(G_Text.Get("text_key_char_welcome")));
+            backend.CheckOfflineReward(() =>
+            {
+                OnShowCharMessage(G_Text.Get("text_key_char_welcome"));
+                m_vNormalModeUI?.CheckFirstPurchaesRewardPopup();
+            });
             backend.CheckInviteUnregisteredReferrer();
         }
         StartCoroutine(PluginStartUp());

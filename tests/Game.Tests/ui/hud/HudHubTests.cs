@@ -27,6 +27,19 @@ public sealed class HudHubTests
 
     private static bool Shown(G_UIBase? screen) => screen is { IsDestroyed: false } && screen.gameObject.activeInHierarchy;
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_returning_player_gets_the_first_purchase_check_after_the_welcome_and_a_first_start_does_not(bool bReturning)
+    {
+        using var f = new NormalStageFixture(7, users =>
+        {
+            // A first start has no last-quit time on record.
+            if (!bReturning) users.a_vUserLocalData.m_vLastQuitTime = DateTime.MinValue;
+        });
+        Assert.Equal(bReturning, Hub(f).m_bFirstPurchasePopupShowState);
+    }
+
     [Fact]
     public void Hiding_the_battle_view_takes_the_account_sub_menu_and_skill_bars_and_showing_it_restores_them()
     {
