@@ -134,7 +134,11 @@ public sealed class BatterySaveTests
         status.m_iStageContentsID = 120051;
         screen.RefreshSummary();
         Assert.All(screen.m_arrayItems, i => Assert.True(i!.gameObject.activeSelf));
-        Assert.EndsWith("%", screen.m_vBatteryLabel!.text);
+        // The headless device, like a desktop without battery, does not know its level.
+        Assert.Equal("--%", screen.m_vBatteryLabel!.text);
+        f.Battle.Host.Runtime.Settings.BatteryLevel = 0.426f;
+        screen.RefreshSummary();
+        Assert.Equal("42%", screen.m_vBatteryLabel.text);
         Assert.False(string.IsNullOrEmpty(screen.m_vTimeLabel!.text));
 
         G_GameMGR.a_instance.m_eGameMode = GT_GameMode.Dungeon;
