@@ -13,7 +13,8 @@ public sealed class G_HeadlessBattle : IDisposable
     public const double m_fFrameSeconds = 0.02;
 
     /// <summary>A run whose player rows can be changed (by <paramref name="vBeforeStart"/>) before the stage starts.</summary>
-    public G_HeadlessBattle(int iRandomSeed, string? strAssetsRoot = null, string? strDataDirectory = null, Action? vBeforeStart = null)
+    public G_HeadlessBattle(int iRandomSeed, string? strAssetsRoot = null, string? strDataDirectory = null, Action? vBeforeStart = null,
+        SystemLanguage eLanguage = SystemLanguage.English)
     {
         var settings = new RuntimeSettings
         {
@@ -21,7 +22,7 @@ public sealed class G_HeadlessBattle : IDisposable
             DataDirectory = strDataDirectory ?? Path.GetTempPath(),
             DeviceId = "headless-battle",
             RandomSeed = iRandomSeed,
-            SystemLanguage = SystemLanguage.English,
+            SystemLanguage = eLanguage,
         };
         if (strAssetsRoot is not null) settings.AssetsRoot = strAssetsRoot;
         Host = new HeadlessHost(settings);

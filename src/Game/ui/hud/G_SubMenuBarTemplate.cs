@@ -34,7 +34,7 @@ public static class G_SubMenuBarTemplate
         var attend = Button(t, "BtnMultiAttendance", "button_yellow", "", 300, 20, 100, 56, depth: 4);
         EventDelegate.Add(attend.onClick, new EventDelegate(bar, nameof(G_UISubMenuSystemCtrl.OnBtnMultiAttendance)));
         Sprite(attend.transform, "AttendanceIcon", "check", -26, 0, 30, 30, 6);
-        Label(attend.transform, "AttendanceLabel", "Daily", 16, 0, 18, Color.white, 60, 40, depth: 7);
+        G_UITemplates.Localize(Label(attend.transform, "AttendanceLabel", "Daily", 16, 0, 18, Color.white, 60, 40, depth: 7), "text_key_hud_daily");
         bar.m_vAttendanceNotice = G_HudMarks.Dot(attend.transform, "AttendanceNotice", 40, 22);
         bar.m_vFirstAttendanceNotice = G_HudMarks.Dot(attend.transform, "FirstAttendanceNotice", 40, -22);
         G_HudMarks.Lock(attend.transform, "AttendanceLock", 100, 56);
@@ -50,7 +50,7 @@ public static class G_SubMenuBarTemplate
         bar.m_vChatTable = table.AddComponent<UITable>();
         bar.m_vChatMessgaePool = Child(c, "ChatMessgaePool");
         bar.m_vChatClosedCtrl = Child(bar.m_vChatGroupClosed.transform, "ChatClosedCtrl");
-        var icon = Button(c, "BtnChatIcon", "button_blue", "Chat", 0, 0, 80, 40, depth: 4);
+        var icon = G_UITemplates.LocalizeCaption(Button(c, "BtnChatIcon", "button_blue", "Chat", 0, 0, 80, 40, depth: 4), "text_key_hud_chat");
         EventDelegate.Add(icon.onClick, new EventDelegate(bar, nameof(G_UISubMenuSystemCtrl.OnBtnChatIcon)));
         chat.SetActive(false);
         bar.m_vChattingGroupObj = chat;

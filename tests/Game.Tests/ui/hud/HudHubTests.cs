@@ -28,13 +28,30 @@ public sealed class HudHubTests
     private static bool Shown(G_UIBase? screen) => screen is { IsDestroyed: false } && screen.gameObject.activeInHierarchy;
 
     [Theory]
+    [InlineData(Engine.SystemLanguage.Korean, new[] { "성장", "장비", "상점", "소환", "우편", "메뉴", "자동", "프리셋", "저장", "출석", "중간" })]
+    [InlineData(Engine.SystemLanguage.English, new[] { "Growth", "Equip", "Shop", "Summon", "Mail", "MENU", "AUTO", "Preset", "SAVE", "Daily", "Mid" })]
+    public void The_hud_buttons_take_their_captions_from_the_text_table(Engine.SystemLanguage eLanguage, string[] expected)
+    {
+        using var f = new NormalStageFixture(7, null, eLanguage);
+        static string Caption(string strButton) => UIDriver.Find(strButton).GetComponentsInChildren<Engine.UI.UILabel>()[0].text;
+        var shown = new[]
+        {
+            Caption("BtnGrowthContents"), Caption("BtnEquipment"), Caption("BtnShop"), Caption("BtnSummon"), Caption("BtnMailBox"),
+            Caption("BtnMenuOpen"), Caption("BtnAutoSkill"), Caption("BtnPreset"), Caption("BtnForceSave"), Caption("BtnMultiAttendance"),
+            Hub(f).m_vCamStateLabel!.text,
+        };
+        Assert.Equal(expected, shown);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_returning_player_gets_the_first_purchase_check_after_the_welcome_and_a_first_start_does_not(bool bReturning)
     {
         using var f = new NormalStageFixture(7, users =>
         {
-            // A first start has no last-quit time on record.
+            // A returning player has a last-quit time on record; a first start has none.
+            Game.Net.Service.G_BackendMGR.a_instance.m_bNewPlayerThisRun = false;
             if (!bReturning) users.a_vUserLocalData.m_vLastQuitTime = DateTime.MinValue;
         });
         Assert.Equal(bReturning, Hub(f).m_bFirstPurchasePopupShowState);
