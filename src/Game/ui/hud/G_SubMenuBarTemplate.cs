@@ -62,7 +62,8 @@ public static class G_SubMenuBarTemplate
 public static class G_HudMarks
 {
     public static readonly Color m_vDotColor = Color.FromRgb(0xFF3B3B);
-    public static readonly Color m_vLockVeil = new(0.04f, 0.05f, 0.08f, 0.78f);
+    // Dims the button and its caption without hiding it: a locked launcher still says what it opens.
+    public static readonly Color m_vLockVeil = new(0.04f, 0.05f, 0.08f, 0.5f);
 
     /// <summary>A red dot at the corner of a button (hidden until its condition holds).</summary>
     public static GameObject Dot(Transform vButton, string strName, float fX, float fY)
@@ -72,11 +73,15 @@ public static class G_HudMarks
         return dot.gameObject;
     }
 
-    /// <summary>A dark veil with a padlock over the whole button (hidden while the content is open).</summary>
+    /// <summary>
+    /// A dimming veil over the whole button with a small padlock in its top left corner, beside the caption
+    /// rather than over it (hidden while the content is open).
+    /// </summary>
     public static GameObject Lock(Transform vButton, string strName, int iWidth, int iHeight)
     {
         var veil = Sprite(vButton, strName, "panel_inner", 0, 0, iWidth, iHeight, 10, m_vLockVeil);
-        Sprite(veil.transform, "LockIcon", "lock", 0, 0, 26, 30, 11, Color.FromRgb(0xE6E9F0));
+        const int lockWidth = 14, lockHeight = 17;
+        Sprite(veil.transform, "LockIcon", "lock", -iWidth / 2f + lockWidth / 2f + 2, iHeight / 2f - lockHeight / 2f - 2, lockWidth, lockHeight, 11, Color.FromRgb(0xE6E9F0));
         veil.gameObject.SetActive(false);
         return veil.gameObject;
     }

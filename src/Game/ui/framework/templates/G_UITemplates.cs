@@ -57,6 +57,9 @@ public static class G_UITemplates
     /// </summary>
     public static UILabel Localize(UILabel vLabel, string strKey)
     {
+        // A label that sleeps until its screen opens shows the text already, not the key.
+        var text = G_Text.Get(strKey);
+        if (text.Length > 0) vLabel.text = text;
         var go = vLabel.gameObject;
         bool active = go.activeSelf;
         go.SetActive(false);
@@ -68,7 +71,7 @@ public static class G_UITemplates
     /// <summary>The caption of a button made with a caption, localised by the key.</summary>
     public static UIButton LocalizeCaption(UIButton vButton, string strKey)
     {
-        if (vButton.GetComponentInChildren<UILabel>() is { } caption) Localize(caption, strKey);
+        if (vButton.GetComponentInChildren<UILabel>(true) is { } caption) Localize(caption, strKey);
         return vButton;
     }
 
