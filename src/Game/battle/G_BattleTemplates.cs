@@ -42,6 +42,7 @@ public static class G_BattleTemplates
         unit.m_vSpine = spine;
         unit.m_vHitVFX = AddEffect(anchor, "HitVFX", new Color(1f, 0.95f, 0.6f), 0.12f, 8);
         unit.m_vGoldDropVFX = AddEffect(anchor, "GoldDropVFX", new Color(1f, 0.8f, 0.2f), 0.1f, 10);
+        unit.m_vDebuffFXCtrl = G_CompanionTemplates.BuildDebuffFX(root);
         AddUnitCollider(root);
         return root;
     }

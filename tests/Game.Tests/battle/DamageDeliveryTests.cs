@@ -118,4 +118,31 @@ public sealed class DamageDeliveryTests
             SetMode(GT_GameMode.NormalStage, 0);
         }
     }
+
+    [Fact]
+    public void ADebuffOnAMonsterPlaysItsEffectAndItsEndStopsIt()
+    {
+        using var f = QuietField();
+        var m = Spawn(f, 9, f.Hero.transform.position + new System.Numerics.Vector3(0, 0, 20));
+        var fx = m.m_vDebuffFXCtrl!;
+        var frozen = Row<G_SkillDebuffDataClass>("{\"ID\": 9901, \"TYPE\": " + (int)GT_SkillDebuffType.Frozen + ", \"VALUE\": 0.5, \"TIME\": 0.5}");
+        m.NotifyDebuffActive(frozen);
+        Assert.True(fx.m_vFrozenVFX!.m_vParticle!.isPlaying);
+        Assert.False(fx.m_vPowerVFX!.m_vParticle!.isPlaying);
+        Assert.True(f.Battle.RunUntil(() => m.m_vSkillDebuffList.Count == 0, 3));
+        Assert.False(fx.m_vFrozenVFX.m_vParticle.isPlaying);
+    }
+
+    [Fact]
+    public void TheHeroShowsTheLookOfItsEquippedAuraOnly()
+    {
+        using var f = QuietField();
+        var hero = f.Hero;
+        var auras = hero.m_vAuraFXCtrl!;
+        Assert.NotEmpty(auras.m_arrayAuraFXList);
+        f.Users.a_vUserCharData.m_iEquippedAuraID = 63;
+        hero.UpdateShape(false, GT_EquipmentCostumeTabType.None, 0);
+        f.Battle.Host.Step();
+        Assert.All(auras.m_arrayAuraFXList, a => Assert.Equal(a.m_iID == 63, a.m_vPlayParticle!.m_vParticle!.isPlaying));
+    }
 }
