@@ -48,18 +48,19 @@ public sealed partial class G_MonsterUnit
         var app = G_GameMGR.a_instance;
         var mode = app.m_eGameMode;
         int subType = app.m_iSubType;
-        switch (GetHitRoute(mode, subType))
+        var route = GetHitRoute(mode, subType);
+        switch (route)
         {
             case HitRoute.HpLoss:
                 base.Hit(iDamage);
                 break;
             case HitRoute.ChallengeTotal:
                 field.a_vFieldChallengeCtrl?.OnAddTotalDamage(iDamage);
-                return;
+                break;
             case HitRoute.Demension:
                 if (bMyChar) field.a_vFieldDemensionCtrl?.AddMyDamage(iDamage);
                 else field.a_vFieldDemensionCtrl?.AddGuildDamage(iDamage);
-                return;
+                break;
             case HitRoute.WorldBossTotal:
                 var boss = field.a_vFieldWorldBossCtrl;
                 if (boss is not null)
@@ -67,12 +68,25 @@ public sealed partial class G_MonsterUnit
                     boss.OnAddTotalDamage(iDamage);
                     if (!boss.m_bDown && !boss.m_bUseSkill) boss.OnAddBreakGage(iBreak);
                 }
-                return;
+                break;
             default:
                 return;
         }
-        if (!m_bAlive) return;
+        PlayHitTween();
+        if (route != HitRoute.HpLoss || !m_bAlive) return;
         ShowHpDisplay(field, mode, subType);
+    }
+
+    // A living monster shakes; the hit that kills it fades it, once.
+    private void PlayHitTween()
+    {
+        if (m_vHitTween is null || m_bDieTween) return;
+        if (m_bAlive) m_vHitTween.Play(G_UnitTweenPlayer.m_iHitGroup);
+        else
+        {
+            m_bDieTween = true;
+            m_vHitTween.Play(G_UnitTweenPlayer.m_iDeathGroup);
+        }
     }
 
     private void ShowHpDisplay(G_GameFieldMGR field, GT_GameMode eMode, int iSubType)

@@ -145,4 +145,25 @@ public sealed class DamageDeliveryTests
         f.Battle.Host.Step();
         Assert.All(auras.m_arrayAuraFXList, a => Assert.Equal(a.m_iID == 63, a.m_vPlayParticle!.m_vParticle!.isPlaying));
     }
+
+    [Fact]
+    public void AHitShakesAMonsterAndTheKillingHitFadesItOnceAndAReusedMonsterIsWholeAgain()
+    {
+        using var f = QuietField();
+        var m = Spawn(f, 9, f.Hero.transform.position + new System.Numerics.Vector3(0, 0, 20));
+        var tweens = m.m_vHitTween!.m_arrayTweens;
+        var shake = tweens.Single(t => t.tweenGroup == G_UnitTweenPlayer.m_iHitGroup);
+        var fade = (Engine.UI.TweenAlpha)tweens.Single(t => t.tweenGroup == G_UnitTweenPlayer.m_iDeathGroup);
+        Assert.False(shake.enabled);
+        m.Hit(1, true, true, 0);
+        Assert.True(shake.enabled);
+        Assert.False(fade.enabled);
+        m.Hit(m.m_iHP, true, true, 0);
+        Assert.True(m.m_bDieTween);
+        Assert.True(fade.enabled);
+        Assert.True(f.Battle.RunUntil(() => fade.value <= 0.01f, 2));
+        var again = Spawn(f, 9, f.Hero.transform.position + new System.Numerics.Vector3(0, 0, 20));
+        if (ReferenceEquals(again, m)) Assert.Equal(1f, fade.value);
+        Assert.False(again.m_bDieTween);
+    }
 }
