@@ -112,7 +112,9 @@ public sealed class DesktopHost
             Rl.BeginDrawing();
             if (!paused || closing)
             {
-                _input.Feed(runtime.Input, ScreenViewport.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight()));
+                var viewport = ScreenViewport.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+                runtime.DisplayScale = viewport.Scale;
+                _input.Feed(runtime.Input, viewport);
                 runtime.Step(Rl.GetFrameTime());
                 frames++;
             }

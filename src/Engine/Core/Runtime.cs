@@ -43,6 +43,12 @@ public sealed class Runtime : IDisposable
 
     public RuntimeSettings Settings { get; }
 
+    /// <summary>
+    /// Window pixels per virtual pixel, set by the host that draws (1 headless). Labels read it to keep their
+    /// text readable in a small window.
+    /// </summary>
+    public float DisplayScale { get; set; } = 1f;
+
     public IRenderer Renderer { get; }
 
     public IAudioDevice Audio { get; }
