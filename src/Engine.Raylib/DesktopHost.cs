@@ -86,6 +86,7 @@ public sealed class DesktopHost
         int targetFps = runtime.TargetFrameRate;
         Rl.SetTargetFPS(Math.Max(0, targetFps));
         bool paused = false;
+        bool focused = true;
         int code = ExitOk;
         while (true)
         {
@@ -101,11 +102,19 @@ public sealed class DesktopHost
                 paused = minimised;
                 runtime.SetPaused(paused);
             }
+            bool hasFocus = Rl.IsWindowFocused();
+            if (hasFocus != focused)
+            {
+                focused = hasFocus;
+                runtime.SetFocused(focused);
+            }
 
             Rl.BeginDrawing();
             if (!paused || closing)
             {
-                _input.Feed(runtime.Input, ScreenViewport.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight()));
+                var viewport = ScreenViewport.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+                runtime.DisplayScale = viewport.Scale;
+                _input.Feed(runtime.Input, viewport);
                 runtime.Step(Rl.GetFrameTime());
                 frames++;
             }

@@ -21,6 +21,7 @@ public sealed class LaunchOptions
         "  --field-hud        start the game and keep playing the field HUD's banner, level-up, drops, speech bubble and a content notice (checking the field HUD)\n" +
         "  --auto-start       press TOUCH TO START as soon as it shows (testing)\n" +
         "  --start M,S,L      after loading, start mode M (name or number) with sub type S and level L\n" +
+        "                     (the spirit maze, Challenge,5,L, takes L as its element: 1 Fire, 2 Water, 3 Nature, 4 Void)\n" +
         "  --results KIND     after loading, open and hold a mode result panel (arena-win, arena-lose, dimension, tower, tower-fail, raid, raid-live, suppression, suppression-fail, suppression-live)\n" +
         "  --open NAME[,A,B]  after loading, open the hub screen NAME (its launcher's stage or quest gate passed) with the launcher's arguments A and B, e.g. Equipment,4\n" +
         "  --backend NAME     answer the server choice box with service or global (testing)\n" +

@@ -107,6 +107,11 @@ public sealed partial class ServiceClient : IDisposable
     public ServiceResult GetRankingList(string rankingId, int limit) =>
         Send(HttpMethod.Get, "v1/rankings/" + Uri.EscapeDataString(rankingId) + "?limit=" + limit.ToString(System.Globalization.CultureInfo.InvariantCulture), null, auth: true);
 
+    /// <summary>A page of the ranking, highest first: <paramref name="limit"/> rows from place <paramref name="offset"/> (0 = the top).</summary>
+    public ServiceResult GetRankingPage(string rankingId, int offset, int limit) =>
+        Send(HttpMethod.Get, "v1/rankings/" + Uri.EscapeDataString(rankingId) + "?offset=" + Math.Max(offset, 0).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + "&limit=" + limit.ToString(System.Globalization.CultureInfo.InvariantCulture), null, auth: true);
+
     /// <summary>The player's entry ("rows" with "score" and "rank"); "404" when unranked.</summary>
     public ServiceResult GetMyRank(string rankingId) => Send(HttpMethod.Get, "v1/rankings/" + Uri.EscapeDataString(rankingId) + "/mine", null, auth: true);
 

@@ -30,12 +30,13 @@ internal static class RankingRoutes
             return Results.Json(new JsonObject { ["rows"] = new JsonArray(mine) });
         });
 
-        app.MapGet("/v1/rankings/{id}", (string id, int? limit, HttpContext context, RankingStore rankings) =>
+        // A page of the ranking: "limit" rows from place "offset" (0 = the top).
+        app.MapGet("/v1/rankings/{id}", (string id, int? limit, int? offset, HttpContext context, RankingStore rankings) =>
         {
             ServiceApp.Owner(context);
             var ranking = Find(rankings, id);
             var list = new JsonArray();
-            foreach (var row in rankings.Ranked(ranking).Take(Math.Clamp(limit ?? 10, 1, ranking.ListLength))) list.Add(row);
+            foreach (var row in rankings.Ranked(ranking).Skip(Math.Max(offset ?? 0, 0)).Take(Math.Clamp(limit ?? 10, 1, ranking.ListLength))) list.Add(row);
             return Results.Json(new JsonObject { ["rows"] = list });
         });
     }

@@ -72,7 +72,7 @@ internal sealed class RankingStore(ServiceDatabase database, TimeProvider clock,
         });
     }
 
-    /// <summary>Every ranked row, highest first, with "score", "rank", its stored columns and its keys.</summary>
+    /// <summary>Every ranked row, highest first, with "score", "rank", its stored columns and its keys ("inDate", and the owner's as "owner_inDate" and "gamerInDate").</summary>
     public List<JsonObject> Ranked(RankingDefinition ranking)
     {
         ResetIfDue(ranking);
@@ -87,6 +87,8 @@ internal sealed class RankingStore(ServiceDatabase database, TimeProvider clock,
                 if (JsonNode.Parse(reader.GetString(2)) is not JsonObject row || !TryScore(row[ranking.SortColumn], out long score)) continue;
                 row["inDate"] = reader.GetString(1);
                 row["owner_inDate"] = reader.GetString(0);
+                // The game reads the owner's key of a ranking row under this name.
+                row["gamerInDate"] = reader.GetString(0);
                 list.Add((score, reader.GetString(3), row));
             }
             return list;

@@ -65,6 +65,12 @@ public sealed class Runtime : IDisposable
 
     public RuntimeSettings Settings { get; }
 
+    /// <summary>
+    /// Window pixels per virtual pixel, set by the host that draws (1 headless). Labels read it to keep their
+    /// text readable in a small window.
+    /// </summary>
+    public float DisplayScale { get; set; } = 1f;
+
     public IRenderer Renderer { get; }
 
     public IAudioDevice Audio { get; }
@@ -100,6 +106,8 @@ public sealed class Runtime : IDisposable
     public int LiveRoutineCount => Routines.Count;
 
     internal event Action<bool>? Paused;
+
+    internal event Action<bool>? FocusChanged;
 
     internal event Action? Quitting;
 
@@ -275,6 +283,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Tells the game the application was paused or resumed.</summary>
     public void SetPaused(bool paused) => Paused?.Invoke(paused);
+
+    /// <summary>Tells the game the window gained (true) or lost (false) the input focus.</summary>
+    public void SetFocused(bool focused) => FocusChanged?.Invoke(focused);
 
     /// <summary>Ends the run: tells the game, flushes the local store.</summary>
     public void Shutdown()

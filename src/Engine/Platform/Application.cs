@@ -57,6 +57,13 @@ public static class Application
         remove => Rt.Paused -= value;
     }
 
+    /// <summary>Raised when the application gains (true) or loses (false) the input focus.</summary>
+    public static event Action<bool>? focusChanged
+    {
+        add => Rt.FocusChanged += value;
+        remove => Rt.FocusChanged -= value;
+    }
+
     public static event Action? quitting
     {
         add => Rt.Quitting += value;

@@ -58,15 +58,40 @@ public sealed partial class UILabel
         _partialRun = -1;
     }
 
+    /// <summary>Text shown smaller than this many window pixels is grown toward it.</summary>
+    public const float MinTextPixels = 11f;
+
+    /// <summary>By at most this factor; a text that then no longer fits its box shrinks back as usual.</summary>
+    public const float MaxTextGrowth = 1.25f;
+
+    /// <summary>
+    /// The size a shrink-to-fit text starts from in a window of the given scale: as laid out, unless that is
+    /// below the readable minimum on screen (a small window), then larger by at most a quarter.
+    /// </summary>
+    public static float ReadableFontSize(float fFontSize, float fDisplayScale)
+    {
+        if (fDisplayScale <= 0f || fFontSize <= 0f) return fFontSize;
+        return Math.Clamp(MinTextPixels / fDisplayScale, fFontSize, fFontSize * MaxTextGrowth);
+    }
+
     private void Layout(ITextMeasurer m)
     {
         ParseGlyphs();
         float scale = activeFont?.sizeScale ?? 1f;
-        float size = MathF.Max(1, _fontSize * scale);
+        float laid = MathF.Max(1, _fontSize * scale);
+        float size = _overflow == Overflow.ShrinkContent ? ReadableFontSize(laid, Runtime.Current.DisplayScale) : laid;
         bool wrap = _overflow != Overflow.ResizeFreely && _multiLine && _maxLineCount != 1;
         float maxW = _overflow == Overflow.ResizeFreely ? float.MaxValue : width;
         float maxH = _overflow is Overflow.ShrinkContent or Overflow.ClampContent ? height : float.MaxValue;
         float lineHeight;
+        int laidLines = int.MaxValue;
+        if (size > laid)
+        {
+            // A grown text may not take more lines than the laid-out one: a caption must not break in two.
+            MeasureGlyphs(m, laid);
+            BreakLines(wrap ? maxW : float.MaxValue);
+            laidLines = _lines.Count;
+        }
         while (true)
         {
             MeasureGlyphs(m, size);
@@ -74,9 +99,11 @@ public sealed partial class UILabel
             BreakLines(wrap ? maxW : float.MaxValue);
             if (_overflow != Overflow.ShrinkContent || size <= 4) break;
             float contentH = ContentHeight(_lines.Count, lineHeight);
-            bool tooMany = _maxLineCount > 0 && _lines.Count > _maxLineCount;
+            bool tooMany = (_maxLineCount > 0 && _lines.Count > _maxLineCount) || (size > laid && _lines.Count > laidLines);
             if (!tooMany && contentH <= maxH + 0.5f && MaxLineWidth() <= maxW + 0.5f) break;
-            size = MathF.Max(4, MathF.Floor(size * 0.94f));
+            float next = MathF.Max(4, MathF.Floor(size * 0.94f));
+            // A readable size that does not fit falls back to the laid-out one before it shrinks below it.
+            size = size > laid && next < laid ? laid : next;
         }
         _finalSize = size;
 

@@ -24,6 +24,21 @@ public sealed partial class G_GameMGR
         }
     }
 
+    /// <summary>Losing the focus keeps the pending mission progress: the mission row is saved and the store flushed.</summary>
+    public void OnApplicationFocus(bool bFocus)
+    {
+        if (bFocus) return;
+        try
+        {
+            if (G_UserDataMGR.a_instance.a_vUserMissionData is not null) G_UserDataMGR.a_instance.SaveUserMissionData();
+            Prefs.Save();
+        }
+        catch (Exception e)
+        {
+            Log.Error("On Application Focus Exception : " + e);
+        }
+    }
+
     private void OnPause()
     {
         m_vFocusOutTime = Clock.UtcNow;

@@ -62,11 +62,16 @@ public sealed partial class G_GameMGR : G_SimpleMGR<G_GameMGR>, IUpdate, IFixedU
         base.Awake();
         m_iGPPAdditiveCount = 1;
         Application.paused += OnApplicationPause;
+        Application.focusChanged += OnApplicationFocus;
     }
 
     protected override void OnDestroy()
     {
-        if (Runtime.HasCurrent) Application.paused -= OnApplicationPause;
+        if (Runtime.HasCurrent)
+        {
+            Application.paused -= OnApplicationPause;
+            Application.focusChanged -= OnApplicationFocus;
+        }
         base.OnDestroy();
     }
 
@@ -135,8 +140,9 @@ public sealed partial class G_GameMGR : G_SimpleMGR<G_GameMGR>, IUpdate, IFixedU
     /// </summary>
     public void OnBackKey()
     {
-        if (!G_UIBase.ProcessBackKey()) return;
+        // While the exit dialog is open the back key does nothing; only its own buttons close it.
         if (m_vGameCloseMessageBox is { IsDestroyed: false }) return;
+        if (!G_UIBase.ProcessBackKey()) return;
         var backend = Game.Net.Service.G_BackendMGR.a_instance;
         backend.DoActiveAllFLAG();
         backend.a_bSaveFlag = true;

@@ -59,6 +59,7 @@ public static class G_GameSceneStandIn
             G_HudSetup.AddBatterySave(ctrl);
             ctrl.m_vCurrencySystemUI = G_HudSetup.AddCurrencyBar(ctrl);
             ctrl.m_vSubMenuSystemUI = G_HudSetup.AddSubMenuBar(ctrl);
+            ctrl.m_vFieldUIGroup = G_HudSetup.AddFieldUIGroup(ctrl);
             ctrl.m_vNormalModeUI = G_HudSetup.AddNormalModeHud(ctrl);
             accountBar.m_vMissionInfoCtrl = G_HudSetup.AddQuestBox(ctrl);
             ctrl.m_vFieldPublicUI = G_HudSetup.AddFieldPublicHud(ctrl);

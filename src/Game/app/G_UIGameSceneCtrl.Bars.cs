@@ -17,4 +17,13 @@ public partial class G_UIGameSceneCtrl
         if (bar is null || bar.IsDestroyed || bar.gameObject is null || bar.gameObject == gameObject) return;
         bar.gameObject.SetActive(a_bAccountBarShown);
     }
+
+    /// <summary>A full-screen screen covers the field: the account bar and the sub-menu bar go with it.</summary>
+    public void HideGameSystemBars()
+    {
+        a_bAccountBarShown = false;
+        a_bSubMenuBarShown = false;
+        ApplyAccountBarShown();
+        if (a_vSubMenuSystemUI is { IsDestroyed: false } subMenu && subMenu.gameObject != gameObject) subMenu.gameObject.SetActive(false);
+    }
 }

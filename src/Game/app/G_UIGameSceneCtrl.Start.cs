@@ -163,6 +163,7 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
     {
         var mode = G_GameMGR.a_instance.m_eGameMode;
         bool bars = mode is GT_GameMode.NormalStage or GT_GameMode.Dungeon or GT_GameMode.Challenge or GT_GameMode.Tower or GT_GameMode.BossRaid;
+        SetObjectShown(m_vFieldUIGroup, true);
         a_bAccountBarShown = bars;
         a_bSubMenuBarShown = bars;
         if (a_vSubMenuSystemUI is { } subMenu)

@@ -20,17 +20,6 @@ public enum GT_UnitType
     Count = 6,
 }
 
-/// <summary>Difficulty of a normal stage (the contents row's sub type).</summary>
-public enum GT_StageDifficulty
-{
-    None = 0,
-    Normal = 1,
-    Hard = 2,
-    VeryHard = 3,
-    Nightmare = 4,
-    DemonWorld = 5,
-}
-
 /// <summary>Kinds of the world-boss mode.</summary>
 public enum GT_WorldBossType
 {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Effects;
+using Engine.UI;
 using Game.App;
 using Game.Core;
 using Game.Stats;
@@ -42,8 +43,32 @@ public static class G_BattleTemplates
         unit.m_vSpine = spine;
         unit.m_vHitVFX = AddEffect(anchor, "HitVFX", new Color(1f, 0.95f, 0.6f), 0.12f, 8);
         unit.m_vGoldDropVFX = AddEffect(anchor, "GoldDropVFX", new Color(1f, 0.8f, 0.2f), 0.1f, 10);
+        unit.m_vDebuffFXCtrl = G_CompanionTemplates.BuildDebuffFX(root);
+        unit.m_vHitTween = AddHitTween(spine.gameObject);
         AddUnitCollider(root);
         return root;
+    }
+
+    // The hit shake (a quick jolt sideways and back) and the death fade of a monster's body.
+    private static G_UnitTweenPlayer AddHitTween(GameObject vBody)
+    {
+        var shake = vBody.AddComponent<TweenPosition>();
+        shake.from = Vector3.Zero;
+        shake.to = new Vector3(0.12f, 0, 0);
+        shake.duration = 0.12f;
+        shake.animationCurve = new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.3f, 1), new Keyframe(0.65f, -0.6f), new Keyframe(1, 0));
+        shake.tweenGroup = G_UnitTweenPlayer.m_iHitGroup;
+        shake.enabled = false;
+        if (vBody.GetComponent<MeshRenderer>() is null) vBody.AddComponent<MeshRenderer>();
+        var fade = vBody.AddComponent<TweenAlpha>();
+        fade.from = 1f;
+        fade.to = 0f;
+        fade.duration = 0.3f;
+        fade.tweenGroup = G_UnitTweenPlayer.m_iDeathGroup;
+        fade.enabled = false;
+        var player = vBody.AddComponent<G_UnitTweenPlayer>();
+        player.m_arrayTweens = new UITweener[] { shake, fade };
+        return player;
     }
 
     private static GameObject BuildSummon()
@@ -53,6 +78,7 @@ public static class G_BattleTemplates
         var (anchor, spine) = AddBody(root);
         unit.m_vUnitAnchor = anchor;
         unit.m_vSpine = spine;
+        unit.m_vMeshRenderer = spine.GetComponent<MeshRenderer>() ?? spine.gameObject.AddComponent<MeshRenderer>();
         AddUnitCollider(root);
         return root;
     }

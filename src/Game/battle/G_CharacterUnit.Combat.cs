@@ -53,18 +53,32 @@ public sealed partial class G_CharacterUnit
     {
         var status = m_vStatus;
         if (status is null) return;
+        // While transformed a summon is not hit at all.
+        if (m_bSkillTransformState && vTarget.a_eUnitType == GT_UnitType.Summons) return;
         var own = G_GameFieldMGR.a_instance.a_vCharUnit?.m_vStatus ?? status;
         m_vDamage.Clear();
         m_vDamageTypeList.Clear();
+        var monster = vTarget as G_MonsterUnit;
+        var character = vTarget as G_CharacterUnit;
+        BigInteger fire = BigInteger.Zero;
+        double speedRatio = 1;
+        bool resisted = false;
+        if (m_bSkillTransformState)
+        {
+            fire = RollTransformFireHit(status, own, monster, character, out var fireKind, out resisted);
+            m_vDamageTypeList.Add(fireKind);
+            m_vDamage.Add(fire);
+            // The transformation attacks at a fixed speed; each hit carries the true speed's share instead.
+            if (m_fAttackSpeed > 0) speedRatio = status.m_fAttackSpeed / (double)m_fAttackSpeed;
+        }
         BigInteger normal;
         GT_DamageType kind;
         float penetration = 0;
-        var monster = vTarget as G_MonsterUnit;
         if (monster is not null)
         {
             normal = status.GetFinalDamage(out kind, monster.m_fDefense);
         }
-        else if (vTarget is G_CharacterUnit character)
+        else if (character is not null)
         {
             normal = status.GetFinalDamage(out kind, 0);
             penetration = character.m_vStatus?.m_fDefensePenetration ?? 0;
@@ -76,35 +90,78 @@ public sealed partial class G_CharacterUnit
         }
         normal = G_CharacterStatus.GetRatio(normal, own.m_fNormalAttackPower);
         if (monster is { m_eMonsterType: GT_MonsterType.Boss }) normal = G_CharacterStatus.GetRatio(normal, own.m_fBossAttackPower);
+        if (speedRatio != 1) normal = G_CharacterStatus.GetRatio(normal, speedRatio);
         m_vDamageTypeList.Add(kind);
         m_vDamage.Add(normal);
+        var total = fire + normal;
         var app = G_GameMGR.a_instance;
         if (vTarget.a_bAlive)
         {
-            G_SoundManager.a_instance.PlayOnGame("DAMAGE_SOUND", true);
-            bool show = app.m_eGameMode != GT_GameMode.DemensionDungeon || m_bMyChar;
-            if (show) app.m_vGameSceneCtrl?.OnShowDamage(m_vDamageTypeList, vTarget, m_vDamage, false);
+            G_SoundManager.a_instance.PlayOnGame(m_bSkillTransformState ? "hit_fx_fire_high" : "DAMAGE_SOUND", true);
+            if (app.m_eGameMode == GT_GameMode.DemensionDungeon)
+            {
+                if (m_bMyChar) app.m_vGameSceneCtrl?.OnShowDamage(m_vDamageTypeList, vTarget, m_vDamage, false);
+            }
+            else app.m_vGameSceneCtrl?.OnShowDamage(m_vDamageTypeList, vTarget, m_vDamage, resisted);
         }
-        if (vTarget is G_CharacterUnit hitCharacter)
+        if (character is not null)
         {
-            hitCharacter.Hit(normal, penetration, GT_Element.Void, this);
+            character.Hit(total, penetration, GT_Element.Void, this);
             var arena = G_GameFieldMGR.a_instance.a_vFieldArenaCtrl;
-            if (m_eTeamType == GT_TeamType.Alliance) arena?.AddPlayerCharDamage(normal);
-            else if (m_eTeamType == GT_TeamType.Enemy) arena?.AddEnemyCharDamage(normal);
+            if (m_eTeamType == GT_TeamType.Alliance) arena?.AddPlayerCharDamage(total);
+            else if (m_eTeamType == GT_TeamType.Enemy) arena?.AddEnemyCharDamage(total);
         }
         else if (monster is not null)
         {
-            bool myChar = m_bMyChar;
             if (app.m_eGameMode == GT_GameMode.DemensionDungeon && !m_bMyChar)
             {
                 var h = (m_vGuildCharInfo?.m_iBattlePower ?? 0) / 2;
-                normal = h + Core.G_Object.RandomWIthBigInteger(-(h / 10), h / 10);
+                total = h + Core.G_Object.RandomWIthBigInteger(-(h / 10), h / 10);
             }
-            if (app.m_eGameMode == GT_GameMode.BossRaid && app.m_iSubType == (int)GT_WorldBossType.WorldBoss &&
-                G_GameFieldMGR.a_instance.a_vFieldWorldBossCtrl is { m_bDown: true })
-                normal *= 10;
-            monster.Hit(normal, true, myChar, 0);
+            if (IsWorldBossDown()) total *= 10;
+            monster.Hit(total, true, m_bMyChar, 0);
         }
+    }
+
+    /// <summary>
+    /// The transformation's fire hit that comes before the normal hit: the hidden skill of the fire card at the
+    /// player's level (in the arena the enemy's own level for the enemy side). Water resists it in hard settings.
+    /// </summary>
+    private BigInteger RollTransformFireHit(G_CharacterStatus vStatus, G_CharacterStatus vOwn, G_MonsterUnit? vMonster,
+        G_CharacterUnit? vCharacter, out GT_DamageType eKind, out bool bResisted)
+    {
+        bResisted = false;
+        eKind = GT_DamageType.Normal;
+        if (vMonster is not null)
+        {
+            float power = G_SkillLevelDataClass.GetSkillDamage(G_Constant.m_iVeryHighFireHiddenSkillID, PlayerFireHiddenLevel());
+            var element = vMonster.m_vMonsterData?.a_ElementalType ?? GT_Element.None;
+            var fire = vStatus.GetFinalSkillDamage(out eKind, GT_Element.Fire, element, power, vMonster.m_fDefense,
+                vMonster.m_fResistance - vMonster.m_fDebuffElementResistance);
+            if (vMonster.m_eMonsterType == GT_MonsterType.Boss) fire = G_CharacterStatus.GetRatio(fire, vOwn.m_fBossAttackPower);
+            bResisted = element == GT_Element.Water && IsHardSetting();
+            return fire;
+        }
+        if (vCharacter is not null)
+        {
+            int level = m_bArenaMyChar
+                ? PlayerFireHiddenLevel()
+                : G_GameFieldMGR.a_instance.a_vFieldArenaCtrl?.GetEnemyHiddenSkillLevel(G_Constant.m_iVeryHighFireSkillCardID) ?? 0;
+            float power = G_SkillLevelDataClass.GetSkillDamage(G_Constant.m_iVeryHighFireHiddenSkillID, level);
+            return vStatus.GetFinalSkillDamage(out eKind, GT_Element.Fire, GT_Element.Void, power, 0, 0);
+        }
+        return BigInteger.Zero;
+    }
+
+    private static int PlayerFireHiddenLevel() =>
+        G_UserDataMGR.a_instance.a_vUserSkillInvenData?.GetCardHiddenSkillLevel(G_Constant.m_iVeryHighFireSkillCardID) ?? 0;
+
+    /// <summary>While the world boss lies broken, every hit on it counts ten times.</summary>
+    private static bool IsWorldBossDown()
+    {
+        var app = G_GameMGR.a_instance;
+        return app.m_eGameMode == GT_GameMode.BossRaid && app.m_iSubType == (int)GT_WorldBossType.WorldBoss &&
+               G_GameFieldMGR.a_instance.a_vFieldWorldBossCtrl is { m_bDown: true };
     }
 
     /// <summary>A hit on this character: the guard roll, then HP loss by the mode's rules.</summary>

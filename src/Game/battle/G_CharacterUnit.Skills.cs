@@ -136,7 +136,7 @@ public sealed partial class G_CharacterUnit
                     total += amount;
                 }
             }
-            DeliverSkillDamage(unit, monster, total, penetration, skill.a_eElement);
+            DeliverSkillDamage(unit, monster, total, penetration, skill, card);
             if (monster is not null && level.a_iDebuffID != 0)
                 monster.NotifyDebuffActive(G_GlobalDataMGR.a_instance.GetData<G_SkillDebuffDataClass>(GT_DataTable.SkillDebuff, level.a_iDebuffID));
             if (app.m_eGameMode == GT_GameMode.DemensionDungeon)
@@ -166,18 +166,58 @@ public sealed partial class G_CharacterUnit
         return IsRollHiddenSkill(iSkillID) ? inven.GetCardHiddenSkillLevel(vCard.a_iID) : inven.GetCardSkillLevel(vCard.GetSkillNumber(iSkillID), vCard.a_iID);
     }
 
-    private void DeliverSkillDamage(G_UnitBase vUnit, G_MonsterUnit? vMonster, BigInteger iTotal, float fPenetration, GT_Element eElement)
+    private void DeliverSkillDamage(G_UnitBase vUnit, G_MonsterUnit? vMonster, BigInteger iTotal, float fPenetration,
+        G_SkillDataClass vSkill, G_SkillCardDataClass? vCard)
     {
         if (vMonster is not null)
         {
+            var app = G_GameMGR.a_instance;
+            if (app.m_eGameMode == GT_GameMode.DemensionDungeon && !m_bMyChar)
+            {
+                vMonster.Hit(GetGuildMateSkillDamage(vSkill.a_iID, vCard), false, false, 0);
+                return;
+            }
+            if (app.m_eGameMode == GT_GameMode.BossRaid && app.m_iSubType == (int)GT_WorldBossType.WorldBoss)
+            {
+                var boss = G_GameFieldMGR.a_instance.a_vFieldWorldBossCtrl;
+                int breakPoints = GetBreakPoints(vSkill.a_eElement, boss?.m_eElement ?? GT_Element.None, vCard?.a_eGrade ?? GT_SkillGrade.None);
+                if (boss is { m_bDown: true }) iTotal *= 10;
+                vMonster.Hit(iTotal, false, m_bMyChar, breakPoints);
+                return;
+            }
             vMonster.Hit(iTotal, false, m_bMyChar, 0);
             return;
         }
         if (vUnit is not G_CharacterUnit character) return;
-        character.Hit(iTotal, fPenetration, eElement, this);
+        character.Hit(iTotal, fPenetration, GT_Element.Void, this);
         var arena = G_GameFieldMGR.a_instance.a_vFieldArenaCtrl;
         if (m_eTeamType == GT_TeamType.Alliance) arena?.AddPlayerCharDamage(iTotal);
         else if (m_eTeamType == GT_TeamType.Enemy) arena?.AddEnemyCharDamage(iTotal);
+    }
+
+    /// <summary>
+    /// Break points of a skill hit on the world boss: the card grade's weight (1, 5, 10, 20), eleven times over
+    /// on the boss's own element; a card of no known grade breaks nothing.
+    /// </summary>
+    public static int GetBreakPoints(GT_Element eSkill, GT_Element eBoss, GT_SkillGrade eGrade)
+    {
+        int weight = eGrade switch
+        {
+            GT_SkillGrade.Low => 1,
+            GT_SkillGrade.Mid => 5,
+            GT_SkillGrade.High => 10,
+            GT_SkillGrade.VeryHigh => 20,
+            _ => 0,
+        };
+        return eSkill == eBoss ? weight * 11 : weight;
+    }
+
+    /// <summary>A guild mate's skill hit is its battle power's half scaled by the skill's damage, ten times, ±10 %.</summary>
+    private BigInteger GetGuildMateSkillDamage(int iSkillID, G_SkillCardDataClass? vCard)
+    {
+        var half = (m_vGuildCharInfo?.m_iBattlePower ?? 0) / 2;
+        var x = G_CharacterStatus.GetRatio(half, G_SkillLevelDataClass.GetSkillDamage(iSkillID, GetPlayerSkillLevel(iSkillID, vCard))) * 10;
+        return x + G_Object.RandomWIthBigInteger(-(x / 10), x / 10);
     }
 
     /// <summary>The hard settings, in which a resisting element shows resisted numbers.</summary>

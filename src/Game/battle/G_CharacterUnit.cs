@@ -61,6 +61,12 @@ public sealed partial class G_CharacterUnit : G_UnitBase
     /// <summary>The attachment the weapon slot shows now.</summary>
     public string a_strWeaponAttachment { get; private set; } = "";
 
+    /// <summary>The attachment last put on the shield slot.</summary>
+    public string a_strShieldAttachment { get; private set; } = "";
+
+    /// <summary>The equipped aura's look; the hero's template sets it.</summary>
+    public G_AuraFXCtrl? m_vAuraFXCtrl;
+
     public bool a_bPVPFlag { get => m_bPVPFlag; set => m_bPVPFlag = value; }
     public List<G_SkillUseCtrl> a_vSkillUseList { get => m_vSkillUseList; set => m_vSkillUseList = value; }
     public List<G_SkillBuffCtrl> a_vSkillBuffList { get => m_vSkillBuffList; set => m_vSkillBuffList = value; }
@@ -186,8 +192,15 @@ public sealed partial class G_CharacterUnit : G_UnitBase
     public void UpdateCameraState(bool bState)
     {
         m_bCameraState = bState;
-        var camera = Scene?.m_vMainCamera;
+        var scene = Scene;
+        if (scene is null) return;
+        if (bState) scene.ResetGameSystemUIState();
+        else scene.HideGameSystemBars();
+        var skillBar = scene.a_vSkillSystemUI;
+        if (skillBar is { IsDestroyed: false } && skillBar.gameObject != scene.gameObject) skillBar.gameObject.SetActive(bState);
+        var camera = scene.m_vMainCamera;
         if (camera is not null) camera.cullingMask = bState ? ~0 : 0;
+        skillBar?.UpdateAutoFX();
     }
 
     public void UpdateMaxHP()
@@ -275,6 +288,7 @@ public sealed partial class G_CharacterUnit : G_UnitBase
     private void ShowAttachment(SkeletonAnimation? vSpine, string strSlot, string strAttachment)
     {
         if (strSlot == "weapon") a_strWeaponAttachment = strAttachment;
+        else if (strSlot == "shield") a_strShieldAttachment = strAttachment;
         var skeleton = vSpine?.Skeleton;
         if (skeleton?.FindSlot(strSlot) is not null) skeleton.SetAttachment(strSlot, strAttachment);
     }
@@ -300,17 +314,29 @@ public sealed partial class G_CharacterUnit : G_UnitBase
         InitShape(row?.a_strAttachmentName is { Length: > 0 } shape ? shape : "costume_01", "");
     }
 
-    /// <summary>Weapon and shield looks from the equipped skins (or, for another player, the equipped pieces).</summary>
+    /// <summary>
+    /// Weapon and shield looks from the equipped skins (or, for another player, the equipped pieces); a preview
+    /// of a weapon or shield costume tab shows the chosen id instead. Then the equipped aura.
+    /// </summary>
     public void UpdateShape(bool bOther, GT_EquipmentCostumeTabType eType, int iEquipCostumeID)
     {
         if (m_vUserCharData is null) return;
         var data = G_GlobalDataMGR.a_instance;
-        int weaponId = bOther ? m_vUserCharData.m_iEquippedWeaponID : m_vUserCharData.m_iEquippedWeaponSkinID;
+        int weaponId = bOther ? m_vUserCharData.m_iEquippedWeaponID
+            : eType is GT_EquipmentCostumeTabType.Weapon or GT_EquipmentCostumeTabType.S_Weapon ? iEquipCostumeID
+            : m_vUserCharData.m_iEquippedWeaponSkinID;
         m_vWeaponData = data.GetData<G_CharacterEquipmentData>(GT_DataTable.CharacterEquipment, weaponId);
         if (m_vWeaponData is not null) ShowAttachment(m_vWeaponSpine, "weapon", m_vWeaponData.a_strSpriteKey ?? "");
-        int shieldId = bOther ? m_vUserCharData.m_iEquippedShieldID : m_vUserCharData.m_iEquippedShieldSkinID;
+        else if (data.GetData<G_CharacterEquipmentCostumeData>(GT_DataTable.CharacterEquipmentCostume, weaponId) is { } weaponCostume)
+            ShowAttachment(m_vWeaponSpine, "weapon", weaponCostume.a_strAttachmentName ?? "");
+        int shieldId = bOther ? m_vUserCharData.m_iEquippedShieldID
+            : eType is GT_EquipmentCostumeTabType.Shield or GT_EquipmentCostumeTabType.S_Shield ? iEquipCostumeID
+            : m_vUserCharData.m_iEquippedShieldSkinID;
         m_vShieldData = data.GetData<G_CharacterEquipmentData>(GT_DataTable.CharacterEquipment, shieldId);
         if (m_vShieldData is not null) ShowAttachment(m_vShieldSpine, "shield", m_vShieldData.a_strAttachmentName ?? "");
+        else if (data.GetData<G_CharacterEquipmentCostumeData>(GT_DataTable.CharacterEquipmentCostume, shieldId) is { } shieldCostume)
+            ShowAttachment(m_vShieldSpine, "shield", shieldCostume.a_strAttachmentName ?? "");
+        m_vAuraFXCtrl?.ResetAura(m_vUserCharData.m_iEquippedAuraID);
     }
 
     public override void SetAnimation(string strName, bool bLoop, float fSpeed, float fAccel, int iTrack)

@@ -47,6 +47,18 @@ public sealed class G_DevModeStarter : G_Object, IUpdate
         return starter;
     }
 
+    /// <summary>
+    /// The spirit maze runs the group of the player's maze element, which a new player has not chosen yet:
+    /// the level value names it (1 Fire, 2 Water, 3 Nature, 4 Void); any other value keeps the chosen one, or Fire.
+    /// </summary>
+    public void ChooseMazeElement()
+    {
+        if (m_eMode != GT_GameMode.Challenge || m_iSubType != (int)Game.Data.GT_ChallengeType.SpiritMaze) return;
+        if (Game.Player.G_UserDataMGR.a_instance.a_vUserLocalData is not { } local) return;
+        if (m_iLevel is >= (int)Game.Data.GT_Element.Fire and <= (int)Game.Data.GT_Element.Void) local.m_eMazeElement = (Game.Data.GT_Element)m_iLevel;
+        else if (G_FieldChallengeModeCtrl.GetSpiritMazeGroup(local.m_eMazeElement) < 0) local.m_eMazeElement = Game.Data.GT_Element.Fire;
+    }
+
     public void Update()
     {
         if (!G_GameFieldMGR.HasInstance) return;
@@ -55,6 +67,7 @@ public sealed class G_DevModeStarter : G_Object, IUpdate
         if (G_GameMGR.a_instance.m_vGameSceneCtrl is null) return;
         Log.Info("Development start of " + m_eMode + " " + m_iSubType.ToString(CultureInfo.InvariantCulture) + " " +
                  m_iLevel.ToString(CultureInfo.InvariantCulture));
+        ChooseMazeElement();
         G_GameMGR.a_instance.StartGameMode(m_eMode, m_iSubType, 0, m_iLevel);
         Destroy(gameObject);
     }

@@ -178,7 +178,7 @@ public sealed class G_FieldChallengeModeCtrl : G_FieldModeBaseCtrl
     public static int GetScore(GT_ChallengeType eType, BigInteger iTotalDamage, float fGrowthBonus)
     {
         if (iTotalDamage.Sign <= 0) return 0;
-        double log = BigInteger.Log10(iTotalDamage);
+        double log = G_DecimalDigits.Log10(iTotalDamage);
         double score = eType switch
         {
             GT_ChallengeType.DragonNest or GT_ChallengeType.FloatingIsland => log * 1000,

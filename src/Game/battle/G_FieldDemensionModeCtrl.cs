@@ -180,13 +180,13 @@ public sealed class G_FieldDemensionModeCtrl : G_FieldModeBaseCtrl
     public void UpdateDemensionSkillMaxValue() => m_iDemensionEnergyMaxValue = 1000 + 200 * m_iDemensionEnergyLevel;
 
     /// <summary>trunc(log10(total) × 100); a total of 0 or less scores 0.</summary>
-    public static int GetBattleScore(BigInteger iTotal) => iTotal.Sign <= 0 ? 0 : (int)(BigInteger.Log10(iTotal) * 100);
+    public static int GetBattleScore(BigInteger iTotal) => iTotal.Sign <= 0 ? 0 : (int)(G_DecimalDigits.Log10(iTotal) * 100);
 
     /// <summary>The energy of one hit: the guild term (one per 50,000 points), the hit's logarithm over the level, plus 1; a hit of 0 or less adds none.</summary>
     public static int GetEnergyGain(int iGuildScore, BigInteger iDamage, int iLevel)
     {
         if (iDamage.Sign <= 0) return 0;
-        int hit = (int)(BigInteger.Log10(iDamage) / Math.Max(iLevel, 1) * 10);
+        int hit = (int)(G_DecimalDigits.Log10(iDamage) / Math.Max(iLevel, 1) * 10);
         return Math.Max(0, iGuildScore / m_iGuildPointsPerEnergy + hit + 1);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.App;
+using Game.Core;
 using Game.Data;
 using Game.Player;
 using Game.UI;
@@ -38,7 +39,7 @@ public partial class G_FieldModeBaseCtrl
                 var type = row.a_eType;
                 if (type <= GT_FieldRewardType.None || type >= GT_FieldRewardType.Count) continue;
                 BigInteger amount = row.a_iAmount;
-                BigInteger scaled = demon ? GetDemonWorldDrop(type, amount, demonLevel) : amount;
+                BigInteger scaled = demon ? G_Calculator.GetDemonWorldDrop(type, amount, demonLevel) : amount;
                 switch (type)
                 {
                     case GT_FieldRewardType.Exp:
@@ -84,7 +85,7 @@ public partial class G_FieldModeBaseCtrl
                         Grant(result, wallet, bar, PlainCurrency(type), scaled);
                         break;
                     case GT_FieldRewardType.DemonWorldStone:
-                        Grant(result, wallet, bar, GT_CurrencyType.DemonWorldStone, GetDemonWorldDrop(type, amount, demonLevel));
+                        Grant(result, wallet, bar, GT_CurrencyType.DemonWorldStone, G_Calculator.GetDemonWorldDrop(type, amount, demonLevel));
                         break;
                     case GT_FieldRewardType.Relic:
                         GrantRelics(result, users, row.a_iRewardID, amount);
@@ -118,9 +119,6 @@ public partial class G_FieldModeBaseCtrl
         GrantEventCurrencies(result, wallet, bar);
         return result;
     }
-
-    /// <summary>The demon-world amount of a drop; this first form keeps the amount until the drop formulas land.</summary>
-    protected static BigInteger GetDemonWorldDrop(GT_FieldRewardType eType, BigInteger iCount, int iLevel) => iCount;
 
     /// <summary>A real product as a big integer, truncated; a product that is not finite is logged and skipped.</summary>
     private static bool TryProduct(double dValue, out BigInteger iResult)

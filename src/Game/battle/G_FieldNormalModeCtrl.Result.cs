@@ -215,7 +215,11 @@ public sealed partial class G_FieldNormalModeCtrl
         G_BackendMGR.a_instance.FLAG_UPDATE_USER_GAME_DB = true;
         m_vUICtrl?.UpdateNewPassNotice(GT_PassMissionType.FieldStageLevel, iNextID, 0);
         var publicUI = m_vUISceneCtrl?.m_vFieldPublicUI;
-        if (vNext.a_iGroup > best.a_iGroup && vNext.a_iSubType == (int)GT_StageDifficulty.Normal) InsertStageLog(vNext);
+        if (vNext.a_iGroup > best.a_iGroup)
+        {
+            G_PluginMGR.a_instance.SendWorldEvents(vNext.a_iGroup);
+            if (vNext.a_iSubType == (int)GT_StageDifficulty.Normal) InsertStageLog(vNext);
+        }
         switch ((vNext.a_iSubType, vNext.a_iGroup, vNext.a_iLevel))
         {
             case (1, 3, 1):

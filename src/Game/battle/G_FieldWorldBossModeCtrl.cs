@@ -267,7 +267,7 @@ public sealed class G_FieldWorldBossModeCtrl : G_FieldModeBaseCtrl
 
     /// <summary>The raid's damage score: the integer part of the decimal logarithm times 100; 0 for a total of 0 or less.</summary>
     public static int GetDamageScore(BigInteger iTotalDamage) =>
-        iTotalDamage.Sign <= 0 ? 0 : (int)Math.Floor(BigInteger.Log10(iTotalDamage)) * 100;
+        iTotalDamage.Sign <= 0 ? 0 : (int)Math.Floor(G_DecimalDigits.Log10(iTotalDamage)) * 100;
 
     /// <summary>One hit on the raid boss: empties as many HP bars as it reaches, each re-levelling the boss.</summary>
     public void OnAddTotalDamage(BigInteger iDamage)

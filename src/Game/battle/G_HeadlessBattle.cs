@@ -16,7 +16,7 @@ public sealed class G_HeadlessBattle : IDisposable
     /// <summary>A run whose player rows can be changed (by <paramref name="vBeforeStart"/>) before the stage starts.</summary>
     /// <param name="bShareDesignFiles">False reads its own design tables, which it may then change.</param>
     public G_HeadlessBattle(int iRandomSeed, string? strAssetsRoot = null, string? strDataDirectory = null, Action? vBeforeStart = null,
-        bool bShareDesignFiles = true)
+        SystemLanguage eLanguage = SystemLanguage.English, bool bShareDesignFiles = true)
     {
         var settings = new RuntimeSettings
         {
@@ -24,7 +24,7 @@ public sealed class G_HeadlessBattle : IDisposable
             DataDirectory = strDataDirectory ?? Path.GetTempPath(),
             DeviceId = "headless-battle",
             RandomSeed = iRandomSeed,
-            SystemLanguage = SystemLanguage.English,
+            SystemLanguage = eLanguage,
         };
         if (strAssetsRoot is not null) settings.AssetsRoot = strAssetsRoot;
         Host = new HeadlessHost(settings);

@@ -36,6 +36,7 @@ public sealed partial class G_MonsterUnit
         {
             m_vSkillDebuffList.Add(new G_SkillBuffCtrl((int)type, v, vDebuffData.a_fTime));
         }
+        m_vDebuffFXCtrl?.UpdateVFX(type, true);
         float pa = m_fPrevAttackSpeed, pm = m_fPrevMoveSpeed, pd = m_fPrevDefense;
         switch (type)
         {
@@ -70,6 +71,7 @@ public sealed partial class G_MonsterUnit
 
     private void EndDebuff(GT_SkillDebuffType eType)
     {
+        m_vDebuffFXCtrl?.UpdateVFX(eType, false);
         float pa = m_fPrevAttackSpeed, pm = m_fPrevMoveSpeed, pd = m_fPrevDefense;
         switch (eType)
         {

@@ -48,18 +48,19 @@ public sealed partial class G_MonsterUnit
         var app = G_GameMGR.a_instance;
         var mode = app.m_eGameMode;
         int subType = app.m_iSubType;
-        switch (GetHitRoute(mode, subType))
+        var route = GetHitRoute(mode, subType);
+        switch (route)
         {
             case HitRoute.HpLoss:
                 base.Hit(iDamage);
                 break;
             case HitRoute.ChallengeTotal:
                 field.a_vFieldChallengeCtrl?.OnAddTotalDamage(iDamage);
-                return;
+                break;
             case HitRoute.Demension:
                 if (bMyChar) field.a_vFieldDemensionCtrl?.AddMyDamage(iDamage);
                 else field.a_vFieldDemensionCtrl?.AddGuildDamage(iDamage);
-                return;
+                break;
             case HitRoute.WorldBossTotal:
                 var boss = field.a_vFieldWorldBossCtrl;
                 if (boss is not null)
@@ -67,12 +68,25 @@ public sealed partial class G_MonsterUnit
                     boss.OnAddTotalDamage(iDamage);
                     if (!boss.m_bDown && !boss.m_bUseSkill) boss.OnAddBreakGage(iBreak);
                 }
-                return;
+                break;
             default:
                 return;
         }
-        if (!m_bAlive) return;
+        PlayHitTween();
+        if (route != HitRoute.HpLoss || !m_bAlive) return;
         ShowHpDisplay(field, mode, subType);
+    }
+
+    // A living monster shakes; the hit that kills it fades it, once.
+    private void PlayHitTween()
+    {
+        if (m_vHitTween is null || m_bDieTween) return;
+        if (m_bAlive) m_vHitTween.Play(G_UnitTweenPlayer.m_iHitGroup);
+        else
+        {
+            m_bDieTween = true;
+            m_vHitTween.Play(G_UnitTweenPlayer.m_iDeathGroup);
+        }
     }
 
     private void ShowHpDisplay(G_GameFieldMGR field, GT_GameMode eMode, int iSubType)
@@ -88,7 +102,8 @@ public sealed partial class G_MonsterUnit
         var scene = G_GameMGR.a_instance.m_vGameSceneCtrl;
         if (eMode == GT_GameMode.BossRaid)
         {
-            // Suppression bosses show every monster on the suppression bar; the raid HUD comes with its mode.
+            // Suppression shows every monster on its bar and no HP bars; the raid boss counts damage instead.
+            if (iSubType == (int)GT_WorldBossType.NormalBoss) scene?.m_vWorldBossModeUI?.m_vNormalBossGroup?.UpdateBossHp(percent, true, 100);
             return;
         }
         if (m_eMonsterType == GT_MonsterType.Normal)
@@ -98,6 +113,23 @@ public sealed partial class G_MonsterUnit
             m_vHpBarCtrl?.UpdateHpBar((float)f);
             return;
         }
-        if (eMode == GT_GameMode.NormalStage) scene?.m_vNormalModeUI?.UpdateBossHp(percent, true, 100);
+        switch (eMode)
+        {
+            case GT_GameMode.NormalStage:
+                scene?.m_vNormalModeUI?.UpdateBossHp(percent, true, 100);
+                break;
+            case GT_GameMode.Dungeon:
+                var dungeon = scene?.m_vDungeonModeUI;
+                if (iSubType == (int)GT_DungeonType.Temple) dungeon?.UpdateTempleDungeonBossHp(percent);
+                else if (iSubType == (int)GT_DungeonType.Mimic) dungeon?.UpdateMimicDungeonBossHp((float)(1 - f));
+                else if (iSubType == (int)GT_DungeonType.Soul) dungeon?.UpdateSoulDungeonBossHP((float)f);
+                break;
+            case GT_GameMode.Challenge when iSubType == (int)GT_ChallengeType.BountyHunt:
+                scene?.m_vChallengeModeUI?.m_vBountyHuntGroup?.UpdateBossHp(percent);
+                break;
+            case GT_GameMode.Tower when field.a_vFieldTowerCtrl is { m_iTowerType: 0 }:
+                scene?.m_vTowerModeUI?.UpdateBossHp(percent);
+                break;
+        }
     }
 }

@@ -38,6 +38,12 @@ public sealed partial class G_MonsterUnit : G_UnitBase
     public float m_fPrevAttackSpeed;
     public float m_fPrevMoveSpeed;
     public List<G_SkillBuffCtrl> m_vSkillDebuffList = new();
+
+    /// <summary>The body's hit shake and death fade; the monster's template sets it.</summary>
+    public G_UnitTweenPlayer? m_vHitTween;
+
+    /// <summary>The effects of the debuffs on this monster, one per type; the monster's template sets it.</summary>
+    public G_DebuffFXCtrl? m_vDebuffFXCtrl;
     public Routine? m_enumeratorAuraDebuff;
     public bool m_bAgro;
     public float m_fAgroTimer;
@@ -95,9 +101,11 @@ public sealed partial class G_MonsterUnit : G_UnitBase
         m_fDebuffDefense = m_fDebuffAttackSpeed = m_fDebuffMoveSpeed = m_fDebuffElementResistance = 0;
         m_fDebuffFrozen = m_fAuraDebuffAttackSpeed = m_fAuraDebuffDefense = 0;
         m_vSkillDebuffList.Clear();
+        m_vDebuffFXCtrl?.ResetCtrl(false, false, false, false, false, false);
         m_bAngryState = false;
         if (m_vSpine is not null) m_vSpine.transform.localPosition = Vector3.Zero;
         m_bDieTween = false;
+        m_vHitTween?.ResetTweens();
     }
 
     /// <summary>Starts the monster's life from its row at a level.</summary>

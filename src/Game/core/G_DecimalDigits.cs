@@ -41,6 +41,22 @@ public static class G_DecimalDigits
         return d;
     }
 
+    /// <summary>
+    /// The decimal logarithm with an exact integer part: the library's logarithm falls a hair short at some powers
+    /// of ten (2.9999999999999996 for 1000), which a score cut toward zero would lose a whole point to. The digit
+    /// count fixes the integer part; the library's value gives the fraction. 0 gives minus infinity, a negative
+    /// value NaN, as the library does.
+    /// </summary>
+    public static double Log10(BigInteger value)
+    {
+        double log = BigInteger.Log10(value);
+        if (value.Sign <= 0) return log;
+        double whole = Count(value) - 1;
+        if (log < whole) return whole;
+        double next = whole + 1;
+        return log >= next ? Math.BitDecrement(next) : log;
+    }
+
     /// <summary>Characters of the value's invariant decimal text: its digits, plus one for a minus sign.</summary>
     public static int TextLength(BigInteger value) => Count(value) + (value.Sign < 0 ? 1 : 0);
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
+using Game.Data;
 
 namespace Game.Player;
 
@@ -222,7 +223,15 @@ internal sealed class G_StoredRowCheck
                     FitArray(ref page, G_UserCharData.m_iEquippedJinnyCount, "jinny preset page " + i.ToString(CultureInfo.InvariantCulture));
                     character.m_vJinnyPreset[i] = page;
                 }
-                FitPages(character.m_vTalentPreset, G_UserCharData.m_iPresetPageCount, "talent presets", static () => new Dictionary<int, int>());
+                // A page the download reader adds holds every talent node at level 0; a page added here does too,
+                // so the first upload is already what the download gives back.
+                var talents = character.m_dicTalentStatLevelInfo;
+                FitPages(character.m_vTalentPreset, G_UserCharData.m_iPresetPageCount, "talent presets", () =>
+                {
+                    var page = new Dictionary<int, int>();
+                    foreach (int id in talents.Keys) page[id] = 0;
+                    return page;
+                });
                 break;
             case G_UserCharSkillData skill:
                 FitArray(ref skill.m_arrayEquipCard, G_UserCharSkillData.m_iEquipCardCount, "equipped cards");
@@ -240,6 +249,8 @@ internal sealed class G_StoredRowCheck
                 }
                 break;
             case G_UserCharEquipData equip:
+                DropUnknownGrowthTypes(equip);
+                EmptyPresetsOfBadgesNotHeld(equip);
                 foreach (var (type, slots) in equip.m_dicEquippedBadge.ToList())
                 {
                     var fitted = slots;
@@ -280,6 +291,38 @@ internal sealed class G_StoredRowCheck
                 foreach (var info in shop.m_vSummonInfoList) info.Refresh();
                 break;
         }
+    }
+
+    // The growth-level column names each record by its type, and the download refuses a type that is none.
+    private void DropUnknownGrowthTypes(G_UserCharEquipData vEquip)
+    {
+        List<GT_EquipmentType>? unknown = null;
+        foreach (var type in vEquip.m_dicEquipmentGrowthLevel.Keys)
+            if (type is < GT_EquipmentType.Weapon or > GT_EquipmentType.Wing) (unknown ??= new()).Add(type);
+        if (unknown is null) return;
+        foreach (var type in unknown) vEquip.m_dicEquipmentGrowthLevel.Remove(type);
+        m_vRepairs.Add("growth levels of no equipment type dropped: " + string.Join(", ", unknown.Select(static t => ((int)t).ToString(CultureInfo.InvariantCulture))));
+    }
+
+    // A preset slot names a badge of the row by its key; a key the row does not hold is an empty slot.
+    private void EmptyPresetsOfBadgesNotHeld(G_UserCharEquipData vEquip)
+    {
+        int emptied = 0;
+        foreach (var (type, pages) in vEquip.m_dicBadgePreset)
+        {
+            vEquip.m_dicBadgeInfo.TryGetValue(type, out var held);
+            foreach (var page in pages)
+            {
+                if (page is null) continue;
+                for (int i = 0; i < page.Length; i++)
+                {
+                    if (page[i] == 0 || held is not null && held.ContainsKey(page[i])) continue;
+                    page[i] = 0;
+                    emptied++;
+                }
+            }
+        }
+        if (emptied > 0) m_vRepairs.Add(emptied.ToString(CultureInfo.InvariantCulture) + " badge preset slots named no badge of the row");
     }
 
     private void CheckAmount(string strWhat, string? strText)

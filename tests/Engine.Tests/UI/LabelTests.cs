@@ -35,6 +35,29 @@ public sealed class LabelTests
     [InlineData("[FF0000")]
     public void Incomplete_or_unknown_brackets_are_plain_text(string text) => Assert.False(UIText.ParseSymbol(text, 0, out _));
 
+    [Theory]
+    [InlineData(1f, 300, 18f)]     // a large window: as laid out
+    [InlineData(0.5f, 300, 22f)]   // 360 x 640: 9 px on screen would be hard to read, 11 px is drawn
+    [InlineData(0.5f, 38, 18f)]    // no room to grow: back to the laid-out size, never below it
+    public void Small_windows_start_shrinking_text_from_a_readable_size_within_its_box(float fScale, int iWidth, float fExpected)
+    {
+        using var s = new UIScene();
+        var runtime = Runtime.Current;
+        float before = runtime.DisplayScale;
+        runtime.DisplayScale = fScale;
+        try
+        {
+            var l = Label(s, "Shop", iWidth, 40, UILabel.Overflow.ShrinkContent, 18);
+            float laidWidth = Label(s, "Shop", 1000, 40, UILabel.Overflow.ResizeFreely, 18).printedSize.X;
+            Assert.True(iWidth >= laidWidth || fExpected < 18f, "the narrow case must still fit the laid-out size");
+            Assert.Equal(fExpected, l.finalFontSize, 3);
+        }
+        finally
+        {
+            runtime.DisplayScale = before;
+        }
+    }
+
     [Fact]
     public void Nested_colours_return_to_the_outer_colour_and_markup_takes_no_room()
     {

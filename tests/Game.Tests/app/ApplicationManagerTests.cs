@@ -52,16 +52,38 @@ public sealed class ApplicationManagerTests
         Assert.NotNull(box);
         Assert.True(G_BackendMGR.a_instance.a_bSaveFlag);
         Assert.True(G_UserDataMGR.a_instance.a_vUserBackendFlagData.FLAG_UPDATE_USER_CURRENCY_DB);
-        // The open dialog is the top screen: the next back key is its ignore button, never a second dialog.
+        // While the dialog is open the back key does nothing: it stays, and no second one opens.
         s.Host.PressKey(KeyCode.Escape);
+        Assert.Same(box, app.m_vGameCloseMessageBox);
+        Assert.Single(s.Game!.m_vStaticTopGroupUI!.GetComponentsInChildren<G_UIMessageBoxCtrl>());
+        // Its own ignore button closes it; the next back key opens it again.
+        s.Host.Click("BtnIgnore");
+        s.Host.Step();
         Assert.Null(app.m_vGameCloseMessageBox);
-        Assert.Empty(s.Game!.m_vStaticTopGroupUI!.GetComponentsInChildren<G_UIMessageBoxCtrl>());
+        Assert.Empty(s.Game.m_vStaticTopGroupUI.GetComponentsInChildren<G_UIMessageBoxCtrl>());
         s.Host.PressKey(KeyCode.Escape);
         Assert.Single(s.Game.m_vStaticTopGroupUI.GetComponentsInChildren<G_UIMessageBoxCtrl>());
 
         s.Host.Click("BtnConfirm");
         s.Host.Step();
         Assert.True(s.Host.Runtime.QuitRequested);
+    }
+
+    private static string StoredMissions() =>
+        System.Text.Encoding.UTF8.GetString(Convert.FromBase64String(Prefs.GetString(G_Constant.m_strSAVE_KEY_UserMission)));
+
+    [Fact]
+    public void Losing_the_focus_saves_the_mission_row_and_flushes_the_store()
+    {
+        using var folder = new TempDataFolder();
+        using var s = InGame(folder);
+        var users = G_UserDataMGR.a_instance;
+        users.a_vUserMissionData.m_dicMissionInfo[987654] = new G_SimpleMissionInfo(987654, 42, 0);
+        Assert.DoesNotContain("987654", StoredMissions(), StringComparison.Ordinal);
+        s.Host.Runtime.SetFocused(true);
+        Assert.DoesNotContain("987654", StoredMissions(), StringComparison.Ordinal);
+        s.Host.Runtime.SetFocused(false);
+        Assert.Contains("987654", StoredMissions(), StringComparison.Ordinal);
     }
 
     [Fact]

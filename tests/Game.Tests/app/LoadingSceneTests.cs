@@ -90,6 +90,20 @@ public sealed class LoadingSceneTests
     }
 
     [Fact]
+    public void A_korean_first_start_shows_only_the_preselected_backend_tab_as_selected()
+    {
+        using var folder = new TempDataFolder();
+        G_ServiceSettings.ResetForTests();
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
+        Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000), "Stuck at: " + s.Status);
+        var faces = s.Loading!.m_vBackendSelectionTab!.a_vTabList.Select(t => t!.m_vEnableObj!.activeSelf).ToArray();
+        Assert.Equal(new[] { false, true }, faces);
+        s.Host.Click("BtnTab1");
+        faces = s.Loading.m_vBackendSelectionTab.a_vTabList.Select(t => t!.m_vEnableObj!.activeSelf).ToArray();
+        Assert.Equal(new[] { true, false }, faces);
+    }
+
+    [Fact]
     public void A_korean_device_choosing_the_service_while_it_is_unreachable_sees_the_start_up_failure_box()
     {
         // The rest of the service tab (sign-in, the choice box asking first, the language guard) runs against

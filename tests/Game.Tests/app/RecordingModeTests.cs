@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Hosting;
+using Engine.UI;
 using Game.App;
 using Game.Core;
 using Game.Tests.battle;
@@ -8,43 +9,33 @@ namespace Game.Tests.App;
 
 public sealed class RecordingModeTests
 {
-    private sealed class Bar : G_Object { }
-
-    private sealed class Parts
+    // The real scene's HUD parts: the normal-stage HUD and the field public HUD (in the field HUD group), then
+    // the currency, skill, sub-menu and account bars.
+    private static bool[] Shown(G_UIGameSceneCtrl scene) => new[]
     {
-        public Parts(G_UIGameSceneCtrl scene)
-        {
-            Scene = scene;
-            scene.m_vSkillSystemUI = new GameObject("SkillBar").AddComponent<Bar>();
-            scene.m_vSubMenuSystemUI = new GameObject("SubMenu").AddComponent<Bar>();
-            scene.m_vFieldUIGroup = new GameObject("FieldUIGroup");
-        }
-
-        public G_UIGameSceneCtrl Scene { get; }
-
-        public bool[] Shown => new[]
-        {
-            Scene.m_vFieldUIGroup!.activeSelf,
-            Scene.IsHudPartShown(Scene.m_vCurrencySystemUI),
-            Scene.IsHudPartShown(Scene.m_vSkillSystemUI),
-            Scene.IsHudPartShown(Scene.m_vSubMenuSystemUI),
-            Scene.IsHudPartShown(Scene.m_vAccountSystemUI),
-        };
-    }
+        scene.m_vNormalModeUI!.gameObject.activeInHierarchy,
+        scene.m_vFieldPublicUI!.gameObject.activeInHierarchy,
+        scene.IsHudPartShown(scene.m_vCurrencySystemUI),
+        scene.IsHudPartShown(scene.m_vSkillSystemUI),
+        scene.IsHudPartShown(scene.m_vSubMenuSystemUI),
+        scene.IsHudPartShown(scene.m_vAccountSystemUI),
+    };
 
     [Theory]
-    [InlineData(1, new[] { false, false, true, false, false })]
-    [InlineData(2, new[] { false, false, false, false, false })]
-    [InlineData(3, new[] { true, true, true, true, true })]
-    [InlineData(9, new[] { true, true, true, true, true })]
+    [InlineData(1, new[] { false, false, false, true, false, false })]
+    [InlineData(2, new[] { false, false, false, false, false, false })]
+    [InlineData(3, new[] { true, true, true, true, true, true })]
+    [InlineData(9, new[] { true, true, true, true, true, true })]
     public void Recording_states_hide_their_hud_parts_and_state_0_shows_them_again(int state, bool[] expected)
     {
         using var f = new NormalStageFixture();
-        var parts = new Parts(f.Battle.Scene);
-        f.Battle.Scene.ChangeAllUIStateForRecord(state);
-        Assert.Equal(expected, parts.Shown);
-        f.Battle.Scene.ChangeAllUIStateForRecord(0);
-        Assert.All(parts.Shown, Assert.True);
+        var scene = f.Battle.Scene;
+        Assert.NotNull(scene.m_vFieldUIGroup);
+        Assert.All(Shown(scene), Assert.True);
+        scene.ChangeAllUIStateForRecord(state);
+        Assert.Equal(expected, Shown(scene));
+        scene.ChangeAllUIStateForRecord(0);
+        Assert.All(Shown(scene), Assert.True);
     }
 
     [Fact]
@@ -60,18 +51,21 @@ public sealed class RecordingModeTests
     public void Hide_until_touch_comes_back_on_the_next_press_and_can_be_used_again()
     {
         using var f = new NormalStageFixture();
-        var parts = new Parts(f.Battle.Scene);
+        var scene = f.Battle.Scene;
         var host = f.Battle.Host;
         for (int round = 0; round < 2; round++)
         {
-            f.Battle.Scene.UpdateUIStateForRecord(false);
+            scene.UpdateUIStateForRecord(false);
             host.Step();
-            Assert.All(parts.Shown, Assert.False);
+            Assert.All(Shown(scene), Assert.False);
             Assert.NotNull(GameObject.Find(G_UIGameSceneCtrl.m_strClickDetector));
-            host.Press(UIDriver.Find("BtnGrowthContents"));
+            // A touch in the middle of the field, where no HUD is left to catch it.
+            host.Input.PointerPosition = new System.Numerics.Vector2(UIRoot.VirtualWidth / 2f, UIRoot.VirtualHeight / 2f);
+            host.Input.SetButton(0, true);
+            host.Step();
             host.Release();
             host.Step();
-            Assert.All(parts.Shown, Assert.True);
+            Assert.All(Shown(scene), Assert.True);
             Assert.Null(GameObject.Find(G_UIGameSceneCtrl.m_strClickDetector));
         }
     }

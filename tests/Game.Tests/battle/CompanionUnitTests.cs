@@ -35,6 +35,22 @@ public sealed class CompanionUnitTests
     }
 
     [Fact]
+    public void ASummonFadesInAtItsStartAndOutAtItsEnd()
+    {
+        using var f = QuietField();
+        var skill = Start(f, SummonSkill(), SummonShape("fire_spirit_summon"), SummonLevel(2, 2, 2, 1.5f));
+        Assert.True(f.Battle.RunUntil(() => skill.m_vSummonUnits is { Count: 1 }, 2));
+        var summon = skill.m_vSummonUnits![0];
+        var renderer = summon.m_vMeshRenderer!;
+        f.Battle.Host.Step(0.1);
+        Assert.InRange(renderer.material.color.a, 0.01f, 0.99f);
+        Assert.True(f.Battle.RunUntil(() => renderer.material.color.a >= 1f, 1));
+        Assert.True(f.Battle.RunUntil(() => summon.m_bHideStart, 3));
+        f.Battle.Host.Step(0.1);
+        Assert.InRange(renderer.material.color.a, 0.01f, 0.99f);
+    }
+
+    [Fact]
     public void AnAttackEndSummonEndsTwoSecondsAfterTheLastStepOfItsFirstDetection()
     {
         using var f = QuietField();

@@ -19,4 +19,20 @@ public sealed class DevModeStarterTests
         Assert.Equal(bOk, G_DevModeStarter.TryParse(strValue, out var mode, out int sub, out int level));
         if (bOk) Assert.Equal((eMode, iSub, iLevel), (mode, sub, level));
     }
+
+    [Theory]
+    [InlineData(2, Game.Data.GT_Element.Water, 1)]
+    [InlineData(4, Game.Data.GT_Element.Void, 3)]
+    [InlineData(0, Game.Data.GT_Element.Fire, 0)]
+    public void TheSpiritMazeStartTakesItsElementFromTheLevelAndANewPlayerStillEntersTheMaze(int iLevel, Game.Data.GT_Element eElement, int iGroup)
+    {
+        using var f = new NormalStageFixture();
+        Assert.Equal(Game.Data.GT_Element.None, f.Users.a_vUserLocalData.m_eMazeElement);
+        G_DevModeStarter.Request(GT_GameMode.Challenge, (int)Game.Data.GT_ChallengeType.SpiritMaze, iLevel);
+        var challenge = f.Battle.Field.a_vFieldChallengeCtrl!;
+        Assert.True(f.Battle.RunUntil(() => f.Battle.Field.a_eGameMode == GT_GameMode.Challenge && f.Battle.Field.a_bFieldSettingComplete
+                                            && challenge.a_vCurrentContentsData is not null, 5), "the maze did not start");
+        Assert.Equal(eElement, f.Users.a_vUserLocalData.m_eMazeElement);
+        Assert.Equal(iGroup, challenge.a_vCurrentContentsData!.a_iGroup);
+    }
 }

@@ -18,9 +18,18 @@ public sealed class DimensionModeTests
     }
 
     [Theory]
+    [InlineData("1000000000", 900)]
+    [InlineData("1000", 300)]
+    [InlineData("999", 299)]
+    [InlineData("0", 0)]
+    public void TheBattleScoreIsAHundredTimesTheLogarithmExactAtPowersOfTen(string strTotal, int iScore) =>
+        Assert.Equal(iScore, G_FieldDemensionModeCtrl.GetBattleScore(System.Numerics.BigInteger.Parse(strTotal, System.Globalization.CultureInfo.InvariantCulture)));
+
+    [Theory]
     [InlineData(49_999, 1, 1, 1)]
     [InlineData(50_000, 1, 1, 2)]
     [InlineData(120_000, 3_000_000, 1, 67)]
+    [InlineData(250_000, 1000, 3, 16)]
     [InlineData(0, 0, 1, 0)]
     [InlineData(50_000, -4, 1, 0)]
     public void TheEnergyOfAHitHasAGuildTermPerFiftyThousandPoints(int iGuildScore, long iDamage, int iLevel, int iEnergy) =>

@@ -50,6 +50,34 @@ public sealed class HitRoutingTests
     }
 
     [Theory]
+    [InlineData(GT_GameMode.Tower, 0, 1, "37%")]
+    [InlineData(GT_GameMode.BossRaid, (int)GT_WorldBossType.NormalBoss, 1, "37%")]
+    [InlineData(GT_GameMode.Dungeon, (int)GT_DungeonType.Temple, 1, "37%")]
+    [InlineData(GT_GameMode.Dungeon, (int)GT_DungeonType.Mimic, 1, "63%")]
+    [InlineData(GT_GameMode.Challenge, (int)GT_ChallengeType.BountyHunt, 0, "37%")]
+    public void ABossHitMovesTheBossDisplayOfItsMode(GT_GameMode eMode, int iSubType, int iLevel, string strShown)
+    {
+        using var f = new NormalStageFixture();
+        ModeFixture.Start(f, eMode, iSubType, iLevel);
+        ModeFixture.Harden(f);
+        var boss = Spawn(f);
+        boss.m_eMonsterType = GT_MonsterType.Boss;
+        boss.m_iHP = boss.m_iInitHp = 1_000_000;
+        boss.Hit(630_000, true, true, 0);
+        Assert.Equal(370_000, (int)boss.m_iHP);
+        var scene = f.Battle.Scene;
+        string? shown = (eMode, iSubType) switch
+        {
+            (GT_GameMode.Tower, _) => scene.m_vTowerModeUI!.a_iBossHp + "%",
+            (GT_GameMode.BossRaid, _) => scene.m_vWorldBossModeUI!.m_vNormalBossGroup.m_vBossHpLabel!.text,
+            (GT_GameMode.Dungeon, (int)GT_DungeonType.Temple) => scene.m_vDungeonModeUI!.m_vTempleUI!.m_vBossHpLabel!.text,
+            (GT_GameMode.Dungeon, _) => scene.m_vDungeonModeUI!.m_vMimicUI!.m_vProgressLabel!.text,
+            _ => scene.m_vChallengeModeUI!.m_vBountyHuntGroup!.m_vBossHpLabel!.text,
+        };
+        Assert.Equal(strShown, shown);
+    }
+
+    [Theory]
     [InlineData(0, 0.03, 0.05)]
     [InlineData(4, 0.03, 0.05)]
     [InlineData(30, 0.06, 0.08)]
@@ -231,6 +259,21 @@ public sealed class ProcessRewardTests
         Assert.Equal(before, f.Gold);
         app.m_eGameMode = GT_GameMode.NormalStage;
         app.m_iSubType = 0;
+    }
+
+    [Theory]
+    [InlineData(false, 101001, "2", "900000000")]
+    [InlineData(true, 1000201, "4", "909044999")]
+    public void TheShippedDemonClearRewardScalesItsStoneAndExpByTheDemonLevel(bool bDemon, int iLastStage, string strStone, string strExp)
+    {
+        using var f = new NormalStageFixture();
+        f.Users.a_vUserLocalData.m_iLastStageContentsID = iLastStage;
+        f.Battle.Field.m_bDemonWorld = bDemon;
+        f.Hero.m_vStatus!.m_fGainExp = 0;
+        var list = f.Normal.ProcessReward(1100000, false, false);
+        Assert.Equal(BigInteger.Parse(strStone), Amount(list, GT_CurrencyType.DemonWorldStone));
+        Assert.Equal(BigInteger.Parse(strExp), Amount(list, GT_CurrencyType.Exp));
+        f.Battle.Field.m_bDemonWorld = false;
     }
 
     private sealed class BigIntegerTolerance : IEqualityComparer<BigInteger>

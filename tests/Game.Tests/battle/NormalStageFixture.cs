@@ -12,14 +12,19 @@ namespace Game.Tests.battle;
 internal sealed class NormalStageFixture : IDisposable
 {
     /// <param name="bOwnDesignData">True when the test changes design rows: it reads its own tables.</param>
-    public NormalStageFixture(int iSeed = 7, Action<G_UserDataMGR>? vPrepare = null, bool bOwnDesignData = false)
+    public NormalStageFixture(int iSeed = 7, Action<G_UserDataMGR>? vPrepare = null, bool bOwnDesignData = false,
+        Engine.SystemLanguage eLanguage = Engine.SystemLanguage.English)
     {
         PlayerDataHost.ForgetProcessState();
         G_GlobalDataMGR.ClearStaticIndexesForTests();
         G_GlobalDataMGR.ResetInstanceForTests();
         // The rows are loaded first, so the test can change them before the stage starts.
-        Battle = new G_HeadlessBattle(iSeed, vBeforeStart: vPrepare is null ? null : () => vPrepare(G_UserDataMGR.a_instance),
-            bShareDesignFiles: !bOwnDesignData);
+        Battle = new G_HeadlessBattle(iSeed, vBeforeStart: () =>
+        {
+            // A new player's first run: no offline reward, so no welcome line or first-purchase offer at the start.
+            Game.Net.Service.G_BackendMGR.a_instance.m_bNewPlayerThisRun = true;
+            vPrepare?.Invoke(G_UserDataMGR.a_instance);
+        }, eLanguage: eLanguage, bShareDesignFiles: !bOwnDesignData);
         Prepare = vPrepare;
         Assert.True(Battle.WaitUntilReady(), "the normal stage did not start");
     }

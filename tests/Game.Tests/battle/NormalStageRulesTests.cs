@@ -122,12 +122,16 @@ public sealed class NormalStageRulesTests
     public void NewRecordsAtWorldThreeAskForAReviewAndAtHardOpenItsEffect()
     {
         using var f = new NormalStageFixture();
+        G_PlatformEventLog.ClearForTests();
         ClearAt(f, 102050);
         Assert.Equal(103001, f.Users.a_vUserGameStatusData.a_iStageContentsID);
         Assert.Equal(1, f.Normal.a_vUICtrl!.a_iReviewRequestCount);
         ClearAt(f, 120050);
         Assert.Equal(121001, f.Users.a_vUserGameStatusData.a_iStageContentsID);
         Assert.Contains("Hard", f.Battle.Scene.m_vFieldPublicUI!.a_vOpenEffects);
+        // Only the step into a higher world is a new world: Hard world 1 comes after Normal world 20.
+        Assert.Equal(new[] { "World3" }, G_PlatformEventLog.a_vSent.Where(e => e.Service == G_AnalyticsSdk.m_strService && e.Name.StartsWith("World", StringComparison.Ordinal)).Select(e => e.Name));
+        Assert.Equal(new[] { "af_stage_3" }, G_PlatformEventLog.a_vSent.Where(e => e.Service == G_AttributionSdk.m_strService && e.Name.StartsWith("af_stage", StringComparison.Ordinal)).Select(e => e.Name));
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Game.App;
 using Game.Battle;
 using Game.Data;
 using Game.Player;
+using Game.UI;
 
 namespace Game.Tests.battle;
 
@@ -17,6 +18,26 @@ public sealed class UnitRulesTests
         var row = G_GlobalDataMGR.a_instance.GetData<G_UnitMonsterDataClass>(GT_DataTable.UnitMonster, monsterId)!;
         var go = f.Normal.SpawnMonster(row, pos, null, 0)!;
         return go.GetComponent<G_MonsterUnit>()!;
+    }
+
+    [Fact]
+    public void AnEquipmentCostumePreviewWearsTheChosenWeaponAndShowsTheEquippedAura()
+    {
+        using var f = new NormalStageFixture();
+        var go = new GameObject("CharView");
+        var view = go.AddComponent<G_UICharViewCtrl>();
+        var preview = new GameObject("Preview").AddComponent<G_CharacterUnit>();
+        view.m_vCharPreview = preview;
+        preview.m_vAuraFXCtrl = new GameObject("Aura").AddComponent<G_AuraFXCtrl>();
+        f.Users.a_vUserCharData.m_iEquippedAuraID = 3;
+
+        view.ResetEquipCostumeView(f.Users.a_vUserCharData, GT_EquipmentCostumeTabType.Weapon, 5, false, false);
+        f.Battle.Host.Step();
+
+        Assert.Equal("icon_weapon_5", preview.a_strWeaponAttachment);
+        Assert.Equal(3, preview.m_vAuraFXCtrl.a_iEquipmentID);
+        preview.UpdateShape(false, GT_EquipmentCostumeTabType.S_Shield, 22);
+        Assert.Equal("shield_2", preview.a_strShieldAttachment);
     }
 
     [Fact]

@@ -13,6 +13,8 @@ public sealed class WorldBossModeTests
     [Theory]
     [InlineData("2500000000000", 1200)]
     [InlineData("999", 200)]
+    [InlineData("1000000000000", 1200)]
+    [InlineData("1000", 300)]
     [InlineData("0", 0)]
     [InlineData("-3", 0)]
     public void TheRaidDamageScoreMovesInStepsOfOneHundred(string strDamage, int iScore) =>

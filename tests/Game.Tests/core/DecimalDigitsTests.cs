@@ -42,4 +42,18 @@ public sealed class DecimalDigitsTests
         Assert.Equal(Int128.MinValue.ToString(CultureInfo.InvariantCulture).Length, G_DecimalDigits.TextLength(Int128.MinValue));
         Assert.Equal(39, G_DecimalDigits.Count(UInt128.MaxValue));
     }
+
+    [Fact]
+    public void The_logarithm_is_exact_at_every_power_of_ten_and_stays_below_the_next_one()
+    {
+        for (int k = 0; k <= 400; k++)
+        {
+            var power = BigInteger.Pow(10, k);
+            Assert.Equal(k, G_DecimalDigits.Log10(power));
+            if (k > 0) Assert.True(G_DecimalDigits.Log10(power - 1) < k);
+            Assert.True(G_DecimalDigits.Log10(power + 1) >= k);
+        }
+        Assert.Equal(Math.Log10(2), G_DecimalDigits.Log10(2), 12);
+        Assert.Equal(double.NegativeInfinity, G_DecimalDigits.Log10(BigInteger.Zero));
+    }
 }

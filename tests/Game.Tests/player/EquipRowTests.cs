@@ -293,6 +293,10 @@ public sealed class EquipRowTests
         row.m_dicWingSubStatLevel = null!;
         row.m_dicBadgeSelectedPresetPage = null!;
         row.m_dicBadgePreset = null!;
+        // The worn Honor badges 6 and 7 are badges the row holds (a preset naming none is emptied).
+        foreach (int key in new[] { 6, 7 })
+            row.UpdateBadgeCommonInfo(GT_BadgeType.Honor, key, 2001, 1, 0, 0, 0, [0, 0, 0], [0f, 0f, 0f], 1,
+                [0, 0, 0, 0, 0], [0, 0, 0, 0, 0], new int[8]);
         row.m_dicEquippedBadge = new() { [GT_BadgeType.Honor] = [6, 0, 7, 0, 0] };
         Prefs.SetString("UserCharEquipData", Convert.ToBase64String(G_PlayerRowSerializer.Serialize(row)));
 

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Engine;
+using Game.Data;
 using Game.Player;
 using Game.Tests.core;
 
@@ -36,17 +37,17 @@ public sealed class StoredRowReaderPropertyTests
         ("UserBadgeCustom", m => m.a_vUserBadgeCustomData, ["USER_BADGE_CUSTOM"]),
     ];
 
-    private static List<ReaderCase> CasesOf(string[] prefixes) =>
+    internal static List<ReaderCase> CasesOf(string[] prefixes) =>
         ReaderCases.All().Where(c => prefixes.Any(p => c.Name.StartsWith(p, StringComparison.Ordinal))).ToList();
 
     // The case's filled row in its stored form.
-    private static JsonObject Stored(ReaderCase c) => JsonNode.Parse(c.State(c.Filled()))!.AsObject();
+    internal static JsonObject Stored(ReaderCase c) => JsonNode.Parse(c.State(c.Filled()))!.AsObject();
 
-    private static void Store(string key, JsonObject stored) =>
+    internal static void Store(string key, JsonObject stored) =>
         Prefs.SetString(key, Convert.ToBase64String(Encoding.UTF8.GetBytes(stored.ToJsonString())));
 
     /// <summary>Null when every case's upload of the loaded row reads back unchanged, else what differs.</summary>
-    private static string? UploadReadsBack(G_UserDataMGR mgr, Func<G_UserDataMGR, object> loaded, List<ReaderCase> cases)
+    internal static string? UploadReadsBack(G_UserDataMGR mgr, Func<G_UserDataMGR, object> loaded, List<ReaderCase> cases)
     {
         foreach (var c in cases)
         {
@@ -165,6 +166,62 @@ public sealed class StoredRowUploadTests
         string written = mgr.a_vUserBadgeCustomData.DB_GetLastHiddenInfo();
         Assert.Equal("2_17_5~6~7_0.5~1.25~3_1~0~0", written);
         Assert.True(new G_UserBadgeCustomData().DB_SetLastHiddenInfo(written));
+    }
+
+    // The filled row of the reader cases, changed, stored and loaded as after a restart; null when its upload reads back.
+    private static (G_UserDataMGR Mgr, string? Finding) LoadChanged(string key, string caseName, Func<G_UserDataMGR, object> loaded, Action<JsonObject> change)
+    {
+        var cases = StoredRowReaderPropertyTests.CasesOf([caseName]);
+        var stored = StoredRowReaderPropertyTests.Stored(cases[0]);
+        change(stored);
+        StoredRowReaderPropertyTests.Store(key, stored);
+        var mgr = PlayerDataHost.Init();
+        return (mgr, StoredRowReaderPropertyTests.UploadReadsBack(mgr, loaded, cases));
+    }
+
+    [Fact]
+    public void A_stored_growth_level_of_no_equipment_type_is_dropped_before_it_uploads()
+    {
+        using var scope = ReaderCases.Scope();
+        var (mgr, finding) = LoadChanged("UserCharEquipData", "USER_CHAR_EQUIPMENT /", m => m.a_vUserCharEquipData, j =>
+        {
+            var levels = j["m_dicEquipmentGrowthLevel"]!.AsObject();
+            var entry = levels.First().Value!.DeepClone();
+            levels["-1"] = entry;
+        });
+        Assert.False(mgr.a_bLocalDataDamaged);
+        Assert.DoesNotContain((GT_EquipmentType)(-1), mgr.a_vUserCharEquipData.m_dicEquipmentGrowthLevel.Keys);
+        Assert.DoesNotContain("-1_", mgr.a_vUserCharEquipData.GetEquipmentLevelText(), StringComparison.Ordinal);
+        Assert.Null(finding);
+    }
+
+    [Fact]
+    public void A_stored_talent_preset_short_of_a_page_uploads_the_pages_its_download_gives()
+    {
+        using var scope = ReaderCases.Scope();
+        var (mgr, finding) = LoadChanged("UserCharData", "USER_CHAR /", m => m.a_vUserCharData, j =>
+        {
+            var pages = j["m_vTalentPreset"]!.AsArray();
+            pages.RemoveAt(pages.Count - 1);
+        });
+        Assert.False(mgr.a_bLocalDataDamaged);
+        Assert.Null(finding);
+    }
+
+    [Theory]
+    [InlineData(2147483647)]
+    [InlineData(-1)]
+    public void A_stored_badge_preset_of_a_badge_the_row_does_not_hold_is_emptied_before_it_uploads(int iKey)
+    {
+        using var scope = ReaderCases.Scope();
+        var (mgr, finding) = LoadChanged("UserCharEquipData", "USER_CHAR_EQUIPMENT /", m => m.a_vUserCharEquipData, j =>
+        {
+            var presets = j["m_dicBadgePreset"]!.AsObject();
+            presets.First().Value!.AsArray()[0]![0] = iKey;
+        });
+        Assert.False(mgr.a_bLocalDataDamaged);
+        Assert.All(mgr.a_vUserCharEquipData.m_dicBadgePreset.Values.SelectMany(p => p).SelectMany(p => p), k => Assert.NotEqual(iKey, k));
+        Assert.Null(finding);
     }
 
     [Fact]

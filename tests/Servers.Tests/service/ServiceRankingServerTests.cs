@@ -96,3 +96,30 @@ public sealed class ServiceRankingServerTests
         Assert.Single(b.GetRowsByOwner("USER_INVITE", a.OwnerInDate!, 1).Rows!);
     }
 }
+
+public sealed class ServiceArenaPageTests
+{
+    private static readonly RankingDefinition s_arenaAllTime = RankingConfig.Defaults.First(r => r.Table == "GAME_RANK_ARENA_ALLTIME");
+
+    [Fact]
+    public async Task The_rematch_page_is_read_from_the_service_from_the_asked_place_with_the_owners_key()
+    {
+        await using var server = await ServiceTestServer.StartAsync();
+        for (int i = 0; i < 12; i++)
+        {
+            var client = server.SignedInClient();
+            var insert = client.Insert(s_arenaAllTime.Table, new JsonObject { ["nickname"] = "p" + i });
+            Assert.True(insert.IsSuccess, insert.ToString());
+            Assert.True(client.UpdateRankingScore(s_arenaAllTime.Id, s_arenaAllTime.Table, insert.InDate!, new JsonObject { ["score"] = 1000 - i }).IsSuccess);
+        }
+        using var game = new ServiceGameHost(server.Address);
+        game.StartSignedIn();
+
+        Assert.True(game.Backend.GetArenaAllTimeRankPage(3, 50, out var rows));
+        Assert.Equal(9, rows!.Count);
+        Assert.Equal(Enumerable.Range(4, 9), rows.Select(r => r!["rank"]!.GetValue<int>()));
+        Assert.Equal("p3", rows[0]!["nickname"]!.GetValue<string>());
+        Assert.All(rows, r => Assert.Equal(r!["owner_inDate"]!.GetValue<string>(), r["gamerInDate"]!.GetValue<string>()));
+        Assert.Equal((3, 50), game.Backend.a_vLastArenaPageRequest);
+    }
+}

@@ -87,15 +87,8 @@ public static class G_CompanionTemplates
         buffs.m_arrayVFXList = list;
         vUnit.m_vBuffFXCtrl = buffs;
 
-        var debuffs = new GameObject("DebuffFX").AddComponent<G_DebuffFXCtrl>();
-        debuffs.transform.SetParent(vRoot.transform, false);
-        debuffs.m_vPowerVFX = G_BattleTemplates.AddEffect(debuffs.gameObject, "PowerVFX", new Color(0.6f, 0.1f, 0.1f), 0.08f, 8);
-        debuffs.m_vDefenseVFX = G_BattleTemplates.AddEffect(debuffs.gameObject, "DefenseVFX", new Color(0.5f, 0.5f, 0.5f), 0.08f, 8);
-        debuffs.m_vAttackSpeedVFX = G_BattleTemplates.AddEffect(debuffs.gameObject, "AttackSpeedVFX", new Color(0.9f, 0.9f, 0.2f), 0.08f, 8);
-        debuffs.m_vMoveSpeedVFX = G_BattleTemplates.AddEffect(debuffs.gameObject, "MoveSpeedVFX", new Color(0.2f, 0.5f, 0.2f), 0.08f, 8);
-        debuffs.m_vElementResistanceVFX = G_BattleTemplates.AddEffect(debuffs.gameObject, "ElementResistanceVFX", new Color(0.5f, 0.2f, 0.7f), 0.08f, 8);
-        debuffs.m_vFrozenVFX = G_BattleTemplates.AddEffect(debuffs.gameObject, "FrozenVFX", new Color(0.7f, 0.95f, 1f), 0.1f, 12);
-        vUnit.m_vDebuffFXCtrl = debuffs;
+        vUnit.m_vDebuffFXCtrl = BuildDebuffFX(vRoot);
+        vUnit.m_vAuraFXCtrl = BuildAuraFX(vAnchor);
 
         var aura = G_BattleTemplates.AddEffect(vAnchor, "AuraActiveVFX", new Color(1f, 0.9f, 0.5f), 0.14f, 16);
         aura.m_vParticle!.shape = ParticleSystem.ShapeType.Circle;
@@ -115,6 +108,64 @@ public static class G_CompanionTemplates
         vUnit.m_vTransformSpine = tSpine;
 
         AddCutIn(vUnit, vRoot);
+    }
+
+    // One tint per aura grade, dim to bright.
+    private static readonly Color[] m_arrayAuraColors =
+    {
+        new(0.75f, 0.78f, 0.85f, 0.7f), new(0.45f, 0.85f, 0.45f, 0.7f), new(0.35f, 0.6f, 1f, 0.75f), new(0.7f, 0.4f, 1f, 0.75f),
+        new(1f, 0.8f, 0.3f, 0.8f), new(1f, 0.45f, 0.3f, 0.8f), new(1f, 0.3f, 0.6f, 0.8f), new(0.4f, 1f, 0.95f, 0.85f),
+        new(1f, 1f, 0.6f, 0.85f), new(1f, 1f, 1f, 0.9f),
+    };
+
+    /// <summary>
+    /// The hero's aura look: one looping glow at the feet per aura of the equipment table, of which only the
+    /// equipped one plays (the shape update resets it). Without the table there is no aura to show.
+    /// </summary>
+    public static G_AuraFXCtrl BuildAuraFX(GameObject vAnchor)
+    {
+        var holder = new GameObject("AuraFX");
+        holder.transform.SetParent(vAnchor.transform, false);
+        var ctrl = holder.AddComponent<G_AuraFXCtrl>();
+        var list = new List<G_AuraData>();
+        var table = G_GlobalDataMGR.a_instance.GetTableData(GT_DataTable.CharacterEquipment);
+        if (table is not null)
+        {
+            foreach (var row in table.GetTable().Values)
+            {
+                if (row is not G_CharacterEquipmentData { a_eType: GT_EquipmentType.Aura } aura) continue;
+                var color = m_arrayAuraColors[Math.Clamp(aura.a_iGrade - 1, 0, m_arrayAuraColors.Length - 1)];
+                var fx = G_BattleTemplates.AddEffect(holder, "Aura_" + aura.a_iID.ToString(System.Globalization.CultureInfo.InvariantCulture), color, 0.12f, 0);
+                var ps = fx.m_vParticle!;
+                ps.loop = true;
+                ps.rateOverTime = 6 + aura.a_iGrade * 2;
+                ps.shape = ParticleSystem.ShapeType.Circle;
+                ps.radius = 0.5f;
+                ps.startSpeed = new Vector2(0.2f, 0.5f);
+                ps.startLifetime = new Vector2(0.6f, 1f);
+                fx.transform.localPosition = new Vector3(0, 0.1f, 0);
+                var entry = fx.gameObject.AddComponent<G_AuraData>();
+                entry.m_iID = aura.a_iID;
+                entry.m_vPlayParticle = fx;
+                list.Add(entry);
+            }
+        }
+        ctrl.m_arrayAuraFXList = list.ToArray();
+        return ctrl;
+    }
+
+    /// <summary>The six debuff effects of a unit (the hero's and every monster's), one per debuff type.</summary>
+    public static G_DebuffFXCtrl BuildDebuffFX(GameObject vRoot)
+    {
+        var debuffs = new GameObject("DebuffFX").AddComponent<G_DebuffFXCtrl>();
+        debuffs.transform.SetParent(vRoot.transform, false);
+        debuffs.m_vPowerVFX = G_BattleTemplates.AddEffect(debuffs.gameObject, "PowerVFX", new Color(0.6f, 0.1f, 0.1f), 0.08f, 8);
+        debuffs.m_vDefenseVFX = G_BattleTemplates.AddEffect(debuffs.gameObject, "DefenseVFX", new Color(0.5f, 0.5f, 0.5f), 0.08f, 8);
+        debuffs.m_vAttackSpeedVFX = G_BattleTemplates.AddEffect(debuffs.gameObject, "AttackSpeedVFX", new Color(0.9f, 0.9f, 0.2f), 0.08f, 8);
+        debuffs.m_vMoveSpeedVFX = G_BattleTemplates.AddEffect(debuffs.gameObject, "MoveSpeedVFX", new Color(0.2f, 0.5f, 0.2f), 0.08f, 8);
+        debuffs.m_vElementResistanceVFX = G_BattleTemplates.AddEffect(debuffs.gameObject, "ElementResistanceVFX", new Color(0.5f, 0.2f, 0.7f), 0.08f, 8);
+        debuffs.m_vFrozenVFX = G_BattleTemplates.AddEffect(debuffs.gameObject, "FrozenVFX", new Color(0.7f, 0.95f, 1f), 0.1f, 12);
+        return debuffs;
     }
 
     private static void AddCutIn(G_CharacterUnit vUnit, GameObject vRoot)

@@ -109,9 +109,17 @@ public sealed class G_SummonUnit : G_UnitBase
         {
             float s = from + (to - from) * (t / m_fHideTime);
             anchor.transform.localScale = new Vector3(MathF.Sign(start.X == 0 ? 1 : start.X) * s, s, 1);
+            SetAlpha(bShow ? t / m_fHideTime : 1f - t / m_fHideTime);
             yield return null;
         }
         anchor.transform.localScale = new Vector3(MathF.Sign(start.X == 0 ? 1 : start.X) * to, to, 1);
+        SetAlpha(bShow ? 1f : 0f);
+    }
+
+    // The fade of the body's tint, beside the growth or shrink of its size.
+    private void SetAlpha(float fAlpha)
+    {
+        if (m_vMeshRenderer is { IsDestroyed: false } renderer) renderer.material.SetColor("_Color", new Color(1f, 1f, 1f, fAlpha));
     }
 
     public override void OnFixedStep()

@@ -82,6 +82,10 @@ public sealed class G_UITabGroup : G_UIBase
         {
             if (m_vSelectTab is not null && !m_vSelectTab.IsDestroyed) m_vSelectTab.DisableTab();
             m_vSelectTab = vSelectTab;
+            // A tab built with its selected face showing, and never initialised by the group, must not look
+            // selected beside the chosen one.
+            foreach (var tab in a_vTabList)
+                if (tab is not null && !tab.IsDestroyed && !ReferenceEquals(tab, vSelectTab)) tab.DisableTab();
             vSelectTab.EnableTab();
         }
         m_vOnSelectTab?.Invoke(vSelectTab);

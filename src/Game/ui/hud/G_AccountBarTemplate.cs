@@ -27,9 +27,9 @@ public static class G_AccountBarTemplate
     private static readonly Color m_vHpColor = Color.FromRgb(0xE0485A);
 
     /// <summary>Short captions and colours of the ad buffs: speed, power, gold.</summary>
-    private static readonly (string Caption, string Sprite)[] m_arrayAdLooks =
+    private static readonly (string CaptionKey, string Sprite)[] m_arrayAdLooks =
     {
-        ("SPD", "button_green"), ("ATK", "button_red"), ("GOLD", "button_yellow"),
+        ("text_key_hud_speed", "button_green"), ("text_key_hud_attack", "button_red"), ("text_key_hud_gold", "button_yellow"),
     };
 
     public static G_UIAccountSystemCtrl Build(Transform vParent)
@@ -117,7 +117,7 @@ public static class G_AccountBarTemplate
             off.gameObject.SetActive(false);
             ctrl.m_vOnObj = on.gameObject;
             ctrl.m_vOffObj = off.gameObject;
-            ctrl.m_vBuffNameLabel = Label(mark.transform, "BuffNameLabel", caption, -10, 0, 13, Color.white, 40, 20, depth: 6);
+            ctrl.m_vBuffNameLabel = G_UITemplates.Localize(Label(mark.transform, "BuffNameLabel", "", -10, 0, 13, Color.white, 40, 20, depth: 6), caption);
             ctrl.m_vRemainTimeLabel = Label(mark.transform, "RemainTimeLabel", "", 19, 1, 22, Color.white, 26, 26, depth: 6);
             bar.m_arrayAdCtrl[i] = ctrl;
         }
@@ -127,7 +127,7 @@ public static class G_AccountBarTemplate
     {
         var save = Button(t, "BtnForceSave", "button_blue", "", 208, -4, 64, 50, depth: 2);
         EventDelegate.Add(save.onClick, new EventDelegate(bar, nameof(G_UIAccountSystemCtrl.OnBtnForceSave)));
-        Label(save.transform, "SaveCaption", "SAVE", 0, 0, 16, Color.white, 60, 22, depth: 4);
+        G_UITemplates.Localize(Label(save.transform, "SaveCaption", "SAVE", 0, 0, 16, Color.white, 60, 22, depth: 4), "text_key_hud_save");
         var cool = Sprite(save.transform, "SaveCoolTime", "white", 0, 0, 64, 50, 5, new Color(0, 0, 0, 0.55f));
         cool.type = UISprite.Type.Filled;
         cool.fillDirection = UISprite.FillDirection.Radial360;

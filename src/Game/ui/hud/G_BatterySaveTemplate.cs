@@ -19,7 +19,8 @@ public static class G_BatterySaveTemplate
 
     private static readonly Color m_vCoverColor = Color.FromRgb(0x0B0E18);
     private static readonly Color m_vTextColor = G_FieldNormalStageTemplate.m_vTextColor;
-    private static readonly Color m_vDimText = Color.FromRgb(0x8A93B0);
+    // Light enough to read on the dark cover at the screen's 480 lines.
+    private static readonly Color m_vDimText = Color.FromRgb(0xC9D0E8);
     private static readonly Color m_vGoldColor = G_FieldNormalStageTemplate.m_vGoldColor;
 
     public static G_UIBatterySaveSystemCtrl Build(Transform vParent)
@@ -36,16 +37,16 @@ public static class G_BatterySaveTemplate
         Sprite(t, "Glow", "glow", 0, 40, 620, 620, 1, new Color(0.35f, 0.45f, 0.9f, 0.18f));
 
         ctrl.m_vTimeLabel = Label(t, "TimeLabel", "", 0, 480, 120, m_vTextColor, 600, 140, depth: 3);
-        Label(t, "Title", G_Text.Get("text_key_battery_save_title"), 0, 385, 30, m_vDimText, 600, 40, depth: 3);
+        Label(t, "Title", G_Text.Get("text_key_battery_save_title"), 0, 385, 36, m_vDimText, 600, 48, depth: 3);
         BuildBattery(ctrl, t);
         BuildSmith(ctrl, t);
-        Label(t, "TouchHint", G_Text.Get("text_key_battery_save_touch"), 0, -140, 26, m_vDimText, 600, 34, depth: 3);
+        Label(t, "TouchHint", G_Text.Get("text_key_battery_save_touch"), 0, -140, 32, m_vDimText, 640, 42, depth: 3);
 
         var info = Child(t, "NormalModeInfo", 0, -212);
         ctrl.m_vNormalModeInfoObj = info;
         Sprite(info.transform, "InfoBack", "panel_inner", 0, 0, 600, 70, 2, new Color(0.12f, 0.14f, 0.24f, 0.95f));
-        ctrl.m_vKillPerMinLabel = Label(info.transform, "KillPerMinLabel", "", -150, 0, 26, m_vTextColor, 280, 40, depth: 3);
-        ctrl.m_vGoldPerMinLabel = Label(info.transform, "GoldPerMinLabel", "", 150, 0, 26, m_vGoldColor, 280, 40, depth: 3);
+        ctrl.m_vKillPerMinLabel = Label(info.transform, "KillPerMinLabel", "", -150, 0, 32, m_vTextColor, 290, 48, depth: 3);
+        ctrl.m_vGoldPerMinLabel = Label(info.transform, "GoldPerMinLabel", "", 150, 0, 32, m_vGoldColor, 290, 48, depth: 3);
 
         BuildCurrencies(ctrl, t);
 
@@ -71,7 +72,7 @@ public static class G_BatterySaveTemplate
         Sprite(b, "Inside", "white", -40, 0, 46, 20, 4, m_vCoverColor);
         Sprite(b, "Charge", "white", -48, 0, 28, 16, 5, Color.FromRgb(0x7CE08A));
         Sprite(b, "Tip", "white", -11, 0, 5, 12, 3, m_vTextColor);
-        ctrl.m_vBatteryLabel = Label(b, "BatteryLabel", "", 30, 0, 26, m_vTextColor, 90, 34, depth: 3);
+        ctrl.m_vBatteryLabel = Label(b, "BatteryLabel", "", 34, 0, 30, m_vTextColor, 96, 40, depth: 3);
     }
 
     private static void BuildCurrencies(G_UIBatterySaveSystemCtrl ctrl, Transform t)
@@ -84,6 +85,14 @@ public static class G_BatterySaveTemplate
             int row = i / columns, col = i % columns;
             var cell = G_UIWidgetTemplates.BuildItemCell("CurrencyItem" + i, grid.transform);
             cell.transform.localPosition = new System.Numerics.Vector3((col - 1.5f) * step, -row * 140f, 0);
+            // The shared cell's small texts, larger and lighter: the screen draws at 480 lines.
+            if (cell.m_vNameLabel is { } name)
+            {
+                name.fontSize = 22;
+                name.color = m_vDimText;
+                name.SetDimensions((int)step - 6, 30);
+            }
+            if (cell.m_vCountLabel is { } count) count.fontSize = 24;
             ctrl.m_arrayItems[i] = cell;
         }
     }

@@ -63,8 +63,9 @@ public static class G_DemensionHudTemplate
     private static void BuildTop(G_UIFieldDemensionModeCtrl hud, Transform t)
     {
         Sprite(t, "TopBack", "panel_bg", 0, 530, 688, 200, 1, m_vPanelColor);
-        hud.m_vTimeProgress = Bar(t, "TimeProgress", "bar_fill_blue", 0, 596, 640, 32);
-        hud.m_vTimeLabel = Label(t, "TimeLabel", "", 0, 596, 24, m_vTextColor, 300, 32, depth: 14);
+        // The time text stands above its bar, not across the moving fill.
+        hud.m_vTimeProgress = Bar(t, "TimeProgress", "bar_fill_blue", 0, 582, 640, 20);
+        hud.m_vTimeLabel = Label(t, "TimeLabel", "", 0, 610, 24, m_vTextColor, 400, 30, depth: 14);
         hud.m_vMyScoreLabel = Label(t, "MyScoreLabel", "", -165, 544, 26, m_vGoldColor, 310, 40, depth: 14);
         hud.m_vGuildScoreLabel = Label(t, "GuildScoreLabel", "", 165, 544, 26, m_vTextColor, 310, 40, depth: 14);
 

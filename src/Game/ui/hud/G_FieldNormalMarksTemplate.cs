@@ -67,21 +67,21 @@ public static class G_FieldNormalMarksTemplate
         }
         if (m.Find("BtnCloseMenu") is { } close) close.localPosition = new System.Numerics.Vector3(70, -186, 0);
 
-        var free = MenuButton(vHud, m, nameof(G_UIFieldNormalModeCtrl.OnBtnShowFreeReward), "Free", "button_yellow", -70, -58);
+        var free = MenuButton(vHud, m, nameof(G_UIFieldNormalModeCtrl.OnBtnShowFreeReward), "text_key_hud_free", "button_yellow", -70, -58);
         vHud.m_vFreeRewardNotice = G_HudMarks.Dot(free, "FreeRewardNotice", 56, 20);
-        var notice = MenuButton(vHud, m, nameof(G_UIFieldNormalModeCtrl.OnBtnShowNotice), "Notice", "button_blue", -70, -122);
+        var notice = MenuButton(vHud, m, nameof(G_UIFieldNormalModeCtrl.OnBtnShowNotice), "text_key_hud_notice", "button_blue", -70, -122);
         vHud.m_vNoticeNotice = G_HudMarks.Dot(notice, "NoticeNotice", 56, 20);
-        var pass = MenuButton(vHud, m, nameof(G_UIFieldNormalModeCtrl.OnBtnNewPassShop), "Pass", "button_purple", 70, -122);
+        var pass = MenuButton(vHud, m, nameof(G_UIFieldNormalModeCtrl.OnBtnNewPassShop), "text_key_hud_pass", "button_purple", 70, -122);
         vHud.m_vNewPassNotice = G_HudMarks.Dot(pass, "NewPassNotice", 56, 20);
         vHud.m_vNewPassLock = G_HudMarks.Lock(pass, "NewPassLock", 130, 54);
-        var roulette = MenuButton(vHud, m, nameof(G_UIFieldNormalModeCtrl.OnBtnRoulette), "Roulette", "button_gray", -70, -186);
+        var roulette = MenuButton(vHud, m, nameof(G_UIFieldNormalModeCtrl.OnBtnRoulette), "text_key_hud_roulette", "button_gray", -70, -186);
         vHud.m_vRouletteLock = G_HudMarks.Lock(roulette, "RouletteLock", 130, 54);
 
         // The event button sits beside the menu button and shows while an event runs.
         var ev = Button(vPanel, "BtnShowEventPopup", "button_purple", "", 190, 90, 100, 56, depth: 4);
         EventDelegate.Add(ev.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnShowEventPopup)));
         vHud.m_vEventBtnSprite = Sprite(ev.transform, "EventBtnSprite", "star", -26, 0, 30, 30, 6, G_FieldNormalStageTemplate.m_vGoldColor);
-        Label(ev.transform, "EventLabel", "Event", 16, 0, 18, Color.white, 60, 40, depth: 7);
+        G_UITemplates.Localize(Label(ev.transform, "EventLabel", "Event", 16, 0, 18, Color.white, 60, 40, depth: 7), "text_key_hud_event");
         vHud.m_vEventNotice = G_HudMarks.Dot(ev.transform, "EventNotice", 40, 22);
         ev.gameObject.SetActive(false);
         vHud.m_vEventBtn = ev.gameObject;
@@ -90,29 +90,29 @@ public static class G_FieldNormalMarksTemplate
     // The four groups, each with its launchers in two columns.
     private static void BuildGroups(G_UIFieldNormalModeCtrl vHud)
     {
-        (string Handler, string Caption, Mark? SetLock, Mark? SetNotice)[] battle =
+        (string Handler, string CaptionKey, Mark? SetLock, Mark? SetNotice)[] battle =
         {
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnArena), "Arena", (h, o) => h.m_vArenaLock = o, null),
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnTowerOfTest), "Tower", (h, o) => h.m_vTowerOfTestLock = o, null),
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnWorldBoss), "World Boss", (h, o) => h.m_vWorldBossLock = o, null),
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnDemensionDungeonPopup), "Dimension", null, null),
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnGuildPopup), "Guild", (h, o) => h.m_vGuildLock = o, (h, o) => h.m_vGuildNotice = o),
+            (nameof(G_UIFieldNormalModeCtrl.OnBtnArena), "text_key_hud_arena", (h, o) => h.m_vArenaLock = o, null),
+            (nameof(G_UIFieldNormalModeCtrl.OnBtnTowerOfTest), "text_key_hud_tower", (h, o) => h.m_vTowerOfTestLock = o, null),
+            (nameof(G_UIFieldNormalModeCtrl.OnBtnWorldBoss), "text_key_hud_world_boss", (h, o) => h.m_vWorldBossLock = o, null),
+            (nameof(G_UIFieldNormalModeCtrl.OnBtnDemensionDungeonPopup), "text_key_hud_dimension", null, null),
+            (nameof(G_UIFieldNormalModeCtrl.OnBtnGuildPopup), "text_key_hud_guild", (h, o) => h.m_vGuildLock = o, (h, o) => h.m_vGuildNotice = o),
         };
         (string, string, Mark?, Mark?)[] supporter =
         {
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnJinny), "Jinnies", (h, o) => h.m_vJinnyLock = o, (h, o) => h.m_vJinnyNotice = o),
+            (nameof(G_UIFieldNormalModeCtrl.OnBtnJinny), "text_key_hud_jinnies", (h, o) => h.m_vJinnyLock = o, (h, o) => h.m_vJinnyNotice = o),
         };
         (string, string, Mark?, Mark?)[] equipment =
         {
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnWing), "Wings", (h, o) => h.m_vWingLock = o, (h, o) => h.m_vWingNotice = o),
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnBadge), "Badges", (h, o) => h.m_vBadgeLock = o, null),
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnShowSmithy), "Smithy", (h, o) => h.m_vSmithyLock = o, null),
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnEvilResistance), "Evil Resist", (h, o) => h.m_vEvilResistanceLock = o, null),
+            (nameof(G_UIFieldNormalModeCtrl.OnBtnWing), "text_key_hud_wings", (h, o) => h.m_vWingLock = o, (h, o) => h.m_vWingNotice = o),
+            (nameof(G_UIFieldNormalModeCtrl.OnBtnBadge), "text_key_hud_badges", (h, o) => h.m_vBadgeLock = o, null),
+            (nameof(G_UIFieldNormalModeCtrl.OnBtnShowSmithy), "text_key_hud_smithy", (h, o) => h.m_vSmithyLock = o, null),
+            (nameof(G_UIFieldNormalModeCtrl.OnBtnEvilResistance), "text_key_hud_evil_resist", (h, o) => h.m_vEvilResistanceLock = o, null),
         };
         (string, string, Mark?, Mark?)[] relic =
         {
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnRelic), "Relics", (h, o) => h.m_vRelicLock = o, (h, o) => h.m_vRelicNotice = o),
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnShowMagicBookPopup), "Magic Book", (h, o) => h.m_vMagicBookLock = o, (h, o) => h.m_vMagicBookNotice = o),
+            (nameof(G_UIFieldNormalModeCtrl.OnBtnRelic), "text_key_hud_relics", (h, o) => h.m_vRelicLock = o, (h, o) => h.m_vRelicNotice = o),
+            (nameof(G_UIFieldNormalModeCtrl.OnBtnShowMagicBookPopup), "text_key_hud_magic_book", (h, o) => h.m_vMagicBookLock = o, (h, o) => h.m_vMagicBookNotice = o),
         };
         FillGroup(vHud, vHud.m_vBattleContentsGroup, battle);
         FillGroup(vHud, vHud.m_vSupporterContentsGroup, supporter);
@@ -120,7 +120,7 @@ public static class G_FieldNormalMarksTemplate
         FillGroup(vHud, vHud.m_vRelicContentsGroup, relic);
     }
 
-    private static void FillGroup(G_UIFieldNormalModeCtrl vHud, GameObject? vGroup, (string Handler, string Caption, Mark? SetLock, Mark? SetNotice)[] vButtons)
+    private static void FillGroup(G_UIFieldNormalModeCtrl vHud, GameObject? vGroup, (string Handler, string CaptionKey, Mark? SetLock, Mark? SetNotice)[] vButtons)
     {
         if (vGroup is null) return;
         var g = vGroup.transform;
@@ -142,9 +142,9 @@ public static class G_FieldNormalMarksTemplate
     /// <summary>Puts a mark made for a button into its field of the HUD.</summary>
     private delegate void Mark(G_UIFieldNormalModeCtrl vHud, GameObject vMark);
 
-    private static Transform MenuButton(G_UIFieldNormalModeCtrl vHud, Transform vParent, string strHandler, string strCaption, string strSprite, float fX, float fY)
+    private static Transform MenuButton(G_UIFieldNormalModeCtrl vHud, Transform vParent, string strHandler, string strCaptionKey, string strSprite, float fX, float fY)
     {
-        var b = Button(vParent, strHandler[2..], strSprite, strCaption, fX, fY, m_iButtonWidth, m_iButtonHeight, depth: 6, fontSize: 19);
+        var b = G_UITemplates.LocalizeCaption(Button(vParent, strHandler[2..], strSprite, strCaptionKey, fX, fY, m_iButtonWidth, m_iButtonHeight, depth: 6, fontSize: 19), strCaptionKey);
         EventDelegate.Add(b.onClick, new EventDelegate(vHud, strHandler));
         return b.transform;
     }
@@ -155,7 +155,7 @@ public static class G_FieldNormalMarksTemplate
         var b = Button(vPanel, "BtnShowFirstPurchaseRewardPopup", "button_yellow", "", -300, -30, 100, 56, depth: 4);
         EventDelegate.Add(b.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnShowFirstPurchaseRewardPopup)));
         Sprite(b.transform, "FirstPurchaseIcon", "chest_1", -28, 0, 32, 32, 6);
-        Label(b.transform, "FirstPurchaseLabel", "1st Buy", 16, 0, 16, Color.white, 64, 40, depth: 7);
+        G_UITemplates.Localize(Label(b.transform, "FirstPurchaseLabel", "1st Buy", 16, 0, 16, Color.white, 64, 40, depth: 7), "text_key_hud_first_buy");
         b.gameObject.SetActive(false);
         vHud.m_vFirstPurchaseRewardBtn = b.gameObject;
     }

@@ -12,18 +12,18 @@ public static class G_FieldNormalMenuTemplate
 {
     public const int m_iMenuDepth = 60;
 
-    private static readonly (string Handler, string Caption, string Sprite)[] m_arrayButtons =
+    private static readonly (string Handler, string CaptionKey, string Sprite)[] m_arrayButtons =
     {
-        (nameof(G_UIFieldNormalModeCtrl.OnBtnGrowthContents), "Growth", "button_green"),
-        (nameof(G_UIFieldNormalModeCtrl.OnBtnEquipment), "Equip", "button_green"),
-        (nameof(G_UIFieldNormalModeCtrl.OnBtnSkillCard), "Skills", "button_green"),
-        (nameof(G_UIFieldNormalModeCtrl.OnBtnPet), "Pets", "button_green"),
-        (nameof(G_UIFieldNormalModeCtrl.OnBtnDungeon), "Dungeon", "button_blue"),
-        (nameof(G_UIFieldNormalModeCtrl.OnBtnShop), "Shop", "button_blue"),
-        (nameof(G_UIFieldNormalModeCtrl.OnBtnSummon), "Summon", "button_blue"),
-        (nameof(G_UIFieldNormalModeCtrl.OnBtnShowMissionPopup), "Mission", "button_blue"),
-        (nameof(G_UIFieldNormalModeCtrl.OnBtnMailBox), "Mail", "button_blue"),
-        (nameof(G_UIFieldNormalModeCtrl.OnBtnShowOption), "Option", "button_blue"),
+        (nameof(G_UIFieldNormalModeCtrl.OnBtnGrowthContents), "text_key_hud_growth", "button_green"),
+        (nameof(G_UIFieldNormalModeCtrl.OnBtnEquipment), "text_key_hud_equip", "button_green"),
+        (nameof(G_UIFieldNormalModeCtrl.OnBtnSkillCard), "text_key_hud_skills", "button_green"),
+        (nameof(G_UIFieldNormalModeCtrl.OnBtnPet), "text_key_hud_pets", "button_green"),
+        (nameof(G_UIFieldNormalModeCtrl.OnBtnDungeon), "text_key_hud_dungeon", "button_blue"),
+        (nameof(G_UIFieldNormalModeCtrl.OnBtnShop), "text_key_hud_shop", "button_blue"),
+        (nameof(G_UIFieldNormalModeCtrl.OnBtnSummon), "text_key_hud_summon", "button_blue"),
+        (nameof(G_UIFieldNormalModeCtrl.OnBtnShowMissionPopup), "text_key_hud_mission", "button_blue"),
+        (nameof(G_UIFieldNormalModeCtrl.OnBtnMailBox), "text_key_hud_mail", "button_blue"),
+        (nameof(G_UIFieldNormalModeCtrl.OnBtnShowOption), "text_key_hud_option", "button_blue"),
     };
 
     /// <summary>Builds the "Menu" child of the hub with its buttons.</summary>
@@ -36,7 +36,7 @@ public static class G_FieldNormalMenuTemplate
             var (handler, caption, sprite) = m_arrayButtons[i];
             float x = -UIRoot.VirtualWidth / 2f + 20 + width / 2f + (i % perRow) * (width + gap);
             float y = -UIRoot.VirtualHeight / 2f + 40 + height / 2f + (1 - i / perRow) * (height + gap);
-            var button = UIFactory.Button(menu.transform, handler[2..], sprite, caption, x, y, width, height, depth: 1, fontSize: 18);
+            var button = LocalizeCaption(UIFactory.Button(menu.transform, handler[2..], sprite, caption, x, y, width, height, depth: 1, fontSize: 18), caption);
             EventDelegate.Add(button.onClick, new EventDelegate(vHub, handler));
         }
         return menu;

@@ -78,7 +78,7 @@ public static class G_FieldNormalStageTemplate
         // The ring around the button carries the next boss's element tint; the face keeps the summon colour.
         vHud.m_vBossSummonBtnSprite = Sprite(st, "BossSummonBtnSprite", "outline", 0, 0, 198, 118, 5);
         vHud.m_vBossSummonBtnIcon = Sprite(st, "BossSummonBtnIcon", "star", -62, 18, 40, 40, 6, m_vGoldColor);
-        var boss = Label(st, "BossTitle", "BOSS", 20, 20, 38, m_vTextColor, 120, 46, depth: 7);
+        var boss = G_UITemplates.Localize(Label(st, "BossTitle", "BOSS", 20, 20, 38, m_vTextColor, 120, 46, depth: 7), "text_key_hud_boss");
         boss.effectStyle = UILabel.Effect.Shadow;
         vHud.m_vBossSummonBtnLabel = Label(st, "BossSummonBtnLabel", "", 0, -28, 24, m_vGoldColor, 176, 34, depth: 7);
         var cool = Sprite(st, "BossCoolTime", "white", 0, 0, 190, 110, 8, new Color(0, 0, 0, 0.55f));
@@ -115,7 +115,7 @@ public static class G_FieldNormalStageTemplate
 
         var hot = Button(t, "BtnHotTime", "button_yellow", "", -300, 78, 120, 48, depth: 4);
         EventDelegate.Add(hot.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnHotTime)));
-        Label(hot.transform, "HotTimeMark", "HOT x2", 0, 0, 22, Color.white, 110, 40, depth: 7);
+        G_UITemplates.Localize(Label(hot.transform, "HotTimeMark", "HOT x2", 0, 0, 22, Color.white, 110, 40, UILabel.Overflow.ShrinkContent, 7), "text_key_hud_hot_time");
         vHud.m_vHotTimeObj = hot.gameObject;
         // The two hot-time rows stack between the kills-per-minute box and the first-purchase button.
         var box = Sprite(t, "HotTimeBox", "panel_bg", -110, 78, 240, 50, 5, m_vPanelColor);
@@ -124,7 +124,7 @@ public static class G_FieldNormalStageTemplate
 
         var arena = Button(t, "BtnArenaHotTime", "button_purple", "", -300, 25, 120, 48, depth: 4);
         EventDelegate.Add(arena.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnArenaHotTime)));
-        Label(arena.transform, "ArenaHotTimeMark", "PVP HOT", 0, 0, 20, Color.white, 110, 40, depth: 7);
+        G_UITemplates.Localize(Label(arena.transform, "ArenaHotTimeMark", "PVP HOT", 0, 0, 20, Color.white, 110, 40, UILabel.Overflow.ShrinkContent, 7), "text_key_hud_arena_hot_time");
         vHud.m_vArenaHotTimeObj = arena.gameObject;
         var arenaBox = Sprite(t, "ArenaHotTimeBox", "panel_bg", -110, 25, 240, 50, 5, m_vPanelColor);
         vHud.m_vArenaHotTimeLabel = Label(arenaBox.transform, "ArenaHotTimeLabel", "", 0, 0, 20, m_vHotColor, 230, 44, UILabel.Overflow.ShrinkContent, 8);
@@ -136,23 +136,23 @@ public static class G_FieldNormalStageTemplate
 
         var open = Button(t, "BtnMenuOpen", "button_green", "", 300, 90, 100, 56, depth: 4);
         EventDelegate.Add(open.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnMenuOpen)));
-        Label(open.transform, "MenuOpenLabel", "MENU", 0, 0, 22, Color.white, 90, 44, depth: 7);
+        G_UITemplates.Localize(Label(open.transform, "MenuOpenLabel", "MENU", 0, 0, 22, Color.white, 90, 44, depth: 7), "text_key_hud_menu");
         vHud.m_vCloseMenuGroup = open.gameObject;
         var menu = Child(t, "OpenMenuGroup", 170, -90);
         var m = menu.transform;
         Sprite(m, "OpenMenuBack", "panel_bg", 0, 0, 300, 220, 5, m_vPanelColor);
         (string Handler, string Caption)[] groups =
         {
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnBattleContents), "Battle"),
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnSupporterContents), "Support"),
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnEquipmentContents), "Gear"),
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnRelicContents), "Relic"),
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnCloseMenu), "Close"),
+            (nameof(G_UIFieldNormalModeCtrl.OnBtnBattleContents), "text_key_hud_battle"),
+            (nameof(G_UIFieldNormalModeCtrl.OnBtnSupporterContents), "text_key_hud_support"),
+            (nameof(G_UIFieldNormalModeCtrl.OnBtnEquipmentContents), "text_key_hud_gear"),
+            (nameof(G_UIFieldNormalModeCtrl.OnBtnRelicContents), "text_key_hud_relic"),
+            (nameof(G_UIFieldNormalModeCtrl.OnBtnCloseMenu), "text_key_close"),
         };
         for (int i = 0; i < groups.Length; i++)
         {
             var (handler, caption) = groups[i];
-            var b = Button(m, handler[2..], i == 4 ? "button_red" : "button_blue", caption, i % 2 == 0 ? -70 : 70, 70 - (i / 2) * 64, 130, 54, depth: 6, fontSize: 20);
+            var b = G_UITemplates.LocalizeCaption(Button(m, handler[2..], i == 4 ? "button_red" : "button_blue", caption, i % 2 == 0 ? -70 : 70, 70 - (i / 2) * 64, 130, 54, depth: 6, fontSize: 20), caption);
             EventDelegate.Add(b.onClick, new EventDelegate(vHud, handler));
         }
         vHud.m_vOpenMenuGroup = menu;

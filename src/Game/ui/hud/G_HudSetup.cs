@@ -12,7 +12,8 @@ public static class G_HudSetup
 
     /// <summary>The HUD layer every mode shares: drop feed, stage banner, level-up and difficulty effects, ranking button.</summary>
     public static G_UIFieldPublicCtrl AddFieldPublicHud(G_UIGameSceneCtrl vScene) =>
-        G_FieldPublicTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
+        G_FieldPublicTemplate.Build(vScene.m_vFieldUIGroup is { IsDestroyed: false } group ? group.transform
+            : vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
 
     /// <summary>The account bar along the top and the battle-power notice under it.</summary>
     public static G_UIAccountSystemCtrl AddAccountBar(G_UIGameSceneCtrl vScene)
@@ -46,9 +47,22 @@ public static class G_HudSetup
     public static G_UISkillSystemCtrl AddSkillBar(G_UIGameSceneCtrl vScene) =>
         G_UISkillSystemTemplate.Build(vScene.m_vUIRoot is { } root ? root.transform : vScene.transform);
 
-    public static G_UIFieldNormalModeCtrl AddNormalModeHud(G_UIGameSceneCtrl vScene)
+    /// <summary>
+    /// The field HUD group under the UI root: the normal-stage HUD and the field public HUD live in it, so the
+    /// recording modes and the battery-save screen hide and show them together.
+    /// </summary>
+    public static GameObject AddFieldUIGroup(G_UIGameSceneCtrl vScene)
     {
         var parent = vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;
+        var go = new GameObject("FieldUIGroup") { layer = G_UITemplates.UILayer };
+        go.transform.SetParent(parent, false);
+        return go;
+    }
+
+    public static G_UIFieldNormalModeCtrl AddNormalModeHud(G_UIGameSceneCtrl vScene)
+    {
+        var parent = vScene.m_vFieldUIGroup is { IsDestroyed: false } group ? group.transform
+            : vScene.m_vUIRoot is { } root ? root.transform : vScene.transform;
         var go = new GameObject("NormalModeUI") { layer = G_UITemplates.UILayer };
         go.transform.SetParent(parent, false);
         var hud = go.AddComponent<G_UIFieldNormalModeCtrl>();

@@ -34,7 +34,7 @@ public static class G_SubMenuBarTemplate
         var attend = Button(t, "BtnMultiAttendance", "button_yellow", "", 300, 20, 100, 56, depth: 4);
         EventDelegate.Add(attend.onClick, new EventDelegate(bar, nameof(G_UISubMenuSystemCtrl.OnBtnMultiAttendance)));
         Sprite(attend.transform, "AttendanceIcon", "check", -26, 0, 30, 30, 6);
-        Label(attend.transform, "AttendanceLabel", "Daily", 16, 0, 18, Color.white, 60, 40, depth: 7);
+        G_UITemplates.Localize(Label(attend.transform, "AttendanceLabel", "Daily", 16, 0, 18, Color.white, 60, 40, depth: 7), "text_key_hud_daily");
         bar.m_vAttendanceNotice = G_HudMarks.Dot(attend.transform, "AttendanceNotice", 40, 22);
         bar.m_vFirstAttendanceNotice = G_HudMarks.Dot(attend.transform, "FirstAttendanceNotice", 40, -22);
         G_HudMarks.Lock(attend.transform, "AttendanceLock", 100, 56);
@@ -50,7 +50,7 @@ public static class G_SubMenuBarTemplate
         bar.m_vChatTable = table.AddComponent<UITable>();
         bar.m_vChatMessgaePool = Child(c, "ChatMessgaePool");
         bar.m_vChatClosedCtrl = Child(bar.m_vChatGroupClosed.transform, "ChatClosedCtrl");
-        var icon = Button(c, "BtnChatIcon", "button_blue", "Chat", 0, 0, 80, 40, depth: 4);
+        var icon = G_UITemplates.LocalizeCaption(Button(c, "BtnChatIcon", "button_blue", "Chat", 0, 0, 80, 40, depth: 4), "text_key_hud_chat");
         EventDelegate.Add(icon.onClick, new EventDelegate(bar, nameof(G_UISubMenuSystemCtrl.OnBtnChatIcon)));
         chat.SetActive(false);
         bar.m_vChattingGroupObj = chat;
@@ -62,7 +62,8 @@ public static class G_SubMenuBarTemplate
 public static class G_HudMarks
 {
     public static readonly Color m_vDotColor = Color.FromRgb(0xFF3B3B);
-    public static readonly Color m_vLockVeil = new(0.04f, 0.05f, 0.08f, 0.78f);
+    // Dims the button and its caption without hiding it: a locked launcher still says what it opens.
+    public static readonly Color m_vLockVeil = new(0.04f, 0.05f, 0.08f, 0.5f);
 
     /// <summary>A red dot at the corner of a button (hidden until its condition holds).</summary>
     public static GameObject Dot(Transform vButton, string strName, float fX, float fY)
@@ -72,11 +73,15 @@ public static class G_HudMarks
         return dot.gameObject;
     }
 
-    /// <summary>A dark veil with a padlock over the whole button (hidden while the content is open).</summary>
+    /// <summary>
+    /// A dimming veil over the whole button with a small padlock in its top left corner, beside the caption
+    /// rather than over it (hidden while the content is open).
+    /// </summary>
     public static GameObject Lock(Transform vButton, string strName, int iWidth, int iHeight)
     {
         var veil = Sprite(vButton, strName, "panel_inner", 0, 0, iWidth, iHeight, 10, m_vLockVeil);
-        Sprite(veil.transform, "LockIcon", "lock", 0, 0, 26, 30, 11, Color.FromRgb(0xE6E9F0));
+        const int lockWidth = 14, lockHeight = 17;
+        Sprite(veil.transform, "LockIcon", "lock", -iWidth / 2f + lockWidth / 2f + 2, iHeight / 2f - lockHeight / 2f - 2, lockWidth, lockHeight, 11, Color.FromRgb(0xE6E9F0));
         veil.gameObject.SetActive(false);
         return veil.gameObject;
     }

@@ -56,7 +56,7 @@ public sealed partial class G_UIBatterySaveSystemCtrl
         m_fTickTimer = 0f;
         if (m_vTimeLabel is not null) m_vTimeLabel.text = Clock.Now.ToString("t", CultureInfo.InvariantCulture);
         if (m_vBatteryLabel is not null)
-            m_vBatteryLabel.text = string.Format(CultureInfo.InvariantCulture, "{0:d}%", (int)(Application.batteryLevel * 100f));
+            m_vBatteryLabel.text = G_UISubMenuSystemCtrl.FormatBattery(Application.batteryLevel);
         m_iGCCounter++;
         if (m_iGCCounter < m_iGCRefreshes) return;
         m_iGCCounter = 0;

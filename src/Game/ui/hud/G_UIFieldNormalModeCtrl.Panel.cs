@@ -36,7 +36,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
     public UILabel? m_vHotTimeLabel, m_vArenaHotTimeLabel;
 
     /// <summary>The camera modes' names by the option row's mode.</summary>
-    public static readonly string[] m_arrayCamStateNames = { "Mid", "Far", "Near" };
+    public static readonly string[] m_arrayCamStateNames = { "text_key_hud_cam_mid", "text_key_hud_cam_far", "text_key_hud_cam_near" };
 
     private static G_FieldNormalModeCtrl? Normal => G_GameFieldMGR.HasInstance ? G_GameFieldMGR.a_instance.a_vFieldNormalCtrl : null;
 
@@ -177,7 +177,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
     public void UpdateCamStateLabel()
     {
         int mode = G_UserDataMGR.a_instance.a_vUserOptionData?.m_iCamMode ?? -1;
-        if ((uint)mode < (uint)m_arrayCamStateNames.Length) SetText(m_vCamStateLabel, m_arrayCamStateNames[mode]);
+        if ((uint)mode < (uint)m_arrayCamStateNames.Length) SetText(m_vCamStateLabel, G_Text.Get(m_arrayCamStateNames[mode]));
     }
 
     public void OnBtnShowKillPerInfo() => m_vMinutePerCtrl.ChangeState();

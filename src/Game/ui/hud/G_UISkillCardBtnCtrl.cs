@@ -28,13 +28,17 @@ public sealed class G_UISkillCardBtnCtrl : G_UIBase
     public bool a_bCoolTime => m_bCoolTime;
     public G_SkillCardDataClass? a_vCardData => m_vCardData;
 
-    /// <summary>Shows the card (or "none") and starts the one-second lock.</summary>
+    /// <summary>Shows the card (or an empty frame) and starts the one-second lock.</summary>
     public void ResetCtrl(Action<int>? vOnSelect, int iCardID)
     {
         m_vOnSelect = vOnSelect;
         m_vCardData = iCardID == 0 ? null : G_GlobalDataMGR.a_instance.GetData<G_SkillCardDataClass>(GT_DataTable.SkillCard, iCardID);
         if (m_vCardSprite is not null)
-            m_vCardSprite.spriteName = m_vCardData is null ? "none" : string.Format(CultureInfo.InvariantCulture, m_strCardSprite, iCardID);
+        {
+            // An empty card place shows only its frame, not a sign that reads as a missing picture.
+            m_vCardSprite.gameObject.SetActive(m_vCardData is not null);
+            if (m_vCardData is not null) m_vCardSprite.spriteName = string.Format(CultureInfo.InvariantCulture, m_strCardSprite, iCardID);
+        }
         if (!G_GameMGR.HasInstance) return;
         // A lock still running from the last redraw gives way to the new one.
         var app = G_GameMGR.a_instance;

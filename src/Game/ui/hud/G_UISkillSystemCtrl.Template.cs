@@ -133,10 +133,10 @@ public static class G_UISkillSystemTemplate
 
     private static void BuildButtons(G_UISkillSystemCtrl vBar, Transform t, float x, float y)
     {
-        var auto = Button(t, "BtnAutoSkill", "button_purple", "AUTO", x, y + 34, 92, 52, () => vBar.OnBtnAutoSkill(), depth: 3, fontSize: 22);
+        var auto = G_UITemplates.LocalizeCaption(Button(t, "BtnAutoSkill", "button_purple", "AUTO", x, y + 34, 92, 52, () => vBar.OnBtnAutoSkill(), depth: 3, fontSize: 22), "text_key_hud_auto");
         vBar.m_vAutoSkillFX = G_UIWidgetTemplates.BuildGlow(auto.transform, m_vAutoGlow, true, "AutoSkillFX");
         vBar.m_vAutoSkillFX.gameObject.SetActive(false);
-        Button(t, "BtnPreset", "button_gray", "Preset", x, y - 22, 92, 44, () => vBar.OnBtnPreset(), depth: 3, fontSize: 20);
+        G_UITemplates.LocalizeCaption(Button(t, "BtnPreset", "button_gray", "Preset", x, y - 22, 92, 44, () => vBar.OnBtnPreset(), depth: 3, fontSize: 20), "text_key_hud_preset");
     }
 
     // A flash of the new card over the main card: it grows, holds and fades, then hides itself.

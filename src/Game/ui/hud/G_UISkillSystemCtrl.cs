@@ -127,9 +127,10 @@ public sealed partial class G_UISkillSystemCtrl : G_UIBase
 
     private void ShowMainCard(G_SkillCardDataClass? vCard)
     {
+        // Without a card the place shows only its frame.
+        m_vMainCardSprite?.gameObject.SetActive(vCard is not null);
         if (vCard is null)
         {
-            if (m_vMainCardSprite is not null) m_vMainCardSprite.spriteName = "none";
             m_vMainCardInfo?.SetActive(false);
             return;
         }

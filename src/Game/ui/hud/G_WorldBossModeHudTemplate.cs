@@ -26,9 +26,10 @@ public static class G_WorldBossModeHudTemplate
 
     private static GameObject TitleStrip(Transform t, string strName, string strTitle, Color vColor)
     {
-        var go = Child(t, strName, 0, 340);
-        Sprite(go.transform, strName + "Back", "title_bar", 0, 0, 520, 56, 2, vColor.WithAlpha(0.9f));
-        Text(go.transform, strName + "Title", strTitle, 0, 0, 30, Color.white, 500);
+        // Between the boss panel above and the quest box below.
+        var go = Child(t, strName, 0, 306);
+        Sprite(go.transform, strName + "Back", "title_bar", 0, 0, 520, 44, 2, vColor.WithAlpha(0.9f));
+        Text(go.transform, strName + "Title", strTitle, 0, 0, 26, Color.white, 500);
         go.SetActive(false);
         return go;
     }

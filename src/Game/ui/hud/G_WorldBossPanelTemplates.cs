@@ -91,7 +91,8 @@ public static class G_WorldBossPanelTemplates
     // and the mode's title strip below.
     private static Transform Frame(UIPanel vPanel)
     {
-        var frame = Child(vPanel.transform, "Frame", 63, 66);
+        // Low enough that the panel's top stays under the account bar and its status line.
+        var frame = Child(vPanel.transform, "Frame", 63, 28);
         frame.transform.localScale = new Vector3(m_fFrameScale, m_fFrameScale, 1f);
         return frame.transform;
     }

@@ -23,6 +23,19 @@ public sealed class ArenaResultRematchTests
         return f.Battle.Scene.m_vArenaModeUI!.m_vResultPopup!;
     }
 
+    // The service's page answered from a list: every row each time, up to the page size.
+    private static List<JsonObject> UsePage()
+    {
+        var page = new List<JsonObject>();
+        G_BackendMGR.a_instance.m_vArenaPageSource = (_, limit) =>
+        {
+            var rows = new JsonArray();
+            foreach (var row in page.Take(Math.Max(limit, 0))) rows.Add(row.DeepClone());
+            return rows;
+        };
+        return page;
+    }
+
     private static JsonObject Row(string strKey, string strName, int iScore, int iRank) =>
         new() { ["gamerInDate"] = strKey, ["nickname"] = strName, ["score"] = iScore, ["rank"] = iRank };
 
@@ -41,7 +54,7 @@ public sealed class ArenaResultRematchTests
         f.Users.a_vUserLocalData.m_bAutaArenaMatchingState = bAuto;
         ModeFixture.SetCurrency(f, GT_CurrencyType.ArenaTicket, iTickets);
         var wallet = f.Users.a_vUserCurrencyData;
-        var page = G_BackendMGR.m_vArenaAllTimePageStandIn;
+        var page = UsePage();
         page.Add(Row("own", f.Users.a_vUserInfoData.a_strNickname, 50, 1));
         if (bRival) page.Add(Row("rival-key", "Rival", 321, 4));
         try
@@ -75,7 +88,7 @@ public sealed class ArenaResultRematchTests
         }
         finally
         {
-            page.Clear();
+            G_BackendMGR.a_instance.m_vArenaPageSource = null;
         }
     }
 
@@ -88,7 +101,7 @@ public sealed class ArenaResultRematchTests
         f.Users.a_vUserLocalData.m_bAutaArenaMatchingState = true;
         f.Users.a_vUserRankingData.m_vArenaAllTimeRanking.m_iRank = 57;
         ModeFixture.SetCurrency(f, GT_CurrencyType.ArenaTicket, 5);
-        var page = G_BackendMGR.m_vArenaAllTimePageStandIn;
+        var page = UsePage();
         page.Add(Row("a-key", "Alpha", 900, 56));
         page.Add(Row("own", f.Users.a_vUserInfoData.a_strNickname, 880, 57));
         page.Add(Row("b-key", "Beta", 870, 58));
@@ -108,7 +121,7 @@ public sealed class ArenaResultRematchTests
         }
         finally
         {
-            page.Clear();
+            G_BackendMGR.a_instance.m_vArenaPageSource = null;
         }
     }
 

@@ -28,6 +28,8 @@ public sealed class BatterySaveTests
         Assert.Equal((270, 480, true), Engine.Screen.requestedResolution);
         Assert.False(f.Battle.Scene.m_vCurrencySystemUI!.gameObject.activeSelf);
         Assert.Equal(0, f.Battle.Scene.m_vMainCamera!.cullingMask);
+        Assert.False(f.Battle.Scene.m_vNormalModeUI!.gameObject.activeInHierarchy);
+        Assert.False(f.Battle.Scene.m_vFieldPublicUI!.gameObject.activeInHierarchy);
 
         f.Battle.Host.Click("BtnTouchSmith");
         Assert.False(screen.a_bBatterySaveModeState);
@@ -39,6 +41,8 @@ public sealed class BatterySaveTests
         Assert.Equal(1080, Engine.Screen.requestedResolution.Height);
         Assert.True(f.Battle.Scene.m_vCurrencySystemUI.gameObject.activeSelf);
         Assert.NotEqual(0, f.Battle.Scene.m_vMainCamera.cullingMask);
+        Assert.True(f.Battle.Scene.m_vNormalModeUI.gameObject.activeInHierarchy);
+        Assert.True(f.Battle.Scene.m_vFieldPublicUI.gameObject.activeInHierarchy);
     }
 
     [Fact]
@@ -130,7 +134,11 @@ public sealed class BatterySaveTests
         status.m_iStageContentsID = 120051;
         screen.RefreshSummary();
         Assert.All(screen.m_arrayItems, i => Assert.True(i!.gameObject.activeSelf));
-        Assert.EndsWith("%", screen.m_vBatteryLabel!.text);
+        // The headless device, like a desktop without battery, does not know its level.
+        Assert.Equal("--%", screen.m_vBatteryLabel!.text);
+        f.Battle.Host.Runtime.Settings.BatteryLevel = 0.426f;
+        screen.RefreshSummary();
+        Assert.Equal("42%", screen.m_vBatteryLabel.text);
         Assert.False(string.IsNullOrEmpty(screen.m_vTimeLabel!.text));
 
         G_GameMGR.a_instance.m_eGameMode = GT_GameMode.Dungeon;

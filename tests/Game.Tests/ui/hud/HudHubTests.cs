@@ -27,6 +27,58 @@ public sealed class HudHubTests
 
     private static bool Shown(G_UIBase? screen) => screen is { IsDestroyed: false } && screen.gameObject.activeInHierarchy;
 
+    [Theory]
+    [InlineData(Engine.SystemLanguage.Korean, new[] { "성장", "장비", "상점", "소환", "우편", "메뉴", "자동", "프리셋", "저장", "출석", "중간" })]
+    [InlineData(Engine.SystemLanguage.English, new[] { "Growth", "Equip", "Shop", "Summon", "Mail", "MENU", "AUTO", "Preset", "SAVE", "Daily", "Mid" })]
+    public void The_hud_buttons_take_their_captions_from_the_text_table(Engine.SystemLanguage eLanguage, string[] expected)
+    {
+        using var f = new NormalStageFixture(7, null, eLanguage: eLanguage);
+        static string Caption(string strButton) => UIDriver.Find(strButton).GetComponentsInChildren<Engine.UI.UILabel>()[0].text;
+        var shown = new[]
+        {
+            Caption("BtnGrowthContents"), Caption("BtnEquipment"), Caption("BtnShop"), Caption("BtnSummon"), Caption("BtnMailBox"),
+            Caption("BtnMenuOpen"), Caption("BtnAutoSkill"), Caption("BtnPreset"), Caption("BtnForceSave"), Caption("BtnMultiAttendance"),
+            Hub(f).m_vCamStateLabel!.text,
+        };
+        Assert.Equal(expected, shown);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_returning_player_gets_the_first_purchase_check_after_the_welcome_and_a_first_start_does_not(bool bReturning)
+    {
+        using var f = new NormalStageFixture(7, users =>
+        {
+            // A returning player has a last-quit time on record; a first start has none.
+            Game.Net.Service.G_BackendMGR.a_instance.m_bNewPlayerThisRun = false;
+            if (!bReturning) users.a_vUserLocalData.m_vLastQuitTime = DateTime.MinValue;
+        });
+        Assert.Equal(bReturning, Hub(f).m_bFirstPurchasePopupShowState);
+    }
+
+    [Fact]
+    public void Hiding_the_battle_view_takes_the_account_sub_menu_and_skill_bars_and_showing_it_restores_them()
+    {
+        using var f = new NormalStageFixture();
+        var scene = f.Battle.Scene;
+        var account = scene.m_vAccountSystemUI!.gameObject;
+        var subMenu = scene.a_vSubMenuSystemUI!.gameObject;
+        var skills = scene.a_vSkillSystemUI!;
+        f.Users.a_vUserLocalData.m_bSkillAutoState = true;
+        f.Hero.UpdateCameraState(false);
+        Assert.False(account.activeSelf);
+        Assert.False(subMenu.activeSelf);
+        Assert.False(skills.gameObject.activeSelf);
+        Assert.Equal(0, scene.m_vMainCamera!.cullingMask);
+        f.Hero.UpdateCameraState(true);
+        Assert.True(account.activeInHierarchy);
+        Assert.True(subMenu.activeInHierarchy);
+        Assert.True(skills.gameObject.activeInHierarchy);
+        Assert.True(skills.a_bAutoFXPlaying);
+        Assert.NotEqual(0, scene.m_vMainCamera.cullingMask);
+    }
+
     [Fact]
     public void The_growth_button_opens_the_growth_screen_and_its_close_button_returns_to_the_field()
     {

@@ -78,6 +78,32 @@ public sealed class RedDotsAndLocksTests
     }
 
     [Fact]
+    public void A_padlock_sits_beside_the_caption_of_its_launcher_and_the_veil_only_dims_it()
+    {
+        using var f = new NormalStageFixture();
+        var hub = Hub(f);
+        f.Users.a_vUserMissionData.m_vCurrentQuestData = null;
+        hub.UpdateMenuContentsLockState();
+        foreach (var veil in new[] { hub.m_vSkillCardLock, hub.m_vPetLock, hub.m_vAttendanceLock, hub.m_vSupporterLock, hub.m_vRouletteLock, hub.m_vNewPassLock })
+        {
+            Assert.True(veil!.activeSelf);
+            Assert.True(veil.GetComponent<Engine.UI.UISprite>()!.color.a <= 0.6f, veil.Name + " hides its button");
+            var button = veil.transform.parent!;
+            var caption = button.GetComponentsInChildren<Engine.UI.UILabel>(true).FirstOrDefault(l => l.transform.parent == button && l.text.Length > 0);
+            Assert.True(caption is not null, veil.Name + " has no caption");
+            var icon = veil.transform.Find("LockIcon")!.GetComponent<Engine.UI.UISprite>()!;
+            // Both rectangles in the button's own space: the padlock must not reach into the printed caption.
+            var c = caption!.transform.localPosition;
+            var size = caption.printedSize;
+            var i = icon.transform.localPosition + veil.transform.localPosition;
+            var half = icon.localSize / 2;
+            bool overlaps = i.X + half.X > c.X - size.X / 2 && i.X - half.X < c.X + size.X / 2
+                            && i.Y + half.Y > c.Y - size.Y / 2 && i.Y - half.Y < c.Y + size.Y / 2;
+            Assert.False(overlaps, veil.Name + " covers '" + caption.text + "' " + c + " " + size + " " + i + " " + half);
+        }
+    }
+
+    [Fact]
     public void Quest_locks_follow_the_quest_line_and_without_a_current_quest_every_quest_lock_shows()
     {
         using var f = new NormalStageFixture();

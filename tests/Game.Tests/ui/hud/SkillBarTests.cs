@@ -152,18 +152,30 @@ public sealed class SkillBarTests
     }
 
     [Fact]
+    public void A_new_players_skill_bar_shows_empty_frames_and_no_sign_pictures()
+    {
+        using var f = new NormalStageFixture();
+        var bar = Bar(f);
+        Assert.False(bar.m_vMainCardSprite!.gameObject.activeInHierarchy);
+        Assert.All(bar.m_arraySkillCardBtn, c => Assert.False(c.m_vCardSprite!.gameObject.activeInHierarchy));
+        Assert.DoesNotContain(bar.GetComponentsInChildren<Engine.UI.UISprite>(), s => s.spriteName == "none");
+    }
+
+    [Fact]
     public void Card_ids_without_rows_fall_back_to_none_and_show_no_slots()
     {
         using var f = Field(vAlso: users => users.a_vUserCharSkillData.m_arrayEquipCard = new[] { 987654, 110001, 0 });
         var bar = Bar(f);
         f.Users.a_vUserCharSkillData.m_iSelectCardID = 987654;
         bar.UpdateUserSkills();
-        Assert.Equal("none", bar.m_vMainCardSprite!.spriteName);
+        // An empty place shows only its frame.
+        Assert.False(bar.m_vMainCardSprite!.gameObject.activeSelf);
         Assert.False(bar.m_vMainCardInfo!.activeSelf);
         Assert.All(bar.m_arraySkillSlots, s => Assert.False(s!.gameObject.activeSelf));
         Assert.Equal(110001, bar.m_arraySkillCardBtn[0].a_vCardData!.a_iID);
         Assert.Null(bar.m_arraySkillCardBtn[1].a_vCardData);
-        Assert.Equal("none", bar.m_arraySkillCardBtn[1].m_vCardSprite!.spriteName);
+        Assert.False(bar.m_arraySkillCardBtn[1].m_vCardSprite!.gameObject.activeSelf);
+        Assert.True(bar.m_arraySkillCardBtn[0].m_vCardSprite!.gameObject.activeSelf);
 
         // An unknown card on a button is never switched to, and pressing it does nothing.
         bar.m_arraySkillCardBtn[1].ResetCtrl(bar.NotifySkillCardBtnSelect, 987655);

@@ -52,6 +52,30 @@ public static class G_UITemplates
         return Label(parent, titleName, "", 0, height / 2f - 38, 30, Color.white, width - 90, 46, depth: 3);
     }
 
+    /// <summary>
+    /// Lets the label show the text of the key in the player's language. The key must be set before the label
+    /// wakes (a live scene wakes components as they are added), so the label sleeps while it is added.
+    /// </summary>
+    public static UILabel Localize(UILabel vLabel, string strKey)
+    {
+        // A label that sleeps until its screen opens shows the text already, not the key.
+        var text = G_Text.Get(strKey);
+        if (text.Length > 0) vLabel.text = text;
+        var go = vLabel.gameObject;
+        bool active = go.activeSelf;
+        go.SetActive(false);
+        go.AddComponent<G_UILocalize>().m_strLocalizeKey = strKey;
+        go.SetActive(active);
+        return vLabel;
+    }
+
+    /// <summary>The caption of a button made with a caption, localised by the key.</summary>
+    public static UIButton LocalizeCaption(UIButton vButton, string strKey)
+    {
+        if (vButton.GetComponentInChildren<UILabel>(true) is { } caption) Localize(caption, strKey);
+        return vButton;
+    }
+
     /// <summary>A button that calls the named handler of the controller; its caption follows a text key.</summary>
     public static UIButton BoundButton(Transform parent, Component ctrl, string handler, string sprite, string captionKey,
         float x, float y, int width, int height)
@@ -59,16 +83,7 @@ public static class G_UITemplates
         var name = handler.StartsWith("On", StringComparison.Ordinal) ? handler[2..] : handler;
         var button = Button(parent, name, sprite, captionKey.Length > 0 ? captionKey : "", x, y, width, height, depth: 4, fontSize: 28);
         EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
-        var caption = button.GetComponentInChildren<UILabel>();
-        if (caption is not null && captionKey.Length > 0)
-        {
-            // The key must be set before the label wakes (a live scene wakes components as they are added).
-            var go = caption.gameObject;
-            bool active = go.activeSelf;
-            go.SetActive(false);
-            go.AddComponent<G_UILocalize>().m_strLocalizeKey = captionKey;
-            go.SetActive(active);
-        }
+        if (captionKey.Length > 0) LocalizeCaption(button, captionKey);
         return button;
     }
 }
