@@ -256,7 +256,7 @@ public static class G_JinnyTemplates
         var pool = Child(t, "CellPool");
         pool.SetActive(false);
         popup.m_vCellPool = pool;
-        popup.m_vEmptyNotice = Text(t, "EmptyNotice", "text_key_jinny_empty", 0, centreY, 24, Color.FromRgb(0x9AA3B5), 600, depth: 30).gameObject;
+        popup.m_vEmptyNotice = Text(t, "EmptyNotice", "text_key_jinny_empty", 0, 30, 26, Color.FromRgb(0x9AA3B5), 600, depth: 30).gameObject;
         popup.m_vEmptyNotice.SetActive(false);
     }
 
