@@ -44,5 +44,9 @@ public static class G_CostumeTexts
     /// <summary>The localised name of a key; the empty text for the empty key.</summary>
     public static string Text(string strKey) => strKey.Length == 0 ? string.Empty : G_Text.Get(strKey);
 
+    /// <summary>The integer part of a fraction as a percentage, after the small lift that keeps a stored 0.03 at 3.</summary>
+    public static string WholePercent(float fValue, double fLift) =>
+        ((long)(fValue * 100.0 + fLift)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private static string Key(ImmutableArray<string> vKeys, int i) => (uint)i < (uint)vKeys.Length ? vKeys[i] : string.Empty;
 }

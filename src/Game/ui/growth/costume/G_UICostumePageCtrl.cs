@@ -155,19 +155,19 @@ public sealed partial class G_UICostumePageCtrl : G_UIGrowthPageBase
         var holding = data.a_eHoldingsStatType;
         if (m_vHoldingsLabel is not null)
             m_vHoldingsLabel.text = holding is > GT_CostumeHoldingsStatType.None and <= (GT_CostumeHoldingsStatType)23
-                ? StringFormatter.Format("[00FF26]{0}[FFCA00] +{1}%", G_CostumeTexts.Text(G_CostumeTexts.HoldingKey(holding)), Whole(data.a_fHoldingsValue, 0.000001))
+                ? StringFormatter.Format("[00FF26]{0}[FFCA00] +{1}%", G_CostumeTexts.Text(G_CostumeTexts.HoldingKey(holding)), G_CostumeTexts.WholePercent(data.a_fHoldingsValue, 0.000001))
                 : holding == GT_CostumeHoldingsStatType.None ? G_Text.Get("text_key_not_exist") : string.Empty;
         string potentialName = G_CostumeTexts.Text(G_CostumeTexts.PotentialKey(data.a_ePotentialStatType));
         bool rolled = record is { m_iPotentialState: not 0 };
         if (m_vPotentialLabel is not null)
             m_vPotentialLabel.text = rolled
-                ? StringFormatter.Format("[00FF26]{0} [FFCA00]+{1}%", potentialName, Whole(record!.m_fPotentialValue, 0.0001))
+                ? StringFormatter.Format("[00FF26]{0} [FFCA00]+{1}%", potentialName, G_CostumeTexts.WholePercent(record!.m_fPotentialValue, 0.0001))
                 : G_Text.Get("text_key_need_potential_unlock");
         m_vPotentialLockObj?.SetActive(!rolled);
         m_vPotentialGradeLabel?.gameObject.SetActive(rolled);
         if (m_vPotentialRangeLabel is not null)
             m_vPotentialRangeLabel.text = StringFormatter.Format("[00FF26]({0} [FFCA00]{1}% ~ {2}%[00FF26])", potentialName,
-                Whole(data.a_fPotentialMin[0], 0.0001), Whole(data.a_fPotentialMax[G_CharacterCostumeData.m_iPotentialBandCount - 1], 0.0001));
+                G_CostumeTexts.WholePercent(data.a_fPotentialMin[0], 0.0001), G_CostumeTexts.WholePercent(data.a_fPotentialMax[G_CharacterCostumeData.m_iPotentialBandCount - 1], 0.0001));
         if (record is not null && m_vPotentialGradeLabel is not null)
             m_vPotentialGradeLabel.text = G_Calculator.GetCostumeGrade(data, record.m_fPotentialValue).strGrade;
 
@@ -249,10 +249,6 @@ public sealed partial class G_UICostumePageCtrl : G_UIGrowthPageBase
         G_GlobalDataMGR.a_instance.GetData<G_CharacterCostumeEnchantData>(GT_DataTable.CharacterCostumeEnchant, iID) is { } row
             ? StringFormatter.Format("[{0}]{1}[-]", GetCostumeEnchantGradeColor(row.a_eGrade), row.a_eGrade.ToString())
             : string.Empty;
-
-    // The integer part of a fraction as a percentage, with the small lift that keeps 0.03 at 3.
-    private static string Whole(float fValue, double fLift) =>
-        ((long)(fValue * 100.0 + fLift)).ToString(CultureInfo.InvariantCulture);
 
     private static void SetText(UILabel? vLabel, string strText)
     {
