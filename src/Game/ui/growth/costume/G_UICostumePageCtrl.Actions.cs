@@ -27,17 +27,16 @@ public sealed partial class G_UICostumePageCtrl
         return false;
     }
 
-    // The box came after the hold's release, so the confirmed roll counts its own mission step.
+    // The box came after the hold's release: the confirmed roll stores, flags and counts as a tap does.
     private void ConfirmedRoll()
     {
-        if (IsDestroyed || !RollPotential(true)) return;
-        Users.a_vUserMissionData.UpdateMission(GT_MissionType.ResetCostumePotential, 1, 0, true);
-        m_iHoldRolls = 0;
+        if (!IsDestroyed) RollPotential(true);
     }
 
     /// <summary>
     /// One paid reroll. Every roll stores the wallet and the character row locally, so a crash during a hold
-    /// loses no paid roll; with <paramref name="bSaveData"/> (a tap) the row is also flagged and the store flushed.
+    /// loses no paid roll; with <paramref name="bSaveData"/> (a tap) the row is also flagged, the roll counted
+    /// for the mission and the store flushed. A hold's rolls are counted together at its release.
     /// </summary>
     public bool RollPotential(bool bSaveData)
     {
@@ -53,12 +52,16 @@ public sealed partial class G_UICostumePageCtrl
         Users.a_vUserCharData.UpdateCostumeInfo(data.a_iID, 1, 1, value, record.m_iEnchantID1, record.m_iEnchantID2, record.m_iEnchantID3,
             record.m_iEnchantLockState1, record.m_iEnchantLockState2, record.m_iEnchantLockState3);
         a_iRollCount++;
-        m_iHoldRolls++;
         Users.SaveUserCharData();
         if (bSaveData)
         {
             G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_DB = true;
+            CountMission(1);
             FlushStore();
+        }
+        else
+        {
+            m_iHoldRolls++;
         }
         m_vSelectCostume.UpdateDetailInfo();
         ResetLeftInfo(m_vSelectCostume);
@@ -68,16 +71,22 @@ public sealed partial class G_UICostumePageCtrl
         return true;
     }
 
-    /// <summary>The release after rerolls: stores and flags the row, counts one mission step per roll, flushes.</summary>
+    /// <summary>The release (it comes before a tap's own roll): stores and flags the row, counts the hold's rolls, flushes.</summary>
     public void OnEnchantCostumeComplete()
     {
         var backend = G_BackendMGR.a_instance;
         Users.SaveUserCharData();
         backend.FLAG_UPDATE_USER_CHAR_DB = true;
-        if (m_iHoldRolls > 0) Users.a_vUserMissionData.UpdateMission(GT_MissionType.ResetCostumePotential, m_iHoldRolls, 0, true);
+        if (m_iHoldRolls > 0) CountMission(m_iHoldRolls);
         m_iHoldRolls = 0;
         FlushStore();
         RaiseServerSave();
+    }
+
+    private void CountMission(int iRolls)
+    {
+        a_iMissionRollCount += iRolls;
+        Users.a_vUserMissionData.UpdateMission(GT_MissionType.ResetCostumePotential, iRolls, 0, true);
     }
 
     private void RaiseServerSave()

@@ -56,6 +56,9 @@ public sealed partial class G_UICostumePageCtrl : G_UIGrowthPageBase
     /// <summary>Potential rolls paid for (a refusal pays none).</summary>
     public int a_iRollCount { get; private set; }
 
+    /// <summary>Rolls counted for the potential mission so far.</summary>
+    public int a_iMissionRollCount { get; private set; }
+
     // Rolls of the hold under way, counted for the mission at its release.
     private int m_iHoldRolls;
 

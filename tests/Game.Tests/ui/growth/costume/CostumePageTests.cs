@@ -99,6 +99,21 @@ public sealed class CostumePageTests
     }
 
     [Fact]
+    public void The_potential_mission_counts_a_tap_once_and_a_hold_once_per_roll()
+    {
+        using var s = new CostumeScreen();
+        s.SetAmount(GT_CurrencyType.Ruby, 100000);
+        s.Own(2);
+        G_DesignRandom.RandomInt = _ => 0;
+        s.Host.Click("BtnPotential");
+        Assert.Equal((1, 1), (s.Page.a_iRollCount, s.Page.a_iMissionRollCount));
+        s.Host.Press(UIDriver.Find("BtnPotential"));
+        Assert.True(s.F.Battle.RunUntil(() => s.Page.a_iRollCount >= 6, 5));
+        s.Host.Release();
+        Assert.Equal(s.Page.a_iRollCount, s.Page.a_iMissionRollCount);
+    }
+
+    [Fact]
     public void Too_few_rubies_refuse_the_roll_and_take_nothing()
     {
         using var s = new CostumeScreen();

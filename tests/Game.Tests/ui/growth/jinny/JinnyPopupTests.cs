@@ -27,6 +27,20 @@ public sealed class JinnyPopupTests
     }
 
     [Fact]
+    public void A_second_opening_reuses_the_cells_and_makes_none()
+    {
+        using var s = new JinnyScreen(c => JinnyScreen.Own(c, JinnyScreen.m_iGrade1, 5));
+        var cells = s.Popup.m_vItemList.ToArray();
+        int pooled = s.Popup.m_vItemPoolQueue.Count;
+        s.Popup.OnBtnClose();
+        s.Hub.OnBtnShowJinnyPopup(null);
+        Assert.Equal(cells, s.Popup.m_vItemList);
+        Assert.Equal(pooled, s.Popup.m_vItemPoolQueue.Count);
+        Assert.Same(s.Cell(JinnyScreen.m_iGrade1), s.Popup.m_vCurJinnyCellItemCtrl);
+        Assert.True(s.Popup.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void Opening_selects_the_equipped_jinny_even_after_an_earlier_owned_one()
     {
         using var s = new JinnyScreen(c =>
