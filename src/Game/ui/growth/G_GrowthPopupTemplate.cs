@@ -71,7 +71,7 @@ public static class G_GrowthPopupTemplate
         popup.m_vPageStat = StandInPage<G_UIStatPageCtrl>(pages.transform, "PageStat");
         popup.m_vPageOverGrowth = StandInPage<G_UIOverGrowthPageCtrl>(pages.transform, "PageOverGrowth");
         popup.m_vPageAbility = StandInPage<G_UIAbilityPageCtrl>(pages.transform, "PageAbility");
-        popup.m_vPageCostume = StandInPage<G_UICostumePageCtrl>(pages.transform, "PageCostume");
+        popup.m_vPageCostume = G_CostumeTemplates.BuildPage(pages.transform);
         popup.m_vPageTalent = StandInPage<G_UITalentPageCtrl>(pages.transform, "PageTalent");
         popup.m_vPageAwakening = StandInPage<G_UIAwakeningPageCtrl>(pages.transform, "PageAwakening");
 
@@ -179,7 +179,7 @@ public static class G_GrowthPopupTemplate
     }
 
     // The hero's preview: a character unit drawn right above the view-back widget, feet on it.
-    private static G_UICharViewCtrl BuildCharView(Transform t, float x, float y)
+    internal static G_UICharViewCtrl BuildCharView(Transform t, float x, float y)
     {
         var view = Child(t, "CharViewCtrl", x, y);
         var ctrl = view.AddComponent<G_UICharViewCtrl>();

@@ -6,14 +6,6 @@ namespace Game.UI;
 // First forms of the growth screens the hub opens (equipment side and character side); each is replaced when
 // its screen is built.
 
-/// <summary>Tabs of the jinny screen.</summary>
-public enum GT_JinnyTabType
-{
-    None = 0,
-    Jinny = 1,
-    Talent = 2,
-}
-
 /// <summary>Tabs of the wing screen.</summary>
 public enum GT_WingTabType
 {
@@ -74,17 +66,6 @@ public sealed class G_UISkillCardPopup : G_UIPlaceholderPopup
 public sealed class G_UIPetPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}
-
-public sealed class G_UIJinnyPopup : G_UIPlaceholderPopup
-{
-    public GT_JinnyTabType a_eTab { get; private set; }
-
-    public void ResetPopup(Action? vOnClose, GT_JinnyTabType eTabType)
-    {
-        a_eTab = eTabType;
-        Open(vOnClose);
-    }
 }
 
 public sealed class G_UIMagicBookPopup : G_UIPlaceholderPopup

@@ -15,12 +15,6 @@ public sealed class G_UIOverGrowthPageCtrl : G_UIGrowthPageBase
     public override void ResetCtrl() { }
 }
 
-/// <summary>The costume page: costumes and their potentials.</summary>
-public sealed class G_UICostumePageCtrl : G_UIGrowthPageBase
-{
-    public override void ResetCtrl() { }
-}
-
 /// <summary>The talent page: talent types, trees and presets.</summary>
 public sealed class G_UITalentPageCtrl : G_UIGrowthPageBase
 {

@@ -313,6 +313,8 @@ public sealed partial class G_UIFieldNormalModeCtrl
             CurrencyDefault();
             PopIfAny();
             vOnAfter?.Invoke();
+            UpdateJinnyNotice();
+            UpdateSupporterNotice();
             var users = G_UserDataMGR.a_instance;
             G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_DB = true;
             users.SaveUserCharData();
@@ -320,6 +322,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
         if (CheckLockByStageIDCondition(120050)) return;
         ClearNotice(l => l.m_bNewJinnyNotice = false);
         PushPopup(GT_UIType.Jinny);
+        G_JinnyTemplates.Register();
         ShowKept(ref m_vJinnyPopup, G_HubScreens.Jinny)?.ResetPopup(Close, GT_JinnyTabType.None);
     }
 

@@ -1,0 +1,227 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.App;
+using Game.Data;
+using Game.Net.Service;
+using Game.Player;
+
+namespace Game.UI;
+
+/// <summary>
+/// Rerolls the three enchant lines of one owned costume: unlocked lines roll anew for slime pieces, dearer the
+/// more lines are locked. A tap stores and flags both rows; a hold stores them locally at most every 10 s and
+/// its release stores and flags them once.
+/// </summary>
+public sealed class G_UICostumeEnchantPopup : G_UIBase
+{
+    public const string m_strLinePath = "Prefebs/UI/Items/ui_item_costume_enchant_info_item";
+    public const int m_iLineCount = 3;
+    public const GT_CurrencyType m_eCurrency = GT_CurrencyType.SlimePiece;
+    public const double m_fLocalSaveSeconds = 10;
+    public const double m_fServerSaveSeconds = 60;
+
+    /// <summary>The price by locked lines; all three locked cannot roll.</summary>
+    public static int GetCost(int iLocked) => iLocked switch
+    {
+        0 => 500,
+        1 => 1000,
+        2 => 2000,
+        _ => 0,
+    };
+
+    public Action? m_vOnClose;
+    public readonly List<G_UICostumeEnchantInfoItemCtrl> m_vEnchantList = new();
+    public G_CharacterCostumeData? m_vCostumeData;
+    public G_SimpleCostumeData? m_vUserData;
+    public int m_iCost;
+    public DateTime m_vLastServerSaveTime = DateTime.MinValue;
+    public DateTime m_vLocalSaveTime = DateTime.MinValue.AddDays(3);
+
+    public UIGrid? m_vGrid;
+    public G_UICurrencyCtrl? m_vCosCtrl;
+    public G_UIHoldBtnCtrl? m_vBtnCtrl;
+
+    /// <summary>Rerolls done (each rolls every free line once).</summary>
+    public int a_iRollCount { get; private set; }
+
+    /// <summary>Local stores a hold made before its release.</summary>
+    public int a_iHoldStoreCount { get; private set; }
+
+    private readonly Action<int, int> m_vOnLockStateChange;
+    private readonly Action<bool> m_vOnEnchant;
+    private readonly Action m_vOnComplete;
+    private readonly Action m_vOnConfirmedEnchant;
+
+    public G_UICostumeEnchantPopup()
+    {
+        m_vOnLockStateChange = OnLockStateChange;
+        m_vOnEnchant = OnEnchant;
+        m_vOnComplete = OnEnchantComplete;
+        m_vOnConfirmedEnchant = OnConfirmedEnchant;
+    }
+
+    private static G_UIGameSceneCtrl? SceneCtrl => G_GameMGR.HasInstance ? G_GameMGR.a_instance.m_vGameSceneCtrl : null;
+
+    private static G_UserDataMGR Users => G_UserDataMGR.a_instance;
+
+    private static void Toast(string strKey) => SceneCtrl?.OnShowToastMessgae(G_Text.Get(strKey), 1.5f);
+
+    public void ResetPopup(G_CharacterCostumeData vCostumeData, G_SimpleCostumeData vUserData, Action? vOnClose)
+    {
+        m_vLastServerSaveTime = DateTime.MinValue;
+        m_vCostumeData = vCostumeData;
+        m_vUserData = vUserData;
+        m_vOnClose = vOnClose;
+        InitPopup(OnBtnClose);
+        G_CostumeTemplates.Register();
+        for (int i = m_vEnchantList.Count; i < m_iLineCount; i++)
+        {
+            var line = CreateUI<G_UICostumeEnchantInfoItemCtrl>(m_strLinePath, m_vGrid?.gameObject);
+            if (line is null) continue;
+            line.ResetCtrl(m_vOnLockStateChange);
+            m_vEnchantList.Add(line);
+        }
+        ResetBtnEvent();
+        ResetEnchantInfo();
+        UpdateCost();
+        m_vGrid?.Reposition();
+    }
+
+    public void ResetBtnEvent() => m_vBtnCtrl?.ResetBtn(m_vOnEnchant, m_vOnComplete);
+
+    public void ResetEnchantInfo()
+    {
+        if (m_vUserData is null) return;
+        for (int n = 1; n <= m_vEnchantList.Count; n++)
+        {
+            var (id, state) = m_vUserData.GetEnchantInfo(n);
+            m_vEnchantList[n - 1].UpdateEnchantInfo(n, id, state);
+        }
+    }
+
+    public void UpdateCost()
+    {
+        int locked = 0;
+        foreach (var line in m_vEnchantList)
+            if (line.a_bLockState) locked++;
+        m_iCost = GetCost(locked);
+        m_vCosCtrl?.ResetCtrl(m_eCurrency, m_iCost, GT_CurrencyFormatType.Cross, "");
+    }
+
+    // A lock changes memory only; the next store of the character row takes it along.
+    private void OnLockStateChange(int iOrder, int iState)
+    {
+        m_vUserData?.SetEnchantLockState(iOrder, iState);
+        ResetEnchantInfo();
+        UpdateCost();
+    }
+
+    /// <summary>One reroll request (a tap, or a repeat of a hold with <paramref name="bAuto"/>).</summary>
+    public void OnEnchant(bool bAuto)
+    {
+        if (m_vUserData is null) return;
+        bool anyFree = false, freeS = false;
+        foreach (var line in m_vEnchantList)
+        {
+            if (line.a_bLockState) continue;
+            anyFree = true;
+            if (line.a_vData is { a_eGrade: GT_CostumeEnchantGrade.S }) freeS = true;
+        }
+        if (!anyFree)
+        {
+            Toast("text_key_not_support_all_lock");
+            return;
+        }
+        if (!Users.a_vUserCurrencyData.IsEnoughCurrecny(m_eCurrency, m_iCost))
+        {
+            Toast("text_key_not_enough_currency");
+            m_vBtnCtrl?.OnBtnRelease();
+            return;
+        }
+        if (freeS)
+        {
+            m_vBtnCtrl?.OnBtnRelease();
+            SceneCtrl?.CreateMessageBox(false, G_Text.Get("text_key_notice"), G_Text.Get("text_key_exist_high_grade_enchant"), m_vOnConfirmedEnchant, null);
+            return;
+        }
+        EnchantProcess(bAuto);
+    }
+
+    // The box released the hold first, so the confirmed roll stores and flags as a tap does.
+    private void OnConfirmedEnchant()
+    {
+        if (IsDestroyed || !Users.a_vUserCurrencyData.IsEnoughCurrecny(m_eCurrency, m_iCost)) return;
+        EnchantProcess(false);
+    }
+
+    private void EnchantProcess(bool bAuto)
+    {
+        var record = m_vUserData!;
+        for (int i = 0; i < m_vEnchantList.Count; i++)
+        {
+            if (m_vEnchantList[i].a_bLockState) continue;
+            if (G_CharacterCostumeEnchantData.CachedData.GetRandomEnchantData() is { } row) record.SetEnchantInfo(i + 1, row.a_iID);
+        }
+        a_iRollCount++;
+        var backend = G_BackendMGR.a_instance;
+        var wallet = Users.a_vUserCurrencyData;
+        var bar = SceneCtrl?.m_vCurrencySystemUI;
+        if (bAuto)
+        {
+            wallet.UpdateCurrency(m_eCurrency, -m_iCost, bar, false);
+            var now = Clock.UtcNow;
+            if ((now - m_vLocalSaveTime).TotalSeconds >= m_fLocalSaveSeconds)
+            {
+                m_vLocalSaveTime = now;
+                a_iHoldStoreCount++;
+                Users.SaveUserCharData();
+                Users.SaveUserCurrencyData();
+            }
+        }
+        else
+        {
+            Users.SaveUserCharData();
+            backend.FLAG_UPDATE_USER_CHAR_DB = true;
+            wallet.UpdateCurrency(m_eCurrency, -m_iCost, bar, true);
+            Users.SaveUserCurrencyData();
+            backend.FLAG_UPDATE_USER_CURRENCY_DB = true;
+        }
+        ResetEnchantInfo();
+        if (Game.Battle.G_GameFieldMGR.HasInstance) Game.Battle.G_GameFieldMGR.a_instance.a_vCharUnit?.a_vStatus?.UpdateCostumeEnchantStatus();
+        if (G_SoundManager.HasInstance) G_SoundManager.a_instance.Play("growth_levelup");
+    }
+
+    /// <summary>The release: stores and flags both rows, and asks for a server save at most once a minute.</summary>
+    public void OnEnchantComplete()
+    {
+        var backend = G_BackendMGR.a_instance;
+        Users.SaveUserCharData();
+        backend.FLAG_UPDATE_USER_CHAR_DB = true;
+        Users.a_vUserCurrencyData.UpdateCurrency(m_eCurrency, BigInteger.Zero, SceneCtrl?.m_vCurrencySystemUI, true);
+        Users.SaveUserCurrencyData();
+        backend.FLAG_UPDATE_USER_CURRENCY_DB = true;
+        var now = Clock.UtcNow;
+        if ((now - m_vLastServerSaveTime).TotalSeconds < m_fServerSaveSeconds) return;
+        m_vLastServerSaveTime = now;
+        backend.a_bSaveFlag = true;
+    }
+
+    public void OnBtnInfo() =>
+        SceneCtrl?.CreateInformationBox("text_key_costume_enchant",
+            new List<G_InformationBoxData> { new(G_InformationBoxData.m_iTypeText, "text_key_costume_enchant_detail_desc") }, null);
+
+    public void OnBtnClose()
+    {
+        if (m_vPopupList.Count > 0 && ReferenceEquals(m_vPopupList.Peek(), this)) PopPopupPair();
+        m_vOnClose?.Invoke();
+    }
+
+    public override bool CheckEscape()
+    {
+        if (m_vPopupList.Count == 0 || !ReferenceEquals(m_vPopupList.Peek(), this)) return false;
+        PopPopupPair();
+        m_vOnClose?.Invoke();
+        return true;
+    }
+}

@@ -1,0 +1,297 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.UI;
+using static Engine.UI.UIFactory;
+using static Game.UI.G_UITemplates;
+using Color = Engine.Color;
+
+namespace Game.UI;
+
+/// <summary>
+/// "ui_popup_jinny", its cell "ui_item_jinny" and the enchant popup's first form "ui_popup_jinny_enchant": a
+/// full-screen screen that leaves the top currency strip open, with the total-level row, the three tabs, the
+/// level-up panel (jinny view, effects, enchant lines, buttons) and the clipped list below.
+/// </summary>
+public static class G_JinnyTemplates
+{
+    public const int m_iCellWidth = 108;
+    public const int m_iCellHeight = 150;
+    public const int m_iCellsPerLine = 6;
+    private const float m_fStripTop = 322f;
+    private const float m_fStripBottom = 283f;
+    private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
+    private const int m_iListTop = -215;
+    private const int m_iListBottom = -630;
+
+    private static readonly Color m_vGold = Color.FromRgb(0xFFCA00);
+    private static readonly Color m_vDim = new(0f, 0f, 0f, 0.45f);
+
+    public static void Register()
+    {
+        if (!Runtime.HasCurrent || Resources.HasTemplate(G_UIJinnyPopup.m_strCellPath)) return;
+        Resources.RegisterTemplate(G_HubScreens.Jinny, BuildPopup);
+        Resources.RegisterTemplate(G_UIJinnyPopup.m_strCellPath, () => BuildCell().gameObject);
+        Resources.RegisterTemplate(G_UIJinnyPopup.m_strEnchantPopupPath, BuildEnchantPopup);
+    }
+
+    private static UILabel Text(Transform t, string name, string key, float x, float y, int size, Color? color = null, int width = 300,
+        UIWidget.Pivot pivot = UIWidget.Pivot.Center, int depth = 10, int height = 0)
+    {
+        var label = Label(t, name, "", x, y, size, color, width, height, pivot: pivot, depth: depth);
+        if (key.Length > 0) G_DungeonHudTemplate.Localize(label, key);
+        return label;
+    }
+
+    // A button calling the controller's handler; the object is named after the handler without "On".
+    private static UIButton Bound(Transform t, Component ctrl, string handler, string sprite, float x, float y, int w, int h, int depth = 4)
+    {
+        var button = Button(t, handler[2..], sprite, "", x, y, w, h, depth: depth);
+        EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
+        return button;
+    }
+
+    private static G_UIProgressBar Bar(Transform t, string name, float x, float y, int width, int height, int depth)
+    {
+        var back = Sprite(t, name, "bar_bg", x, y, width, height, depth);
+        var fore = Sprite(back.transform, name + "Fill", "white", 0, 0, width - 4, height - 4, depth + 1, Color.FromRgb(0x5CC8FF));
+        var bar = back.gameObject.AddComponent<G_UIProgressBar>();
+        bar.foregroundWidget = fore;
+        bar.value = 0f;
+        return bar;
+    }
+
+    public static GameObject BuildPopup()
+    {
+        var root = new GameObject("ui_popup_jinny") { layer = UILayer };
+        root.AddComponent<UIPanel>().depth = PopupDepth;
+        var t = root.transform;
+        var popup = root.AddComponent<G_UIJinnyPopup>();
+        Back(t, "TopBack", m_fStripTop, m_fHalfHeight);
+        Back(t, "BodyBack", -m_fHalfHeight, m_fStripBottom);
+        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        Text(t, "TitleLabel", "text_key_jinny", 0, 600, 30, Color.white, 360, depth: 3);
+        var close = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnClose), "button_red", 312, 598, 72, 64);
+        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 5);
+
+        BuildTotalLevel(t, popup);
+        BuildTabs(t, popup);
+        popup.m_arrayTabPanels[(int)GT_JinnyTabType.LevelUp] = BuildLevelUpPanel(t, popup);
+        popup.m_arrayTabPanels[(int)GT_JinnyTabType.OverGrowth] = StandInPanel(t, "OverGrowthPanel");
+        popup.m_arrayTabPanels[(int)GT_JinnyTabType.Synthesis] = StandInPanel(t, "SynthesisPanel");
+        BuildList(t, popup);
+
+        // The batch controls of the later panels: kept hidden until they arrive.
+        var batch = Child(t, "BatchGroup");
+        batch.SetActive(false);
+        popup.m_vAllCommitLabel = Label(batch.transform, "AllCommitLabel", "", 0, 0, 20, Color.white, 120);
+        popup.m_vLimitLabel = Label(batch.transform, "LimitLabel", "", 0, 0, 20, Color.white, 120);
+        for (int i = 0; i < popup.m_arrayDropDowns.Length; i++) popup.m_arrayDropDowns[i] = Child(batch.transform, "DropDown" + i);
+        var overBtn = Button(batch.transform, "BtnOverLevelUp", "button_green", "", 0, 0, 10, 10, depth: 4);
+        popup.m_vOverGrowthBtn = overBtn.gameObject.AddComponent<G_UIHoldBtnCtrl>();
+        popup.m_vOverGrowthBtn.RegistEventTriggers(overBtn.gameObject);
+        return root;
+    }
+
+    private static void Back(Transform t, string name, float bottom, float top)
+    {
+        var back = Sprite(t, name, "white", 0, (top + bottom) / 2f, UIRoot.VirtualWidth, (int)(top - bottom), 0, G_GrowthPopupTemplate.BackColor);
+        AddCollider(back);
+    }
+
+    private static void BuildTotalLevel(Transform t, G_UIJinnyPopup popup)
+    {
+        var box = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnTotalLevelInfo), "panel_inner", -60, 250, 580, 50, 2);
+        box.GetComponentInChildren<UILabel>()?.gameObject.SetActive(false);
+        var b = box.transform;
+        popup.m_vTotalLevelLabel = Label(b, "TotalLevelLabel", "", -280, 0, 22, m_vGold, 220, pivot: UIWidget.Pivot.Left, depth: 5);
+        popup.m_vTotalStatusLabel1 = Label(b, "TotalStatusLabel1", "", -50, 0, 18, Color.white, 170, pivot: UIWidget.Pivot.Left, depth: 5);
+        popup.m_vTotalStatusLabel2 = Label(b, "TotalStatusLabel2", "", 125, 0, 18, Color.white, 160, pivot: UIWidget.Pivot.Left, depth: 5);
+        var info = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnInfo), "button_round", 290, 250, 50, 50, 3);
+        Label(info.transform, "Label", "?", 0, 0, 26, Color.white, 40, depth: 6);
+        var desc = Sprite(t, "TotalLevelDesc", "popup_bg", 0, 150, 640, 110, 40);
+        Text(desc.transform, "DescLabel", "text_key_jinny_total_level_desc", 0, 0, 20, Color.white, 600, depth: 41, height: 90);
+        popup.m_vTotalLevelDescObj = desc.gameObject;
+        desc.gameObject.SetActive(false);
+    }
+
+    private static void BuildTabs(Transform t, G_UIJinnyPopup popup)
+    {
+        (string Handler, string Key)[] tabs =
+        [
+            (nameof(G_UIJinnyPopup.OnBtnTabLevelUp), "text_key_levelup"),
+            (nameof(G_UIJinnyPopup.OnBtnTabOverLevelUp), "text_key_over_growth"),
+            (nameof(G_UIJinnyPopup.OnBtnTabSynthesis), "text_key_synthesis"),
+        ];
+        var toggles = new G_UIToggleBtnCtrl?[tabs.Length];
+        for (int i = 0; i < tabs.Length; i++)
+        {
+            var button = Bound(t, popup, tabs[i].Handler, "button_gray", (i - 1) * 226, 195, 220, 54, 3);
+            var b = button.transform;
+            var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
+            toggle.m_vEnableObj = Sprite(b, "On", "button_yellow", 0, 0, 220, 54, 4).gameObject;
+            toggle.m_vDisableObj = Sprite(b, "Off", "button_gray", 0, 0, 220, 54, 4).gameObject;
+            Text(b, "Label", tabs[i].Key, 0, 0, 22, Color.white, 200, depth: 7);
+            toggle.m_vEnableObj.SetActive(false);
+            toggles[i] = toggle;
+            popup.m_arrayTabToggles[i + 1] = toggle;
+        }
+        foreach (var toggle in toggles)
+            toggle!.OtherTogglesInit(Array.FindAll(toggles, other => !ReferenceEquals(other, toggle)));
+    }
+
+    private static GameObject StandInPanel(Transform t, string name)
+    {
+        var go = Child(t, name);
+        Sprite(go.transform, "PanelBack", "panel_inner", 0, -10, 690, 370, 1, G_GrowthPopupTemplate.RowColor);
+        Text(go.transform, "ComingLabel", "text_key_growth_page_coming", 0, -10, 26, Color.white, 600);
+        go.SetActive(false);
+        return go;
+    }
+
+    private static GameObject BuildLevelUpPanel(Transform parent, G_UIJinnyPopup popup)
+    {
+        var go = Child(parent, "LevelUpPanel");
+        var t = go.transform;
+        Sprite(t, "PanelBack", "panel_inner", 0, -10, 690, 370, 1, G_GrowthPopupTemplate.RowColor);
+
+        // The jinny view.
+        const float vx = -232;
+        popup.m_vGradeLabel = Label(t, "GradeLabel", "", vx, 150, 20, Color.white, 200, depth: 4);
+        popup.m_vJinnyBackSprite = Sprite(t, "JinnyBack", "slot_bg", vx, 65, 150, 150, 2);
+        popup.m_vJinnySprite = Sprite(t, "JinnySprite", "-", vx, 65, 120, 120, 3);
+        popup.m_vEquippedMark = Sprite(t, "EquippedMark", "check", vx + 60, 125, 32, 32, 5).gameObject;
+        popup.m_vEquippedMark.SetActive(false);
+        popup.m_vLevelLabel = Label(t, "LevelLabel", "", vx - 30, -27, 22, Color.white, 120, depth: 4);
+        popup.m_vOverLevelLabel = Label(t, "OverLevelLabel", "", vx + 60, -27, 22, m_vGold, 70, depth: 4);
+        popup.m_vCountProgress = Bar(t, "CountProgress", vx, -58, 200, 24, 3);
+        popup.m_vCountLabel = Label(t, "CountLabel", "", vx, -58, 16, Color.white, 190, depth: 6);
+        popup.m_vNameLabel = Label(t, "NameLabel", "", vx, -90, 22, Color.white, 220, depth: 4);
+
+        // Effects, enchant lines and the special stat.
+        const float lx = -100;
+        Text(t, "EquipEffectTitle", "text_key_equip_effect", lx, 150, 18, Color.FromRgb(0xCFE8FF), 200, UIWidget.Pivot.Left, 4);
+        popup.m_vEquipEffectLabel = Label(t, "EquipEffectLabel", "", lx, 124, 20, Color.white, 440, pivot: UIWidget.Pivot.Left, depth: 4);
+        popup.m_vHoldingTitleLabel = Label(t, "HoldingTitleLabel", "", lx, 94, 18, Color.FromRgb(0xCFE8FF), 300, pivot: UIWidget.Pivot.Left, depth: 4);
+        popup.m_vHoldingLabel = Label(t, "HoldingLabel", "", lx, 68, 20, Color.white, 440, pivot: UIWidget.Pivot.Left, depth: 4);
+        for (int i = 0; i < G_UIJinnyPopup.m_iEnchantLineCount; i++)
+        {
+            var line = Child(t, "EnchantLine" + (i + 1), lx, 38 - i * 25);
+            Sprite(line.transform, "Dot", "round", 6, 0, 10, 10, 4, m_vGold);
+            popup.m_arrayEnchantLabels[i] = Label(line.transform, "EnchantLabel", "-", 18, 0, 18, Color.white, 420, pivot: UIWidget.Pivot.Left, depth: 4);
+            popup.m_arrayEnchantLines[i] = line;
+            line.SetActive(false);
+        }
+        Text(t, "SpecialStatTitle", "text_key_special_stat", lx, -92, 18, Color.FromRgb(0xCFE8FF), 130, UIWidget.Pivot.Left, 4);
+        popup.m_vSpecialStatLabel = Label(t, "SpecialStatLabel", "", lx + 135, -92, 20, Color.white, 270, pivot: UIWidget.Pivot.Left, depth: 4);
+        popup.m_vSpecialLockMark = Sprite(t, "SpecialLock", "lock", lx + 420, -92, 26, 26, 5).gameObject;
+
+        // The buttons.
+        var equip = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnEquipJinny), "button_blue", -262, -150, 140, 56);
+        Text(equip.transform, "Label", "text_key_equip", 0, 0, 22, Color.white, 130, depth: 6);
+        popup.m_vEquipBtn = equip.gameObject;
+        var unequip = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnUnEquipJinny), "button_gray", -262, -150, 140, 56);
+        Text(unequip.transform, "Label", "text_key_unequip", 0, 0, 22, Color.white, 130, depth: 6);
+        popup.m_vUnEquipBtn = unequip.gameObject;
+        unequip.gameObject.SetActive(false);
+        var protect = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnProtectJinny), "button_gray", -112, -150, 140, 56);
+        Sprite(protect.transform, "Box", "slot_bg", -44, 0, 30, 30, 5);
+        popup.m_vProtectOnObj = Sprite(protect.transform, "Ticked", "check", -44, 0, 26, 26, 6).gameObject;
+        popup.m_vProtectOnObj.SetActive(false);
+        Text(protect.transform, "Label", "text_key_protect", 14, 0, 20, Color.white, 84, depth: 6);
+        var enchant = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnJinnyEnchant), "button_green", 42, -150, 150, 56);
+        Text(enchant.transform, "Label", "text_key_jinny_enchant", 0, 0, 20, Color.white, 140, depth: 6);
+
+        popup.m_vSuccessRatioLabel = Label(t, "SuccessRatioLabel", "", 232, -108, 18, Color.FromRgb(0xCFE8FF), 200, depth: 4);
+        var level = Button(t, "BtnLevelUp", "button_yellow", "", 232, -155, 200, 68, depth: 4);
+        popup.m_vLevelUpBtn = level.gameObject.AddComponent<G_UIHoldBtnCtrl>();
+        popup.m_vLevelUpBtn.RegistEventTriggers(level.gameObject);
+        Text(level.transform, "Label", "text_key_levelup", 18, 15, 22, Color.white, 150, depth: 6);
+        Sprite(level.transform, "PriceIcon", "icon_currency_SkillEngraveTicket", -70, -13, 28, 28, 6);
+        popup.m_vLevelUpPriceLabel = Label(level.transform, "PriceLabel", "", 16, -13, 20, Color.white, 140, depth: 6);
+
+        // The result of the last attempt, popped over the jinny view.
+        var result = Child(t, "ResultGroup", vx, 65);
+        popup.m_vResultGroup = result;
+        popup.m_vSuccessObj = ResultObj(result.transform, "Success", "text_key_equipment_step_success", Color.FromRgb(0x7CFF6B));
+        popup.m_vFailObj = ResultObj(result.transform, "Fail", "text_key_equipment_step_fail", Color.FromRgb(0xFF6B6B));
+        go.SetActive(false);
+        return go;
+    }
+
+    private static GameObject ResultObj(Transform t, string name, string key, Color color)
+    {
+        var go = Child(t, name);
+        var label = Text(go.transform, "Label", key, 0, 0, 30, color, 200, depth: 20);
+        var tween = label.gameObject.AddComponent<TweenScale>();
+        tween.from = new Vector3(1.3f, 1.3f, 1);
+        tween.to = Vector3.One;
+        tween.duration = 0.2f;
+        tween.enabled = false;
+        go.AddComponent<G_UIAutoHide>().m_fShowTime = 0.8f;
+        go.SetActive(false);
+        return go;
+    }
+
+    private static void BuildList(Transform t, G_UIJinnyPopup popup)
+    {
+        int height = m_iListTop - m_iListBottom;
+        float centreY = (m_iListTop + m_iListBottom) / 2f;
+        int width = m_iCellsPerLine * (m_iCellWidth + 4);
+        var panel = Panel(t, "ScrollView", PopupDepth + 1, new Vector4(0, 0, width + 10, height));
+        panel.transform.localPosition = new Vector3(0, centreY, 0);
+        panel.clipSoftness = new Vector2(0, 6);
+        var scroll = panel.gameObject.AddComponent<UIScrollView>();
+        scroll.movement = UIScrollView.Movement.Vertical;
+        popup.m_vScrollView = scroll;
+        var drag = Widget(t, "ListDrag", 0, centreY, width, height, 1);
+        AddCollider(drag);
+        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
+        var grid = Child(panel.transform, "Grid", -width / 2f + (m_iCellWidth + 4) / 2f, height / 2f - m_iCellHeight / 2f - 4).AddComponent<UIGrid>();
+        grid.cellWidth = m_iCellWidth + 4;
+        grid.cellHeight = m_iCellHeight + 6;
+        grid.maxPerLine = m_iCellsPerLine;
+        grid.pivot = UIWidget.Pivot.TopLeft;
+        popup.m_vGrid = grid;
+        var pool = Child(t, "CellPool");
+        pool.SetActive(false);
+        popup.m_vCellPool = pool;
+        popup.m_vEmptyNotice = Text(t, "EmptyNotice", "text_key_jinny_empty", 0, 30, 26, Color.FromRgb(0x9AA3B5), 600, depth: 30).gameObject;
+        popup.m_vEmptyNotice.SetActive(false);
+    }
+
+    /// <summary>The list cell: grade on top, the jinny on its grade-tinted back, level, over-growth and copies.</summary>
+    public static G_UIJinnyCellItemCtrl BuildCell()
+    {
+        var root = new GameObject("ui_item_jinny") { layer = UILayer };
+        var cell = root.AddComponent<G_UIJinnyCellItemCtrl>();
+        var t = root.transform;
+        const int w = m_iCellWidth, h = m_iCellHeight;
+        var button = Bound(t, cell, nameof(G_UIJinnyCellItemCtrl.OnBtnSelected), "slot_bg", 0, 0, w, h, 1);
+        button.gameObject.AddComponent<UIDragScroll>();
+        cell.m_vGradeLabel = Label(t, "GradeLabel", "", 0, h / 2f - 14, 16, Color.white, w - 6, depth: 4);
+        cell.m_vBackSprite = Sprite(t, "BackSprite", "round", 0, 18, 80, 80, 2);
+        cell.m_vJinnySprite = Sprite(t, "JinnySprite", "-", 0, 18, 70, 70, 3);
+        cell.m_vEquippedMark = Sprite(t, "EquippedMark", "check", w / 2f - 16, h / 2f - 34, 24, 24, 6).gameObject;
+        cell.m_vLevelLabel = Label(t, "LevelLabel", "", -10, -33, 16, Color.white, 70, pivot: UIWidget.Pivot.Center, depth: 4);
+        cell.m_vOverLevelLabel = Label(t, "OverLevelLabel", "", 36, -33, 16, m_vGold, 36, depth: 4);
+        cell.m_vCountProgress = Bar(t, "CountProgress", 0, -56, w - 10, 20, 3);
+        cell.m_vCountLabel = Label(t, "CountLabel", "", 0, -56, 14, Color.white, w - 14, depth: 6);
+        cell.m_vNotGainedObj = Sprite(t, "NotGained", "white", 0, 0, w, h, 8, m_vDim).gameObject;
+        return cell;
+    }
+
+    /// <summary>The enchant popup's first form: its frame, title and close button.</summary>
+    public static GameObject BuildEnchantPopup()
+    {
+        var root = PopupRoot("ui_popup_jinny_enchant", PopupDepth + 20);
+        var t = root.transform;
+        var popup = root.AddComponent<G_UIJinnyEnchantPopup>();
+        var title = Frame(t, 560, 420);
+        G_DungeonHudTemplate.Localize(title, "text_key_jinny_enchant");
+        Text(t, "ComingLabel", "text_key_growth_page_coming", 0, 0, 24, TextColor, 500);
+        var close = Bound(t, popup, nameof(G_UIJinnyEnchantPopup.OnBtnClose), "close", 236, 170, 56, 56, 5);
+        _ = close;
+        return root;
+    }
+}
