@@ -1,0 +1,43 @@
+using Game.Net.OwnServer;
+using Game.Net.Service;
+using Game.Player;
+
+namespace Game.Social;
+
+// Public profiles: the player's own and another player's, loaded from the profile rows.
+public sealed partial class G_UIGuildPopup
+{
+    public void OnBtnMyDisplayInfo()
+    {
+        if (IsProfileOpen()) return;
+        if (IsGlobalConnection()) G_QorBackendMGR.a_instance.LoadMyDisplayInfo((ok, _, info) => OnProfile(ok, info, true));
+        else G_BackendMGR.a_instance.LoadUserDisplayInfo(G_UserDataMGR.a_instance.a_vUserInfoData?.m_strNickname ?? "", (ok, _, info) => OnProfile(ok, info, true));
+    }
+
+    public void OnBtnShowUserDisplayInfo(string strNickname, string strIndate)
+    {
+        if (IsProfileOpen()) return;
+        if (IsGlobalConnection()) G_QorBackendMGR.a_instance.LoadUserDisplayInfo(strIndate, (ok, _, info) => OnProfile(ok, info, false), null);
+        else G_BackendMGR.a_instance.LoadUserDisplayInfo(strNickname, (ok, _, info) => OnProfile(ok, info, false));
+    }
+
+    private bool IsProfileOpen() => m_vDisplayInfoPopup is not null && !m_vDisplayInfoPopup.IsDestroyed;
+
+    private void OnProfile(bool bOk, G_DisplayInfo? vInfo, bool bOwn)
+    {
+        if (IsDestroyed || IsProfileOpen()) return;
+        if (!bOk || vInfo is null)
+        {
+            G_GuildScreens.Notice("text_key_not_yet_guild_mem_detail_info_update");
+            return;
+        }
+        m_vDisplayInfoPopup = CreateUI<G_UIUserDisplayInfoPopup>(G_GuildScreens.m_strPopupUserDisplayInfo, gameObject);
+        m_vDisplayInfoPopup?.ResetPopup(vInfo, CloseProfile, bOwn);
+    }
+
+    private void CloseProfile()
+    {
+        if (IsProfileOpen()) Destroy(m_vDisplayInfoPopup!.gameObject);
+        m_vDisplayInfoPopup = null;
+    }
+}
