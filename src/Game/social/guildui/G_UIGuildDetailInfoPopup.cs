@@ -25,6 +25,9 @@ public sealed class G_UIGuildDetailInfoPopup : G_UIBase
     public GameObject? m_vGroupJoinButton;
     public GameObject? m_vCloseButton;
 
+    /// <summary>The rejoin rule asked before a request; the facade's unless a test puts in its own.</summary>
+    public Action<Action<bool>?> m_vCheckJoinable = G_GuildManager.CheckJoinableGuild;
+
     private static G_GuildShape Guild => G_GuildManager.a_instance;
 
     public override void OnCreated()
@@ -103,7 +106,7 @@ public sealed class G_UIGuildDetailInfoPopup : G_UIBase
         var g = Guild.a_vFindGuildData;
         string indate = g.a_strInDate;
         bool immediate = g.a_bImmediateRegistration;
-        G_GuildManager.CheckJoinableGuild(joinable =>
+        m_vCheckJoinable(joinable =>
         {
             if (IsDestroyed) return;
             if (!joinable)
