@@ -99,7 +99,7 @@ public static partial class G_GuildTemplates
             var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
             toggle.m_vEnableObj = Sprite(b, "On", "button_yellow", 0, 0, tabW, 64, 4).gameObject;
             toggle.m_vDisableObj = Sprite(b, "Off", "button_gray", 0, 0, tabW, 64, 4).gameObject;
-            Text(b, "Label", key, 0, 0, 20, Color.white, tabW - 10, depth: 7);
+            Text(b, "Label", key, 0, 0, tabW > 200 ? 26 : 20, Color.white, tabW - 10, depth: 7);
             toggles[i] = toggle;
         }
         foreach (var toggle in toggles)

@@ -11,14 +11,20 @@ public sealed partial class G_UIGuildPopup
     {
         if (IsProfileOpen()) return;
         if (IsGlobalConnection()) G_QorBackendMGR.a_instance.LoadMyDisplayInfo((ok, _, info) => OnProfile(ok, info, true));
-        else G_BackendMGR.a_instance.LoadUserDisplayInfo(G_UserDataMGR.a_instance.a_vUserInfoData?.m_strNickname ?? "", (ok, _, info) => OnProfile(ok, info, true));
+        else LoadFromService(G_UserDataMGR.a_instance.a_vUserInfoData?.m_strNickname ?? "", true);
     }
 
     public void OnBtnShowUserDisplayInfo(string strNickname, string strIndate)
     {
         if (IsProfileOpen()) return;
         if (IsGlobalConnection()) G_QorBackendMGR.a_instance.LoadUserDisplayInfo(strIndate, (ok, _, info) => OnProfile(ok, info, false), null);
-        else G_BackendMGR.a_instance.LoadUserDisplayInfo(strNickname, (ok, _, info) => OnProfile(ok, info, false));
+        else LoadFromService(strNickname, false);
+    }
+
+    // A read the service refuses calls nothing back; the player still hears that there is no profile to show.
+    private void LoadFromService(string strNickname, bool bOwn)
+    {
+        if (!G_BackendMGR.a_instance.LoadUserDisplayInfo(strNickname, (ok, _, info) => OnProfile(ok, info, bOwn))) OnProfile(false, null, bOwn);
     }
 
     private bool IsProfileOpen() => m_vDisplayInfoPopup is not null && !m_vDisplayInfoPopup.IsDestroyed;

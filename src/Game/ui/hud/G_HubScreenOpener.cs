@@ -49,7 +49,13 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         ["Invite"] = (h, _, _) => h.OnBtnShowInvitePopup(null),
         ["DimensionDungeon"] = (h, _, _) => h.OnBtnDemensionDungeonPopup(),
         ["TowerOfTest"] = (h, _, _) => h.OnBtnShowTowerOfTest(false),
-        ["Guild"] = (h, _, _) => h.OnBtnGuildPopup(),
+        // A picks a small popup of the guild screen to show on top: 1 the grades, 2 the player's own profile.
+        ["Guild"] = (h, a, _) =>
+        {
+            h.OnBtnGuildPopup();
+            if (a == 1) h.a_vGuildPopup?.OnBtnGuildGradeInfo();
+            else if (a == 2) h.a_vGuildPopup?.OnBtnMyDisplayInfo();
+        },
         ["EventExchangeShop"] = (h, _, _) => h.OnBtnShowEventShopPopup(),
         ["EventMission"] = (h, _, _) => h.OnBtnShowEventMissionPopup(),
         ["FreeProduct"] = (h, _, _) => h.OnBtnShowFreeReward(),
