@@ -7,10 +7,7 @@ internal sealed class BenchGuildModule : G_GuildShape
 {
     public Dictionary<string, GT_ResultGuildRequest> a_dicResults { get; } = new();
     public List<string> a_listCalls { get; } = new();
-    public Queue<Action> a_queueHeldRejects { get; } = new();
-    public bool m_bHoldRejects;
     public bool m_bMaster;
-    public bool m_bManager;
     public DateTime m_vJoinDate = DateTime.MinValue;
     /// <summary>Run before a request answers, to change the module's state as the service would.</summary>
     public Dictionary<string, Action> a_dicBefore { get; } = new();
@@ -96,20 +93,8 @@ internal sealed class BenchGuildModule : G_GuildShape
     public override void AcceptGuildJoin(string strApplicantId, Action<GT_ResultGuildRequest>? vCallback) =>
         Answer(nameof(AcceptGuildJoin), $"{nameof(AcceptGuildJoin)}:{strApplicantId}", vCallback);
 
-    public override void RejectGuildJoin(string strApplicantId, Action<GT_ResultGuildRequest>? vCallback)
-    {
-        if (!m_bHoldRejects)
-        {
-            Answer(nameof(RejectGuildJoin), $"{nameof(RejectGuildJoin)}:{strApplicantId}", vCallback);
-            return;
-        }
-        a_listCalls.Add($"{nameof(RejectGuildJoin)}:{strApplicantId}");
-        a_queueHeldRejects.Enqueue(() =>
-        {
-            m_vGuildApplicants.RemoveAll(a => a.m_strInDate == strApplicantId || a.m_strRequestId == strApplicantId);
-            vCallback?.Invoke(GT_ResultGuildRequest.Success);
-        });
-    }
+    public override void RejectGuildJoin(string strApplicantId, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(RejectGuildJoin), $"{nameof(RejectGuildJoin)}:{strApplicantId}", vCallback);
 
     public override void WithdrawGuild(Action<GT_ResultGuildRequest>? vCallback) => Answer(nameof(WithdrawGuild), nameof(WithdrawGuild), vCallback);
     public override void SetRegistrationValue(Action<GT_ResultGuildRequest>? vCallback) => Answer(nameof(SetRegistrationValue), nameof(SetRegistrationValue), vCallback);
@@ -123,9 +108,9 @@ internal sealed class BenchGuildModule : G_GuildShape
     public override void GetDimensionDungeonRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Fail, null);
     public override void GetMyDimensionDungeonRanking(Action<GT_ResultGuildRequest, G_GuildRankingData>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Fail, G_GuildRankingData.Empty);
     public override bool IsMyMemberInfo(G_GuildMember vMemberData) => false;
-    public override bool IsGuildManagement() => m_bMaster || m_bManager;
+    public override bool IsGuildManagement() => m_bMaster;
     public override bool IsGuildMaster() => m_bMaster;
-    public override bool IsGuildManager() => m_bManager;
+    public override bool IsGuildManager() => false;
     public override bool CheckGuildManagement(string strNickname) => false;
     public override bool CheckGuildMaster(string strNickname) => false;
     public override bool CheckGuildManager(string strNickname) => false;
