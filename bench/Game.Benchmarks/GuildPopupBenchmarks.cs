@@ -4,7 +4,7 @@ using Game.Social;
 
 namespace Game.Benchmarks;
 
-/// <summary>A 0.02 s frame with the guild popup open: a member on the base view, and a player without a guild on a list of ten.</summary>
+/// <summary>A 0.02 s frame with the guild popup open over a wave the hero cannot lose: a member on the base view, and a player without a guild on a list of ten.</summary>
 [MemoryDiagnoser]
 public class GuildPopupFrameBenchmark
 {
@@ -17,6 +17,13 @@ public class GuildPopupFrameBenchmark
     public void Setup()
     {
         _battle = StageBench.Start(9);
+        // A full wave that cannot die, as in the equipment screen's frame: no more waves come to allocate.
+        var stage = _battle.Normal.a_vCurrentStageData!;
+        var normal = _battle.Normal;
+        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
+            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
+        foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
+        _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
         var module = new BenchGuildModule();
         G_GuildManager.a_instance = module;
         if (Member)
@@ -38,7 +45,7 @@ public class GuildPopupFrameBenchmark
         hub.OnBtnGuildPopup();
         hub.a_bPassLauncherGates = false;
         if (hub.a_vGuildPopup is null) throw new InvalidOperationException("the guild popup did not open");
-        _battle.Run(5);
+        _battle.Run(20);
     }
 
     [GlobalCleanup]
