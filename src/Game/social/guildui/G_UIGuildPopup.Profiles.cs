@@ -37,6 +37,13 @@ public sealed partial class G_UIGuildPopup
             G_GuildScreens.Notice("text_key_not_yet_guild_mem_detail_info_update");
             return;
         }
+        ShowUserDisplayInfo(vInfo, bOwn);
+    }
+
+    /// <summary>Opens the profile popup on a record already read.</summary>
+    public void ShowUserDisplayInfo(G_DisplayInfo vInfo, bool bOwn)
+    {
+        if (IsProfileOpen()) return;
         m_vDisplayInfoPopup = CreateUI<G_UIUserDisplayInfoPopup>(G_GuildScreens.m_strPopupUserDisplayInfo, gameObject);
         m_vDisplayInfoPopup?.ResetPopup(vInfo, CloseProfile, bOwn);
     }
