@@ -131,13 +131,13 @@ public sealed class G_UIUserDisplayInfoPopup : G_UIBase
         if (!bWing && data.GetData<G_CharacterEquipmentData>(GT_DataTable.CharacterEquipment, iID) is { } equip)
         {
             sprite = equip.a_strSpriteKey ?? "";
-            grade = string.Format(CultureInfo.InvariantCulture, "[{0}]{1}[-]", G_Calculator.GetGradeColorHex(equip.a_iGrade, false), G_Calculator.GetGradeToText(equip.a_iGrade));
+            grade = string.Format(CultureInfo.InvariantCulture, "[{0}]{1}[-]", HexToBBCode(G_Calculator.GetGradeColorHex(equip.a_iGrade, false)), G_Calculator.GetGradeToText(equip.a_iGrade));
             text = EquipmentLevel(iLevel, equip.a_iGrade, iCount);
         }
         else if (bWing && data.GetData<G_CharacterWingData>(GT_DataTable.CharacterWing, iID) is { } wing)
         {
             sprite = wing.a_strSpriteKey ?? "";
-            grade = string.Format(CultureInfo.InvariantCulture, "[{0}]{1}[-]", G_Calculator.GetGradeColorHex(wing.a_iGrade, true), ((GT_PetGrade)wing.a_iGrade).ToString());
+            grade = string.Format(CultureInfo.InvariantCulture, "[{0}]{1}[-]", HexToBBCode(G_Calculator.GetGradeColorHex(wing.a_iGrade, true)), G_Calculator.GetGradeToTextPet(wing.a_iGrade));
             text = WingLevel(iLevel, wing.a_iGrade);
         }
         else return;
