@@ -23,6 +23,8 @@ namespace Engine.Art;
 /// "wing_", "pet_", "jinny_", "badge_", "relic_", "rune_", "potion_", and the generic "coin_", "gem_", "key_",
 /// "ticket_", "stone_", "chest_", "box_", "book_", "scroll_", "arena_tier_" — the number picks the form and colour
 /// (for example "weapon_12", "pet_3", "ticket_event_2").</item>
+/// <item>Guild marks named by their numbers alone: grades "1" to "15" (badges climbing the grade colours every
+/// two grades) and emblems "101" to "199" (shields, the number turning the hue).</item>
 /// </list>
 /// Any other name is not in the atlas.
 /// </summary>
@@ -64,6 +66,12 @@ public static class SpriteArt
     private static SpriteDefinition? ResolvePattern(string name)
     {
         if (FaceArt.Resolve(name) is { } face) return face;
+        if (name.Length <= 3 && int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out int number))
+        {
+            if (number is >= 1 and <= 15) return Item(name, ItemIcons.Badge, Palette.Grade(1 + (number - 1) / 2), number);
+            if (number is >= 101 and <= 199) return Icon(name, Shield, Palette.ShiftHue(Palette.ButtonBlue, (number - 101) * 0.083f));
+            return null;
+        }
         if (TryNumberAfter(name, "skill_b_", out int card) || TryNumberAfter(name, "skill_c_", out card))
             return new SpriteDefinition(name, 160, 200, c => SkillArt.CardArt(c, card), Palette.Element(SkillArt.ElementOf(card)));
         if (TryNumberAfter(name, "skill_i_", out card))

@@ -110,4 +110,41 @@ public sealed class G_DisplayDetailInfo
         vInfo = new G_DisplayDetailInfo(summary, summaryNumbers, cards, equipment, equipParts.Length);
         return null;
     }
+
+    // ---- section by section, for the profile screen: a malformed section is skipped, the others still show ----
+
+    /// <summary>The three sections of a detail column, or null when it is empty or has another count.</summary>
+    public static string[]? ReadSections(string? strData)
+    {
+        if (G_ColumnText.IsEmpty(strData)) return null;
+        var sections = G_ColumnText.Split(strData, G_ColumnReader.m_cEntry);
+        return sections.Length == 3 ? sections : null;
+    }
+
+    /// <summary>The profile section: nickname, guild name and battle power, then level, stage rank, stage id and arena score.</summary>
+    public static bool TryReadSummary(string strSection, out string[] arrayTexts, out int[] arrayNumbers)
+    {
+        arrayTexts = G_ColumnText.Split(strSection, G_ColumnReader.m_cField);
+        arrayNumbers = Array.Empty<int>();
+        return arrayTexts.Length == m_iSummaryFieldCount && G_ColumnText.TryInts(arrayTexts, 3, 4, out arrayNumbers);
+    }
+
+    /// <summary>The skill-card section: three pairs of card id and level.</summary>
+    public static bool TryReadCards(string strSection, out int[] arrayCards)
+    {
+        var parts = G_ColumnText.Split(strSection, G_ColumnReader.m_cField);
+        arrayCards = Array.Empty<int>();
+        return parts.Length == m_iCardFieldCount && G_ColumnText.TryInts(parts, 0, m_iCardFieldCount, out arrayCards);
+    }
+
+    /// <summary>The equipment section in one of its layouts, widened to 20 fields (the missing ones 0).</summary>
+    public static bool TryReadEquipment(string strSection, out int[] arrayEquipment, out int iCount)
+    {
+        var parts = G_ColumnText.Split(strSection, G_ColumnReader.m_cField);
+        iCount = parts.Length;
+        arrayEquipment = new int[m_iEquipmentFieldCount];
+        if (Array.IndexOf(s_arrEquipmentLayouts, iCount) < 0 || !G_ColumnText.TryInts(parts, 0, iCount, out var read)) return false;
+        read.CopyTo(arrayEquipment, 0);
+        return true;
+    }
 }

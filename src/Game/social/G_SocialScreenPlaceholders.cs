@@ -2,12 +2,7 @@ using Game.UI;
 
 namespace Game.Social;
 
-// First forms of the guild and option screens the hub opens.
-
-public sealed class G_UIGuildPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action<Action?>? vOnClose) => Open(() => vOnClose?.Invoke(null));
-}
+// First form of the option screen the hub opens.
 
 public sealed class G_UIOptionPopup : G_UIPlaceholderPopup
 {

@@ -110,7 +110,10 @@ public static class G_GuildManager
         }
         else
         {
-            G_BackendMGR.a_instance.LoadUserDisplayInfo(G_UserDataMGR.a_instance.a_vUserInfoData?.m_strNickname ?? "", onProfile);
+            // A read that fails calls nothing back; the answer is then as for a player without a profile row,
+            // so a join request never waits for ever (the service still judges the request).
+            if (!G_BackendMGR.a_instance.LoadUserDisplayInfo(G_UserDataMGR.a_instance.a_vUserInfoData?.m_strNickname ?? "", onProfile))
+                vAfter?.Invoke(IsJoinable(null));
         }
     }
 

@@ -49,7 +49,17 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         ["Invite"] = (h, _, _) => h.OnBtnShowInvitePopup(null),
         ["DimensionDungeon"] = (h, _, _) => h.OnBtnDemensionDungeonPopup(),
         ["TowerOfTest"] = (h, _, _) => h.OnBtnShowTowerOfTest(false),
-        ["Guild"] = (h, _, _) => h.OnBtnGuildPopup(),
+        // A picks what of the guild screen to show: 1 the grades, 2 the player's own profile; 3 and 4 the member
+        // screens of an in-memory sample guild that the player masters (4 on its applicants); 5 a sample profile.
+        ["Guild"] = (h, a, _) =>
+        {
+            if (a is 3 or 4 or 5) Game.Social.G_GuildShowcaseModule.Install();
+            h.OnBtnGuildPopup();
+            if (a == 4) h.a_vGuildPopup?.OnBtnApplyJoin();
+            if (a == 5) h.a_vGuildPopup?.ShowUserDisplayInfo(Game.Social.G_GuildShowcaseModule.SampleProfile(Game.Net.Service.G_BackendMGR.a_instance.a_vServerTime), false);
+            if (a == 1) h.a_vGuildPopup?.OnBtnGuildGradeInfo();
+            else if (a == 2) h.a_vGuildPopup?.OnBtnMyDisplayInfo();
+        },
         ["EventExchangeShop"] = (h, _, _) => h.OnBtnShowEventShopPopup(),
         ["EventMission"] = (h, _, _) => h.OnBtnShowEventMissionPopup(),
         ["FreeProduct"] = (h, _, _) => h.OnBtnShowFreeReward(),

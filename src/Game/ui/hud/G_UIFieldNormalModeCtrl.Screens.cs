@@ -82,9 +82,11 @@ public sealed partial class G_UIFieldNormalModeCtrl
             if (HasCharUnit) CameraBack();
             CurrencyNormal();
             DestroySlot(ref m_vGuildPopup);
+            UpdateGuildNotice();
             vOnCloseAfter?.Invoke();
         }
         if (!QuestOpen(282) || IsOpen(m_vGuildPopup)) return;
+        G_GuildTemplates.EnsureRegistered();
         m_vGuildPopup = CreateScreen<G_UIGuildPopup>(G_HubScreens.Guild);
         m_vGuildPopup?.ResetPopup(Close);
     }

@@ -29,6 +29,15 @@ public sealed class G_UISkillCardInvenInfoCtrl : G_UIBase
         if (m_vNameLabel is not null) m_vNameLabel.text = vData.a_strNameKey is { Length: > 0 } key ? G_Text.Get(key) : "";
     }
 
+    /// <summary>The display form (profiles): only the card is shown; there is no card record and no selection.</summary>
+    public void ResetCtrl(G_SkillCardDataClass vData, object? vRecord, Action? vOnSelect, bool bDisplay)
+    {
+        _ = vRecord;
+        _ = vOnSelect;
+        _ = bDisplay;
+        ResetCtrl(vData, null, null);
+    }
+
     public void SetLevelText(string strText)
     {
         if (m_vLevelLabel is not null) m_vLevelLabel.text = strText;

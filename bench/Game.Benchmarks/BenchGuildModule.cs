@@ -1,0 +1,117 @@
+using Game.Social;
+
+namespace Game.Benchmarks;
+
+/// <summary>A guild module that answers at once (Success unless told otherwise), for the guild screen frames.</summary>
+internal sealed class BenchGuildModule : G_GuildShape
+{
+    public Dictionary<string, GT_ResultGuildRequest> a_dicResults { get; } = new();
+    public List<string> a_listCalls { get; } = new();
+    public bool m_bMaster;
+    public DateTime m_vJoinDate = DateTime.MinValue;
+    /// <summary>Run before a request answers, to change the module's state as the service would.</summary>
+    public Dictionary<string, Action> a_dicBefore { get; } = new();
+
+    public int Count(string strOperation) => a_listCalls.Count(c => c == strOperation || c.StartsWith(strOperation + ":", StringComparison.Ordinal));
+
+    public BenchGuildModule InGuild(string strName = "Guild", int iMembers = 5, bool bImmediate = false)
+    {
+        m_vMyGuildData.m_strInDate = "guild-1";
+        m_vMyGuildData.m_strGuildName = strName;
+        m_vMyGuildData.m_iMemberCount = iMembers;
+        m_vMyGuildData.m_bImmediateRegistration = bImmediate;
+        m_vMyGuildData.m_vGuildMaster.m_strName = "Boss";
+        return this;
+    }
+
+    public void Members(int iCount)
+    {
+        m_vMyGuildMembers.Clear();
+        for (int i = 0; i < iCount; i++) m_vMyGuildMembers.Add(new G_GuildMember { m_strNickname = "m" + i, m_strInDate = "u" + i });
+    }
+
+    public void Applicants(params string[] arrayNames)
+    {
+        m_vGuildApplicants.Clear();
+        foreach (var name in arrayNames)
+            m_vGuildApplicants.Add(new G_GuildApplicant { m_strNickname = name, m_strInDate = "in-" + name, m_strRequestId = "req-" + name });
+    }
+
+    public static G_GuildRecommandInfo Recommended(string strName, int iMembers = 3) => new()
+    {
+        m_strGuildName = strName,
+        m_strInDate = "g-" + strName,
+        m_iMemberCount = iMembers,
+        m_vGuildMaster = new G_SummaryGuildManager { m_strName = "M-" + strName },
+    };
+
+    public void Found(string strName, int iMembers, bool bImmediate = false)
+    {
+        m_vFindGuildData.Clear();
+        m_vFindGuildData.m_strGuildName = strName;
+        m_vFindGuildData.m_strInDate = "g-" + strName;
+        m_vFindGuildData.m_iMemberCount = iMembers;
+        m_vFindGuildData.m_bImmediateRegistration = bImmediate;
+    }
+
+    private void Answer(string strOperation, string strCall, Action<GT_ResultGuildRequest>? vCallback, GT_ResultGuildRequest eDefault = GT_ResultGuildRequest.Success)
+    {
+        a_listCalls.Add(strCall);
+        if (a_dicBefore.TryGetValue(strOperation, out var before)) before();
+        vCallback?.Invoke(a_dicResults.TryGetValue(strOperation, out var result) ? result : eDefault);
+    }
+
+    public override void GetMyGuildInfo(Action<GT_ResultGuildRequest>? vCallback)
+    {
+        a_listCalls.Add(nameof(GetMyGuildInfo));
+        if (a_dicBefore.TryGetValue(nameof(GetMyGuildInfo), out var before)) before();
+        vCallback?.Invoke(a_dicResults.TryGetValue(nameof(GetMyGuildInfo), out var r) ? r
+            : CheckGuildExists() ? GT_ResultGuildRequest.Success : GT_ResultGuildRequest.Fail_GuildNotExists);
+    }
+
+    public override void CreateGuild(string strGuildName, int iGuildEmblem, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(CreateGuild), $"{nameof(CreateGuild)}:{strGuildName}:{iGuildEmblem}", vCallback);
+    public override void LoadRandomGuildList(int iLimitCount, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(LoadRandomGuildList), $"{nameof(LoadRandomGuildList)}:{iLimitCount}", vCallback);
+    public override void FindGuild(string strGuildName, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(FindGuild), $"{nameof(FindGuild)}:{strGuildName}", vCallback);
+    public override void FindGuildByIndate(string strGuildIndate, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(FindGuildByIndate), $"{nameof(FindGuildByIndate)}:{strGuildIndate}", vCallback);
+    public override void ApplyGuild(string strGuildIndate, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(ApplyGuild), $"{nameof(ApplyGuild)}:{strGuildIndate}", vCallback);
+    public override void CheckDuplicateGuildName(string strGuildName, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(CheckDuplicateGuildName), $"{nameof(CheckDuplicateGuildName)}:{strGuildName}", vCallback, GT_ResultGuildRequest.Fail);
+    public override void ChangeGuildNotice(string strContent, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(ChangeGuildNotice), $"{nameof(ChangeGuildNotice)}:{strContent.Length}", vCallback);
+    public override void ChangeGuildIntroduce(string strContent, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(ChangeGuildIntroduce), $"{nameof(ChangeGuildIntroduce)}:{strContent.Length}", vCallback);
+    public override void GetMyGuildMemberList(Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(GetMyGuildMemberList), nameof(GetMyGuildMemberList), vCallback);
+    public override DateTime GetMyGuildJoinInDate() => m_vJoinDate;
+    public override void GetApplicants(Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(GetApplicants), nameof(GetApplicants), vCallback);
+    public override void AcceptGuildJoin(string strApplicantId, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(AcceptGuildJoin), $"{nameof(AcceptGuildJoin)}:{strApplicantId}", vCallback);
+
+    public override void RejectGuildJoin(string strApplicantId, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(RejectGuildJoin), $"{nameof(RejectGuildJoin)}:{strApplicantId}", vCallback);
+
+    public override void WithdrawGuild(Action<GT_ResultGuildRequest>? vCallback) => Answer(nameof(WithdrawGuild), nameof(WithdrawGuild), vCallback);
+    public override void SetRegistrationValue(Action<GT_ResultGuildRequest>? vCallback) => Answer(nameof(SetRegistrationValue), nameof(SetRegistrationValue), vCallback);
+    public override void NominateGuildMaster(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) => Answer("Nominate", "Nominate", vCallback);
+    public override void NominateGuildManager(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) => Answer("Nominate", "Nominate", vCallback);
+    public override void ReleaseGuildManager(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) => Answer("Release", "Release", vCallback);
+    public override void ExpelMember(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) => Answer("Expel", "Expel", vCallback);
+    public override void ContributeGuildPoint(int iAmount, Action<GT_ResultGuildRequest>? vCallback) => Answer("Contribute", "Contribute", vCallback);
+    public override void ContributeGuildDungeonRankGoods(int iAmount) { }
+    public override void GetGuildPointRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Fail, null);
+    public override void GetDimensionDungeonRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Fail, null);
+    public override void GetMyDimensionDungeonRanking(Action<GT_ResultGuildRequest, G_GuildRankingData>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Fail, G_GuildRankingData.Empty);
+    public override bool IsMyMemberInfo(G_GuildMember vMemberData) => false;
+    public override bool IsGuildManagement() => m_bMaster;
+    public override bool IsGuildMaster() => m_bMaster;
+    public override bool IsGuildManager() => false;
+    public override bool CheckGuildManagement(string strNickname) => false;
+    public override bool CheckGuildMaster(string strNickname) => false;
+    public override bool CheckGuildManager(string strNickname) => false;
+}
