@@ -153,8 +153,8 @@ public sealed class G_UIShopProductDetailPopup : G_UIBase
 
     private void AddRewardIcon(int iDepth, bool bCurrency, int iValue, BigInteger iCount)
     {
-        var item = CreateUI<G_UIRewardItemCtrl>(G_Constant.m_strUIPublicItemCtrl, m_vItemUIGrid?.gameObject);
-        item?.m_vItemCtrl?.ResetItem(iDepth, bCurrency, iValue, iCount, false, false, 0, 0f, 1.5f);
+        var item = CreateUI<G_UIItemCtrl>(G_Constant.m_strUIPublicItemCtrl, m_vItemUIGrid?.gameObject);
+        item?.ResetItem(iDepth, bCurrency, iValue, iCount, false, false, 0, 0f, 1.5f);
     }
 
     private void DrawCostumes(G_ShopProductData data)

@@ -262,8 +262,8 @@ public sealed partial class G_UIShopProductItemCtrl : G_UIBase, IUpdate
     private void AddRewardIcon(bool bCurrency, int iValue, BigInteger iCount, bool bNoForm, int iCustomValue)
     {
         if (m_vItemGrid is null) return;
-        var item = CreateUI<G_UIRewardItemCtrl>(G_Constant.m_strUIPublicItemCtrl, m_vItemGrid.gameObject);
-        item?.m_vItemCtrl?.ResetItem(m_iPanelDepth, bCurrency, iValue, iCount, false, bNoForm, iCustomValue, 0f, 1f);
+        var item = CreateUI<G_UIItemCtrl>(G_Constant.m_strUIPublicItemCtrl, m_vItemGrid.gameObject);
+        item?.ResetItem(m_iPanelDepth, bCurrency, iValue, iCount, false, bNoForm, iCustomValue, 0f, 1f);
     }
 
     private void DrawCostumes(G_ShopProductData data)

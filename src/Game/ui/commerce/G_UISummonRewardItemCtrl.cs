@@ -206,7 +206,9 @@ public sealed class G_UISummonRewardItemCtrl : G_UIBase, IUpdate
     private void SetState(string strState)
     {
         a_strState = strState;
-        m_vAnimator?.Play(strState);
+        if (m_vAnimator is not null) m_vAnimator.Play(strState);
+        // Without an animator the result simply stays hidden until it is revealed.
+        else m_vItemCtrl?.gameObject.SetActive(strState == m_strStateShow);
     }
 
     private static void SetActive(GameObject? go, bool bState) => go?.SetActive(bState);
