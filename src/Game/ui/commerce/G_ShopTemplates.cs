@@ -58,8 +58,8 @@ public static class G_ShopTemplates
     {
         var go = Child(t, name, x, y);
         var ctrl = go.AddComponent<G_UICurrencyCtrl>();
-        ctrl.m_vIconSprite = Sprite(go.transform, "Icon", "gold", -labelWidth / 2f - 6, 0, 30, 30, depth);
-        ctrl.m_vAmountLabel = Label(go.transform, "AmountLabel", "", 12, 0, 22, Color.white, labelWidth, 28, depth: depth + 1);
+        ctrl.m_vIconSprite = Sprite(go.transform, "Icon", "gold", -34, 0, 30, 30, depth);
+        ctrl.m_vAmountLabel = Label(go.transform, "AmountLabel", "", 14, 0, 22, Color.white, labelWidth, 28, depth: depth + 1);
         return ctrl;
     }
 
@@ -106,7 +106,7 @@ public static class G_ShopTemplates
         cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -40, 92, 100, 3);
         cell.m_vItemGrid.transform.localScale = new Vector3(0.75f, 0.75f, 1f);
         cell.m_vEventBonusCtrl = Currency(s, "EventBonus", 0, -105, 6, 110);
-        cell.m_vMileageCtrl = Currency(s, "Mileage", 80, 138, 6, 70);
+        cell.m_vMileageCtrl = Currency(s, "Mileage", 100, 110, 6, 70);
         var notice = Sprite(s, "NewProductNotice", "red_dot", 130, 180, 24, 24, 12).gameObject;
         notice.SetActive(false);
         cell.m_vNewProductNotice = notice;
@@ -124,9 +124,7 @@ public static class G_ShopTemplates
         }
 
         var buy = Bound(s, cell, nameof(G_UIShopProductItemCtrl.OnBtnBuy), "button_yellow", 0, -160, 220, 62);
-        var table = Child(buy.transform, "CostTable").AddComponent<UITable>();
-        cell.m_vCostTable = table;
-        cell.m_vCostCtrl = Currency(table.transform, "Cost", 0, 0, 6);
+        cell.m_vCostCtrl = Currency(buy.transform, "Cost", 0, 0, 6);
         SoldOut(s, cell, m_iCellWidth, m_iCellHeight);
         return cell;
     }
@@ -149,9 +147,7 @@ public static class G_ShopTemplates
         cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -40, 92, 100, 4);
         cell.m_vItemGrid.transform.localScale = new Vector3(0.55f, 0.55f, 1f);
         var buy = Bound(s, cell, nameof(G_UIShopProductItemCtrl.OnBtnBuy), "button_yellow", 180, 0, 170, 62);
-        var table = Child(buy.transform, "CostTable").AddComponent<UITable>();
-        cell.m_vCostTable = table;
-        cell.m_vCostCtrl = Currency(table.transform, "Cost", 0, 0, 6, 110);
+        cell.m_vCostCtrl = Currency(buy.transform, "Cost", 0, 0, 6, 110);
         SoldOut(s, cell, m_iBountyCellWidth, m_iBountyCellHeight);
         return cell;
     }
@@ -194,9 +190,7 @@ public static class G_ShopTemplates
         Label(m.Find("BtnMultipleMax")!, "Label", "MAX", 0, 0, 22, Color.white, 76, depth: 6);
 
         var buy = Bound(t, ctrl, nameof(G_UIShopProductDetailPopup.OnBtnBuy), "button_yellow", 0, -390, 280, 76);
-        var table = Child(buy.transform, "CostTable").AddComponent<UITable>();
-        ctrl.m_vCostTable = table;
-        ctrl.m_vCostCtrl = Currency(table.transform, "Cost", 0, 0, 6, 180);
+        ctrl.m_vCostCtrl = Currency(buy.transform, "Cost", 0, 0, 6, 180);
         return root;
     }
 
@@ -237,7 +231,8 @@ public static class G_ShopTemplates
         ctrl.m_vRewardGrid = Grid(t, "RewardGrid", 0, 150, 150, 150, 9);
         ctrl.m_vRewardGrid.pivot = UIWidget.Pivot.Top;
         ctrl.m_vRewardGrid.transform.localPosition = new Vector3(0, 360, 0);
-        ctrl.m_vRewardGrid.transform.localScale = new Vector3(0.7f, 0.7f, 1f);
+        // Nine 150-wide cells to a line fit the frame at half size.
+        ctrl.m_vRewardGrid.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
         var disabled = Child(t, "DisabledCells");
         disabled.SetActive(false);
         ctrl.m_vDisabledCells = disabled.transform;
@@ -258,7 +253,7 @@ public static class G_ShopTemplates
         var button = Button(t, "BtnResummon" + index, "button_yellow", "", x, 0, 124, 96, depth: 4);
         var ctrl = button.gameObject.AddComponent<G_UICostButtonCtrl>();
         EventDelegate.Add(button.onClick, new EventDelegate(ctrl, nameof(G_UICostButtonCtrl.OnClick)));
-        ctrl.m_vButtonText = Label(button.transform, "ButtonText", "", 0, 20, 20, Color.white, 118, 26, depth: 6);
+        ctrl.m_vButtonText = Label(button.transform, "ButtonText", "", 0, 20, 17, Color.white, 112, 26, depth: 6);
         ctrl.m_vCurrencyCtrl = Currency(button.transform, "Cost", 4, -20, 6, 70);
         var disabled = Sprite(button.transform, "Disabled", "white", 0, 0, 124, 96, 8, m_vDim).gameObject;
         disabled.SetActive(false);

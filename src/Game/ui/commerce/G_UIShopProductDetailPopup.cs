@@ -188,6 +188,8 @@ public sealed class G_UIShopProductDetailPopup : G_UIBase
     /// <summary>The cost of the chosen count, and the count itself.</summary>
     private void UpdateCost()
     {
+        // The shop asks the store for its prices when it first shows one.
+        if (!Game.App.G_StoreCatalogue.a_bInitialized) Game.App.G_StoreCatalogue.Initialize();
         var data = m_vData;
         if (data is null) return;
         m_vCostCtrl?.ResetCtrl(data.a_eCostType, data.a_iCostAmount * m_iMultipleCount, GT_CurrencyFormatType.Cross, data.a_strPurchaseID ?? string.Empty);

@@ -183,7 +183,8 @@ public sealed partial class G_UIShopProductItemCtrl : G_UIBase, IUpdate
                 preview.SetActive(bMatch);
                 bShown |= bMatch;
             }
-            return;
+            // A product without a prepared preview still shows its picture.
+            if (bShown) return;
         }
         SetSpriteKeepingWidth(m_vProductSprite, data.a_strSpriteKey, ref m_iOriginWidth);
     }
@@ -203,6 +204,8 @@ public sealed partial class G_UIShopProductItemCtrl : G_UIBase, IUpdate
 
     private void DrawMileageAndCost(G_ShopProductData data)
     {
+        // The shop asks the store for its prices when it first shows one.
+        if (!Game.App.G_StoreCatalogue.a_bInitialized) Game.App.G_StoreCatalogue.Initialize();
         if (m_vMileageCtrl is not null)
         {
             if (data.a_iMileageCount == 0) m_vMileageCtrl.gameObject.SetActive(false);
