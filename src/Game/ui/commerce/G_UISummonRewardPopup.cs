@@ -214,6 +214,7 @@ public sealed class G_UISummonRewardPopup : G_UIBase, IUpdate
             m_vItemPool?.SpawnItem()?.ResetCtrl(depth, reward, m_fRunningDelay, m_vOnCellResult, m_vOnCellFinish, m_fCellScale);
 
         a_strAnnouncedText = m_iBestGrade > 2 && m_vBestTexts.Count > 0 ? AnnouncedText(eTab, m_iBestGrade, m_vBestTexts[0]) : string.Empty;
+        if (a_strAnnouncedText.Length > 0) G_GameMGR.a_instance.m_vGameSceneCtrl?.a_vSubMenuSystemUI?.SendSummonResultChat(eTab, a_strAnnouncedText);
         m_vRewardGrid?.Reposition();
     }
 
