@@ -36,7 +36,7 @@ public static class GameStartup
         Game.App.G_UILoadingSceneCtrl.m_iAutoBackendTab = options.BackendTab;
         // An unattended run signs in as a guest, accepts the terms and takes the suggested nickname.
         Game.App.G_UILoadingSceneCtrl.m_bAutoGuestLogin = Game.App.G_UILoadingSceneCtrl.m_bAutoStart;
-        if (options.Widgets) Game.UI.G_UIWidgetShowcase.Attach();
+        if (options.Widgets) Game.UI.G_UIWidgetShowcase.Attach(options.WidgetsPage);
         if (options.FieldHud) Game.UI.G_UIFieldHudShowcase.Attach();
         if (options.ResultShowcase is { } results) Game.UI.G_UIResultShowcase.Attach(results);
         if (options.OpenScreen is { } open) Game.UI.G_HubScreenOpener.Request(open.Name, open.A, open.B);

@@ -18,6 +18,7 @@ public sealed class LaunchOptions
         "  --service URL      use an already running backend service at URL\n" +
         "  --gallery          show the gallery of widgets, icons and figures instead of the game\n" +
         "  --widgets          start the game and open the reward popup and an item tooltip over the first stage (checking the shared widgets)\n" +
+        "  --widgets=PAGE     the same with another page: shop (a product cell of each layout), detail (the product detail popup), summon (a sample summon reveal)\n" +
         "  --field-hud        start the game and keep playing the field HUD's banner, level-up, drops, speech bubble and a content notice (checking the field HUD)\n" +
         "  --auto-start       press TOUCH TO START as soon as it shows (testing)\n" +
         "  --start M,S,L      after loading, start mode M (name or number) with sub type S and level L\n" +
@@ -54,6 +55,9 @@ public sealed class LaunchOptions
     public (Game.App.GT_GameMode Mode, int SubType, int Level)? StartMode { get; private set; }
     /// <summary>Start the game and open the reward popup and an item tooltip over the first stage.</summary>
     public bool Widgets { get; private set; }
+
+    /// <summary>The showcase page of --widgets=PAGE: "shop" (the product cells), "detail", "summon"; empty for the reward popup.</summary>
+    public string WidgetsPage { get; private set; } = "";
 
     /// <summary>Start the game and keep replaying the field HUD's notices over the first stage.</summary>
     public bool FieldHud { get; private set; }
@@ -110,6 +114,7 @@ public sealed class LaunchOptions
             if (name == "--widgets")
             {
                 options.Widgets = true;
+                options.WidgetsPage = inline ? value : "";
                 continue;
             }
             if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--size" or "--lang" or "--server" or "--service" or "--backend" or "--start" or "--results" or "--open"))

@@ -65,3 +65,13 @@ public enum GT_PurchaseResult
     Fail_LimitCount = 14,
     Fail_PurchaseCost = 15,
 }
+
+/// <summary>The layout of a shop product cell template.</summary>
+public enum GT_ShopFormType
+{
+    None = 0,
+    Normal = 1,
+    Package = 2,
+    New = 3,
+    Count = 4,
+}

@@ -114,7 +114,21 @@ public static class G_StoreCatalogue
         private set => a_bInitializedLocal.Value = value;
     }
 
-    public static void Initialize() => a_bInitialized = true;
+    /// <summary>
+    /// Reads the catalogue. No store sells anything here, so every cash product without a set price gets a test
+    /// price made from its design cost, marked as such.
+    /// </summary>
+    public static void Initialize()
+    {
+        a_bInitialized = true;
+        if (!Game.Data.G_GlobalDataMGR.a_instance.GetTable<Game.Data.G_GlobalDataTable>(Game.Data.GT_DataTable.Shop, out var rows) || rows is null) return;
+        foreach (var row in rows.Values)
+        {
+            if (row is not Game.Data.G_ShopProductData product || product.a_eCostType != Game.Player.GT_CurrencyType.Cash) continue;
+            if (product.a_strPurchaseID is not { Length: > 0 } key) continue;
+            m_dicPrices.TryAdd(key, "TEST ₩" + product.a_iCostAmount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
 
     public static bool TryGetPrice(string strProductKey, out string strPrice)
     {

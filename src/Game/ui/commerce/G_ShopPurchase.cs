@@ -74,4 +74,32 @@ public static class G_ShopPurchase
         vProduct.OnPurchaseSuccess(iCount, bShowRewardPopup, false);
         onFinished?.Invoke(true);
     }
+
+    /// <summary>
+    /// Pays a cash product of the cell through the store and runs <paramref name="onPaid"/> once the store
+    /// reports the purchase completed. A cancel ends quietly; a failure says so in a box. The pending-purchase
+    /// mark covers the time the store is open.
+    /// </summary>
+    public static void PayInStore(G_ShopProductData vProduct, int iCount, Action onPaid)
+    {
+        var mgr = G_UserDataMGR.a_instance;
+        mgr.a_vUserLocalData.a_iLastPurchaseShopID = vProduct.a_iID;
+        mgr.SaveUserLocalData();
+        a_vStore.RequestPurchase(vProduct, iCount, state =>
+        {
+            var users = G_UserDataMGR.a_instance;
+            users.a_vUserLocalData.a_iLastPurchaseShopID = 0;
+            users.SaveUserLocalData();
+            switch (state)
+            {
+                case GT_StorePurchaseState.Completed:
+                    onPaid();
+                    break;
+                case GT_StorePurchaseState.Failed:
+                    Game.App.G_GameMGR.a_instance.m_vGameSceneCtrl?.CreateMessageBox(true, G_Text.Get("text_key_notice"),
+                        G_Text.Get("text_key_purchase_failed"), null, null);
+                    break;
+            }
+        });
+    }
 }

@@ -7,6 +7,8 @@ public enum GT_StorePurchaseState
 {
     Completed = 0,
     Canceled = 1,
+    /// <summary>The store refused or did not answer; nothing was charged.</summary>
+    Failed = 2,
 }
 
 /// <summary>

@@ -15,13 +15,16 @@ public sealed class G_UIWidgetShowcase : G_Object, IUpdate
 {
     private int m_iWaitFrames = 90;
     private bool m_bShown;
+    private string m_strPage = "";
 
-    /// <summary>Creates the showcase object, kept across scene loads until it has shown the widgets.</summary>
-    public static G_UIWidgetShowcase Attach()
+    /// <summary>Creates the showcase object, kept across scene loads until it has shown the widgets of the page.</summary>
+    public static G_UIWidgetShowcase Attach(string strPage = "")
     {
         var go = new GameObject("WidgetShowcase");
         DontDestroyOnLoad(go);
-        return go.AddComponent<G_UIWidgetShowcase>();
+        var showcase = go.AddComponent<G_UIWidgetShowcase>();
+        showcase.m_strPage = strPage;
+        return showcase;
     }
 
     public void Update()
@@ -32,6 +35,7 @@ public sealed class G_UIWidgetShowcase : G_Object, IUpdate
         // Let the stage come up first, so the popup sits over a running battle.
         if (--m_iWaitFrames > 0) return;
         m_bShown = true;
+        if (G_ShopShowcase.Show(scene, m_strPage)) return;
         var rewards = BuildRewards();
         scene.OnShowPublicRewardPopup(rewards);
         var pool = scene.m_vPublicRewardPopup?.m_vItemPool;
