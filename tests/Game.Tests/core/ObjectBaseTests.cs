@@ -123,6 +123,8 @@ public sealed class ObjectBaseTests
     [InlineData(SystemLanguage.Indonesian, "ID")]
     public void Country_code_follows_the_player_language(SystemLanguage language, string expected)
     {
+        // The context is a game's own: this test's game, not a value every engine-less test shares.
+        using var host = new HeadlessHost();
         G_Object.PlayerContext = new Context { Language = (int)language };
         try { Assert.Equal(expected, G_Object.GetCountryISOCode()); }
         finally { G_Object.PlayerContext = null; }
