@@ -46,6 +46,7 @@ public static class G_BadgeTemplates
     {
         var button = Button(t, handler[2..], sprite, "", x, y, w, h, depth: depth);
         EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
+        if (sprite == "button_round") Label(button.transform, "Mark", "?", 0, 0, (int)(h * 0.6f), Color.white, w, depth: depth + 2);
         if (key.Length > 0) Text(button.transform, "Label", key, 0, 0, size, Color.white, w - 10, depth: depth + 2);
         return button;
     }
@@ -133,7 +134,6 @@ public static class G_BadgeTemplates
         Localize(Frame(t, m_iWidth, m_iHeight), "text_key_badge");
         Bound(t, ctrl, nameof(G_UIBadgePopup.OnBtnClose), "close", m_iWidth / 2f - 44, m_iHeight / 2f - 40, 56, 56, depth: 5);
         Bound(t, ctrl, nameof(G_UIBadgePopup.OnBtnInfo), "button_round", -m_iWidth / 2f + 48, m_iHeight / 2f - 40, 44, 44, depth: 5);
-        Label(t.Find("BtnInfo")!, "Label", "?", 0, 0, 26, Color.white, 40, depth: 6);
 
         ctrl.m_arrayTabToggles[0] = Tab(t, ctrl, nameof(G_UIBadgePopup.OnBtnTabBadgeNormal), "text_key_badge_adventurer", -220, 420, 210, 64);
         ctrl.m_arrayTabToggles[1] = Tab(t, ctrl, nameof(G_UIBadgePopup.OnBtnTabBadgeSpecial), "text_key_badge_honor", 0, 420, 210, 64);
@@ -206,6 +206,7 @@ public static class G_BadgeTemplates
         var combo = Bound(g, ctrl, nameof(G_UIBadgePopup.OnBtnGradeComboBox), "button_gray", -190, -480, 220, 56);
         ctrl.m_vGradeComboLabel = Label(combo.transform, "Label", "", 0, 0, 20, Color.white, 210, depth: 6);
         var drop = Child(g, "GradeDropdown", -190, -480);
+        drop.AddComponent<UIPanel>().depth = PopupDepth + 5;
         ctrl.m_vGradeDropdown = drop;
         Sprite(drop.transform, "Back", "popup_bg", 0, 206, 230, 360, 20);
         string[] handlers =
@@ -282,7 +283,9 @@ public static class G_BadgeTemplates
             Sprite(l, "Back", "white", -80, 0, 460, 36, 2, new Color(1f, 1f, 1f, 0.08f));
             line.m_vStatLabel = Label(l, "StatLabel", "", -290, 0, 18, Color.white, 360, pivot: UIWidget.Pivot.Left, depth: 5);
             line.m_vLockOn = Bound(l, line, nameof(G_UIBadgeEnchantInfoItemCtrl.OnBtnLockOff), "lock", 130, 0, 32, 32, depth: 5).gameObject;
-            line.m_vLockOff = Bound(l, line, nameof(G_UIBadgeEnchantInfoItemCtrl.OnBtnLockOn), "button_gray", 130, 0, 32, 32, depth: 5).gameObject;
+            var off = Bound(l, line, nameof(G_UIBadgeEnchantInfoItemCtrl.OnBtnLockOn), "lock", 130, 0, 32, 32, depth: 5);
+            off.GetComponent<UISprite>()!.color = new Color(1f, 1f, 1f, 0.3f);
+            line.m_vLockOff = off.gameObject;
             line.m_vLockOn.Name = "BtnLockOff";
             line.m_vCover = Sprite(l, "Cover", "white", -80, 0, 460, 36, 8, new Color(0f, 0f, 0f, 0.6f)).gameObject;
             Sprite(line.m_vCover.transform, "Lock", "lock", 0, 0, 26, 26, 9);
@@ -365,10 +368,12 @@ public static class G_BadgeTemplates
 
     private static G_UIBadgeSortCtrl BuildSort(Transform g, G_UIBadgePopup popup)
     {
-        var go = Child(g, "SortPanel", 170, -250);
+        var go = Child(g, "SortPanel", 170, -300);
+        // Its own panel, drawn above the clipped list it covers.
+        go.AddComponent<UIPanel>().depth = PopupDepth + 5;
         var sort = go.AddComponent<G_UIBadgeSortCtrl>();
         var t = go.transform;
-        Sprite(t, "Back", "popup_bg", 0, 0, 300, 330, 30);
+        Sprite(t, "Back", "popup_bg", 0, 0, 300, 320, 30);
         (string Handler, string Key)[] toggles =
         {
             (nameof(G_UIBadgeSortCtrl.OnToggleSortAcquisition), "text_key_sort_acquisition"),
@@ -455,6 +460,7 @@ public static class G_BadgeTemplates
             ctrl.m_arrPrevStatus[i] = HiddenLine(t, "Prev" + n, -150, y, 280);
             ctrl.m_arrNextStatus[i] = HiddenLine(t, "Next" + n, 160, y, 280);
             var lockBtn = Numbered(t, ctrl, nameof(G_UIBadgeHiddenSettingPopup.OnBtnChangeLockState), "Lock" + n, "button_gray", -305, y, 40, 40, 6);
+            Sprite(lockBtn.transform, "Off", "lock", 0, 0, 30, 30, 7, new Color(1f, 1f, 1f, 0.3f));
             ctrl.m_arrLockOn[i] = Sprite(lockBtn.transform, "On", "lock", 0, 0, 30, 30, 8).gameObject;
             ctrl.m_arrLockPrev[i] = lockBtn.gameObject;
             var image = Sprite(t, "RerollImage" + n, "white", 160, y, 280, 36, 3, new Color(1f, 1f, 1f, 0.12f));

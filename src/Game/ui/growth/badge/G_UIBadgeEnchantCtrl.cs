@@ -41,8 +41,9 @@ public sealed class G_UIBadgeEnchantInfoItemCtrl : G_UIBase
                 : "[" + GetCostumeEnchantGradeColor(m_vData.a_eGrade) + "]" + m_vData.a_eGrade.ToString() + "[-] "
                   + G_Text.Get(G_BadgeTexts.EnchantTypeKey(m_vData.a_eType)) + " +"
                   + (m_vData.a_fValue * 100f + 0.0001f).ToString("n0", CultureInfo.InvariantCulture) + "%";
-        m_vLockOn?.SetActive(m_bLockState);
-        m_vLockOff?.SetActive(!m_bLockState);
+        // A slot the badge does not have shows only its cover; an empty open slot has nothing to lock.
+        m_vLockOn?.SetActive(!m_bNotOpen && m_vData is not null && m_bLockState);
+        m_vLockOff?.SetActive(!m_bNotOpen && m_vData is not null && !m_bLockState);
         m_vCover?.SetActive(m_bNotOpen);
     }
 
