@@ -31,7 +31,7 @@ public class BadgePopupBenchmarks
         _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
         var users = G_UserDataMGR.a_instance;
         users.a_vUserGameStatusData.m_iStageContentsID = 180101;
-        users.a_vUserCurrencyData.UpdateCurrency(GT_CurrencyType.SlimePiece, BigInteger.Pow(10, 12), null, false);
+        users.a_vUserCurrencyData.UpdateCurrency(GT_CurrencyType.SlimePiece, 2_000_000_000, null, false);
         _equip = users.a_vUserCharEquipData;
         Fill(i => i % 7);
         var hub = _battle.Scene.m_vNormalModeUI!;
@@ -39,6 +39,8 @@ public class BadgePopupBenchmarks
         _popup = hub.m_vBadgePopup ?? throw new InvalidOperationException("the badge screen did not open");
         _popup.SelectBadge(1);
         _popup.OnBtnSubTabEnchant();
+        // Always the first (grade E) row: no high-grade warning stops the hold.
+        _popup.m_vEnchantCtrl!.m_vRandomIndex = static _ => 0;
         _battle.Run(20);
         for (int i = 0; i < 300; i++) Scrolling();
     }

@@ -145,6 +145,19 @@ public sealed class BadgeHiddenTests
         Assert.Equal(0, s.Custom.GetBadgeHiddenStatusLockCount());
     }
 
+    [Fact]
+    public void A_pending_result_whose_badge_is_gone_is_dropped_at_the_next_opening()
+    {
+        using var s = new BadgeScreen();
+        var gone = Rolled(s, 9, 3);
+        s.Custom.UpdateBadgeHiddenStatusSetting(gone);
+        s.Equip.RemoveBadge(GT_BadgeType.Adventurer, 9);
+        var popup = Open(s, Rolled(s, 2, 3));
+        Assert.False(G_UIBadgeHiddenSettingPopup.NeedToSelectStatus);
+        Assert.Equal(2, popup.a_vBadgeInfo!.m_iPK);
+        Assert.True(popup.m_vRerollMode!.activeSelf);
+    }
+
     [Theory]
     [InlineData(2, 1)]
     [InlineData(3, 0)]
