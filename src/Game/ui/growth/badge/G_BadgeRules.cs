@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Game.Data;
 using Game.Player;
 
@@ -16,14 +17,14 @@ public static class G_BadgeRules
     public const double m_dSummonTapGap = 0.5;
 
     /// <summary>Best stage from which slots 2, 3 and 4 of the equipped badges open (one past the gate stage).</summary>
-    public static readonly int[] m_arraySlotOpenStage = { 0, 0, 140051, 160051, 180101 };
+    public static readonly ImmutableArray<int> m_arraySlotOpenStage = [0, 0, 140051, 160051, 180101];
 
     /// <summary>The stage each locked slot names in its refusal.</summary>
-    public static readonly int[] m_arraySlotGateStage = { 0, 0, 140050, 160050, 180100 };
+    public static readonly ImmutableArray<int> m_arraySlotGateStage = [0, 0, 140050, 160050, 180100];
 
     /// <summary>Count and price of the four summon buttons (kinds 1 to 4).</summary>
-    public static readonly int[] m_arraySummonCount = { 1, 10, 30, 100 };
-    public static readonly int[] m_arraySummonCost = { 100, 1000, 3000, 10000 };
+    public static readonly ImmutableArray<int> m_arraySummonCount = [1, 10, 30, 100];
+    public static readonly ImmutableArray<int> m_arraySummonCost = [100, 1000, 3000, 10000];
 
     public static G_CharacterBadgeEnchantData? EnchantRow(int iID) =>
         iID == 0 ? null : G_GlobalDataMGR.a_instance.GetData<G_CharacterBadgeEnchantData>(GT_DataTable.CharacterBadgeEnchant, iID);

@@ -52,7 +52,7 @@ public sealed class G_UIBadgeHiddenInfoItemCtrl : G_UIBase
 public sealed class G_UIBadgeHiddenCtrl : G_UIBase
 {
     /// <summary>Over-growth level from which option 1, 2 and 3 count.</summary>
-    public static readonly int[] m_arrayActiveOverLevel = { 1, 3, 5 };
+    public static readonly System.Collections.Immutable.ImmutableArray<int> m_arrayActiveOverLevel = [1, 3, 5];
 
     public G_SimpleBadgeInfo? m_vSelectedInfo;
     public GameObject? m_vSelectedGroup, m_vEmptyGroup, m_vTipGroup;
