@@ -80,6 +80,23 @@ public class BadgePopupBenchmarks
     [IterationSetup(Target = nameof(SynthesisAll))]
     public void FillNormals() => Fill(_ => 0);
 
+    // The largest inventory a 100-draw summon is allowed into.
+    [IterationSetup(Target = nameof(Summon100))]
+    public void Fill900()
+    {
+        Fill(i => i % 7);
+        for (int i = 901; i <= G_BadgeRules.m_iInventoryCapacity; i++) _equip.RemoveBadge(GT_BadgeType.Adventurer, i);
+    }
+
+    /// <summary>The body of a 100-draw summon: the draws rolled and granted as new badges.</summary>
+    [Benchmark]
+    public void Summon100()
+    {
+        var rewards = new List<G_SimpleRewardInfo>();
+        G_SimpleRewardInfo.CreateSimpleRewardData(rewards, G_BadgeRules.SummonRewardID(GT_BadgeSummonTabType.Special, 180101), 100);
+        G_UserDataMGR.a_instance.OnGiveReward(rewards);
+    }
+
     [Benchmark]
     public void SynthesisAll()
     {
