@@ -86,6 +86,9 @@ public static class SpriteArt
             return new SpriteDefinition(name, 64, 64, c => SkillArt.GradeIcon(c, grade), Palette.Grade(grade));
         if (name.StartsWith("relic_grade_", StringComparison.Ordinal) && TryIndex(name[12..], GradeNames, 1, out grade))
             return new SpriteDefinition(name, 48, 48, c => SkillArt.GradeIcon(c, grade), Palette.Grade(grade));
+        // Badge cells name their grade pattern by number: "badge_pattern_01" (normal) to "badge_pattern_07" (undead).
+        if (TryNumberAfter(name, "badge_pattern_", out int badgeGrade) && badgeGrade is >= 1 and <= 7)
+            return new SpriteDefinition(name, IconSize, IconSize, c => SkillArt.Pattern(c, badgeGrade), Palette.Grade(badgeGrade));
         if (name.StartsWith("pattern_", StringComparison.Ordinal) && TryIndex(name[8..], GradeNames, 1, out grade))
             return new SpriteDefinition(name, IconSize, IconSize, c => SkillArt.Pattern(c, grade), Palette.Grade(grade));
         if (name.StartsWith("badge_", StringComparison.Ordinal) && TryIndex(name[6..], GradeNames, 1, out grade) && !char.IsDigit(name[6]))

@@ -15,28 +15,6 @@ public enum GT_WingTabType
     Costume = 3,
 }
 
-public sealed class G_UIBadgePopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}
-
-public sealed class G_UIBadgeHiddenSettingPopup : G_UIPlaceholderPopup
-{
-    public G_SimpleBadgeInfo? a_vBadgeInfo { get; private set; }
-
-    public void ResetPopup(G_SimpleBadgeInfo vBadgeInfo, Action<G_SimpleBadgeInfo>? vOnChanged, Action? vOnClose)
-    {
-        _ = vOnChanged;
-        a_vBadgeInfo = vBadgeInfo;
-        // No slot keeps it: the close button also removes it.
-        Open(() =>
-        {
-            vOnClose?.Invoke();
-            Destroy(gameObject);
-        });
-    }
-}
-
 public sealed class G_UIRelicPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);

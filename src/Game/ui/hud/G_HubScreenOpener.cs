@@ -42,7 +42,13 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         ["Wing"] = (h, a, _) => h.OnBtnShowWingPopup(a, null),
         ["FloatingIsland"] = (h, _, _) => h.OnBtnShowFloatingIslandPopup(null),
         ["EvilResistance"] = (h, a, _) => h.OnBtnShowEvilResistancePopup(a, null),
-        ["Badge"] = (h, _, _) => h.OnBtnShowBadgePopup(null),
+        ["Badge"] = (h, a, _) =>
+        {
+            // The first number picks the tab: 2 honor badges, 3 summons; anything else adventurer badges.
+            h.OnBtnShowBadgePopup(null);
+            if (a == 2) h.m_vBadgePopup?.OnBtnTabBadgeSpecial();
+            else if (a == 3) h.m_vBadgePopup?.OnBtnTabBadgeSummon();
+        },
         ["WorldBoss"] = (h, _, _) => h.OnBtnShowWorldBossPopup(null),
         ["ShopPackage"] = (h, a, b) => h.OnBtnShowShopPackagePopup(null, a, b, 0),
         ["Relic"] = (h, _, _) => h.OnBtnShowRelicPopup(null),
