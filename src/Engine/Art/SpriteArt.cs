@@ -17,7 +17,7 @@ namespace Engine.Art;
 /// "skill_i_{card id}" (square card icon), "frame_1".."frame_4" (card frames by grade), "skill_{id}",
 /// "skill_icon_{id}", "icon_skill_{id}" (skill icons; the leading digit of a six-digit id is the element).</item>
 /// <item>Marks: "element_{0..4|none|fire|water|nature|void}", "grade_{1..7|normal|rare|unique|legend|ancient|mystic|undead}",
-/// "pattern_{grade}", "relic_grade_{grade}".</item>
+/// "pattern_{grade}", "badge_pattern_{01..07}", "relic_grade_{grade}".</item>
 /// <item>Items by kind prefix and a number: "weapon_", "sword_", "axe_", "staff_", "spear_", "bow_", "shield_",
 /// "ring_", "necklace_"/"neckless_", "aura_", "costume_"/"armor_", "helmet_"/"equip_costume_"/"ecostume_",
 /// "wing_", "pet_", "jinny_", "badge_", "relic_", "rune_", "potion_", and the generic "coin_", "gem_", "key_",
@@ -79,6 +79,9 @@ public static class SpriteArt
         if (name.StartsWith("relic_grade_", StringComparison.Ordinal) && TryIndex(name[12..], GradeNames, 1, out grade))
             return new SpriteDefinition(name, 48, 48, c => SkillArt.GradeIcon(c, grade), Palette.Grade(grade));
         if (name.StartsWith("pattern_", StringComparison.Ordinal) && TryIndex(name[8..], GradeNames, 1, out grade))
+            return new SpriteDefinition(name, IconSize, IconSize, c => SkillArt.Pattern(c, grade), Palette.Grade(grade));
+        // Grade frames numbered from 01 (the relic cells' frames).
+        if (TryNumberAfter(name, "badge_pattern_", out grade) && grade is >= 1 and <= 7)
             return new SpriteDefinition(name, IconSize, IconSize, c => SkillArt.Pattern(c, grade), Palette.Grade(grade));
         if (name.StartsWith("badge_", StringComparison.Ordinal) && TryIndex(name[6..], GradeNames, 1, out grade) && !char.IsDigit(name[6]))
             return Item(name, ItemIcons.Badge, Palette.Grade(grade), grade);

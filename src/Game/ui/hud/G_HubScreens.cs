@@ -77,7 +77,6 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIBadgeHiddenSettingPopup>(BadgeHiddenSetting, "Badge Hidden Options");
         G_UIPlaceholderTemplates.Add<G_UIWorldBossPopup>(WorldBoss, "World Boss");
         G_UIPlaceholderTemplates.Add<G_UIShopPackagePopup>(ShopPackage, "Packages");
-        G_UIPlaceholderTemplates.Add<G_UIRelicPopup>(Relic, "Relics");
         G_UIPlaceholderTemplates.Add<G_UIInvitePopup>(Invite, "Invite");
         G_UIPlaceholderTemplates.Add<G_UIDemensionDungeonPopup>(DimensionDungeon, "Dimension Dungeon");
         G_UIPlaceholderTemplates.Add<G_UITowerOfTestPopup>(TowerOfTest, "Tower of Trials");
