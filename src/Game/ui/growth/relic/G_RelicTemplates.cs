@@ -91,6 +91,15 @@ public static class G_RelicTemplates
         return cell;
     }
 
+    // A cell that shows a relic, not the player's copy of it: no veil, no level (its owner tells those).
+    private static void Plain(G_UIRelicItemCell cell)
+    {
+        cell.m_vNotGained?.SetActive(false);
+        cell.m_vNotGained = null;
+        cell.m_vLevelLabel?.gameObject.SetActive(false);
+        cell.m_vLevelLabel = null;
+    }
+
     public static GameObject BuildPopup()
     {
         var root = PopupRoot("ui_popup_relic", PopupDepth);
@@ -243,6 +252,7 @@ public static class G_RelicTemplates
         var target = BuildCell(p, "TargetItem");
         target.transform.localPosition = new Vector3(-250, 96, 0);
         target.transform.localScale = new Vector3(0.72f, 0.72f, 1);
+        Plain(target);
         page.m_vTargetItem = target;
         var countGo = Child(p, "CombineCount", 10, 130);
         var count = countGo.AddComponent<G_UICountCtrl>();
@@ -295,6 +305,7 @@ public static class G_RelicTemplates
         var cell = BuildCell(l, "RelicItem", 2);
         cell.transform.localPosition = new Vector3(-200, 6, 0);
         cell.transform.localScale = new Vector3(0.66f, 0.66f, 1);
+        Plain(cell);
         line.m_vItem = cell;
         line.m_vLevelLabel = Label(l, "LevelLabel", "", -110, 22, 24, Color.white, 360, pivot: UIWidget.Pivot.Left, depth: 6);
         line.m_vUpgradeLabel = Label(l, "UpgradeLabel", "", -110, -22, 20, Color.FromRgb(0xCFE8FF), 360, pivot: UIWidget.Pivot.Left, depth: 6);
