@@ -45,11 +45,6 @@ public sealed class G_UIBadgeHiddenSettingPopup : G_UIPlaceholderPopup
     }
 }
 
-public sealed class G_UISmithyPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}
-
 public sealed class G_UIWingPopup : G_UIPlaceholderPopup
 {
     public GT_WingTabType a_eTab { get; private set; }
