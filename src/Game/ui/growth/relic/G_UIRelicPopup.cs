@@ -14,7 +14,7 @@ namespace Game.UI;
 /// </summary>
 public sealed class G_UIRelicPopup : G_UIListener
 {
-    public static readonly (int Count, int Cost)[] m_arraySummons = [(10, 100), (30, 300), (300, 3000)];
+    public static readonly System.Collections.Immutable.ImmutableArray<(int Count, int Cost)> m_arraySummons = [(10, 100), (30, 300), (300, 3000)];
 
     public Action? m_vOnClose;
     public G_ItemPool<G_UIRelicItemCell>? m_vInvenItemPool;

@@ -27,8 +27,8 @@ public sealed class G_UISmithyCraftItemCtrl : G_UIBase
     public bool a_bCraftable => m_bCraftable;
     public bool a_bEnoughMat => m_bEnoughMat;
 
-    private static readonly string[] m_arrayLimitWords = ["", "text_key_account_word", "text_key_daily_word", "text_key_weekly_word", "text_key_monthy_word"];
-    private static readonly string[] m_arrayDecompositionIcons = ["", "btn_icon_axe", "btn_icon_cyclone", "btn_icon_potion_1", "btn_icon_reload"];
+    private static readonly System.Collections.Immutable.ImmutableArray<string> m_arrayLimitWords = ["", "text_key_account_word", "text_key_daily_word", "text_key_weekly_word", "text_key_monthy_word"];
+    private static readonly System.Collections.Immutable.ImmutableArray<string> m_arrayDecompositionIcons = ["", "btn_icon_axe", "btn_icon_cyclone", "btn_icon_potion_1", "btn_icon_reload"];
 
     public void ResetCtrl(G_CharacterSmithyData vRow, Action<G_UISmithyCraftItemCtrl>? vOnSelect)
     {
