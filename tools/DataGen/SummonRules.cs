@@ -19,6 +19,9 @@ public static class SummonRules
         (300081, 10), (600001, 12), (800001, 10), (800001, 10), (1000001, 21),
     ];
 
+    /// <summary>The relic tab's item of the relic growth row: no relic screen lists it, so no draw gives it.</summary>
+    public const int RelicGrowthItem = 1000004;
+
     public static int Tabs => TabItems.Length;
 
     public static int Exp(int level) => level == Levels ? 0 : 100 * ((1 << level) - 1);
@@ -54,7 +57,7 @@ public static class SummonRules
             {
                 int id = tab * 100 + level;
                 for (int g = 0; g < grades; g++)
-                    if (DrawWeight(g, level) >= MinWeight)
+                    if (DrawWeight(g, level) >= MinWeight && firstItem + g != RelicGrowthItem)
                         yield return Reward(DrawRewardBase + id, g, 1, DrawWeight(g, level), 2, firstItem + g, 1);
                 if (level > 1) yield return Reward(LevelRewardBase + id, 0, 0, 0, 1, RubyCurrency, 100 * level);
             }

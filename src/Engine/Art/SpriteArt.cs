@@ -17,7 +17,7 @@ namespace Engine.Art;
 /// "skill_i_{card id}" (square card icon), "frame_1".."frame_4" (card frames by grade), "skill_{id}",
 /// "skill_icon_{id}", "icon_skill_{id}" (skill icons; the leading digit of a six-digit id is the element).</item>
 /// <item>Marks: "element_{0..4|none|fire|water|nature|void}", "grade_{1..7|normal|rare|unique|legend|ancient|mystic|undead}",
-/// "pattern_{grade}", "relic_grade_{grade}".</item>
+/// "pattern_{grade}", "badge_pattern_{01..07}", "relic_grade_{grade}".</item>
 /// <item>Items by kind prefix and a number: "weapon_", "sword_", "axe_", "staff_", "spear_", "bow_", "shield_",
 /// "ring_", "necklace_"/"neckless_", "aura_", "costume_"/"armor_", "helmet_"/"equip_costume_"/"ecostume_",
 /// "wing_", "pet_", "jinny_", "badge_", "relic_", "rune_", "potion_", and the generic "coin_", "gem_", "key_",

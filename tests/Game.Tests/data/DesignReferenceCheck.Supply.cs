@@ -229,6 +229,10 @@ internal static partial class DesignReferenceCheck
             Sources.Add($"{currency}: {source}");
         foreach (var table in RequiredRows)
             foreach (int id in mgr.GetTableData(table)?.GetTable().Keys.Order() ?? Enumerable.Empty<int>())
-                if (!s.Rows.Contains((table, id))) failures.Add($"{table} {id}: never obtainable");
+                if (!s.Rows.Contains((table, id)) && !IsRelicGrowthRow(mgr, table, id)) failures.Add($"{table} {id}: never obtainable");
     }
+
+    // The relic growth row is no relic anyone owns: the total relic level drives it, and no screen lists it.
+    private static bool IsRelicGrowthRow(G_GlobalDataMGR mgr, GT_DataTable table, int id) =>
+        table == GT_DataTable.CharacterRelic && mgr.GetData<G_CharacterRelicData>(GT_DataTable.CharacterRelic, id) is { a_iGroup: 0 };
 }

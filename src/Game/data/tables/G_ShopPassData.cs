@@ -30,7 +30,8 @@ public sealed partial class G_ShopPassData : G_GlobalDataClass
     /// The passes by what measures them. Filled by <see cref="CheckPassData"/> (each run appends), pruned of
     /// ended passes by <see cref="GetPassMissionCheckList"/>; a pass standing twice changes no answer.
     /// </summary>
-    private static readonly G_DesignIndex<Dictionary<GT_PassMissionType, List<G_ShopPassData?>>> s_vIdxdicPassMissionCheckList = new();
+    // Filled at game start from the passes the player holds: a game's own, not part of the shared design data.
+    private static readonly Engine.RuntimeLocal<Dictionary<GT_PassMissionType, List<G_ShopPassData?>>> s_vIdxdicPassMissionCheckList = new(() => new());
     private static Dictionary<GT_PassMissionType, List<G_ShopPassData?>> m_dicPassMissionCheckList => s_vIdxdicPassMissionCheckList.Value;
 
     private GT_PassType m_eType;

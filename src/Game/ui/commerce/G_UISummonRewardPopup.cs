@@ -108,7 +108,9 @@ public sealed class G_UISummonRewardPopup : G_UIBase, IUpdate
         var wallet = mgr.a_vUserCurrencyData;
         if (!wallet.IsEnoughCurrecny(GT_CurrencyType.Ruby, iCost))
         {
-            OnBtnClose();
+            // A refused draw shows nothing: a popup made for it stays hidden, a shown one closes.
+            if (IsFinish()) OnBtnClose();
+            gameObject.SetActive(false);
             scene?.OnShowToastMessgae(G_Text.Get("text_key_not_enough_currency"), 1f);
             return;
         }
@@ -117,6 +119,7 @@ public sealed class G_UISummonRewardPopup : G_UIBase, IUpdate
         {
             // The rubies would buy nothing.
             Log.Warning($"Summon of tab {eTab} refused: no summon row for level {level} or no draws ({iCount})");
+            if (!m_bFinish && m_vRewardList.Count == 0) gameObject.SetActive(false);
             return;
         }
 

@@ -15,16 +15,6 @@ public enum GT_WingTabType
     Costume = 3,
 }
 
-public sealed class G_UIRelicPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}
-
-public sealed class G_UISmithyPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}
-
 public sealed class G_UIWingPopup : G_UIPlaceholderPopup
 {
     public GT_WingTabType a_eTab { get; private set; }

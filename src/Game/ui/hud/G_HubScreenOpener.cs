@@ -51,7 +51,14 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         },
         ["WorldBoss"] = (h, _, _) => h.OnBtnShowWorldBossPopup(null),
         ["ShopPackage"] = (h, a, b) => h.OnBtnShowShopPackagePopup(null, a, b, 0),
-        ["Relic"] = (h, _, _) => h.OnBtnShowRelicPopup(null),
+        // A relic id selects that relic; a page number (1 information, 2 upgrade, 3 merge) shows that page.
+        ["Relic"] = (h, a, b) =>
+        {
+            h.OnBtnShowRelicPopup(null);
+            if (h.a_vRelicPopup is not { } relic || a == 0) return;
+            relic.SelectRelic(a);
+            if (b > 0) relic.m_vPageTabGroup?.OnSelectTab(relic.m_vPageTabGroup.FindTabByIndex(b));
+        },
         ["Invite"] = (h, _, _) => h.OnBtnShowInvitePopup(null),
         ["DimensionDungeon"] = (h, _, _) => h.OnBtnDemensionDungeonPopup(),
         ["TowerOfTest"] = (h, _, _) => h.OnBtnShowTowerOfTest(false),

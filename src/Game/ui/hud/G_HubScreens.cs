@@ -74,7 +74,6 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIEvilResistancePopup>(EvilResistance, "Evil Resistance");
         G_UIPlaceholderTemplates.Add<G_UIWorldBossPopup>(WorldBoss, "World Boss");
         G_UIPlaceholderTemplates.Add<G_UIShopPackagePopup>(ShopPackage, "Packages");
-        G_UIPlaceholderTemplates.Add<G_UIRelicPopup>(Relic, "Relics");
         G_UIPlaceholderTemplates.Add<G_UIInvitePopup>(Invite, "Invite");
         G_UIPlaceholderTemplates.Add<G_UIDemensionDungeonPopup>(DimensionDungeon, "Dimension Dungeon");
         G_UIPlaceholderTemplates.Add<G_UITowerOfTestPopup>(TowerOfTest, "Tower of Trials");
@@ -84,7 +83,6 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIMailBoxPopup>(MailBox, "Mail");
         G_UIPlaceholderTemplates.Add<G_UINoticePopup>(Notice, "Notices");
         G_UIPlaceholderTemplates.Add<G_UIOptionPopup>(Option, "Options");
-        G_UIPlaceholderTemplates.Add<G_UISmithyPopup>(Smithy, "Smithy");
         G_UIPlaceholderTemplates.Add<G_UITrainingRoomPopup>(TrainingRoom, "Training Room");
         G_UIPlaceholderTemplates.Add<G_UIStageFailTipPopup>(StageFailTip, "Tips");
         G_UIPlaceholderTemplates.Add<G_UIFirstPurchaseRewardPopup>(FirstPurchaseReward, "First Purchase");

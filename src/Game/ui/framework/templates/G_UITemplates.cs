@@ -34,6 +34,8 @@ public static class G_UITemplates
         G_EquipmentTemplates.Register();
         G_ShopTemplates.Register();
         G_BadgeTemplates.Register();
+        G_RelicTemplates.Register();
+        G_SmithyTemplates.Register();
     }
 
     /// <summary>A popup root: its own panel and a full-screen backdrop that keeps the pointer off what lies below.</summary>

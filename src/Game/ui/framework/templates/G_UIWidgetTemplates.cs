@@ -85,7 +85,7 @@ public static class G_UIWidgetTemplates
         cell.m_vBadgePatternSprite = badgeOutline.GetComponent<UISprite>();
         if (cell.m_vBadgePatternSprite is not null) cell.m_vBadgePatternSprite.spriteName = "badge_pattern_01";
         (cell.m_vRelicGroup, cell.m_vRelicSprite, _) = KindGroup(s, "RelicGroup");
-        cell.m_vRelicGradeSprite = Sprite(cell.m_vRelicGroup.transform, "RelicGrade", "relic_grade_normal", -38, 38, 30, 30, 6);
+        cell.m_vRelicGradeSprite = Sprite(cell.m_vRelicGroup.transform, "RelicGrade", "badge_pattern_01", -38, 38, 30, 30, 6);
 
         var grade = Child(s, "ItemGrade", -30, 40);
         cell.m_vItemGrade = grade;

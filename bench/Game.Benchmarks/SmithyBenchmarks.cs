@@ -1,0 +1,51 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Game.Battle;
+using Game.Player;
+using Game.UI;
+
+namespace Game.Benchmarks;
+
+/// <summary>The smithy open on its currency tab: a 0.02 s frame, and a craft of 99.</summary>
+[MemoryDiagnoser]
+public class SmithyBenchmark
+{
+    private G_HeadlessBattle _battle = null!;
+    private G_UISmithyPopup _popup = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _battle = StageBench.Start(9);
+        var stage = _battle.Normal.a_vCurrentStageData!;
+        var normal = _battle.Normal;
+        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
+            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
+        foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
+        _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
+        var hub = _battle.Scene.m_vNormalModeUI!;
+        hub.a_bPassLauncherGates = true;
+        hub.OnBtnShowSmithy();
+        _popup = hub.m_vSmithyPopup ?? throw new InvalidOperationException("the smithy did not open");
+        _popup.OnBtnTabCurrency();
+        _popup.m_vCraftItemList.Single(c => c.a_vData!.a_iID == 2002).OnBtnCell();
+        _battle.Run(20);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _battle.Dispose();
+
+    [Benchmark]
+    public void Idle() => _battle.Host.Step(0.02);
+
+    [IterationSetup(Target = nameof(Craft99))]
+    public void Refill() => G_UserDataMGR.a_instance.a_vUserCurrencyData.UpdateCurrency((GT_CurrencyType)36, new BigInteger(1_000_000), null, false);
+
+    [Benchmark]
+    public int Craft99()
+    {
+        _popup.OnBtnCraftMax();
+        _popup.OnBtnCraft();
+        return _popup.m_iCraftCount;
+    }
+}

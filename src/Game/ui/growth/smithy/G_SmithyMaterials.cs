@@ -1,0 +1,81 @@
+using System.Numerics;
+using Game.Data;
+using Game.Player;
+
+namespace Game.UI;
+
+/// <summary>
+/// What the smithy's crafts read of the player: material slots (currencies, spare equipment or pet copies), the
+/// linked product's purchase limit and its single reward row.
+/// </summary>
+public static class G_SmithyMaterials
+{
+    public const int m_iMatEquipment = -1;
+    public const int m_iMatPet = -3;
+    public const int m_iMaxCraftCount = 99;
+    public const int m_iNewEquipGrowthLevel = 70;
+
+    private static G_UserDataMGR Users => G_UserDataMGR.a_instance;
+
+    public static G_ShopProductData? Product(G_CharacterSmithyData vRow) =>
+        G_GlobalDataMGR.a_instance.GetData<G_ShopProductData>(GT_DataTable.Shop, vRow.a_iShopID);
+
+    /// <summary>The product's reward row when it has exactly one; a craft of any other product is refused.</summary>
+    public static G_RewardDataClass? SingleReward(G_ShopProductData? vProduct) =>
+        vProduct is not null && G_RewardDataClass.GetAllRewardList(vProduct.a_iRewardID) is { Count: 1 } rows ? rows[0] : null;
+
+    public static bool IsLimited(G_ShopProductData? vProduct) => vProduct is not null && vProduct.a_iLimitType is >= 1 and <= 4;
+
+    /// <summary>Purchases left of a limited product (never below 0); int.MaxValue without a limit.</summary>
+    public static int PurchasesLeft(G_ShopProductData? vProduct)
+    {
+        if (!IsLimited(vProduct)) return int.MaxValue;
+        int bought = Users.a_vUserShopData.GetPurchaseInfo(vProduct!.a_iID)?.m_iBuyCount ?? 0;
+        return Math.Max(0, vProduct.a_iLimitCount - bought);
+    }
+
+    public static bool TakesPart(int iMatType) => iMatType > 0 || iMatType == m_iMatEquipment || iMatType == m_iMatPet;
+
+    /// <summary>The equipment row of an item, or none.</summary>
+    public static G_CharacterEquipmentData? EquipmentOf(int iItemID) =>
+        G_GlobalDataMGR.a_instance.GetData<G_ItemDataClass>(GT_DataTable.Item, iItemID)?.GetDataClass<G_CharacterEquipmentData>();
+
+    public static G_CharacterPetData? PetOf(int iItemID) =>
+        G_GlobalDataMGR.a_instance.GetData<G_ItemDataClass>(GT_DataTable.Item, iItemID)?.GetDataClass<G_CharacterPetData>();
+
+    /// <summary>What the player holds of a material slot, or none when its item or row is missing.</summary>
+    public static BigInteger? Held(int iMatType, int iItemID)
+    {
+        if (iMatType > 0) return Users.a_vUserCurrencyData.GetCurrencyAmount((GT_CurrencyType)iMatType);
+        if (iMatType == m_iMatEquipment)
+        {
+            if (EquipmentOf(iItemID) is not { } equip) return null;
+            var record = Users.a_vUserCharEquipData.GetEquipData(equip.a_eType, equip.a_iID);
+            return record is null ? 0 : Math.Max(0, record.m_iCount - 1);
+        }
+        if (iMatType == m_iMatPet)
+        {
+            if (PetOf(iItemID) is not { } pet) return null;
+            var record = Users.a_vUserCharPetData.GetPetData(pet.a_iID);
+            return record is null ? 0 : Math.Max(0, record.m_iCount - 1);
+        }
+        return null;
+    }
+
+    /// <summary>The largest craft count everything allows, from 1 to 99; slots of amount 0 and a fee of 0 take no part.</summary>
+    public static int MaxCount(G_CharacterSmithyData vRow)
+    {
+        BigInteger max = 9999;
+        for (int i = 0; i < G_CharacterSmithyData.m_iMatSlotCount; i++)
+        {
+            int type = vRow.a_arrayMatType[i], amount = vRow.a_arrayMatCount[i];
+            if (!TakesPart(type) || amount <= 0) continue;
+            if (Held(type, vRow.a_iSubType1) is { } held) max = BigInteger.Min(max, held / amount);
+        }
+        if (vRow.a_iCostType != 0 && vRow.a_iCostAmount > 0)
+            max = BigInteger.Min(max, Users.a_vUserCurrencyData.GetCurrencyAmount((GT_CurrencyType)vRow.a_iCostType) / vRow.a_iCostAmount);
+        var product = Product(vRow);
+        if (IsLimited(product)) max = BigInteger.Min(max, PurchasesLeft(product));
+        return (int)BigInteger.Clamp(max, 1, m_iMaxCraftCount);
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Engine.Hosting;
+using Game.Data;
+using Game.Net.Service;
+using Game.Player;
+using Game.Tests.battle;
+using Game.UI;
+
+namespace Game.Tests.UI.Smithy;
+
+/// <summary>A normal stage with the smithy opened through the hub (its stage gate passed).</summary>
+internal sealed class SmithyScreen : IDisposable
+{
+    public SmithyScreen()
+    {
+        F = new NormalStageFixture();
+        Hub.a_bPassLauncherGates = true;
+        Hub.OnBtnShowSmithy();
+        Hub.a_bPassLauncherGates = false;
+        F.Battle.Host.Step();
+    }
+
+    public NormalStageFixture F { get; }
+
+    public G_UIFieldNormalModeCtrl Hub => F.Battle.Scene.m_vNormalModeUI!;
+
+    public G_UISmithyPopup Popup => Hub.m_vSmithyPopup!;
+
+    public G_UserCurrencyData Wallet => F.Users.a_vUserCurrencyData;
+
+    public BigInteger Amount(GT_CurrencyType eType) => Wallet.GetCurrencyAmount(eType);
+
+    public void SetAmount(GT_CurrencyType eType, BigInteger iAmount) => Wallet.UpdateCurrency(eType, iAmount - Amount(eType), null, false);
+
+    public G_UISmithyCraftItemCtrl Select(int iRowID)
+    {
+        var cell = Popup.m_vCraftItemList.Single(c => c.a_vData!.a_iID == iRowID);
+        cell.OnBtnCell();
+        return cell;
+    }
+
+    public void Dispose() => F.Dispose();
+}
+
+public sealed class SmithyCraftTests
+{
+    [Fact]
+    public void The_material_tab_lists_its_rows_by_order_and_selects_the_first_with_its_craft_area()
+    {
+        using var s = new SmithyScreen();
+        Assert.Equal(0, s.Popup.m_eCurTab);
+        Assert.Equal([1001, 1002, 1003], s.Popup.m_vCraftItemList.Select(c => c.a_vData!.a_iID));
+        Assert.Equal(1001, s.Popup.m_vSelectedSmithyItem!.a_vData!.a_iID);
+        Assert.True(s.Popup.m_vCraftGroup!.activeSelf);
+        s.Popup.OnBtnTabDecomposition();
+        Assert.All(s.Popup.m_vCraftItemList, c => Assert.Equal(3, c.a_vData!.a_iType));
+        Assert.True(s.Popup.m_vDecompositionGroup!.activeSelf);
+        Assert.False(s.Popup.m_vCraftGroup.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(50, 10)]
+    [InlineData(1000, 99)]
+    [InlineData(3, 1)]
+    public void Max_takes_what_the_material_allows_between_1_and_99(int held, int max)
+    {
+        using var s = new SmithyScreen();
+        s.Popup.OnBtnTabCurrency();
+        s.SetAmount((GT_CurrencyType)36, held);
+        s.Select(2002);
+        s.Popup.OnBtnCraftMax();
+        Assert.Equal(max, s.Popup.m_iCraftCount);
+    }
+
+    [Fact]
+    public void A_craft_of_5_takes_five_times_each_material_and_the_fee_and_grants_five_times_the_reward()
+    {
+        using var s = new SmithyScreen();
+        s.Popup.OnBtnTabCurrency();
+        var cell = s.Select(2001);
+        var reward = cell.a_vRewardData!;
+        var gained = (GT_CurrencyType)reward.a_iValue;
+        s.SetAmount((GT_CurrencyType)78, 520);
+        s.SetAmount(GT_CurrencyType.Ruby, 530);
+        var before = s.Amount(gained);
+        for (int i = 0; i < 4; i++) s.Popup.OnBtnCraftRight();
+        Assert.Equal(5, s.Popup.m_iCraftCount);
+        G_BackendMGR.a_instance.FLAG_UPDATE_USER_SHOP_DB = false;
+        s.Popup.OnBtnCraft();
+        Assert.Equal(20, (int)s.Amount((GT_CurrencyType)78));
+        Assert.Equal(30, (int)s.Amount(GT_CurrencyType.Ruby));
+        Assert.Equal(before + reward.a_iCount * 5, s.Amount(gained));
+        Assert.Equal(1, s.Popup.m_iCraftCount);
+        Assert.True(G_BackendMGR.a_instance.FLAG_UPDATE_USER_SHOP_DB);
+    }
+
+    [Fact]
+    public void A_craft_short_of_a_material_or_the_fee_takes_nothing()
+    {
+        using var s = new SmithyScreen();
+        s.Popup.OnBtnTabCurrency();
+        s.Select(2001);
+        s.SetAmount((GT_CurrencyType)78, 99);
+        s.SetAmount(GT_CurrencyType.Ruby, 1000);
+        s.Popup.OnBtnCraft();
+        Assert.Equal(G_Text.Get("text_key_not_enough_item"), s.F.Battle.Scene.a_strLastToast);
+        s.SetAmount((GT_CurrencyType)78, 100);
+        s.SetAmount(GT_CurrencyType.Ruby, 99);
+        s.Popup.OnBtnCraft();
+        Assert.Equal(G_Text.Get("text_key_not_enough_currency"), s.F.Battle.Scene.a_strLastToast);
+        Assert.Equal((100, 99), ((int)s.Amount((GT_CurrencyType)78), (int)s.Amount(GT_CurrencyType.Ruby)));
+        Assert.True(s.Popup.m_vCraftItemList.Single(c => c.a_vData!.a_iID == 2001).m_vDisable!.activeSelf);
+    }
+
+    [Fact]
+    public void The_buttons_are_wired_by_name()
+    {
+        using var s = new SmithyScreen();
+        var host = s.F.Battle.Host;
+        host.Click("BtnTabCraft");
+        Assert.Equal(3, s.Popup.m_eCurTab);
+        host.Click("BtnCraftRight");
+        Assert.Equal(2, s.Popup.m_iCraftCount);
+        host.Click("BtnCraftMax");
+        Assert.Equal(1, s.Popup.m_iCraftCount);
+        host.Click("BtnCraft");
+        Assert.Equal(G_Text.Get("text_key_not_enough_item"), s.F.Battle.Scene.a_strLastToast);
+        host.Click("BtnTabDecomposition");
+        Assert.Equal(2, s.Popup.m_eCurTab);
+        host.Click("BtnClose");
+        Assert.Null(s.Hub.m_vSmithyPopup);
+    }
+}
