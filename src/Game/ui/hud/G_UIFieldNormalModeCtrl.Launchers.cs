@@ -141,6 +141,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
         }
         if (!a_bPassLauncherGates && !G_DungeonConfig.CheckContentsUnlock(eType, iSubType)) return;
         PushPopup(eType == GT_StageType.Normal ? GT_UIType.StageNormal : GT_UIType.StageDungeon);
+        G_StageChangeTemplates.EnsureRegistered();
         ShowKept(ref m_vStageChangePopup, G_HubScreens.StageChange)?.ResetPopup(eType, iSubType, Close);
     }
 
