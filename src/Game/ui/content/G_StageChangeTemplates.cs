@@ -201,10 +201,21 @@ public static class G_StageChangeTemplates
         steps[0]!.m_vEnableObj!.SetActive(true);
         popup.m_arrayStepToggles = steps;
 
-        var grid = Child(g, "DWRewardGrid", -240, 20).AddComponent<UIGrid>();
-        grid.cellWidth = 160;
-        grid.cellHeight = 190;
-        grid.maxPerLine = 4;
+        // The rewards scroll: demon-world equipment lists many items.
+        const int top = 95, bottom = -460, cellWidth = 132, cellHeight = 168;
+        var panel = Panel(g, "DWRewardScrollView", PopupDepth + 1, new Vector4(0, 0, 5 * cellWidth + 10, top - bottom));
+        panel.transform.localPosition = new Vector3(0, (top + bottom) / 2f, 0);
+        panel.clipSoftness = new Vector2(0, 6);
+        var scroll = panel.gameObject.AddComponent<UIScrollView>();
+        scroll.movement = UIScrollView.Movement.Vertical;
+        popup.m_vDWRewardScrollView = scroll;
+        var drag = Widget(g, "DWRewardDrag", 0, (top + bottom) / 2f, 5 * cellWidth, top - bottom, 1);
+        AddCollider(drag);
+        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
+        var grid = Child(panel.transform, "DWRewardGrid", -2 * cellWidth, (top - bottom) / 2f - 70).AddComponent<UIGrid>();
+        grid.cellWidth = cellWidth;
+        grid.cellHeight = cellHeight;
+        grid.maxPerLine = 5;
         popup.m_vDWRewardGrid = grid;
 
         var effect = Child(g, "DWEffect", 0, 450);
@@ -261,8 +272,10 @@ public static class G_StageChangeTemplates
         var cell = root.AddComponent<G_UIStageCurrencyCellItemCtrl>();
         var t = root.transform;
         cell.m_vItemCtrl = G_UIWidgetTemplates.BuildItemCell("ItemCtrl", t);
-        cell.m_vNameLabel = Label(t, "NameLabel", "", 0, -72, 18, Color.white, 150, 28, depth: 4);
-        cell.m_vRatioLabel = Label(t, "RatioLabel", "", 0, -94, 18, GreenColor, 150, 26, depth: 4);
+        // The cell writes the name itself, under the ratio's line.
+        cell.m_vItemCtrl.a_bShowItemName = false;
+        cell.m_vNameLabel = Label(t, "NameLabel", "", 0, -70, 17, Color.white, 128, 26, depth: 4);
+        cell.m_vRatioLabel = Label(t, "RatioLabel", "", 0, -90, 17, GreenColor, 128, 24, depth: 4);
         return cell;
     }
 

@@ -95,7 +95,7 @@ public sealed partial class G_UIStageChangePopup
         }
         if (demon)
         {
-            m_vDWRewardGrid?.Reposition();
+            ResetScrollImmediate(m_vDWRewardScrollView, m_vDWRewardGrid, null);
             return;
         }
         var cells = m_vDetailRewardItemPool.GetActiveItemList();
@@ -164,11 +164,19 @@ public sealed partial class G_UIStageChangePopup
                 if (entry is null) continue;
                 if (vRow.a_eType == GT_FieldRewardType.Relic
                     && G_GlobalDataMGR.a_instance.GetData<G_CharacterRelicData>(GT_DataTable.CharacterRelic, entry.a_iValue) is null) continue;
-                pool.SpawnItem()?.ResetCtrl(vRow.a_eType, iLevel, entry.a_iCount, vRow.a_fRatio, entry.a_iValue);
+                if (SpawnDWCell(pool) is { } cell) cell.ResetCtrl(vRow.a_eType, iLevel, entry.a_iCount, vRow.a_fRatio, entry.a_iValue);
             }
             return;
         }
-        pool.SpawnItem()?.ResetCtrl(vRow.a_eType, iLevel, vRow.a_iAmount, vRow.a_fRatio, 0);
+        if (SpawnDWCell(pool) is { } single) single.ResetCtrl(vRow.a_eType, iLevel, vRow.a_iAmount, vRow.a_fRatio, 0);
+    }
+
+    // Demon-world cells draw above the rewards' scroll panel.
+    private G_UIStageCurrencyCellItemCtrl? SpawnDWCell(G_ItemPool<G_UIStageCurrencyCellItemCtrl> vPool)
+    {
+        var cell = vPool.SpawnItem();
+        if (cell is not null) cell.m_iDepth = (m_vDWRewardScrollView?.GetComponent<UIPanel>()?.depth ?? a_iPanelDepth) + 1;
+        return cell;
     }
 
     // The panel depth the reward cells are drawn at.

@@ -97,6 +97,7 @@ public sealed partial class G_UIStageChangePopup : G_UIBase
     public Transform? m_vPoolParent;
     public UIGrid? m_vRewardGrid;
     public UIGrid? m_vDWRewardGrid;
+    public UIScrollView? m_vDWRewardScrollView;
     public UILabel? m_vDWStageLabel;
     public UILabel? m_vDWClearConditionLabel;
     public G_UIElementIconCtrl? m_vDWElementIcon;

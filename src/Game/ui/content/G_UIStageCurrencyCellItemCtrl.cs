@@ -13,6 +13,9 @@ public sealed class G_UIStageCurrencyCellItemCtrl : G_UIBase
     public const string m_strTemplatePath = "Prefebs/UI/Items/ui_item_stage_currency_cell";
     public const int m_iItemDepth = 110;
 
+    /// <summary>The item cell's draw depth; a screen with a scroll panel above its own raises it over that panel.</summary>
+    public int m_iDepth = m_iItemDepth;
+
     public int m_iEquipID;
     public GT_FieldRewardType m_eType;
     public BigInteger m_iInitialCount;
@@ -70,7 +73,7 @@ public sealed class G_UIStageCurrencyCellItemCtrl : G_UIBase
             currency = m_iEquipID == 0;
             if (!currency) icon = m_iEquipID;
         }
-        m_vItemCtrl?.ResetItem(m_iItemDepth, currency, icon, count, false, false, 0, 0f, 1f);
+        m_vItemCtrl?.ResetItem(m_iDepth, currency, icon, count, false, false, 0, 0f, 1f);
         if (m_vNameLabel is not null) m_vNameLabel.text = key.Length > 0 ? G_Text.Get(key) : string.Empty;
         if (m_vRatioLabel is null) return;
         // Exactly 1 is a sure drop: no ratio shown.
