@@ -101,11 +101,13 @@ public sealed partial class G_UIFieldNormalModeCtrl
             CameraBack();
             Hide(m_vSkillCardPopup);
             PopIfAny();
+            UpdateSkillCardNotice();
             vOnAfter?.Invoke();
         }
         if (!QuestOpen(42)) return;
         ClearNotice(l => l.m_bNewSkillCardNotice = false);
         PushPopup(GT_UIType.Skill);
+        G_SkillCardTemplates.EnsureRegistered();
         ShowKept(ref m_vSkillCardPopup, G_HubScreens.SkillCard)?.ResetPopup(Close);
     }
 
