@@ -126,8 +126,11 @@ public static class G_SkillCardTemplates
         // The grid header: owned count and the sort menu with its two modes.
         page.m_vOwnedCountLabel = Label(t, "OwnedCountLabel", "", -250, -85, 24, Color.white, 160, 36, depth: 4);
         var sort = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnSort), "button_gray", 250, -85, 170, 48);
-        Label(sort.transform, "Label", "▼", 0, 0, 22, Color.white, 150, 36, depth: 6);
-        var menu = Child(t, "SortMenu", 250, -160);
+        page.m_vSortLabel = Label(sort.transform, "SortLabel", "", -8, 0, 20, Color.white, 140, 36, depth: 6);
+        Label(sort.transform, "Arrow", "▼", 72, 0, 16, Color.white, 20, 24, depth: 6);
+        // Its own panel: the menu opens over the card grid's scroll panel.
+        var menu = Panel(t, "SortMenu", PopupDepth + 2).gameObject;
+        menu.transform.localPosition = new Vector3(250, -160, 0);
         Sprite(menu.transform, "MenuBack", "panel_light", 0, 0, 210, 110, 20, new Color(0.05f, 0.05f, 0.1f, 0.98f));
         SortEntry(menu.transform, page, "0", "text_key_skill_sort_grade_up", 24);
         SortEntry(menu.transform, page, "1", "text_key_skill_sort_grade_down", -26);

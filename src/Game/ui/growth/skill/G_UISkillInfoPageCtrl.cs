@@ -62,6 +62,7 @@ public sealed partial class G_UISkillInfoPageCtrl : G_UIBase
     public Transform? m_vPoolParent;
     public UILabel? m_vOwnedCountLabel;
     public GameObject? m_vSortMenu;
+    public UILabel? m_vSortLabel;
     public UISprite? m_vCardSprite;
     public UISprite? m_vGradeFrameSprite;
     public UILabel? m_vGradeLabel;
@@ -180,6 +181,7 @@ public sealed partial class G_UISkillInfoPageCtrl : G_UIBase
                 if (row is G_SkillCardDataClass card && !(owned is not null && owned.TryGetValue(card.a_iID, out var mine) && mine.m_iCount > 0))
                     m_vUnownedBuffer.Add(Placeholder(card.a_iID));
         m_vUnownedBuffer.Sort(comparison);
+        ResetUILabelText(m_vSortLabel, m_eInvenSortMode == GT_InvenSortMode.GradeDown ? "text_key_skill_sort_grade_down" : "text_key_skill_sort_grade_up");
         m_vSelectedCard = null;
         AddCells(m_vOwnedBuffer, selectedId);
         AddCells(m_vUnownedBuffer, selectedId);
