@@ -314,4 +314,24 @@ public sealed class StageChangePopupTests
         Assert.Same(Cell(popup, 1), popup.m_vCurSelectedCell);
         Assert.Equal(G_Text.Get(popup.a_vStageCells[0].a_vData!.a_strNameKey!), popup.m_vWorldNameLabel!.text);
     }
+
+    [Fact]
+    public void A_dungeon_opening_lists_the_dungeons_levels_with_the_close_only_and_its_close_reopens_the_dungeon_menu()
+    {
+        using var f = new NormalStageFixture();
+        f.Users.a_vUserGameStatusData.m_iMineLevel = 4;
+        var hub = Hub(f);
+        hub.a_bPassLauncherGates = true;
+        hub.OnBtnShowStageChangePopup(GT_StageType.Dungeon, 1, null);
+        hub.a_bPassLauncherGates = false;
+        var popup = hub.m_vStageChangePopup!;
+        Assert.Equal(100, popup.a_vStageCells.Count);
+        Assert.Equal(5, popup.m_vCurSelectedCell!.a_vData!.a_iLevel);
+        Assert.False(popup.m_vEnterBtn!.activeSelf);
+        Assert.True(popup.m_vDungeonBtnGroup!.activeSelf);
+        Assert.False(popup.m_vDWInfoGroup!.activeSelf);
+        f.Battle.Host.Click("BtnClose");
+        Assert.False(popup.gameObject.activeSelf);
+        Assert.True(hub.m_vDungeonPopup!.gameObject.activeSelf);
+    }
 }

@@ -84,6 +84,8 @@ public sealed partial class G_UISkillInfoPageCtrl : G_UIBase
     private readonly Comparison<G_SimpleSkillCardData> m_vByGradeDown = (a, b) => CompareCards(a, b, false);
     private readonly List<G_SimpleSkillCardData> m_vOwnedBuffer = new();
     private readonly List<G_SimpleSkillCardData> m_vUnownedBuffer = new();
+    // One stand-in record per card not owned, made once: the grid only reads them.
+    private readonly Dictionary<int, G_SimpleSkillCardData> m_dicPlaceholders = new();
 
     public G_UISkillInfoPageCtrl()
     {
@@ -179,7 +181,7 @@ public sealed partial class G_UISkillInfoPageCtrl : G_UIBase
         if (table is not null)
             foreach (var row in table.Values)
                 if (row is G_SkillCardDataClass card && !(owned is not null && owned.TryGetValue(card.a_iID, out var mine) && mine.m_iCount > 0))
-                    m_vUnownedBuffer.Add(Placeholder(card.a_iID));
+                    m_vUnownedBuffer.Add(PlaceholderOf(card.a_iID));
         m_vUnownedBuffer.Sort(comparison);
         ResetUILabelText(m_vSortLabel, m_eInvenSortMode == GT_InvenSortMode.GradeDown ? "text_key_skill_sort_grade_down" : "text_key_skill_sort_grade_up");
         m_vSelectedCard = null;
@@ -205,6 +207,12 @@ public sealed partial class G_UISkillInfoPageCtrl : G_UIBase
             m_vInvenCardList.Add(cell);
             if (row.a_iID == iSelectedId) m_vSelectedCard = cell;
         }
+    }
+
+    private G_SimpleSkillCardData PlaceholderOf(int iCardID)
+    {
+        if (!m_dicPlaceholders.TryGetValue(iCardID, out var record)) m_dicPlaceholders[iCardID] = record = Placeholder(iCardID);
+        return record;
     }
 
     /// <summary>The grid's stand-in record of a card the player does not own.</summary>
