@@ -229,6 +229,8 @@ public sealed partial class G_UIStageChangePopup : G_UIBase
         m_arrayTabToggles[(int)eTab]?.OnToggleEnable();
         m_eCurTab = eTab;
         m_iCurDifficulty = (int)eTab + 1;
+        // The ladder's step survives between openings; its toggle shows it.
+        if (demon) m_arrayStepToggles[m_iStageChangeType]?.OnToggleEnable();
         if (demon && m_vDWEffect is not null)
         {
             m_vDWEffect.gameObject.SetActive(true);
