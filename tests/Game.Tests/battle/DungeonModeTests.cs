@@ -95,7 +95,8 @@ public sealed class DungeonModeTests
     [InlineData(100, false, 100)]
     public void ALevelBelowTheCapIsRecordedOnlyWhenANextLevelExists(int iLevel, bool bNextExists, int iExpected)
     {
-        using var f = new NormalStageFixture();
+        // It removes a level from the design index: its own design rows, not the shared ones.
+        using var f = new NormalStageFixture(bOwnDesignData: true);
         ModeFixture.Start(f, GT_GameMode.Dungeon, (int)GT_DungeonType.Mine, iLevel);
         var d = Dungeon(f);
         // A table whose level 51 is missing: level 50 is below the cap and has no next level.

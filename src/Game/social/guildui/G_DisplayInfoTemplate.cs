@@ -42,12 +42,10 @@ public static class G_DisplayInfoTemplate
         for (int i = 0; i < 3; i++)
         {
             float x = (i - 1) * 170;
-            var go = Child(p, "SkillSlot" + i, x, 50);
-            var card = go.AddComponent<G_UISkillCardInvenInfoCtrl>();
-            card.m_vGradeSprite = Sprite(go.transform, "Grade", "white", 0, 0, 130, 110, 2);
-            card.m_vElementSprite = Sprite(go.transform, "Element", "round", -50, 40, 22, 22, 3);
-            card.m_vNameLabel = Label(go.transform, "Name", "", 0, 10, 18, Color.white, 120, 44, depth: 4);
-            levels[i] = Label(go.transform, "Level", "", 0, -35, 18, Color.white, 120, depth: 4);
+            // The skill screen's own card cell, shown for display only.
+            var card = G_SkillCardTemplates.BuildCardCell(p, "SkillSlot" + i, 2, x, 50);
+            var go = card.gameObject;
+            levels[i] = Label(go.transform, "Level", "", 0, -62, 18, Color.white, 120, depth: 6);
             slots[i] = card;
         }
         ctrl.m_arraySkillSlots = slots;

@@ -5,20 +5,6 @@ namespace Game.UI;
 // First forms of the content screens the hub opens. Screens whose close action takes a value pass what their
 // close button means: "closed by the button" (true), the dungeon-menu tab 0, or no follow-up action.
 
-public sealed class G_UIStageChangePopup : G_UIPlaceholderPopup
-{
-    public GT_StageType a_eType { get; private set; }
-
-    public int a_iSubType { get; private set; }
-
-    public void ResetPopup(GT_StageType eType, int iSubType, Action<int>? vNotifyClose)
-    {
-        a_eType = eType;
-        a_iSubType = iSubType;
-        Open(() => vNotifyClose?.Invoke(0));
-    }
-}
-
 public sealed class G_UIDungeonPopup : G_UIPlaceholderPopup
 {
     public int a_iTab { get; private set; }

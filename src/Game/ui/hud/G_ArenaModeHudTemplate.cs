@@ -68,17 +68,12 @@ public static class G_ArenaModeHudTemplate
         return table;
     }
 
-    /// <summary>A display-only skill-card cell: grade frame, element dot, level text.</summary>
+    /// <summary>A display-only skill-card cell: the card cell of the skill screens, its level in the count label.</summary>
     public static G_UISkillCardInvenInfoCtrl BuildCardCell(Transform t, int iIndex)
     {
-        var go = Child(t, "SkillCard" + iIndex, iIndex * 84, 0);
-        var cell = go.AddComponent<G_UISkillCardInvenInfoCtrl>();
-        var g = go.transform;
-        Sprite(g, "CardBack", "slot_bg", 0, 0, 76, 76, 14);
-        cell.m_vGradeSprite = Sprite(g, "GradeFrame", "outline", 0, 0, 80, 80, 15);
-        Sprite(g, "CardIcon", "star", 0, 6, 40, 40, 16, m_vGoldColor);
-        cell.m_vElementSprite = Sprite(g, "ElementMark", "circle", 26, 26, 18, 18, 17);
-        cell.m_vLevelLabel = Label(g, "LevelLabel", "", 0, -26, 18, m_vTextColor, 76, 24, depth: 18);
+        var cell = G_SkillCardTemplates.BuildCardCell(t, "SkillCard" + iIndex, 13, iIndex * 84, 0);
+        cell.transform.localScale = new System.Numerics.Vector3(0.7f, 0.7f, 1);
+        var go = cell.gameObject;
         go.SetActive(false);
         return cell;
     }

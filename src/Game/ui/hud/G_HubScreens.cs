@@ -53,9 +53,8 @@ public static class G_HubScreens
 
     internal static void Declare()
     {
-        G_UIPlaceholderTemplates.Add<G_UISkillCardPopup>(SkillCard, "Skill Cards");
+        G_UIPlaceholderTemplates.Add<G_UISkillCardSynthesisPopup>(G_UISkillCardSynthesisPopup.m_strTemplatePath, "Skill Synthesis");
         G_UIPlaceholderTemplates.Add<G_UIPetPopup>(Pet, "Pets");
-        G_UIPlaceholderTemplates.Add<G_UIStageChangePopup>(StageChange, "Stage Select");
         G_UIPlaceholderTemplates.Add<G_UIDungeonPopup>(Dungeon, "Dungeons");
         G_UIPlaceholderTemplates.Add<G_UIDragonNestPopup>(DragonNest, "Dragon Nest");
         G_UIPlaceholderTemplates.Add<G_UIArenaPopup>(Arena, "Arena");

@@ -214,7 +214,7 @@ public sealed class G_UIFieldArenaModeCtrl : G_UIBase
     {
         if (vCell is null) return;
         vCell.gameObject.SetActive(true);
-        vCell.ResetCtrl(vRow, null, null);
-        vCell.SetLevelText(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lv. {0}", iLevel));
+        vCell.ResetCtrl(vRow, null, null, true);
+        vCell.UpdateText(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lv. {0}", iLevel));
     }
 }

@@ -101,11 +101,13 @@ public sealed partial class G_UIFieldNormalModeCtrl
             CameraBack();
             Hide(m_vSkillCardPopup);
             PopIfAny();
+            UpdateSkillCardNotice();
             vOnAfter?.Invoke();
         }
         if (!QuestOpen(42)) return;
         ClearNotice(l => l.m_bNewSkillCardNotice = false);
         PushPopup(GT_UIType.Skill);
+        G_SkillCardTemplates.EnsureRegistered();
         ShowKept(ref m_vSkillCardPopup, G_HubScreens.SkillCard)?.ResetPopup(Close);
     }
 
@@ -141,6 +143,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
         }
         if (!a_bPassLauncherGates && !G_DungeonConfig.CheckContentsUnlock(eType, iSubType)) return;
         PushPopup(eType == GT_StageType.Normal ? GT_UIType.StageNormal : GT_UIType.StageDungeon);
+        G_StageChangeTemplates.EnsureRegistered();
         ShowKept(ref m_vStageChangePopup, G_HubScreens.StageChange)?.ResetPopup(eType, iSubType, Close);
     }
 

@@ -139,7 +139,7 @@ public sealed class HudHubTests
         var hub = Hub(f);
         hub.OnBtnShowStageChangePopup(GT_StageType.Normal, 0, null);
         hub.OnShortCut(GT_UIType.Growth, 0, 0, 0);
-        hub.m_vStageChangePopup!.OnBtnClose();
+        hub.m_vStageChangePopup!.OnBtnClose(0);
         hub.a_vGrowthPopup!.OnBtnCancel();
         Assert.Empty(Stack(hub));
         Assert.False(Shown(hub.m_vStageChangePopup));

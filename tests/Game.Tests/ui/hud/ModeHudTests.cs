@@ -63,9 +63,9 @@ public sealed class ModeHudTests
         Assert.True(hud.m_arrayMySkillItemList[1]!.gameObject.activeSelf);
         Assert.False(hud.m_arrayMySkillItemList[2]!.gameObject.activeSelf);
         int expected = G_UIFieldArenaModeCtrl.GetCardLevel(card.a_eGrade, new[] { 2, 3, 4 });
-        Assert.Equal("Lv. " + expected.ToString(CultureInfo.InvariantCulture), hud.m_arrayMySkillItemList[1]!.m_vLevelLabel!.text);
+        Assert.Equal("Lv. " + expected.ToString(CultureInfo.InvariantCulture), hud.m_arrayMySkillItemList[1]!.m_vCountLabel!.text);
         Assert.All(hud.m_arrayEnemySkillItemList, c => Assert.True(c!.gameObject.activeSelf));
-        Assert.Equal("Lv. 8", hud.m_arrayEnemySkillItemList[1]!.m_vLevelLabel!.text);
+        Assert.Equal("Lv. 8", hud.m_arrayEnemySkillItemList[1]!.m_vCountLabel!.text);
     }
 
     [Theory]

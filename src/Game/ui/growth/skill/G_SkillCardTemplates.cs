@@ -1,0 +1,262 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using static Engine.UI.UIFactory;
+using static Game.UI.G_UITemplates;
+
+namespace Game.UI;
+
+/// <summary>
+/// The skill popup's templates: the screen with its four tabs and pages, the skill information page (large
+/// card view, sub-tabs, work areas, growth bonus, sort menu and the card grid) and the skill-card cell.
+/// </summary>
+public static class G_SkillCardTemplates
+{
+    private const float m_fStripTop = 322f;
+    private const float m_fStripBottom = 283f;
+    private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
+    public const int m_iCellWidth = 124;
+    public const int m_iCellHeight = 124;
+    private const int m_iGridTop = -120;
+    private const int m_iGridBottom = -630;
+
+    private static readonly Color PanelColor = new(0.12f, 0.12f, 0.2f, 0.95f);
+    private static readonly string[] m_arrayElementNames = ["element_fire", "element_water", "element_nature", "element_void"];
+
+    private static readonly (string Handler, string Key)[] m_arrayTabs =
+    [
+        (nameof(G_UISkillCardPopup.OnBtnTabSkillInfo), "text_key_skill_tab_info"),
+        (nameof(G_UISkillCardPopup.OnBtnTabPassiveInfo), "text_key_skill_tab_passive"),
+        (nameof(G_UISkillCardPopup.OnBtnTabCollect), "text_key_skill_tab_collect"),
+        (nameof(G_UISkillCardPopup.OnBtnTabEmblemInfo), "text_key_skill_tab_emblem"),
+    ];
+
+    private static readonly (string Handler, string Key)[] m_arraySubTabs =
+    [
+        (nameof(G_UISkillInfoPageCtrl.OnBtnEquipEffectTab), "text_key_skill_sub_equip_effect"),
+        (nameof(G_UISkillInfoPageCtrl.OnBtnHoldingSkillTab), "text_key_skill_sub_holding"),
+        (nameof(G_UISkillInfoPageCtrl.OnBtnHiddenSkillTab), "text_key_skill_sub_hidden"),
+    ];
+
+    /// <summary>Registers the screen and the card cell once per engine.</summary>
+    public static void EnsureRegistered()
+    {
+        if (!Runtime.HasCurrent || Resources.HasTemplate(G_HubScreens.SkillCard)) return;
+        G_UIWidgetTemplates.Register();
+        Resources.RegisterTemplate(G_HubScreens.SkillCard, BuildPopup);
+        Resources.RegisterTemplate(G_UISkillCardInvenInfoCtrl.m_strTemplatePath, () => BuildCardCell(null, "ui_item_skill_card_inven_info", 0).gameObject);
+    }
+
+    public static GameObject BuildPopup()
+    {
+        var root = new GameObject("ui_popup_skill_card") { layer = UILayer };
+        root.AddComponent<UIPanel>().depth = PopupDepth;
+        var t = root.transform;
+        var popup = root.AddComponent<G_UISkillCardPopup>();
+        Back(t, "TopBack", m_fStripTop, m_fHalfHeight);
+        Back(t, "BodyBack", -m_fHalfHeight, m_fStripBottom);
+        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        Text(t, "TitleLabel", "text_key_skill_tab_info", 0, 600, 30, Color.white, 360);
+        var close = Bound(t, popup, nameof(G_UISkillCardPopup.OnBtnClose), "button_red", 312, 598, 72, 64);
+        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+
+        var pages = Child(t, "Pages");
+        popup.m_vSkillInfo = BuildInfoPage(pages.transform);
+        popup.m_vPassiveInfo = StandInPage<G_UISkillPassivePageCtrl>(pages.transform, "PagePassive");
+        popup.m_vEmblemInfo = StandInPage<G_UISkillEmblemPageCtrl>(pages.transform, "PageEmblem");
+
+        var tabs = Child(t, "Tabs");
+        var toggles = new G_UIToggleBtnCtrl?[m_arrayTabs.Length];
+        for (int i = 0; i < m_arrayTabs.Length; i++)
+            toggles[i] = Toggle(tabs.transform, popup, m_arrayTabs[i].Handler, m_arrayTabs[i].Key, (i - 1.5f) * 172, 234, 166, 60);
+        Link(toggles);
+        popup.m_arrayToggles = toggles;
+        return root;
+    }
+
+    private static T StandInPage<T>(Transform parent, string name) where T : G_UIBase, new()
+    {
+        var go = Child(parent, name);
+        var page = go.AddComponent<T>();
+        Sprite(go.transform, "PageBack", "panel_inner", 0, -200, 660, 300, 1, PanelColor);
+        Text(go.transform, "ComingLabel", "text_key_skill_area_coming", 0, -200, 26, Color.white, 600);
+        go.SetActive(false);
+        return page;
+    }
+
+    private static G_UISkillInfoPageCtrl BuildInfoPage(Transform parent)
+    {
+        var go = Child(parent, "PageSkillInfo");
+        var page = go.AddComponent<G_UISkillInfoPageCtrl>();
+        var t = go.transform;
+
+        // The large view of the selected card.
+        Sprite(t, "ViewBack", "panel_inner", 0, 450, 680, 230, 1, PanelColor);
+        page.m_vCardSprite = Sprite(t, "CardSprite", "skill_b_1", -240, 450, 150, 188, 3);
+        page.m_vGradeFrameSprite = Sprite(t, "GradeFrameSprite", "frame_1", -240, 450, 160, 198, 4);
+        page.m_vGradeLabel = Text(t, "GradeLabel", "", -40, 535, 26, Color.white, 220);
+        page.m_vNameLabel = Label(t, "NameLabel", "", -40, 490, 30, TitleColor, 240, 44, depth: 4);
+        page.m_vElementIconCtrl = G_UIWidgetTemplates.BuildElementIcon(t, 110, 535, 44);
+        page.m_vTotalLevelLabel = Label(t, "TotalLevelLabel", "", -40, 445, 24, Color.white, 240, 36, depth: 4);
+        var growth = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnGrowthPoint), "button_purple", 200, 400, 220, 56);
+        page.m_vGrowthLabel1 = Label(growth.transform, "GrowthLabel1", "", 0, 0, 22, Color.white, 210, 40, depth: 6);
+        var info = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnGrowthPointInfo), "button_round", 315, 400, 44, 44);
+        Label(info.transform, "Label", "?", 0, 0, 24, Color.white, 40, 40, depth: 6);
+        var box = Child(t, "GrowthPointBox", 150, 490);
+        Sprite(box.transform, "BoxBack", "panel_light", 0, 0, 330, 110, 7, new Color(0.05f, 0.05f, 0.1f, 0.96f));
+        page.m_vGrowthLabel2 = Label(box.transform, "GrowthLabel2", "", 0, 22, 22, Color.white, 310, 36, depth: 8);
+        page.m_vSkillPowerLabel = Label(box.transform, "SkillPowerLabel", "", 0, -20, 22, Color.white, 310, 36, depth: 8);
+        page.m_vGrowthPointBox = box;
+        box.SetActive(false);
+
+        // The sub-tabs of the work areas and the synthesis entry.
+        var subs = new G_UIToggleBtnCtrl?[m_arraySubTabs.Length];
+        for (int i = 0; i < m_arraySubTabs.Length; i++)
+            subs[i] = Toggle(t, page, m_arraySubTabs[i].Handler, m_arraySubTabs[i].Key, -250 + i * 150, 170, 144, 56);
+        Link(subs);
+        page.m_arrayToggles = subs;
+        var synthesis = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnTabSynthesis), "button_green", 250, 170, 170, 56);
+        Text(synthesis.transform, "Label", "text_key_skill_synthesis", 0, 0, 24, Color.white, 160);
+
+        page.m_vEngraveCtrl = WorkArea(t, "EngraveCtrl");
+        page.m_vWorldTreeCtrl = WorkArea(t, "WorldTreeCtrl");
+        page.m_vUpgradeCtrl = WorkArea(t, "UpgradeCtrl");
+        page.m_vHiddenCtrl = WorkArea(t, "HiddenCtrl");
+
+        // The grid header: owned count and the sort menu with its two modes.
+        page.m_vOwnedCountLabel = Label(t, "OwnedCountLabel", "", -250, -85, 24, Color.white, 160, 36, depth: 4);
+        var sort = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnSort), "button_gray", 250, -85, 170, 48);
+        page.m_vSortLabel = Label(sort.transform, "SortLabel", "", -8, 0, 20, Color.white, 140, 36, depth: 6);
+        Label(sort.transform, "Arrow", "▼", 72, 0, 16, Color.white, 20, 24, depth: 6);
+        // Its own panel: the menu opens over the card grid's scroll panel.
+        var menu = Panel(t, "SortMenu", PopupDepth + 2).gameObject;
+        menu.transform.localPosition = new Vector3(250, -160, 0);
+        Sprite(menu.transform, "MenuBack", "panel_light", 0, 0, 210, 110, 20, new Color(0.05f, 0.05f, 0.1f, 0.98f));
+        SortEntry(menu.transform, page, "0", "text_key_skill_sort_grade_up", 24);
+        SortEntry(menu.transform, page, "1", "text_key_skill_sort_grade_down", -26);
+        page.m_vSortMenu = menu;
+        menu.SetActive(false);
+
+        BuildGrid(t, page);
+        go.SetActive(false);
+        return page;
+    }
+
+    private static void SortEntry(Transform t, G_UISkillInfoPageCtrl page, string name, string key, float y)
+    {
+        var button = Button(t, name, "button_gray", "", 0, y, 196, 44, depth: 21);
+        var call = new EventDelegate(page, nameof(G_UISkillInfoPageCtrl.OnBtnSortMode));
+        call.SetParameters(button.gameObject);
+        EventDelegate.Add(button.onClick, call);
+        Text(button.transform, "Label", key, 0, 0, 20, Color.white, 190, 23);
+    }
+
+    private static GameObject WorkArea(Transform t, string name)
+    {
+        var area = Child(t, name);
+        Sprite(area.transform, "AreaBack", "panel_inner", 0, 35, 680, 170, 1, PanelColor);
+        Text(area.transform, "ComingLabel", "text_key_skill_area_coming", 0, 35, 24, TextColor, 600);
+        area.SetActive(false);
+        return area;
+    }
+
+    private static void BuildGrid(Transform t, G_UISkillInfoPageCtrl page)
+    {
+        int height = m_iGridTop - m_iGridBottom;
+        float centreY = (m_iGridTop + m_iGridBottom) / 2f;
+        int width = 5 * m_iCellWidth;
+        var panel = Panel(t, "CardScrollView", PopupDepth + 1, new Vector4(0, 0, width + 10, height));
+        panel.transform.localPosition = new Vector3(0, centreY, 0);
+        panel.clipSoftness = new Vector2(0, 6);
+        var scroll = panel.gameObject.AddComponent<UIScrollView>();
+        scroll.movement = UIScrollView.Movement.Vertical;
+        page.m_vScrollView = scroll;
+        var drag = Widget(t, "CardListDrag", 0, centreY, width, height, 1);
+        AddCollider(drag);
+        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
+        var grid = Child(panel.transform, "CardGrid", -2 * m_iCellWidth, height / 2f - m_iCellHeight / 2f - 4).AddComponent<UIGrid>();
+        grid.cellWidth = m_iCellWidth;
+        grid.cellHeight = m_iCellHeight;
+        grid.maxPerLine = 5;
+        page.m_vGrid = grid;
+        var pool = Child(t, "CardPool");
+        pool.SetActive(false);
+        page.m_vPoolParent = pool.transform;
+    }
+
+    /// <summary>
+    /// The skill-card cell: the card icon (the select button), four grade frames, four element marks, the
+    /// copy count, the level-up notice, the equipped mark and the remove mark. Depths start at the given one.
+    /// </summary>
+    public static G_UISkillCardInvenInfoCtrl BuildCardCell(Transform? parent, string name, int iDepth, float x = 0, float y = 0)
+    {
+        var root = new GameObject(name) { layer = UILayer };
+        if (parent is not null) root.transform.SetParent(parent, false);
+        root.transform.localPosition = new Vector3(x, y, 0);
+        var cell = root.AddComponent<G_UISkillCardInvenInfoCtrl>();
+        var t = root.transform;
+        var button = Button(t, "BtnSelect", "slot_bg", "", 0, 0, 112, 112, depth: iDepth + 1);
+        EventDelegate.Add(button.onClick, new EventDelegate(cell, nameof(G_UISkillCardInvenInfoCtrl.OnBtnSelect)));
+        button.gameObject.AddComponent<UIDragScroll>();
+        cell.m_vCardSprite = Sprite(t, "CardSprite", "skill_i_1", 0, 0, 96, 96, iDepth + 2);
+        for (int i = 0; i < 4; i++)
+        {
+            cell.m_arrayGradeFrames[i] = Sprite(t, "GradeFrame" + (i + 1), "frame_" + (i + 1), 0, 0, 112, 112, iDepth + 3);
+            cell.m_arrayElementIcons[i] = Sprite(t, "Element" + (i + 1), m_arrayElementNames[i], -38, 38, 28, 28, iDepth + 4).gameObject;
+        }
+        cell.m_vCountLabel = Label(t, "CountLabel", "", 24, -40, 20, Color.white, 70, 26, depth: iDepth + 5);
+        cell.m_vNoticeObj = Sprite(t, "NoticeObj", "red_dot", 44, 44, 22, 22, iDepth + 5).gameObject;
+        cell.m_vEquippedObj = Sprite(t, "EquippedObj", "check", -38, -38, 28, 28, iDepth + 5).gameObject;
+        cell.m_vRemoveObj = Sprite(t, "RemoveObj", "close", 44, 44, 26, 26, iDepth + 6).gameObject;
+        cell.m_vCountLabel.gameObject.SetActive(false);
+        cell.m_vNoticeObj.SetActive(false);
+        cell.m_vEquippedObj.SetActive(false);
+        cell.m_vRemoveObj.SetActive(false);
+        return cell;
+    }
+
+    private static G_UIToggleBtnCtrl Toggle(Transform parent, Component ctrl, string handler, string key, float x, float y, int w, int h)
+    {
+        var button = Bound(parent, ctrl, handler, "button_gray", x, y, w, h);
+        var b = button.transform;
+        var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
+        toggle.m_vEnableObj = Sprite(b, "Enable", "button_yellow", 0, 0, w, h, 5).gameObject;
+        toggle.m_vDisableObj = Sprite(b, "Disable", "button_gray", 0, 0, w, h, 5).gameObject;
+        Text(b, "NameLabel", key, 0, 1, 22, Color.white, w - 10, 7);
+        toggle.m_vLockObj = Sprite(b, "Lock", "lock", w / 2f - 14, h / 2f - 12, 24, 24, 8).gameObject;
+        toggle.m_vLockObj.SetActive(false);
+        toggle.m_vEnableObj.SetActive(false);
+        return toggle;
+    }
+
+    private static void Link(G_UIToggleBtnCtrl?[] toggles)
+    {
+        for (int i = 0; i < toggles.Length; i++)
+        {
+            var others = new G_UIToggleBtnCtrl?[toggles.Length - 1];
+            for (int j = 0, k = 0; j < toggles.Length; j++)
+                if (j != i) others[k++] = toggles[j];
+            toggles[i]!.OtherTogglesInit(others);
+        }
+    }
+
+    private static void Back(Transform t, string name, float bottom, float top)
+    {
+        var back = Sprite(t, name, "white", 0, (top + bottom) / 2f, UIRoot.VirtualWidth, (int)(top - bottom), 0, G_GrowthPopupTemplate.BackColor);
+        AddCollider(back);
+    }
+
+    private static UILabel Text(Transform t, string name, string key, float x, float y, int size, Color color, int width, int depth = 6)
+    {
+        var label = Label(t, name, "", x, y, size, color, width, depth: depth);
+        if (key.Length > 0) G_DungeonHudTemplate.Localize(label, key);
+        return label;
+    }
+
+    private static UIButton Bound(Transform t, Component ctrl, string handler, string sprite, float x, float y, int w, int h)
+    {
+        var button = Button(t, handler[2..], sprite, "", x, y, w, h, depth: 4);
+        EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
+        return button;
+    }
+}
