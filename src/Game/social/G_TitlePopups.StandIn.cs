@@ -11,78 +11,7 @@ using Game.UI;
 
 namespace Game.Social;
 
-// First forms of the account screens the title opens (nickname, server list, language), behind the names and
-// calls the title uses; they are replaced when the account screens land.
-
-/// <summary>The nickname creation: the name is checked and registered on the active backend, then handed on.</summary>
-public sealed class G_UINicknamePopup : G_UIBase
-{
-    public const int m_iMaxNicknameLength = 12;
-
-    /// <summary>Invoked with the accepted nickname after it was registered; the popup then destroys itself.</summary>
-    public Action<string>? m_vOnComplete;
-    public UIInput? m_vNicknameInput;
-    public UILabel? m_vErrorLabel;
-
-    private bool m_bBusy;
-
-    /// <summary>Shows the popup with a suggested name the player may keep or change.</summary>
-    public void ResetPopup(string strSuggestion)
-    {
-        if (m_vNicknameInput is not null) m_vNicknameInput.value = strSuggestion;
-        ShowError("");
-    }
-
-    public void OnBtnCreateNickname()
-    {
-        string name = (m_vNicknameInput?.value ?? "").Trim();
-        if (m_bBusy || name.Length == 0) return;
-        if (name.Length > m_iMaxNicknameLength)
-        {
-            ShowError(G_Text.Get("text_key_nickname_too_long"));
-            return;
-        }
-        if (G_Object.IsGlobalConnection()) StartCoroutine(RegisterOnOwnServer(name));
-        else
-        {
-            G_BackendMGR.a_instance.CreateNickname(name, r =>
-            {
-                if (r.IsSuccess) Accept(name);
-                else ShowError(r.ErrorCode == "DuplicatedParameterException" ? G_Text.Get("text_key_nickname_taken") : G_Text.Get("text_key_nickname_refused"));
-            });
-        }
-    }
-
-    private IEnumerator RegisterOnOwnServer(string strName)
-    {
-        var qor = G_QorBackendMGR.a_instance;
-        if (string.IsNullOrEmpty(qor.m_strUserID))
-        {
-            ShowError(G_Text.Get("text_key_nickname_refused"));
-            yield break;
-        }
-        m_bBusy = true;
-        G_QorBackendMGR.GT_QorServerResultCode? code = null, set = null;
-        bool taken = true;
-        yield return qor.CheckNicknameExist(strName, (c, exists) => (code, taken) = (c, exists));
-        if (code == G_QorBackendMGR.GT_QorServerResultCode.Success && !taken) yield return qor.UpdateUserAccountInfo(strName, c => set = c);
-        m_bBusy = false;
-        if (set == G_QorBackendMGR.GT_QorServerResultCode.Success) Accept(strName);
-        else ShowError(G_Text.Get(code == G_QorBackendMGR.GT_QorServerResultCode.Success && taken ? "text_key_nickname_taken" : "text_key_nickname_refused"));
-    }
-
-    private void Accept(string strName)
-    {
-        var complete = m_vOnComplete;
-        Destroy(gameObject);
-        complete?.Invoke(strName);
-    }
-
-    private void ShowError(string strText)
-    {
-        if (m_vErrorLabel is not null) m_vErrorLabel.text = strText;
-    }
-}
+// First forms of the server list and the language screen, behind the names and calls the title uses.
 
 /// <summary>The makers'-server servers to pick from; a first choice has no close button.</summary>
 public sealed class G_UIServerListPopup : G_UIBase

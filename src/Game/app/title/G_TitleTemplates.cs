@@ -19,7 +19,7 @@ public static class G_TitleTemplates
     {
         if (Resources.HasTemplate(G_Constant.m_strUIAccountCreatePopup)) return;
         Resources.RegisterTemplate(G_Constant.m_strUIAccountCreatePopup, BuildAccountCreate);
-        Resources.RegisterTemplate(G_Constant.m_strUINicknamePopup, BuildNickname);
+        Resources.RegisterTemplate(G_Constant.m_strUINicknamePopup, () => G_OptionTemplates.BuildNickname(false));
         Resources.RegisterTemplate(G_Constant.m_strUIServerListPopup, BuildServerList);
         Resources.RegisterTemplate(G_Constant.m_strUILanguagePopup, BuildLanguage);
     }
@@ -50,20 +50,6 @@ public static class G_TitleTemplates
         BoundButton(t, ctrl, nameof(G_UIAccountCreatePopup.OnBtnSingUp), "button_blue", "text_key_sign_up", -130, -180, 220, 72);
         BoundButton(t, ctrl, nameof(G_UIAccountCreatePopup.OnBtnLogin), "button_yellow", "text_key_login", 130, -180, 220, 72);
         BoundButton(t, ctrl, nameof(G_UIAccountCreatePopup.OnBtnClose), "close", "", 260, 220, 64, 64);
-        return root;
-    }
-
-    private static GameObject BuildNickname()
-    {
-        var root = PopupRoot("ui_popup_create_nickname", PopupDepth);
-        var t = root.transform;
-        var ctrl = root.AddComponent<G_UINicknamePopup>();
-        G_LoadingSceneBuilder.Localized(Frame(t, 600, 420), "text_key_create_nickname");
-        G_LoadingSceneBuilder.Localized(Label(t, "NicknameHint", "", 0, 90, 24, TextColor, 520, 60, depth: 3), "text_key_nickname_hint");
-        ctrl.m_vNicknameInput = Input(t, "Input_Nickname", "", 10);
-        ctrl.m_vNicknameInput.characterLimit = G_UINicknamePopup.m_iMaxNicknameLength;
-        ctrl.m_vErrorLabel = Label(t, "ErrorLabel", "", 0, -50, 22, Color.FromRgb(0xFF6B6B), 520, 32, depth: 3);
-        BoundButton(t, ctrl, nameof(G_UINicknamePopup.OnBtnCreateNickname), "button_yellow", "text_key_confirm", 0, -140, 240, 72);
         return root;
     }
 

@@ -32,6 +32,7 @@ public static class G_UITemplates
         Resources.RegisterTemplate(G_Constant.m_strUIInformationboxPopup, G_InformationBoxTemplate.Build);
         G_UIWidgetTemplates.Register();
         G_EquipmentTemplates.Register();
+        Game.Social.G_OptionTemplates.Register();
     }
 
     /// <summary>A popup root: its own panel and a full-screen backdrop that keeps the pointer off what lies below.</summary>
