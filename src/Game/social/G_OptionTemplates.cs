@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using Engine;
-using Engine.Physics;
 using Engine.UI;
 using Game.Data;
 using Game.UI;
@@ -60,15 +59,19 @@ public static class G_OptionTemplates
     private static GameObject?[] Pair(Transform t, G_UIOptionPopup ctrl, string name, float x, float y, string onText = "ON", string offText = "OFF",
         int width = 110)
     {
-        var button = Button(t, name, "white", "", x, y, width, 50, depth: 4);
-        button.GetComponent<UISprite>()!.color = new Color(0f, 0f, 0f, 0f);
-        var go = button.gameObject;
-        EventDelegate.Add(button.onClick, () => ctrl.OnBtnOptionState(go));
-        var on = Button(go.transform, "On", "button_yellow", onText, 0, 0, width, 50, depth: 5, fontSize: 22).gameObject;
-        var off = Button(go.transform, "Off", "button_gray", offText, 0, 0, width, 50, depth: 5, fontSize: 22).gameObject;
-        // Only the outer control answers the pointer.
-        on.GetComponent<BoxCollider>()!.enabled = false;
-        off.GetComponent<BoxCollider>()!.enabled = false;
+        // An unpainted widget takes the touch; the two faces under it only show.
+        var area = Widget(t, name, x, y, width, 50, 4);
+        AddCollider(area);
+        var button = area.gameObject.AddComponent<UIButton>();
+        var go = area.gameObject;
+        // Bound by target and name (a lambda would keep pointing at the template after it is copied).
+        var toggle = go.AddComponent<G_UIOptionToggle>();
+        toggle.m_vPopup = ctrl;
+        EventDelegate.Add(button.onClick, new EventDelegate(toggle, nameof(G_UIOptionToggle.OnBtnToggle)));
+        var on = Sprite(go.transform, "On", "button_yellow", 0, 0, width, 50, 5).gameObject;
+        Label(on.transform, "Label", onText, 0, 2, 22, Color.white, width - 12, 44, depth: 6);
+        var off = Sprite(go.transform, "Off", "button_gray", 0, 0, width, 50, 5).gameObject;
+        Label(off.transform, "Label", offText, 0, 2, 22, Color.white, width - 12, 44, depth: 6);
         return [on, off];
     }
 
@@ -137,7 +140,7 @@ public static class G_OptionTemplates
         var logout = Bound(t, ctrl, nameof(G_UIOptionPopup.OnBtnLogout), "button_gray", "", -215, accountY, 200, 60);
         ctrl.m_vLogoutOrAccounySyncLabel = Label(logout.transform, "Label", "", 0, 2, 22, Color.white, 184, 52, depth: 5);
         Bound(t, ctrl, nameof(G_UIOptionPopup.OnBtnWithrowAccount), "button_gray", "text_key_withrow_account", 0, accountY, 200, 60);
-        var sync = Button(t, "BtnAccountSync", "button_blue", "", 215, accountY, 200, 60, depth: 4);
+        var sync = BoundButton(t, ctrl, nameof(G_UIOptionPopup.OnBtnAccountSync), "button_blue", "", 215, accountY, 200, 60);
         Text(sync.transform, "Label", "text_key_account_sync", 0, 2, 22, Color.white, 184, depth: 5);
         Bound(t, ctrl, nameof(G_UIOptionPopup.OnBtnLanguage), "button_blue", "text_key_language", -215, accountY - 76, 200, 60);
         Bound(t, ctrl, nameof(G_UIOptionPopup.OnBtnReview), "button_blue", "text_key_option_review", 0, accountY - 76, 200, 60);
@@ -159,12 +162,12 @@ public static class G_OptionTemplates
             Label(b.transform, "Label", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 2, 22, Color.white, 80, 40, depth: 5);
         }
 
-        BuildAccountSync(t, ctrl, sync);
+        BuildAccountSync(t, ctrl);
         return root;
     }
 
-    // The linking panel: shown by its own button, hidden by its close.
-    private static void BuildAccountSync(Transform t, G_UIOptionPopup ctrl, UIButton vOpener)
+    // The linking panel: shown by its button, hidden by its close.
+    private static void BuildAccountSync(Transform t, G_UIOptionPopup ctrl)
     {
         var panel = Child(t, "AccountSyncPopup", 0, 0);
         var p = panel.transform;
@@ -183,11 +186,6 @@ public static class G_OptionTemplates
         SetDepth(close.gameObject, 32);
         ctrl.m_vAccountSyncPopup = panel;
         panel.SetActive(false);
-        EventDelegate.Add(vOpener.onClick, () =>
-        {
-            ctrl.ResetAccountSyncPopup();
-            panel.SetActive(true);
-        });
     }
 
     private static void SetDepth(GameObject go, int depth)

@@ -150,6 +150,12 @@ public sealed partial class G_UIOptionPopup
         m_vCompleteSyncObj?.SetActive(!guest);
     }
 
+    public void OnBtnAccountSync()
+    {
+        ResetAccountSyncPopup();
+        m_vAccountSyncPopup?.SetActive(true);
+    }
+
     public void OnBtnAccountSyncClose() => m_vAccountSyncPopup?.SetActive(false);
 
     public void OnBtnFacebookLogin()
