@@ -16,7 +16,7 @@ public static class G_OptionTemplates
 {
     public const string m_strChangeNicknamePath = G_HubScreens.m_strPopupPath + "ui_popup_change_nickname";
     public const int m_iWidth = 680;
-    public const int m_iHeight = 1200;
+    public const int m_iHeight = 1100;
 
     private static readonly Color m_vCaption = Color.FromRgb(0xC9D3E6);
 
@@ -196,7 +196,7 @@ public static class G_OptionTemplates
     /// <summary>The nickname screen: creation (title) or paid change (options), the same controls.</summary>
     public static GameObject BuildNickname(bool bChange)
     {
-        var root = PopupRoot(bChange ? "ui_popup_change_nickname" : "ui_popup_create_nickname", PopupDepth + 20);
+        var root = PopupRoot(bChange ? "ui_popup_change_nickname" : "ui_popup_create_nickname", bChange ? PopupDepth + 20 : PopupDepth);
         var t = root.transform;
         var ctrl = root.AddComponent<G_UINicknamePopup>();
         ctrl.m_bChangeBox = bChange;
