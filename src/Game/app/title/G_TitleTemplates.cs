@@ -64,16 +64,22 @@ public static class G_TitleTemplates
         return root;
     }
 
-    /// <summary>One button per listed server, the last start's server marked.</summary>
+    /// <summary>One row per listed server with its status, the last start's server marked with its date.</summary>
     public static void BuildServerRows(G_UIServerListPopup vPopup, Transform? vRoot, IReadOnlyList<GT_ServerList> vServers, GT_ServerList eLast)
     {
         if (vRoot is null) return;
+        var servers = G_QorBackendMGR.a_instance.m_dicServerList;
         for (int i = 0; i < vServers.Count; i++)
         {
             var server = vServers[i];
-            var button = Button(vRoot, "BtnServer_" + server, "button_blue", server.ToString(), 0, -i * 90, 420, 76, () => vPopup.OnSelectServer((int)server), depth: 4, fontSize: 28);
+            string name = servers.TryGetValue(server, out var row) && row.a_strServerName.Length > 0 ? row.a_strServerName : server.ToString();
+            var button = Button(vRoot, "BtnServer_" + server, "button_blue", "", 0, -i * 90, 420, 76, () => vPopup.OnSelectServer((int)server), depth: 4);
+            Label(button.transform, "ServerNameLabel", G_UIBase.EscapeUserText(name), -20, 2, 28, Color.white, 260, 60, depth: 5);
+            bool maintenance = vPopup.a_setMaintenance.Contains(server);
+            Sprite(button.transform, "ServerStatus", maintenance ? "friend_status_dnd" : "friend_status_online", -180, 0, 28, 28, 5,
+                maintenance ? Color.FromRgb(0xE0524A) : Color.FromRgb(0x5BD16B));
             if (server == eLast)
-                Label(button.transform, "LastMark", "[ffC700]LAST[-]", 170, 0, 20, m_vSelectedColor, 80, 30, depth: 6);
+                Label(button.transform, "UserInfoLabel", vPopup.a_strLastPickDate, 150, 0, 16, m_vSelectedColor, 120, 60, depth: 6);
         }
     }
 
@@ -85,9 +91,10 @@ public static class G_TitleTemplates
         G_LoadingSceneBuilder.Localized(Frame(t, 600, 760), "text_key_language");
         for (int i = 0; i < G_UILanguagePopup.m_arrayLanguages.Length; i++)
         {
-            var language = G_UILanguagePopup.m_arrayLanguages[i];
-            Button(t, "BtnLanguage_" + language, "button_blue", G_UILoadingSceneCtrl.LanguageName((int)language), 0, 230 - i * 86, 420, 72,
-                () => ctrl.OnSelectLanguage(language), depth: 4, fontSize: 28);
+            var (handler, language) = G_UILanguagePopup.m_arrayLanguages[i];
+            // Named after the handler and bound by name, so a copy of the template calls its own popup.
+            var button = Button(t, handler[2..], "button_blue", G_UILoadingSceneCtrl.LanguageName((int)language), 0, 260 - i * 80, 420, 68, depth: 4, fontSize: 28);
+            EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
         }
         BoundButton(t, ctrl, nameof(G_UILanguagePopup.OnBtnClose), "close", "", 260, 340, 64, 64);
         return root;
