@@ -76,8 +76,7 @@ public static class G_TitleTemplates
             var button = Button(vRoot, "BtnServer_" + server, "button_blue", "", 0, -i * 90, 420, 76, () => vPopup.OnSelectServer((int)server), depth: 4);
             Label(button.transform, "ServerNameLabel", G_UIBase.EscapeUserText(name), -20, 2, 28, Color.white, 260, 60, depth: 5);
             bool maintenance = vPopup.a_setMaintenance.Contains(server);
-            Sprite(button.transform, "ServerStatus", maintenance ? "friend_status_dnd" : "friend_status_online", -180, 0, 28, 28, 5,
-                maintenance ? Color.FromRgb(0xE0524A) : Color.FromRgb(0x5BD16B));
+            Sprite(button.transform, "ServerStatus", maintenance ? "friend_status_dnd" : "friend_status_online", -180, 0, 28, 28, 5);
             if (server == eLast)
                 Label(button.transform, "UserInfoLabel", vPopup.a_strLastPickDate, 150, 0, 16, m_vSelectedColor, 120, 60, depth: 6);
         }
