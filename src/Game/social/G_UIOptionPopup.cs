@@ -201,6 +201,8 @@ public sealed partial class G_UIOptionPopup : G_UIBase
         if (m_vLanguagePopup is { IsDestroyed: false }) return;
         G_TitleTemplates.EnsureRegistered();
         m_vLanguagePopup = CreateUI<G_UILanguagePopup>(G_Constant.m_strUILanguagePopup, gameObject);
+        // Drawn over the options it was opened from.
+        if (m_vLanguagePopup?.GetComponent<UIPanel>() is { } panel) panel.depth = G_UITemplates.PopupDepth + 20;
         m_vLanguagePopup?.ResetPopup(() =>
         {
             if (m_vLanguagePopup is { IsDestroyed: false } popup) Destroy(popup.gameObject);
