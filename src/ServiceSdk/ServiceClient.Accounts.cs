@@ -33,6 +33,13 @@ public sealed partial class ServiceClient
     public ServiceResult FederationLogin(string provider, string token) =>
         SignIn("v1/accounts/federation/" + Uri.EscapeDataString(provider), new JsonObject { ["token"] = token });
 
+    /// <summary>
+    /// Moves the signed-in account onto a provider's identity token; "DuplicatedParameterException" when that
+    /// account is linked to another one, "BadParameterException" for a token the service does not accept.
+    /// </summary>
+    public ServiceResult ChangeCustomToFederation(string provider, string token) =>
+        Send(HttpMethod.Post, "v1/accounts/federation/" + Uri.EscapeDataString(provider) + "/link", new JsonObject { ["token"] = token }, auth: true);
+
     /// <summary>Signs in with the kept refresh token (silent login).</summary>
     public ServiceResult LoginWithKeptToken()
     {
@@ -54,6 +61,18 @@ public sealed partial class ServiceClient
 
     /// <summary>Sets the account's nickname: "UndefinedParameterException", "BadParameterException" or "DuplicatedParameterException" on refusal.</summary>
     public ServiceResult CreateNickname(string nickname) => Send(HttpMethod.Put, "v1/accounts/nickname", new JsonObject { ["nickname"] = nickname }, auth: true);
+
+    /// <summary>Changes the account's nickname, with the refusals of <see cref="CreateNickname"/>.</summary>
+    public ServiceResult UpdateNickname(string nickname) => Send(HttpMethod.Put, "v1/accounts/nickname", new JsonObject { ["nickname"] = nickname }, auth: true);
+
+    /// <summary>Sets the account's country (ISO 3166 alpha-2, e.g. "US").</summary>
+    public ServiceResult UpdateCountryCode(string country) => Send(HttpMethod.Put, "v1/accounts/country", new JsonObject { ["country"] = country }, auth: true);
+
+    /// <summary>Redeems a coupon: "itemObject" lists {"item": {"CHART_TYPE", "TYPE", "VALUE"}, "itemCount"}.</summary>
+    public ServiceResult UseCoupon(string code) => Send(HttpMethod.Post, "v1/coupons/redeem", new JsonObject { ["code"] = code }, auth: true);
+
+    /// <summary>Deletes the signed-in account and its rows, keeping the reason; refused while it is in a guild.</summary>
+    public ServiceResult WithdrawAccount(string reason) => Send(HttpMethod.Post, "v1/accounts/withdraw", new JsonObject { ["reason"] = reason }, auth: true);
 
     /// <summary>Succeeds while the access token is alive.</summary>
     public ServiceResult IsAccessTokenAlive() => Send(HttpMethod.Get, "v1/tokens/alive", null, auth: true);

@@ -62,6 +62,17 @@ internal static class AccountRoutes
             return Reply(accounts.LoginFederated(provider, subject));
         });
 
+        app.MapPost("/v1/accounts/federation/{provider}/link", async (string provider, HttpContext context, AccountStore accounts, IdentityProvider identity) =>
+        {
+            string owner = ServiceApp.Owner(context);
+            string? token = ServiceApp.Text(await ServiceApp.ReadBody(context.Request), "token");
+            string? subject = IdentityProvider.Providers.Contains(provider) ? identity.Verify(provider, token) : null;
+            if (subject is null) throw new ServiceErrorException(new ServiceError(400, "BadParameterException", "bad federation token"));
+            if (!accounts.LinkFederated(owner, provider, subject))
+                throw new ServiceErrorException(new ServiceError(409, "DuplicatedParameterException", "the federation account is linked elsewhere"));
+            return Results.Json(new JsonObject());
+        });
+
         app.MapPost("/v1/tokens/refresh", async (HttpContext context, AccountStore accounts) =>
         {
             ServiceApp.RefuseInMaintenance(context);
@@ -91,10 +102,20 @@ internal static class AccountRoutes
             string? nickname = ServiceApp.Text(await ServiceApp.ReadBody(context.Request), "nickname");
             if (string.IsNullOrWhiteSpace(nickname))
                 throw new ServiceErrorException(new ServiceError(400, "UndefinedParameterException", "nickname is empty"));
-            if (nickname.Length > MaxNicknameLength || nickname != nickname.Trim() || nickname.Any(char.IsControl))
+            if (nickname.Length > MaxNicknameLength || nickname != nickname.Trim() || nickname.Any(char.IsControl) || !NicknameRules.IsAcceptable(nickname))
                 throw new ServiceErrorException(new ServiceError(400, "BadParameterException", "bad nickname"));
             if (!accounts.SetNickname(owner, nickname))
                 throw new ServiceErrorException(new ServiceError(409, "DuplicatedParameterException", "duplicated nickname"));
+            return Results.Json(new JsonObject());
+        });
+
+        app.MapPut("/v1/accounts/country", async (HttpContext context, AccountStore accounts) =>
+        {
+            string owner = ServiceApp.Owner(context);
+            string? country = ServiceApp.Text(await ServiceApp.ReadBody(context.Request), "country");
+            if (country is null || country.Length != 2 || !country.All(char.IsAsciiLetterUpper))
+                throw new ServiceErrorException(new ServiceError(400, "BadParameterException", "bad country"));
+            accounts.SetCountry(owner, country);
             return Results.Json(new JsonObject());
         });
 

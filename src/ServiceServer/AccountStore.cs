@@ -53,6 +53,24 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
         });
     }
 
+    /// <summary>
+    /// Moves the signed-in account onto a verified federated identity (it keeps its rows and its key); false when
+    /// that identity already belongs to another account.
+    /// </summary>
+    public bool LinkFederated(string owner, string provider, string subject)
+    {
+        string loginId = "federation:" + provider + ":" + subject;
+        return database.Run(connection =>
+        {
+            using var find = ServiceDatabase.Command(connection, "SELECT owner FROM accounts WHERE login_id = $id", ("$id", loginId));
+            if (find.ExecuteScalar() is string other) return other == owner;
+            using var update = ServiceDatabase.Command(connection,
+                "UPDATE accounts SET kind = 'federation', login_id = $id, password_hash = NULL, guest_hash = NULL WHERE owner = $o", ("$id", loginId), ("$o", owner));
+            update.ExecuteNonQuery();
+            return true;
+        });
+    }
+
     /// <summary>Signs in with an install's guest secret, creating the account on first use.</summary>
     public ServiceSession LoginGuest(string secret)
     {
@@ -116,6 +134,21 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
     public string? Nickname(string owner) => database.Run(connection =>
     {
         using var find = ServiceDatabase.Command(connection, "SELECT nickname FROM accounts WHERE owner = $o", ("$o", owner));
+        return find.ExecuteScalar() as string;
+    });
+
+    /// <summary>Sets the account's country code (ISO 3166 alpha-2).</summary>
+    public void SetCountry(string owner, string country) => database.Run(connection =>
+    {
+        using var upsert = ServiceDatabase.Command(connection,
+            "INSERT INTO account_countries (owner, country) VALUES ($o, $c) ON CONFLICT(owner) DO UPDATE SET country = $c", ("$o", owner), ("$c", country));
+        upsert.ExecuteNonQuery();
+    });
+
+    /// <summary>The account's country code, or null when none was set.</summary>
+    public string? Country(string owner) => database.Run(connection =>
+    {
+        using var find = ServiceDatabase.Command(connection, "SELECT country FROM account_countries WHERE owner = $o", ("$o", owner));
         return find.ExecuteScalar() as string;
     });
 

@@ -62,6 +62,7 @@ public static class ServiceApp
         SocialRoutes.Map(app);
         GuildRoutes.Map(app);
         GuildRankingRoutes.Map(app);
+        CouponRoutes.Map(app);
         return app;
     }
 

@@ -65,6 +65,9 @@ internal sealed class ServiceDatabase : IDisposable
             CREATE TABLE IF NOT EXISTS push_tokens (
                 owner TEXT PRIMARY KEY,
                 token TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS account_countries (
+                owner TEXT PRIMARY KEY,
+                country TEXT NOT NULL);
             """);
     }
 

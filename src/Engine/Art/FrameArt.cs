@@ -40,6 +40,8 @@ internal static class FrameArt
         "toggle_on" => new(name, 48, 48, c => Check(c, true), Palette.ButtonGreen),
         "check" => new(name, 48, 48, c => CheckMark(c), Palette.ButtonGreen),
         "red_dot" or "notice" => new(name, 28, 28, c => RedDot(c), Palette.ButtonRed),
+        "friend_status_online" => new(name, 28, 28, c => StatusDot(c, Palette.ButtonGreen), Palette.ButtonGreen),
+        "friend_status_dnd" => new(name, 28, 28, c => StatusDot(c, Palette.ButtonRed), Palette.ButtonRed),
         "lock" => new(name, 48, 48, c => Lock(c), Palette.ButtonGray),
         "close" => new(name, 64, 64, c => Close(c), Palette.ButtonRed),
         "arrow_left" => new(name, 48, 48, c => Arrow(c, 180), Palette.Gold),
@@ -195,6 +197,9 @@ internal static class FrameArt
     {
         IconKit.Object(c, new CircleShape(c.Center, 11), Palette.ButtonRed, 2.2f);
     }
+
+    // A status light: a dot of the colour with an outline.
+    private static void StatusDot(Canvas c, Color vColor) => IconKit.Object(c, new CircleShape(c.Center, 11), vColor, 2.2f);
 
     private static void Lock(Canvas c)
     {

@@ -9,7 +9,7 @@ namespace Engine.Art;
 /// <item>UI chrome: "white", "round", "panel_bg", "popup_bg", "panel_inner", "panel_light", "title_bar",
 /// "button_yellow|blue|green|red|gray|purple", "button_round", "slot_bg", "outline", "bar_bg",
 /// "bar_fill[_red|_green|_blue|_yellow]", "tab_on", "tab_off", "input_bg", "toggle_on", "toggle_off", "check",
-/// "red_dot", "lock", "close", "arrow_left|right|up|down", "plus", "minus", "glow", "shadow", "cooltime",
+/// "red_dot", "friend_status_online", "friend_status_dnd", "lock", "close", "arrow_left|right|up|down", "plus", "minus", "glow", "shadow", "cooltime",
 /// "divider", "star", "star_empty".</item>
 /// <item>The currency icons by their names ("gold", "ruby", "magicstone3", "book_1_4", "badge_legend" ...) and
 /// "none", "advertisement".</item>

@@ -36,6 +36,14 @@ public static class Application
         get => sleepTimeoutNeverLocal.Value;
         set => sleepTimeoutNeverLocal.Value = value;
     }
+
+    /// <summary>The text copied last (the desktop host keeps it for the run; a paste reads it back).</summary>
+    private static readonly RuntimeLocal<string> systemCopyBufferLocal = new(() => "");
+    public static string systemCopyBuffer
+    {
+        get => systemCopyBufferLocal.Value;
+        set => systemCopyBufferLocal.Value = value ?? "";
+    }
 #pragma warning restore IDE1006
 
     /// <summary>Asks the host to end after this frame.</summary>

@@ -112,6 +112,7 @@ public sealed partial class G_UILoadingSceneCtrl
     /// <summary>The title's name of a language code.</summary>
     public static string LanguageName(int iLanguage) => iLanguage switch
     {
+        15 => "Deutsch",
         20 => "Indonesia",
         21 => "English",
         22 => "日本語",

@@ -206,11 +206,12 @@ public sealed partial class G_UILoadingSceneCtrl
             m_vNicknamePopup = null;
             StartCoroutine(CreatePlayer(nickname));
         };
-        m_vNicknamePopup.ResetPopup(GenerateGuestNickname());
         if (m_bAutoGuestLogin)
         {
+            // The automatic guest start types a guest name and confirms it.
             m_vAgreeOfTermsPopup?.OnBtnConfirm();
-            m_vNicknamePopup.OnBtnCreateNickname();
+            if (m_vNicknamePopup.m_vInputField is not null) m_vNicknamePopup.m_vInputField.value = GenerateGuestNickname();
+            m_vNicknamePopup.OnBtnConfirmNickname();
         }
     }
 

@@ -58,6 +58,9 @@ internal static class UserRoutes
         {
             var info = RequestInfo.Of(c);
             if (Owner(info, uid) is { } refusal) return refusal;
+            // A guild member leaves the guild first, or the guild would keep a member nobody can play.
+            using (var connection = state.Database.Open())
+                if (Guilds.GuildStore.Member(connection, info.Server, uid) is not null) return ServerState.Message(400, "A guild member cannot be deleted.");
             state.Database.DeleteAccount(info.Server, uid);
             return Results.Json(new JsonObject());
         });
@@ -86,7 +89,7 @@ internal static class UserRoutes
 
     private static bool ValidName(string strName)
     {
-        if (strName.Length is 0 or > MaxNameLength || strName.Trim().Length != strName.Length) return false;
+        if (strName.Length is 0 or > MaxNameLength || strName.Trim().Length != strName.Length || !NicknameRules.IsAcceptable(strName)) return false;
         foreach (char ch in strName)
             if (char.IsControl(ch)) return false;
         return true;

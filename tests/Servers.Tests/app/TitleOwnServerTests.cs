@@ -75,7 +75,7 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
     private static void WaitForLoginChoices(ShellScope s) =>
         Assert.True(RealTime(s, () => s.Loading!.m_vNewAccountGroup!.activeInHierarchy), "Stuck at: " + s.Status);
 
-    // Guest, warning box, terms (when asked), the suggested nickname, then the download to "TOUCH TO START".
+    // Guest, warning box, terms (when asked), a typed nickname, then the download to "TOUCH TO START".
     private static void SignUpAsGuest(ShellScope s)
     {
         var loading = s.Loading!;
@@ -84,7 +84,8 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
         s.Host.ClickUnder(TitleDriver.Box(loading)!.gameObject, "BtnConfirm");
         Assert.True(RealTime(s, () => loading.m_vNicknamePopup is not null), "no nickname popup");
         if (loading.m_vAgreeOfTermsPopup!.gameObject.activeSelf) s.Host.ClickUnder(loading.m_vAgreeOfTermsPopup.gameObject, "BtnConfirm");
-        s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnCreateNickname");
+        s.Host.TypeInto(TitleDriver.Under(loading.m_vNicknamePopup!.gameObject, "Input_Nickname"), "Guest0042");
+        s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnConfirmNickname");
         Assert.True(RealTime(s, () => loading.a_bReadyToStart), "Stuck at: " + s.Status);
     }
 
@@ -148,7 +149,8 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
         // The rows of the old server were kept aside before the store was emptied.
         Assert.True(Prefs.HasKey(G_Constant.m_strSAVE_KEY_UserInfoData + G_UserDataMGR.m_strDamagedRowKeySuffix));
 
-        s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnCreateNickname");
+        s.Host.TypeInto(TitleDriver.Under(loading.m_vNicknamePopup!.gameObject, "Input_Nickname"), "Guest0042");
+        s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnConfirmNickname");
         Assert.True(RealTime(s, () => loading.a_bReadyToStart), "Stuck at: " + s.Status);
         Assert.Equal("JP", loading.m_vServerLabel!.text);
         Assert.NotEqual(credential, Credentials.Get(G_QorBackendMGR.m_strCredentialKey_PlatformAuthToken));
@@ -230,7 +232,7 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
             s.Host.ClickUnder(popup, "BtnSingUp");
             Assert.True(RealTime(s, () => loading.m_vNicknamePopup is not null), "no nickname popup");
             s.Host.TypeInto(TitleDriver.Under(loading.m_vNicknamePopup!.gameObject, "Input_Nickname"), "Ranger");
-            s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnCreateNickname");
+            s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnConfirmNickname");
             Assert.True(RealTime(s, () => loading.a_bReadyToStart), "Stuck at: " + s.Status);
         }
         using var second = new TempDataFolder();
@@ -298,7 +300,8 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
         Assert.True(RealTime(s, () => loading.m_vNicknamePopup is not null), "no nickname popup");
 
         _faults.Add(new OwnServerFault { PathPrefix = "/users/" + G_QorBackendMGR.a_instance.m_strUserID + "/fetch-one", Status = 500, Body = "{}", Times = 0 });
-        s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnCreateNickname");
+        s.Host.TypeInto(TitleDriver.Under(loading.m_vNicknamePopup!.gameObject, "Input_Nickname"), "Guest0042");
+        s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnConfirmNickname");
         Assert.True(RealTime(s, () => TitleDriver.Box(loading)?.a_vDescLabel?.text == G_UILoadingSceneCtrl.m_strNicknameStepFailed), "Stuck at: " + s.Status);
         Assert.False(loading.CheckNetworkWait());
         Assert.False(G_BackendMGR.a_instance.a_bLoginState);

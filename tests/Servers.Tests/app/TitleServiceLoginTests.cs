@@ -101,7 +101,7 @@ public sealed class TitleServiceLoginTests : IAsyncLifetime
 
             var nickname = loading.m_vNicknamePopup!;
             s.Host.TypeInto(TitleDriver.Under(nickname.gameObject, "Input_Nickname"), "Dawnblade");
-            s.Host.ClickUnder(nickname.gameObject, "BtnCreateNickname");
+            s.Host.ClickUnder(nickname.gameObject, "BtnConfirmNickname");
 
             Assert.True(s.RunToTouchToStart(), "Stuck at: " + s.Status);
             Assert.Equal(G_UILoadingSceneCtrl.m_strTouchToStart, s.Status);
@@ -148,7 +148,8 @@ public sealed class TitleServiceLoginTests : IAsyncLifetime
         Assert.True(s.Host.RunUntil(() => loading.m_vNicknamePopup is not null, 600), "no nickname popup");
         Assert.True(popup.IsDestroyed);
         Assert.Equal(G_UILoadingSceneCtrl.m_strPlatformCustom, G_UserDataMGR.a_instance.a_vUserInfoData.m_strPlatform);
-        s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnCreateNickname");
+        s.Host.TypeInto(TitleDriver.Under(loading.m_vNicknamePopup!.gameObject, "Input_Nickname"), "Guest0042");
+        s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnConfirmNickname");
         Assert.True(s.RunToTouchToStart(), "Stuck at: " + s.Status);
         Assert.Matches("^Guest[0-9]{4}$", G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname);
 

@@ -122,15 +122,15 @@ public sealed class ServiceGuildServerTests
     public async Task A_player_has_one_guild_one_request_per_guild_and_a_join_drops_the_other_requests()
     {
         await using var server = await ServiceTestServer.StartAsync();
-        var a = Other(server, "A");
-        var b = Other(server, "B");
+        var a = Other(server, "A1");
+        var b = Other(server, "B1");
         string first = CreateAs(a, "First");
         string second = CreateAs(b, "Second");
         var again = Wait(a, done => a.CreateGuildAsync("Third", 2, new JsonObject(), "KR", done));
         Assert.Equal("412", again.StatusCode);
         Assert.DoesNotContain("guildName", again.Message);
         Assert.Equal("412", Wait(a, done => a.ApplyGuildAsync(second, done)).StatusCode);
-        var c = Other(server, "C");
+        var c = Other(server, "C1");
         Assert.True(Wait(c, done => c.ApplyGuildAsync(first, done)).IsSuccess);
         Assert.Equal("409", Wait(c, done => c.ApplyGuildAsync(first, done)).StatusCode);
         Assert.True(Wait(c, done => c.ApplyGuildAsync(second, done)).IsSuccess);
@@ -146,7 +146,7 @@ public sealed class ServiceGuildServerTests
         await using var server = await ServiceTestServer.StartAsync();
         var master = Other(server, "Boss");
         string guild = CreateAs(master, "Clocked");
-        var p = Other(server, "P");
+        var p = Other(server, "P1");
         Join(master, p, guild);
         Later(server, TimeSpan.FromHours(24) - TimeSpan.FromSeconds(1), master, p);
         Assert.Equal("403", Wait(master, done => master.ExpelMemberAsync(p.OwnerInDate!, done)).StatusCode);
@@ -186,7 +186,7 @@ public sealed class ServiceGuildServerTests
     public async Task A_guild_name_is_refused_for_separators_tags_control_characters_and_length(string name, string expected)
     {
         await using var server = await ServiceTestServer.StartAsync();
-        var p = Other(server, "P");
+        var p = Other(server, "P1");
         var result = Wait(p, done => p.CreateGuildAsync(name, 2, new JsonObject(), "KR", done));
         Assert.Equal(expected, result.IsSuccess ? "200" : result.StatusCode);
         if (!result.IsSuccess) Assert.Contains("guildName", result.Message);
@@ -201,13 +201,13 @@ public sealed class ServiceGuildServerTests
     public async Task Contributions_stay_within_their_bounds_and_damage_refusals_name_the_rank(int goods, int amount, string expected)
     {
         await using var server = await ServiceTestServer.StartAsync();
-        var p = Other(server, "P");
+        var p = Other(server, "P1");
         CreateAs(p, "Bounded");
         string table = goods == 1 ? RankingConfig.GuildPointRankingId : RankingConfig.GuildDamageRankingId;
         var result = p.ContributeGuildGoods(table, goods, amount, Guid.NewGuid().ToString("N"));
         Assert.Equal(expected, result.IsSuccess ? "200" : result.StatusCode);
         if (expected == "404") Assert.Contains("Rank", result.Message);
-        var outsider = Other(server, "Q");
+        var outsider = Other(server, "Q1");
         var refused = outsider.ContributeGuildGoods(table, goods, 1, "x");
         Assert.Equal(goods == 1 ? "400" : "404", refused.StatusCode);
     }
@@ -216,13 +216,13 @@ public sealed class ServiceGuildServerTests
     public async Task Totals_saturate_and_rows_asked_without_a_guild_or_a_row_are_404_naming_the_rank()
     {
         await using var server = await ServiceTestServer.StartAsync();
-        var p = Other(server, "P");
+        var p = Other(server, "P1");
         string guild = CreateAs(p, "Huge");
         Assert.Contains("Rank", p.GetMyGuildRank(RankingConfig.GuildDamageRankingId).Message);
         Assert.Contains("Rank", p.GetGuildRankById(RankingConfig.GuildPointRankingId, guild).Message);
         for (int i = 0; i < 2; i++) Assert.True(p.ContributeGuildGoods(RankingConfig.GuildDamageRankingId, 2, int.MaxValue, "c" + i).IsSuccess);
         Assert.Equal(int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture), p.GetMyGuildRank(RankingConfig.GuildDamageRankingId).Rows![0]!["score"]!.GetValue<string>());
-        var outsider = Other(server, "Q");
+        var outsider = Other(server, "Q1");
         var none = outsider.GetMyGuildRank(RankingConfig.GuildPointRankingId);
         Assert.Equal("404", none.StatusCode);
         Assert.Contains("Rank", none.Message);
@@ -258,8 +258,8 @@ public sealed class ServiceGuildServerTests
         Join(master, vice, guild);
         Assert.True(Wait(master, done => master.NominateViceMasterAsync(vice.OwnerInDate!, done)).IsSuccess);
         for (int i = 0; i < 22; i++) Join(master, Other(server, "M" + i), guild);
-        var a = Other(server, "A");
-        var b = Other(server, "B");
+        var a = Other(server, "A1");
+        var b = Other(server, "B1");
         Assert.True(Wait(a, done => a.ApplyGuildAsync(guild, done)).IsSuccess);
         Assert.True(Wait(b, done => b.ApplyGuildAsync(guild, done)).IsSuccess);
         var approvals = new[] { (master, a), (vice, b) }.Select(x => Task.Run(() => Wait(x.Item1, done => x.Item1.ApproveApplicantAsync(x.Item2.OwnerInDate!, done))));
@@ -270,7 +270,7 @@ public sealed class ServiceGuildServerTests
         var x2 = Other(server, "X2");
         string one = CreateAs(x1, "One"), two = CreateAs(x2, "Two");
         foreach (var owner in new[] { x1, x2 }) Assert.True(Wait(owner, done => owner.SetRegistrationValueAsync(true, done)).IsSuccess);
-        var p = Other(server, "P");
+        var p = Other(server, "P1");
         var joins = await Task.WhenAll(new[] { one, two }.Select(g => Task.Run(() => Wait(p, done => p.ApplyGuildAsync(g, done)))));
         Assert.Single(joins, r => r.IsSuccess);
 

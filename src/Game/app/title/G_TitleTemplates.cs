@@ -19,7 +19,7 @@ public static class G_TitleTemplates
     {
         if (Resources.HasTemplate(G_Constant.m_strUIAccountCreatePopup)) return;
         Resources.RegisterTemplate(G_Constant.m_strUIAccountCreatePopup, BuildAccountCreate);
-        Resources.RegisterTemplate(G_Constant.m_strUINicknamePopup, BuildNickname);
+        Resources.RegisterTemplate(G_Constant.m_strUINicknamePopup, () => G_OptionTemplates.BuildNickname(false));
         Resources.RegisterTemplate(G_Constant.m_strUIServerListPopup, BuildServerList);
         Resources.RegisterTemplate(G_Constant.m_strUILanguagePopup, BuildLanguage);
     }
@@ -53,20 +53,6 @@ public static class G_TitleTemplates
         return root;
     }
 
-    private static GameObject BuildNickname()
-    {
-        var root = PopupRoot("ui_popup_create_nickname", PopupDepth);
-        var t = root.transform;
-        var ctrl = root.AddComponent<G_UINicknamePopup>();
-        G_LoadingSceneBuilder.Localized(Frame(t, 600, 420), "text_key_create_nickname");
-        G_LoadingSceneBuilder.Localized(Label(t, "NicknameHint", "", 0, 90, 24, TextColor, 520, 60, depth: 3), "text_key_nickname_hint");
-        ctrl.m_vNicknameInput = Input(t, "Input_Nickname", "", 10);
-        ctrl.m_vNicknameInput.characterLimit = G_UINicknamePopup.m_iMaxNicknameLength;
-        ctrl.m_vErrorLabel = Label(t, "ErrorLabel", "", 0, -50, 22, Color.FromRgb(0xFF6B6B), 520, 32, depth: 3);
-        BoundButton(t, ctrl, nameof(G_UINicknamePopup.OnBtnCreateNickname), "button_yellow", "text_key_confirm", 0, -140, 240, 72);
-        return root;
-    }
-
     private static GameObject BuildServerList()
     {
         var root = PopupRoot("ui_popup_server_list", PopupDepth);
@@ -78,16 +64,21 @@ public static class G_TitleTemplates
         return root;
     }
 
-    /// <summary>One button per listed server, the last start's server marked.</summary>
+    /// <summary>One row per listed server with its status, the last start's server marked with its date.</summary>
     public static void BuildServerRows(G_UIServerListPopup vPopup, Transform? vRoot, IReadOnlyList<GT_ServerList> vServers, GT_ServerList eLast)
     {
         if (vRoot is null) return;
+        var servers = G_QorBackendMGR.a_instance.m_dicServerList;
         for (int i = 0; i < vServers.Count; i++)
         {
             var server = vServers[i];
-            var button = Button(vRoot, "BtnServer_" + server, "button_blue", server.ToString(), 0, -i * 90, 420, 76, () => vPopup.OnSelectServer((int)server), depth: 4, fontSize: 28);
+            string name = servers.TryGetValue(server, out var row) && row.a_strServerName.Length > 0 ? row.a_strServerName : server.ToString();
+            var button = Button(vRoot, "BtnServer_" + server, "button_blue", "", 0, -i * 90, 420, 76, () => vPopup.OnSelectServer((int)server), depth: 4);
+            Label(button.transform, "ServerNameLabel", G_UIBase.EscapeUserText(name), -20, 2, 28, Color.white, 260, 60, depth: 5);
+            bool maintenance = vPopup.a_setMaintenance.Contains(server);
+            Sprite(button.transform, "ServerStatus", maintenance ? "friend_status_dnd" : "friend_status_online", -180, 0, 28, 28, 5);
             if (server == eLast)
-                Label(button.transform, "LastMark", "[ffC700]LAST[-]", 170, 0, 20, m_vSelectedColor, 80, 30, depth: 6);
+                Label(button.transform, "UserInfoLabel", vPopup.a_strLastPickDate, 150, 0, 16, m_vSelectedColor, 120, 60, depth: 6);
         }
     }
 
@@ -99,9 +90,10 @@ public static class G_TitleTemplates
         G_LoadingSceneBuilder.Localized(Frame(t, 600, 760), "text_key_language");
         for (int i = 0; i < G_UILanguagePopup.m_arrayLanguages.Length; i++)
         {
-            var language = G_UILanguagePopup.m_arrayLanguages[i];
-            Button(t, "BtnLanguage_" + language, "button_blue", G_UILoadingSceneCtrl.LanguageName((int)language), 0, 230 - i * 86, 420, 72,
-                () => ctrl.OnSelectLanguage(language), depth: 4, fontSize: 28);
+            var (handler, language) = G_UILanguagePopup.m_arrayLanguages[i];
+            // Named after the handler and bound by name, so a copy of the template calls its own popup.
+            var button = Button(t, handler[2..], "button_blue", G_UILoadingSceneCtrl.LanguageName((int)language), 0, 260 - i * 80, 420, 68, depth: 4, fontSize: 28);
+            EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
         }
         BoundButton(t, ctrl, nameof(G_UILanguagePopup.OnBtnClose), "close", "", 260, 340, 64, 64);
         return root;

@@ -102,7 +102,10 @@ public sealed partial class G_QorBackendMGR
                 "USER_CURRENCY [currency info]", data.a_vUserCurrencyData.GetCurrencyInfo());
             m_vLastAllSaveTime = Clock.UtcNow;
             if (Game.App.G_GameMGR.HasInstance && Game.App.G_GameMGR.a_instance.m_vGameSceneCtrl is { IsDestroyed: false })
+            {
                 G_BackendMGR.m_vSaveCompleted?.Invoke();
+                Game.Social.G_UIOptionPopup.NotifySaveAllFinished();
+            }
         }
         backend.a_bSaveProtocolState = false;
     }

@@ -79,6 +79,26 @@ public sealed partial class G_BackendMGR
         StartCoroutine(FederatedLogin("facebook", bEmptyIsNew: true, m_vFacebook_OnLoginSuccess, m_vFacebook_OnLoginFail));
     }
 
+    /// <summary>
+    /// The Facebook sign-in of an account link: the provider's token for the account the player picks, on a later
+    /// frame; null when the player cancelled or the provider gave none. The token is handed on, never kept.
+    /// </summary>
+    public void LinkFacebook(Action<string?> vOnToken) => StartCoroutine(FacebookToken(vOnToken));
+
+    private IEnumerator FacebookToken(Action<string?> vOnToken)
+    {
+        string? subject = m_vProviderAccount("facebook");
+        string? token = null;
+        if (subject is not null)
+        {
+            if (G_Object.IsGlobalConnection()) token = m_vPlatformTokenProvider(Game.Net.OwnServer.GT_PlatformCode.Facebook, subject);
+            else if (m_vClient?.ProviderSignIn("facebook", subject) is { IsSuccess: true } signIn
+                     && signIn.Json?["token"] is System.Text.Json.Nodes.JsonValue t && t.TryGetValue(out string? s)) token = s;
+        }
+        yield return null;
+        vOnToken(string.IsNullOrEmpty(token) ? null : token);
+    }
+
     public void GoogleLogout() { }
 
     public void IosLogout() { }

@@ -105,6 +105,23 @@ public sealed partial class G_BackendMGR
         vCallback?.Invoke(result);
     }
 
+    /// <summary>Asks the service to change the nickname; the callback gets the result.</summary>
+    public void UpdateNickname(string strNickname, Action<ServiceResult>? vCallback) =>
+        vCallback?.Invoke(m_vClient is null
+            ? ServiceResult.Failure("0", "NetworkError", "HttpRequestException: the service is not started")
+            : m_vClient.UpdateNickname(strNickname));
+
+    /// <summary>True when no account has the nickname; false when one has it or the service could not tell.</summary>
+    public bool IsNicknameFree(string strNickname)
+    {
+        if (m_vClient is null) return false;
+        var found = m_vClient.GetUserByNickname(strNickname);
+        return !found.IsSuccess && found.StatusCode == "404";
+    }
+
+    /// <summary>Sets the account's country code on the service; a failure changes nothing here.</summary>
+    public void UpdateCountryCode(string strCountry) => m_vClient?.UpdateCountryCode(strCountry);
+
     /// <summary>Takes the account identity from the user info: id and nickname into the info row, or the nickname screen when there is none.</summary>
     public void UpdateUserAccountInfo(ServiceResult vUserInfoBro)
     {

@@ -141,6 +141,7 @@ public sealed partial class G_BackendMGR
         {
             HideSaveWaiting();
             m_vSaveCompleted?.Invoke();
+            Game.Social.G_UIOptionPopup.NotifySaveAllFinished();
         }
         m_bSaveProtocolState = false;
     }

@@ -78,7 +78,13 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         ["FreeProduct"] = (h, _, _) => h.OnBtnShowFreeReward(),
         ["MailBox"] = (h, _, _) => h.OnBtnMailBox(),
         ["Notice"] = (h, _, _) => h.OnBtnShowNotice(),
-        ["Option"] = (h, _, _) => h.OnBtnShowOption(),
+        // Option,1 opens the language popup over it, Option,2 the paid nickname change.
+        ["Option"] = (h, a, _) =>
+        {
+            h.OnBtnShowOption();
+            if (a == 1) h.a_vOptionPopup?.OnBtnLanguage();
+            if (a == 2) h.a_vOptionPopup?.OnBtnChangeNickname();
+        },
         ["Smithy"] = (h, _, _) => h.OnBtnShowSmithy(),
         ["TrainingRoom"] = (h, _, _) => h.OnBtnShowTrainingRoomPopup(),
         ["CurrencyInven"] = (h, _, _) => h.OnBtnCurrencyInvenPopup(),

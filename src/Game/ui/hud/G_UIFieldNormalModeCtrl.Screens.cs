@@ -144,9 +144,10 @@ public sealed partial class G_UIFieldNormalModeCtrl
 
     public void OnBtnShowOption()
     {
+        if (IsOpen(m_vOptionPopup)) return;
         m_vOptionPopup = CreateScreen<G_UIOptionPopup>(G_HubScreens.Option);
-        var screen = m_vOptionPopup;
-        screen?.ResetPopup(() => DestroyScreen(screen));
+        // The close drops the reference too: a save that ends after it finds no popup and asks nothing.
+        m_vOptionPopup?.ResetPopup(() => DestroySlot(ref m_vOptionPopup));
     }
 
     public void OnBtnShowSmithy()

@@ -1,0 +1,20 @@
+using System.Text.RegularExpressions;
+
+namespace ServiceServer;
+
+/// <summary>
+/// The nickname rules the game applies before it sends a name, repeated here for requests that did not come
+/// through its screen: at least two units, only the allowed characters (never '_' or '^'), no label markup tag.
+/// </summary>
+internal static partial class NicknameRules
+{
+    [GeneratedRegex("^[a-zA-Z0-9가-힇ㄱ-ㅎㅏ-ㅣぁ-ゔァ-ヴー々〆〤一-龥\\[\\]]+$")]
+    private static partial Regex Allowed();
+
+    // A bracketed run the game's labels would read as markup (colours, styles, "[-]").
+    [GeneratedRegex("\\[(?:-|/?[a-zA-Z]{1,3}|[0-9a-fA-F]{6}(?:[0-9a-fA-F]{2})?)\\]")]
+    private static partial Regex Markup();
+
+    public static bool IsAcceptable(string nickname) =>
+        nickname.Length >= 2 && Allowed().IsMatch(nickname) && !Markup().IsMatch(nickname);
+}
