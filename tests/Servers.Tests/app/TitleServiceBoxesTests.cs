@@ -91,4 +91,26 @@ public sealed class TitleServiceBoxesTests : IAsyncLifetime
         s.Host.ClickUnder(box.gameObject, "BtnConfirm");
         Assert.True(Application.isQuitting);
     }
+
+    [Fact]
+    public void A_refused_row_shows_the_forbidden_box_whose_confirmation_logs_out_and_quits()
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean, autoGuest: true);
+        Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000), "Stuck at: " + s.Status);
+        s.Host.Click("BtnTab1");
+        s.Host.Click("BtnSelectBackend");
+        Assert.True(s.RunToTouchToStart(), "Stuck at: " + s.Status);
+        int logouts = _server.Faults.Count("POST", "/v1/accounts/logout");
+
+        G_BackendMGR.a_instance.CheckErrorStatus(ServiceSdk.ServiceResult.Failure("403", "ForbiddenException", "This row belongs to another player"));
+
+        var box = TitleDriver.Box(s.Loading!)!;
+        Assert.True(box.m_bSingle);
+        Assert.Equal(G_Text.Get("text_key_server_error_forbidden_private_table"), box.a_vDescLabel!.text);
+        Assert.False(G_BackendMGR.a_instance.a_bSyncEnable);
+        s.Host.ClickUnder(box.gameObject, "BtnConfirm");
+        Assert.True(s.Host.RunUntil(() => Application.isQuitting, 3000), "the logout did not end in quitting");
+        Assert.Equal(logouts + 1, _server.Faults.Count("POST", "/v1/accounts/logout"));
+    }
 }
