@@ -53,6 +53,21 @@ public sealed class OperatorSettings
         && lists.TryGetValue(iServer.ToString(System.Globalization.CultureInfo.InvariantCulture), out var list)
         && list.Contains(strValue, StringComparer.Ordinal);
 
+    /// <summary>
+    /// What makes the settings unusable (a null where the routes read a value), or null when they are sound.
+    /// An edit of the file or through the operator route with such a value keeps the last good settings.
+    /// </summary>
+    public string? Problem()
+    {
+        if (versionString is null || latestVersion?.versionString is null || latestNecessaryVersion?.versionString is null)
+            return "a version is null";
+        if (serverList is null || serverList.Any(e => e?.name is null)) return "the server list holds a null";
+        if (urgentMessage is null || urgentMessage.Values.Any(v => v is null)) return "an urgent message is null";
+        foreach (var lists in new[] { testers, kicked, blocked, deleted })
+            if (lists is null || lists.Values.Any(l => l is null || l.Any(v => v is null))) return "a user list holds a null";
+        return null;
+    }
+
     public sealed class VersionInfo
     {
         public string versionString { get; set; } = "1.0.0";
@@ -134,7 +149,13 @@ internal sealed class OperatorSettingsStore
         {
             var text = File.ReadAllText(m_strPath);
             m_vFileTime = File.GetLastWriteTimeUtc(m_strPath);
-            return JsonSerializer.Deserialize<OperatorSettings>(text, OperatorSettings.m_vJson);
+            var read = JsonSerializer.Deserialize<OperatorSettings>(text, OperatorSettings.m_vJson);
+            if (read?.Problem() is { } problem)
+            {
+                Console.Error.WriteLine($"operator.json is not usable ({problem}); keeping the last settings.");
+                return null;
+            }
+            return read;
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {

@@ -7,8 +7,10 @@ internal sealed record ServiceSession(string Owner, string AccessToken, string R
 
 /// <summary>
 /// Accounts and their tokens. Passwords are kept as salted slow hashes, guest secrets and tokens as SHA-256
-/// hashes, so the database file holds no secret in clear. A login starts a new session and revokes the refresh
-/// tokens of every older one (the older device learns it on its next refresh); logout revokes its session.
+/// hashes, so the database file holds no secret in clear. A login starts a new session and revokes every token of
+/// the older ones, so an older device is refused on its next call; logout revokes its session. Custom ids and
+/// federated identities share the login id column but never each other's rows: every lookup names its kind, and
+/// a federated id carries the provider subject's hash, longer than any custom id may be.
 /// </summary>
 internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock, ServiceServerOptions options)
 {
@@ -31,7 +33,8 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
     {
         var (owner, hash) = database.Run(connection =>
         {
-            using var find = ServiceDatabase.Command(connection, "SELECT owner, password_hash FROM accounts WHERE login_id = $id", ("$id", loginId));
+            using var find = ServiceDatabase.Command(connection,
+                "SELECT owner, password_hash FROM accounts WHERE login_id = $id AND kind = 'custom'", ("$id", loginId));
             using var reader = find.ExecuteReader();
             return reader.Read() ? (reader.GetString(0), reader.IsDBNull(1) ? null : reader.GetString(1)) : ((string?)null, (string?)null);
         });
@@ -44,11 +47,22 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
     /// <summary>Signs in with a verified federated identity, creating the account on first use.</summary>
     public ServiceSession LoginFederated(string provider, string subject)
     {
-        string loginId = "federation:" + provider + ":" + subject;
+        string prefix = "federation:" + provider + ":";
+        string loginId = prefix + ServiceKeys.HashSecret(subject);
         return database.Run(connection =>
         {
-            using var find = ServiceDatabase.Command(connection, "SELECT owner FROM accounts WHERE login_id = $id", ("$id", loginId));
-            if (find.ExecuteScalar() is string owner) return StartSession(connection, owner, false);
+            using (var find = ServiceDatabase.Command(connection,
+                       "SELECT owner FROM accounts WHERE login_id = $id AND kind = 'federation'", ("$id", loginId)))
+            {
+                if (find.ExecuteScalar() is string owner) return StartSession(connection, owner, false);
+            }
+            // Accounts made while the subject was kept in clear get its hash on their first sign-in since.
+            using (var legacy = ServiceDatabase.Command(connection,
+                       "UPDATE accounts SET login_id = $id WHERE login_id = $clear AND kind = 'federation' RETURNING owner",
+                       ("$id", loginId), ("$clear", prefix + subject)))
+            {
+                if (legacy.ExecuteScalar() is string owner) return StartSession(connection, owner, false);
+            }
             return StartSession(connection, CreateAccount(connection, "federation", loginId, null, null), true);
         });
     }
@@ -178,7 +192,7 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
     private ServiceSession StartSession(SqliteConnection connection, string owner, bool isNew)
     {
         using (var revoke = ServiceDatabase.Command(connection,
-                   "UPDATE tokens SET revoked = 1 WHERE owner = $o AND kind = 'refresh'", ("$o", owner)))
+                   "UPDATE tokens SET revoked = 1 WHERE owner = $o", ("$o", owner)))
             revoke.ExecuteNonQuery();
         // Spent and expired tokens are of no further use; dropping them keeps the table small.
         using (var prune = ServiceDatabase.Command(connection,

@@ -48,18 +48,27 @@ internal sealed class OperatorSettings
         lock (_gate) return (JsonObject)_values.DeepClone();
     }
 
-    /// <summary>Sets the named members; false when one is not an operator setting.</summary>
+    /// <summary>
+    /// Sets the named members; false, changing nothing, when one is not an operator setting or its value is not
+    /// of the setting's kind (a status given as text would otherwise be stored and read as online).
+    /// </summary>
     public bool Apply(JsonObject changes)
     {
         lock (_gate)
         {
             var defaults = Defaults();
-            foreach (var (name, _) in changes)
-                if (!defaults.ContainsKey(name)) return false;
+            foreach (var (name, value) in changes)
+                if (!defaults.TryGetPropertyValue(name, out var fallback) || !SameKind(value, fallback)) return false;
             foreach (var (name, value) in changes) _values[name] = value?.DeepClone();
             Write();
             return true;
         }
+    }
+
+    private static bool SameKind(JsonNode? value, JsonNode? fallback)
+    {
+        if (value is null || fallback is null || value.GetValueKind() != fallback.GetValueKind()) return false;
+        return value.GetValueKind() != JsonValueKind.Number || (value is JsonValue number && number.TryGetValue(out int _));
     }
 
     private int Read(string name, int fallback)

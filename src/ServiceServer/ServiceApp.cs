@@ -52,7 +52,18 @@ public static class ServiceApp
             catch (ServiceErrorException e)
             {
                 if (!context.Response.HasStarted) await e.Error.ToResult().ExecuteAsync(context);
+                return;
             }
+            catch (BadHttpRequestException e)
+            {
+                // The body limit is enforced by the web server while the route reads the body.
+                if (!context.Response.HasStarted) await BuiltInRefusal(e.StatusCode).ToResult().ExecuteAsync(context);
+                return;
+            }
+            // Refusals the framework answers itself (a query value that is no number, an unknown route) come
+            // back without a body; the client reads every failure's error code from one.
+            if (!context.Response.HasStarted && context.Response.StatusCode >= 400 && context.Response.ContentType is null)
+                await BuiltInRefusal(context.Response.StatusCode).ToResult().ExecuteAsync(context);
         });
 
         StartupRoutes.Map(app);
@@ -65,6 +76,14 @@ public static class ServiceApp
         CouponRoutes.Map(app);
         return app;
     }
+
+    private static ServiceError BuiltInRefusal(int status) => status switch
+    {
+        StatusCodes.Status413PayloadTooLarge => new(status, "ExceedLimitException", "request body too large"),
+        StatusCodes.Status404NotFound => new(status, "NotFoundException", "no such route"),
+        StatusCodes.Status405MethodNotAllowed => new(status, "MethodNotAllowedException", "method not allowed"),
+        _ => new(status, "BadParameterException", "bad request"),
+    };
 
     /// <summary>Reads the request body as a JSON object; a body that is none is a bad request.</summary>
     internal static async Task<JsonObject> ReadBody(HttpRequest request)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using OwnServer.Security;
 
 namespace OwnServer.Routes;
@@ -16,10 +17,21 @@ internal static class OperatorRoutes
         app.MapPut("/operator/settings", (Delegate)(async (HttpContext c) =>
         {
             if (Allowed(c, state) is { } refusal) return refusal;
+            // A partial edit changes only the members it names; the rest keep their current values.
+            var (body, bad) = await JsonBody.ReadObject(c);
+            if (bad is not null) return bad;
+            if (OperatorSettingsStore.ToJson(state.Settings.Current) is not JsonObject merged) return ServerState.Message(500, "The settings cannot be read.");
+            foreach (var (name, value) in body!)
+            {
+                if (!merged.ContainsKey(name)) return ServerState.Message(400, $"There is no setting \"{name}\".");
+                if (value is null) return ServerState.Message(400, $"The setting \"{name}\" cannot be null.");
+                merged[name] = value.DeepClone();
+            }
             try
             {
-                var settings = await JsonSerializer.DeserializeAsync<OperatorSettings>(c.Request.Body, OperatorSettings.m_vJson, c.RequestAborted);
-                if (settings is null) return ServerState.Message(400, "The settings are invalid.");
+                var settings = merged.Deserialize<OperatorSettings>(OperatorSettings.m_vJson);
+                if (settings?.Problem() is not null || settings is null)
+                    return ServerState.Message(400, "The settings are invalid: " + (settings?.Problem() ?? "empty") + ".");
                 state.Settings.Replace(settings);
                 return Results.Json(OperatorSettingsStore.ToJson(settings));
             }

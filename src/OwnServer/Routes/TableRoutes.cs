@@ -14,6 +14,9 @@ internal static class TableRoutes
     private const string DisplayInfo = "user-display-info";
     private const string Invite = "user-invite";
 
+    /// <summary>The same bound the backend service keeps on its attendance table.</summary>
+    private const int MaxAttendanceRows = 16;
+
     public static void Map(WebApplication app, ServerState state)
     {
         app.MapGet("/custom-tables/{table}/{uid}/fetch-one", (HttpContext c, string table, string uid) =>
@@ -36,12 +39,14 @@ internal static class TableRoutes
             if (bad is not null) return bad;
             body!.Remove("_id");
             int server = RequestInfo.Of(c).Server;
-            if (table == TableNames.Attendance && JsonBody.Int(body, "type") is int type
-                && state.Database.AttendanceRowId(server, uid, type) is { } existing)
+            if (table == TableNames.Attendance)
             {
-                // One row per attendance type: a second insert of a type replaces its columns.
-                state.Database.UpdateRow(server, table, uid, existing, _ => body.ToJsonString(), state.NowMs);
-                return Results.Json(ToJson(new StoredRow(existing, body.ToJsonString())));
+                // One row per attendance type, a bounded few per player: every login fetches them all.
+                if (JsonBody.Int(body, "type") is not int type) return ServerState.Message(403, "An attendance row needs an integer type.");
+                string attendance = body.ToJsonString();
+                return state.Database.StoreAttendanceRow(server, uid, type, attendance, MaxAttendanceRows, state.NowMs) is { } rowId
+                    ? Results.Json(ToJson(new StoredRow(rowId, attendance)))
+                    : ServerState.Message(403, "The attendance rows of this user are full.");
             }
             if (table == Invite)
             {
@@ -49,7 +54,7 @@ internal static class TableRoutes
                 KeepServerInviteFields(state, server, uid, stored is null ? null : JsonNode.Parse(stored.Body) as JsonObject, body);
             }
             string text = body.ToJsonString();
-            string id = state.Database.InsertRow(server, table, uid, text, table != TableNames.Attendance, state.NowMs);
+            string id = state.Database.InsertRow(server, table, uid, text, true, state.NowMs);
             return Results.Json(ToJson(new StoredRow(id, text)));
         });
         app.MapPost("/custom-tables/{table}/{uid}/update-one", async (HttpContext c, string table, string uid) =>

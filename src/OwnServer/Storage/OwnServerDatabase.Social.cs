@@ -95,11 +95,52 @@ internal sealed partial class OwnServerDatabase
         tx.Commit();
     }
 
-    /// <summary>The user's row of the attendance table with that type, if any.</summary>
-    public string? AttendanceRowId(int iServer, string strAccountId, int iType)
+    /// <summary>
+    /// Stores the player's attendance row of a type: one row per type, replacing the columns of a stored one,
+    /// and at most <paramref name="iMaxRows"/> rows per player. Null, storing nothing, when a new type would
+    /// pass the bound. The lookup and the insert share one transaction, so two inserts at once cannot both add.
+    /// </summary>
+    public string? StoreAttendanceRow(int iServer, string strAccountId, int iType, string strBody, int iMaxRows, long lNowMs)
     {
-        foreach (var row in FetchRows(iServer, TableNames.Attendance, strAccountId))
-            if (JsonNode.Parse(row.Body) is JsonObject o && o["type"] is JsonValue v && v.TryGetValue(out int t) && t == iType) return row.RowId;
-        return null;
+        using var connection = Open();
+        using var tx = connection.BeginTransaction();
+        int count = 0;
+        string? existing = null;
+        using (var command = Command(connection,
+                   "SELECT row_id, body FROM rows WHERE server = $s AND table_name = $t AND account_id = $a ORDER BY created_ms, row_id",
+                   ("$s", iServer), ("$t", TableNames.Attendance), ("$a", strAccountId)))
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                count++;
+                if (existing is null && TypeOf(reader.GetString(1)) == iType) existing = reader.GetString(0);
+            }
+        }
+        if (existing is not null)
+        {
+            Execute(connection, "UPDATE rows SET body = $b, updated_ms = $n WHERE row_id = $r", ("$b", strBody), ("$n", lNowMs), ("$r", existing));
+            tx.Commit();
+            return existing;
+        }
+        if (count >= iMaxRows) return null;
+        string id = Security.Secrets.NewId();
+        Execute(connection,
+            "INSERT INTO rows(row_id, server, table_name, account_id, body, created_ms, updated_ms) VALUES($r, $s, $t, $a, $b, $n, $n)",
+            ("$r", id), ("$s", iServer), ("$t", TableNames.Attendance), ("$a", strAccountId), ("$b", strBody), ("$n", lNowMs));
+        tx.Commit();
+        return id;
+    }
+
+    private static int? TypeOf(string strBody)
+    {
+        try
+        {
+            return JsonNode.Parse(strBody) is JsonObject o ? Routes.JsonBody.Int(o, "type") : null;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
     }
 }

@@ -10,7 +10,7 @@ namespace Game.Tests.Data;
 /// dropped row, any row hidden by a later one with the same ID or key, and any sheet the game does not read.
 /// Each failure names its file, sheet, row and ID.
 /// </summary>
-public sealed class DesignDataCheckTests
+public sealed partial class DesignDataCheckTests
 {
     private static readonly string AssetsRoot =
         Path.Combine(TableAssembler.FindRepositoryRoot(AppContext.BaseDirectory), "assets");
@@ -44,6 +44,23 @@ public sealed class DesignDataCheckTests
         if (loaded) CheckTextKeys(scope.Manager, failures);
 
         Assert.True(failures.Count == 0, "Design data check failed:\n" + string.Join("\n", failures));
+    }
+
+    [Fact]
+    public void The_text_key_rule_takes_whole_literals_and_passes_over_the_starts_of_keys()
+    {
+        string folder = Directory.CreateTempSubdirectory("text-keys-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "A.cs"),
+                "var a = G_Text.Get(\"text_key_whole\"); var b = \"text_key_char_random_world_\" + n;\n" +
+                "var c = \"text_key_stage\" + id; var d = $\"text_key_{x}\"; var e = \"xtext_key_no\";");
+            Assert.Equal(["text_key_whole"], TextKeyLiterals(folder).Keys);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     private static List<SheetRows> ReadSheets(List<string> failures)
@@ -172,7 +189,33 @@ public sealed class DesignDataCheckTests
             else if (texts.GetData<G_LocalizeText>(row.a_strNameKey) is null)
                 failures.Add($"AttendanceType: ID {kind} names the text key {row.a_strNameKey}, which has no text");
         }
+        foreach (var (key, file) in TextKeyLiterals(Path.Combine(Path.GetDirectoryName(AssetsRoot)!, "src", "Game")))
+            if (texts.GetData<G_LocalizeText>(key) is null)
+                failures.Add($"Text: the code names the key {key} ({file}), which has no text");
     }
+
+    /// <summary>
+    /// Every whole "text_key_..." literal of the game's code with the first file naming it. A literal the code
+    /// completes (one ending in '_', or followed by '+') only starts a key and is passed over.
+    /// </summary>
+    internal static SortedDictionary<string, string> TextKeyLiterals(string strSourceRoot)
+    {
+        var keys = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var path in Directory.EnumerateFiles(strSourceRoot, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            if (path.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal)) continue;
+            foreach (System.Text.RegularExpressions.Match m in TextKeyLiteral().Matches(File.ReadAllText(path)))
+            {
+                string key = m.Groups[1].Value;
+                if (key.EndsWith('_') || m.Groups[2].Success) continue;
+                keys.TryAdd(key, Path.GetRelativePath(strSourceRoot, path));
+            }
+        }
+        return keys;
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex("(?<![$@\\w])\"(text_key_\\w*)\"(\\s*\\+)?")]
+    private static partial System.Text.RegularExpressions.Regex TextKeyLiteral();
 
     private static string CellText(JsonNode? node, string key) => Game.Core.G_JSONCtrl.GetString(node, key) ?? "none";
 }

@@ -177,18 +177,28 @@ public sealed class EquipRowTests
     }
 
     [Theory]
-    [InlineData("equipInfo", "1_1_1")]
-    [InlineData("equipInfo", "1_1_1_0_0_0_0")]
+    [InlineData("equipInfo", "1_1_1", "")]
+    [InlineData("equipInfo", "1_1_1_0_0_0_0^2_7_1_0", "2_7_1_0")]
+    [InlineData("equipInfo", "1_1_1_0^", "1_1_1_0")]
+    [InlineData("levelInfo", "3_12^4_2_5", "4_2_5")]
+    [InlineData("levelInfo", "3_12_40_True_1", "")]
+    [InlineData("costumeInfo", "5_1_3", "")]
+    public void An_entry_of_another_field_count_is_skipped_and_the_rest_reads(string column, string text, string cleaned)
+    {
+        var row = Filled();
+        var expected = Filled();
+        Assert.True(Read(row, column, text));
+        Assert.True(Read(expected, column, cleaned));
+        Assert.Equal(PlayerDataHost.RowJson(expected), PlayerDataHost.RowJson(row));
+    }
+
+    [Theory]
     [InlineData("equipInfo", "1_1_1_0^2_x_1_0")]
     [InlineData("equipInfo", "11_1_1_0")]
     [InlineData("equipInfo", "0_1_1_0")]
-    [InlineData("equipInfo", "1_1_1_0^")]
-    [InlineData("levelInfo", "3_12")]
     [InlineData("levelInfo", "3_12_40_yes")]
     [InlineData("levelInfo", "3_12_40_1")]
-    [InlineData("levelInfo", "3_12_40_True_1")]
     [InlineData("levelInfo", "12_1_0_True")]
-    [InlineData("costumeInfo", "5_1_3")]
     [InlineData("costumeInfo", "5_1_3_2^6_1_1_one")]
     [InlineData("wingPromotion", "1_2_3_4")]
     [InlineData("wingPromotion", "1_2_3_4_5_6")]

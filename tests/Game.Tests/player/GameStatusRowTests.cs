@@ -152,24 +152,36 @@ public sealed class GameStatusRowTests
     }
 
     [Theory]
+    [InlineData("bountyInfo", "1_2^3", "1_2")]
+    [InlineData("bountyInfo", "1_2^^3_4", "1_2^3_4")]
+    [InlineData("bountyInfo", "1_2_3", "")]
+    [InlineData("towerInfo", "0_1^", "0_1")]
+    [InlineData("worldBossState", "1", "")]
+    [InlineData("offlineRewardInfo", "1_2_3", "")]
+    [InlineData("offlineRewardInfo", "1_2_3_4", "")]
+    [InlineData("offlineRewardInfo", "1_2_3_4_5", "")]
+    [InlineData("offlineRewardInfo", "1_2_3_4_5_6_7", "")]
+    public void An_entry_of_another_field_count_is_skipped_and_the_rest_reads(string column, string text, string cleaned)
+    {
+        var row = Filled();
+        var expected = Filled();
+        Assert.True(Read(row, column, text));
+        Assert.True(Read(expected, column, cleaned));
+        Assert.Equal(PlayerDataHost.RowJson(expected), PlayerDataHost.RowJson(row));
+    }
+
+    [Theory]
     [InlineData("stageLevel", "abc")]
     [InlineData("stageLevel", "1.5")]
     [InlineData("stageLevel", "99999999999")]
     [InlineData("mineLevel", " ")]
     [InlineData("soulLevel", "3a")]
-    [InlineData("bountyInfo", "1_2^3")]
-    [InlineData("bountyInfo", "1_2^^3_4")]
     [InlineData("bountyInfo", "1_x")]
-    [InlineData("bountyInfo", "1_2_3")]
     [InlineData("towerInfo", "9_1")]
     [InlineData("towerInfo", "-1_1")]
-    [InlineData("towerInfo", "0_1^")]
-    [InlineData("worldBossState", "1")]
     [InlineData("worldBossState", "1_2^a_b")]
-    [InlineData("offlineRewardInfo", "1_2_3")]
     [InlineData("offlineRewardInfo", "1_2_3_4_5_x")]
     [InlineData("offlineRewardInfo", "1_2_3_4_5_NaN")]
-    [InlineData("offlineRewardInfo", "1_2_3_4_5_6_7")]
     [InlineData("offlineRewardInfo", "1.5_2")]
     public void A_malformed_column_leaves_the_row_unchanged_and_is_reported(string column, string text)
     {

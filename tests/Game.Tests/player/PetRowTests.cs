@@ -62,12 +62,22 @@ public sealed class PetRowTests
     }
 
     [Theory]
-    [InlineData("equippedInfo", "2_3^7")]
-    [InlineData("equippedInfo", "2_3_4")]
+    [InlineData("equippedInfo", "2_3^7", "2_3")]
+    [InlineData("equippedInfo", "2_3_4", "")]
+    [InlineData("equippedInfo", "2_3^", "2_3")]
+    [InlineData("petInfo", "5_100_2_10_0", "")]
+    [InlineData("petInfo", "5_100_2_10_0_0_0_0^6_1_1_1_1_1_1", "6_1_1_1_1_1_1")]
+    public void An_entry_of_another_field_count_is_skipped_and_the_rest_reads(string column, string text, string cleaned)
+    {
+        var row = Filled();
+        var expected = Filled();
+        Assert.True(column == "petInfo" ? row.SetPetInfo(text) : row.SetEquippedInfo(text));
+        Assert.True(column == "petInfo" ? expected.SetPetInfo(cleaned) : expected.SetEquippedInfo(cleaned));
+        Assert.Equal(PlayerDataHost.RowJson(expected), PlayerDataHost.RowJson(row));
+    }
+
+    [Theory]
     [InlineData("equippedInfo", "2_x")]
-    [InlineData("equippedInfo", "2_3^")]
-    [InlineData("petInfo", "5_100_2_10_0")]
-    [InlineData("petInfo", "5_100_2_10_0_0_0_0")]
     [InlineData("petInfo", "5_100_2_10_0_0_1^6_1_1_1_1_1_one")]
     [InlineData("petInfo", "5_100_2_10_0_0_2147483648")]
     public void A_malformed_pet_column_leaves_the_row_unchanged_and_is_reported(string column, string text)

@@ -121,17 +121,17 @@ public sealed class ProgressRowsServerTests
     }
 
     [Theory]
-    [InlineData("status", "bountyInfo", "\"1_2^3\"")]
+    [InlineData("status", "bountyInfo", "\"1_2^3_x\"")]
     [InlineData("status", "stageLevel", "\"abc\"")]
     [InlineData("status", "mineLevel", "true")]
     [InlineData("status", "offlineRewardInfo", "[1,2]")]
-    [InlineData("pet", "petInfo", "\"1_2_3\"")]
-    [InlineData("skill", "emblemInfo", "\"1_2_3\"")]
+    [InlineData("pet", "petInfo", "\"1_2_3_4_5_6_x\"")]
+    [InlineData("skill", "emblemInfo", "\"1_2_3_4_5_6_7_8_x\"")]
     [InlineData("skill", "selectID", "{}")]
-    [InlineData("inventory", "skillInven", "\"1_2\"")]
-    [InlineData("passive", "passiveData", "\"1\"")]
+    [InlineData("inventory", "skillInven", "\"1_2_3_4_0.0.0.0.0.0.0.0.0.0_1_1_x\"")]
+    [InlineData("passive", "passiveData", "\"1_x\"")]
     [InlineData("equip", "badgeEquippedInfo", "\"0_0_0_0\"")]
-    [InlineData("equip", "equipInfo", "\"1_1_1_0^x\"")]
+    [InlineData("equip", "equipInfo", "\"1_1_1_0^2_x_1_0\"")]
     [InlineData("equip", "inDate", "{}")]
     public void One_malformed_column_refuses_the_whole_row_and_is_reported(string name, string column, string json)
     {

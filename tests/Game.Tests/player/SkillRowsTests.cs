@@ -100,15 +100,37 @@ public sealed class SkillRowsTests
     }
 
     [Theory]
+    [InlineData("presetInfo", "0_1_2_3^1_1_2_3_4", "0_1_2_3")]
+    [InlineData("presetInfo", "0_1_2_3^", "0_1_2_3")]
+    [InlineData("emblemInfo", "1_2_3_4_5_6_7_8", "")]
+    [InlineData("emblemInfo", "1_2_3_4_5_6_7_8_9_10", "")]
+    public void A_skill_bar_entry_of_another_field_count_is_skipped_and_the_rest_reads(string column, string text, string cleaned)
+    {
+        var row = FilledBar();
+        var expected = FilledBar();
+        Assert.True(Read(row, column, text));
+        Assert.True(Read(expected, column, cleaned));
+        Assert.Equal(PlayerDataHost.RowJson(expected), PlayerDataHost.RowJson(row));
+        if (column == "emblemInfo") Assert.All(row.m_arrayEmblemLevel, level => Assert.Equal(0, level));
+    }
+
+    [Fact]
+    public void A_present_but_empty_preset_column_leaves_the_preset_map_empty()
+    {
+        var row = FilledBar();
+        Assert.True(row.SetPresetInfo(""));
+        Assert.Empty(row.m_dicPresetList);
+        Assert.True(row.SetPresetInfo(null));
+        Assert.NotEmpty(row.m_dicPresetList);
+    }
+
+    [Theory]
     [InlineData("selectID", "x")]
     [InlineData("selectedPage", "1_2")]
     [InlineData("equipInfo", "1_2")]
     [InlineData("equipInfo", "1_a_3")]
-    [InlineData("presetInfo", "0_1_2_3^1_1_2_3_4")]
-    [InlineData("presetInfo", "0_1_2_3^")]
     [InlineData("presetInfo", "0_1_2_z")]
-    [InlineData("emblemInfo", "1_2_3_4_5_6_7_8")]
-    [InlineData("emblemInfo", "1_2_3_4_5_6_7_8_9_10")]
+    [InlineData("presetInfo", "1_1_2_3^1_4_5_6")]
     [InlineData("emblemInfo", "1_2_3_4_5_6_7_8_-")]
     public void A_malformed_skill_bar_column_leaves_the_row_unchanged_and_is_reported(string column, string text)
     {
@@ -188,11 +210,25 @@ public sealed class SkillRowsTests
 
     [Theory]
     [InlineData("1_2_3_4_0.0.0.0.0.0.0.0.0.0_1_1")]
+    [InlineData("")]
+    [InlineData("1_2_3_4_0.0.0.0.0.0.0.0.0.0_1_1_1_1_0_0_0_0_0_0_0_0")]
+    [InlineData("1_2_3_4_0.0.0.0.0.0.0.0.0.0_1_1_1_1")]
+    [InlineData("1_2_3_4_0.0.0.0.0.0.0.0.0.0_1_1_1_1_0_0_0")]
+    public void A_card_entry_of_another_field_count_is_skipped_and_the_rest_reads(string text)
+    {
+        var row = FilledInventory();
+        var expected = FilledInventory();
+        const string card = "9_1_0_0_0.0.0.0.0.0.0.0.0.0_1_1_1";
+        Assert.True(row.SetInvenInfo(card + "^" + text));
+        Assert.True(expected.SetInvenInfo(card));
+        Assert.Equal(PlayerDataHost.RowJson(expected), PlayerDataHost.RowJson(row));
+        Assert.False(row.m_dicCardData.ContainsKey(1));
+    }
+
+    [Theory]
     [InlineData("1_2_3_4_0.0.0.0.0.0.0.0.0_1_1_1")]
     [InlineData("1_2_3_4_0.0.0.0.0.0.0.0.0.x_1_1_1")]
-    [InlineData("1_2_3_4_0.0.0.0.0.0.0.0.0.0_1_1_1^")]
     [InlineData("1_2_3_4_0.0.0.0.0.0.0.0.0.0_1_1_1_1_0_0_0_0_0_0_q")]
-    [InlineData("1_2_3_4_0.0.0.0.0.0.0.0.0.0_1_1_1_1_0_0_0_0_0_0_0_0")]
     public void A_malformed_card_inventory_leaves_the_cards_unchanged_and_is_reported(string text)
     {
         var row = FilledInventory();
@@ -251,10 +287,13 @@ public sealed class SkillRowsTests
 
         string before = PlayerDataHost.RowJson(back);
         using var log = new LogCapture();
-        Assert.False(back.SetPassiveInfo("1_3^2"));
         Assert.False(back.SetPassiveInfo("1_3^2_b"));
         Assert.Equal(before, PlayerDataHost.RowJson(back));
-        Assert.Equal(2, log.Errors.Count());
+        Assert.Single(log.Errors);
+        // An entry of another field count is skipped; the others read.
+        Assert.True(back.SetPassiveInfo("1_3^2^3_4_5^4_6"));
+        Assert.Equal(3, back.GetSimplePassiveData((GT_SkillPassiveType)1).m_iLevel);
+        Assert.Equal(6, back.GetSimplePassiveData((GT_SkillPassiveType)4).m_iLevel);
     }
 
     [Fact]

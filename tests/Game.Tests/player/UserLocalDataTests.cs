@@ -155,7 +155,7 @@ public sealed class UserLocalDataTests
     {
         var row = FilledRow();
 
-        Assert.True(row.SetInstanceColumns(new JsonObject(), GT_BackendConnection.Service));
+        Assert.True(row.SetInstanceColumns(new JsonObject(), GT_BackendConnection.Global));
 
         Assert.Equal(Moment, row.a_vLastQuitTime);
         Assert.Equal(0, row.a_iPlayTime);
@@ -163,6 +163,19 @@ public sealed class UserLocalDataTests
         Assert.Equal(0, row.a_iQuestOrder);
         Assert.Equal("", row.a_vAbilityPresetNameList[0]);
         Assert.Equal("Arena", row.a_vHonorBadgePresetNameList[3]);
+    }
+
+    [Fact]
+    public void A_service_instance_row_without_its_quit_time_reads_nothing()
+    {
+        var row = FilledRow();
+        string before = PlayerDataHost.RowJson(row);
+        using var log = new LogCapture();
+
+        Assert.False(row.SetInstanceColumns(new JsonObject { ["playTime"] = 99, ["questOrder"] = 7 }, GT_BackendConnection.Service));
+
+        Assert.Equal(before, PlayerDataHost.RowJson(row));
+        Assert.Contains(log.Errors, line => line.Contains("lastQuitTime", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -6,8 +6,8 @@ namespace Game.Net.Service;
 
 /// <summary>
 /// A box the service client showed: title and text keys, the extra text after the text, its buttons and what
-/// they do. On a scene with a scene controller the quitting boxes open as its kick-out popup; the record is
-/// what the player read and pressed.
+/// they do. On a scene with a scene controller the quitting boxes open as its kick-out popup and the others as
+/// its message box (one button, or confirm and ignore); the record keeps what the player was shown.
 /// </summary>
 public sealed class G_BackendBox
 {
@@ -38,6 +38,9 @@ public sealed class G_BackendBox
 
     internal Game.UI.G_UIKickoutPopup? m_vPopup;
 
+    /// <summary>The message box showing a box that does not quit; null without a scene.</summary>
+    public G_UIMessageBoxCtrl? a_vMessageBox { get; internal set; }
+
     /// <summary>The text as shown: the key's localised text (the key itself while no text table is loaded), then the extra.</summary>
     public string a_strText => Localised(m_strTextKey) + m_strExtra;
 
@@ -48,7 +51,12 @@ public sealed class G_BackendBox
         return string.IsNullOrEmpty(text) ? strKey : text;
     }
 
-    public void Relabel(string strSingle, string strConfirm, string strIgnore) => m_vLabels = (strSingle, strConfirm, strIgnore);
+    public void Relabel(string strSingle, string strConfirm, string strIgnore)
+    {
+        m_vLabels = (strSingle, strConfirm, strIgnore);
+        if (a_vMessageBox is { IsDestroyed: false } box)
+            box.ResetButtonLabel(Localised(strSingle), Localised(strConfirm), Localised(strIgnore));
+    }
 
     public void OnConfirm() => m_vConfirm?.Invoke();
 
@@ -78,8 +86,11 @@ public sealed partial class G_BackendMGR
     {
         var box = new G_BackendBox(strTitleKey, strTextKey, strExtra, bTwoButtons, vConfirm, vIgnore);
         m_vShownBoxes.Add(box);
-        if (bKickout && FindObjectOfType<G_UISceneBase>() is { } scene)
-            box.m_vPopup = scene.CreateKickoutPopup(G_BackendBox.Localised(strTitleKey), box.a_strText, vBeforeQuit);
+        if (FindObjectOfType<G_UISceneBase>() is { } scene)
+        {
+            if (bKickout) box.m_vPopup = scene.CreateKickoutPopup(G_BackendBox.Localised(strTitleKey), box.a_strText, vBeforeQuit);
+            else box.a_vMessageBox = scene.CreateMessageBox(!bTwoButtons, G_BackendBox.Localised(strTitleKey), box.a_strText, vConfirm, vIgnore);
+        }
         Engine.Log.Info("Service box: " + strTitleKey + " / " + strTextKey);
         return box;
     }

@@ -74,6 +74,7 @@ public sealed partial class G_BackendMGR
         // The box's notice is the operator's temporary notice, read now.
         a_instance.GetNoticeList(true, null);
         if (m_vShowServiceNotice is not null) m_vShowServiceNotice();
+        else if (FindObjectOfType<Game.App.G_UILoadingSceneCtrl>() is { } loading) loading.OnShowNotice();
         else SystemExtensions.Quit();
     }
 

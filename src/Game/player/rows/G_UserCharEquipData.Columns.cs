@@ -119,7 +119,7 @@ public sealed partial class G_UserCharEquipData
         foreach (string strEntry in G_ColumnText.Split(strData, '^'))
         {
             var fields = G_ColumnText.Split(strEntry, '_');
-            if (fields.Length is < 4 or > 6) return "an entry is not four to six fields";
+            if (fields.Length is < 4 or > 6) continue;
             if (!G_ColumnText.TryInts(fields, 0, fields.Length, out int[] values)) return "a field is not an integer";
             if (!IsEquipmentType(values[0])) return "no equipment type " + G_ColumnText.Int(values[0]);
             Array.Resize(ref values, 6);
@@ -142,8 +142,8 @@ public sealed partial class G_UserCharEquipData
         foreach (string strEntry in G_ColumnText.Split(strData, '^'))
         {
             var fields = G_ColumnText.Split(strEntry, '_');
-            if (fields.Length is not (3 or 4) || !G_ColumnText.TryInts(fields, 0, 3, out int[] values))
-                return "an entry is not a type, level, experience and flag";
+            if (fields.Length is not (3 or 4)) continue;
+            if (!G_ColumnText.TryInts(fields, 0, 3, out int[] values)) return "a type, level or experience is not an integer";
             bool bOpen = false;
             if (fields.Length == 4 && !bool.TryParse(fields[3], out bOpen)) return "a flag is not True or False";
             if (!IsEquipmentType(values[0])) return "no equipment type " + G_ColumnText.Int(values[0]);
@@ -166,7 +166,8 @@ public sealed partial class G_UserCharEquipData
         foreach (string strEntry in G_ColumnText.Split(strData, '^'))
         {
             var fields = G_ColumnText.Split(strEntry, '_');
-            if (fields.Length != 4 || !G_ColumnText.TryInts(fields, 0, 4, out int[] values)) return "an entry is not four integers";
+            if (fields.Length != 4) continue;
+            if (!G_ColumnText.TryInts(fields, 0, 4, out int[] values)) return "a field is not an integer";
             vCostumes.Add(values);
         }
         return null;

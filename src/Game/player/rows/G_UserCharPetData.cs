@@ -98,7 +98,7 @@ public sealed partial class G_UserCharPetData
 
     /// <summary>
     /// petInfo: merges the pets of the text into the map; seven fields are taken whole, six (older rows) give
-    /// an unevolved pet. Any other entry or a field that is not a number refuses the column.
+    /// an unevolved pet. An entry of another field count is skipped; a field that is not a number refuses the column.
     /// </summary>
     public bool SetPetInfo(string? strData) =>
         G_ColumnText.Read<List<int[]>?>(G_Constant.m_strBTable_UserCharPet, G_Constant.m_strBColumn_PetInfo, strData, TryParsePetInfo, ApplyPetInfo);
@@ -111,8 +111,9 @@ public sealed partial class G_UserCharPetData
         foreach (string strEntry in G_ColumnText.Split(strData, '^'))
         {
             var fields = G_ColumnText.Split(strEntry, '_');
-            if (fields.Length != 2 || !G_ColumnText.TryInt(fields[0], out int iSlot) || !G_ColumnText.TryInt(fields[1], out int iPet))
-                return "an entry is not a slot and a pet id";
+            if (fields.Length != 2) continue;
+            if (!G_ColumnText.TryInt(fields[0], out int iSlot) || !G_ColumnText.TryInt(fields[1], out int iPet))
+                return "a slot or pet id is not an integer";
             vSlots.Add((iSlot, iPet));
         }
         return null;
@@ -132,7 +133,7 @@ public sealed partial class G_UserCharPetData
         foreach (string strEntry in G_ColumnText.Split(strData, '^'))
         {
             var fields = G_ColumnText.Split(strEntry, '_');
-            if (fields.Length != 7 && fields.Length != 6) return "an entry is not seven or six fields";
+            if (fields.Length != 7 && fields.Length != 6) continue;
             if (!G_ColumnText.TryInts(fields, 0, fields.Length, out int[] values)) return "a field is not an integer";
             if (values.Length == 6) values = [.. values, 0];
             vPets.Add(values);

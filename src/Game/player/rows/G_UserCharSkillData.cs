@@ -157,12 +157,13 @@ public sealed partial class G_UserCharSkillData
 
     /// <summary>
     /// presetInfo: a missing column gives the eight default presets; a present one replaces the map with its
-    /// entries of a preset number and three card ids. Any other entry refuses the column.
+    /// entries of a preset number and three card ids. An entry of another field count is skipped; a field that is
+    /// not a number, or a preset number given twice, refuses the column.
     /// </summary>
     public bool SetPresetInfo(string? strData) =>
         G_ColumnText.Read<Dictionary<int, List<int>>?>(G_Constant.m_strBTable_UserCharSkill, G_Constant.m_strBColumnPresetInfo, strData, TryParsePresetInfo, ApplyPresetInfo);
 
-    /// <summary>emblemInfo: nine levels; a missing column sets them all to 0, any other count refuses the column.</summary>
+    /// <summary>emblemInfo: nine levels; a missing column or any other count sets them all to 0.</summary>
     public bool SetEmblemLevelInfo(string? strData) =>
         G_ColumnText.Read<int[]>(G_Constant.m_strBTable_UserCharSkill, G_Constant.m_strBColumnEmblemInfo, strData, TryParseEmblemLevelInfo, ApplyEmblemLevelInfo);
 
@@ -181,18 +182,21 @@ public sealed partial class G_UserCharSkillData
         if (arrayCards is not null) m_arrayEquipCard = arrayCards;
     }
 
-    /// <summary>Null for a missing column, which stands for the default presets.</summary>
+    /// <summary>
+    /// Null for a missing column, which stands for the default presets; a present column, even an empty one,
+    /// is the whole preset map.
+    /// </summary>
     private static string? TryParsePresetInfo(string? strData, out Dictionary<int, List<int>>? vPresets)
     {
         vPresets = null;
-        if (G_ColumnText.IsEmpty(strData)) return null;
+        if (strData is null) return null;
         vPresets = new();
         foreach (string strEntry in G_ColumnText.Split(strData, '^'))
         {
             var fields = G_ColumnText.Split(strEntry, '_');
-            if (fields.Length != 1 + m_iEquipCardCount || !G_ColumnText.TryInts(fields, 0, fields.Length, out int[] values))
-                return "an entry is not a preset number and three card ids";
-            vPresets[values[0]] = new List<int>(values[1..]);
+            if (fields.Length != 1 + m_iEquipCardCount) continue;
+            if (!G_ColumnText.TryInts(fields, 0, fields.Length, out int[] values)) return "a preset number or card id is not an integer";
+            if (!vPresets.TryAdd(values[0], new List<int>(values[1..]))) return "preset " + G_ColumnText.Int(values[0]) + " is given twice";
         }
         return null;
     }
@@ -213,9 +217,14 @@ public sealed partial class G_UserCharSkillData
         arrayLevels = new int[m_iEmblemCount];
         if (G_ColumnText.IsEmpty(strData)) return null;
         var fields = G_ColumnText.Split(strData, '_');
-        if (fields.Length != m_iEmblemCount || !G_ColumnText.TryInts(fields, 0, m_iEmblemCount, out arrayLevels))
-            return "not nine levels";
-        return null;
+        // Another count is no level list this client knows: every level stays 0.
+        if (fields.Length != m_iEmblemCount) return null;
+        if (G_ColumnText.TryInts(fields, 0, m_iEmblemCount, out var arrayRead))
+        {
+            arrayLevels = arrayRead;
+            return null;
+        }
+        return "a level is not an integer";
     }
 
     private void ApplyEmblemLevelInfo(int[] arrayLevels)

@@ -120,7 +120,7 @@ public sealed partial class G_UserGameStatusData
         if (strData is null) return null;
         vList = new();
         if (strData.Length == 0) return null;
-        if (!TryReadPairs(strData, out var pairs)) return "an entry is not two integers";
+        if (!TryReadPairs(strData, out var pairs)) return "a field is not an integer";
         foreach (var (iID, iState) in pairs) vList.Add(new G_SimpleBountyInfo(iID, iState));
         return null;
     }
@@ -136,7 +136,7 @@ public sealed partial class G_UserGameStatusData
         if (strData is null) return null;
         vTowers = new();
         if (strData.Length == 0) return null;
-        if (!TryReadPairs(strData, out vTowers)) return "an entry is not two integers";
+        if (!TryReadPairs(strData, out vTowers)) return "a field is not an integer";
         foreach (var (iType, _) in vTowers)
         {
             if (iType < (int)GT_TowerOfTestType.Tower1 || iType >= (int)GT_TowerOfTestType.Count)
@@ -156,7 +156,7 @@ public sealed partial class G_UserGameStatusData
     {
         vBosses = null;
         if (strData.InvalidDataString()) return null;
-        return TryReadPairs(strData, out vBosses) ? null : "an entry is not two integers";
+        return TryReadPairs(strData, out vBosses) ? null : "a field is not an integer";
     }
 
     private void ApplyWorldBossSuppressionInfo(List<(int, int)>? vBosses)
@@ -172,7 +172,8 @@ public sealed partial class G_UserGameStatusData
         vSnapshot = null;
         if (G_ColumnText.IsEmpty(strData)) return null;
         var parts = G_ColumnText.Split(strData, '_');
-        if (parts.Length != 6 && parts.Length != 2) return "not six or two fields";
+        // Another field count is no snapshot this client knows: it changes nothing and the row still loads.
+        if (parts.Length != 6 && parts.Length != 2) return null;
         if (!G_ColumnText.TryInt(parts[0], out int iStage) || !G_ColumnText.TryInt(parts[1], out int iKills))
             return "stage or kills not an integer";
         var arrayRates = new float[4];
@@ -190,14 +191,18 @@ public sealed partial class G_UserGameStatusData
         SetOfflineRewardStageInfo(v.iStage, v.iKills, v.arrayRates[0], v.arrayRates[1], v.arrayRates[2], v.arrayRates[3]);
     }
 
-    /// <summary>'^' entries of exactly two integer fields.</summary>
+    /// <summary>
+    /// '^' entries of two integer fields; an entry of another field count is skipped, a field that is not an
+    /// integer refuses the text.
+    /// </summary>
     private static bool TryReadPairs(string strData, out List<(int, int)> pairs)
     {
         pairs = new();
         foreach (string strEntry in G_ColumnText.Split(strData, '^'))
         {
             var fields = G_ColumnText.Split(strEntry, '_');
-            if (fields.Length != 2 || !G_ColumnText.TryInt(fields[0], out int a) || !G_ColumnText.TryInt(fields[1], out int b))
+            if (fields.Length != 2) continue;
+            if (!G_ColumnText.TryInt(fields[0], out int a) || !G_ColumnText.TryInt(fields[1], out int b))
                 return false;
             pairs.Add((a, b));
         }

@@ -53,9 +53,9 @@ public sealed partial class G_UserLocalData
     };
 
     /// <summary>
-    /// Reads a downloaded instance row: the quit time (as universal time; absent keeps it), play time, spent ruby
-    /// and quest order (0 when absent), the preset names and the row key. False, with nothing changed, when a
-    /// column does not hold what it should.
+    /// Reads a downloaded instance row: the quit time (as universal time; absent keeps it on the own server, and
+    /// refuses the row on the service), play time, spent ruby and quest order (0 when absent), the preset names and
+    /// the row key. False, with nothing changed, when a column does not hold what it should.
     /// </summary>
     public bool SetInstanceColumns(JsonNode? vRow, GT_BackendConnection eConnection)
     {
@@ -66,6 +66,10 @@ public sealed partial class G_UserLocalData
             || !G_ServerColumns.TryReadInt(vRow, G_Constant.m_strBColumn_QuestOrder, 0, out int questOrder, G_Constant.m_strBTable_UserInstance)
             || !G_ServerColumns.TryReadText(vRow, G_Constant.m_strBColumn_PresetName, out var presetNames, G_Constant.m_strBTable_UserInstance))
             return false;
+        // The service's instance row is written with its quit time from the first save on; one without it is
+        // not this game's row. The own server's rows may lack it and then keep the local quit time.
+        if (quit is null && eConnection == GT_BackendConnection.Service)
+            return G_ColumnText.Refuse(G_Constant.m_strBTable_UserInstance, G_Constant.m_strBColumn_LastQuitTime, null, "the row has no quit time");
 
         if (quit is not null) m_vLastQuitTime = quit.Value;
         m_iPlayTime = playTime;

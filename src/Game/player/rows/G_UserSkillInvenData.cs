@@ -141,7 +141,7 @@ public sealed partial class G_UserSkillInvenData
         foreach (string strEntry in G_ColumnText.Split(strData, '^'))
         {
             var fields = G_ColumnText.Split(strEntry, '_');
-            if (fields.Length != 16 && fields.Length != 8) return "an entry is not sixteen or eight fields";
+            if (fields.Length != 16 && fields.Length != 8) continue;
             // Every field but the results, in order; the older form stops after the three skill levels.
             var numbers = new int[15];
             numbers[7] = 1; // hidden level of the older form

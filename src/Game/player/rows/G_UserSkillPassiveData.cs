@@ -71,8 +71,9 @@ public sealed class G_UserSkillPassiveData
         foreach (string strEntry in G_ColumnText.Split(strData, '^'))
         {
             var fields = G_ColumnText.Split(strEntry, '_');
-            if (fields.Length != 2 || !G_ColumnText.TryInt(fields[0], out int iType) || !G_ColumnText.TryInt(fields[1], out int iLevel))
-                return "an entry is not two integers";
+            if (fields.Length != 2) continue;
+            if (!G_ColumnText.TryInt(fields[0], out int iType) || !G_ColumnText.TryInt(fields[1], out int iLevel))
+                return "a field is not an integer";
             vList.Add(new G_SimpleSkillPassiveData((GT_SkillPassiveType)iType, iLevel));
         }
         return null;
