@@ -104,7 +104,8 @@ public sealed class StartupSafetyTests
             try
             {
                 var until = DateTime.UtcNow.AddSeconds(60);
-                while (!File.Exists(lockFile) && DateTime.UtcNow < until && !first.HasExited) Thread.Sleep(50);
+                // The file is made before its process id is written into it: wait for both.
+                while ((!File.Exists(lockFile) || Cat(lockFile).Trim().Length == 0) && DateTime.UtcNow < until && !first.HasExited) Thread.Sleep(50);
                 Assert.True(File.Exists(lockFile), "The first game never took the lock");
                 // The running game holds the file locked against this process's readers; cat does not lock.
                 Assert.Equal(first.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), Cat(lockFile).Trim());
