@@ -4,6 +4,7 @@ using Engine.Effects;
 using Engine.UI;
 using Game.Data;
 using static Engine.UI.UIFactory;
+using static Game.UI.G_ScreenKit;
 using static Game.UI.G_UITemplates;
 using Color = Engine.Color;
 
@@ -39,12 +40,6 @@ public static class G_ShopTemplates
         Resources.RegisterTemplate(G_UISummonRewardItemCtrl.m_strTemplatePath, () => BuildSummonCell().gameObject);
     }
 
-    private static UIButton Bound(Transform t, Component ctrl, string handler, string sprite, float x, float y, int w, int h, int depth = 4)
-    {
-        var button = Button(t, handler[2..], sprite, "", x, y, w, h, depth: depth);
-        EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
-        return button;
-    }
 
     private static UILabel Text(Transform t, string name, string key, float x, float y, int size, Color? color = null, int width = 260,
         int height = 0, UIWidget.Pivot pivot = UIWidget.Pivot.Center, int depth = 10)

@@ -4,6 +4,7 @@ using Engine;
 using Engine.Physics;
 using Engine.UI;
 using static Engine.UI.UIFactory;
+using static Game.UI.G_ScreenKit;
 using static Game.UI.G_UITemplates;
 using Color = Engine.Color;
 
@@ -34,13 +35,6 @@ public static class G_BadgeTemplates
         Resources.RegisterTemplate(G_HubScreens.BadgeHiddenSetting, BuildHiddenSettingPopup);
     }
 
-    private static UILabel Text(Transform t, string name, string key, float x, float y, int size, Color? color = null, int width = 300,
-        UIWidget.Pivot pivot = UIWidget.Pivot.Center, int depth = 10)
-    {
-        var label = Label(t, name, "", x, y, size, color, width, pivot: pivot, depth: depth);
-        if (key.Length > 0) G_DungeonHudTemplate.Localize(label, key);
-        return label;
-    }
 
     private static UIButton Bound(Transform t, Component ctrl, string handler, string sprite, float x, float y, int w, int h, string key = "", int depth = 4, int size = 20)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using static Engine.UI.UIFactory;
+using static Game.UI.G_ScreenKit;
 using static Game.UI.G_UITemplates;
 using Color = Engine.Color;
 
@@ -28,12 +29,6 @@ public static class G_EquipmentCostumeTemplates
         return label;
     }
 
-    private static UIButton Bound(Transform t, Component ctrl, string handler, string sprite, float x, float y, int w, int h, int depth = 4)
-    {
-        var button = Button(t, handler[2..], sprite, "", x, y, w, h, depth: depth);
-        EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
-        return button;
-    }
 
     private static G_UICurrencyCtrl Cost(Transform t, string name, float x, float y, int depth)
     {

@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Battle;
 using Game.Data;
 using static Engine.UI.UIFactory;
+using static Game.UI.G_ScreenKit;
 using static Game.UI.G_UITemplates;
 using Color = Engine.Color;
 
@@ -45,21 +46,7 @@ public static class G_EquipmentTemplates
         Resources.RegisterTemplate(G_UIEquipmentCostumeCellCtrl.m_strTemplatePath, () => G_EquipmentCostumeTemplates.BuildCell().gameObject);
     }
 
-    private static UILabel Text(Transform t, string name, string key, float x, float y, int size, Color? color = null, int width = 300,
-        UIWidget.Pivot pivot = UIWidget.Pivot.Center, int depth = 10)
-    {
-        var label = Label(t, name, "", x, y, size, color, width, pivot: pivot, depth: depth);
-        if (key.Length > 0) G_DungeonHudTemplate.Localize(label, key);
-        return label;
-    }
 
-    // A button calling the controller's handler; the object is named after the handler without "On".
-    private static UIButton Bound(Transform t, Component ctrl, string handler, string sprite, float x, float y, int w, int h, int depth = 4)
-    {
-        var button = Button(t, handler[2..], sprite, "", x, y, w, h, depth: depth);
-        EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
-        return button;
-    }
 
     private static G_UICurrencyCtrl Cost(Transform t, float x, float y, int depth)
     {

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using Engine.UI;
 using static Engine.UI.UIFactory;
+using static Game.UI.G_ScreenKit;
 using static Game.UI.G_UITemplates;
 using Color = Engine.Color;
 
@@ -35,21 +36,7 @@ public static class G_JinnyTemplates
         Resources.RegisterTemplate(G_UIJinnyPopup.m_strEnchantPopupPath, BuildEnchantPopup);
     }
 
-    private static UILabel Text(Transform t, string name, string key, float x, float y, int size, Color? color = null, int width = 300,
-        UIWidget.Pivot pivot = UIWidget.Pivot.Center, int depth = 10, int height = 0)
-    {
-        var label = Label(t, name, "", x, y, size, color, width, height, pivot: pivot, depth: depth);
-        if (key.Length > 0) G_DungeonHudTemplate.Localize(label, key);
-        return label;
-    }
 
-    // A button calling the controller's handler; the object is named after the handler without "On".
-    private static UIButton Bound(Transform t, Component ctrl, string handler, string sprite, float x, float y, int w, int h, int depth = 4)
-    {
-        var button = Button(t, handler[2..], sprite, "", x, y, w, h, depth: depth);
-        EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
-        return button;
-    }
 
     private static G_UIProgressBar Bar(Transform t, string name, float x, float y, int width, int height, int depth)
     {

@@ -1,0 +1,27 @@
+using Engine;
+using Engine.UI;
+using static Engine.UI.UIFactory;
+using Color = Engine.Color;
+
+namespace Game.UI;
+
+/// <summary>The small pieces the screen templates build with: a localised label and a button bound to its handler.</summary>
+internal static class G_ScreenKit
+{
+    /// <summary>A label showing the key's text in the player's language (none for an empty key).</summary>
+    public static UILabel Text(Transform t, string name, string key, float x, float y, int size, Color? color = null, int width = 300,
+        UIWidget.Pivot pivot = UIWidget.Pivot.Center, int depth = 10, int height = 0)
+    {
+        var label = Label(t, name, "", x, y, size, color, width, height, pivot: pivot, depth: depth);
+        if (key.Length > 0) G_DungeonHudTemplate.Localize(label, key);
+        return label;
+    }
+
+    /// <summary>A button calling the controller's handler; the object is named after the handler without "On".</summary>
+    public static UIButton Bound(Transform t, Component ctrl, string handler, string sprite, float x, float y, int w, int h, int depth = 4)
+    {
+        var button = Button(t, handler[2..], sprite, "", x, y, w, h, depth: depth);
+        EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
+        return button;
+    }
+}
