@@ -206,7 +206,9 @@ public sealed class MailCouponPushTests
         {
             G_BackendMGR.a_instance.InsertLog(logs4[i].Item1, "Value", logs4[i].Item2);
             f.Pump(() => f.Requests("/logs/") == i + 1);
-            if (i == 2) f.Pump(() => StoredLogs(f).Any(l => l.strCollection == "server-error"));
+            // Each stored before the next is sent: the cap keeps the newest, so the order must be the sending order.
+            string collection = logs4[i].Item1.ToLowerInvariant().Replace(' ', '-');
+            if (i < 3) f.Pump(() => StoredLogs(f).Any(l => l.strCollection == collection));
         }
 
         var logs = StoredLogs(f);

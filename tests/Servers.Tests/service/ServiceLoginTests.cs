@@ -131,11 +131,12 @@ public sealed class ServiceLoginTests
 
         bool finished = false;
         game.Backend.LogOut(() => finished = true);
-        Assert.True(game.Pump(() => finished, 20000));
+        Assert.True(game.Pump(() => game.Backend.a_vShownBoxes.Any(b => b.m_bTwoButtons), 20000));
         Assert.Equal("Offline", game.Data.a_vUserInfoData.m_strNickname);
         Assert.True(game.Backend.FLAG_UPDATE_USER_GAME_DB);
         var ask = Assert.Single(game.Backend.a_vShownBoxes, b => b.m_bTwoButtons);
         ask.OnIgnore();
+        Assert.True(game.Pump(() => finished, 600));
         Assert.Equal("Offline", game.Data.a_vUserInfoData.m_strNickname);
     }
 

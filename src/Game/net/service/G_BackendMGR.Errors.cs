@@ -37,7 +37,7 @@ public sealed partial class G_BackendMGR
                     m_bSyncEnable = false;
                     // The logout runs to its end (bounded), then the application quits.
                     ShowBox(title, "text_key_server_error_forbidden_private_table", "", false,
-                        () => StartCoroutine(StartLogout(SystemExtensions.Quit)), null);
+                        () => StartCoroutine(StartLogout(SystemExtensions.Quit, bAwaitAnswer: false)), null);
                     return;
                 case "403":
                     Fatal(title, "text_key_server_error_too_much_requset");

@@ -157,7 +157,8 @@ public sealed partial class G_BackendMGR
     /// bounded time; when it left a flag raised (the service could not take every row) the local data is kept
     /// until the player confirms the box that says so.
     /// </summary>
-    public IEnumerator StartLogout(Action? vFinish)
+    /// <param name="bAwaitAnswer">False when the finish quits anyway (a refused row): nothing waits for the question.</param>
+    public IEnumerator StartLogout(Action? vFinish, bool bAwaitAnswer = true)
     {
         ShowWaiting(true);
         yield return FinalSave();
@@ -185,15 +186,14 @@ public sealed partial class G_BackendMGR
             ShowBox("text_key_notice", "text_key_server_error_server_status_fail", "", true,
                 () => { G_UserDataMGR.a_instance.ClearAllData(true); answered = true; },
                 () => answered = true);
-            // The local data waits for the player's answer; nothing of it is lost by a failed final save.
-            m_vAwaitLogoutAnswer = () => answered;
+            // The local data waits for the player's answer; nothing of it is lost by a failed final save. What
+            // follows the logout (the restart box of the options) waits too, or it would cover the question.
+            ShowWaiting(false);
+            while (bAwaitAnswer && !answered) yield return null;
         }
         ShowWaiting(false);
         vFinish?.Invoke();
     }
-
-    /// <summary>While a logout whose final save left rows unsent waits for the player's answer, this tells whether it came.</summary>
-    internal Func<bool>? m_vAwaitLogoutAnswer;
 
     /// <summary>Saves everything before a federation; the waiting indicator stays for the caller to hide.</summary>
     public IEnumerator AccountFederation(Action? vCallback)
