@@ -336,6 +336,8 @@ public static class G_BadgeTemplates
         float centreY = (m_iListTop + m_iListBottom) / 2f;
         ctrl.m_vCapacityLabel = Label(g, "CapacityLabel", "", -300, m_iListTop + 24, 20, Color.white, 200, pivot: UIWidget.Pivot.Left);
         Bound(g, ctrl, nameof(G_UIBadgePopup.OnBtnSorting), "button_blue", 270, m_iListTop + 24, 120, 36, "text_key_sort", size: 18);
+        Bound(g, ctrl, nameof(G_UIBadgePopup.OnBtnSynthesis), "button_green", 10, m_iListTop + 24, 120, 36, "text_key_synthesis", size: 18);
+        Bound(g, ctrl, nameof(G_UIBadgePopup.OnBtnDismantle), "button_red", 140, m_iListTop + 24, 120, 36, "text_key_dismantle", size: 18);
         var panel = Panel(g, "ScrollView", PopupDepth + 1, new Vector4(0, 0, 5 * m_iCellPitch + 10, height));
         panel.transform.localPosition = new Vector3(0, centreY, 0);
         panel.clipSoftness = new Vector2(0, 6);
