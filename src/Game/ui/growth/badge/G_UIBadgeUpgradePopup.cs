@@ -160,7 +160,13 @@ public sealed class G_UIBadgeUpgradePopup : G_UIBase
         else G_BadgeStatLines.DrawUpgrade(row, badge.m_iLevel, badge.m_iOverLevel, m_arrayEquipStatus, m_arrayEquipStatusValue);
         int cost = Cost(badge);
         for (int i = 0; i < m_iSlotCount; i++) m_arrayMaterial[i]?.SetActive(i < cost);
-        m_vMaterialGrid?.Reposition();
+        if (m_vMaterialGrid is not null)
+        {
+            // The shown slots stay centred under the badge, one, two or three of them.
+            var at = m_vMaterialGrid.transform.localPosition;
+            m_vMaterialGrid.transform.localPosition = new System.Numerics.Vector3(-(cost - 1) * m_vMaterialGrid.cellWidth / 2f, at.Y, at.Z);
+            m_vMaterialGrid.Reposition();
+        }
         if (m_vNeedBadgeCountLabel is not null)
             m_vNeedBadgeCountLabel.text = StringFormatter.Format(G_Text.Get("text_key_need_badge"), FilledCount(cost), cost);
         if (m_vSuccessRateLabel is not null)
