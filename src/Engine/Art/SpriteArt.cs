@@ -10,7 +10,7 @@ namespace Engine.Art;
 /// "button_yellow|blue|green|red|gray|purple", "button_round", "slot_bg", "outline", "bar_bg",
 /// "bar_fill[_red|_green|_blue|_yellow]", "tab_on", "tab_off", "input_bg", "toggle_on", "toggle_off", "check",
 /// "red_dot", "friend_status_online", "friend_status_dnd", "lock", "close", "arrow_left|right|up|down", "plus", "minus", "glow", "shadow", "cooltime",
-/// "divider", "star", "star_empty".</item>
+/// "divider", "star", "star_empty" (also "btn_icon_star", "btn_icon_star_empty").</item>
 /// <item>The currency icons by their names ("gold", "ruby", "magicstone3", "book_1_4", "badge_legend" ...) and
 /// "none", "advertisement".</item>
 /// <item>Cards and skills: "skill_b_{card id}" and "skill_c_{card id}" (card pictures 160 × 200),
