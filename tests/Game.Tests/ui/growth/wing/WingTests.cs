@@ -146,4 +146,20 @@ public sealed class WingTests
         popup.GetItemCell(49001)!.OnLevelUpInvoke(false);
         Assert.Equal((9, 600), (s.Wing(49001).m_iCount, s.Wing(49001).m_iLevel));
     }
+
+    [Theory]
+    [InlineData(175051, 1, 0)]
+    [InlineData(175050, 0, 3)]
+    public void A_grade_15_wing_refines_for_3_glintium_from_the_refining_stage(int stage, int refined, int left)
+    {
+        using var s = new WingScreen(stage);
+        s.Add(49015, 1, 550);
+        s.SetAmount(GT_CurrencyType.Glintium, 3);
+        var cell = s.Open().GetItemCell(49015)!;
+        Assert.Equal(G_Text.Get("text_key_refining"), cell.m_vLevelUpBtnLabel!.text);
+        cell.m_vRoll = () => 0f;
+        cell.OnLevelUpInvoke(false);
+        Assert.Equal(refined, s.Wing(49015).m_iSmelt);
+        Assert.Equal(left, (int)s.Amount(GT_CurrencyType.Glintium));
+    }
 }
