@@ -203,7 +203,8 @@ public sealed class G_UIWingPromotionSubStatItemCtrl : G_UIBase
             SceneCtrl?.OnShowToastMessgae(G_Text.Get("text_key_not_enough_currency"), 1.5f);
             return;
         }
-        if (level >= cap)
+        // A stored grade outside 1 to 200 shows as it stands and grows no further.
+        if (level >= cap || g < 1 || g > G_UIWingPromotionCtrl.m_iMaxGrade)
         {
             string text = g >= G_UIWingPromotionCtrl.m_iMaxGrade || g < 1
                 ? G_Text.Get("text_key_already_max_grade")

@@ -207,4 +207,20 @@ public sealed class BadgeUpgradeTests
         popup.OnBtnClose();
         Assert.Null(s.Popup.m_vSuccessionPopup);
     }
+
+    [Theory]
+    [InlineData("3")]
+    [InlineData("-1")]
+    [InlineData("slot")]
+    public void A_slot_named_outside_0_to_2_changes_nothing(string name)
+    {
+        using var s = new BadgeScreen();
+        s.Add(1, 0, iLevel: 4);
+        for (int pk = 2; pk <= 4; pk++) s.Add(pk, 0);
+        var popup = Open(s, 1);
+        popup.OnBtnAutoSelect();
+        var before = popup.m_arraySelectPK.ToArray();
+        popup.OnClickCell(new Engine.GameObject(name));
+        Assert.Equal(before, popup.m_arraySelectPK);
+    }
 }

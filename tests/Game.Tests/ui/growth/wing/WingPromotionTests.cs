@@ -94,4 +94,21 @@ public sealed class WingPromotionTests
         Assert.Equal(100, s.Equip.GetPromotionSubStatLevel(GT_WingPromotionStatType.Power));
         Assert.StartsWith(StringFormatter.Format(G_Text.Get("text_key_need_promotion_rank"), "F-")[..4], s.LastToast);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(250)]
+    public void A_stored_grade_outside_1_to_200_grows_no_further(int grade)
+    {
+        using var s = new WingScreen();
+        s.Equip.m_ePromotionGrade = (GT_PromotionGrade)grade;
+        SetLevels(s, 10);
+        var panel = Open(s);
+        s.SetAmount(GT_CurrencyType.FloatingFeather, 1_000_000);
+        panel.m_arraySubStatItems[0]!.OnLevelUp(false);
+        panel.OnBtnPromotion();
+        Assert.Equal(10, s.Equip.GetPromotionSubStatLevel(GT_WingPromotionStatType.Power));
+        Assert.Equal(grade, (int)s.Equip.m_ePromotionGrade);
+        Assert.Equal(1_000_000, (int)s.Amount(GT_CurrencyType.FloatingFeather));
+    }
 }

@@ -162,4 +162,26 @@ public sealed class WingTests
         Assert.Equal(refined, s.Wing(49015).m_iSmelt);
         Assert.Equal(left, (int)s.Amount(GT_CurrencyType.Glintium));
     }
+
+    [Fact]
+    public void The_menus_wings_button_opens_the_wing_tab_and_the_promotion_tab_swaps_the_panels()
+    {
+        using var s = new WingScreen(117051);
+        s.Host.Click("BtnMenuOpen");
+        s.Host.Click("BtnEquipmentContents");
+        s.Host.Click("BtnWing");
+        var popup = s.Hub.m_vWingPopup!;
+        Assert.Equal(GT_WingTabType.Wing, popup.a_eTab);
+        Assert.True(popup.m_vSideInfo!.activeSelf);
+        Assert.Equal(10 + WingRulesCount, popup.m_vRowList.Count);
+        s.Host.Click(s.Named(popup.gameObject, "BtnTabPromotion"));
+        Assert.Equal(GT_WingTabType.Promotion, popup.a_eTab);
+        Assert.True(popup.m_vPromotionCtrl!.gameObject.activeSelf);
+        Assert.False(popup.m_vSideInfo.activeSelf);
+        popup.OnBtnClose();
+        Assert.False(popup.gameObject.activeSelf);
+    }
+
+    // Grades 11 to 15 come from the design rules after the hand-written ten.
+    private const int WingRulesCount = 5;
 }
