@@ -36,7 +36,7 @@ public static class G_BadgeStatLines
             vNames[i]?.gameObject.SetActive(line);
             vValues[i]?.gameObject.SetActive(line);
             if (!line) continue;
-            if (vNames[i] is { } name) name.text = StringFormatter.Format("{0}", G_Text.Get(G_CharacterBadgeData.GetStatusTypeText(type)));
+            if (vNames[i] is { } name) name.text = G_Text.Get(G_CharacterBadgeData.GetStatusTypeText(type));
             if (vValues[i] is not { } value) continue;
             string now = Percent(vRow!, type, iLevel, iOverLevel);
             value.text = iLevel < m_iMaxLevel

@@ -45,7 +45,7 @@ public sealed class G_UIBadgeSynthesisPopup : G_UIBase
     private Action<List<G_UICullingScrollView.Column>, int, int>? m_vInvenRenderer, m_vTargetRenderer;
     private Action<G_UIBadgeItemCellCtrl>? m_vOnAdd, m_vOnReturn;
 
-    // "x0" to "x250" and the material counts of a full inventory, made once.
+    // "x0" to "x250", every result count a full inventory can give, made once.
     private static readonly string[] m_arrayResultText = Enumerable.Range(0, G_BadgeRules.m_iInventoryCapacity / 4 + 1)
         .Select(i => "x" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
