@@ -63,6 +63,14 @@ public static class ContentGenerator
             $"Summon draws {SummonRules.DrawRewardBase} + tab x 100 + level, summon level rewards {SummonRules.LevelRewardBase} + tab x 100 + level\n" +
             $"and pass steps {PassRules.RewardBase} + step ID. Row ID = REWARD_ID x 100 + index (skill card extras: 72_skill_card_summons.json).",
             SummonRules.RewardRows().Concat(PassRules.RewardRows())),
+        GeneratedSheet.Of("Reward", "Reward", BadgeRewardsFile,
+            $"Badge rewards {BadgeRewardRules.FirstRewardId}-{BadgeRewardRules.LastRewardId}: summons per stage band (Adventurer, Honor in turn), then the synthesis results\n" +
+            "of one badge each (Adventurer 1000245-1000251, Honor 1000252-1000258). Row ID = REWARD_ID x 100 + index.",
+            BadgeRewardRules.RewardRows()),
+        GeneratedSheet.Of("Character", "Wing", WingsFile,
+            $"Wing grades {WingRules.FirstGrade}-{WingRules.LastGrade} after the hand-written ten: ID = {WingRules.RowBase} + grade.", WingRules.WingRows()),
+        GeneratedSheet.Of("Value", "Item", WingsFile, $"The items of the generated wing grades: {WingRules.ItemBase} + grade.", WingRules.ItemRows()),
+        GeneratedSheet.Of("LocalizeText", "Item", WingsFile, "Names of the generated wings and of their items.", WingRules.TextRows()),
         GeneratedSheet.Of("Mission", "Event",
             $"Live events of the seasons {EventRules.FirstYear} to {EventRules.LastYear + 1} after the hand-written first season: ID = (year - 2000) x 100 + slot.",
             EventRules.EventRows()),
@@ -77,6 +85,12 @@ public static class ContentGenerator
 
     /// <summary>Summon and pass rewards; after the field boxes and before the hand-written extras that join their draws.</summary>
     public const string SummonsAndPassesFile = "52_summons_and_passes.json";
+
+    /// <summary>The badge screen's summon and synthesis rewards.</summary>
+    public const string BadgeRewardsFile = "53_badge_rewards.json";
+
+    /// <summary>The wing grades past the hand-written ones, their items and names.</summary>
+    public const string WingsFile = "54_wings.json";
 
     /// <summary>Writes the generated sources that differ from what is on disk; returns their paths.</summary>
     public static IReadOnlyList<string> WriteAll(string sheetsRoot)

@@ -16,7 +16,7 @@ public static class SummonRules
     private static readonly (int FirstItem, int Grades)[] TabItems =
     [
         (300001, 10), (300021, 10), (300041, 10), (400001, 8), (100001, 6),
-        (300081, 10), (600001, 12), (800001, 10), (800001, 10), (1000001, 21),
+        (300081, 10), (600001, 12), (800001, WingRules.LastGrade), (800001, WingRules.LastGrade), (1000001, 21),
     ];
 
     /// <summary>The relic tab's item of the relic growth row: no relic screen lists it, so no draw gives it.</summary>

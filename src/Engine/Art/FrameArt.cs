@@ -54,8 +54,8 @@ internal static class FrameArt
         "shadow" => new(name, 64, 32, c => c.Fill(new EllipseShape(c.Center, 32, 16), Paint.Radial(c.Center, 32, Color.black.WithAlpha(0.5f), Color.black.WithAlpha(0))), Color.black.WithAlpha(0.3f)),
         "cooltime" => new(name, 64, 64, c => c.Fill(RoundRectShape.FromRect(0, 0, 64, 64, 10), new Color(0, 0, 0, 0.62f)), new Color(0, 0, 0, 0.62f), 0, 1),
         "divider" => new(name, 64, 8, c => Divider(c), Palette.Gold, 0) { BorderLeft = 24, BorderRight = 24 },
-        "star" => new(name, 48, 48, c => Star(c, true), Palette.Gold),
-        "star_empty" => new(name, 48, 48, c => Star(c, false), Palette.PanelInner),
+        "star" or "btn_icon_star" => new(name, 48, 48, c => Star(c, true), Palette.Gold),
+        "star_empty" or "btn_icon_star_empty" => new(name, 48, 48, c => Star(c, false), Palette.PanelInner),
         _ => null,
     };
 

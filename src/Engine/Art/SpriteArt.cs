@@ -10,14 +10,14 @@ namespace Engine.Art;
 /// "button_yellow|blue|green|red|gray|purple", "button_round", "slot_bg", "outline", "bar_bg",
 /// "bar_fill[_red|_green|_blue|_yellow]", "tab_on", "tab_off", "input_bg", "toggle_on", "toggle_off", "check",
 /// "red_dot", "friend_status_online", "friend_status_dnd", "lock", "close", "arrow_left|right|up|down", "plus", "minus", "glow", "shadow", "cooltime",
-/// "divider", "star", "star_empty".</item>
+/// "divider", "star", "star_empty" (also "btn_icon_star", "btn_icon_star_empty").</item>
 /// <item>The currency icons by their names ("gold", "ruby", "magicstone3", "book_1_4", "badge_legend" ...) and
 /// "none", "advertisement".</item>
 /// <item>Cards and skills: "skill_b_{card id}" and "skill_c_{card id}" (card pictures 160 × 200),
 /// "skill_i_{card id}" (square card icon), "frame_1".."frame_4" (card frames by grade), "skill_{id}",
 /// "skill_icon_{id}", "icon_skill_{id}" (skill icons; the leading digit of a six-digit id is the element).</item>
 /// <item>Marks: "element_{0..4|none|fire|water|nature|void}", "grade_{1..7|normal|rare|unique|legend|ancient|mystic|undead}",
-/// "pattern_{grade}", "badge_pattern_{01..07}", "relic_grade_{grade}".</item>
+/// "pattern_{grade}", "badge_pattern_{01..07}", "relic_grade_{grade}", "btn_icon_axe", "btn_icon_cyclone", "btn_icon_potion_1", "btn_icon_reload".</item>
 /// <item>Items by kind prefix and a number: "weapon_", "sword_", "axe_", "staff_", "spear_", "bow_", "shield_",
 /// "ring_", "necklace_"/"neckless_", "aura_", "costume_"/"armor_", "helmet_"/"equip_costume_"/"ecostume_",
 /// "wing_", "pet_", "jinny_", "badge_", "relic_", "rune_", "potion_", and the generic "coin_", "gem_", "key_",
@@ -93,6 +93,15 @@ public static class SpriteArt
             return new SpriteDefinition(name, IconSize, IconSize, c => SkillArt.Pattern(c, grade), Palette.Grade(grade));
         if (name.StartsWith("badge_", StringComparison.Ordinal) && TryIndex(name[6..], GradeNames, 1, out grade) && !char.IsDigit(name[6]))
             return Item(name, ItemIcons.Badge, Palette.Grade(grade), grade);
+
+        // The smithy's decomposition kinds: equipment, skill cards, talent souls, spirit energy.
+        switch (name)
+        {
+            case "btn_icon_axe": return Item(name, ItemIcons.Weapon, Palette.ButtonRed, 1);
+            case "btn_icon_cyclone": return Item(name, ItemIcons.Rune, Palette.ButtonBlue, 3);
+            case "btn_icon_potion_1": return Item(name, ItemIcons.Potion, Palette.ButtonGreen, 1);
+            case "btn_icon_reload": return Icon(name, Stone, Palette.ButtonPurple);
+        }
 
         int cut = name.IndexOf('_');
         if (cut <= 0 || cut == name.Length - 1) return null;

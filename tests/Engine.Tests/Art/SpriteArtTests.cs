@@ -25,6 +25,14 @@ public sealed class SpriteArtTests
     [InlineData("ticket_event_2")]
     [InlineData("panel_bg")]
     [InlineData("button_yellow")]
+    [InlineData("btn_icon_star")]
+    [InlineData("btn_icon_star_empty")]
+    [InlineData("btn_icon_axe")]
+    [InlineData("btn_icon_cyclone")]
+    [InlineData("btn_icon_potion_1")]
+    [InlineData("btn_icon_reload")]
+    [InlineData("badge_pattern_05")]
+    [InlineData("wing_15")]
     [InlineData("none")]
     public void Known_names_and_patterns_are_in_the_atlas(string name) => Assert.NotNull(SpriteArt.Resolve(name));
 

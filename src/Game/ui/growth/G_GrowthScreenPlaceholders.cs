@@ -6,26 +6,6 @@ namespace Game.UI;
 // First forms of the growth screens the hub opens (equipment side and character side); each is replaced when
 // its screen is built.
 
-/// <summary>Tabs of the wing screen.</summary>
-public enum GT_WingTabType
-{
-    None = 0,
-    Wing = 1,
-    Promotion = 2,
-    Costume = 3,
-}
-
-public sealed class G_UIWingPopup : G_UIPlaceholderPopup
-{
-    public GT_WingTabType a_eTab { get; private set; }
-
-    public void ResetPopup(Action? vOnClose, GT_WingTabType eTabType)
-    {
-        a_eTab = eTabType;
-        Open(vOnClose);
-    }
-}
-
 public sealed class G_UIPetPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);

@@ -42,12 +42,19 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         ["Wing"] = (h, a, _) => h.OnBtnShowWingPopup(a, null),
         ["FloatingIsland"] = (h, _, _) => h.OnBtnShowFloatingIslandPopup(null),
         ["EvilResistance"] = (h, a, _) => h.OnBtnShowEvilResistancePopup(a, null),
-        ["Badge"] = (h, a, _) =>
+        ["Badge"] = (h, a, b) =>
         {
-            // The first number picks the tab: 2 honor badges, 3 summons; anything else adventurer badges.
+            // The first number picks the tab: 2 honor badges, 3 summons; anything else adventurer badges. The second
+            // opens a popup over the list: 1 upgrade and 2 succession of the first listed badge, 3 synthesis, 4 dismantle.
             h.OnBtnShowBadgePopup(null);
             if (a == 2) h.m_vBadgePopup?.OnBtnTabBadgeSpecial();
             else if (a == 3) h.m_vBadgePopup?.OnBtnTabBadgeSummon();
+            if (h.m_vBadgePopup is not { } badge || b == 0) return;
+            if (b <= 2 && badge.m_vBadgeList.Count > 0) badge.SelectBadge(badge.m_vBadgeList[0].m_iPK);
+            if (b == 1) badge.OnBtnUpgrade();
+            else if (b == 2) badge.OnBtnUpgradeSuccession();
+            else if (b == 3) badge.OnBtnSynthesis();
+            else if (b == 4) badge.OnBtnDismantle();
         },
         ["WorldBoss"] = (h, _, _) => h.OnBtnShowWorldBossPopup(null),
         ["ShopPackage"] = (h, a, b) => h.OnBtnShowShopPackagePopup(null, a, b, 0),

@@ -34,6 +34,7 @@ public static class G_UITemplates
         G_EquipmentTemplates.Register();
         G_ShopTemplates.Register();
         G_BadgeTemplates.Register();
+        G_WingTemplates.Register();
         G_RelicTemplates.Register();
         G_SmithyTemplates.Register();
         Game.Social.G_OptionTemplates.Register();

@@ -36,7 +36,7 @@ public static class G_BadgeTemplates
     }
 
 
-    private static UIButton Bound(Transform t, Component ctrl, string handler, string sprite, float x, float y, int w, int h, string key = "", int depth = 4, int size = 20)
+    internal static UIButton Bound(Transform t, Component ctrl, string handler, string sprite, float x, float y, int w, int h, string key = "", int depth = 4, int size = 20)
     {
         var button = Button(t, handler[2..], sprite, "", x, y, w, h, depth: depth);
         EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
@@ -46,7 +46,7 @@ public static class G_BadgeTemplates
     }
 
     // A button named by a number that hands itself to the handler (slots, presets, lock toggles).
-    private static UIButton Numbered(Transform t, Component ctrl, string handler, string name, string sprite, float x, float y, int w, int h, int depth = 4)
+    internal static UIButton Numbered(Transform t, Component ctrl, string handler, string name, string sprite, float x, float y, int w, int h, int depth = 4)
     {
         var button = Button(t, name, sprite, "", x, y, w, h, depth: depth);
         var call = new EventDelegate(ctrl, handler);
@@ -64,7 +64,7 @@ public static class G_BadgeTemplates
         return cost;
     }
 
-    private static G_UIToggleBtnCtrl Tab(Transform t, Component ctrl, string handler, string key, float x, float y, int w, int h)
+    internal static G_UIToggleBtnCtrl Tab(Transform t, Component ctrl, string handler, string key, float x, float y, int w, int h)
     {
         var button = Bound(t, ctrl, handler, "button_gray", x, y, w, h, depth: 3);
         var b = button.transform;
@@ -75,7 +75,7 @@ public static class G_BadgeTemplates
         return toggle;
     }
 
-    private static void Link(G_UIToggleBtnCtrl?[] toggles)
+    internal static void Link(G_UIToggleBtnCtrl?[] toggles)
     {
         foreach (var toggle in toggles)
             toggle!.OtherTogglesInit(Array.FindAll(toggles, other => !ReferenceEquals(other, toggle)));
@@ -294,7 +294,7 @@ public static class G_BadgeTemplates
         return ctrl;
     }
 
-    private static G_UIBadgeHiddenInfoItemCtrl HiddenLine(Transform parent, string name, float x, float y, int width)
+    internal static G_UIBadgeHiddenInfoItemCtrl HiddenLine(Transform parent, string name, float x, float y, int width)
     {
         var go = Child(parent, name, x, y);
         var line = go.AddComponent<G_UIBadgeHiddenInfoItemCtrl>();
@@ -336,6 +336,8 @@ public static class G_BadgeTemplates
         float centreY = (m_iListTop + m_iListBottom) / 2f;
         ctrl.m_vCapacityLabel = Label(g, "CapacityLabel", "", -300, m_iListTop + 24, 20, Color.white, 200, pivot: UIWidget.Pivot.Left);
         Bound(g, ctrl, nameof(G_UIBadgePopup.OnBtnSorting), "button_blue", 270, m_iListTop + 24, 120, 36, "text_key_sort", size: 18);
+        Bound(g, ctrl, nameof(G_UIBadgePopup.OnBtnSynthesis), "button_green", 10, m_iListTop + 24, 120, 36, "text_key_synthesis", size: 18);
+        Bound(g, ctrl, nameof(G_UIBadgePopup.OnBtnDismantle), "button_red", 140, m_iListTop + 24, 120, 36, "text_key_dismantle", size: 18);
         var panel = Panel(g, "ScrollView", PopupDepth + 1, new Vector4(0, 0, 5 * m_iCellPitch + 10, height));
         panel.transform.localPosition = new Vector3(0, centreY, 0);
         panel.clipSoftness = new Vector2(0, 6);

@@ -363,8 +363,11 @@ public sealed partial class G_UIBadgePopup : G_UIBase
         if (show) m_vSortCtrl.ResetUI(this, m_vSortOption);
     }
 
-    // The upgrade, succession, synthesis and dismantle popups are their own screens, still to come.
-    public void OnBtnUpgrade() => ComingSoon();
+    public void OnBtnUpgrade()
+    {
+        if (m_vSelectedBadge is null) return;
+        OpenChild(ref m_vUpgradePopup, G_BadgeChildTemplates.Upgrade)?.ResetPopup(this, () => CloseChild(ref m_vUpgradePopup));
+    }
 
     public void OnBtnUpgradeSuccession()
     {
@@ -374,12 +377,12 @@ public sealed partial class G_UIBadgePopup : G_UIBase
             Toast("text_key_not_enough_level", 1f);
             return;
         }
-        ComingSoon();
+        OpenChild(ref m_vSuccessionPopup, G_BadgeChildTemplates.Succession)?.ResetPopup(this, () => CloseChild(ref m_vSuccessionPopup));
     }
 
-    public void OnBtnSynthesis() => ComingSoon();
+    public void OnBtnSynthesis() =>
+        OpenChild(ref m_vSynthesisPopup, G_BadgeChildTemplates.Synthesis)?.ResetPopup(this, () => CloseChild(ref m_vSynthesisPopup));
 
-    public void OnBtnDismantle() => ComingSoon();
-
-    private static void ComingSoon() => Toast("text_key_coming_soon_info");
+    public void OnBtnDismantle() =>
+        OpenChild(ref m_vDismantlePopup, G_BadgeChildTemplates.Dismantle)?.ResetPopup(this, () => CloseChild(ref m_vDismantlePopup));
 }

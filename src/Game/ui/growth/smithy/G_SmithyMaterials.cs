@@ -24,6 +24,19 @@ public static class G_SmithyMaterials
     public static G_RewardDataClass? SingleReward(G_ShopProductData? vProduct) =>
         vProduct is not null && G_RewardDataClass.GetAllRewardList(vProduct.a_iRewardID) is { Count: 1 } rows ? rows[0] : null;
 
+    /// <summary>Whether the product grants a costume or equipment costume the player already owns (a second copy would be wasted).</summary>
+    public static bool OwnsCostumeReward(G_ShopProductData? vProduct)
+    {
+        if (vProduct is null) return false;
+        var ids = new List<int>();
+        G_UIShopProductItemCtrl.GetCostumeIDList(vProduct, ids, out _);
+        foreach (int id in ids) if (Users.a_vUserCharData.CheckHaveCostume(id)) return true;
+        ids.Clear();
+        G_UIShopProductItemCtrl.GetEquipCostumeIDList(vProduct, ids, out _);
+        foreach (int id in ids) if (Users.a_vUserCharEquipData.CheckHaveCostume(id)) return true;
+        return false;
+    }
+
     public static bool IsLimited(G_ShopProductData? vProduct) => vProduct is not null && vProduct.a_iLimitType is >= 1 and <= 4;
 
     /// <summary>Purchases left of a limited product (never below 0); int.MaxValue without a limit.</summary>

@@ -75,7 +75,7 @@ public sealed class G_UISmithyCraftItemCtrl : G_UIBase
                     }
                 }
                 m_vRewardData = G_SmithyMaterials.SingleReward(product);
-                m_bCraftable = m_vRewardData is not null && G_SmithyMaterials.PurchasesLeft(product) > 0;
+                m_bCraftable = m_vRewardData is not null && G_SmithyMaterials.PurchasesLeft(product) > 0 && !G_SmithyMaterials.OwnsCostumeReward(product);
                 if (m_vRewardData is { } reward)
                     m_vItem?.ResetItem(G_UITemplates.PopupDepth + 3, reward.a_iType == G_SimpleRewardInfo.m_iTypeCurrency, reward.a_iValue, reward.a_iCount, false, false, 0, 0, 1);
             }

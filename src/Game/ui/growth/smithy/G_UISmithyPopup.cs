@@ -212,6 +212,11 @@ public sealed class G_UISmithyPopup : G_UIBase
             Toast("text_key_not_enough_craft_count");
             return;
         }
+        if (G_SmithyMaterials.OwnsCostumeReward(product))
+        {
+            Toast("text_key_already_have_costume");
+            return;
+        }
         var users = Users;
         bool usesPet = false, usesEquip = false;
         for (int i = 0; i < G_CharacterSmithyData.m_iMatSlotCount; i++)

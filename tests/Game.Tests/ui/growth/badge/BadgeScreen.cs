@@ -11,9 +11,9 @@ namespace Game.Tests.UI.Badge;
 /// <summary>A normal stage past the badge gate with the badge screen opened through the hub, no badges owned.</summary>
 internal sealed class BadgeScreen : IDisposable
 {
-    public BadgeScreen(int iBestStage = 140051)
+    public BadgeScreen(int iBestStage = 140051, bool bOwnDesignData = false)
     {
-        F = new NormalStageFixture();
+        F = new NormalStageFixture(bOwnDesignData: bOwnDesignData);
         Users.a_vUserGameStatusData.m_iStageContentsID = iBestStage;
         Equip.m_dicBadgeInfo.Clear();
         Hub.OnBtnShowBadgePopup(null);
@@ -76,6 +76,13 @@ internal sealed class BadgeScreen : IDisposable
 
     public G_UIBadgeHiddenSettingPopup? HiddenPopup() =>
         Hub.GetComponentsInChildren<G_UIBadgeHiddenSettingPopup>(true).LastOrDefault(p => !p.IsDestroyed);
+
+    /// <summary>The list cell of the popup that shows the badge (a cell with a tap action, not a slot or header).</summary>
+    public G_UIBadgeItemCellCtrl ListCell(Component vPopup, int iPK)
+    {
+        Host.Step();
+        return vPopup.GetComponentsInChildren<G_UIBadgeItemCellCtrl>().First(c => c.m_vOnUpdate is not null && c.a_vInfo?.m_iPK == iPK);
+    }
 
     public void Dispose() => F.Dispose();
 }

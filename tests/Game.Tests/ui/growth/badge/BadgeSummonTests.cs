@@ -60,6 +60,32 @@ public sealed class BadgeSummonTests
     }
 
     [Fact]
+    public void A_summon_whose_reward_has_no_rows_is_refused_and_takes_nothing()
+    {
+        using var s = new BadgeScreen(140051, bOwnDesignData: true);
+        G_RewardDataClass.GetGroupedRewardList(1000239)!.Clear();
+        s.Popup.OnBtnTabBadgeSummon();
+        s.SetAmount(GT_CurrencyType.WorldBossReward1, 1000);
+        s.Popup.OnBtnSummonMulti();
+        Assert.True(s.Host.RunUntil(() => s.LastToast == G_Text.Get("text_key_not_ready"), 60));
+        Assert.Equal(1000, (int)s.Amount(GT_CurrencyType.WorldBossReward1));
+        Assert.Equal(0, Count(s));
+    }
+
+    [Theory]
+    [InlineData(GT_BadgeSummonTabType.Normal, 140050, GT_BadgeType.Adventurer)]
+    [InlineData(GT_BadgeSummonTabType.Special, 180101, GT_BadgeType.Honor)]
+    public void A_summon_gives_badges_of_its_tabs_type(GT_BadgeSummonTabType tab, int stage, GT_BadgeType type)
+    {
+        using var s = new BadgeScreen(stage);
+        s.Popup.OnBtnTabBadgeSummon();
+        if (tab == GT_BadgeSummonTabType.Special) s.Popup.OnBtnSummonTabSpecial();
+        s.SetAmount(G_BadgeRules.SummonCurrency(tab), 1000);
+        s.Popup.OnBtnSummonMulti();
+        Assert.True(s.Host.RunUntil(() => Count(s, type) == 10, 60));
+    }
+
+    [Fact]
     public void Synthesis_all_to_rare_with_11_spare_normals_spends_the_8_lowest_keys_in_2_draws()
     {
         using var s = new BadgeScreen();

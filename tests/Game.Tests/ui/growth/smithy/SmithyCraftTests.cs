@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Engine.Hosting;
 using Game.Data;
 using Game.Net.Service;
@@ -11,9 +12,10 @@ namespace Game.Tests.UI.Smithy;
 /// <summary>A normal stage with the smithy opened through the hub (its stage gate passed).</summary>
 internal sealed class SmithyScreen : IDisposable
 {
-    public SmithyScreen()
+    public SmithyScreen(bool bOwnDesignData = false, Action? vBeforeOpen = null)
     {
-        F = new NormalStageFixture();
+        F = new NormalStageFixture(bOwnDesignData: bOwnDesignData);
+        vBeforeOpen?.Invoke();
         Hub.a_bPassLauncherGates = true;
         Hub.OnBtnShowSmithy();
         Hub.a_bPassLauncherGates = false;
@@ -37,6 +39,21 @@ internal sealed class SmithyScreen : IDisposable
         var cell = Popup.m_vCraftItemList.Single(c => c.a_vData!.a_iID == iRowID);
         cell.OnBtnCell();
         return cell;
+    }
+
+    /// <summary>Puts a copy of the product with other limit and reward columns in place of the shipped one (own design data only).</summary>
+    public static void ReplaceProduct(int iID, int iLimitType, int iLimitCount, int iRewardID = 0)
+    {
+        var shipped = G_GlobalDataMGR.a_instance.GetData<G_ShopProductData>(GT_DataTable.Shop, iID)!;
+        var row = new G_ShopProductData();
+        row.Load(JsonNode.Parse($$"""
+            {"ID": {{iID}}, "TYPE": 8, "SUB_TYPE": 0, "ORDER": 1, "IS_GLOBAL": 1, "REQ_STAGE_ID": 0, "REQ_PRODUCT_ID": 0, "REQ_MISSION_ID": 0,
+             "REQ_MISSION_COUNT": 0, "IS_RANDOM": 0, "IS_MULTIPLE": 1, "REWARD_ID": {{(iRewardID != 0 ? iRewardID : shipped.a_iRewardID)}}, "COUNT": "1",
+             "MILEAGE_COUNT": 0, "COST_CURRENCY_TYPE": 2, "COST_AMOUNT": "100", "LIMIT_TYPE": {{iLimitType}}, "LIMIT_COUNT": {{iLimitCount}},
+             "NAME_KEY": "text_key_smithy_exchange_token", "DESC_KEY": "text_key_product_smithy_desc", "SPRITE_KEY": "shop_3000204",
+             "START_TIME": "0", "END_TIME": "0", "PURCHASE_ID": "0"}
+            """)!);
+        G_GlobalDataMGR.a_instance.GetTableData(GT_DataTable.Shop)!.GetTable()[iID] = row;
     }
 
     public void Dispose() => F.Dispose();
@@ -129,5 +146,53 @@ public sealed class SmithyCraftTests
         Assert.Equal(2, s.Popup.m_eCurTab);
         host.Click("BtnClose");
         Assert.Null(s.Hub.m_vSmithyPopup);
+    }
+
+    [Fact]
+    public void A_weekly_limit_of_3_with_1_bought_lets_2_be_crafted()
+    {
+        using var s = new SmithyScreen(true, () =>
+        {
+            SmithyScreen.ReplaceProduct(3000204, 3, 3);
+            G_UserDataMGR.a_instance.a_vUserShopData.UpdatePurchaseBuyInfo(3000204, true, 1);
+        });
+        s.Popup.OnBtnTabCurrency();
+        var cell = s.Select(2001);
+        Assert.Equal(G_Text.Get("text_key_weekly_word") + " 2/3", cell.m_vLimitLabel!.text);
+        s.SetAmount((GT_CurrencyType)78, 10_000);
+        s.SetAmount(GT_CurrencyType.Ruby, 10_000);
+        for (int i = 0; i < 4; i++) s.Popup.OnBtnCraftRight();
+        Assert.Equal(2, s.Popup.m_iCraftCount);
+        s.Popup.OnBtnCraftMax();
+        Assert.Equal(2, s.Popup.m_iCraftCount);
+        s.Popup.OnBtnCraft();
+        Assert.Equal(9_800, (int)s.Amount((GT_CurrencyType)78));
+        cell = s.Popup.m_vCraftItemList.Single(c => c.a_vData!.a_iID == 2001);
+        Assert.Equal(G_Text.Get("text_key_weekly_word") + " 0/3", cell.m_vLimitLabel!.text);
+        Assert.True(cell.m_vDisable!.activeSelf);
+        s.Popup.OnBtnCraftRight();
+        Assert.Equal(0, s.Popup.m_iCraftCount);
+        s.Popup.OnBtnCraft();
+        Assert.Equal(9_800, (int)s.Amount((GT_CurrencyType)78));
+    }
+
+    [Fact]
+    public void A_limited_craft_of_an_owned_costume_is_refused_and_its_cell_overlaid()
+    {
+        using var s = new SmithyScreen(true, () =>
+        {
+            var reward = new G_RewardDataClass();
+            reward.Load(JsonNode.Parse("""{"ID": 9999990100, "REWARD_ID": 99999901, "RATIO_GROUP": 0, "RATIO": 0, "TYPE": 2, "VALUE": 700001, "COUNT": "1"}""")!);
+            SmithyScreen.ReplaceProduct(3000204, 1, 5, 99999901);
+            G_UserDataMGR.a_instance.a_vUserCharEquipData.m_dicCostumeInfo[1] = new G_SimpleEquipmentCostumeData(1, 1, 0, 1);
+        });
+        s.Popup.OnBtnTabCurrency();
+        var cell = s.Select(2001);
+        Assert.True(cell.m_vDisable!.activeSelf);
+        s.SetAmount((GT_CurrencyType)78, 1000);
+        s.SetAmount(GT_CurrencyType.Ruby, 1000);
+        s.Popup.OnBtnCraft();
+        Assert.Equal(G_Text.Get("text_key_already_have_costume"), s.F.Battle.Scene.a_strLastToast);
+        Assert.Equal((1000, 1000), ((int)s.Amount((GT_CurrencyType)78), (int)s.Amount(GT_CurrencyType.Ruby)));
     }
 }
