@@ -44,8 +44,8 @@ public static partial class G_GuildTemplates
         form.m_arrayGuildInformationViews =
         [
             BuildBaseView(f),
-            Form<G_UIGuildMenuForm>(f, "RankingView", G_UIGuildPopup.GT_GuildMenuForm.Ranking),
-            Form<G_UIGuildMenuForm>(f, "MembersView", G_UIGuildPopup.GT_GuildMenuForm.Members),
+            BuildRankingView(f),
+            BuildMembersView(f),
             BuildApplyJoinView(f),
         ];
         return form;

@@ -44,4 +44,16 @@ public sealed class G_UIGuildDungeonRankingPopup : G_UIBase
     }
 
     public void OnBtnClose() => m_vOnClose?.Invoke();
+
+    /// <summary>Opens the popup under the parent with a close action that destroys it (the dungeon entry's way).</summary>
+    public static G_UIGuildDungeonRankingPopup? Open(Engine.GameObject vParent)
+    {
+        G_GuildTemplates.EnsureRegistered();
+        var popup = CreateUI<G_UIGuildDungeonRankingPopup>(G_Constant.m_strUIGuildDungeonRankingPopup, vParent);
+        popup?.ResetPopup(() =>
+        {
+            if (popup is { IsDestroyed: false }) Destroy(popup.gameObject);
+        });
+        return popup;
+    }
 }
