@@ -41,8 +41,8 @@ public static partial class G_GuildTemplates
         AddCollider(back);
         back.gameObject.AddComponent<UIDragScroll>();
         var reward = G_UIWidgetTemplates.BuildItemCell("RewardItem", t);
-        reward.transform.localPosition = new System.Numerics.Vector3(-252, 0, 0);
-        reward.transform.localScale = new System.Numerics.Vector3(0.8f, 0.8f, 1f);
+        reward.transform.localPosition = new System.Numerics.Vector3(-252, 6, 0);
+        reward.transform.localScale = new System.Numerics.Vector3(0.72f, 0.72f, 1f);
         cell.m_vRewardItemCtrl = reward;
         cell.m_vConditionLabel = Label(t, "ConditionLabel", "", -190, 24, 20, Color.white, 300, 28, pivot: UIWidget.Pivot.Left, depth: 4);
         cell.m_vGuildPointLabel = Label(t, "GuildPointLabel", "", 175, 24, 20, Color.FromRgb(0x8FE38A), 80, pivot: UIWidget.Pivot.Right, depth: 4);
@@ -72,7 +72,6 @@ public static partial class G_GuildTemplates
         var (scroll, grid) = List(f, "ScrollView", -20, 620, 750, 400, PopupDepth + 2);
         grid.cellWidth = 310;
         grid.maxPerLine = 2;
-        grid.transform.localPosition = new System.Numerics.Vector3(-155, grid.transform.localPosition.Y, 0);
         form.m_vScrollView = scroll;
         form.m_vUIGrid = grid;
         return form;

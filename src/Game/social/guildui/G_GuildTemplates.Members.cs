@@ -15,25 +15,25 @@ public static partial class G_GuildTemplates
     {
         var view = Form<G_UIGuildInfoMembersViewCtrl>(t, "MembersView", G_UIGuildPopup.GT_GuildMenuForm.Members);
         var v = view.transform;
-        Bound(v, view, nameof(G_UIGuildInfoMembersViewCtrl.OnBtnSort), "button_gray", "text_key_sort", -230, 100, 170, 48, fontSize: 20);
-        var edit = Bound(v, view, nameof(G_UIGuildInfoMembersViewCtrl.OnBtnEdit), "button_blue", "", 230, 100, 170, 48);
+        Bound(v, view, nameof(G_UIGuildInfoMembersViewCtrl.OnBtnSort), "button_gray", "text_key_sort", -230, 108, 170, 48, fontSize: 20);
+        var edit = Bound(v, view, nameof(G_UIGuildInfoMembersViewCtrl.OnBtnEdit), "button_blue", "", 230, 108, 170, 44);
         view.m_vLabel_EditButton = Text(edit.transform, "Label", "text_key_edit", 0, 0, 20, Color.white, 160, depth: 6);
         view.m_vEditButton = edit.gameObject;
 
-        Sprite(v, "ListBack", "white", 0, -150, 640, 530, 1, m_vDim);
-        var (scroll, grid) = List(v, "Scroll", -150, 620, 520, 84, PopupDepth + 2);
+        Sprite(v, "ListBack", "white", 0, -160, 640, 474, 1, m_vDim);
+        var (scroll, grid) = List(v, "Scroll", -160, 620, 464, 84, PopupDepth + 2);
         view.m_vScroll = scroll;
         view.m_vGrid = grid;
-        view.m_vEmptyListObj = Text(v, "EmptyList", "text_key_guild_no_member", 0, -150, 22, m_vSoft, 560).gameObject;
+        view.m_vEmptyListObj = Text(v, "EmptyList", "text_key_guild_no_member", 0, -160, 22, m_vSoft, 560).gameObject;
         view.m_vEmptyListObj.SetActive(false);
 
         // Above the list's clipping panel, so that the choice covers the cells.
         var sort = Panel(v, "SortList", PopupDepth + 8);
         var s = sort.transform;
-        Sprite(s, "Back", "panel_inner", -230, 10, 190, 180, 1);
-        Bound(s, view, nameof(G_UIGuildInfoMembersViewCtrl.OnBtnSortScore), "button_gray", "text_key_sort_score", -230, 65, 170, 46, 3, 20);
-        Bound(s, view, nameof(G_UIGuildInfoMembersViewCtrl.OnBtnSortDate), "button_gray", "text_key_sort_join_date", -230, 10, 170, 46, 3, 20);
-        Bound(s, view, nameof(G_UIGuildInfoMembersViewCtrl.OnBtnSortGrade), "button_gray", "text_key_sort_grade", -230, -45, 170, 46, 3, 20);
+        Sprite(s, "Back", "panel_inner", -230, 18, 190, 180, 1);
+        Bound(s, view, nameof(G_UIGuildInfoMembersViewCtrl.OnBtnSortScore), "button_gray", "text_key_sort_score", -230, 73, 170, 46, 3, 20);
+        Bound(s, view, nameof(G_UIGuildInfoMembersViewCtrl.OnBtnSortDate), "button_gray", "text_key_sort_join_date", -230, 18, 170, 46, 3, 20);
+        Bound(s, view, nameof(G_UIGuildInfoMembersViewCtrl.OnBtnSortGrade), "button_gray", "text_key_sort_grade", -230, -37, 170, 46, 3, 20);
         view.m_vSortListObj = sort.gameObject;
         sort.gameObject.SetActive(false);
         return view;
@@ -89,11 +89,11 @@ public static partial class G_GuildTemplates
     {
         var view = Form<G_UIGuildRankingViewCtrl>(t, "RankingView", G_UIGuildPopup.GT_GuildMenuForm.Ranking);
         var v = view.transform;
-        Sprite(v, "ListBack", "white", 0, -120, 640, 590, 1, m_vDim);
-        var (scroll, grid) = List(v, "Scroll", -120, 620, 580, 72, PopupDepth + 2);
+        Sprite(v, "ListBack", "white", 0, -140, 640, 510, 1, m_vDim);
+        var (scroll, grid) = List(v, "Scroll", -140, 620, 500, 72, PopupDepth + 2);
         view.m_vScroll = scroll;
         view.m_vGrid = grid;
-        view.m_vEmptyListObj = Text(v, "EmptyList", "text_key_guild_no_ranking", 0, -120, 22, m_vSoft, 560).gameObject;
+        view.m_vEmptyListObj = Text(v, "EmptyList", "text_key_guild_no_ranking", 0, -140, 22, m_vSoft, 560).gameObject;
         view.m_vEmptyListObj.SetActive(false);
         return view;
     }
