@@ -76,6 +76,8 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
             if (b is >= 1 and <= 4) Game.Social.G_GuildScreenTabs.Show(h.a_vGuildPopup, b);
         },
         ["GuildDungeonRanking"] = (h, _, _) => Game.Social.G_UIGuildDungeonRankingPopup.Open(h.gameObject),
+        // A picks the tab: 1 arena, 2 dragon nest, 3 level, 4 gold dungeon; B 1 the weekly view or the iOS list.
+        ["Ranking"] = (h, a, b) => Game.Social.G_UIRankingPopup.OpenFromField(a, b),
         ["EventExchangeShop"] = (h, _, _) => h.OnBtnShowEventShopPopup(),
         ["EventMission"] = (h, _, _) => h.OnBtnShowEventMissionPopup(),
         ["FreeProduct"] = (h, _, _) => h.OnBtnShowFreeReward(),
