@@ -103,8 +103,8 @@ public static class G_RankingTemplates
         (ctrl.m_vScrollViewSep, ctrl.m_vUIGridSep) = G_GuildTemplates.List(sep.transform, "ScrollViewSep", -20, 620, 690, 84, PopupDepth + 2);
         var com = Child(t, "RankingListKORComGroup");
         ctrl.m_vRankingListKORComGroup = com;
-        ctrl.m_vScrollBackCommon = Sprite(com.transform, "ScrollBackCommon", "white", 0, 10, 640, 760, 1, m_vDim).gameObject;
-        (ctrl.m_vScrollViewCom, ctrl.m_vUIGridCom) = G_GuildTemplates.List(com.transform, "ScrollViewCom", 10, 620, 750, 84, PopupDepth + 2);
+        ctrl.m_vScrollBackCommon = Sprite(com.transform, "ScrollBackCommon", "white", 0, -4, 640, 732, 1, m_vDim).gameObject;
+        (ctrl.m_vScrollViewCom, ctrl.m_vUIGridCom) = G_GuildTemplates.List(com.transform, "ScrollViewCom", -4, 620, 722, 84, PopupDepth + 2);
 
         var mine = Child(t, "MyInfoGroup", 0, -450);
         ctrl.m_vMyInfoGroup = mine;
