@@ -6,6 +6,7 @@ using Game.Net.Service;
 using Game.Player;
 using Game.Social;
 using Game.Tests.Social.GuildUI;
+using Game.UI;
 using R = Game.Net.Service.GT_RankingType;
 
 namespace Game.Tests.Social;
@@ -176,5 +177,45 @@ public sealed class RankingPopupTests
         Assert.Contains(string.Format(G_Text.Get("text_key_stage_format"), 1), demon);
         Assert.DoesNotContain(G_Text.Get("text_key_demon_world"), G_UIRankingPopup.StageText(1000000));
         Assert.Equal($"[FFEE00]{G_Text.Get("text_key_not_ranked")}[-]", G_UIRankingPopup.StageText(77));
+    }
+}
+
+public sealed class RankingPopupOpeningTests
+{
+    [Fact]
+    public void The_stage_tab_raises_the_stage_record_to_the_current_stage_and_saves_it()
+    {
+        using var s = new GuildScreen(bOpen: false);
+        var users = G_UserDataMGR.a_instance;
+        users.a_vUserGameStatusData.m_iStageContentsID = 1003;
+        users.a_vUserRankingData.m_vStageRanking.m_iStageID = 1001;
+        G_UIRankingPopup.OpenFromField(0, 0);
+        s.Step();
+        Assert.Equal(1003, users.a_vUserRankingData.m_vStageRanking.m_iStageID);
+        Assert.Equal(1003, users.LoadUserRankingData().m_vStageRanking.m_iStageID);
+    }
+
+    [Fact]
+    public void The_help_opens_the_ranking_bonus_box()
+    {
+        using var s = new GuildScreen(bOpen: false);
+        G_UIRankingPopup.OpenFromField(0, 0);
+        s.Step();
+        var popup = s.F.Battle.Scene.m_vFieldPublicUI!.m_vRankingPopup!;
+        s.ClickIn(popup, "BtnBuffInfo");
+        var box = s.F.Battle.Scene.m_vStaticTopGroupUI!.GetComponentsInChildren<G_UIInformationBoxCtrl>().Single(b => !b.IsDestroyed);
+        Assert.Equal(G_Text.Get("text_key_ranking_buff_title"), box.m_vTitleLabel!.text);
+    }
+}
+
+public sealed class RankingTextTests
+{
+    [Fact]
+    public void Every_text_key_of_the_ranking_screen_and_the_mission_row_has_an_english_and_a_korean_text()
+    {
+        if (Game.Tests.Data.ScreenTextCheck.Run("src/Game/social/G_UIRankingPopup.cs", "src/Game/social/G_UIRankingPopup.Entries.cs",
+                "src/Game/social/G_RankingTemplates.cs", "src/Game/ui/mission") is not { } check) { Assert.Skip("Not run from inside the repository."); return; }
+        Assert.NotEmpty(check.Keys);
+        Assert.Empty(check.Missing);
     }
 }
