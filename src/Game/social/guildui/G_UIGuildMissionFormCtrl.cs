@@ -104,7 +104,7 @@ public sealed class G_UIGuildMissionFormCtrl : G_UIGuildMenuForm
         if (rewards is { Count: > 0 })
         {
             var all = new List<G_SimpleRewardInfo>();
-            for (int i = 0; i < count; i++) all.AddRange(rewards);
+            G_SimpleRewardInfo.CreateSimpleRewardData(all, mission.a_iRewardID, count);
             Users.OnGiveReward(all);
             G_GuildScreens.Scene?.OnShowPublicRewardPopup(rewards);
             Contribute(iPoints);

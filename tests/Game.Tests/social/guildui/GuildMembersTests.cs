@@ -181,6 +181,15 @@ public sealed class GuildMembersTests
     }
 
     [Fact]
+    public void A_members_info_button_asks_for_the_members_profile()
+    {
+        using var s = Members(Master, ("plain", Member, 1, 500));
+        s.ClickIn(Cell(s, "plain"), "BtnDisplayInfo");
+        // No service in this test: the read fails and the player is told there is no profile yet.
+        Assert.Equal(G_Text.Get("text_key_not_yet_guild_mem_detail_info_update"), s.BoxText);
+    }
+
+        [Fact]
     public void An_index_outside_the_list_does_nothing()
     {
         using var s = Members(Master, ("plain", Member, 1, 500));
