@@ -58,5 +58,10 @@ public static class G_GuildScreenTabs
         else if (iTab == 2) vPopup.OnBtnTabGuildMembers();
         else if (iTab == 3) vPopup.OnBtnTabShop();
         else if (iTab == 4) vPopup.OnBtnTabMission();
+        else if (iTab == 5)
+        {
+            vPopup.OnBtnTabGuildMembers();
+            vPopup.GetComponentInChildren<G_UIGuildInfoMembersViewCtrl>()?.OnBtnEdit();
+        }
     }
 }
