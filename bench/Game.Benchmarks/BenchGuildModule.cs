@@ -104,7 +104,11 @@ internal sealed class BenchGuildModule : G_GuildShape
     public override void ExpelMember(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) => Answer("Expel", "Expel", vCallback);
     public override void ContributeGuildPoint(int iAmount, Action<GT_ResultGuildRequest>? vCallback) => Answer("Contribute", "Contribute", vCallback);
     public override void ContributeGuildDungeonRankGoods(int iAmount) { }
-    public override void GetGuildPointRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Fail, null);
+    /// <summary>The guild-point ranking answered; null answers Fail.</summary>
+    public List<G_GuildRankingData>? m_vPointRanking;
+
+    public override void GetGuildPointRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback) =>
+        vCallback?.Invoke(m_vPointRanking is null ? GT_ResultGuildRequest.Fail : GT_ResultGuildRequest.Success, m_vPointRanking);
     public override void GetDimensionDungeonRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Fail, null);
     public override void GetMyDimensionDungeonRanking(Action<GT_ResultGuildRequest, G_GuildRankingData>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Fail, G_GuildRankingData.Empty);
     public override bool IsMyMemberInfo(G_GuildMember vMemberData) => false;

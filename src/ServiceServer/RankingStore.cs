@@ -72,14 +72,15 @@ internal sealed class RankingStore(ServiceDatabase database, TimeProvider clock,
         });
     }
 
-    /// <summary>Every ranked row, highest first, with "score", "rank", its stored columns and its keys ("inDate", and the owner's as "owner_inDate" and "gamerInDate").</summary>
+    /// <summary>Every ranked row, highest first, with "score", "rank", its stored columns, its keys ("inDate", and the owner's as "owner_inDate" and "gamerInDate") and the owner's "nickname".</summary>
     public List<JsonObject> Ranked(RankingDefinition ranking)
     {
         ResetIfDue(ranking);
         var rows = database.Run(connection =>
         {
             using var select = ServiceDatabase.Command(connection,
-                "SELECT owner, in_date, data, updated FROM player_rows WHERE table_name = $t", ("$t", ranking.Table));
+                "SELECT r.owner, r.in_date, r.data, r.updated, a.nickname FROM player_rows r LEFT JOIN accounts a ON a.owner = r.owner"
+                + " WHERE r.table_name = $t", ("$t", ranking.Table));
             using var reader = select.ExecuteReader();
             var list = new List<(long Score, string Updated, JsonObject Row)>();
             while (reader.Read())
@@ -89,6 +90,8 @@ internal sealed class RankingStore(ServiceDatabase database, TimeProvider clock,
                 row["owner_inDate"] = reader.GetString(0);
                 // The game reads the owner's key of a ranking row under this name.
                 row["gamerInDate"] = reader.GetString(0);
+                // The ranking screens show each row under its owner's nickname, unless the row keeps its own.
+                if (row["nickname"] is null) row["nickname"] = reader.IsDBNull(4) ? "" : reader.GetString(4);
                 list.Add((score, reader.GetString(3), row));
             }
             return list;

@@ -122,4 +122,20 @@ public sealed class ServiceArenaPageTests
         Assert.All(rows, r => Assert.Equal(r!["owner_inDate"]!.GetValue<string>(), r["gamerInDate"]!.GetValue<string>()));
         Assert.Equal((3, 50), game.Backend.a_vLastArenaPageRequest);
     }
+
+    [Fact]
+    public async Task A_ranked_row_without_its_own_nickname_carries_its_owners()
+    {
+        await using var server = await ServiceTestServer.StartAsync();
+        var client = server.SignedInClient();
+        Assert.True(client.CreateNickname("Ranker").IsSuccess);
+        var insert = client.Insert(s_arenaAllTime.Table, new JsonObject());
+        Assert.True(client.UpdateRankingScore(s_arenaAllTime.Id, s_arenaAllTime.Table, insert.InDate!, new JsonObject { ["score"] = 70 }).IsSuccess);
+        var nameless = server.SignedInClient();
+        var other = nameless.Insert(s_arenaAllTime.Table, new JsonObject());
+        Assert.True(nameless.UpdateRankingScore(s_arenaAllTime.Id, s_arenaAllTime.Table, other.InDate!, new JsonObject { ["score"] = 5 }).IsSuccess);
+        var rows = client.GetRankingList(s_arenaAllTime.Id, 10).Rows!;
+        Assert.Equal(["Ranker", ""], rows.Select(r => r!["nickname"]!.GetValue<string>()).ToArray());
+        Assert.Equal("Ranker", client.GetMyRank(s_arenaAllTime.Id).Rows![0]!["nickname"]!.GetValue<string>());
+    }
 }

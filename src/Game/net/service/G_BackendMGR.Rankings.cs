@@ -23,6 +23,17 @@ public sealed partial class G_BackendMGR
     /// <summary>The last loaded top list of each ranking, by ranking name ("ArenaWeekly" ...).</summary>
     public Dictionary<string, JsonNode?> a_dicCommonRankingData => m_dicCommonRankingData;
 
+    // The service's stage and level lists of Android and of iOS players, cached like the common ones.
+    private readonly Dictionary<string, DateTime> m_dicAOSRankingUpdateTimeFlag = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, JsonNode?> m_dicAOSRankingData = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, DateTime> m_dicIOSRankingUpdateTimeFlag = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, JsonNode?> m_dicIOSRankingData = new(StringComparer.Ordinal);
+
+    public Dictionary<string, DateTime> a_dicAOSRankingUpdateTimeFlag => m_dicAOSRankingUpdateTimeFlag;
+    public Dictionary<string, JsonNode?> a_dicAOSRankingData => m_dicAOSRankingData;
+    public Dictionary<string, DateTime> a_dicIOSRankingUpdateTimeFlag => m_dicIOSRankingUpdateTimeFlag;
+    public Dictionary<string, JsonNode?> a_dicIOSRankingData => m_dicIOSRankingData;
+
     private static G_UserDataMGR Users => G_UserDataMGR.a_instance;
     private static G_UserRankingData Rankings => Users.a_vUserRankingData;
 

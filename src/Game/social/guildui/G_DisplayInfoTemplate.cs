@@ -33,7 +33,10 @@ public static class G_DisplayInfoTemplate
         Text(p, "PowerTitle", "text_key_battle_power", -260, 245, 20, m_vSoft, 110, UIWidget.Pivot.Left);
         ctrl.m_vBattlePowerLabel = Label(p, "BattlePowerLabel", "", -140, 245, 20, Color.white, 250, pivot: UIWidget.Pivot.Left, depth: 4);
         ctrl.m_vStageLabel = Label(p, "StageLabel", "", -260, 205, 20, Color.white, 380, pivot: UIWidget.Pivot.Left, depth: 4);
-        ctrl.m_vRankIcon = Sprite(p, "RankIcon", "arena_tier_1", 210, 250, 90, 90, 3);
+        ctrl.m_vRankIcon = Sprite(p, "RankIcon", "arena_tier_1", 128, 262, 60, 60, 3);
+        // The player's figure stands at the right of the summary.
+        ctrl.m_vCharViewCtrl = G_GrowthPopupTemplate.BuildCharView(p, 205, 168);
+        ctrl.m_vCharViewCtrl.transform.localScale = new System.Numerics.Vector3(0.75f, 0.75f, 1f);
         ctrl.m_vLastUpdateTimeLabel = Label(p, "LastUpdateTimeLabel", "", -260, 168, 18, m_vSoft, 500, pivot: UIWidget.Pivot.Left, depth: 4);
 
         // The three equipped cards.

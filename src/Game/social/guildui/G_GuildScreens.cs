@@ -47,3 +47,21 @@ public static class G_GuildScreens
     /// <summary>The rank with "text_key_ranking_format", or "-" without one.</summary>
     public static string Rank(int iRank) => iRank == 0 ? "-" : Format("text_key_ranking_format", iRank);
 }
+
+/// <summary>The member tabs by number, for opening a tab from the command line.</summary>
+public static class G_GuildScreenTabs
+{
+    public static void Show(G_UIGuildPopup? vPopup, int iTab)
+    {
+        if (vPopup is null) return;
+        if (iTab == 1) vPopup.OnBtnTabGuildRanking();
+        else if (iTab == 2) vPopup.OnBtnTabGuildMembers();
+        else if (iTab == 3) vPopup.OnBtnTabShop();
+        else if (iTab == 4) vPopup.OnBtnTabMission();
+        else if (iTab == 5)
+        {
+            vPopup.OnBtnTabGuildMembers();
+            vPopup.GetComponentInChildren<G_UIGuildInfoMembersViewCtrl>()?.OnBtnEdit();
+        }
+    }
+}

@@ -26,6 +26,24 @@ public sealed class G_GuildShowcaseModule : G_GuildShape
         g.m_vGuildMetaData.m_iTotalRank = 27;
         g.m_vGuildMetaData.m_strNotice = "Dimension dungeon every evening at nine. Spend your tickets before the weekly reset!";
         g.m_vGuildMetaData.m_strIntro = "A friendly guild for steady climbers.";
+        var now = Net.Service.G_BackendMGR.a_instance.a_vServerTime;
+        (string Name, string Position, int Score, int Days)[] members =
+        [
+            (MyNickname(), G_GuildMember.m_strPositionMaster, 48210, 0), ("Quillion", G_GuildMember.m_strPositionManager, 31555, 1),
+            ("Bramble", G_GuildMember.m_strPositionManager, 22040, 0), ("Nightjar", G_GuildMember.m_strPositionMember, 18760, 3),
+            ("Sorrel", G_GuildMember.m_strPositionMember, 9120, 12), ("Tamsin", G_GuildMember.m_strPositionMember, 4405, 0),
+            ("[00FF00]Wren", G_GuildMember.m_strPositionMember, 150, 30),
+        ];
+        for (int i = 0; i < members.Length; i++)
+        {
+            var (name, position, score, days) = members[i];
+            module.m_vMyGuildMembers.Add(new G_GuildMember
+            {
+                m_strNickname = name, m_strGuildPosition = position, m_iGuildScore = score, m_strInDate = "member-" + i,
+                m_vLastLogin = now.AddDays(-days).AddHours(-2), m_vJoinInDate = now.AddDays(-40 + i * 5),
+            });
+            if (position == G_GuildMember.m_strPositionManager) g.m_vSubGuildMasters.Add(new G_SummaryGuildManager { m_strName = name, m_strInDate = "member-" + i });
+        }
         foreach (var name in new[] { "Moonrider", "Kestrel", "[FF0000]Ember" })
             module.m_vGuildApplicants.Add(new G_GuildApplicant { m_strNickname = name, m_strInDate = "in-" + name, m_strRequestId = "req-" + name });
         G_GuildManager.a_instance = module;
@@ -63,10 +81,21 @@ public sealed class G_GuildShowcaseModule : G_GuildShape
     public override void SetRegistrationValue(Action<GT_ResultGuildRequest>? vCallback) => Ok(vCallback);
     public override void ContributeGuildPoint(int iAmount, Action<GT_ResultGuildRequest>? vCallback) => Ok(vCallback);
     public override void ContributeGuildDungeonRankGoods(int iAmount) { }
-    public override void GetGuildPointRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Fail, null);
-    public override void GetDimensionDungeonRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Fail, null);
-    public override void GetMyDimensionDungeonRanking(Action<GT_ResultGuildRequest, G_GuildRankingData>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Fail, G_GuildRankingData.Empty);
-    public override bool IsMyMemberInfo(G_GuildMember vMemberData) => false;
+    public override void GetGuildPointRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Success, SampleRanking(3200000));
+    public override void GetDimensionDungeonRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Success, SampleRanking(880000));
+    public override void GetMyDimensionDungeonRanking(Action<GT_ResultGuildRequest, G_GuildRankingData>? vCallback) =>
+        vCallback?.Invoke(GT_ResultGuildRequest.Success, new G_GuildRankingData(m_vMyGuildData.m_strGuildName, 412500, 27));
+    public override bool IsMyMemberInfo(G_GuildMember vMemberData) => vMemberData.m_strNickname == MyNickname();
+
+    private static readonly string[] m_arraySampleGuilds = ["Iron Wolves", "Aurora", "Silver Lanterns", "Deep Roots", "Starfall", "Red Tide", "Emberhold", "Frostgard"];
+
+    private static List<G_GuildRankingData> SampleRanking(int iTop)
+    {
+        var list = new List<G_GuildRankingData>();
+        for (int i = 0; i < 100; i++)
+            list.Add(new G_GuildRankingData(m_arraySampleGuilds[i % m_arraySampleGuilds.Length] + (i < 8 ? "" : " " + (i / 8 + 1)), iTop - i * (iTop / 120), i + 1));
+        return list;
+    }
     public override bool IsGuildManagement() => true;
     public override bool IsGuildMaster() => true;
     public override bool IsGuildManager() => false;

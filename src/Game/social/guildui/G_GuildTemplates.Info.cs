@@ -44,8 +44,8 @@ public static partial class G_GuildTemplates
         form.m_arrayGuildInformationViews =
         [
             BuildBaseView(f),
-            Form<G_UIGuildMenuForm>(f, "RankingView", G_UIGuildPopup.GT_GuildMenuForm.Ranking),
-            Form<G_UIGuildMenuForm>(f, "MembersView", G_UIGuildPopup.GT_GuildMenuForm.Members),
+            BuildRankingView(f),
+            BuildMembersView(f),
             BuildApplyJoinView(f),
         ];
         return form;
@@ -120,9 +120,10 @@ public static partial class G_GuildTemplates
         DetailRow(t, "Score", "text_key_guild_score", 145, out ctrl.m_vLabel_GuildScore);
         DetailRow(t, "Member", "text_key_guild_member_count", 110, out ctrl.m_vLabel_GuildMember);
         ctrl.m_vLabel_ImmediateRegistration = Label(t, "Label_ImmediateRegistration", "", 0, 30, 20, Color.FromRgb(0x8FE38A), 520, 56, depth: 4);
-        Sprite(t, "IntroBack", "white", 0, -120, 540, 200, 1, m_vDim);
-        Text(t, "IntroTitle", "text_key_guild_desc_title", -255, -35, 20, m_vSoft, 300, UIWidget.Pivot.Left);
-        ctrl.m_vLabel_GuildIntro = Label(t, "Label_GuildIntro", "", -255, -60, 18, TextColor, 510, 150, pivot: UIWidget.Pivot.TopLeft, depth: 4);
+        Sprite(t, "IntroBack", "white", 0, -95, 540, 180, 1, m_vDim);
+        Text(t, "IntroTitle", "text_key_guild_desc_title", -255, -20, 20, m_vSoft, 300, UIWidget.Pivot.Left);
+        ctrl.m_vLabel_GuildIntro = Label(t, "Label_GuildIntro", "", -255, -45, 18, TextColor, 510, 130, pivot: UIWidget.Pivot.TopLeft, depth: 4);
+        ctrl.m_vInputSearchGuild = Input(t, "InputSearchGuild", "text_key_input_search_guild_name", 0, -222, 540, 48, 16);
 
         var join = Child(t, "GroupJoinButton");
         ctrl.m_vGroupJoinButton = join;

@@ -36,6 +36,10 @@ public static partial class G_GuildTemplates
         Resources.RegisterTemplate(G_GuildScreens.m_strPopupGuildDetail, BuildDetailPopup);
         Resources.RegisterTemplate(G_GuildScreens.m_strPopupGuildGrade, BuildGradePopup);
         Resources.RegisterTemplate(G_GuildScreens.m_strPopupUserDisplayInfo, G_DisplayInfoTemplate.Build);
+        Resources.RegisterTemplate(Game.Data.G_Constant.m_strUIGuildMemberInfoItemCtrl, () => BuildMemberCell().gameObject);
+        Resources.RegisterTemplate(Game.Data.G_Constant.m_strUIGuildRankingInfoItem, () => BuildRankingCell().gameObject);
+        Resources.RegisterTemplate(Game.Data.G_Constant.m_strUIGuildMissionInfoItem, () => BuildMissionCell().gameObject);
+        Resources.RegisterTemplate(Game.Data.G_Constant.m_strUIGuildDungeonRankingPopup, BuildDungeonRankingPopup);
     }
 
     internal static UILabel Text(Transform t, string name, string key, float x, float y, int size, Color? color = null, int width = 300,
@@ -159,8 +163,8 @@ public static partial class G_GuildTemplates
         [
             BuildCreateForm(forms),
             BuildRecommandForm(forms),
-            Form<G_UIGuildMenuForm>(forms, "ShopForm", G_UIGuildPopup.GT_GuildMenuForm.Shop),
-            Form<G_UIGuildMenuForm>(forms, "MissionForm", G_UIGuildPopup.GT_GuildMenuForm.Mission),
+            BuildShopForm(forms),
+            BuildMissionForm(forms),
             BuildInformationForm(forms),
         ];
         return root;

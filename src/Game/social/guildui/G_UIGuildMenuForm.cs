@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.UI;
 
 namespace Game.Social;
@@ -17,4 +18,7 @@ public class G_UIGuildMenuForm : G_UIBase
     protected G_UIGuildPopup? Popup => GetComponentInParent<G_UIGuildPopup>();
 
     protected static G_GuildShape Guild => G_GuildManager.a_instance;
+
+    /// <summary>The depth of cells with panels of their own: just above the list's clipping panel.</summary>
+    protected static int ListCellDepth(UIScrollView? vScroll) => (vScroll?.GetComponent<UIPanel>()?.depth ?? 119) + 1;
 }

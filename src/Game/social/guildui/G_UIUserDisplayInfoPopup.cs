@@ -33,6 +33,7 @@ public sealed class G_UIUserDisplayInfoPopup : G_UIBase
     public UILabel? m_vUsedBountyHuntTicketLabel;
     public UILabel? m_vAccumulateGuildMissionClearLabel;
     public UIGrid? m_vEquipmentGrid;
+    public G_UICharViewCtrl? m_vCharViewCtrl;
     public G_UISkillCardInvenInfoCtrl?[] m_arraySkillSlots = Array.Empty<G_UISkillCardInvenInfoCtrl?>();
     public UILabel?[] m_arraySkillLevelLabels = Array.Empty<UILabel?>();
     public UISprite?[] m_arrayEquipSprites = Array.Empty<UISprite?>();
@@ -113,8 +114,22 @@ public sealed class G_UIUserDisplayInfoPopup : G_UIBase
         }
     }
 
+    // The figure in the recorded looks: older, shorter records draw weapon and shield from the equipped ids.
+    private void ShowFigure(int[] e, int iCount)
+    {
+        var look = new G_UserCharData
+        {
+            m_iEquippedWeaponID = e[0], m_iEquippedShieldID = e[2], m_iEquippedCostumeID = e[8], m_iEquippedAuraID = e[9],
+        };
+        if (iCount >= 16) (look.m_iEquippedWeaponSkinID, look.m_iEquippedShieldSkinID) = (e[14], e[15]);
+        if (iCount == G_DisplayDetailInfo.m_iEquipmentFieldCount) (look.m_iEquippedWingID, look.m_iEquippedWingSkinID) = (e[16], e[17]);
+        var costume = G_GlobalDataMGR.a_instance.GetData<G_CharacterCostumeData>(GT_DataTable.CharacterCostume, e[8]);
+        m_vCharViewCtrl?.ResetCostumeView(look, costume?.a_strAttachmentName ?? "", iCount < 16, iCount == G_DisplayDetailInfo.m_iEquipmentFieldCount);
+    }
+
     private void ShowEquipment(int[] e, int iCount)
     {
+        ShowFigure(e, iCount);
         for (int i = 0; i < m_arrayEquipItem.Length; i++) m_arrayEquipItem[i]?.SetActive(false);
         // Weapon, shield, ring and necklace ids and levels, then the smelts (from 14 fields) and the wing (20).
         for (int slot = 0; slot < 4; slot++)

@@ -71,7 +71,8 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         ["TowerOfTest"] = (h, _, _) => h.OnBtnShowTowerOfTest(false),
         // A picks what of the guild screen to show: 1 the grades, 2 the player's own profile; 3 and 4 the member
         // screens of an in-memory sample guild that the player masters (4 on its applicants); 5 a sample profile.
-        ["Guild"] = (h, a, _) =>
+        // B shows a tab of a member's popup: 1 ranking, 2 members, 3 shop, 4 missions, 5 members in edit mode.
+        ["Guild"] = (h, a, b) =>
         {
             if (a is 3 or 4 or 5) Game.Social.G_GuildShowcaseModule.Install();
             h.OnBtnGuildPopup();
@@ -79,7 +80,11 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
             if (a == 5) h.a_vGuildPopup?.ShowUserDisplayInfo(Game.Social.G_GuildShowcaseModule.SampleProfile(Game.Net.Service.G_BackendMGR.a_instance.a_vServerTime), false);
             if (a == 1) h.a_vGuildPopup?.OnBtnGuildGradeInfo();
             else if (a == 2) h.a_vGuildPopup?.OnBtnMyDisplayInfo();
+            if (b is >= 1 and <= 5) Game.Social.G_GuildScreenTabs.Show(h.a_vGuildPopup, b);
         },
+        ["GuildDungeonRanking"] = (h, _, _) => Game.Social.G_UIGuildDungeonRankingPopup.Open(h.gameObject),
+        // A picks the tab: 1 arena, 2 dragon nest, 3 level, 4 gold dungeon; B 1 the weekly view or the iOS list.
+        ["Ranking"] = (h, a, b) => Game.Social.G_UIRankingPopup.OpenFromField(a, b),
         ["EventExchangeShop"] = (h, _, _) => h.OnBtnShowEventShopPopup(),
         ["EventMission"] = (h, _, _) => h.OnBtnShowEventMissionPopup(),
         ["FreeProduct"] = (h, _, _) => h.OnBtnShowFreeReward(),

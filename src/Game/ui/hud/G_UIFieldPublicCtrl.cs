@@ -209,7 +209,7 @@ public sealed class G_UIFieldPublicCtrl : G_UIBase, IFixedUpdate
     public void OnBtnRanking()
     {
         if (m_vRankingPopup is { IsDestroyed: false }) return;
-        G_UIPlaceholderTemplates.EnsureRegistered();
+        Game.Social.G_RankingTemplates.Register();
         m_vRankingPopup = CreateUI<G_UIRankingPopup>(G_Constant.m_strUIRankingPopup, gameObject);
         m_vRankingPopup?.ResetPopup(() =>
         {

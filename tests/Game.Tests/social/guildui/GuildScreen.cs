@@ -13,13 +13,13 @@ namespace Game.Tests.Social.GuildUI;
 internal sealed class GuildScreen : IDisposable
 {
     public GuildScreen(Action<ScriptedGuildModule>? vSetUp = null, GT_BackendConnection eConnection = GT_BackendConnection.Service,
-        Action<G_UserDataMGR>? vPrepare = null, bool bOpen = true)
+        Action<G_UserDataMGR>? vPrepare = null, bool bOpen = true, bool bOwnDesignData = false)
     {
         F = new NormalStageFixture(7, users =>
         {
             users.SaveUserBackendConnectionInfo(eConnection, false);
             vPrepare?.Invoke(users);
-        });
+        }, bOwnDesignData);
         Module = new ScriptedGuildModule();
         G_GuildManager.a_instance = Module;
         vSetUp?.Invoke(Module);

@@ -116,16 +116,44 @@ public sealed class ScriptedGuildModule : G_GuildShape
 
     public override void WithdrawGuild(Action<GT_ResultGuildRequest>? vCallback) => Answer(nameof(WithdrawGuild), nameof(WithdrawGuild), vCallback);
     public override void SetRegistrationValue(Action<GT_ResultGuildRequest>? vCallback) => Answer(nameof(SetRegistrationValue), nameof(SetRegistrationValue), vCallback);
-    public override void NominateGuildMaster(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) => Answer("Nominate", "Nominate", vCallback);
-    public override void NominateGuildManager(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) => Answer("Nominate", "Nominate", vCallback);
-    public override void ReleaseGuildManager(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) => Answer("Release", "Release", vCallback);
-    public override void ExpelMember(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) => Answer("Expel", "Expel", vCallback);
-    public override void ContributeGuildPoint(int iAmount, Action<GT_ResultGuildRequest>? vCallback) => Answer("Contribute", "Contribute", vCallback);
+    public override void NominateGuildMaster(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(NominateGuildMaster), $"{nameof(NominateGuildMaster)}:{strGamerIndate}", vCallback);
+    public override void NominateGuildManager(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(NominateGuildManager), $"{nameof(NominateGuildManager)}:{strGamerIndate}", vCallback);
+    public override void ReleaseGuildManager(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(ReleaseGuildManager), $"{nameof(ReleaseGuildManager)}:{strGamerIndate}", vCallback);
+    public override void ExpelMember(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(ExpelMember), $"{nameof(ExpelMember)}:{strGamerIndate}", vCallback);
+    public override void ContributeGuildPoint(int iAmount, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(ContributeGuildPoint), $"{nameof(ContributeGuildPoint)}:{iAmount}", vCallback);
     public override void ContributeGuildDungeonRankGoods(int iAmount) { }
-    public override void GetGuildPointRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Fail, null);
-    public override void GetDimensionDungeonRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Fail, null);
-    public override void GetMyDimensionDungeonRanking(Action<GT_ResultGuildRequest, G_GuildRankingData>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Fail, G_GuildRankingData.Empty);
-    public override bool IsMyMemberInfo(G_GuildMember vMemberData) => false;
+
+    /// <summary>The lists the ranking requests answer with; null answers Fail.</summary>
+    public List<G_GuildRankingData>? m_vPointRanking;
+    public List<G_GuildRankingData>? m_vDungeonRanking;
+    public G_GuildRankingData? m_vMyDungeonRanking;
+    /// <summary>The row id of the player's own member entry.</summary>
+    public string m_strMyInDate = "";
+
+    public override void GetGuildPointRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback)
+    {
+        a_listCalls.Add(nameof(GetGuildPointRanking));
+        vCallback?.Invoke(m_vPointRanking is null ? GT_ResultGuildRequest.Fail : GT_ResultGuildRequest.Success, m_vPointRanking);
+    }
+
+    public override void GetDimensionDungeonRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback)
+    {
+        a_listCalls.Add(nameof(GetDimensionDungeonRanking));
+        vCallback?.Invoke(m_vDungeonRanking is null ? GT_ResultGuildRequest.Fail : GT_ResultGuildRequest.Success, m_vDungeonRanking);
+    }
+
+    public override void GetMyDimensionDungeonRanking(Action<GT_ResultGuildRequest, G_GuildRankingData>? vCallback)
+    {
+        a_listCalls.Add(nameof(GetMyDimensionDungeonRanking));
+        vCallback?.Invoke(m_vMyDungeonRanking is null ? GT_ResultGuildRequest.Fail : GT_ResultGuildRequest.Success, m_vMyDungeonRanking ?? G_GuildRankingData.Empty);
+    }
+
+    public override bool IsMyMemberInfo(G_GuildMember vMemberData) => m_strMyInDate.Length > 0 && vMemberData.m_strInDate == m_strMyInDate;
     public override bool IsGuildManagement() => m_bMaster || m_bManager;
     public override bool IsGuildMaster() => m_bMaster;
     public override bool IsGuildManager() => m_bManager;

@@ -38,6 +38,7 @@ public static class G_UITemplates
         G_RelicTemplates.Register();
         G_SmithyTemplates.Register();
         Game.Social.G_OptionTemplates.Register();
+        Game.Social.G_RankingTemplates.Register();
     }
 
     /// <summary>A popup root: its own panel and a full-screen backdrop that keeps the pointer off what lies below.</summary>
