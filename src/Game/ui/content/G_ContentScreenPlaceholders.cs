@@ -5,17 +5,6 @@ namespace Game.UI;
 // First forms of the content screens the hub opens. Screens whose close action takes a value pass what their
 // close button means: "closed by the button" (true), the dungeon-menu tab 0, or no follow-up action.
 
-public sealed class G_UIDungeonPopup : G_UIPlaceholderPopup
-{
-    public int a_iTab { get; private set; }
-
-    public void ResetPopup(int eType, Action<bool>? vOnClose)
-    {
-        a_iTab = eType;
-        Open(() => vOnClose?.Invoke(true));
-    }
-}
-
 /// <summary>Base of the five challenge screens: the close button passes true, a jump elsewhere false.</summary>
 public abstract class G_UIChallengePlaceholderPopup : G_UIPlaceholderPopup
 {
