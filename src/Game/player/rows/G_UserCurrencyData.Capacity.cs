@@ -18,8 +18,8 @@ public sealed partial class G_UserCurrencyData
             var entry = vList[i];
             if (entry is null || entry.m_iType != G_SimpleRewardInfo.m_iTypeCurrency) continue;
             var eType = (GT_CurrencyType)entry.m_iValue;
-            if (IsWalletKind(eType)) continue;
             ref int counter = ref Counter(eType);
+            // Big-number kinds, kinds without a wallet amount and unknown kinds have no counter to overflow.
             if (Unsafe.IsNullRef(ref counter)) continue;
             // Sum this kind's entries once, at its first entry.
             bool first = true;
