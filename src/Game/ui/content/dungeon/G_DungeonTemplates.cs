@@ -89,7 +89,7 @@ public static class G_DungeonTemplates
         Sprite(t, "PreviewBack", "slot_bg", -240, 0, 140, 140, 2);
         card.m_vPreviewSprite = Sprite(t, "PreviewSprite", "white", -240, 0, 112, 112, 3);
         card.m_vNameLabel = Label(t, "NameLabel", "", 80, 45, 32, GoldColor, 440, 44, depth: 4);
-        card.m_vDescLabel = Label(t, "DescLabel", "", 80, -22, 20, TextColor, 440, 84, depth: 4);
+        card.m_vDescLabel = Label(t, "DescLabel", "", 60, -22, 20, TextColor, 400, 84, depth: 4);
         var unlock = Child(t, "UnlockGroup");
         Sprite(unlock.transform, "EnterArrow", "arrow_right", 290, 0, 40, 48, 4);
         card.m_vUnlockGroup = unlock;

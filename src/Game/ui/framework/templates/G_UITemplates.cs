@@ -37,6 +37,7 @@ public static class G_UITemplates
         G_RelicTemplates.Register();
         G_SmithyTemplates.Register();
         G_DungeonTemplates.Register();
+        G_StatPageTemplates.Register();
         Game.Social.G_OptionTemplates.Register();
     }
 
