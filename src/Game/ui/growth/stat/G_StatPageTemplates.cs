@@ -97,13 +97,13 @@ public static class G_StatPageTemplates
         }
         cell.m_arrayIcons = icons;
         cell.m_vNameLabel = Label(t, "NameLabel", "", -250, 36, 24, Color.FromRgb(0x00FF26), 330, 36, pivot: UIWidget.Pivot.Left, depth: 4);
-        cell.m_vValueLabel = Label(t, "ValueLabel", "", -250, -4, 22, Color.white, 330, 34, pivot: UIWidget.Pivot.Left, depth: 4);
+        cell.m_vValueLabel = Label(t, "ValueLabel", "", -250, 4, 22, Color.white, 330, 34, pivot: UIWidget.Pivot.Left, depth: 4);
 
         var growth = Child(t, "GrowthGroup");
         cell.m_vGrowthGroup = growth;
-        var max = BoundButton(growth.transform, cell, nameof(G_UIStatItemCtrl.OnBtnMaxCheck), "button_gray", "", -180, -40, 110, 40);
-        cell.m_vMaxOffObj = Sprite(max.transform, "Off", "button_gray", 0, 0, 110, 40, 5).gameObject;
-        cell.m_vMaxOnObj = Sprite(max.transform, "On", "button_yellow", 0, 0, 110, 40, 5).gameObject;
+        var max = BoundButton(growth.transform, cell, nameof(G_UIStatItemCtrl.OnBtnMaxCheck), "button_gray", "", -180, -42, 110, 36);
+        cell.m_vMaxOffObj = Sprite(max.transform, "Off", "button_gray", 0, 0, 110, 36, 5).gameObject;
+        cell.m_vMaxOnObj = Sprite(max.transform, "On", "button_yellow", 0, 0, 110, 36, 5).gameObject;
         cell.m_vMaxOnObj.SetActive(false);
         cell.m_vMaxLabel = Label(max.transform, "MaxLabel", "MAX", 0, 0, 20, Color.white, 100, 32, depth: 7);
 
