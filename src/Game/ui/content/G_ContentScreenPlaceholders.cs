@@ -34,11 +34,6 @@ public sealed class G_UIAncientDungeonPopup : G_UIChallengePlaceholderPopup { }
 
 public sealed class G_UIFloatingIslandPopup : G_UIChallengePlaceholderPopup { }
 
-public sealed partial class G_UIArenaPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action<Action?>? vOnClose) => Open(() => vOnClose?.Invoke(null));
-}
-
 public sealed class G_UIDemensionDungeonPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action<bool>? vOnClose) => Open(() => vOnClose?.Invoke(false));

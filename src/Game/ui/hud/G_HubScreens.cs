@@ -56,7 +56,6 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UISkillCardSynthesisPopup>(G_UISkillCardSynthesisPopup.m_strTemplatePath, "Skill Synthesis");
         G_UIPlaceholderTemplates.Add<G_UIPetPopup>(Pet, "Pets");
         G_UIPlaceholderTemplates.Add<G_UIDragonNestPopup>(DragonNest, "Dragon Nest");
-        G_UIPlaceholderTemplates.Add<G_UIArenaPopup>(Arena, "Arena");
         G_UIPlaceholderTemplates.Add<G_UIMissionPopup>(Mission, "Missions");
         G_UIPlaceholderTemplates.Add<G_UIShopPopup>(Shop, "Shop");
         G_UIPlaceholderTemplates.Add<G_UISummonShopPopup>(Summon, "Summon");

@@ -38,6 +38,7 @@ public static class G_UITemplates
         G_SmithyTemplates.Register();
         G_DungeonTemplates.Register();
         G_StatPageTemplates.Register();
+        G_ArenaTemplates.Register();
         Game.Social.G_OptionTemplates.Register();
     }
 
