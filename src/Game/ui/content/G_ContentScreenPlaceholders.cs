@@ -49,11 +49,6 @@ public sealed class G_UIOfflineRewardSettingPopup : G_UIPlaceholderPopup
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);
 }
 
-public sealed class G_UIStageFailTipPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}
-
 public sealed class G_UIWorldBossPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);

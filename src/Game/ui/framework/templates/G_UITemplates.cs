@@ -39,6 +39,7 @@ public static class G_UITemplates
         G_DungeonTemplates.Register();
         G_StatPageTemplates.Register();
         G_ArenaTemplates.Register();
+        G_StageFailTipTemplate.Register();
         Game.Social.G_OptionTemplates.Register();
     }
 
