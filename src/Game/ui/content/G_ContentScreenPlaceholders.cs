@@ -5,7 +5,7 @@ namespace Game.UI;
 // First forms of the content screens the hub opens. Screens whose close action takes a value pass what their
 // close button means: "closed by the button" (true), the dungeon-menu tab 0, or no follow-up action.
 
-/// <summary>Base of the five challenge screens: the close button passes true, a jump elsewhere false.</summary>
+/// <summary>Base of the challenge screens still in their first form: the close button passes true, a jump elsewhere false.</summary>
 public abstract class G_UIChallengePlaceholderPopup : G_UIPlaceholderPopup
 {
     private Action<bool>? m_vOnCloseByBtn;
@@ -31,8 +31,6 @@ public sealed class G_UIGoldDungeonPopup : G_UIChallengePlaceholderPopup { }
 public sealed class G_UIBountyDungeonPopup : G_UIChallengePlaceholderPopup { }
 
 public sealed class G_UIAncientDungeonPopup : G_UIChallengePlaceholderPopup { }
-
-public sealed class G_UIFloatingIslandPopup : G_UIChallengePlaceholderPopup { }
 
 public sealed class G_UIDemensionDungeonPopup : G_UIPlaceholderPopup
 {

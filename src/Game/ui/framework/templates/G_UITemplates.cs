@@ -40,6 +40,7 @@ public static class G_UITemplates
         G_StatPageTemplates.Register();
         G_ArenaTemplates.Register();
         G_StageFailTipTemplate.Register();
+        G_FloatingIslandTemplate.Register();
         Game.Social.G_OptionTemplates.Register();
     }
 
