@@ -30,8 +30,6 @@ public sealed class G_UIGoldDungeonPopup : G_UIChallengePlaceholderPopup { }
 
 public sealed class G_UIBountyDungeonPopup : G_UIChallengePlaceholderPopup { }
 
-public sealed class G_UIAncientDungeonPopup : G_UIChallengePlaceholderPopup { }
-
 public sealed class G_UIDemensionDungeonPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action<bool>? vOnClose) => Open(() => vOnClose?.Invoke(false));

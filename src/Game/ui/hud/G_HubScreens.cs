@@ -61,7 +61,6 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UISummonShopPopup>(Summon, "Summon");
         G_UIPlaceholderTemplates.Add<G_UIGoldDungeonPopup>(GoldDungeon, "Gold Dungeon");
         G_UIPlaceholderTemplates.Add<G_UIBountyDungeonPopup>(BountyDungeon, "Bounty Hunt");
-        G_UIPlaceholderTemplates.Add<G_UIAncientDungeonPopup>(AncientDungeon, "Ancient Dungeon");
         G_UIPlaceholderTemplates.Add<G_UIMagicBookPopup>(MagicBook, "Magic Book");
         G_UIPlaceholderTemplates.Add<G_UIRenewPassShopPopup>(PassRenew, "Pass Shop");
         G_UIPlaceholderTemplates.Add<G_UIMultiEventPopup>(MultiEvent, "Events");

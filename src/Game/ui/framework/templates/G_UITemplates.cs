@@ -41,6 +41,7 @@ public static class G_UITemplates
         G_ArenaTemplates.Register();
         G_StageFailTipTemplate.Register();
         G_FloatingIslandTemplate.Register();
+        G_AncientDungeonTemplate.Register();
         Game.Social.G_OptionTemplates.Register();
     }
 
