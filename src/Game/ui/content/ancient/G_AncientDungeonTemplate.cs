@@ -77,9 +77,9 @@ public static class G_AncientDungeonTemplate
         (popup.m_vSpiritMazeAutoOnObj, popup.m_vSpiritMazeAutoOffObj) = AutoButton(t, popup, nameof(G_UIAncientDungeonPopup.OnBtnSpiritMazeAutoStart), -10, -330);
         BoundButton(t, popup, nameof(G_UIAncientDungeonPopup.OnBtnEnterSpiritMaze), "button_green", "text_key_start", 220, -330, 200, 64);
         var lockObj = Child(t, "SpiritMazeLock");
-        var dim = Sprite(lockObj.transform, "LockDim", "white", 0, -120, 680, 700, 9, new Color(0, 0, 0, 0.6f));
-        _ = dim;
-        Sprite(lockObj.transform, "LockIcon", "lock", 0, -120, 96, 96, 10);
+        // The cover only shows the lock: the maze's start still answers with the quest that opens it.
+        Sprite(lockObj.transform, "LockDim", "white", 0, -120, 680, 700, 12, new Color(0, 0, 0, 0.6f));
+        Sprite(lockObj.transform, "LockIcon", "lock", 140, 200, 48, 48, 13);
         popup.m_vSpiritMazeLockObj = lockObj;
         return root;
     }
