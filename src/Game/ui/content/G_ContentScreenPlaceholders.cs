@@ -40,11 +40,6 @@ public sealed class G_UITowerOfTestPopup : G_UIPlaceholderPopup
     public void ResetPopup(Action<bool>? vOnClose) => Open(() => vOnClose?.Invoke(false));
 }
 
-public sealed class G_UIOfflineRewardSettingPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}
-
 public sealed class G_UIWorldBossPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);

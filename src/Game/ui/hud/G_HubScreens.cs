@@ -64,7 +64,6 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIMagicBookPopup>(MagicBook, "Magic Book");
         G_UIPlaceholderTemplates.Add<G_UIRenewPassShopPopup>(PassRenew, "Pass Shop");
         G_UIPlaceholderTemplates.Add<G_UIMultiEventPopup>(MultiEvent, "Events");
-        G_UIPlaceholderTemplates.Add<G_UIOfflineRewardSettingPopup>(OfflineRewardSetting, "Offline Reward");
         G_UIPlaceholderTemplates.Add<G_UIWingPopup>(Wing, "Wings");
         G_UIPlaceholderTemplates.Add<G_UIEvilResistancePopup>(EvilResistance, "Evil Resistance");
         G_UIPlaceholderTemplates.Add<G_UIWorldBossPopup>(WorldBoss, "World Boss");

@@ -42,6 +42,7 @@ public static class G_UITemplates
         G_StageFailTipTemplate.Register();
         G_FloatingIslandTemplate.Register();
         G_AncientDungeonTemplate.Register();
+        G_OfflineRewardSettingTemplate.Register();
         Game.Social.G_OptionTemplates.Register();
     }
 
