@@ -25,7 +25,7 @@ public static class ModeRules
 
     // Currency types the drops grant (see FieldRules).
     private const int Exp = 22, Gold = 1, OverStone = 4, Crystal = 11, SlimePiece = 24, CraftMat = 70;
-    private const int MinoReward1 = 81, AwakeningStone = 132;
+    private const int MinoReward1 = 81, MinoReward4 = 84, AwakeningStone = 132, Wog = 3, SkillEngraveTicket = 21;
     private static readonly int[] PsivStones = [32, 33, 34, 35, 43];
 
     public static int DungeonId(int kind, int level) => 200000 + kind * 1000 + level;
@@ -198,18 +198,36 @@ public static class ModeRules
     private static IEnumerable<(int Type, double Ratio, int Reward, long Amount)> ClearDrops(ModeStage s, long step)
     {
         var clear = new List<(int, double, int, long)> { (2, 1, Gold, 2500 * step), (7, 1, Crystal, 5 * step) };
+        // The clear group is also the level's display group, which a skip of the level reads: the mine's WOG, the
+        // temple's engrave tickets and aura, the labyrinth's first and fourth rewards, the sanctum's stones and the
+        // vault's relics are what a skip pays beside the clear's own drops.
+        int box = Math.Min(1 + (s.Level - 1) / 50, 4);
         switch (s.SubType)
         {
-            case 1: clear.Add((4, 1, OverStone, 5 * step)); break;
-            case 2: clear.Add((16, 1, CraftMat, 5 * step)); break;
+            case 1:
+                clear.Add((3, 1, Wog, 10 * step));
+                clear.Add((4, 1, OverStone, 5 * step));
+                break;
+            case 2:
+                clear.Add((16, 1, CraftMat, 5 * step));
+                clear.Add((9, 1, SkillEngraveTicket, step));
+                clear.Add((6, 0.05, RewardRules.AuraBox(box), 1));
+                break;
             case 3: clear.Add((8, 1, SlimePiece, 20 * step)); break;
             case 4:
+                clear.Add((19, 1, MinoReward1, step));
+                clear.Add((22, 0.01, MinoReward4, 1));
                 clear.Add((20, 1, 82, step));
                 // The deeper half of the labyrinth also pays the third labyrinth reward, which evil resistance spends.
                 if (s.Level > 100) clear.Add((21, 1, 83, step - 10));
                 break;
-            case 5: clear.Add((5, 1, RewardRules.EquipmentBox(Math.Min(1 + (s.Level - 1) / 50, 4)), 1)); break;
+            case 5:
+                clear.Add((5, 1, RewardRules.EquipmentBox(box), 1));
+                clear.Add((25, 0.1, RewardRules.RelicBoxRewardId, 1));
+                break;
             case 6:
+                clear.Add((4, 0.05, OverStone, step));
+                clear.Add((26, 0.05, AwakeningStone, 1));
                 int stone = Math.Min((s.Level - 1) / 60, 4);
                 clear.Add((11 + stone, 1, PsivStones[stone], 1 + (s.Level - 1) % 60 / 10));
                 break;

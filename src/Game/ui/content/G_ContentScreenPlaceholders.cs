@@ -5,18 +5,7 @@ namespace Game.UI;
 // First forms of the content screens the hub opens. Screens whose close action takes a value pass what their
 // close button means: "closed by the button" (true), the dungeon-menu tab 0, or no follow-up action.
 
-public sealed class G_UIDungeonPopup : G_UIPlaceholderPopup
-{
-    public int a_iTab { get; private set; }
-
-    public void ResetPopup(int eType, Action<bool>? vOnClose)
-    {
-        a_iTab = eType;
-        Open(() => vOnClose?.Invoke(true));
-    }
-}
-
-/// <summary>Base of the five challenge screens: the close button passes true, a jump elsewhere false.</summary>
+/// <summary>Base of the challenge screens still in their first form: the close button passes true, a jump elsewhere false.</summary>
 public abstract class G_UIChallengePlaceholderPopup : G_UIPlaceholderPopup
 {
     private Action<bool>? m_vOnCloseByBtn;
@@ -41,15 +30,6 @@ public sealed class G_UIGoldDungeonPopup : G_UIChallengePlaceholderPopup { }
 
 public sealed class G_UIBountyDungeonPopup : G_UIChallengePlaceholderPopup { }
 
-public sealed class G_UIAncientDungeonPopup : G_UIChallengePlaceholderPopup { }
-
-public sealed class G_UIFloatingIslandPopup : G_UIChallengePlaceholderPopup { }
-
-public sealed partial class G_UIArenaPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action<Action?>? vOnClose) => Open(() => vOnClose?.Invoke(null));
-}
-
 public sealed class G_UIDemensionDungeonPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action<bool>? vOnClose) => Open(() => vOnClose?.Invoke(false));
@@ -58,16 +38,6 @@ public sealed class G_UIDemensionDungeonPopup : G_UIPlaceholderPopup
 public sealed class G_UITowerOfTestPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action<bool>? vOnClose) => Open(() => vOnClose?.Invoke(false));
-}
-
-public sealed class G_UIOfflineRewardSettingPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}
-
-public sealed class G_UIStageFailTipPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
 }
 
 public sealed class G_UIWorldBossPopup : G_UIPlaceholderPopup

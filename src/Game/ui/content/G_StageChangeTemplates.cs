@@ -61,33 +61,69 @@ public static class G_StageChangeTemplates
         EventDelegate.Add(close.onClick, closeCall);
         Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
 
-        BuildTabs(t, popup);
+        // The difficulty tabs belong to the normal form; the dungeon form shows its own row there.
+        var normalBtns = Child(t, "NormalBtnGroup");
+        popup.m_vNormalBtnGroup = normalBtns;
+        BuildTabs(normalBtns.transform, popup);
         BuildCommonGroup(t, popup);
         BuildDemonWorldGroup(t, popup);
 
-        var normalBtns = Child(t, "NormalBtnGroup");
-        popup.m_vNormalBtnGroup = normalBtns;
         var dungeonBtns = Child(t, "DungeonBtnGroup");
         popup.m_vDungeonBtnGroup = dungeonBtns;
+        BuildDungeonBtns(dungeonBtns.transform, popup);
         dungeonBtns.SetActive(false);
 
         var entry = Child(t, "EntryBtns");
         var enter = Bound(entry.transform, popup, nameof(G_UIStageChangePopup.OnBtnEnterStage), "button_green", 0, -520, 300, 80);
         popup.m_vEnterBtn = enter.gameObject;
-        popup.m_vEnterBtnLabel = Text(enter.transform, "Label", "text_key_enter", 0, 0, 30, Color.white, 280, depth: 6);
-        var skip = Bound(entry.transform, popup, nameof(G_UIStageChangePopup.OnBtnSubBtn), "button_blue", -220, -520, 200, 80);
+        popup.m_vEnterBtnLabel = Text(enter.transform, "Label", "text_key_enter", 0, 12, 30, Color.white, 280, depth: 6);
+        popup.m_vEnterCost = Cost(enter.transform, "EnterCost");
+        // The charge button takes the enter button's place when the mino tickets are out.
+        var charge = Bound(entry.transform, popup, nameof(G_UIStageChangePopup.OnBtnCharge), "button_yellow", 0, -520, 300, 80);
+        popup.m_vChargeBtn = charge.gameObject;
+        Text(charge.transform, "Label", "text_key_charge", 0, 0, 30, Color.white, 280);
+        charge.gameObject.SetActive(false);
+        var skip = Bound(entry.transform, popup, nameof(G_UIStageChangePopup.OnBtnSkipStage), "button_blue", -250, -520, 180, 80);
         popup.m_vSkipBtn = skip.gameObject;
-        popup.m_vSkipBtnLabel = Text(skip.transform, "Label", "text_key_dungeon_skip", 0, 0, 26, Color.white, 180, depth: 6);
+        popup.m_vSkipBtnLabel = Text(skip.transform, "Label", "text_key_dungeon_skip", 0, 12, 24, Color.white, 170, depth: 6);
+        popup.m_vSkipCost = Cost(skip.transform, "SkipCost");
         skip.gameObject.SetActive(false);
-        var skipAll = Button(entry.transform, "SkipAllBtn", "button_blue", "", 220, -520, 200, 80, depth: 4);
+        var skipAll = Bound(entry.transform, popup, nameof(G_UIStageChangePopup.OnBtnSkipAllStage), "button_blue", 250, -520, 180, 80);
         popup.m_vSkipAllBtn = skipAll.gameObject;
-        popup.m_vSkipAllBtnLabel = Text(skipAll.transform, "Label", "text_key_dungeon_skip_all", 0, 0, 26, Color.white, 180, depth: 6);
+        popup.m_vSkipAllBtnLabel = Text(skipAll.transform, "Label", "text_key_dungeon_skip_all", 0, 12, 24, Color.white, 170, depth: 6);
+        popup.m_vSkipAllCost = Cost(skipAll.transform, "SkipAllCost");
         skipAll.gameObject.SetActive(false);
+        popup.m_arrayCostObjs = [popup.m_vEnterCost.gameObject, popup.m_vSkipCost.gameObject, popup.m_vSkipAllCost.gameObject];
+        foreach (var cost in popup.m_arrayCostObjs) cost!.SetActive(false);
 
         var pool = Child(t, "CellPool");
         pool.SetActive(false);
         popup.m_vPoolParent = pool.transform;
         return root;
+    }
+
+    // The dungeon form's row under the title: back to the menu's two tabs, and the day's charge label of the mino.
+    private static void BuildDungeonBtns(Transform t, G_UIStageChangePopup popup)
+    {
+        var normal = Bound(t, popup, nameof(G_UIStageChangePopup.OnBtnDungeonMode), "button_gray", -170, 234, 300, 60);
+        Text(normal.transform, "Label", "text_key_dungeon_tab_normal", 0, 1, 24, Color.white, 290, depth: 6);
+        var special = Bound(t, popup, nameof(G_UIStageChangePopup.OnBtnSpecialMode), "button_gray", 170, 234, 300, 60);
+        Text(special.transform, "Label", "text_key_dungeon_tab_special", 0, 1, 24, Color.white, 290, depth: 6);
+        var auto0 = Label(t, "AutoChargeLabel0", "", 0, -452, 20, TextColor, 640, 30, depth: 4);
+        G_DungeonHudTemplate.Localize(auto0, "text_key_dungeon_ticket_daily_charge");
+        popup.m_vChargeLimitLabel = Label(t, "ChargeLimitLabel", "", 0, -452, 20, GoldColor, 640, 30, depth: 4);
+        popup.m_vChargeLimitLabel.gameObject.SetActive(false);
+        popup.m_arrayAutoChargeLabels = [auto0.gameObject, popup.m_vChargeLimitLabel.gameObject];
+    }
+
+    // A ticket cost under a button's caption.
+    private static G_UICurrencyCtrl Cost(Transform t, string name)
+    {
+        var go = Child(t, name, 0, -20);
+        var cost = go.AddComponent<G_UICurrencyCtrl>();
+        cost.m_vIconSprite = Sprite(go.transform, "Icon", "gold", -26, 0, 28, 28, 7);
+        cost.m_vAmountLabel = Label(go.transform, "AmountLabel", "", 14, 0, 20, Color.white, 80, 28, depth: 7);
+        return cost;
     }
 
     private static void BuildTabs(Transform t, G_UIStageChangePopup popup)

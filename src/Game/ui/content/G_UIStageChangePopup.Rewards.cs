@@ -181,26 +181,4 @@ public sealed partial class G_UIStageChangePopup
 
     // The panel depth the reward cells are drawn at.
     private int a_iPanelDepth => GetComponent<UIPanel>()?.depth ?? 0;
-
-    // Until the dungeon form is built: the kind's levels in group 0 and the close button.
-    private void ResetDungeonInfo(int iKind)
-    {
-        m_eCurTab = GT_StageLevel.Count;
-        SetActive(m_vCommonInfoGroup, true);
-        SetActive(m_vDWInfoGroup, false);
-        SetActive(m_vEnterBtn, false);
-        SetActive(m_vSkipBtn, false);
-        SetActive(m_vSkipAllBtn, false);
-        SetActive(m_vChargeBtn, false);
-        m_vDetailRewardList = null;
-        ResetInfo(GT_StageType.Dungeon, iKind, 0, null);
-        SetActive(m_vEnterBtn, false);
-        SetActive(m_vTitleRewardGroup1, false);
-        SetActive(m_vTitleRewardGroup2, false);
-        if (m_vWorldNameLabel is not null) m_vWorldNameLabel.text = string.Empty;
-        if ((uint)(iKind - 1) < (uint)m_arrayDungeonNameKeys.Length) ResetUILabelText(m_vContentNameLabel, m_arrayDungeonNameKeys[iKind - 1]);
-    }
-
-    private static readonly string[] m_arrayDungeonNameKeys =
-        ["text_key_mode_dungeon_mine", "text_key_mode_dungeon_temple", "text_key_mode_dungeon_slime", "text_key_mode_dungeon_mino", "text_key_mode_dungeon_mimic", "text_key_mode_dungeon_soul"];
 }

@@ -90,6 +90,10 @@ public sealed partial class G_UIStageChangePopup : G_UIBase
     public UILabel? m_vSkipAllBtnLabel;
     public GameObject? m_vChargeBtn;
     public GameObject?[] m_arrayCostObjs = [];
+    public G_UICurrencyCtrl? m_vEnterCost;
+    public G_UICurrencyCtrl? m_vSkipCost;
+    public G_UICurrencyCtrl? m_vSkipAllCost;
+    public UILabel? m_vChargeLimitLabel;
     public GameObject? m_vSubBtnDesc;
     public UITable? m_vEntryBtnTable;
     public UIGrid? m_vStageGrid;
@@ -284,8 +288,9 @@ public sealed partial class G_UIStageChangePopup : G_UIBase
             if (m_vWorldPreviewSprite is not null && vData.a_strNameKey is { } key && key.Length >= m_iWorldNamePrefixLength)
                 m_vWorldPreviewSprite.spriteName = "World - " + key[m_iWorldNamePrefixLength..];
         }
+        if (eType == GT_StageType.Dungeon) ResetDungeonHeader(iSubType);
         FillStageCells(eType, iSubType, iGroup);
-        if (eType == GT_StageType.Normal) ResetEntryBtnCtrl(eType, iSubType);
+        ResetEntryBtnCtrl(eType, iSubType);
     }
 
     /// <summary>The length of "text_key_world_name_": the preview sprite is named after the rest of the key.</summary>
@@ -319,8 +324,11 @@ public sealed partial class G_UIStageChangePopup : G_UIBase
 
     private void ResetEntryBtnCtrl(GT_StageType eType, int iSubType)
     {
-        _ = iSubType;
-        bool normal = eType == GT_StageType.Normal;
+        if (eType == GT_StageType.Dungeon)
+        {
+            ResetDungeonEntryBtns(iSubType);
+            return;
+        }
         SetActive(m_vEnterBtn, true);
         SetActive(m_vSkipBtn, false);
         SetActive(m_vSkipAllBtn, false);
@@ -362,7 +370,7 @@ public sealed partial class G_UIStageChangePopup : G_UIBase
             ResetUILabelText(m_vStageNameLabel, "text_key_world_by_stage", row.a_iGroup, row.a_iLevel);
         }
         else if (row.a_eType == GT_StageType.Dungeon)
-            ResetUILabelText(m_vStageNameLabel, "text_key_stage_format", row.a_iLevel);
+            ResetDungeonStageInfo(row);
     }
 
     // The boss of the stage's field row; a missing row or monster leaves the element hidden.
@@ -405,6 +413,11 @@ public sealed partial class G_UIStageChangePopup : G_UIBase
 
     private void OnTabChange(int iDirection)
     {
+        if (m_eStageType == GT_StageType.Dungeon)
+        {
+            OnDungeonTabChange(iDirection);
+            return;
+        }
         if (m_eStageType != GT_StageType.Normal || m_iCurDifficulty == (int)GT_StageDifficulty.DemonWorld) return;
         var stage = GetStage(m_iCurDifficulty, m_iCurTab + iDirection, 1);
         if (stage is not null) ResetInfo(GT_StageType.Normal, stage.a_iSubType, stage.a_iGroup, stage);
@@ -498,6 +511,11 @@ public sealed partial class G_UIStageChangePopup : G_UIBase
             return;
         }
         if (!game.CheckEntryContents()) return;
+        if (row.a_eType == GT_StageType.Dungeon)
+        {
+            EnterDungeon(row);
+            return;
+        }
         if (row.a_eType == GT_StageType.Normal)
             game.StartGameMode(GT_GameMode.NormalStage, row.a_iSubType, row.a_iGroup, row.a_iLevel);
         OnBtnClose(-1);

@@ -55,20 +55,15 @@ public static class G_HubScreens
     {
         G_UIPlaceholderTemplates.Add<G_UISkillCardSynthesisPopup>(G_UISkillCardSynthesisPopup.m_strTemplatePath, "Skill Synthesis");
         G_UIPlaceholderTemplates.Add<G_UIPetPopup>(Pet, "Pets");
-        G_UIPlaceholderTemplates.Add<G_UIDungeonPopup>(Dungeon, "Dungeons");
         G_UIPlaceholderTemplates.Add<G_UIDragonNestPopup>(DragonNest, "Dragon Nest");
-        G_UIPlaceholderTemplates.Add<G_UIArenaPopup>(Arena, "Arena");
         G_UIPlaceholderTemplates.Add<G_UIMissionPopup>(Mission, "Missions");
         G_UIPlaceholderTemplates.Add<G_UIShopPopup>(Shop, "Shop");
         G_UIPlaceholderTemplates.Add<G_UISummonShopPopup>(Summon, "Summon");
         G_UIPlaceholderTemplates.Add<G_UIGoldDungeonPopup>(GoldDungeon, "Gold Dungeon");
         G_UIPlaceholderTemplates.Add<G_UIBountyDungeonPopup>(BountyDungeon, "Bounty Hunt");
-        G_UIPlaceholderTemplates.Add<G_UIAncientDungeonPopup>(AncientDungeon, "Ancient Dungeon");
         G_UIPlaceholderTemplates.Add<G_UIMagicBookPopup>(MagicBook, "Magic Book");
         G_UIPlaceholderTemplates.Add<G_UIRenewPassShopPopup>(PassRenew, "Pass Shop");
         G_UIPlaceholderTemplates.Add<G_UIMultiEventPopup>(MultiEvent, "Events");
-        G_UIPlaceholderTemplates.Add<G_UIOfflineRewardSettingPopup>(OfflineRewardSetting, "Offline Reward");
-        G_UIPlaceholderTemplates.Add<G_UIFloatingIslandPopup>(FloatingIsland, "Floating Island");
         G_UIPlaceholderTemplates.Add<G_UIEvilResistancePopup>(EvilResistance, "Evil Resistance");
         G_UIPlaceholderTemplates.Add<G_UIWorldBossPopup>(WorldBoss, "World Boss");
         G_UIPlaceholderTemplates.Add<G_UIShopPackagePopup>(ShopPackage, "Packages");
@@ -81,7 +76,6 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIMailBoxPopup>(MailBox, "Mail");
         G_UIPlaceholderTemplates.Add<G_UINoticePopup>(Notice, "Notices");
         G_UIPlaceholderTemplates.Add<G_UITrainingRoomPopup>(TrainingRoom, "Training Room");
-        G_UIPlaceholderTemplates.Add<G_UIStageFailTipPopup>(StageFailTip, "Tips");
         G_UIPlaceholderTemplates.Add<G_UIFirstPurchaseRewardPopup>(FirstPurchaseReward, "First Purchase");
         G_UIPlaceholderTemplates.Add<G_UIReviewPopup>(Review, "Review");
         G_UIPlaceholderTemplates.Add<G_UIStatusInfoPopup>(StatusInfo, "Status");

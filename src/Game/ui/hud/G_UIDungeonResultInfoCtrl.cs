@@ -103,7 +103,7 @@ public sealed class G_UIDungeonResultInfoCtrl : G_UIBase
         }
 
         // An unknown kind keeps whatever the cost widgets showed before.
-        var ticket = G_DungeonConfig.GetDungeonTicket((GT_DungeonType)vData.a_iSubType);
+        var ticket = G_DungeonConfig.GetDungeonTicketType((GT_DungeonType)vData.a_iSubType);
         if (ticket != GT_CurrencyType.None)
         {
             G_UIPanelShared.SetCurrency(m_vRetryCurrencyCtrl, ticket, 1, GT_CurrencyFormatType.Minus);

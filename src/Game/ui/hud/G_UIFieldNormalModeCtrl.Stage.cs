@@ -237,9 +237,17 @@ public sealed partial class G_UIFieldNormalModeCtrl
     public void UpdateArenaHotTimeState() => m_vArenaHotTimeObj?.SetActive(Normal is { m_bArenaHotTimeState: true });
 
     /// <summary>The offline-reward setting popup's kill progress (the popup comes with the content screens).</summary>
-    public void UpdateOfflineRewardKillCount() => a_iOfflineKillRefreshCount++;
+    public void UpdateOfflineRewardKillCount()
+    {
+        a_iOfflineKillRefreshCount++;
+        if (m_vOfflineRewardSettingPopup is { IsDestroyed: false } open && open.gameObject.activeInHierarchy) open.UpdateKillCount();
+    }
 
-    public void UpdateOfflineRewardInfo() => a_iOfflineInfoRefreshCount++;
+    public void UpdateOfflineRewardInfo()
+    {
+        a_iOfflineInfoRefreshCount++;
+        if (m_vOfflineRewardSettingPopup is { IsDestroyed: false } open && open.gameObject.activeInHierarchy) open.UpdateInfo();
+    }
 
     public void UpdateEquipmentPopupItemListCount()
     {

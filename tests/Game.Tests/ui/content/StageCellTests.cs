@@ -56,9 +56,9 @@ public sealed class StageCellTests
         using var f = new NormalStageFixture();
         var cell = Fill(GT_StageType.Dungeon, (int)GT_DungeonType.Mine, 0)[0].Cell;
         var rows = G_FieldRewardDataClass.GetRewardList(cell.a_vData!.a_iDisplayReward)!;
-        // The shipped mine rows drop no WOG: the amount title stays empty; the over-stone ratio has three decimals.
-        Assert.DoesNotContain(rows, r => r.a_eType == GT_FieldRewardType.WOG);
-        Assert.Equal("", cell.a_strTitleReward1);
+        // The WOG title is the last WOG row's amount; the over-stone ratio has three decimals.
+        var wog = rows.Last(r => r.a_eType == GT_FieldRewardType.WOG);
+        Assert.Equal(Game.Core.G_Calculator.GetLargeValue(wog.a_iAmount), cell.a_strTitleReward1);
         var stone = rows.Last(r => r.a_eType == GT_FieldRewardType.OverStone);
         float gain = f.Hero.m_vStatus!.m_fGainItem;
         Assert.Equal((stone.a_fRatio * (1f + gain) * 100f).ToString("F3", System.Globalization.CultureInfo.InvariantCulture) + "%", cell.a_strTitleReward2);

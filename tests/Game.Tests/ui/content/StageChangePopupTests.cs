@@ -316,7 +316,7 @@ public sealed class StageChangePopupTests
     }
 
     [Fact]
-    public void A_dungeon_opening_lists_the_dungeons_levels_with_the_close_only_and_its_close_reopens_the_dungeon_menu()
+    public void A_dungeon_opening_lists_the_dungeons_levels_with_its_entry_buttons_and_its_close_reopens_the_dungeon_menu()
     {
         using var f = new NormalStageFixture();
         f.Users.a_vUserGameStatusData.m_iMineLevel = 4;
@@ -327,8 +327,13 @@ public sealed class StageChangePopupTests
         var popup = hub.m_vStageChangePopup!;
         Assert.Equal(100, popup.a_vStageCells.Count);
         Assert.Equal(5, popup.m_vCurSelectedCell!.a_vData!.a_iLevel);
-        Assert.False(popup.m_vEnterBtn!.activeSelf);
+        Assert.True(popup.m_vEnterBtn!.activeSelf);
+        Assert.True(popup.m_vSkipBtn!.activeSelf);
+        Assert.True(popup.m_vSkipAllBtn!.activeSelf);
+        Assert.False(popup.m_vChargeBtn!.activeSelf);
         Assert.True(popup.m_vDungeonBtnGroup!.activeSelf);
+        Assert.False(popup.m_vNormalBtnGroup!.activeSelf);
+        Assert.Equal(GT_UIContents.Dungeon_Menu_Mine, f.Battle.Scene.a_eCurrencyContents);
         Assert.False(popup.m_vDWInfoGroup!.activeSelf);
         f.Battle.Host.Click("BtnClose");
         Assert.False(popup.gameObject.activeSelf);

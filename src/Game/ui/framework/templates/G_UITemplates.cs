@@ -37,6 +37,13 @@ public static class G_UITemplates
         G_WingTemplates.Register();
         G_RelicTemplates.Register();
         G_SmithyTemplates.Register();
+        G_DungeonTemplates.Register();
+        G_StatPageTemplates.Register();
+        G_ArenaTemplates.Register();
+        G_StageFailTipTemplate.Register();
+        G_FloatingIslandTemplate.Register();
+        G_AncientDungeonTemplate.Register();
+        G_OfflineRewardSettingTemplate.Register();
         Game.Social.G_OptionTemplates.Register();
         Game.Social.G_RankingTemplates.Register();
     }

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using static Engine.UI.UIFactory;
+using static Game.UI.G_UITemplates;
+
+namespace Game.UI;
+
+/// <summary>The dungeon menu's templates: the screen with its two tabs and card list, and the dungeon card.</summary>
+public static class G_DungeonTemplates
+{
+    private const float m_fStripTop = 322f;
+    private const float m_fStripBottom = 283f;
+    private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
+    private const int m_iCardWidth = 660;
+    private const int m_iCardHeight = 170;
+    private const int m_iListTop = 200;
+    private const int m_iListBottom = -600;
+
+    private static readonly Color CardColor = new(0.14f, 0.14f, 0.24f, 0.95f);
+    private static readonly Color GoldColor = Color.FromRgb(0xFFCA00);
+
+    /// <summary>Registers both templates once per engine.</summary>
+    public static void Register()
+    {
+        if (!Runtime.HasCurrent || Resources.HasTemplate(G_HubScreens.Dungeon)) return;
+        Resources.RegisterTemplate(G_HubScreens.Dungeon, BuildPopup);
+        Resources.RegisterTemplate(G_UIDungeonInfoCtrl.m_strTemplatePath, () => BuildCard().gameObject);
+    }
+
+    public static GameObject BuildPopup()
+    {
+        var root = new GameObject("ui_popup_dungeon") { layer = UILayer };
+        root.AddComponent<UIPanel>().depth = PopupDepth;
+        var t = root.transform;
+        var popup = root.AddComponent<G_UIDungeonPopup>();
+
+        Back(t, "TopBack", m_fStripTop, m_fHalfHeight);
+        Back(t, "BodyBack", -m_fHalfHeight, m_fStripBottom);
+        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        Localize(Label(t, "TitleLabel", "", 0, 600, 30, Color.white, 360, 44, depth: 6), "text_key_dungeon");
+        var close = Button(t, "BtnClose", "button_red", "", 312, 598, 72, 64, depth: 4);
+        EventDelegate.Add(close.onClick, new EventDelegate(popup, nameof(G_UIDungeonPopup.OnBtnClose)));
+        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+
+        var tabs = Child(t, "Tabs");
+        popup.m_arrayTabToggles =
+        [
+            Toggle(tabs.transform, popup, nameof(G_UIDungeonPopup.OnBtnNormal), "text_key_dungeon_tab_normal", -160, 250),
+            Toggle(tabs.transform, popup, nameof(G_UIDungeonPopup.OnBtnSpecial), "text_key_dungeon_tab_special", 160, 250),
+        ];
+        popup.m_arrayTabToggles[0]!.OtherTogglesInit([popup.m_arrayTabToggles[1]]);
+        popup.m_arrayTabToggles[1]!.OtherTogglesInit([popup.m_arrayTabToggles[0]]);
+
+        int height = m_iListTop - m_iListBottom;
+        float centreY = (m_iListTop + m_iListBottom) / 2f;
+        var panel = Panel(t, "ScrollView", PopupDepth + 1, new Vector4(0, 0, m_iCardWidth + 10, height));
+        panel.transform.localPosition = new Vector3(0, centreY, 0);
+        panel.clipSoftness = new Vector2(0, 6);
+        var scroll = panel.gameObject.AddComponent<UIScrollView>();
+        scroll.movement = UIScrollView.Movement.Vertical;
+        popup.m_vScrollView = scroll;
+        var drag = Widget(t, "ListDrag", 0, centreY, m_iCardWidth, height, 1);
+        AddCollider(drag);
+        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
+        var grid = Child(panel.transform, "Grid", 0, height / 2f - m_iCardHeight / 2f - 4).AddComponent<UIGrid>();
+        grid.cellWidth = m_iCardWidth;
+        grid.cellHeight = m_iCardHeight + 10;
+        grid.maxPerLine = 1;
+        grid.pivot = UIWidget.Pivot.Top;
+        popup.m_vGrid = grid;
+
+        var pool = Child(t, "CardPool");
+        pool.SetActive(false);
+        popup.m_vPoolParent = pool.transform;
+        return root;
+    }
+
+    /// <summary>The card: the whole card is its enter button; picture left, name and description right.</summary>
+    public static G_UIDungeonInfoCtrl BuildCard()
+    {
+        var root = new GameObject("ui_item_dungeon_info") { layer = UILayer };
+        var card = root.AddComponent<G_UIDungeonInfoCtrl>();
+        var t = root.transform;
+        var button = Button(t, "BtnEnter", "panel_inner", "", 0, 0, m_iCardWidth, m_iCardHeight, depth: 1);
+        button.GetComponent<UISprite>()!.color = CardColor;
+        EventDelegate.Add(button.onClick, new EventDelegate(card, nameof(G_UIDungeonInfoCtrl.OnBtnEnter)));
+        button.gameObject.AddComponent<UIDragScroll>();
+        Sprite(t, "PreviewBack", "slot_bg", -240, 0, 140, 140, 2);
+        card.m_vPreviewSprite = Sprite(t, "PreviewSprite", "white", -240, 0, 112, 112, 3);
+        card.m_vNameLabel = Label(t, "NameLabel", "", 80, 45, 32, GoldColor, 440, 44, depth: 4);
+        card.m_vDescLabel = Label(t, "DescLabel", "", 60, -22, 20, TextColor, 400, 84, depth: 4);
+        var unlock = Child(t, "UnlockGroup");
+        Sprite(unlock.transform, "EnterArrow", "arrow_right", 290, 0, 40, 48, 4);
+        card.m_vUnlockGroup = unlock;
+        var lockGroup = Child(t, "LockGroup");
+        Sprite(lockGroup.transform, "LockDim", "white", 0, 0, m_iCardWidth, m_iCardHeight, 5, new Color(0, 0, 0, 0.55f));
+        Sprite(lockGroup.transform, "LockIcon", "lock", 280, 50, 48, 48, 6);
+        card.m_vLockGroup = lockGroup;
+        lockGroup.SetActive(false);
+        return card;
+    }
+
+    private static G_UIToggleBtnCtrl Toggle(Transform parent, Component ctrl, string handler, string key, float x, float y)
+    {
+        const int w = 300, h = 64;
+        var button = Button(parent, handler[2..], "button_gray", "", x, y, w, h, depth: 4);
+        EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
+        var b = button.transform;
+        var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
+        toggle.m_vEnableObj = Sprite(b, "Enable", "button_yellow", 0, 0, w, h, 5).gameObject;
+        toggle.m_vDisableObj = Sprite(b, "Disable", "button_gray", 0, 0, w, h, 5).gameObject;
+        Localize(Label(b, "NameLabel", "", 0, 1, 26, Color.white, w - 10, 44, depth: 7), key);
+        toggle.m_vEnableObj.SetActive(false);
+        return toggle;
+    }
+
+    private static void Back(Transform t, string name, float bottom, float top)
+    {
+        var back = Sprite(t, name, "white", 0, (top + bottom) / 2f, UIRoot.VirtualWidth, (int)(top - bottom), 0, G_GrowthPopupTemplate.BackColor);
+        AddCollider(back);
+    }
+}
