@@ -5,17 +5,6 @@ namespace Game.UI;
 
 // First forms of the shop, mission, event, mail and notice screens the hub opens.
 
-public sealed class G_UISummonShopPopup : G_UIPlaceholderPopup
-{
-    public GT_SummonTabType a_eTab { get; private set; }
-
-    public void ResetPopup(Action? vOnClose, GT_SummonTabType eType)
-    {
-        a_eTab = eType;
-        Open(vOnClose);
-    }
-}
-
 public sealed class G_UIRenewPassShopPopup : G_UIPlaceholderPopup
 {
     public G_ShopPassData? a_vShortcutPass { get; private set; }

@@ -31,6 +31,7 @@ public static class G_ShopTemplates
     public static void Register()
     {
         G_ShopScreenTemplates.Register();
+        G_SummonShopTemplates.Register();
         if (!Runtime.HasCurrent || Resources.HasTemplate(G_UIShopProductItemCtrl.m_strTemplateNormal)) return;
         Resources.RegisterTemplate(G_UIShopProductItemCtrl.m_strTemplateNormal, () => BuildCell("ui_item_shop_product_normal", GT_ShopFormType.Normal).gameObject);
         Resources.RegisterTemplate(G_UIShopProductItemCtrl.m_strTemplateNew, () => BuildCell("ui_item_shop_product_new", GT_ShopFormType.New).gameObject);
