@@ -5,17 +5,6 @@ namespace Game.UI;
 
 // First forms of the shop, mission, event, mail and notice screens the hub opens.
 
-public sealed class G_UIRenewPassShopPopup : G_UIPlaceholderPopup
-{
-    public G_ShopPassData? a_vShortcutPass { get; private set; }
-
-    public void ResetPopup(Action? vOnClose, G_ShopPassData? vShortcutPassData)
-    {
-        a_vShortcutPass = vShortcutPassData;
-        Open(vOnClose);
-    }
-}
-
 public sealed class G_UIEventExchangeShopPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);

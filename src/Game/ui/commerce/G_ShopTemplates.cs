@@ -32,6 +32,7 @@ public static class G_ShopTemplates
     {
         G_ShopScreenTemplates.Register();
         G_SummonShopTemplates.Register();
+        G_PassShopTemplates.Register();
         if (!Runtime.HasCurrent || Resources.HasTemplate(G_UIShopProductItemCtrl.m_strTemplateNormal)) return;
         Resources.RegisterTemplate(G_UIShopProductItemCtrl.m_strTemplateNormal, () => BuildCell("ui_item_shop_product_normal", GT_ShopFormType.Normal).gameObject);
         Resources.RegisterTemplate(G_UIShopProductItemCtrl.m_strTemplateNew, () => BuildCell("ui_item_shop_product_new", GT_ShopFormType.New).gameObject);

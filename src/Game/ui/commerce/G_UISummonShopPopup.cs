@@ -110,6 +110,11 @@ public sealed partial class G_UISummonShopPopup : G_UIBase, IFixedUpdate
         StartCoroutine(ResetScroll(m_vScrollView, m_vGrid, null, null, false));
         m_vTouchLock?.SetActive(false);
         m_eCurTab = GT_SummonTabType.Count;
+        // Until a tab is chosen (a locked one stays unchosen) the buttons show no price and no advert.
+        m_vAdBtnObj?.SetActive(false);
+        m_vBuyCost1?.gameObject.SetActive(false);
+        m_vBuyCost2?.gameObject.SetActive(false);
+        if (m_vLevelProgressBar is not null) m_vLevelProgressBar.value = 0f;
         switch (eType)
         {
             case GT_SummonTabType.Pet: OnBtnTabPet(); break;
@@ -217,6 +222,8 @@ public sealed partial class G_UISummonShopPopup : G_UIBase, IFixedUpdate
         if (m_vGradeInfoLabel is not null) m_vGradeInfoLabel.text = GradeDescription(eTab, low, high);
         ResetUILabelText(m_vBuyInfoLabel1, "text_key_summon_count", summon.Count1);
         ResetUILabelText(m_vBuyInfoLabel2, "text_key_summon_count", summon.Count2);
+        m_vBuyCost1?.gameObject.SetActive(true);
+        m_vBuyCost2?.gameObject.SetActive(true);
         m_vBuyCost1?.ResetCtrl(GT_CurrencyType.Ruby, summon.Cost1, GT_CurrencyFormatType.Cross, string.Empty);
         m_vBuyCost2?.ResetCtrl(GT_CurrencyType.Ruby, summon.Cost2, GT_CurrencyFormatType.Cross, string.Empty);
         if (eTab != GT_SummonTabType.Wing_Ruby) return;

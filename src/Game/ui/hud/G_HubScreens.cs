@@ -63,7 +63,6 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIBountyDungeonPopup>(BountyDungeon, "Bounty Hunt");
         G_UIPlaceholderTemplates.Add<G_UIAncientDungeonPopup>(AncientDungeon, "Ancient Dungeon");
         G_UIPlaceholderTemplates.Add<G_UIMagicBookPopup>(MagicBook, "Magic Book");
-        G_UIPlaceholderTemplates.Add<G_UIRenewPassShopPopup>(PassRenew, "Pass Shop");
         G_UIPlaceholderTemplates.Add<G_UIMultiEventPopup>(MultiEvent, "Events");
         G_UIPlaceholderTemplates.Add<G_UIOfflineRewardSettingPopup>(OfflineRewardSetting, "Offline Reward");
         G_UIPlaceholderTemplates.Add<G_UIWingPopup>(Wing, "Wings");
