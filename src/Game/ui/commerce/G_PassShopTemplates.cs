@@ -104,14 +104,14 @@ public static class G_PassShopTemplates
         var total = Child(t, "TotalRewardBody", 0, -290);
         Sprite(total.transform, "Back", "white", 0, 0, m_iWidth - 40, 190, 1, m_vDim);
         Text(total.transform, "TotalRewardTitle", "text_key_pass_special_preview", 0, 72, 20, m_vGold, 600);
-        var tp = Panel(total.transform, "TotalRewardScrollView", PopupDepth + 7, new Vector4(0, 0, m_iWidth - 60, 130));
+        var tp = Panel(total.transform, "TotalRewardScrollView", PopupDepth + 7, new Vector4(0, 0, m_iWidth - 60, 140));
         tp.transform.localPosition = new Vector3(0, -14, 0);
         var ts = tp.gameObject.AddComponent<UIScrollView>();
         ts.movement = UIScrollView.Movement.Horizontal;
         var tg = Child(tp.transform, "TotalRewardGrid", -(m_iWidth - 60) / 2f + 55, 0).AddComponent<UIGrid>();
-        tg.cellWidth = 106;
+        tg.cellWidth = 120;
         tg.cellHeight = 120;
-        tg.transform.localScale = new Vector3(0.85f, 0.85f, 1);
+        tg.transform.localScale = new Vector3(0.75f, 0.75f, 1);
         ctrl.m_vTotalRewardBody = total;
         ctrl.m_vTotalRewardScrollView = ts;
         ctrl.m_vTotalRewardGrid = tg;
@@ -119,7 +119,7 @@ public static class G_PassShopTemplates
         var buy = Bound(t, ctrl, nameof(G_UIRenewPassShopPopup.OnPurchaseSelectPass), "button_yellow", -160, -470, 300, 100);
         buy.gameObject.Name = "PurchaseSelectPass";
         Text(buy.transform, "Label", "text_key_pass_buy", 0, 26, 22, Color.white, 280, depth: 7);
-        ctrl.m_vReqCostCurrency = Currency(buy.transform, "ReqCostCurrency", -50, -16, 7);
+        ctrl.m_vReqCostCurrency = Currency(buy.transform, "ReqCostCurrency", -30, -16, 7);
         ctrl.m_vGainMileageCurrency = Currency(buy.transform, "GainMileageCurrency", 80, -16, 7);
         ctrl.m_vBuyButton = buy.gameObject;
         var all = Bound(t, ctrl, nameof(G_UIRenewPassShopPopup.OnReceiveAllReward), "button_green", 160, -470, 300, 100);

@@ -121,8 +121,12 @@ public sealed partial class G_UIRenewPassShopPopup
         bool shown = !bBought && IsProductOnSale(vProduct) && vProduct.a_iLimitType != 0;
         m_vBuyButton?.SetActive(shown);
         if (!shown) return;
+        // The store is asked for its prices when one is first shown.
+        if (!G_StoreCatalogue.a_bInitialized) G_StoreCatalogue.Initialize();
         m_vReqCostCurrency?.ResetCtrl(vProduct.a_eCostType, vProduct.a_iCostAmount, GT_CurrencyFormatType.Normal, vProduct.a_strPurchaseID ?? string.Empty);
-        m_vGainMileageCurrency?.ResetCtrl(GT_CurrencyType.Mileage, vProduct.a_iMileageCount, GT_CurrencyFormatType.Plus, string.Empty);
+        if (vProduct.a_iMileageCount > 0)
+            m_vGainMileageCurrency?.ResetCtrl(GT_CurrencyType.Mileage, vProduct.a_iMileageCount, GT_CurrencyFormatType.Plus, string.Empty);
+        else m_vGainMileageCurrency?.gameObject.SetActive(false);
     }
 
     public void OnPurchaseSelectPass()
