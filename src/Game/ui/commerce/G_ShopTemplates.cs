@@ -41,6 +41,24 @@ public static class G_ShopTemplates
         Resources.RegisterTemplate(G_UIShopCostumeInfoCtrl.m_strTemplatePath, () => BuildCostumeInfo().gameObject);
         Resources.RegisterTemplate(G_UISummonRewardPopup.m_strTemplatePath, BuildSummonPopup);
         Resources.RegisterTemplate(G_UISummonRewardItemCtrl.m_strTemplatePath, () => BuildSummonCell().gameObject);
+        Resources.RegisterTemplate(G_UIPopupStoreTestPurchase.m_strTemplatePath, BuildStoreConfirm);
+    }
+
+    /// <summary>The test store's confirm box: it says no money is charged, names the product and count, and asks.</summary>
+    public static GameObject BuildStoreConfirm()
+    {
+        const int width = 600, height = 420;
+        var root = PopupRoot("ui_popup_store_test_purchase", KickoutDepth - 20);
+        var t = root.transform;
+        var ctrl = root.AddComponent<G_UIPopupStoreTestPurchase>();
+        ctrl.m_vTitleLabel = Frame(t, width, height);
+        ctrl.m_vTitleLabel.fontSize = 22;
+        ctrl.m_vDescLabel = Text(t, "DescLabel", "", 0, 30, 24, Color.white, width - 60, 160);
+        var confirm = Bound(t, ctrl, nameof(G_UIPopupStoreTestPurchase.OnBtnConfirm), "button_yellow", 130, -height / 2f + 70, 220, 70);
+        Text(confirm.transform, "Label", "text_key_ok", 0, 0, 24, Color.white, 200, depth: 12);
+        var cancel = Bound(t, ctrl, nameof(G_UIPopupStoreTestPurchase.OnBtnCancel), "button_gray", -130, -height / 2f + 70, 220, 70);
+        Text(cancel.transform, "Label", "text_key_cancel", 0, 0, 24, Color.white, 200, depth: 12);
+        return root;
     }
 
 

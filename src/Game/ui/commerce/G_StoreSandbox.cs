@@ -19,8 +19,9 @@ public sealed class G_StoreSandbox : IStoreSandbox
             onResult(GT_StorePurchaseState.Canceled);
             return;
         }
-        var go = new GameObject("ui_popup_store_test_purchase");
-        go.transform.SetParent(scene.transform, false);
-        go.AddComponent<G_UIPopupStoreTestPurchase>().Open(vProduct, iCount, onResult);
+        var box = G_UIBase.CreateUI<G_UIPopupStoreTestPurchase>(G_UIPopupStoreTestPurchase.m_strTemplatePath,
+                scene.m_vStaticTopGroupUI is { IsDestroyed: false } top ? top : scene.gameObject)
+            ?? new GameObject("ui_popup_store_test_purchase").AddComponent<G_UIPopupStoreTestPurchase>();
+        box.Open(vProduct, iCount, onResult);
     }
 }
