@@ -194,4 +194,30 @@ public sealed class SummonShopTests
         Assert.Equal(GT_SummonTabType.Wing_Ruby, shop.a_eShownLevelTab);
         Assert.False(result.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void The_odds_and_level_reward_buttons_open_their_popups_and_their_closes_remove_them()
+    {
+        using var s = Scope();
+        var shop = Open(s);
+        s.Host.Click("BtnSummonInfo");
+        var odds = shop.m_vPercentInfoPopup!;
+        Assert.Equal(GT_SummonTabType.EquipmentWeapon, odds.m_eType);
+        s.Host.Click("BtnRight");
+        Assert.Equal(1, odds.m_iLevel);
+        odds.OnBtnClose();
+        s.Host.Step();
+        Assert.True(odds.IsDestroyed);
+
+        s.Player.a_vUserShopData.GetSummonInfo(GT_SummonTabType.EquipmentWeapon).m_iExp = 100000;
+        s.Host.Click("BtnLevelReward");
+        var rewards = shop.m_vRewardInfoPopup!;
+        Assert.Single(rewards.m_vItemList);
+        s.Host.Click("BtnReceive");
+        Assert.Equal(0, Exp(s, GT_SummonTabType.EquipmentWeapon));
+        rewards.OnBtnClose();
+        s.Host.Step();
+        Assert.True(rewards.IsDestroyed);
+        Assert.Equal("Lv. 1 (0/100000)", shop.m_vLevelLabel!.text);
+    }
 }
