@@ -71,4 +71,23 @@ public sealed class SandboxStoreTests
         Assert.Equal(429, (await Buy(f, "ruby_pack_1", 1, f.Qor.m_strAuthToken)).iStatus);
         Assert.Equal(2, Recorded(f).Count);
     }
+
+    private static bool? Ask(OwnServerFixture f, string strKey, int iCount)
+    {
+        bool? answer = null;
+        f.Run(f.Qor.SandboxPurchase(strKey, iCount, ok => answer = ok));
+        return answer;
+    }
+
+    [Fact]
+    public async Task The_clients_call_is_true_only_for_a_completed_purchase()
+    {
+        await using var f = await OwnServerFixture.StartAsync();
+        f.SignInGuest();
+        Assert.True(Ask(f, "ruby_pack_2", 2));
+        Assert.False(Ask(f, "no_such_product", 1));
+        f.Faults.Add(new global::OwnServer.OwnServerFault { PathPrefix = "/store/", Status = 500, Body = "{}" });
+        Assert.False(Ask(f, "ruby_pack_2", 1));
+        Assert.Single(Recorded(f));
+    }
 }
