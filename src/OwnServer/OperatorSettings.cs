@@ -48,6 +48,19 @@ public sealed class OperatorSettings
 
     public Dictionary<string, List<string>> deleted { get; set; } = new();
 
+    /// <summary>The product keys the sandbox store sells: the shipped cash products' purchase ids.</summary>
+    public List<string> sandboxCatalogue { get; set; } =
+    [
+        "daily_growth_package", "daily_ruby_package", "event_pass_1", "event_pass_2027", "event_pass_2028", "event_pass_2029",
+        "global_package", "growth_pass_1", "monthly_gold_package", "points_ruby_large", "points_ruby_small", "remove_ad", "ruby_pack_1",
+        "ruby_pack_2", "ruby_pack_3", "ruby_pack_4", "ruby_pack_5", "ruby_pack_6", "stage_pass", "starter_package", "step_up_1",
+        "step_up_2", "step_up_3", "step_up_arena_1", "step_up_arena_2", "step_up_stage_1", "step_up_stage_2", "weekly_gold_package",
+        "year_end_package",
+    ];
+
+    /// <summary>Makes every sandbox purchase fail, to try the client's failure path.</summary>
+    public bool sandboxStoreFails { get; set; }
+
     public bool IsListed(Dictionary<string, List<string>> lists, int iServer, string? strValue) =>
         strValue is { Length: > 0 }
         && lists.TryGetValue(iServer.ToString(System.Globalization.CultureInfo.InvariantCulture), out var list)
@@ -65,6 +78,7 @@ public sealed class OperatorSettings
         if (urgentMessage is null || urgentMessage.Values.Any(v => v is null)) return "an urgent message is null";
         foreach (var lists in new[] { testers, kicked, blocked, deleted })
             if (lists is null || lists.Values.Any(l => l is null || l.Any(v => v is null))) return "a user list holds a null";
+        if (sandboxCatalogue is null || sandboxCatalogue.Any(k => k is null)) return "the sandbox catalogue holds a null";
         return null;
     }
 

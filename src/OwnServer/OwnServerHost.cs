@@ -56,6 +56,7 @@ public sealed class OwnServerHost : IAsyncDisposable
         LogRoutes.Map(app, state);
         MailRoutes.Map(app, state);
         PushRoutes.Map(app, state);
+        StoreRoutes.Map(app, state);
         OperatorRoutes.Map(app, state);
         OperatorContentRoutes.Map(app, state);
         Guilds.GuildRoutes.Map(app, state);

@@ -40,6 +40,9 @@ public sealed class OwnServerOptions
     /// <summary>Coupon codes one account may try within the window.</summary>
     public int MaxCouponAttempts { get; set; } = 10;
 
+    /// <summary>Sandbox store purchases one account may make per rate window.</summary>
+    public int MaxStorePurchases { get; set; } = 30;
+
     /// <summary>Game logs one account may post within the window.</summary>
     public int MaxLogsPerWindow { get; set; } = 600;
 

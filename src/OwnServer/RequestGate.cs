@@ -27,6 +27,7 @@ internal sealed class RequestGate
         || strPath.StartsWith("/posts/", StringComparison.Ordinal)
         || strPath.StartsWith("/coupons/", StringComparison.Ordinal)
         || strPath.StartsWith("/cloud-messages/", StringComparison.Ordinal)
+        || strPath.StartsWith("/store/", StringComparison.Ordinal)
         || (strPath.StartsWith("/guilds/", StringComparison.Ordinal) && strPath != "/guilds/fetch-guild-info")
         || (strPath.StartsWith("/users/", StringComparison.Ordinal)
             && (strPath.EndsWith("/update-one", StringComparison.Ordinal) || strPath.EndsWith("/delete-one", StringComparison.Ordinal)

@@ -29,6 +29,9 @@ public static class EventRules
 
     public static int PassId(int year) => 500000 + (year - 2000);
 
+    /// <summary>The product that opens the special track of the year's winter pass; each season sells its own.</summary>
+    public static int PassProductId(int year) => 150000 + (year - 2000);
+
     private static IEnumerable<Season> Seasons()
     {
         for (int y = FirstYear; y <= LastYear; y++)
@@ -102,15 +105,30 @@ public static class EventRules
         .Int("TYPE", type).Text("NAME_KEY", key).Int("CONDITION_VALUE", condition).Int("TARGET_VALUE", target).Int("REQ_MISSION_ID", 0)
         .Int("EVENT_ID", eventId).Int("REWARD_ID", reward).Int("GLOBAL_REWARD_ID", reward);
 
-    /// <summary>The winter event pass of every year: the first winter's steps (group 3) and product, counted on its own kill mission.</summary>
+    /// <summary>The winter event pass of every year: the first winter's steps (group 3), its own product, counted on its own kill mission.</summary>
     public static IEnumerable<RowText> PassRows()
     {
         for (int y = FirstYear; y <= LastYear; y++)
             yield return new RowText()
-                .Int("ID", PassId(y)).Int("TYPE", 9).Int("TAP_GROUP", 3).Int("ORDER", 1).Int("PRODUCT_ID", 150002).Int("LEVEL_COUNT", 10)
+                .Int("ID", PassId(y)).Int("TYPE", 9).Int("TAP_GROUP", 3).Int("ORDER", 1).Int("PRODUCT_ID", PassProductId(y)).Int("LEVEL_COUNT", 10)
                 .Int("PRODUCT_GROUP_ID", 3).Int("PASS_MISSION_TYPE", 1).Int("PASS_MISSION_VALUE", PassId(y))
                 .Text("START_TIME", Time(new DateTime(y, 12, 1), end: false)).Text("END_TIME", Time(new DateTime(y + 1, 1, 31), end: true))
                 .Text("NAME_KEY", "text_key_pass_event").Text("CONTENTS_OPEN_NAME_KEY", "text_key_pass_event")
                 .Text("CONTENTS_OPEN_DESC_KEY", "text_key_pass_event_desc");
+    }
+
+    /// <summary>The once-only cash product of each generated winter pass, on sale for the pass's window.</summary>
+    public static IEnumerable<RowText> PassProductRows()
+    {
+        for (int y = FirstYear; y <= LastYear; y++)
+            yield return new RowText()
+                .Int("ID", PassProductId(y)).Int("TYPE", 10).Int("SUB_TYPE", 1).Int("ORDER", 90).Int("IS_GLOBAL", 1)
+                .Int("REQ_STAGE_ID", 0).Int("REQ_PRODUCT_ID", 0).Int("REQ_MISSION_ID", 0).Int("REQ_MISSION_COUNT", 0)
+                .Int("IS_RANDOM", 0).Int("IS_MULTIPLE", 0).Int("REWARD_ID", 0).Text("COUNT", "1").Int("MILEAGE_COUNT", 0)
+                .Int("COST_CURRENCY_TYPE", 25).Text("COST_AMOUNT", "11000").Int("LIMIT_TYPE", 1).Int("LIMIT_COUNT", 1)
+                .Text("NAME_KEY", "text_key_product_pass").Text("DESC_KEY", "text_key_product_pass_desc")
+                .Text("SPRITE_KEY", "shop_" + PassProductId(y).ToString(CultureInfo.InvariantCulture))
+                .Text("START_TIME", Time(new DateTime(y, 12, 1), end: false)).Text("END_TIME", Time(new DateTime(y + 1, 1, 31), end: true))
+                .Text("PURCHASE_ID", "event_pass_" + y.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -2,8 +2,9 @@ namespace DataGen;
 
 /// <summary>
 /// Summon levels 1 to 5 of every tab 1 to 10: ID = tab x 100 + level. A draw at a level rolls reward
-/// 500000 + ID over the tab's items; reaching a level (from 2) grants 100 x level ruby, reward 510000 + ID.
-/// The draws to leave a level are 100 x (2^level - 1) (100, 300, 700, 1500); the last level has EXP 0.
+/// 500000 + ID over the tab's items; the level reward of a level (100 x level ruby, reward 510000 + ID) is
+/// claimed once the player has left it. The draws to leave a level are 100 x (2^level - 1) (100, 300, 700,
+/// 1500); at the last level every 3100 draws more claim its reward again.
 /// </summary>
 public static class SummonRules
 {
@@ -24,7 +25,7 @@ public static class SummonRules
 
     public static int Tabs => TabItems.Length;
 
-    public static int Exp(int level) => level == Levels ? 0 : 100 * ((1 << level) - 1);
+    public static int Exp(int level) => 100 * ((1 << level) - 1);
 
     /// <summary>
     /// Grade g (0 = commonest) weighs 100 / 2^g at level 1 and gains 2g each level after; a grade joins the draw
@@ -42,12 +43,12 @@ public static class SummonRules
             {
                 int id = tab * 100 + level;
                 yield return new RowText().Int("ID", id).Int("TAB_TYPE", tab).Int("LEVEL", level).Int("EXP", Exp(level))
-                    .Int("LV_UP_REWARD_ID", level == 1 ? 0 : LevelRewardBase + id).Int("LV_UP_REWARD_VALUE", level)
+                    .Int("LV_UP_REWARD_ID", LevelRewardBase + id).Int("LV_UP_REWARD_VALUE", level)
                     .Int("REWARD_ID", DrawRewardBase + id);
             }
     }
 
-    /// <summary>Per tab and level: the draw, then (from level 2) the level reward. Row ID = reward ID x 100 + index.</summary>
+    /// <summary>Per tab and level: the draw, then the level reward. Row ID = reward ID x 100 + index.</summary>
     public static IEnumerable<RowText> RewardRows()
     {
         for (int tab = 1; tab <= Tabs; tab++)
@@ -59,7 +60,7 @@ public static class SummonRules
                 for (int g = 0; g < grades; g++)
                     if (DrawWeight(g, level) >= MinWeight && firstItem + g != RelicGrowthItem)
                         yield return Reward(DrawRewardBase + id, g, 1, DrawWeight(g, level), 2, firstItem + g, 1);
-                if (level > 1) yield return Reward(LevelRewardBase + id, 0, 0, 0, 1, RubyCurrency, 100 * level);
+                yield return Reward(LevelRewardBase + id, 0, 0, 0, 1, RubyCurrency, 100 * level);
             }
         }
     }

@@ -120,6 +120,7 @@ public static class SpriteArt
             "necklace" or "neckless" => Item(name, ItemIcons.Necklace, Hue(Palette.ButtonBlue), variant),
             "aura" => Item(name, ItemIcons.Aura, Hue(Palette.ButtonPurple), variant),
             "costume" or "armor" => Item(name, ItemIcons.Armor, Hue(Palette.ButtonBlue), variant),
+            "icon" when name.StartsWith("icon_costume_", StringComparison.Ordinal) => Item(name, ItemIcons.Armor, Hue(Palette.ButtonBlue), variant),
             "helmet" or "ecostume" or "equip" => Item(name, ItemIcons.Helmet, Hue(Palette.ButtonRed), variant),
             "wing" => Item(name, ItemIcons.Wing, Hue(Color.FromRgb(0x9FD8FF)), variant),
             "pet" => Item(name, ItemIcons.Pet, Hue(Color.FromRgb(0xF2A65A)), variant),
@@ -135,7 +136,8 @@ public static class SpriteArt
             "key" => Icon(name, Key, Hue(Palette.Gold)),
             "ticket" => Icon(name, Ticket, Hue(Palette.ButtonRed)),
             "stone" => Icon(name, Stone, Hue(Palette.ButtonBlue)),
-            "chest" or "box" => Icon(name, Chest, Hue(Palette.Gold)),
+            // Shop products name their picture by product id ("shop_110002"): a chest in a colour of its own.
+            "chest" or "box" or "shop" => Icon(name, Chest, Hue(Palette.Gold)),
             "book" => Icon(name, Book, Hue(Palette.ButtonBlue)),
             "scroll" => Icon(name, Scroll, Hue(Palette.ButtonRed)),
             _ => null,

@@ -60,7 +60,22 @@ internal sealed partial class OwnServerDatabase
         CREATE TABLE IF NOT EXISTS logs(
             id INTEGER PRIMARY KEY AUTOINCREMENT, server INTEGER NOT NULL, account_id TEXT NOT NULL,
             collection TEXT NOT NULL, content TEXT NOT NULL, created_ms INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS sandbox_purchases(
+            purchase_id TEXT PRIMARY KEY, server INTEGER NOT NULL, account_id TEXT NOT NULL, product_key TEXT NOT NULL,
+            count INTEGER NOT NULL, created_ms INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS sandbox_purchases_owner ON sandbox_purchases(server, account_id);
         """;
+
+    /// <summary>Records a sandbox store purchase and answers its new id.</summary>
+    public string RecordSandboxPurchase(int iServer, string strAccountId, string strProductKey, int iCount, long lNowMs)
+    {
+        string id = Guid.NewGuid().ToString("N");
+        using var connection = Open();
+        Execute(connection,
+            "INSERT INTO sandbox_purchases(purchase_id, server, account_id, product_key, count, created_ms) VALUES($i, $s, $a, $k, $c, $n)",
+            ("$i", id), ("$s", iServer), ("$a", strAccountId), ("$k", strProductKey), ("$c", iCount), ("$n", lNowMs));
+        return id;
+    }
 
     internal SqliteConnection Open()
     {

@@ -71,6 +71,10 @@ internal static partial class DesignReferenceCheck
             NeedRow(mgr, GT_DataTable.Mission, $"Product {row.a_iID}", "required mission", row.a_iReqMissionID, failures);
             if (row.a_iReqStageID != 0 && G_FieldContentsDataClass.GetFieldStageData(row.a_iReqStageID).vData is null)
                 failures.Add($"Product {row.a_iID}: names required stage {row.a_iReqStageID}, which has no content row");
+            // A product a shop lists sells its rewards; without any its price buys nothing.
+            bool listed = row.a_eType is >= GT_ShopTabType.NormalPackage and <= GT_ShopTabType.Mileage or GT_ShopTabType.EventShop;
+            if (listed && G_RewardDataClass.GetAllRewardList(row.a_iRewardID) is null)
+                failures.Add($"Product {row.a_iID}: listed on tab {(int)row.a_eType} with REWARD_ID {row.a_iRewardID}, which grants nothing");
         }
         foreach (var row in Rows<G_MissionData>(mgr, GT_DataTable.Mission))
         {
@@ -83,6 +87,9 @@ internal static partial class DesignReferenceCheck
         foreach (var row in Rows<G_ShopPassData>(mgr, GT_DataTable.ShopPass))
         {
             NeedRow(mgr, GT_DataTable.Shop, $"Pass {row.a_iID}", "product", row.a_iProductID, failures);
+            // Only a limited product counts as bought once its purchase is made.
+            if (mgr.GetData<G_ShopProductData>(GT_DataTable.Shop, row.a_iProductID) is { a_iLimitType: 0 } product)
+                failures.Add($"Pass {row.a_iID}: product {product.a_iID} has no limit type, so the pass never counts as bought");
             NeedRow(mgr, GT_DataTable.ShopPassTabGroup, $"Pass {row.a_iID}", "tab group", row.a_iTabGroup, failures);
             if (!passGroups.Contains(row.a_iProductGroupID)) failures.Add($"Pass {row.a_iID}: product group {row.a_iProductGroupID} has no steps");
         }

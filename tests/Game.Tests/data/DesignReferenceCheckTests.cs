@@ -40,6 +40,8 @@ public sealed class DesignReferenceCheckTests(ITestOutputHelper output)
     [InlineData("Field", "Reward", 1010013, "REWARD_ID", "4242", "reward 4242 has no rows")]
     [InlineData("Reward", "Reward", 7100104, "VALUE", "999999", "Reward 71001 row 7100104: no item 999999")]
     [InlineData("Shop", "Product", 20000, "REWARD_ID", "4242", "Product 20000: REWARD_ID names reward 4242, which has no rows")]
+    [InlineData("Shop", "Product", 20000, "REWARD_ID", "0", "Product 20000: listed on tab 1 with REWARD_ID 0, which grants nothing")]
+    [InlineData("Shop", "Product", 150001, "LIMIT_TYPE", "0", "Pass 1: product 150001 has no limit type, so the pass never counts as bought")]
     [InlineData("Mission", "Mission", 1, "GLOBAL_REWARD_ID", "4242", "Mission 1: GLOBAL_REWARD_ID names reward 4242")]
     [InlineData("Character", "RelicGrade", 1, "MERGE_REWARD_ID", "4242", "Relic grade 1: MERGE_REWARD_ID names reward 4242")]
     [InlineData("Character", "Smithy", 1001, "SHOP_ID", "4242", "Smithy 1001: names product 4242, which has no row")]

@@ -57,6 +57,7 @@ public sealed class RequestMachineryTests
     [InlineData("/coupons/consume-one", true)]
     [InlineData("/logs/insert-one", true)]
     [InlineData("/cloud-messages/register-token", true)]
+    [InlineData("/store/sandbox-purchase", true)]
     [InlineData("/guilds/fetch-my-guild-info", true)]
     [InlineData("/guilds/fetch-guild-info?guildId=1", false)]
     [InlineData("/users/signin", false)]

@@ -78,6 +78,17 @@ public sealed partial class G_QorBackendMGR
         });
     }
 
+    /// <summary>
+    /// A test purchase in the server's sandbox store: true only when the server answered it completed. A refusal,
+    /// an error or no reply within the request time-out is false; nothing is charged either way.
+    /// </summary>
+    public IEnumerator SandboxPurchase(string strProductKey, int iCount, Action<bool> vOnResult)
+    {
+        var parameters = new G_QorParams().Add("productKey", strProductKey).Add("count", iCount);
+        yield return SendWebRequest(GT_WebRequsetType.POST, "/store/sandbox-purchase", G_QorParams.ToText(parameters), (code, json) =>
+            vOnResult(code == GT_QorServerResultCode.Success && json.GetStringData("state", "") == "completed"));
+    }
+
     /// <summary>The facade's notice request on this connection: success and the array of notices.</summary>
     private IEnumerator ForwardNotices(Action<bool, JsonArray?> vOnResult) =>
         GetNotices((code, json) => vOnResult(code == GT_QorServerResultCode.Success, json as JsonArray));

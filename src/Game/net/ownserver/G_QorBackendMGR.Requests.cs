@@ -17,7 +17,7 @@ public sealed partial class G_QorBackendMGR
 
     /// <summary>The path words whose requests carry "auth-token".</summary>
     private static readonly string[] m_arrayAuthPathWords =
-        { "custom-tables", "update-one", "delete-one", "posts", "coupons", "logs", "cloud-messages" };
+        { "custom-tables", "update-one", "delete-one", "posts", "coupons", "logs", "cloud-messages", "/store/" };
 
     /// <summary>True when both the user id and the login token are known.</summary>
     public bool CheckCommonRequestCondition() => !string.IsNullOrEmpty(m_strUserID) && !string.IsNullOrEmpty(m_strAuthToken);

@@ -30,6 +30,9 @@ public static class G_ShopTemplates
 
     public static void Register()
     {
+        G_ShopScreenTemplates.Register();
+        G_SummonShopTemplates.Register();
+        G_PassShopTemplates.Register();
         if (!Runtime.HasCurrent || Resources.HasTemplate(G_UIShopProductItemCtrl.m_strTemplateNormal)) return;
         Resources.RegisterTemplate(G_UIShopProductItemCtrl.m_strTemplateNormal, () => BuildCell("ui_item_shop_product_normal", GT_ShopFormType.Normal).gameObject);
         Resources.RegisterTemplate(G_UIShopProductItemCtrl.m_strTemplateNew, () => BuildCell("ui_item_shop_product_new", GT_ShopFormType.New).gameObject);
@@ -38,6 +41,24 @@ public static class G_ShopTemplates
         Resources.RegisterTemplate(G_UIShopCostumeInfoCtrl.m_strTemplatePath, () => BuildCostumeInfo().gameObject);
         Resources.RegisterTemplate(G_UISummonRewardPopup.m_strTemplatePath, BuildSummonPopup);
         Resources.RegisterTemplate(G_UISummonRewardItemCtrl.m_strTemplatePath, () => BuildSummonCell().gameObject);
+        Resources.RegisterTemplate(G_UIPopupStoreTestPurchase.m_strTemplatePath, BuildStoreConfirm);
+    }
+
+    /// <summary>The test store's confirm box: it says no money is charged, names the product and count, and asks.</summary>
+    public static GameObject BuildStoreConfirm()
+    {
+        const int width = 600, height = 420;
+        var root = PopupRoot("ui_popup_store_test_purchase", KickoutDepth - 20);
+        var t = root.transform;
+        var ctrl = root.AddComponent<G_UIPopupStoreTestPurchase>();
+        ctrl.m_vTitleLabel = Frame(t, width, height);
+        ctrl.m_vTitleLabel.fontSize = 22;
+        ctrl.m_vDescLabel = Text(t, "DescLabel", "", 0, 30, 24, Color.white, width - 60, 160);
+        var confirm = Bound(t, ctrl, nameof(G_UIPopupStoreTestPurchase.OnBtnConfirm), "button_yellow", 130, -height / 2f + 70, 220, 70);
+        Text(confirm.transform, "Label", "text_key_ok", 0, 0, 24, Color.white, 200, depth: 12);
+        var cancel = Bound(t, ctrl, nameof(G_UIPopupStoreTestPurchase.OnBtnCancel), "button_gray", -130, -height / 2f + 70, 220, 70);
+        Text(cancel.transform, "Label", "text_key_cancel", 0, 0, 24, Color.white, 200, depth: 12);
+        return root;
     }
 
 
@@ -95,7 +116,7 @@ public static class G_ShopTemplates
         cell.m_vLimitLabel = Text(s, "LimitLabel", "", 0, 138, 18, Color.white, m_iCellWidth - 24, 24);
         cell.m_vProductSprite = Sprite(s, "ProductSprite", "gold", 0, 70, 110, 110, 2);
         cell.m_vCountLabel = Text(s, "CountLabel", "", 60, 30, 22, Color.white, 100, 26, UIWidget.Pivot.Right);
-        cell.m_vDateLabel = Text(s, "DateLabel", "", -130, 170, 16, Color.white, 110, 22, UIWidget.Pivot.Left);
+        cell.m_vDateLabel = Text(s, "DateLabel", "", -130, 110, 16, Color.white, 110, 22, UIWidget.Pivot.Left);
         cell.m_vConditionLabel = Text(s, "ConditionLabel", "", 0, 0, 16, Color.white, m_iCellWidth - 24, 22);
         cell.m_vConditionLabel.gameObject.SetActive(false);
         cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -40, 92, 100, 3);

@@ -19,8 +19,23 @@ public sealed class G_StoreSandbox : IStoreSandbox
             onResult(GT_StorePurchaseState.Canceled);
             return;
         }
-        var go = new GameObject("ui_popup_store_test_purchase");
-        go.transform.SetParent(scene.transform, false);
-        go.AddComponent<G_UIPopupStoreTestPurchase>().Open(vProduct, iCount, onResult);
+        var box = G_UIBase.CreateUI<G_UIPopupStoreTestPurchase>(G_UIPopupStoreTestPurchase.m_strTemplatePath,
+                scene.m_vStaticTopGroupUI is { IsDestroyed: false } top ? top : scene.gameObject)
+            ?? new GameObject("ui_popup_store_test_purchase").AddComponent<G_UIPopupStoreTestPurchase>();
+        box.Open(vProduct, iCount, state => Confirm(vProduct, iCount, state, onResult));
+    }
+
+    // A confirmed purchase asks the game server's sandbox store on its connection; only its completed counts.
+    private static void Confirm(G_ShopProductData vProduct, int iCount, GT_StorePurchaseState eState, Action<GT_StorePurchaseState> onResult)
+    {
+        var users = Game.Player.G_UserDataMGR.a_instance;
+        if (eState != GT_StorePurchaseState.Completed || users.a_eBackendConnection != Game.Player.GT_BackendConnection.Global)
+        {
+            onResult(eState);
+            return;
+        }
+        var server = Game.Net.OwnServer.G_QorBackendMGR.a_instance;
+        server.StartCoroutine(server.SandboxPurchase(vProduct.a_strPurchaseID ?? string.Empty, iCount,
+            ok => onResult(ok ? GT_StorePurchaseState.Completed : GT_StorePurchaseState.Failed)));
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Engine.UI;
 using Game.Core;
 using Game.Data;
 
@@ -13,11 +14,14 @@ public sealed class G_UIPopupStoreTestPurchase : G_UIBase
 {
     public const string m_strTitleKey = "text_key_store_test_purchase_title";
     public const string m_strDescKey = "text_key_store_test_purchase_desc";
+    public const string m_strTemplatePath = "Prefebs/UI/Popup/ui_popup_store_test_purchase";
 
     private Action<GT_StorePurchaseState>? m_vOnResult;
 
     public string m_strTitle = "";
     public string m_strDesc = "";
+    public UILabel? m_vTitleLabel;
+    public UILabel? m_vDescLabel;
 
     public int a_iProductID { get; private set; }
 
@@ -28,6 +32,16 @@ public sealed class G_UIPopupStoreTestPurchase : G_UIBase
         m_strTitle = G_Text.Get(m_strTitleKey);
         var name = G_Text.Get(vProduct.a_strNameKey ?? string.Empty);
         m_strDesc = StringFormatter.Format(G_Text.Get(m_strDescKey), name, iCount.ToString(CultureInfo.InvariantCulture));
+        if (m_vTitleLabel is not null) m_vTitleLabel.text = m_strTitle;
+        if (m_vDescLabel is not null) m_vDescLabel.text = m_strDesc;
+        InitPopup(OnBtnCancel);
+    }
+
+    public override bool CheckEscape()
+    {
+        if (m_vPopupList.Count == 0 || !ReferenceEquals(m_vPopupList.Peek(), this)) return false;
+        OnBtnCancel();
+        return true;
     }
 
     public void OnBtnConfirm() => Answer(GT_StorePurchaseState.Completed);
@@ -39,6 +53,7 @@ public sealed class G_UIPopupStoreTestPurchase : G_UIBase
     {
         var onResult = m_vOnResult;
         m_vOnResult = null;
+        if (m_vPopupList.Count > 0 && ReferenceEquals(m_vPopupList.Peek(), this)) PopPopupPair();
         EngineObject.Destroy(gameObject);
         onResult?.Invoke(eState);
     }

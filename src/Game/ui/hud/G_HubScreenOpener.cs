@@ -30,7 +30,13 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         ["Arena"] = (h, _, _) => h.OnBtnShowArenaPopup(null),
         ["Mission"] = (h, _, _) => h.OnBtnShowMissionPopup(),
         ["Shop"] = (h, a, b) => h.OnBtnShowShopPopup(null, a, 0, b),
-        ["Summon"] = (h, a, _) => h.OnBtnShowSummonPopup(a == 0 ? GT_SummonTabType.EquipmentWeapon : (GT_SummonTabType)a),
+        // Summon,A,1 shows the tab's odds over it, Summon,A,2 its level rewards.
+        ["Summon"] = (h, a, b) =>
+        {
+            h.OnBtnShowSummonPopup(a == 0 ? GT_SummonTabType.EquipmentWeapon : (GT_SummonTabType)a);
+            if (b == 1) h.a_vSummonShopPopup?.OnBtnSummonInfo();
+            else if (b == 2) h.a_vSummonShopPopup?.OnBtnLevelReward();
+        },
         ["GoldDungeon"] = (h, _, _) => h.OnBtnShowGoldDungeonPopup(null),
         ["BountyDungeon"] = (h, _, _) => h.OnBtnShowBountyHuntDungeonPopup(null),
         ["AncientDungeon"] = (h, _, _) => h.OnBtnShowAncientDungeonPopup(null),

@@ -57,16 +57,12 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIPetPopup>(Pet, "Pets");
         G_UIPlaceholderTemplates.Add<G_UIDragonNestPopup>(DragonNest, "Dragon Nest");
         G_UIPlaceholderTemplates.Add<G_UIMissionPopup>(Mission, "Missions");
-        G_UIPlaceholderTemplates.Add<G_UIShopPopup>(Shop, "Shop");
-        G_UIPlaceholderTemplates.Add<G_UISummonShopPopup>(Summon, "Summon");
         G_UIPlaceholderTemplates.Add<G_UIGoldDungeonPopup>(GoldDungeon, "Gold Dungeon");
         G_UIPlaceholderTemplates.Add<G_UIBountyDungeonPopup>(BountyDungeon, "Bounty Hunt");
         G_UIPlaceholderTemplates.Add<G_UIMagicBookPopup>(MagicBook, "Magic Book");
-        G_UIPlaceholderTemplates.Add<G_UIRenewPassShopPopup>(PassRenew, "Pass Shop");
         G_UIPlaceholderTemplates.Add<G_UIMultiEventPopup>(MultiEvent, "Events");
         G_UIPlaceholderTemplates.Add<G_UIEvilResistancePopup>(EvilResistance, "Evil Resistance");
         G_UIPlaceholderTemplates.Add<G_UIWorldBossPopup>(WorldBoss, "World Boss");
-        G_UIPlaceholderTemplates.Add<G_UIShopPackagePopup>(ShopPackage, "Packages");
         G_UIPlaceholderTemplates.Add<G_UIInvitePopup>(Invite, "Invite");
         G_UIPlaceholderTemplates.Add<G_UIDemensionDungeonPopup>(DimensionDungeon, "Dimension Dungeon");
         G_UIPlaceholderTemplates.Add<G_UITowerOfTestPopup>(TowerOfTest, "Tower of Trials");

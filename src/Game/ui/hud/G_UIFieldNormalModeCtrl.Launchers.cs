@@ -240,6 +240,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
             CurrencyNormal();
             DestroySlot(ref m_vSummonShopPopup);
             PopIfAny();
+            UpdateSummonShopNotice();
         }
         if (IsOpen(m_vSummonShopPopup)) return;
         PushPopup(GT_UIType.Summon);
@@ -298,6 +299,8 @@ public sealed partial class G_UIFieldNormalModeCtrl
         void Close()
         {
             DestroySlot(ref m_vRenewPassShopPopup);
+            UpdateNewPassNotice(GT_PassMissionType.None, 0, false);
+            UpdateMenuNotice();
             PopIfAny();
         }
         if (!QuestOpen(42) || IsOpen(m_vRenewPassShopPopup)) return;

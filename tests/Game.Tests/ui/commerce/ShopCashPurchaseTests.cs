@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Game.Data;
 using Game.Net.Service;
 using Game.Player;
@@ -33,12 +34,15 @@ public sealed class ShopCashPurchaseTests
         G_BackendMGR.a_instance.a_bSaveFlag = false;
         var cell = s.Cell(Cash);
         cell.OnBuy(1);
-        var box = s.Scene.GetComponentsInChildren<G_UIPopupStoreTestPurchase>().Single();
+        var box = Engine.EngineObject.FindObjectsOfType<G_UIPopupStoreTestPurchase>().Single(b => !b.IsDestroyed);
         // Nothing is granted while the store is open.
         Assert.Equal(0, (int)s.Amount(GT_CurrencyType.Ruby));
         Assert.Equal(Cash, s.Player.a_vUserLocalData.a_iLastPurchaseShopID);
 
-        box.OnBtnConfirm();
+        // The box is the template's: it names the product and says that nothing is charged.
+        Assert.Equal(G_Text.Get(G_UIPopupStoreTestPurchase.m_strTitleKey), box.m_vTitleLabel!.text);
+        Assert.Contains(G_Text.Get("text_key_product_ruby_pack"), box.m_vDescLabel!.text);
+        s.Host.Click("BtnConfirm");
 
         Assert.Equal(300, (int)s.Amount(GT_CurrencyType.Ruby));
         Assert.Equal(11, (int)s.Amount(GT_CurrencyType.Mileage));

@@ -29,7 +29,8 @@ internal sealed class ShopScope : IDisposable
         """;
 
     public ShopScope(string products = "[]", string rewards = "[]", string items = "[]", string summons = "[]",
-        string missions = "[]", string cards = "[]", string costumes = "[]", string equipCostumes = "[]", string stages = "[]")
+        string missions = "[]", string cards = "[]", string costumes = "[]", string equipCostumes = "[]", string stages = "[]",
+        string passes = "[]", string passGroups = "[]", string passSteps = "[]")
     {
         PlayerDataHost.ForgetProcessState();
         Clock = new ManualWallClock(ShopMissionScope.DefaultUtcNow);
@@ -38,7 +39,7 @@ internal sealed class ShopScope : IDisposable
         File.Copy(Path.Combine(TableAssembler.FindRepositoryRoot(AppContext.BaseDirectory), "assets", "TableDatas", "LocalizeText.json"),
             Path.Combine(Design.AssetsRoot, "TableDatas", "LocalizeText.json"));
         Design.WriteFile("Mission", ("Mission", missions), ("Event", "[]"));
-        Design.WriteFile("Shop", ("Product", products), ("Summon", summons), ("Pass", "[]"), ("PassTapGroup", "[]"), ("PassProduct", "[]"));
+        Design.WriteFile("Shop", ("Product", products), ("Summon", summons), ("Pass", passes), ("PassTapGroup", passGroups), ("PassProduct", passSteps));
         var standard = $$"""[{"ID":1,"REWARD_ID":{{GoldReward}},"RATIO_GROUP":0,"RATIO":0,"TYPE":1,"VALUE":1,"COUNT":"1000"},{"ID":2,"REWARD_ID":{{RubyReward}},"RATIO_GROUP":0,"RATIO":0,"TYPE":1,"VALUE":2,"COUNT":"300"}""";
         var allRewards = standard + (rewards == "[]" ? "]" : "," + rewards.TrimStart()[1..]);
         Write("Reward", s => s == "Reward" ? allRewards : "[]");

@@ -1,0 +1,34 @@
+using System.Text.Json.Nodes;
+
+namespace OwnServer.Routes;
+
+/// <summary>
+/// The sandbox store: a test purchase of a product key of the operator's catalogue, recorded per account and
+/// server. No money moves anywhere; the client grants the product only once this answers completed.
+/// </summary>
+internal static class StoreRoutes
+{
+    public const int MaxCount = 99;
+    public const int MaxKeyLength = 128;
+    public const string Failed = "The purchase failed.";
+
+    public static void Map(WebApplication app, ServerState state)
+    {
+        app.MapPost("/store/sandbox-purchase", (Delegate)(async (HttpContext c) =>
+        {
+            var info = RequestInfo.Of(c);
+            var (body, bad) = await JsonBody.ReadObject(c);
+            if (bad is not null) return bad;
+            if (state.Limiter.Add("store:" + info.Account!.Id, state.Options.MaxStorePurchases)) return SignInRoutes.TooMany();
+            string key = JsonBody.Text(body!, "productKey");
+            int? count = JsonBody.Int(body!, "count");
+            var settings = state.Settings.Current;
+            // A key outside the catalogue, a count out of range or the operator's failure switch all refuse alike.
+            if (settings.sandboxStoreFails || key.Length is 0 or > MaxKeyLength || count is not (>= 1 and <= MaxCount)
+                || !settings.sandboxCatalogue.Contains(key, StringComparer.Ordinal))
+                return ServerState.Message(400, Failed);
+            string id = state.Database.RecordSandboxPurchase(info.Server, info.Account.Id, key, count.Value, state.NowMs);
+            return Results.Json(new JsonObject { ["purchaseId"] = id, ["state"] = "completed" });
+        }));
+    }
+}
