@@ -38,6 +38,9 @@ internal static class UiPassProbe
             Console.WriteLine($"{name} {Best(pass):0.0} µs");
         }
         Console.WriteLine($"frame {Best(() => battle.Host.Step(0.02)):0.0} µs");
+        Console.WriteLine($"third-second frame {Best(() => battle.Host.Step(1.0 / 3.0)):0.0} µs");
+        var fixedSteps = (Action)Delegate.CreateDelegate(typeof(Action), Runtime.Current, typeof(Runtime).GetMethod("RunFixedSteps", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!);
+        Console.WriteLine($"fixed steps due now {Best(fixedSteps):0.00} µs (none due)");
     }
 
     private static double Best(Action a)
