@@ -61,12 +61,13 @@ public class BattleUnitsBenchmark
 /// <summary>A new player's first stage on the real design data, headless.</summary>
 internal static class StageBench
 {
-    public static G_HeadlessBattle Start(int seed, bool skills = false)
+    public static G_HeadlessBattle Start(int seed, bool skills = false, bool batterySave = false)
     {
         Game.Player.G_UserDataMGR.ResetForTests();
         Game.Data.G_GlobalDataMGR.ClearStaticIndexesForTests();
         Game.Data.G_GlobalDataMGR.ResetInstanceForTests();
-        var battle = new G_HeadlessBattle(seed, vBeforeStart: skills ? () => G_SkillShowcaseProfile.Apply(Game.Player.G_UserDataMGR.a_instance) : null);
+        var battle = new G_HeadlessBattle(seed, vBeforeStart: skills ? () => G_SkillShowcaseProfile.Apply(Game.Player.G_UserDataMGR.a_instance) : null,
+            bBatterySave: batterySave);
         if (!battle.WaitUntilReady()) throw new InvalidOperationException("the stage did not start");
         return battle;
     }

@@ -38,6 +38,16 @@ public static class Program
             ResultPanelProbe.Run();
             return;
         }
+        if (args.Length > 0 && args[0] == "--ui-pass-probe")
+        {
+            UiPassProbe.Run();
+            return;
+        }
+        if (args.Length > 0 && args[0] == "--hour-probe")
+        {
+            HourProbe.Run(args);
+            return;
+        }
         if (args.Length > 0 && args[0] == "--stage-probe")
         {
             StageProbe.Run(args.Length > 1 && args[1] == "auto");

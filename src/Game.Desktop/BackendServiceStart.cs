@@ -13,7 +13,7 @@ public static class BackendServiceStart
 {
     public const string ServiceLinePrefix = "Backend service: ";
 
-    private static readonly TimeSpan StartDelay = TimeSpan.FromSeconds(3.5);
+    private static readonly TimeSpan StartDelay = TimeSpan.FromSeconds(0.3);
 
     private static ServiceHost? s_host;
 

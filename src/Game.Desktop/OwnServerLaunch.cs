@@ -28,10 +28,34 @@ public static class OwnServerLaunch
             PlatformVerifier = provider,
         };
         Game.Net.Service.G_BackendMGR.m_vPlatformTokenProvider = (platform, subject) => provider.Issue((int)platform, subject);
-        var server = Task.Run(() => OwnServerHost.StartAsync(options)).GetAwaiter().GetResult();
-        G_QorSettings.m_strBaseAddress = server.BaseUrl;
+        // Started on another thread while the loading screen reads the design data; the first request waits
+        // for the address. A server that cannot start leaves the old address, so the client shows its box.
         G_QorSettings.m_bSignInEnabled = true;
-        Console.WriteLine("Game server started in-process on " + server.BaseUrl);
-        Application.quitting += () => Task.Run(async () => await server.DisposeAsync()).Wait(TimeSpan.FromSeconds(5));
+        G_QorSettings.m_bStarting = true;
+        var started = Task.Run(async () =>
+        {
+            try
+            {
+                var server = await OwnServerHost.StartAsync(options);
+                G_QorSettings.m_strBaseAddress = server.BaseUrl;
+                Console.WriteLine("Game server started in-process on " + server.BaseUrl);
+                return server;
+            }
+            catch (Exception e)
+            {
+                // Whatever stopped it (a port, the database file), the game runs on and says so.
+                Console.Error.WriteLine("The game server could not be started: " + e.Message);
+                return null;
+            }
+            finally
+            {
+                G_QorSettings.m_bStarting = false;
+            }
+        });
+        Application.quitting += () =>
+        {
+            if (started.Wait(TimeSpan.FromSeconds(5)) && started.Result is { } server)
+                Task.Run(async () => await server.DisposeAsync()).Wait(TimeSpan.FromSeconds(5));
+        };
     }
 }

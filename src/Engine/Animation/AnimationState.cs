@@ -308,7 +308,8 @@ public sealed class AnimationState
 
     private TrackEntry Rent(Animation animation, int trackIndex, bool loop)
     {
-        for (int i = 0; i < _retired.Count; i++)
+        // From the end: taking the last entry moves nothing in the list.
+        for (int i = _retired.Count - 1; i >= 0; i--)
         {
             var old = _retired[i];
             if (IsBlendedFrom(old)) continue;

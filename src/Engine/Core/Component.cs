@@ -14,6 +14,11 @@ public abstract class Component : EngineObject
 
     internal bool IsAttached => _gameObject is not null;
 
+    // What the UI passes look for on this component (UI.UIKinds bits), worked out at the first look.
+    [NonSerialized] private int _uiKinds = -1;
+
+    internal int UiKinds => _uiKinds >= 0 ? _uiKinds : _uiKinds = UI.UIKinds.Of(this);
+
     internal void Attach(GameObject owner) => _gameObject = owner;
 
     public override string Name

@@ -261,15 +261,19 @@ public sealed class Runtime : IDisposable
     {
         var list = DrawList;
         list.Clear();
-        var drawables = Objects.Drawables;
-        for (int i = 0; i < drawables.Count; i++)
+        // A renderer without pixels (headless) is handed the empty list: drawing would only fill it for nothing.
+        if (Renderer.DrawsPixels)
         {
-            var b = drawables[i];
-            if (b is null || !b.isActiveAndEnabled) continue;
-            try { ((IDrawable)b).Draw(list); }
-            catch (Exception e) { Log.Exception(e); }
+            var drawables = Objects.Drawables;
+            for (int i = 0; i < drawables.Count; i++)
+            {
+                var b = drawables[i];
+                if (b is null || !b.isActiveAndEnabled) continue;
+                try { ((IDrawable)b).Draw(list); }
+                catch (Exception e) { Log.Exception(e); }
+            }
+            list.Sort();
         }
-        list.Sort();
         Renderer.Render(list);
     }
 

@@ -21,6 +21,11 @@ public readonly struct Projector
 
     public const int BandSize = 1 << 24;
 
+    /// <summary>Whether both map every point the same way into the same depth band.</summary>
+    internal bool SameAs(in Projector o) =>
+        Position == o.Position && Cos == o.Cos && Sin == o.Sin && PitchCos == o.PitchCos && PitchSin == o.PitchSin &&
+        Orthographic == o.Orthographic && HalfHeight == o.HalfHeight && Near == o.Near && DepthBase == o.DepthBase;
+
     internal Projector(Vector3 position, float rollDegrees, float pitchDegrees, bool orthographic, float orthoSizeOrFov, float near, int depthBase)
     {
         Position = position;

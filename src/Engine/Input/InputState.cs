@@ -66,8 +66,8 @@ public sealed class InputState
 
     internal void EndFrame()
     {
-        Array.Copy(_keys, _keysBefore, _keys.Length);
-        Array.Copy(_buttons, _buttonsBefore, _buttons.Length);
+        _keys.AsSpan().CopyTo(_keysBefore);
+        _buttons.AsSpan().CopyTo(_buttonsBefore);
         ScrollDelta = Vector2.Zero;
     }
 }

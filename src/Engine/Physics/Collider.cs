@@ -33,6 +33,9 @@ public abstract class Collider : Behaviour
 /// <summary>A box: centre and size in the object's local space, turned with the object.</summary>
 public sealed class BoxCollider : Collider
 {
+    /// <summary>Where the UI pass last mapped this box's object, when no widget or panel on it holds that.</summary>
+    [NonSerialized] internal UI.UIGeometry UiGeometry;
+
 #pragma warning disable IDE1006
     public Vector3 center { get; set; }
 

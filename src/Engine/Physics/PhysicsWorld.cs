@@ -21,21 +21,29 @@ internal sealed class PhysicsWorld
         if (c.Registered) return;
         c.Registered = true;
         // Binary insertion keeps creation order however objects are enabled and disabled.
-        int lo = 0, hi = _colliders.Count;
-        while (lo < hi)
-        {
-            int mid = (lo + hi) >> 1;
-            if (_colliders[mid].Id < c.Id) lo = mid + 1;
-            else hi = mid;
-        }
-        _colliders.Insert(lo, c);
+        _colliders.Insert(LowerBound(c.Id), c);
     }
 
     public void Remove(Collider c)
     {
         if (!c.Registered) return;
         c.Registered = false;
-        _colliders.Remove(c);
+        // Ids are unique and the list is in id order: the search finds it without comparing every entry.
+        int at = LowerBound(c.Id);
+        if (at < _colliders.Count && ReferenceEquals(_colliders[at], c)) _colliders.RemoveAt(at);
+        else _colliders.Remove(c);
+    }
+
+    private int LowerBound(long id)
+    {
+        int lo = 0, hi = _colliders.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (_colliders[mid].Id < id) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
     }
 
     /// <summary>Appends every collider on a layer of the mask whose box overlaps the oriented query box.</summary>

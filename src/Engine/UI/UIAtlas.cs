@@ -57,7 +57,8 @@ public sealed class UIAtlas
         set => s_defaultLocal.Value = value;
     }
 
-    private readonly Dictionary<string, UISpriteData?> _sprites = new(StringComparer.Ordinal);
+    // Read on every icon change by every game of the process; a look-up takes no lock.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, UISpriteData?> _sprites = new(StringComparer.Ordinal);
     private readonly Func<string, SpriteDefinition?> _resolve;
 
     public UIAtlas(string name, Func<string, SpriteDefinition?> resolve)
@@ -77,6 +78,7 @@ public sealed class UIAtlas
     public UISpriteData? GetSprite(string? spriteName)
     {
         if (string.IsNullOrEmpty(spriteName)) return null;
+        if (_sprites.TryGetValue(spriteName, out var known)) return known;
         lock (_sprites)
         {
             if (_sprites.TryGetValue(spriteName, out var cached)) return cached;

@@ -85,8 +85,15 @@ internal sealed class UIEventRouter
     public void Process()
     {
         var input = Runtime.Current.Input;
-        _system.EnsureOrdered();
         int touchCount = input.TouchCount;
+        // Headless and nothing touched, pressed, moved or scrolled: no hit test, so no order is needed either.
+        if (_system.OrderStale && touchCount == 0 && ActiveTouchCount == 0 && !_mouse.Down && !input.GetButton(0) && !input.GetButtonDown(0) &&
+            input.PointerPosition == _mouse.Position && input.ScrollDelta == Vector2.Zero)
+        {
+            Current = null;
+            return;
+        }
+        _system.EnsureOrdered();
         if (touchCount > 0 || ActiveTouchCount > 0) ProcessTouches(input, touchCount);
         else ProcessMouse(input);
         Current = null;

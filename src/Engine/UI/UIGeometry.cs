@@ -20,6 +20,9 @@ internal struct UIGeometry
 
     public bool Mirrored;
 
+    /// <summary>Set once the mapping was computed (a default value maps nothing).</summary>
+    public bool Valid;
+
     public readonly bool IsAxisAligned => MathF.Abs(ScreenRotation) < 0.01f;
 
     public readonly Vector2 ToScreen(float x, float y) => Vector2.Transform(new Vector2(x, y), LocalToScreen);
@@ -41,12 +44,25 @@ internal struct UIGeometry
     }
 
     /// <summary>Geometry of an object from its world position, rotation and scale, seen through a UI projector.</summary>
-    public static UIGeometry From(Vector3 worldPos, float worldRot, Vector2 worldScale, in Projector p)
+    public static UIGeometry From(Vector3 worldPos, float worldRot, Vector2 worldScale, in Projector p) =>
+        From(worldPos, worldRot, worldScale, ProjectorMatrix(p));
+
+    /// <summary>
+    /// Keeps <paramref name="g"/> when it was computed from the same world position, rotation and scale through
+    /// the same projector (most UI stands still from frame to frame), else computes it again.
+    /// </summary>
+    public static void Update(ref UIGeometry g, Vector3 worldPos, float worldRot, Vector2 worldScale, in Matrix3x2 projector, bool bSameProjector)
     {
-        var g = new UIGeometry { WorldPosition = worldPos, WorldRotation = worldRot, WorldScale = worldScale };
+        if (bSameProjector && g.Valid && g.WorldPosition == worldPos && g.WorldRotation == worldRot && g.WorldScale == worldScale) return;
+        g = From(worldPos, worldRot, worldScale, projector);
+    }
+
+    private static UIGeometry From(Vector3 worldPos, float worldRot, Vector2 worldScale, in Matrix3x2 projector)
+    {
+        var g = new UIGeometry { WorldPosition = worldPos, WorldRotation = worldRot, WorldScale = worldScale, Valid = true };
         var local = Matrix3x2.CreateScale(worldScale) * Matrix3x2.CreateRotation(worldRot * (MathF.PI / 180f)) *
                     Matrix3x2.CreateTranslation(worldPos.X, worldPos.Y);
-        g.LocalToScreen = local * ProjectorMatrix(p);
+        g.LocalToScreen = local * projector;
         var m = g.LocalToScreen;
         g.ScaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         g.ScaleY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);

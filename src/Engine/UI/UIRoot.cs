@@ -22,6 +22,7 @@ public sealed class UIRoot : Behaviour, ILateUpdate, IDrawable
 
     [NonSerialized] internal Camera? CachedCamera;
     [NonSerialized] internal Projector CachedProjector;
+    [NonSerialized] internal bool ProjectorValid;
 
 #pragma warning disable IDE1006
     public int activeHeight => VirtualHeight;
@@ -61,11 +62,27 @@ public sealed class UIRoot : Behaviour, ILateUpdate, IDrawable
 
     internal Projector ComputeProjector()
     {
-        CachedCamera = uiCamera;
-        if (CachedCamera is not null && CachedCamera.isActiveAndEnabled) return CachedCamera.GetProjector();
+        CachedCamera = EnabledCameraBelow();
+        if (CachedCamera is not null) return CachedCamera.GetProjector();
         CachedCamera = null;
         var p = transform.position;
         return new Projector(new Vector3(p.X, p.Y, p.Z - 10), 0, 0, true, 1f, 0.01f, Camera.DepthBaseOf(DefaultCameraDepth));
+    }
+
+    // Every frame, so it looks through the few enabled cameras rather than walking the whole tree below the root.
+    private Camera? EnabledCameraBelow()
+    {
+        Camera? found = null;
+        var root = transform;
+        for (int i = 0; i < Camera.allCamerasCount; i++)
+        {
+            var camera = Camera.GetCamera(i);
+            if (!camera.isActiveAndEnabled || !camera.transform.IsChildOf(root)) continue;
+            // Two cameras below one root: the first in the tree, as a search of the tree finds it.
+            if (found is not null) return uiCamera is { isActiveAndEnabled: true } first ? first : found;
+            found = camera;
+        }
+        return found;
     }
 
     /// <summary>Converts a screen point (input units: origin bottom left, y up) to this root's local pixels.</summary>

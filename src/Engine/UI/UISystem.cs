@@ -40,8 +40,12 @@ internal sealed class UISystem
     private readonly List<UILayoutGroup> _layoutJobs = new(16);
     private readonly List<ILateLayout> _lateJobs = new(8);
     private int _visitCounter;
+    // The root being visited: whether its projector is the one of the last pass, and its world-to-screen matrix.
+    private bool _sameProjector;
+    private System.Numerics.Matrix3x2 _projectorMatrix;
     private int _refreshedFrame = -1;
     private bool _dirty = true;
+    private bool _orderStale;
     private bool _refreshing;
 
     private UISystem(Runtime runtime)
@@ -89,7 +93,13 @@ internal sealed class UISystem
         try
         {
             LayoutPass();
-            OrderPass();
+            // A run that draws nothing (headless) orders the UI only when input or a reader needs the order.
+            if (force || _runtime.Renderer.DrawsPixels) OrderPass();
+            else
+            {
+                _orderStale = true;
+                _dirty = false;
+            }
             _refreshedFrame = frame;
         }
         finally
@@ -102,7 +112,11 @@ internal sealed class UISystem
     public void EnsureOrdered()
     {
         if (_dirty || OrderedFrame < 0) Refresh(force: true);
+        else if (_orderStale) OrderPassSafe();
     }
+
+    /// <summary>True in a headless run while the order is older than this frame's layout.</summary>
+    public bool OrderStale => _orderStale;
 
     private void LayoutPass()
     {
@@ -136,11 +150,14 @@ internal sealed class UISystem
         for (int i = 0; i < go.ComponentCount; i++)
         {
             var c = go.GetComponentAt(i);
-            if (c is not Behaviour b || !b.enabled || b.IsDestroyed) continue;
-            if (c is UILabel label && label.NeedsProcessing) _labelJobs.Add(label);
-            if (c is UIRect rect && rect.WantsAnchorUpdate) _anchorJobs.Add(rect);
-            if (c is UILayoutGroup group && group.repositionNow) _layoutJobs.Add(group);
-            if (c is ILateLayout late) _lateJobs.Add(late);
+            int kinds = c.UiKinds & (UIKinds.Label | UIKinds.Rect | UIKinds.LayoutGroup | UIKinds.LateLayout);
+            if (kinds == 0) continue;
+            var b = (Behaviour)c;
+            if (!b.enabled || b.IsDestroyed) continue;
+            if ((kinds & UIKinds.Label) != 0 && ((UILabel)c).NeedsProcessing) _labelJobs.Add((UILabel)c);
+            if ((kinds & UIKinds.Rect) != 0 && ((UIRect)c).WantsAnchorUpdate) _anchorJobs.Add((UIRect)c);
+            if ((kinds & UIKinds.LayoutGroup) != 0 && ((UILayoutGroup)c).repositionNow) _layoutJobs.Add((UILayoutGroup)c);
+            if ((kinds & UIKinds.LateLayout) != 0) _lateJobs.Add((ILateLayout)c);
         }
         for (int i = 0; i < t.childCount; i++)
         {
@@ -160,19 +177,23 @@ internal sealed class UISystem
         {
             var root = _roots[i];
             if (!root.isActiveAndEnabled) continue;
-            root.CachedProjector = root.ComputeProjector();
+            var projector = root.ComputeProjector();
+            _sameProjector = root.ProjectorValid && projector.SameAs(root.CachedProjector);
+            root.CachedProjector = projector;
+            root.ProjectorValid = true;
+            _projectorMatrix = UIGeometry.ProjectorMatrix(projector);
             var t = root.transform;
             var s = t.lossyScale;
             VisitOrder(t, root, null, 1f, t.position, t.rotation, new Vector2(s.X, s.Y), frame);
         }
 
-        _panels.Sort(PanelOrder);
+        SortMostlyOrdered(_panels, PanelOrder);
         int rank = 0;
         for (int p = 0; p < _panels.Count; p++)
         {
             var panel = _panels[p];
             var list = panel.WidgetList;
-            list.Sort(WidgetOrder);
+            SortMostlyOrdered(list, WidgetOrder);
             int baseDepth = panel.Root!.CachedProjector.DepthBase;
             rank++;
             panel.FirstDepth = baseDepth + rank * DepthStride;
@@ -196,6 +217,7 @@ internal sealed class UISystem
 
         OrderedFrame = frame;
         _dirty = false;
+        _orderStale = false;
 
         for (int i = 0; i < _visitWidgets.Count; i++)
         {
@@ -213,19 +235,24 @@ internal sealed class UISystem
         var go = t.gameObject;
         UIPanel? ownPanel = null;
         UIWidget? ownWidget = null;
+        BoxCollider? ownBox = null;
         for (int i = 0; i < go.ComponentCount; i++)
         {
             var c = go.GetComponentAt(i);
-            if (c is UIPanel p && p.enabled && !p.IsDestroyed) ownPanel ??= p;
-            else if (c is UIWidget w && w.enabled && !w.IsDestroyed) ownWidget ??= w;
+            int kinds = c.UiKinds;
+            if (kinds == 0) continue;
+            if ((kinds & UIKinds.Panel) != 0) { if (ownPanel is null && ((UIPanel)c).enabled && !c.IsDestroyed) ownPanel = (UIPanel)c; }
+            else if ((kinds & UIKinds.Widget) != 0) { if (ownWidget is null && ((UIWidget)c).enabled && !c.IsDestroyed) ownWidget = (UIWidget)c; }
+            if ((kinds & UIKinds.Box) != 0 && ownBox is null && ((BoxCollider)c).enabled && !c.IsDestroyed) ownBox = (BoxCollider)c;
         }
+        // One mapping per node, kept on the first of its panel, widget or collider and copied to the others.
         UIGeometry geo = default;
         bool geoMade = false;
         if (ownPanel is not null)
         {
-            geo = UIGeometry.From(pos, rot, scale, root.CachedProjector);
+            UIGeometry.Update(ref ownPanel.Geometry, pos, rot, scale, _projectorMatrix, _sameProjector);
+            geo = ownPanel.Geometry;
             geoMade = true;
-            ownPanel.Geometry = geo;
             ownPanel.ParentPanel = panel;
             ownPanel.Root = root;
             ownPanel.VisitOrder = _visitCounter++;
@@ -238,9 +265,13 @@ internal sealed class UISystem
         }
         if (ownWidget is not null)
         {
-            if (!geoMade) geo = UIGeometry.From(pos, rot, scale, root.CachedProjector);
-            geoMade = true;
-            ownWidget.Geometry = geo;
+            if (geoMade) ownWidget.Geometry = geo;
+            else
+            {
+                UIGeometry.Update(ref ownWidget.Geometry, pos, rot, scale, _projectorMatrix, _sameProjector);
+                geo = ownWidget.Geometry;
+                geoMade = true;
+            }
             ownWidget.panel = panel;
             ownWidget.VisitOrder = _visitCounter++;
             ownWidget.CachedAlpha = ownWidget.alpha * parentAlpha;
@@ -250,32 +281,34 @@ internal sealed class UISystem
             _visitWidgets.Add(ownWidget);
         }
         int colliderIndex = -1;
-        for (int i = 0; i < go.ComponentCount; i++)
+        if (ownBox is not null)
         {
-            if (go.GetComponentAt(i) is BoxCollider box && box.enabled && !box.IsDestroyed)
+            if (!geoMade)
             {
-                if (!geoMade) geo = UIGeometry.From(pos, rot, scale, root.CachedProjector);
-                geoMade = true;
-                colliderIndex = _colliders.Count;
-                _colliders.Add(new ColliderEntry
-                {
-                    Collider = box, Panel = panel, Widget = ownWidget, Root = root, Geometry = geo,
-                    WidgetStart = _visitWidgets.Count, VisitOrder = _visitCounter++,
-                });
-                break;
+                UIGeometry.Update(ref ownBox.UiGeometry, pos, rot, scale, _projectorMatrix, _sameProjector);
+                geo = ownBox.UiGeometry;
             }
+            colliderIndex = _colliders.Count;
+            _colliders.Add(new ColliderEntry
+            {
+                Collider = ownBox, Panel = panel, Widget = ownWidget, Root = root, Geometry = geo,
+                WidgetStart = _visitWidgets.Count, VisitOrder = _visitCounter++,
+            });
         }
 
-        for (int i = 0; i < t.childCount; i++)
+        if (t.childCount > 0)
         {
-            var child = t.GetChild(i);
-            if (!child.gameObject.activeSelf) continue;
-            var lp = child.localPosition;
             var (sin, cos) = MathF.SinCos(rot * (MathF.PI / 180f));
-            float sx = lp.X * scale.X, sy = lp.Y * scale.Y;
-            var childPos = new Vector3(pos.X + sx * cos - sy * sin, pos.Y + sx * sin + sy * cos, pos.Z + lp.Z);
-            var ls = child.localScale;
-            VisitOrder(child, root, panel, parentAlpha, childPos, rot + child.localRotation, new Vector2(scale.X * ls.X, scale.Y * ls.Y), frame);
+            for (int i = 0; i < t.childCount; i++)
+            {
+                var child = t.GetChild(i);
+                if (!child.gameObject.activeSelf) continue;
+                var lp = child.localPosition;
+                float sx = lp.X * scale.X, sy = lp.Y * scale.Y;
+                var childPos = new Vector3(pos.X + sx * cos - sy * sin, pos.Y + sx * sin + sy * cos, pos.Z + lp.Z);
+                var ls = child.localScale;
+                VisitOrder(child, root, panel, parentAlpha, childPos, rot + child.localRotation, new Vector2(scale.X * ls.X, scale.Y * ls.Y), frame);
+            }
         }
 
         if (colliderIndex >= 0)
@@ -395,6 +428,34 @@ internal sealed class UISystem
             else return p;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Sorts a list that is mostly in order already (the tree order of UI mostly follows depth): insertion sort,
+    /// handing over to the general sort when the list turns out to be far from ordered. Both orders are total
+    /// (ties go by visit order), so the result is the same either way.
+    /// </summary>
+    private static void SortMostlyOrdered<T>(List<T> list, Comparison<T> order)
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        int budget = 4 * span.Length + 16;
+        for (int i = 1; i < span.Length; i++)
+        {
+            var item = span[i];
+            int j = i - 1;
+            while (j >= 0 && order(span[j], item) > 0)
+            {
+                span[j + 1] = span[j];
+                j--;
+                if (--budget < 0)
+                {
+                    span[j + 1] = item;
+                    list.Sort(order);
+                    return;
+                }
+            }
+            span[j + 1] = item;
+        }
     }
 
     // Sorting through a comparison delegate kept here allocates nothing; sorting through an IComparer

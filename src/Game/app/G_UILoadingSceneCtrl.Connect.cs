@@ -81,6 +81,7 @@ public sealed partial class G_UILoadingSceneCtrl
         SetText(m_vLoadingStatusLabel, "Wait for login ...");
         if (global) yield return QorBackendInit();
         else yield return BackendInit();
+
         bool initDone = global ? G_QorBackendMGR.a_instance.m_bInitComplete : backend.a_bInitComplete;
         // The client has shown its own box (offline, update required, unreachable); the title stays.
         if (!initDone) yield break;
@@ -122,7 +123,7 @@ public sealed partial class G_UILoadingSceneCtrl
         Prefs.SetInt(G_Constant.m_strSAVE_KEY_AgreeOfTerms, 1);
         OnShowNetworkWait(false);
         UpdateDisplayInfoGroup();
-        SetText(m_vLoadingStatusLabel, m_strTouchToStart);
+        ShowTouchToStart();
         ResetServerLangInfo();
         m_bConnectDone = true;
         if (m_bAutoStart) OnBtnTouchToStart();
@@ -294,5 +295,19 @@ public sealed partial class G_UILoadingSceneCtrl
             SetText(m_vLoadingStatusLabel, string.Format(CultureInfo.InvariantCulture, "Load user data ... {0}/{1}", backend.a_iLoadInfoProgress, backend.a_iLoadInfoCount));
         else if (backend.a_iLoginLoadStep == 1)
             SetText(m_vLoadingStatusLabel, string.Format(CultureInfo.InvariantCulture, "Load ranking data ... {0}/{1}", backend.a_iLoadInfoProgress, 2));
+    }
+
+    /// <summary>"TOUCH TO START" on the status line; the log says when it came (start-up time is watched).</summary>
+    private void ShowTouchToStart()
+    {
+        SetText(m_vLoadingStatusLabel, m_strTouchToStart);
+        Engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{m_strTouchToStart} at frame {Time.frameCount}, {SecondsSinceLaunch():0.00} s after launch"));
+    }
+
+    private static double SecondsSinceLaunch()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalSeconds;
     }
 }

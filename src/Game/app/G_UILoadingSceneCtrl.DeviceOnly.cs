@@ -30,7 +30,7 @@ public sealed partial class G_UILoadingSceneCtrl
         // No terms were shown on this path, so "AgreeOfTerms" is left for the first real sign-in.
         users.SaveUserServerIndexData(users.a_eServerIndex);
         UpdateDisplayInfoGroup();
-        SetText(m_vLoadingStatusLabel, m_strTouchToStart);
+        ShowTouchToStart();
         ResetServerLangInfo();
         m_bConnectDone = true;
         if (m_bAutoStart) OnBtnTouchToStart();

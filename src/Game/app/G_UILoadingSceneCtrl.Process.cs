@@ -92,7 +92,8 @@ public sealed partial class G_UILoadingSceneCtrl
         data.LoadClientData();
         while (!data.a_bLoadComplete && !data.a_bLoadFailed)
         {
-            if (data.a_iTotalTableCount > 0) m_fTableLoadingPercent = (float)data.a_iCurLoadedTableCount / data.a_iTotalTableCount;
+            // File by file, and inside a large file by how much of it is read, so the bar never stands still long.
+            if (data.a_iTotalTableCount > 0) m_fTableLoadingPercent = (data.a_iCurLoadedTableCount + data.a_fCurFileFraction) / data.a_iTotalTableCount;
             yield return null;
         }
         if (data.a_bLoadComplete) m_fTableLoadingPercent = 1f;

@@ -150,6 +150,9 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
     /// the frame's time is spent (<see cref="FrameSpent"/>), so no loading frame stalls the screen.
     /// A missing file ends the load there and the completion is never reported.
     /// </summary>
+    /// <summary>How far the file being read has come (0 to 1), so a loading bar moves inside a large file too.</summary>
+    public float a_fCurFileFraction { get; private set; }
+
     private IEnumerator LoadTables(IReadOnlyList<G_FileData> vFiles, Action vOnComplete)
     {
         ClearStaticIndexes();
@@ -182,11 +185,18 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
             }
             var reader = new G_JsonSheetFile(bytes);
             int work = 0;
+            // Indexing reads the file once and its rows read it again: half the file's share each.
+            long done = 0, share = 2L * Math.Max(1, bytes.Length);
+            a_fCurFileFraction = 0f;
             while (!reader.Index(ref work, s_vFrameSpent))
             {
+                done += work;
+                a_fCurFileFraction = Math.Min(0.5f, (float)done / share);
                 yield return null;
                 work = 0;
             }
+            done = bytes.Length;
+            a_fCurFileFraction = 0.5f;
             if (reader.a_strError is not null)
             {
                 // A file that is there but is not JSON stops the load the same way a missing one does.
@@ -211,14 +221,21 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
                     table!.LoadRow(row, eType, i);
                     if (FrameSpent(work) && sheet.a_bHasMore)
                     {
+                        done += work;
+                        a_fCurFileFraction = Math.Min(0.99f, Math.Max(a_fCurFileFraction, (float)done / share));
                         yield return null;
                         work = 0;
                     }
                 }
+                done += work;
+                // Small sheets read next to nothing: each finished sheet moves the file's share on too.
+                float bySheets = 0.5f + 0.5f * (s + 1) / file.a_strTableNames.Count;
+                a_fCurFileFraction = Math.Min(0.99f, Math.Max(bySheets, (float)done / share));
                 yield return null;
                 work = 0;
             }
             a_iCurLoadedTableCount++;
+            a_fCurFileFraction = 0f;
             yield return null;
         }
         if (strCacheKey is not null)

@@ -221,12 +221,15 @@ public sealed class SceneEffectComponentTests
         if (offset == 0) fx.ResetRenderQueue(view);
         else fx.ResetRenderQueue(view, offset);
         host.Step(Frame);
+        // A headless run orders its UI only when something reads the order; drawing would.
+        UIRoot.RefreshNow();
         Assert.True(view.drawDepth > 0);
         Assert.All(materials, m => Assert.Equal(view.drawDepth + offset, m.renderQueue));
 
         // A second call keeps the one hook and takes the new offset.
         fx.ResetRenderQueue(view, offset + 1);
         host.Step(Frame);
+        UIRoot.RefreshNow();
         Assert.All(materials, m => Assert.Equal(view.drawDepth + offset + 1, m.renderQueue));
     }
 

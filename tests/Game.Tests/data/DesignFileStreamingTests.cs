@@ -25,13 +25,21 @@ public sealed class DesignFileStreamingTests
 
         scope.RunInFrame(mgr.LoadClientData);
         var seen = new List<int>();
+        var progress = new List<float>();
         int frames = 0;
         while (!mgr.a_bLoadComplete && frames < 500)
         {
             scope.Host.Step();
             frames++;
             seen.Add(mgr.a_iCurLoadedTableCount);
+            progress.Add(mgr.a_iCurLoadedTableCount + mgr.a_fCurFileFraction);
         }
+        // The progress never goes back, and inside the large file it moves on every few frames (a loading bar).
+        Assert.All(progress.Zip(progress.Skip(1)), p => Assert.True(p.Second >= p.First, $"{p.First} then {p.Second}"));
+        int longestStill = 0, still = 0;
+        for (int i = 1; i < progress.Count; i++) longestStill = Math.Max(longestStill, still = progress[i] == progress[i - 1] ? still + 1 : 0);
+        // At most a tenth of a second at 60 frames a second.
+        Assert.InRange(longestStill, 0, 6);
         // 58 sheets and a frame after each of the ten files, and more frames for the one large sheet only.
         Assert.InRange(frames, 68 + 2, 68 + 2 * (int)(size / (512 * 1024) + 1));
         Assert.Equal(Enumerable.Range(0, 11), seen.Distinct());

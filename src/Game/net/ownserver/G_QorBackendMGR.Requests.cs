@@ -54,6 +54,11 @@ public sealed partial class G_QorBackendMGR
     /// </summary>
     public IEnumerator SendWebRequest(GT_WebRequsetType eType, string strPath, string strParams, Action<GT_QorServerResultCode, JsonNode?>? vCallback)
     {
+        if (G_QorSettings.m_bStarting)
+        {
+            float until = Engine.Time.realtimeSinceStartup + G_QorSettings.m_fStartWaitSeconds;
+            while (G_QorSettings.m_bStarting && Engine.Time.realtimeSinceStartup < until) yield return null;
+        }
         string paramText = strParams ?? "";
         byte[]? body = null;
         if (eType == GT_WebRequsetType.POST)

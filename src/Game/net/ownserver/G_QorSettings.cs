@@ -3,8 +3,19 @@ namespace Game.Net.OwnServer;
 /// <summary>Settings of the own-server connection, set by the executable or a test before use.</summary>
 public static class G_QorSettings
 {
+    private static volatile string s_strBaseAddress = "http://127.0.0.1:5180";
+    private static volatile bool s_bStarting;
+
     /// <summary>Scheme, host and port of the server, without a trailing "/".</summary>
-    public static string m_strBaseAddress = "http://127.0.0.1:5180";
+    public static string m_strBaseAddress { get => s_strBaseAddress; set => s_strBaseAddress = value; }
+
+    /// <summary>
+    /// Set while a server started in this process is still coming up on another thread; requests wait for
+    /// its address (at most <see cref="m_fStartWaitSeconds"/>), so its start overlaps the loading screen.
+    /// </summary>
+    public static bool m_bStarting { get => s_bStarting; set => s_bStarting = value; }
+
+    public const float m_fStartWaitSeconds = 15f;
 
     /// <summary>A request still unanswered after this long counts as no reply.</summary>
     public static TimeSpan m_vRequestTimeout = TimeSpan.FromSeconds(15);

@@ -34,8 +34,21 @@ public sealed partial class G_UIBatterySaveSystemCtrl
         RefreshSummary();
     }
 
+    /// <summary>
+    /// Whether 120 s without a touch opens the screen on this engine. The window always watches; a headless run
+    /// (tests, probes, benchmarks) is idle all the time and watches only when it asks to.
+    /// </summary>
+    public static bool m_bIdleWatch
+    {
+        get => s_bIdleWatch.Value;
+        set => s_bIdleWatch.Value = value;
+    }
+
+    private static readonly Engine.RuntimeLocal<bool> s_bIdleWatch = new(() => true);
+
     private void WatchIdle()
     {
+        if (!s_bIdleWatch.Value) return;
         if (IsFirstPointerPressed()) m_fBatterySaveTimer = 0f;
         var users = G_UserDataMGR.a_instance;
         if (users.a_vUserLocalData is null) return;

@@ -1,0 +1,37 @@
+using System.Diagnostics;
+using System.Globalization;
+using Game.Battle;
+
+namespace Game.Benchmarks;
+
+/// <summary>
+/// One hour of a new player's normal stage, timed once: "--hour-probe [FRAME_SECONDS] [battery] [skills]".
+/// For a profiler and for the figures BenchmarkDotNet's statistics would need many hours to give.
+/// </summary>
+internal static class HourProbe
+{
+    public static void Run(string[] args)
+    {
+        double frame = args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 1.0 / 3.0;
+        bool battery = args.Contains("battery");
+        bool skills = args.Contains("skills");
+        for (int round = 0; round < 2; round++)
+        {
+            using var battle = StageBench.Start(13, skills, battery);
+            if (skills)
+            {
+                Game.Player.G_UserDataMGR.a_instance.a_vUserLocalData.m_bSkillAutoState = true;
+                battle.Scene.a_vSkillSystemUI!.m_bAutoSkill = true;
+            }
+            int gen0 = GC.CollectionCount(0), gen2 = GC.CollectionCount(2);
+            long bytes = GC.GetTotalAllocatedBytes(true);
+            var watch = Stopwatch.StartNew();
+            battle.Run(3600, frame);
+            watch.Stop();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"hour in {frame:0.###} s frames (battery {(battery ? "on" : "off")}, skills {(skills ? "on" : "off")}): {watch.Elapsed.TotalMilliseconds:0} ms, " +
+                $"{(GC.GetTotalAllocatedBytes(true) - bytes) / 1e6:0.0} MB, gen0 {GC.CollectionCount(0) - gen0}, gen2 {GC.CollectionCount(2) - gen2}, " +
+                $"stage {battle.Normal.a_vCurrentContentsData?.a_iID}"));
+        }
+    }
+}

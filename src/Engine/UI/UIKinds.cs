@@ -1,0 +1,25 @@
+using Engine.Physics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The roles a component plays in the per-frame UI passes, as bits. Worked out once per component, so the passes
+/// test one integer instead of a chain of type checks on every component of every node, every frame.
+/// </summary>
+internal static class UIKinds
+{
+    public const int Panel = 1, Widget = 2, Label = 4, Rect = 8, LayoutGroup = 16, LateLayout = 32, Box = 64;
+
+    public static int Of(Component c)
+    {
+        int k = 0;
+        if (c is UIPanel) k |= Panel;
+        else if (c is UIWidget) k |= Widget;
+        if (c is UILabel) k |= Label;
+        if (c is UIRect) k |= Rect;
+        if (c is UILayoutGroup) k |= LayoutGroup;
+        if (c is ILateLayout) k |= LateLayout;
+        if (c is BoxCollider) k |= Box;
+        return k;
+    }
+}
