@@ -136,7 +136,10 @@ public sealed partial class G_ShopProductData : G_GlobalDataClass
         // Only a row that read completely enters the indexes.
         if (!m_dicShopProductList.TryGetValue(m_eType, out var list))
             m_dicShopProductList.Add(m_eType, list = new List<G_ShopProductData>());
-        list.Add(this);
+        // Kept in display order as the rows load: the lists are read by every game sharing the design data, so
+        // a read never sorts them in place.
+        int at = list.BinarySearch(this, Comparer<G_ShopProductData>.Create(s_vDisplayOrder));
+        list.Insert(at < 0 ? ~at : at, this);
         if (m_eCostType == GT_CurrencyType.Cash && !m_strPurchaseID.InvalidDataString())
             m_dicCashProductList[m_strPurchaseID] = this;
         if (m_eType == GT_ShopTabType.PlayPoints && m_strPurchaseID is not null)
@@ -146,9 +149,7 @@ public sealed partial class G_ShopProductData : G_GlobalDataClass
     /// <summary>The tab's products, highest order first and then by ID; the index's own list, or null.</summary>
     public static List<G_ShopProductData>? GetProductList(GT_ShopTabType eType)
     {
-        if (!m_dicShopProductList.TryGetValue(eType, out var list)) return null;
-        list.Sort(s_vDisplayOrder);
-        return list;
+        return m_dicShopProductList.TryGetValue(eType, out var list) ? list : null;
     }
 
     public static G_ShopProductData? GetProductData(string strPurchaseID) =>
