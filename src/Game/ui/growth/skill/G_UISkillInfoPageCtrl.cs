@@ -417,21 +417,13 @@ public sealed partial class G_UISkillInfoPageCtrl : G_UIBase
     private static G_UIGameSceneCtrl? Scene() => G_GameMGR.HasInstance ? G_GameMGR.a_instance.m_vGameSceneCtrl : null;
 }
 
-// The work areas, equipped slots and presets are filled by their own controls; until they land these
-// refreshers leave the areas as the template drew them.
+// The work areas below the large view are filled by their own controls; until they land these refreshers
+// leave the areas as the template drew them.
 public sealed partial class G_UISkillInfoPageCtrl
 {
-    public void UpdatePresetInfo() { }
-
-    public void UpdateEquippedSkillInfo() { }
-
-    public void UpdateCardEngraveInfo() { }
-
     public void UpdateSkillUpgradeInfo() { }
 
     public void UpdateSkillHiddenInfo() { }
 
     public void UpdateSkillWorldTreeInfo() { }
-
-    public void OnBtnChangePreset() { }
 }
