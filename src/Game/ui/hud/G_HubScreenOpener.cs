@@ -22,7 +22,12 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
     {
         ["Growth"] = (h, a, _) => h.OnBtnShowGrowthPopup(a, null),
         ["Equipment"] = (h, a, _) => h.OnBtnShowEquipmentPopup(a, null),
-        ["SkillCard"] = (h, _, _) => h.OnBtnShowSkillCardPopup(null),
+        // SkillCard,1 opens the card synthesis over the skill page.
+        ["SkillCard"] = (h, a, _) =>
+        {
+            h.OnBtnShowSkillCardPopup(null);
+            if (a == 1) h.m_vSkillCardPopup?.m_vSkillInfo?.OnBtnTabSynthesis();
+        },
         ["Pet"] = (h, _, _) => h.OnBtnShowPetPopup(null),
         ["StageChange"] = (h, a, b) => h.OnBtnShowStageChangePopup((GT_StageType)a, b, null),
         ["Dungeon"] = (h, a, _) => h.OnBtnShowDungeonPopup(a, null),

@@ -53,7 +53,6 @@ public static class G_HubScreens
 
     internal static void Declare()
     {
-        G_UIPlaceholderTemplates.Add<G_UISkillCardSynthesisPopup>(G_UISkillCardSynthesisPopup.m_strTemplatePath, "Skill Synthesis");
         G_UIPlaceholderTemplates.Add<G_UISkillCardAutoEngravePopup>(G_UISkillCardAutoEngravePopup.m_strTemplatePath, "Auto Engrave");
         G_UIPlaceholderTemplates.Add<G_UIPetPopup>(Pet, "Pets");
         G_UIPlaceholderTemplates.Add<G_UIDungeonPopup>(Dungeon, "Dungeons");

@@ -13,9 +13,9 @@ namespace Game.UI;
 /// </summary>
 public static class G_SkillCardTemplates
 {
-    private const float m_fStripTop = 322f;
-    private const float m_fStripBottom = 283f;
-    private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
+    internal const float m_fStripTop = 322f;
+    internal const float m_fStripBottom = 283f;
+    internal const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
     public const int m_iCellWidth = 124;
     public const int m_iCellHeight = 124;
     private const int m_iGridTop = -245;
@@ -47,6 +47,7 @@ public static class G_SkillCardTemplates
         if (!Runtime.HasCurrent || Resources.HasTemplate(G_HubScreens.SkillCard)) return;
         G_UIWidgetTemplates.Register();
         Resources.RegisterTemplate(G_HubScreens.SkillCard, BuildPopup);
+        Resources.RegisterTemplate(G_UISkillCardSynthesisPopup.m_strTemplatePath, G_SkillSynthesisTemplate.Build);
         Resources.RegisterTemplate(G_UISkillCardInvenInfoCtrl.m_strTemplatePath, () => BuildCardCell(null, "ui_item_skill_card_inven_info", 0).gameObject);
     }
 
@@ -268,7 +269,7 @@ public static class G_SkillCardTemplates
         return cell;
     }
 
-    private static G_UIToggleBtnCtrl Toggle(Transform parent, Component ctrl, string handler, string key, float x, float y, int w, int h)
+    internal static G_UIToggleBtnCtrl Toggle(Transform parent, Component ctrl, string handler, string key, float x, float y, int w, int h)
     {
         var button = Bound(parent, ctrl, handler, "button_gray", x, y, w, h);
         var b = button.transform;
@@ -282,7 +283,7 @@ public static class G_SkillCardTemplates
         return toggle;
     }
 
-    private static void Link(G_UIToggleBtnCtrl?[] toggles)
+    internal static void Link(G_UIToggleBtnCtrl?[] toggles)
     {
         for (int i = 0; i < toggles.Length; i++)
         {
@@ -293,7 +294,7 @@ public static class G_SkillCardTemplates
         }
     }
 
-    private static void Back(Transform t, string name, float bottom, float top)
+    internal static void Back(Transform t, string name, float bottom, float top)
     {
         var back = Sprite(t, name, "white", 0, (top + bottom) / 2f, UIRoot.VirtualWidth, (int)(top - bottom), 0, G_GrowthPopupTemplate.BackColor);
         AddCollider(back);

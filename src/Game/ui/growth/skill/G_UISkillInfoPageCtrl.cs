@@ -394,7 +394,7 @@ public sealed partial class G_UISkillInfoPageCtrl : G_UIBase
     public void OnBtnTabSynthesis()
     {
         if (m_vSynthesisPopup is { IsDestroyed: false }) return;
-        G_UIPlaceholderTemplates.EnsureRegistered();
+        G_SkillCardTemplates.EnsureRegistered();
         var parent = Scene()?.m_vNormalModeUI?.gameObject ?? gameObject;
         m_vSynthesisPopup = CreateUI<G_UISkillCardSynthesisPopup>(G_UISkillCardSynthesisPopup.m_strTemplatePath, parent);
         m_vSynthesisPopup?.ResetPopup(m_vOnSynthesisClose);
