@@ -37,6 +37,9 @@ public sealed class G_UISkillCardSynthesisPopup : G_UIBase
     /// <summary>Draws an integer in [0, n); tests give a fixed one.</summary>
     public Func<int, int>? m_vRandomIndex;
 
+    /// <summary>Successful rolls of the last graded synthesis (tests read it).</summary>
+    public int a_iLastSuccessCount { get; private set; }
+
     // Widgets, filled by the template.
     public GameObject?[] m_arrayTargetFrames = new GameObject?[3];
     public UILabel? m_vResultCountLabel;
@@ -299,6 +302,7 @@ public sealed class G_UISkillCardSynthesisPopup : G_UIBase
             int success = 0;
             for (int i = 0; i < n; i++)
                 if (Rand(100) < ratio) success++;
+            a_iLastSuccessCount = success;
             G_SimpleRewardInfo.CreateSimpleRewardData(rewards, m_eCurGrade == 1 ? m_iLowSuccessReward : m_iMidSuccessReward, success);
             G_SimpleRewardInfo.CreateSimpleRewardData(rewards, m_eCurGrade == 1 ? m_iLowFailReward : m_iMidFailReward, n - success);
         }
