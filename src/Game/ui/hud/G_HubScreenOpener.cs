@@ -22,11 +22,12 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
     {
         ["Growth"] = (h, a, _) => h.OnBtnShowGrowthPopup(a, null),
         ["Equipment"] = (h, a, _) => h.OnBtnShowEquipmentPopup(a, null),
-        // SkillCard,1 opens the card synthesis over the skill page.
+        // SkillCard,1 opens the card synthesis over the skill page, SkillCard,2 shows the level-up area.
         ["SkillCard"] = (h, a, _) =>
         {
             h.OnBtnShowSkillCardPopup(null);
             if (a == 1) h.m_vSkillCardPopup?.m_vSkillInfo?.OnBtnTabSynthesis();
+            else if (a == 2) h.m_vSkillCardPopup?.m_vSkillInfo?.OnBtnHoldingSkillTab();
         },
         ["Pet"] = (h, _, _) => h.OnBtnShowPetPopup(null),
         ["StageChange"] = (h, a, b) => h.OnBtnShowStageChangePopup((GT_StageType)a, b, null),

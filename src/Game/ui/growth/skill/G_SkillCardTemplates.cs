@@ -124,7 +124,7 @@ public static class G_SkillCardTemplates
 
         page.m_vEngraveCtrl = G_SkillEngraveTemplate.Build(t, page);
         page.m_vWorldTreeCtrl = WorkArea(t, "WorldTreeCtrl");
-        page.m_vUpgradeCtrl = WorkArea(t, "UpgradeCtrl");
+        page.m_vUpgradeCtrl = G_SkillUpgradeTemplate.Build(t);
         page.m_vHiddenCtrl = WorkArea(t, "HiddenCtrl");
 
         // The grid header: owned count and the sort menu with its two modes.

@@ -26,9 +26,9 @@ public static class G_SkillEngraveTemplate
         var ctrl = area.AddComponent<G_UISkillEngraveCtrl>();
         var t = area.transform;
         Sprite(t, "AreaBack", "panel_inner", 0, 35, 680, 170, 1, PanelColor);
-        ctrl.m_vCurEngraveLabel = Label(t, "CurEngraveLabel", "", -190, m_fTop, 20, Color.white, 280, 30, depth: 4);
-        ctrl.m_vTotalLabel = Label(t, "TotalLabel", "", 60, m_fTop, 20, Color.white, 230, 30, depth: 4);
-        ctrl.m_vRatioLabel = Label(t, "RatioLabel", "", 245, m_fTop, 18, TextColor, 120, 30, depth: 4);
+        ctrl.m_vCurEngraveLabel = Label(t, "CurEngraveLabel", "", -200, m_fTop, 20, Color.white, 250, 30, depth: 4);
+        ctrl.m_vTotalLabel = Label(t, "TotalLabel", "", 30, m_fTop, 20, Color.white, 200, 30, depth: 4);
+        ctrl.m_vRatioLabel = Label(t, "RatioLabel", "", 215, m_fTop, 18, TextColor, 170, 30, depth: 4);
         var info = Bound(t, ctrl, nameof(G_UISkillEngraveCtrl.OnBtnInfo), "button_round", 320, m_fTop, 34, 34);
         Label(info.transform, "Label", "?", 0, 0, 20, Color.white, 30, 30, depth: 6);
         for (int i = 0; i < ctrl.m_arrayStones.Length; i++) ctrl.m_arrayStones[i] = Stone(t, i, -279 + i * 62, m_fStones);

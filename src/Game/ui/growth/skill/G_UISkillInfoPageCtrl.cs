@@ -421,8 +421,6 @@ public sealed partial class G_UISkillInfoPageCtrl : G_UIBase
 // leave the areas as the template drew them.
 public sealed partial class G_UISkillInfoPageCtrl
 {
-    public void UpdateSkillUpgradeInfo() { }
-
     public void UpdateSkillHiddenInfo() { }
 
     public void UpdateSkillWorldTreeInfo() { }
