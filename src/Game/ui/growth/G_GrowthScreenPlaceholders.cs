@@ -26,11 +26,6 @@ public sealed class G_UIWingPopup : G_UIPlaceholderPopup
     }
 }
 
-public sealed class G_UIPetPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}
-
 public sealed class G_UIMagicBookPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);
