@@ -13,7 +13,7 @@ public static class G_PetTemplates
 {
     private const int m_iCellWidth = 680;
     private const int m_iCellHeight = 196;
-    private const float m_fListTop = 205f;
+    private const float m_fListTop = 270f;
     private const float m_fListBottom = -630f;
 
     private static readonly string[] m_arrayStepIcons = ["gold", "crystal", "pet_1"];
@@ -40,16 +40,16 @@ public static class G_PetTemplates
         Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
 
         // The two totals above the slots.
-        Sprite(t, "TotalBack", "panel_inner", 0, 520, 680, 64, 1, PanelColor);
-        Text(t, "EquipTitle", "text_key_pet_equip_effect", -250, 520, 22, TextColor, 140);
-        popup.m_vTotalEquipStatLabel = Label(t, "TotalEquipStatLabel", "", -100, 520, 24, TitleColor, 150, 34, depth: 4);
-        Text(t, "HoldingTitle", "text_key_pet_holding_effect", 90, 520, 22, TextColor, 140);
-        popup.m_vTotalHoldingStatLabel = Label(t, "TotalHoldingStatLabel", "", 240, 520, 24, TitleColor, 150, 34, depth: 4);
+        Sprite(t, "TotalBack", "panel_inner", 0, 537, 680, 56, 1, PanelColor);
+        Text(t, "EquipTitle", "text_key_pet_equip_effect", -250, 537, 22, TextColor, 140);
+        popup.m_vTotalEquipStatLabel = Label(t, "TotalEquipStatLabel", "", -100, 537, 24, TitleColor, 150, 34, depth: 4);
+        Text(t, "HoldingTitle", "text_key_pet_holding_effect", 90, 537, 22, TextColor, 140);
+        popup.m_vTotalHoldingStatLabel = Label(t, "TotalHoldingStatLabel", "", 240, 537, 24, TitleColor, 150, 34, depth: 4);
 
         // Ten slots: normal pets in 1 to 6, boss pets in 7 to 10 (the lower row's last four).
-        Sprite(t, "SlotBack", "panel_inner", 0, 395, 680, 180, 1, PanelColor);
+        Sprite(t, "SlotBack", "panel_inner", 0, 415, 680, 172, 1, PanelColor);
         for (int i = 0; i < G_UIPetPopup.m_iSlotCount; i++)
-            popup.m_vEquippedPetSlotList.Add(Slot(t, i + 1, -272 + (i % 5) * 136, 440 - (i / 5) * 88));
+            popup.m_vEquippedPetSlotList.Add(Slot(t, i + 1, -272 + (i % 5) * 136, 458 - (i / 5) * 84));
 
         // The pet list, one cell per line.
         float centreY = (m_fListTop + m_fListBottom) / 2f;
