@@ -278,7 +278,7 @@ public sealed class G_UISkillCardSynthesisPopup : G_UIBase
     public void OnBtnSynthesis() =>
         Scene()?.CreateMessageBox(false, G_Text.Get("text_key_notice"), G_Text.Get("text_key_really_synthesis_skill_card"), m_vOnConfirm, null);
 
-    private void OnConfirmSynthesis()
+    internal void OnConfirmSynthesis()
     {
         if (IsDestroyed) return;
         int k = CopiesPerResult;
