@@ -187,4 +187,20 @@ public sealed class SkillEngraveTests
         Assert.Equal(101, card.m_iEngraveID);
         Assert.Equal(9, (int)s.Amount(GT_CurrencyType.SkillEngraveTicket));
     }
+
+    [Fact]
+    public void Target_setting_opens_one_auto_engrave_screen_whose_close_destroys_it()
+    {
+        using var s = Open();
+        Engraved(s, Low, 101);
+        var panel = Panel(s);
+        s.F.Battle.Host.Click("BtnTargetSetting");
+        var popup = panel.m_vAutoEngravePopup!;
+        Assert.Same(panel, popup.m_vEngraveCtrl);
+        panel.OnBtnTargetSetting();
+        Assert.Same(popup, panel.m_vAutoEngravePopup);
+        popup.OnBtnClose();
+        Assert.True(s.F.Battle.Host.RunUntil(() => popup.IsDestroyed, 10));
+        Assert.Null(panel.m_vAutoEngravePopup);
+    }
 }
