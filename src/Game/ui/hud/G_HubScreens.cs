@@ -53,7 +53,6 @@ public static class G_HubScreens
 
     internal static void Declare()
     {
-        G_UIPlaceholderTemplates.Add<G_UISkillCardAutoEngravePopup>(G_UISkillCardAutoEngravePopup.m_strTemplatePath, "Auto Engrave");
         G_UIPlaceholderTemplates.Add<G_UIDungeonPopup>(Dungeon, "Dungeons");
         G_UIPlaceholderTemplates.Add<G_UIDragonNestPopup>(DragonNest, "Dragon Nest");
         G_UIPlaceholderTemplates.Add<G_UIArenaPopup>(Arena, "Arena");

@@ -228,7 +228,7 @@ public sealed class G_UISkillEngraveCtrl : G_UIBase
     {
         if (!G_UserDataMGR.a_instance.a_vUserMissionData.CheckContentsUnlock(m_iAutoEngraveMission)) return;
         if (m_vAutoEngravePopup is { IsDestroyed: false }) return;
-        G_UIPlaceholderTemplates.EnsureRegistered();
+        G_SkillCardTemplates.EnsureRegistered();
         var parent = Scene()?.m_vNormalModeUI?.gameObject ?? gameObject;
         m_vAutoEngravePopup = CreateUI<G_UISkillCardAutoEngravePopup>(G_UISkillCardAutoEngravePopup.m_strTemplatePath, parent);
         m_vAutoEngravePopup?.ResetPopup(this, m_vOnAutoEngraveClose);
@@ -247,18 +247,4 @@ public sealed class G_UISkillEngraveCtrl : G_UIBase
     }
 
     private static G_UIGameSceneCtrl? Scene() => G_GameMGR.HasInstance ? G_GameMGR.a_instance.m_vGameSceneCtrl : null;
-}
-
-/// <summary>The auto-engrave screen's first form: the panel's close action runs when it closes.</summary>
-public sealed class G_UISkillCardAutoEngravePopup : G_UIPlaceholderPopup
-{
-    public const string m_strTemplatePath = G_HubScreens.m_strPopupPath + "ui_popup_skill_card_auto_engrave";
-
-    public G_UISkillEngraveCtrl? m_vEngraveCtrl;
-
-    public void ResetPopup(G_UISkillEngraveCtrl? vEngraveCtrl, Action? vClose)
-    {
-        m_vEngraveCtrl = vEngraveCtrl;
-        Open(vClose);
-    }
 }

@@ -196,7 +196,7 @@ public sealed class SkillEngraveTests
         var panel = Panel(s);
         s.F.Battle.Host.Click("BtnTargetSetting");
         var popup = panel.m_vAutoEngravePopup!;
-        Assert.Same(panel, popup.m_vEngraveCtrl);
+        Assert.Same(panel, popup.m_vCtrl);
         panel.OnBtnTargetSetting();
         Assert.Same(popup, panel.m_vAutoEngravePopup);
         popup.OnBtnClose();
