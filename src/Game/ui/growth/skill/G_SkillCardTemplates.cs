@@ -124,7 +124,7 @@ public static class G_SkillCardTemplates
         Text(synthesis.transform, "Label", "text_key_skill_synthesis", 0, 0, 24, Color.white, 160);
 
         page.m_vEngraveCtrl = G_SkillEngraveTemplate.Build(t, page);
-        page.m_vWorldTreeCtrl = WorkArea(t, "WorldTreeCtrl");
+        page.m_vWorldTreeCtrl = G_SkillWorldTreeTemplate.Build(t);
         page.m_vUpgradeCtrl = G_SkillUpgradeTemplate.Build(t);
         page.m_vHiddenCtrl = WorkArea(t, "HiddenCtrl");
 

@@ -417,11 +417,16 @@ public sealed partial class G_UISkillInfoPageCtrl : G_UIBase
     private static G_UIGameSceneCtrl? Scene() => G_GameMGR.HasInstance ? G_GameMGR.a_instance.m_vGameSceneCtrl : null;
 }
 
-// The work areas below the large view are filled by their own controls; until they land these refreshers
-// leave the areas as the template drew them.
+// The world tree is filled by its own control; until the hidden skill lands its refresher leaves the area as
+// the template drew it.
 public sealed partial class G_UISkillInfoPageCtrl
 {
     public void UpdateSkillHiddenInfo() { }
 
-    public void UpdateSkillWorldTreeInfo() { }
+    public void UpdateSkillWorldTreeInfo()
+    {
+        if (m_vSelectedCard is { } cell) a_vWorldTreePanel?.ResetPage(cell);
+    }
+
+    public G_UISkillWorldTreeCtrl? a_vWorldTreePanel => m_vWorldTreeCtrl?.GetComponent<G_UISkillWorldTreeCtrl>();
 }
