@@ -126,7 +126,7 @@ public static class G_SkillCardTemplates
         page.m_vEngraveCtrl = G_SkillEngraveTemplate.Build(t, page);
         page.m_vWorldTreeCtrl = G_SkillWorldTreeTemplate.Build(t);
         page.m_vUpgradeCtrl = G_SkillUpgradeTemplate.Build(t);
-        page.m_vHiddenCtrl = WorkArea(t, "HiddenCtrl");
+        page.m_vHiddenCtrl = G_SkillHiddenTemplate.Build(t);
 
         // The grid header: owned count and the sort menu with its two modes.
         page.m_vOwnedCountLabel = Label(t, "OwnedCountLabel", "", -250, m_fListHeaderY, 24, Color.white, 160, 36, depth: 4);
@@ -155,15 +155,6 @@ public static class G_SkillCardTemplates
         call.SetParameters(button.gameObject);
         EventDelegate.Add(button.onClick, call);
         Text(button.transform, "Label", key, 0, 0, 20, Color.white, 190, 23);
-    }
-
-    private static GameObject WorkArea(Transform t, string name)
-    {
-        var area = Child(t, name);
-        Sprite(area.transform, "AreaBack", "panel_inner", 0, 35, 680, 170, 1, PanelColor);
-        Text(area.transform, "ComingLabel", "text_key_skill_area_coming", 0, 35, 24, TextColor, 600);
-        area.SetActive(false);
-        return area;
     }
 
     // The skill bar's three slots and the eight preset buttons, between the work areas and the grid.

@@ -417,12 +417,9 @@ public sealed partial class G_UISkillInfoPageCtrl : G_UIBase
     private static G_UIGameSceneCtrl? Scene() => G_GameMGR.HasInstance ? G_GameMGR.a_instance.m_vGameSceneCtrl : null;
 }
 
-// The world tree is filled by its own control; until the hidden skill lands its refresher leaves the area as
-// the template drew it.
+// The world tree of a grade-4 card, filled by its own control.
 public sealed partial class G_UISkillInfoPageCtrl
 {
-    public void UpdateSkillHiddenInfo() { }
-
     public void UpdateSkillWorldTreeInfo()
     {
         if (m_vSelectedCard is { } cell) a_vWorldTreePanel?.ResetPage(cell);
