@@ -104,17 +104,17 @@ public sealed class G_UISkillCardAutoEngravePopup : G_UIBase
 
     public void UpdateInfo()
     {
-        var card = m_vCtrl?.a_vSimpleData;
-        if (m_vCtrl is null || card is null) return;
+        if (m_vCtrl is null) return;
+        var card = m_vCtrl.a_vSimpleData;
         if (m_vTargetCountLabel is not null)
         {
             m_vTargetCountLabel.color = BBCodeToColor(TargetColor(m_iTargetCount));
             m_vTargetCountLabel.text = StringFormatter.Format(m_iTargetCount > 22 ? "{0}+" : "{0}", m_iTargetCount);
         }
         m_iCurrentCount = 0;
-        var results = card.m_arrayEngraveResult;
-        for (int i = 0; i < card.m_iEngraveLevel && results is not null && i < results.Length; i++) m_iCurrentCount += results[i];
-        if (G_GlobalDataMGR.a_instance.GetData<G_SkillCardEngraveDataClass>(GT_DataTable.SkillCardEngrave, card.m_iEngraveID) is { } row)
+        var results = card?.m_arrayEngraveResult;
+        for (int i = 0; card is not null && i < card.m_iEngraveLevel && results is not null && i < results.Length; i++) m_iCurrentCount += results[i];
+        if (card is not null && G_GlobalDataMGR.a_instance.GetData<G_SkillCardEngraveDataClass>(GT_DataTable.SkillCardEngrave, card.m_iEngraveID) is { } row)
         {
             string name = G_UISkillEngraveCtrl.GetStatName(row.a_eType);
             float value = row.a_fValue * 100f + 0.0001f;
