@@ -28,6 +28,8 @@ public static class G_UIIconAliases
             "equipment" => "weapon" + tail,
             "equipmentcostume" => "ecostume" + tail,
             "card" => "skill_i" + tail,
+            // A world tree's stat icon ("icon_world_tree_{type}", with the card's element after it) as a gem of the type.
+            "world" => rest.Split('_') is { Length: >= 3 } parts ? "gem_" + parts[2] : rest,
             _ => rest,
         };
     }

@@ -22,7 +22,16 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
     {
         ["Growth"] = (h, a, _) => h.OnBtnShowGrowthPopup(a, null),
         ["Equipment"] = (h, a, _) => h.OnBtnShowEquipmentPopup(a, null),
-        ["SkillCard"] = (h, _, _) => h.OnBtnShowSkillCardPopup(null),
+        // SkillCard,1 opens the card synthesis over the skill page, SkillCard,2 shows the level-up area and
+        // SkillCard,3 the auto engraving of the selected card, SkillCard,4 its hidden skill.
+        ["SkillCard"] = (h, a, _) =>
+        {
+            h.OnBtnShowSkillCardPopup(null);
+            if (a == 1) h.m_vSkillCardPopup?.m_vSkillInfo?.OnBtnTabSynthesis();
+            else if (a == 2) h.m_vSkillCardPopup?.m_vSkillInfo?.OnBtnHoldingSkillTab();
+            else if (a == 3) h.m_vSkillCardPopup?.m_vSkillInfo?.a_vEngravePanel?.OnBtnTargetSetting();
+            else if (a == 4) h.m_vSkillCardPopup?.m_vSkillInfo?.OnBtnHiddenSkillTab();
+        },
         ["Pet"] = (h, _, _) => h.OnBtnShowPetPopup(null),
         ["StageChange"] = (h, a, b) => h.OnBtnShowStageChangePopup((GT_StageType)a, b, null),
         ["Dungeon"] = (h, a, _) => h.OnBtnShowDungeonPopup(a, null),

@@ -53,8 +53,6 @@ public static class G_HubScreens
 
     internal static void Declare()
     {
-        G_UIPlaceholderTemplates.Add<G_UISkillCardSynthesisPopup>(G_UISkillCardSynthesisPopup.m_strTemplatePath, "Skill Synthesis");
-        G_UIPlaceholderTemplates.Add<G_UIPetPopup>(Pet, "Pets");
         G_UIPlaceholderTemplates.Add<G_UIDragonNestPopup>(DragonNest, "Dragon Nest");
         G_UIPlaceholderTemplates.Add<G_UIMissionPopup>(Mission, "Missions");
         G_UIPlaceholderTemplates.Add<G_UIGoldDungeonPopup>(GoldDungeon, "Gold Dungeon");

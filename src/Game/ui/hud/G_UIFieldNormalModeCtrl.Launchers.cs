@@ -124,6 +124,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
         if (!QuestOpen(188)) return;
         ClearNotice(l => l.m_bNewPetNotice = false);
         PushPopup(GT_UIType.Pet);
+        G_PetTemplates.EnsureRegistered();
         ShowKept(ref m_vPetPopup, G_HubScreens.Pet)?.ResetPopup(Close);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Player;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_UITemplates;
 
@@ -12,15 +13,17 @@ namespace Game.UI;
 /// </summary>
 public static class G_SkillCardTemplates
 {
-    private const float m_fStripTop = 322f;
-    private const float m_fStripBottom = 283f;
-    private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
+    internal const float m_fStripTop = 322f;
+    internal const float m_fStripBottom = 283f;
+    internal const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
     public const int m_iCellWidth = 124;
     public const int m_iCellHeight = 124;
-    private const int m_iGridTop = -120;
+    private const int m_iGridTop = -245;
+    private const float m_fListHeaderY = -215f;
+    private const float m_fEquipRowY = -125f;
     private const int m_iGridBottom = -630;
 
-    private static readonly Color PanelColor = new(0.12f, 0.12f, 0.2f, 0.95f);
+    internal static readonly Color PanelColor = new(0.12f, 0.12f, 0.2f, 0.95f);
     private static readonly string[] m_arrayElementNames = ["element_fire", "element_water", "element_nature", "element_void"];
 
     private static readonly (string Handler, string Key)[] m_arrayTabs =
@@ -44,6 +47,8 @@ public static class G_SkillCardTemplates
         if (!Runtime.HasCurrent || Resources.HasTemplate(G_HubScreens.SkillCard)) return;
         G_UIWidgetTemplates.Register();
         Resources.RegisterTemplate(G_HubScreens.SkillCard, BuildPopup);
+        Resources.RegisterTemplate(G_UISkillCardSynthesisPopup.m_strTemplatePath, G_SkillSynthesisTemplate.Build);
+        Resources.RegisterTemplate(G_UISkillCardAutoEngravePopup.m_strTemplatePath, G_SkillAutoEngraveTemplate.Build);
         Resources.RegisterTemplate(G_UISkillCardInvenInfoCtrl.m_strTemplatePath, () => BuildCardCell(null, "ui_item_skill_card_inven_info", 0).gameObject);
     }
 
@@ -118,25 +123,26 @@ public static class G_SkillCardTemplates
         var synthesis = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnTabSynthesis), "button_green", 250, 170, 170, 56);
         Text(synthesis.transform, "Label", "text_key_skill_synthesis", 0, 0, 24, Color.white, 160);
 
-        page.m_vEngraveCtrl = WorkArea(t, "EngraveCtrl");
-        page.m_vWorldTreeCtrl = WorkArea(t, "WorldTreeCtrl");
-        page.m_vUpgradeCtrl = WorkArea(t, "UpgradeCtrl");
-        page.m_vHiddenCtrl = WorkArea(t, "HiddenCtrl");
+        page.m_vEngraveCtrl = G_SkillEngraveTemplate.Build(t, page);
+        page.m_vWorldTreeCtrl = G_SkillWorldTreeTemplate.Build(t);
+        page.m_vUpgradeCtrl = G_SkillUpgradeTemplate.Build(t);
+        page.m_vHiddenCtrl = G_SkillHiddenTemplate.Build(t);
 
         // The grid header: owned count and the sort menu with its two modes.
-        page.m_vOwnedCountLabel = Label(t, "OwnedCountLabel", "", -250, -85, 24, Color.white, 160, 36, depth: 4);
-        var sort = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnSort), "button_gray", 250, -85, 170, 48);
+        page.m_vOwnedCountLabel = Label(t, "OwnedCountLabel", "", -250, m_fListHeaderY, 24, Color.white, 160, 36, depth: 4);
+        var sort = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnSort), "button_gray", 250, m_fListHeaderY, 170, 48);
         page.m_vSortLabel = Label(sort.transform, "SortLabel", "", -8, 0, 20, Color.white, 140, 36, depth: 6);
         Label(sort.transform, "Arrow", "▼", 72, 0, 16, Color.white, 20, 24, depth: 6);
         // Its own panel: the menu opens over the card grid's scroll panel.
         var menu = Panel(t, "SortMenu", PopupDepth + 2).gameObject;
-        menu.transform.localPosition = new Vector3(250, -160, 0);
+        menu.transform.localPosition = new Vector3(250, m_fListHeaderY - 75, 0);
         Sprite(menu.transform, "MenuBack", "panel_light", 0, 0, 210, 110, 20, new Color(0.05f, 0.05f, 0.1f, 0.98f));
         SortEntry(menu.transform, page, "0", "text_key_skill_sort_grade_up", 24);
         SortEntry(menu.transform, page, "1", "text_key_skill_sort_grade_down", -26);
         page.m_vSortMenu = menu;
         menu.SetActive(false);
 
+        BuildEquipRow(t, page);
         BuildGrid(t, page);
         go.SetActive(false);
         return page;
@@ -151,13 +157,53 @@ public static class G_SkillCardTemplates
         Text(button.transform, "Label", key, 0, 0, 20, Color.white, 190, 23);
     }
 
-    private static GameObject WorkArea(Transform t, string name)
+    // The skill bar's three slots and the eight preset buttons, between the work areas and the grid.
+    private static void BuildEquipRow(Transform t, G_UISkillInfoPageCtrl page)
     {
-        var area = Child(t, name);
-        Sprite(area.transform, "AreaBack", "panel_inner", 0, 35, 680, 170, 1, PanelColor);
-        Text(area.transform, "ComingLabel", "text_key_skill_area_coming", 0, 35, 24, TextColor, 600);
-        area.SetActive(false);
-        return area;
+        Sprite(t, "EquipBack", "panel_inner", 0, m_fEquipRowY, 680, 120, 1, PanelColor);
+        var vfxs = new Core.G_PlayParticle?[G_UserCharSkillData.m_iEquipCardCount];
+        var anchors = new UIWidget?[vfxs.Length];
+        for (int i = 0; i < page.m_arrayEquippedSlots.Length; i++)
+        {
+            float x = -270 + i * 108;
+            page.m_arrayEquippedSlots[i] = BuildEquippedSlot(t, "EquipSlot" + i, x, m_fEquipRowY);
+            anchors[i] = page.m_arrayEquippedSlots[i]!.m_vIconSprite;
+            vfxs[i] = G_UIWidgetTemplates.BuildGlow(page.m_arrayEquippedSlots[i]!.transform, new Color(1f, 0.84f, 0.3f, 1f), true, "UnifyElementVFX");
+            vfxs[i]!.gameObject.SetActive(false);
+        }
+        page.m_arrayUnifyElementVFXs = vfxs;
+        page.m_arrayUnifyElementAnchors = anchors;
+        Text(t, "PresetTitle", "text_key_skill_preset", 190, m_fEquipRowY + 42, 20, TextColor, 280);
+        for (int i = 0; i < page.m_arrayPresetBtns.Length; i++)
+        {
+            float x = 85 + (i % 4) * 70, y = m_fEquipRowY + 8 - (i / 4) * 48;
+            string name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var button = Button(t, name, "button_gray", "", x, y, 62, 42, depth: 4);
+            var call = new EventDelegate(page, nameof(G_UISkillInfoPageCtrl.OnBtnChangePreset));
+            call.SetParameters(button.gameObject);
+            EventDelegate.Add(button.onClick, call);
+            Label(button.transform, "Label", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 0, 22, Color.white, 56, 36, depth: 7);
+            page.m_arrayPresetBtns[i] = button.gameObject;
+        }
+        page.m_vPresetMarker = Sprite(t, "PresetMarker", "button_yellow", 0, 0, 62, 42, 5).gameObject;
+    }
+
+    private static G_UISkillCardEquippedSlotCtrl BuildEquippedSlot(Transform parent, string name, float x, float y)
+    {
+        var go = Child(parent, name, x, y);
+        var slot = go.AddComponent<G_UISkillCardEquippedSlotCtrl>();
+        var t = go.transform;
+        var change = Button(t, "BtnChange", "slot_bg", "", 0, 0, 96, 96, depth: 3);
+        EventDelegate.Add(change.onClick, new EventDelegate(slot, nameof(G_UISkillCardEquippedSlotCtrl.OnBtnChange)));
+        Label(change.transform, "EmptyLabel", "+", 0, 0, 40, TextColor, 60, 50, depth: 4);
+        slot.m_vChangeBtn = change.gameObject;
+        slot.m_vIconSprite = Sprite(t, "IconSprite", "skill_i_1", 0, 0, 84, 84, 5);
+        for (int i = 0; i < slot.m_arrayGradeFrames.Length; i++)
+            slot.m_arrayGradeFrames[i] = Sprite(t, "GradeFrame" + (i + 1), "frame_" + (i + 1), 0, 0, 96, 96, 6).gameObject;
+        var remove = Button(t, "BtnRemove", "close", "", 40, 40, 30, 30, depth: 8);
+        EventDelegate.Add(remove.onClick, new EventDelegate(slot, nameof(G_UISkillCardEquippedSlotCtrl.OnBtnRemove)));
+        slot.m_vRemoveBtn = remove.gameObject;
+        return slot;
     }
 
     private static void BuildGrid(Transform t, G_UISkillInfoPageCtrl page)
@@ -215,7 +261,7 @@ public static class G_SkillCardTemplates
         return cell;
     }
 
-    private static G_UIToggleBtnCtrl Toggle(Transform parent, Component ctrl, string handler, string key, float x, float y, int w, int h)
+    internal static G_UIToggleBtnCtrl Toggle(Transform parent, Component ctrl, string handler, string key, float x, float y, int w, int h)
     {
         var button = Bound(parent, ctrl, handler, "button_gray", x, y, w, h);
         var b = button.transform;
@@ -229,7 +275,7 @@ public static class G_SkillCardTemplates
         return toggle;
     }
 
-    private static void Link(G_UIToggleBtnCtrl?[] toggles)
+    internal static void Link(G_UIToggleBtnCtrl?[] toggles)
     {
         for (int i = 0; i < toggles.Length; i++)
         {
@@ -240,22 +286,22 @@ public static class G_SkillCardTemplates
         }
     }
 
-    private static void Back(Transform t, string name, float bottom, float top)
+    internal static void Back(Transform t, string name, float bottom, float top)
     {
         var back = Sprite(t, name, "white", 0, (top + bottom) / 2f, UIRoot.VirtualWidth, (int)(top - bottom), 0, G_GrowthPopupTemplate.BackColor);
         AddCollider(back);
     }
 
-    private static UILabel Text(Transform t, string name, string key, float x, float y, int size, Color color, int width, int depth = 6)
+    internal static UILabel Text(Transform t, string name, string key, float x, float y, int size, Color color, int width, int depth = 6)
     {
         var label = Label(t, name, "", x, y, size, color, width, depth: depth);
         if (key.Length > 0) G_DungeonHudTemplate.Localize(label, key);
         return label;
     }
 
-    private static UIButton Bound(Transform t, Component ctrl, string handler, string sprite, float x, float y, int w, int h)
+    internal static UIButton Bound(Transform t, Component ctrl, string handler, string sprite, float x, float y, int w, int h, int depth = 4)
     {
-        var button = Button(t, handler[2..], sprite, "", x, y, w, h, depth: 4);
+        var button = Button(t, handler[2..], sprite, "", x, y, w, h, depth: depth);
         EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
         return button;
     }

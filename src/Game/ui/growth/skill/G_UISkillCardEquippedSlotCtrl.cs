@@ -37,7 +37,8 @@ public sealed class G_UISkillCardEquippedSlotCtrl : G_UIBase
         m_vData = G_GlobalDataMGR.a_instance.GetData<G_SkillCardDataClass>(GT_DataTable.SkillCard, iID);
         bool filled = m_vData is not null;
         m_vRemoveBtn?.SetActive(filled);
-        m_vChangeBtn?.SetActive(filled);
+        // The change button stays on an empty slot: it is how the slot takes the selected card.
+        m_vChangeBtn?.SetActive(true);
         m_vIconSprite?.gameObject.SetActive(filled);
         if (m_vData is null) return;
         if (m_vIconSprite is not null) m_vIconSprite.spriteName = G_UISkillCardInvenInfoCtrl.SpriteName("skill_i_", iID);

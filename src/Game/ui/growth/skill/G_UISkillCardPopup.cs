@@ -109,11 +109,3 @@ public sealed class G_UISkillEmblemPageCtrl : G_UIBase
 
     public void ResetPage() => a_iResetCount++;
 }
-
-/// <summary>The skill-card synthesis screen's first form: the page's close action runs when it closes.</summary>
-public sealed class G_UISkillCardSynthesisPopup : G_UIPlaceholderPopup
-{
-    public const string m_strTemplatePath = G_HubScreens.m_strPopupPath + "ui_popup_skill_card_synthesis";
-
-    public void ResetPopup(Action? vClose) => Open(vClose);
-}

@@ -394,7 +394,7 @@ public sealed partial class G_UISkillInfoPageCtrl : G_UIBase
     public void OnBtnTabSynthesis()
     {
         if (m_vSynthesisPopup is { IsDestroyed: false }) return;
-        G_UIPlaceholderTemplates.EnsureRegistered();
+        G_SkillCardTemplates.EnsureRegistered();
         var parent = Scene()?.m_vNormalModeUI?.gameObject ?? gameObject;
         m_vSynthesisPopup = CreateUI<G_UISkillCardSynthesisPopup>(G_UISkillCardSynthesisPopup.m_strTemplatePath, parent);
         m_vSynthesisPopup?.ResetPopup(m_vOnSynthesisClose);
@@ -417,21 +417,13 @@ public sealed partial class G_UISkillInfoPageCtrl : G_UIBase
     private static G_UIGameSceneCtrl? Scene() => G_GameMGR.HasInstance ? G_GameMGR.a_instance.m_vGameSceneCtrl : null;
 }
 
-// The work areas, equipped slots and presets are filled by their own controls; until they land these
-// refreshers leave the areas as the template drew them.
+// The world tree of a grade-4 card, filled by its own control.
 public sealed partial class G_UISkillInfoPageCtrl
 {
-    public void UpdatePresetInfo() { }
+    public void UpdateSkillWorldTreeInfo()
+    {
+        if (m_vSelectedCard is { } cell) a_vWorldTreePanel?.ResetPage(cell);
+    }
 
-    public void UpdateEquippedSkillInfo() { }
-
-    public void UpdateCardEngraveInfo() { }
-
-    public void UpdateSkillUpgradeInfo() { }
-
-    public void UpdateSkillHiddenInfo() { }
-
-    public void UpdateSkillWorldTreeInfo() { }
-
-    public void OnBtnChangePreset() { }
+    public G_UISkillWorldTreeCtrl? a_vWorldTreePanel => m_vWorldTreeCtrl?.GetComponent<G_UISkillWorldTreeCtrl>();
 }

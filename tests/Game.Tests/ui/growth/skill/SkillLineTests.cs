@@ -123,3 +123,33 @@ public sealed class SkillLineTests
         Assert.Equal(2, removed!.a_iIndex);
     }
 }
+
+public sealed class SkillRangeDescriptionTests
+{
+    private static readonly System.Reflection.FieldInfo DescKey =
+        typeof(G_SkillLevelDataClass).GetField("m_strDescKey", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+
+    // A description key without a text reads as itself, so the key can be the format to check.
+    [Theory]
+    [InlineData(341001, 340004, "{0}|{1}|{2}|{3}", true)]
+    [InlineData(311001, 310001, "{0}|{1}|{2}", false)]
+    public void A_range_description_names_targets_damage_and_hits_and_the_four_buff_skills_also_their_buff(int iSkillID, int iCardID, string strFormat, bool bBuff)
+    {
+        using var f = new NormalStageFixture(bOwnDesignData: true);
+        var data = G_GlobalDataMGR.a_instance;
+        var skill = data.GetData<G_SkillDataClass>(GT_DataTable.Skill, iSkillID)!;
+        Assert.Equal(GT_SkillType.Range, skill.a_eType);
+        var level = G_SkillLevelDataClass.GetSkillLevelData(iSkillID)!;
+        DescKey.SetValue(level, strFormat);
+        f.Users.a_vUserSkillInvenData.m_dicCardData[iCardID] = new G_SimpleSkillCardData(iCardID, 1, 0, 0, null, 0, null, [4, 4, 4]);
+        var go = new GameObject("SkillLine");
+        var line = go.AddComponent<G_UISkillCardSkillInfoCtrl>();
+        line.m_vDescLabel = Label(go.transform, "DescLabel", "", 0, 0, 20);
+        line.ResetCtrl(skill, level, data.GetData<G_SkillCardDataClass>(GT_DataTable.SkillCard, iCardID)!, false);
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        string expected = string.Format(inv, "{0}|{1}|{2}", level.a_iMaxTargetCount, (int)(G_SkillLevelDataClass.GetSkillDamage(iSkillID, 4) * 100f),
+            level.a_iHitCount * level.a_iDetectCount);
+        if (bBuff) expected += "|" + (G_SkillBuffDataClass.GetBuffValue(4, iSkillID) * 100f).ToString(inv);
+        Assert.Equal(expected, line.m_vDescLabel.text);
+    }
+}

@@ -1,0 +1,83 @@
+using Engine;
+using Engine.UI;
+using Game.Player;
+using static Engine.UI.UIFactory;
+using static Game.UI.G_SkillCardTemplates;
+using static Game.UI.G_UITemplates;
+
+namespace Game.UI;
+
+/// <summary>The world-tree work area: the main tree with its stat, the five branch trees, four sub stats and the level-up hold button.</summary>
+public static class G_SkillWorldTreeTemplate
+{
+    private const float m_fButtonX = 262f;
+    private static readonly Color SelectColor = new(0.5f, 1f, 0.6f, 1f);
+
+    public static GameObject Build(Transform parent)
+    {
+        var area = Child(parent, "WorldTreeCtrl");
+        var ctrl = area.AddComponent<G_UISkillWorldTreeCtrl>();
+        var t = area.transform;
+        Sprite(t, "AreaBack", "panel_inner", 0, 35, 680, 170, 1, PanelColor);
+
+        // The main tree (tree 5) at the left, its picture tinted once it grew far.
+        ctrl.m_vTreeImage = Sprite(t, "TreeImage", "round", -275, 45, 110, 110, 2, new Color(0.35f, 0.6f, 0.35f, 1f));
+        Tree(t, ctrl, G_UISkillWorldTreeCtrl.m_iMainTree, -275, 52, 56);
+        ctrl.m_vMainStatTitle = Label(t, "MainStatTitle", "", -275, -20, 16, TextColor, 130, 22, depth: 4);
+        ctrl.m_vMainStatValue = Label(t, "MainStatValue", "", -275, -40, 18, TitleColor, 130, 22, depth: 4);
+
+        // The five branch trees in turn order, then their four stat lines.
+        for (int i = 0; i < G_UISkillWorldTreeCtrl.m_iMainTree; i++) Tree(t, ctrl, i, -150 + i * 66, 88, 42);
+        for (int i = 0; i < ctrl.m_arraySubStatTitles.Length; i++)
+        {
+            float x = i % 2 == 0 ? -120 : 60, y = i < 2 ? 12 : -26;
+            ctrl.m_arraySubStatTitles[i] = Label(t, "SubStatTitle" + i, "", x - 10, y, 16, TextColor, 120, 22, depth: 4);
+            ctrl.m_arraySubStatValues[i] = Label(t, "SubStatValue" + i, "", x + 80, y, 16, Color.white, 70, 22, depth: 4);
+        }
+        ctrl.m_vStatVFXAnchor = Sprite(t, "StatVFXAnchor", "white", -30, -7, 10, 10, 2, new Color(1f, 1f, 1f, 0f));
+        ctrl.m_vSubStatVFX = G_UIWidgetTemplates.BuildGlow(t, SelectColor, false, "SubStatVFX");
+        ctrl.m_vSubStatVFX.transform.localPosition = new System.Numerics.Vector3(-30, -7, 0);
+        ctrl.m_vMainStatVFX = G_UIWidgetTemplates.BuildGlow(t, new Color(1f, 0.85f, 0.3f, 1f), false, "MainStatVFX");
+        ctrl.m_vMainStatVFX.transform.localPosition = new System.Numerics.Vector3(-275, -30, 0);
+        Sprite(t, "Divider", "white", m_fButtonX - 78, 35, 2, 150, 2, new Color(1f, 1f, 1f, 0.15f));
+
+        var hold = Button(t, "BtnWorldTreeLevelUp", "button_green", "", m_fButtonX, 48, 140, 96, depth: 4);
+        ctrl.m_vHoldBtnCtrl = hold.gameObject.AddComponent<G_UIHoldBtnCtrl>();
+        ctrl.m_vHoldBtnCtrl.RegistEventTriggers(hold.gameObject);
+        ctrl.m_vLevelUpBtn = hold.gameObject;
+        Text(hold.transform, "Label", "text_key_level_up", 0, 24, 22, Color.white, 130);
+        var cost = Child(hold.transform, "Cost", 0, -14);
+        ctrl.m_vCostCtrl = cost.AddComponent<G_UICurrencyCtrl>();
+        ctrl.m_vCostCtrl.m_vIconSprite = Sprite(cost.transform, "Icon", G_UICurrencyCtrl.GetIconName(GT_CurrencyType.SkillEngraveTicket) ?? "ticket_1", -30, 0, 24, 24, 6);
+        ctrl.m_vCostCtrl.m_vAmountLabel = Label(cost.transform, "AmountLabel", "", 14, 0, 18, Color.white, 76, 24, depth: 6);
+        ctrl.m_vCostVFX = G_UIWidgetTemplates.BuildGlow(hold.transform, new Color(1f, 0.85f, 0.3f, 1f), false, "CostVFX");
+        var info = Bound(t, ctrl, nameof(G_UISkillWorldTreeCtrl.OnBtnInfo), "button_round", m_fButtonX, -28, 36, 36);
+        Label(info.transform, "Label", "?", 0, 0, 20, Color.white, 30, 30, depth: 6);
+
+        // A card not owned: the cover takes the taps of the button.
+        var locked = Child(t, "LcokGroup");
+        var cover = Sprite(locked.transform, "Cover", "white", m_fButtonX, 35, 150, 160, 8, new Color(0.05f, 0.05f, 0.1f, 0.92f));
+        AddCollider(cover);
+        Sprite(locked.transform, "LockIcon", "lock", m_fButtonX, 70, 40, 40, 9);
+        var label = Text(locked.transform, "Label", "text_key_skill_upgrade_lock", m_fButtonX, 10, 18, TextColor, 140, 9);
+        label.SetDimensions(140, 70);
+        ctrl.m_vLcokGroup = locked;
+        locked.SetActive(false);
+        area.SetActive(false);
+        return area;
+    }
+
+    private static void Tree(Transform t, G_UISkillWorldTreeCtrl ctrl, int index, float x, float y, int size)
+    {
+        var go = Child(t, "Tree" + index, x, y);
+        var g = go.transform;
+        var back = Sprite(g, "TreeBack", "slot_bg", 0, 0, size + 8, size + 8, 3);
+        ctrl.m_arraySelectAnchors[index] = back;
+        ctrl.m_arrayTreeIcons[index] = Sprite(g, "TreeIcon", "gem_1", 0, 0, size, size, 4);
+        ctrl.m_arrayTreeLevelLabels[index] = Label(g, "TreeLevelLabel", "", 0, -(size / 2 + 10), 14, Color.white, 70, 18, depth: 5);
+        ctrl.m_arrayLevelUpVFXs[index] = G_UIWidgetTemplates.BuildGlow(g, SelectColor, false, "LevelUpVFX");
+        var select = G_UIWidgetTemplates.BuildGlow(g, SelectColor, true, "SelectVFX");
+        select.gameObject.SetActive(false);
+        ctrl.m_arraySelectVFXs[index] = select;
+    }
+}
