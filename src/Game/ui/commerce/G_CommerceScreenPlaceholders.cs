@@ -72,26 +72,6 @@ public sealed class G_UIFreeProductPopup : G_UIPlaceholderPopup
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);
 }
 
-public sealed class G_UIMailBoxPopup : G_UIPlaceholderPopup
-{
-    public int a_iMailCount { get; private set; }
-
-    public void ResetPopup(Action? vOnClose, List<G_SimpleMailInfo> vMailList)
-    {
-        a_iMailCount = vMailList.Count;
-        Open(vOnClose);
-    }
-}
-
-public sealed class G_UINoticePopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose, bool bLoading)
-    {
-        _ = bLoading;
-        Open(vOnClose);
-    }
-}
-
 public sealed partial class G_UIFirstPurchaseRewardPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);

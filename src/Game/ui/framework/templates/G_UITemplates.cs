@@ -36,6 +36,7 @@ public static class G_UITemplates
         G_BadgeTemplates.Register();
         G_RelicTemplates.Register();
         G_SmithyTemplates.Register();
+        G_MailTemplates.Register();
         Game.Social.G_OptionTemplates.Register();
     }
 
