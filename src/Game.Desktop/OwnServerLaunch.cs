@@ -10,7 +10,7 @@ namespace Game.Desktop;
 /// </summary>
 public static class OwnServerLaunch
 {
-    public static void Start(Runtime runtime, Uri? serverUrl)
+    public static void Start(Runtime runtime, Uri? serverUrl, bool bSampleMail = false)
     {
         if (serverUrl is not null)
         {
@@ -26,11 +26,13 @@ public static class OwnServerLaunch
             DataDirectory = Path.Combine(runtime.Settings.DataDirectory, "ownserver"),
             Url = "http://127.0.0.1:0",
             PlatformVerifier = provider,
+            OperatorKey = bSampleMail ? SampleMail.NewOperatorKey() : null,
         };
         Game.Net.Service.G_BackendMGR.m_vPlatformTokenProvider = (platform, subject) => provider.Issue((int)platform, subject);
         var server = Task.Run(() => OwnServerHost.StartAsync(options)).GetAwaiter().GetResult();
         G_QorSettings.m_strBaseAddress = server.BaseUrl;
         G_QorSettings.m_bSignInEnabled = true;
+        if (options.OperatorKey is { } key) SampleMail.PostWhenSignedIn(server, key);
         Console.WriteLine("Game server started in-process on " + server.BaseUrl);
         Application.quitting += () => Task.Run(async () => await server.DisposeAsync()).Wait(TimeSpan.FromSeconds(5));
     }

@@ -69,8 +69,7 @@ public static class G_MailTemplates
         ctrl.m_vScrollView = view;
         ctrl.m_vUIGrid = grid;
         var empty = Child(t, "EmptyObj", 0, 40);
-        Sprite(empty.transform, "Icon", "mail", 0, 40, 96, 96, 3, m_vMuted);
-        Text(empty.transform, "EmptyLabel", "text_key_mail_empty", 0, -40, 26, m_vMuted, 500, depth: 4);
+        Text(empty.transform, "EmptyLabel", "text_key_mail_empty", 0, 0, 26, m_vMuted, 500, depth: 4);
         empty.SetActive(false);
         ctrl.m_vEmptyObj = empty;
 
