@@ -30,9 +30,6 @@ public sealed class G_UINoticePopup : G_UIBase
     /// <summary>The cells shown, in notice order.</summary>
     public IReadOnlyList<G_UINoticeCellItemCtrl> a_vCells => m_vCells;
 
-    /// <summary>Times the application was asked to quit from here (the loading scene's notice).</summary>
-    public int a_iQuitCount { get; private set; }
-
     public override void OnCreated()
     {
         base.OnCreated();
@@ -101,8 +98,7 @@ public sealed class G_UINoticePopup : G_UIBase
     {
         if (m_bLoading)
         {
-            a_iQuitCount++;
-            Application.Quit();
+            Game.Core.SystemExtensions.Quit();
             return;
         }
         if (m_vPopupList.Count > 0 && ReferenceEquals(m_vPopupList.Peek(), this)) PopPopupPair();
