@@ -86,8 +86,3 @@ public sealed class G_UIReviewPopup : G_UIPlaceholderPopup
         Destroy(gameObject);
     });
 }
-
-public sealed class G_UIInvitePopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}

@@ -37,6 +37,7 @@ public static class G_UITemplates
         G_RelicTemplates.Register();
         G_SmithyTemplates.Register();
         G_MailTemplates.Register();
+        G_InviteTemplates.Register();
         Game.Social.G_OptionTemplates.Register();
     }
 
