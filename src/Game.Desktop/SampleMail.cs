@@ -7,8 +7,9 @@ using OwnServer;
 namespace Game.Desktop;
 
 /// <summary>
-/// For "--open MailBox" on the in-process server: as soon as the run's account exists, the operator route posts
-/// it a few sample mails (gold, an item, a whole product), so the mailbox shows cells of each kind.
+/// For "--open MailBox" (or "Notice") on the in-process server: as soon as the run's account exists, the operator
+/// routes post it a few sample mails (gold, an item, a whole product) and publish three notices, so both screens
+/// show cells of each kind.
 /// </summary>
 public static class SampleMail
 {
@@ -35,6 +36,21 @@ public static class SampleMail
                 ("Skill card", "A card for your collection.", Item(2, 1, 100001, "1")),
                 ("Nickname change", "A free nickname change.", Item(3, 0, 10, "1")),
             };
+            long day = 86_400_000L;
+            foreach (var country in new[] { "EN", "KR" })
+            {
+                for (int i = 0; i < 3; i++)
+                {
+                    var notice = new JsonObject
+                    {
+                        ["country"] = country, ["title"] = i == 0 ? "Update 3.1: new stages" : i == 1 ? "Weekend event" : "Server maintenance",
+                        ["content"] = "Notice " + (i + 1) + ".\nThank you for playing!", ["publishedAt"] = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - i * day,
+                    };
+                    using var publish = new HttpRequestMessage(HttpMethod.Post, "/operator/notices") { Content = JsonContent.Create(notice) };
+                    publish.Headers.Add("operator-key", strOperatorKey);
+                    using var __ = await http.SendAsync(publish);
+                }
+            }
             foreach (var (title, content, item) in mails)
             {
                 var body = new JsonObject { ["accountId"] = account, ["title"] = title, ["content"] = content, ["items"] = new JsonArray(item), ["expiredAt"] = expires };

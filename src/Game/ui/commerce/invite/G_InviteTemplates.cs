@@ -57,8 +57,8 @@ public static class G_InviteTemplates
         ctrl.m_vRegisteredBtn = Captioned(t, ctrl, nameof(G_UIInvitePopup.OnBtnReferrerRegistered), "button_gray", "text_key_invite_referrer_registered", 0, -420, 400, 66).gameObject;
         ctrl.m_vRegisteredBtn.SetActive(false);
 
-        // The register panel: over the steps, with its own backdrop that keeps the touches.
-        var body = Child(t, "ReferrerBody");
+        // The register panel: its own panel above the steps', with a backdrop that keeps the touches.
+        var body = Panel(t, "ReferrerBody", PopupDepth + 5).gameObject;
         var back = Sprite(body.transform, "Back", "popup_bg", 0, 0, m_iWidth - 60, 380, 20);
         AddCollider(back);
         Text(body.transform, "DescLabel", "text_key_referrer_register_desc", 0, 120, 24, TextColor, m_iWidth - 120, depth: 22);
