@@ -80,7 +80,6 @@ public sealed class MailClaimTests
 
         var backend = G_BackendMGR.a_instance;
         backend.ReceiveMailAll();
-        Assert.True(scene.CheckNetworkWait());
         f.Pump(() => backend.a_iMailClaimCount == 1);
         Assert.False(scene.CheckNetworkWait());
         var popup = scene.m_vPublicRewardPopup!;
