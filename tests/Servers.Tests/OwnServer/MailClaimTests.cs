@@ -147,4 +147,25 @@ public sealed class MailClaimTests
         Assert.Single(list);
         f.Pump(() => backend.a_iDailyRefreshCount > refreshes);
     }
+
+    [Fact]
+    public async Task An_arena_score_action_sets_both_records_and_uploads_all_time_then_weekly()
+    {
+        await using var f = await OwnServerFixture.StartAsync();
+        f.SignInGuest();
+        Prepare();
+        await Post(f, Item(4, 0, 5), "777");
+        var list = List(f);
+        f.Faults.ClearRequests();
+        var backend = G_BackendMGR.a_instance;
+        backend.ReceiveMail(list[0]);
+        f.Pump(() => backend.a_iMailClaimCount == 1);
+        var ranking = G_UserDataMGR.a_instance.a_vUserRankingData;
+        Assert.Equal((777, 777), (ranking.m_vArenaAllTimeRanking.m_iScore, ranking.m_vArenaWeeklyRanking.m_iScore));
+        Assert.Empty(list);
+        f.Pump(() => f.Requests("game-rank-arena-weekly") > 0);
+        var paths = f.Faults.Requests.Select(r => r.PathAndQuery).ToList();
+        Assert.True(paths.FindIndex(p => p.Contains("game-rank-arena-alltime", StringComparison.Ordinal))
+            < paths.FindIndex(p => p.Contains("game-rank-arena-weekly", StringComparison.Ordinal)), string.Join("\n", paths));
+    }
 }
