@@ -168,4 +168,21 @@ public sealed class MailClaimTests
         Assert.True(paths.FindIndex(p => p.Contains("game-rank-arena-alltime", StringComparison.Ordinal))
             < paths.FindIndex(p => p.Contains("game-rank-arena-weekly", StringComparison.Ordinal)), string.Join("\n", paths));
     }
+
+    [Fact]
+    public async Task One_claimed_mail_of_three_leaves_the_list_when_its_reward_popup_closes()
+    {
+        await using var f = await OwnServerFixture.StartAsync();
+        f.SignInGuest();
+        var scene = Prepare();
+        foreach (string title in new[] { "a", "b", "c" }) await Post(f, Item(1, 1, 0), "10", title);
+        var list = List(f);
+        var backend = G_BackendMGR.a_instance;
+        backend.ReceiveMail(list[1]);
+        f.Pump(() => backend.a_iMailClaimCount == 1);
+        Assert.Equal(3, list.Count);
+        scene.m_vPublicRewardPopup!.OnBtnClose();
+        Assert.Equal(["a", "c"], list.Select(m => m.m_strTitle));
+        Assert.Equal(["a", "c"], List(f).Select(m => m.m_strTitle));
+    }
 }
