@@ -207,7 +207,11 @@ public sealed partial class G_UIFieldNormalModeCtrl
     {
         if (IsOpen(m_vFirstPurchaseRewardPopup)) return;
         m_vFirstPurchaseRewardPopup = CreateScreen<G_UIFirstPurchaseRewardPopup>(G_HubScreens.FirstPurchaseReward);
-        m_vFirstPurchaseRewardPopup?.ResetPopup(() => DestroySlot(ref m_vFirstPurchaseRewardPopup));
+        m_vFirstPurchaseRewardPopup?.ResetPopup(() =>
+        {
+            DestroySlot(ref m_vFirstPurchaseRewardPopup);
+            UpdateFirstPurchaseRewardBtn();
+        });
     }
 
     private static void DestroyScreen(G_UIBase? vScreen)

@@ -38,6 +38,7 @@ public static class G_UITemplates
         G_SmithyTemplates.Register();
         G_MailTemplates.Register();
         G_InviteTemplates.Register();
+        G_FirstPurchaseTemplates.Register();
         Game.Social.G_OptionTemplates.Register();
     }
 
