@@ -45,7 +45,8 @@ public static class G_FirstPurchaseTemplates
         Text(t, "DescLabel", "text_key_first_purchase_desc", 0, 170, 22, TextColor, m_iWidth - 80, depth: 4, height: 70);
         Sprite(t, "RewardBack", "white", 0, 20, m_iWidth - 60, 200, 2, new Color(0f, 0f, 0f, 0.35f));
         ctrl.m_vVFXAnchor = Widget(t, "VFXAnchor", 0, 20, m_iWidth - 60, 200, 3);
-        var grid = Child(t, "RewardGrid", -150, 20).AddComponent<UIGrid>();
+        var grid = Child(t, "RewardGrid", 0, 20).AddComponent<UIGrid>();
+        grid.pivot = UIWidget.Pivot.Center;
         grid.cellWidth = 150;
         grid.cellHeight = 150;
         grid.maxPerLine = 3;
