@@ -77,7 +77,6 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UITowerOfTestPopup>(TowerOfTest, "Tower of Trials");
         G_UIPlaceholderTemplates.Add<G_UIEventExchangeShopPopup>(EventExchangeShop, "Event Shop");
         G_UIPlaceholderTemplates.Add<G_UIEventMissionPopup>(EventMission, "Event Missions");
-        G_UIPlaceholderTemplates.Add<G_UIFreeProductPopup>(FreeProduct, "Free Rewards");
         G_UIPlaceholderTemplates.Add<G_UITrainingRoomPopup>(TrainingRoom, "Training Room");
         G_UIPlaceholderTemplates.Add<G_UIStageFailTipPopup>(StageFailTip, "Tips");
         G_UIPlaceholderTemplates.Add<G_UIReviewPopup>(Review, "Review");

@@ -39,6 +39,7 @@ public static class G_UITemplates
         G_MailTemplates.Register();
         G_InviteTemplates.Register();
         G_FirstPurchaseTemplates.Register();
+        G_FreeProductTemplates.Register();
         Game.Social.G_OptionTemplates.Register();
     }
 
