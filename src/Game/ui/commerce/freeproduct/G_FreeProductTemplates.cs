@@ -40,8 +40,7 @@ public static class G_FreeProductTemplates
         grid.maxPerLine = 3;
         ctrl.m_vUIGrid = grid;
         var button = Bound(t, ctrl, nameof(G_UIFreeProductPopup.OnBtnReward), "button_yellow", 0, -230, 300, 80);
-        Sprite(button.transform, "AdIcon", "icon_ad", -110, 0, 40, 40, 6);
-        ctrl.m_vRewardBtnLabel = Label(button.transform, "RewardBtnLabel", "", 20, 0, 26, Color.white, 210, 40, depth: 7);
+        ctrl.m_vRewardBtnLabel = Label(button.transform, "RewardBtnLabel", "", 0, 0, 26, Color.white, 260, 40, depth: 7);
         return root;
     }
 

@@ -60,7 +60,7 @@ public sealed class G_UIFreeProductPopup : G_UIBase, IFixedUpdate
             {
                 var row = CreateUI<G_UIFreeProductItemCtrl>(G_Constant.m_strUIFreeProductItemCtrl, m_vUIGrid.gameObject);
                 if (row is null) continue;
-                row.ResetCtrl(reward);
+                row.ResetCtrl(reward, (GetComponent<UIPanel>()?.depth ?? G_UITemplates.PopupDepth) + 2);
                 m_vRows.Add(row);
             }
             m_vUIGrid.Reposition();
