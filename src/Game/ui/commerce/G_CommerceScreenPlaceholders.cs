@@ -66,13 +66,3 @@ public sealed class G_UIMissionPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);
 }
-
-public sealed class G_UIReviewPopup : G_UIPlaceholderPopup
-{
-    /// <summary>Made anew for every request; its close runs the action and removes the screen.</summary>
-    public void ResetPopup(Action? vOnClose) => Open(() =>
-    {
-        vOnClose?.Invoke();
-        Destroy(gameObject);
-    });
-}

@@ -79,7 +79,6 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIEventMissionPopup>(EventMission, "Event Missions");
         G_UIPlaceholderTemplates.Add<G_UITrainingRoomPopup>(TrainingRoom, "Training Room");
         G_UIPlaceholderTemplates.Add<G_UIStageFailTipPopup>(StageFailTip, "Tips");
-        G_UIPlaceholderTemplates.Add<G_UIReviewPopup>(Review, "Review");
         G_UIPlaceholderTemplates.Add<G_UIStatusInfoPopup>(StatusInfo, "Status");
         G_UIPlaceholderTemplates.Add<G_UIRankingPopup>(Game.Data.G_Constant.m_strUIRankingPopup, "Ranking");
         G_UIPlaceholderTemplates.Add<G_UIOfflineRewardPopup>(App.G_UIGameSceneCtrl.m_strOfflineRewardPopup, "Offline Reward");

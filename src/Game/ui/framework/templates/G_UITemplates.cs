@@ -40,6 +40,7 @@ public static class G_UITemplates
         G_InviteTemplates.Register();
         G_FirstPurchaseTemplates.Register();
         G_FreeProductTemplates.Register();
+        G_ReviewTemplates.Register();
         Game.Social.G_OptionTemplates.Register();
     }
 
