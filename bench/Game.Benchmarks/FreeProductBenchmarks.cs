@@ -5,10 +5,14 @@ using Game.UI;
 
 namespace Game.Benchmarks;
 
-/// <summary>The free product popup counting its cool-down down: a 0.02 s frame.</summary>
+/// <summary>The free product popup counting its cool-down down, or the review popup's star animation: a 0.02 s frame.</summary>
 [MemoryDiagnoser]
 public class FreeProductBenchmark
 {
+    /// <summary>"FreeProduct" or "Review".</summary>
+    [Params("FreeProduct", "Review")]
+    public string Screen { get; set; } = "FreeProduct";
+
     private G_HeadlessBattle _battle = null!;
 
     [GlobalSetup]
@@ -23,6 +27,12 @@ public class FreeProductBenchmark
         foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
         _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
         var hub = _battle.Scene.m_vNormalModeUI!;
+        if (Screen == "Review")
+        {
+            hub.OnShowReviewRequest();
+            _battle.Run(2);
+            return;
+        }
         hub.a_bPassLauncherGates = true;
         hub.OnBtnShowFreeReward();
         var popup = hub.m_vFreeProductPopup ?? throw new InvalidOperationException("the free product popup did not open");
@@ -37,5 +47,5 @@ public class FreeProductBenchmark
     public void Cleanup() => _battle.Dispose();
 
     [Benchmark]
-    public void Countdown() => _battle.Host.Step(0.02);
+    public void Frame() => _battle.Host.Step(0.02);
 }
