@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using Engine;
 using Engine.Effects;
 using Engine.UI;
@@ -22,7 +23,8 @@ public sealed class G_UIFreeProductPopup : G_UIBase, IFixedUpdate
     public const float m_fRewardDelay = 1f;
 
     // "00" to "59": the countdown is joined from these, once a second.
-    private static readonly string[] m_arrayTwoDigits = Enumerable.Range(0, 60).Select(i => i.ToString("00", System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+    private static readonly ImmutableArray<string> m_arrayTwoDigits =
+        Enumerable.Range(0, 60).Select(i => i.ToString("00", System.Globalization.CultureInfo.InvariantCulture)).ToImmutableArray();
 
     public Action? m_vOnClose;
     public bool m_bCoolTime;
