@@ -29,7 +29,7 @@ public static class GameStartup
             SceneManager.LoadScene(Engine.Hosting.GalleryScene.SceneName);
             return;
         }
-        OwnServerLaunch.Start(runtime, options.ServerUrl);
+        OwnServerLaunch.Start(runtime, options.ServerUrl, options.OpenScreen?.Name is "MailBox" or "Notice");
         BackendServiceStart.Start(runtime, options);
         Game.App.G_UILoadingSceneCtrl.m_bAutoStart = options.AutoStart || options.Widgets || options.FieldHud || options.StartMode is not null
                                                      || options.ResultShowcase is not null || options.OpenScreen is not null;

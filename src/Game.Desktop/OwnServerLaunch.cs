@@ -10,7 +10,7 @@ namespace Game.Desktop;
 /// </summary>
 public static class OwnServerLaunch
 {
-    public static void Start(Runtime runtime, Uri? serverUrl)
+    public static void Start(Runtime runtime, Uri? serverUrl, bool bSampleMail = false)
     {
         if (serverUrl is not null)
         {
@@ -26,6 +26,7 @@ public static class OwnServerLaunch
             DataDirectory = Path.Combine(runtime.Settings.DataDirectory, "ownserver"),
             Url = "http://127.0.0.1:0",
             PlatformVerifier = provider,
+            OperatorKey = bSampleMail ? SampleMail.NewOperatorKey() : null,
         };
         Game.Net.Service.G_BackendMGR.m_vPlatformTokenProvider = (platform, subject) => provider.Issue((int)platform, subject);
         // Started on another thread while the loading screen reads the design data; the first request waits
@@ -38,6 +39,7 @@ public static class OwnServerLaunch
             {
                 var server = await OwnServerHost.StartAsync(options);
                 G_QorSettings.m_strBaseAddress = server.BaseUrl;
+                if (options.OperatorKey is { } key) SampleMail.PostWhenSignedIn(server, key);
                 Console.WriteLine("Game server started in-process on " + server.BaseUrl);
                 return server;
             }

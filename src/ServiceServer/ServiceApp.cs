@@ -74,6 +74,7 @@ public static class ServiceApp
         GuildRoutes.Map(app);
         GuildRankingRoutes.Map(app);
         CouponRoutes.Map(app);
+        PostRoutes.Map(app);
         return app;
     }
 

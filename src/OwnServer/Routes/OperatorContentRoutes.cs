@@ -30,7 +30,8 @@ internal static class OperatorContentRoutes
             string account = JsonBody.Text(body!, "accountId"), title = JsonBody.Text(body!, "title"), content = JsonBody.Text(body!, "content");
             string? items = MailRoutes.ItemsText(body!);
             long? expired = MailRoutes.Milliseconds(body!, "expiredAt");
-            if (!ServerState.IdPattern().IsMatch(account) || !Texts(title, content) || items is null || expired is null) return Invalid();
+            if (!ServerState.IdPattern().IsMatch(account) || !Texts(title, content) || items is null || expired is null
+                || !ValidPostItems(body!["items"]!.AsArray())) return Invalid();
             string id = state.Database.InsertPost(account, title, content, items, expired.Value, state.NowMs);
             return Results.Json(new JsonObject { ["_id"] = id });
         }));
@@ -52,6 +53,14 @@ internal static class OperatorContentRoutes
             state.Database.UpsertCoupon(code, items, expired.Value, limit.Value, state.NowMs);
             return Results.Json(new JsonObject());
         }));
+    }
+
+    // Each reward item of a post, with its "amount" as the count, as the game can grant it.
+    private static bool ValidPostItems(JsonArray items)
+    {
+        foreach (var item in items)
+            if (item is not JsonObject o || PostItemRules.CountText(o["amount"]) is not { } count || !PostItemRules.IsValid(o, count)) return false;
+        return true;
     }
 
     private static bool Texts(string strTitle, string strContent) =>

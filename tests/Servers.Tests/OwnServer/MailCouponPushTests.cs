@@ -23,7 +23,9 @@ public sealed class MailCouponPushTests
         return JsonNode.Parse(await response.Content.ReadAsStringAsync(TestContext.Current.CancellationToken));
     }
 
-    private static object Gold(int iAmount) => new[] { new { CHART_TYPE = 1, TYPE = 1, VALUE = 0, amount = iAmount.ToString() } };
+    // Built as nodes: the web serializer would rename the upper-case keys the game reads.
+    private static object Gold(int iAmount) =>
+        new JsonArray(new JsonObject { ["CHART_TYPE"] = 1, ["TYPE"] = 1, ["VALUE"] = 0, ["amount"] = iAmount.ToString() });
 
     private long Later(OwnServerFixture f, int iDays) => f.ServerClock.GetUtcNow().AddDays(iDays).ToUnixTimeMilliseconds();
 

@@ -16,9 +16,6 @@ public sealed partial class G_BackendMGR
     /// <summary>Day-rollover checks started in this run.</summary>
     public int a_iDailyRefreshCount { get; private set; }
 
-    /// <summary>Registers a referrer the player entered before logging in; nothing is pending on the desktop.</summary>
-    public void CheckInviteUnregisteredReferrer() { }
-
     /// <summary>Which client a pause uploads through, for the tests of the application manager.</summary>
     internal static (int Instance, int Ad) PendingOwnServerUploads() =>
         (G_QorBackendMGR.a_instance.a_iPendingInstanceUploads, G_QorBackendMGR.a_instance.a_iPendingAdUploads);

@@ -81,7 +81,12 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
             relic.SelectRelic(a);
             if (b > 0) relic.m_vPageTabGroup?.OnSelectTab(relic.m_vPageTabGroup.FindTabByIndex(b));
         },
-        ["Invite"] = (h, _, _) => h.OnBtnShowInvitePopup(null),
+        // Invite,1 also opens the referrer panel.
+        ["Invite"] = (h, a, _) =>
+        {
+            h.OnBtnShowInvitePopup(null);
+            if (a == 1) h.m_vInvitePopup?.OnBtnShowReferrerRegister();
+        },
         ["DimensionDungeon"] = (h, _, _) => h.OnBtnDemensionDungeonPopup(),
         ["TowerOfTest"] = (h, _, _) => h.OnBtnShowTowerOfTest(false),
         // A picks what of the guild screen to show: 1 the grades, 2 the player's own profile; 3 and 4 the member

@@ -61,17 +61,11 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIMultiEventPopup>(MultiEvent, "Events");
         G_UIPlaceholderTemplates.Add<G_UIEvilResistancePopup>(EvilResistance, "Evil Resistance");
         G_UIPlaceholderTemplates.Add<G_UIWorldBossPopup>(WorldBoss, "World Boss");
-        G_UIPlaceholderTemplates.Add<G_UIInvitePopup>(Invite, "Invite");
         G_UIPlaceholderTemplates.Add<G_UIDemensionDungeonPopup>(DimensionDungeon, "Dimension Dungeon");
         G_UIPlaceholderTemplates.Add<G_UITowerOfTestPopup>(TowerOfTest, "Tower of Trials");
         G_UIPlaceholderTemplates.Add<G_UIEventExchangeShopPopup>(EventExchangeShop, "Event Shop");
         G_UIPlaceholderTemplates.Add<G_UIEventMissionPopup>(EventMission, "Event Missions");
-        G_UIPlaceholderTemplates.Add<G_UIFreeProductPopup>(FreeProduct, "Free Rewards");
-        G_UIPlaceholderTemplates.Add<G_UIMailBoxPopup>(MailBox, "Mail");
-        G_UIPlaceholderTemplates.Add<G_UINoticePopup>(Notice, "Notices");
         G_UIPlaceholderTemplates.Add<G_UITrainingRoomPopup>(TrainingRoom, "Training Room");
-        G_UIPlaceholderTemplates.Add<G_UIFirstPurchaseRewardPopup>(FirstPurchaseReward, "First Purchase");
-        G_UIPlaceholderTemplates.Add<G_UIReviewPopup>(Review, "Review");
         G_UIPlaceholderTemplates.Add<G_UIStatusInfoPopup>(StatusInfo, "Status");
         G_UIPlaceholderTemplates.Add<G_UIOfflineRewardPopup>(App.G_UIGameSceneCtrl.m_strOfflineRewardPopup, "Offline Reward");
         G_UIPlaceholderTemplates.Add<G_UIMultiAttendancePopup>(Data.G_Constant.m_strUIAttendanceMultiPopup, "Attendance");

@@ -68,7 +68,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
     public void UpdateMailNotice(bool bReload)
     {
         void Apply() => Show(m_vMailNotice, G_UserDataMGR.a_instance.a_vUserMailIList is { Count: > 0 });
-        if (bReload) G_MailListLoader.GetMailList(() =>
+        if (bReload) Game.Net.Service.G_BackendMGR.a_instance.GetMailList(() =>
         {
             if (!IsDestroyed) Apply();
         });

@@ -117,16 +117,13 @@ public sealed partial class G_UIFieldNormalModeCtrl
         m_vFreeProductPopup?.ResetPopup(() => DestroySlot(ref m_vFreeProductPopup));
     }
 
-    /// <summary>
-    /// The mail button. The screen opens once the mail list is reloaded. Until the mail service is built the
-    /// reload completes at once from the local list, so the network-wait overlay never stays up.
-    /// </summary>
+    /// <summary>The mail button. The screen opens once the mail list is reloaded, behind the network-wait overlay.</summary>
     public void OnBtnMailBox()
     {
         if (IsOpen(m_vMailPopup)) return;
         var scene = Scene;
         scene?.OnShowNetworkWait(true);
-        G_MailListLoader.GetMailList(() =>
+        Game.Net.Service.G_BackendMGR.a_instance.GetMailList(() =>
         {
             scene?.OnShowNetworkWait(false);
             if (IsDestroyed || IsOpen(m_vMailPopup)) return;
@@ -210,20 +207,15 @@ public sealed partial class G_UIFieldNormalModeCtrl
     {
         if (IsOpen(m_vFirstPurchaseRewardPopup)) return;
         m_vFirstPurchaseRewardPopup = CreateScreen<G_UIFirstPurchaseRewardPopup>(G_HubScreens.FirstPurchaseReward);
-        m_vFirstPurchaseRewardPopup?.ResetPopup(() => DestroySlot(ref m_vFirstPurchaseRewardPopup));
+        m_vFirstPurchaseRewardPopup?.ResetPopup(() =>
+        {
+            DestroySlot(ref m_vFirstPurchaseRewardPopup);
+            UpdateFirstPurchaseRewardBtn();
+        });
     }
 
     private static void DestroyScreen(G_UIBase? vScreen)
     {
         if (vScreen is { IsDestroyed: false }) Destroy(vScreen.gameObject);
     }
-}
-
-/// <summary>
-/// Reloads the player's mail list. Until the mail service is built the reload finishes at once from the mail
-/// kept locally, so whoever waits on it is never left waiting.
-/// </summary>
-public static class G_MailListLoader
-{
-    public static void GetMailList(Action vOnFinish) => vOnFinish();
 }

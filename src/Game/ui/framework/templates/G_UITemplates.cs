@@ -44,6 +44,11 @@ public static class G_UITemplates
         G_FloatingIslandTemplate.Register();
         G_AncientDungeonTemplate.Register();
         G_OfflineRewardSettingTemplate.Register();
+        G_MailTemplates.Register();
+        G_InviteTemplates.Register();
+        G_FirstPurchaseTemplates.Register();
+        G_FreeProductTemplates.Register();
+        G_ReviewTemplates.Register();
         Game.Social.G_OptionTemplates.Register();
         Game.Social.G_RankingTemplates.Register();
     }
