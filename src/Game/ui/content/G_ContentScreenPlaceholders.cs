@@ -55,11 +55,6 @@ public sealed class G_UIDemensionDungeonPopup : G_UIPlaceholderPopup
     public void ResetPopup(Action<bool>? vOnClose) => Open(() => vOnClose?.Invoke(false));
 }
 
-public sealed class G_UITowerOfTestPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action<bool>? vOnClose) => Open(() => vOnClose?.Invoke(false));
-}
-
 public sealed class G_UIOfflineRewardSettingPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);

@@ -75,7 +75,6 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIShopPackagePopup>(ShopPackage, "Packages");
         G_UIPlaceholderTemplates.Add<G_UIInvitePopup>(Invite, "Invite");
         G_UIPlaceholderTemplates.Add<G_UIDemensionDungeonPopup>(DimensionDungeon, "Dimension Dungeon");
-        G_UIPlaceholderTemplates.Add<G_UITowerOfTestPopup>(TowerOfTest, "Tower of Trials");
         G_UIPlaceholderTemplates.Add<G_UIEventExchangeShopPopup>(EventExchangeShop, "Event Shop");
         G_UIPlaceholderTemplates.Add<G_UIEventMissionPopup>(EventMission, "Event Missions");
         G_UIPlaceholderTemplates.Add<G_UIFreeProductPopup>(FreeProduct, "Free Rewards");

@@ -70,6 +70,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
             CurrencyNormal();
         }
         if (IsOpen(m_vTowerOfTestPopup)) return;
+        G_TowerTemplates.EnsureRegistered();
         m_vTowerOfTestPopup = CreateScreen<G_UITowerOfTestPopup>(G_HubScreens.TowerOfTest);
         m_vTowerOfTestPopup?.ResetPopup(Close);
     }
