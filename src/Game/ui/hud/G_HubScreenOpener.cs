@@ -61,7 +61,12 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         },
         ["Invite"] = (h, _, _) => h.OnBtnShowInvitePopup(null),
         ["DimensionDungeon"] = (h, _, _) => h.OnBtnDemensionDungeonPopup(),
-        ["TowerOfTest"] = (h, _, _) => h.OnBtnShowTowerOfTest(false),
+        // A number 1 to 5 also opens that tower's floor list (its lock stays).
+        ["TowerOfTest"] = (h, a, _) =>
+        {
+            h.OnBtnShowTowerOfTest(false);
+            if (a > 0) h.a_vTowerOfTestPopup?.OnSelectTower((Game.Player.GT_TowerOfTestType)(a - 1));
+        },
         // A picks what of the guild screen to show: 1 the grades, 2 the player's own profile; 3 and 4 the member
         // screens of an in-memory sample guild that the player masters (4 on its applicants); 5 a sample profile.
         ["Guild"] = (h, a, _) =>
