@@ -18,6 +18,7 @@ public static class G_TowerTemplates
     private const int m_iListTop = 540;
     private const int m_iListBottom = -20;
     private const int m_iStageDepth = PopupDepth + 10;
+    private const int m_iRewardCellWidth = 108;
 
     private static readonly Color CardColor = new(0.14f, 0.14f, 0.24f, 0.95f);
     private static readonly Color GoldColor = Color.FromRgb(0xFFCA00);
@@ -147,10 +148,11 @@ public static class G_TowerTemplates
 
     private static UIGrid RewardGrid(Transform g, string name, float y)
     {
-        var grid = Child(g, name, -2.5f * G_UIWidgetTemplates.CellSize + 60, y).AddComponent<UIGrid>();
-        grid.cellWidth = G_UIWidgetTemplates.CellSize;
-        grid.cellHeight = G_UIWidgetTemplates.CellSize;
-        grid.maxPerLine = 5;
+        // Six scaled cells a line: a floor's first clear pays up to six rewards.
+        var grid = Child(g, name, -2.5f * m_iRewardCellWidth, y).AddComponent<UIGrid>();
+        grid.cellWidth = m_iRewardCellWidth;
+        grid.cellHeight = m_iRewardCellWidth;
+        grid.maxPerLine = 6;
         return grid;
     }
 

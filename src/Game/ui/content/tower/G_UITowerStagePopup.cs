@@ -20,6 +20,9 @@ public sealed partial class G_UITowerStagePopup : G_UIBase
     public const float m_fToastTime = 1.5f;
     public const string m_strBonusName = "[B04CFF]Bonus[-]";
 
+    /// <summary>The reward cells are drawn smaller, six to a line, with their counts and without names.</summary>
+    public const float m_fRewardScale = 0.85f;
+
     /// <summary>Presses within this span of the last accepted enter or skip are ignored.</summary>
     public static readonly TimeSpan m_vPressGuard = TimeSpan.FromSeconds(0.5);
 
@@ -170,7 +173,7 @@ public sealed partial class G_UITowerStagePopup : G_UIBase
                 && G_FieldTowerModeCtrl.GetGuildBonus(normal[0].a_iCount, G_GuildManager.GetTowerGuildTierBonus()) is { } bonus)
             {
                 var cell = CreateUI<G_UIItemCtrl>(G_Constant.m_strUIPublicItemCtrl, m_vNormalRewardGrid.gameObject);
-                cell?.ResetItem(RewardDepth(), normal[0].a_iType == G_SimpleRewardInfo.m_iTypeCurrency, normal[0].a_iValue, bonus.m_iCount, false, false, 0, 0f, 1f);
+                cell?.ResetItem(RewardDepth(), normal[0].a_iType == G_SimpleRewardInfo.m_iTypeCurrency, normal[0].a_iValue, bonus.m_iCount, false, false, 0, 0f, m_fRewardScale);
                 if (cell?.m_vNameLabel is { } name)
                 {
                     name.gameObject.SetActive(true);
@@ -193,7 +196,9 @@ public sealed partial class G_UITowerStagePopup : G_UIBase
         {
             if (entry is null) continue;
             var cell = CreateUI<G_UIItemCtrl>(G_Constant.m_strUIPublicItemCtrl, vGrid.gameObject);
-            cell?.ResetItem(RewardDepth(), entry.a_iType == G_SimpleRewardInfo.m_iTypeCurrency, entry.a_iValue, entry.a_iCount, false, false, 0, 0f, 1f);
+            if (cell is null) continue;
+            cell.a_bShowItemName = false;
+            cell.ResetItem(RewardDepth(), entry.a_iType == G_SimpleRewardInfo.m_iTypeCurrency, entry.a_iValue, entry.a_iCount, false, false, 0, 0f, m_fRewardScale);
         }
         return rows;
     }
