@@ -35,10 +35,6 @@ public abstract class G_UIChallengePlaceholderPopup : G_UIPlaceholderPopup
     }
 }
 
-public sealed class G_UIDragonNestPopup : G_UIChallengePlaceholderPopup { }
-
-public sealed class G_UIGoldDungeonPopup : G_UIChallengePlaceholderPopup { }
-
 public sealed class G_UIBountyDungeonPopup : G_UIChallengePlaceholderPopup { }
 
 public sealed class G_UIAncientDungeonPopup : G_UIChallengePlaceholderPopup { }

@@ -179,6 +179,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
     {
         if (!QuestOpen(205)) return;
         PushPopup(GT_UIType.Challenge);
+        G_ChallengeTemplates.EnsureRegistered();
         ShowKept(ref m_vDragonNestPopup, G_HubScreens.DragonNest)?.ResetPopup(ChallengeClose(() => m_vDragonNestPopup, vOnAfter, false));
     }
 
@@ -251,6 +252,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
     {
         if (!QuestOpen(287)) return;
         PushPopup(GT_UIType.Challenge_GoldDungeon);
+        G_ChallengeTemplates.EnsureRegistered();
         ShowKept(ref m_vGoldDungeonPopup, G_HubScreens.GoldDungeon)?.ResetPopup(ChallengeClose(() => m_vGoldDungeonPopup, vOnAfter, false));
     }
 
