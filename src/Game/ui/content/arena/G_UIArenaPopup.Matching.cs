@@ -72,6 +72,20 @@ public sealed partial class G_UIArenaPopup
         users.SaveUserLocalData();
     }
 
+    /// <summary>Removes the first row whose "nickname" is the player's nickname.</summary>
+    public static void RemovePlayerInEnemyList(JsonArray vRows)
+    {
+        string own = G_UserDataMGR.a_instance.a_vUserInfoData.a_strNickname;
+        for (int i = 0; i < vRows.Count; i++)
+        {
+            if (vRows[i] is JsonObject row && row["nickname"] is JsonValue v && v.TryGetValue(out string? name) && name == own)
+            {
+                vRows.RemoveAt(i);
+                return;
+            }
+        }
+    }
+
     private void ShowAutoMatching(bool bOn)
     {
         m_vAutoMatchingEnableObj?.SetActive(bOn);
