@@ -59,13 +59,7 @@ public sealed class G_UIDragonNestPopup : G_UIChallengeScreenBase
         var all = Rankings.m_vDragonNestAllTimeRanking;
         if (bData) ShowWeeklyStanding(Rankings.m_vDragonNestWeeklyRanking.m_iRank);
         else ShowNoStanding();
-        // The service connection shows dashes when its read failed; the own server the stored values.
-        if (!bData && !IsGlobalConnection())
-        {
-            if (m_vBestScoreLabel is not null) m_vBestScoreLabel.text = "-";
-            if (m_vBestDamageLabel is not null) m_vBestDamageLabel.text = "-";
-            return;
-        }
+        // A failed read on either connection shows the stored best values.
         if (m_vBestScoreLabel is not null)
             m_vBestScoreLabel.text = StringFormatter.Format("{0:N0} ({1})", all.m_iScore, G_UIDragonNestRankingItem.GradeText(all.m_iScore));
         if (m_vBestDamageLabel is not null) m_vBestDamageLabel.text = G_UIDragonNestRankingItem.DamageText(all.m_strBestDamage);
