@@ -100,6 +100,7 @@ public static class G_ChallengeTemplates
         Text(t, "BestDamageTitle", "text_key_best_damage", -250, 305, 20, TextColor, 160, depth: 4);
         popup.m_vBestDamageLabel = Label(t, "BestDamageLabel", "", 0, 305, 24, Color.white, 320, 34, depth: 4);
         popup.m_vTicketLabel = Label(t, "TicketLabel", "", 0, 130, 26, GoldColor, 600, 40, depth: 4);
+        popup.m_vCharViewCtrl = G_GrowthPopupTemplate.BuildCharView(t, 0, -220);
         var auto = Bound(t, popup, nameof(G_UIDragonNestPopup.OnBtnAutoStart), "button_gray", 0, -300, 260, 64);
         popup.m_vAutoStartEnableObj = Sprite(auto.transform, "EnableObj", "toggle_on", -95, 0, 44, 44, 6).gameObject;
         popup.m_vAutoStartDisableObj = Sprite(auto.transform, "DisableObj", "toggle_off", -95, 0, 44, 44, 6).gameObject;

@@ -20,6 +20,7 @@ public sealed class G_UIDragonNestPopup : G_UIChallengeScreenBase
     public const int m_iChallengeSubType = 1;
 
     public UILabel? m_vTicketLabel;
+    public G_UICharViewCtrl? m_vCharViewCtrl;
     public UILabel? m_vBestDamageLabel;
     public GameObject? m_vAutoStartEnableObj;
     public GameObject? m_vAutoStartDisableObj;
@@ -50,7 +51,11 @@ public sealed class G_UIDragonNestPopup : G_UIChallengeScreenBase
         if (!IsDestroyed) Scene()?.UpdateCurrencyUI(CurrencyContents);
     }
 
-    protected override void ResetOwnMainPage() => ShowAutoStart(G_UserDataMGR.a_instance.a_vUserLocalData.m_bAutoDragonnestStartState);
+    protected override void ResetOwnMainPage()
+    {
+        m_vCharViewCtrl?.ResetCostumeView(G_UserDataMGR.a_instance.a_vUserCharData, "", false, false);
+        ShowAutoStart(G_UserDataMGR.a_instance.a_vUserLocalData.m_bAutoDragonnestStartState);
+    }
 
     protected override bool ReadOwnServiceRow(GT_RankingType eType) => G_BackendMGR.a_instance.GetRankDragonNestData(eType);
 
