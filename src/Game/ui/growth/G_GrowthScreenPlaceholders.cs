@@ -51,9 +51,3 @@ public sealed class G_UITrainingRoomPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);
 }
-
-/// <summary>The hero's stats list, opened by the account bar.</summary>
-public sealed class G_UIStatusInfoPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}

@@ -92,6 +92,7 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         },
         ["Smithy"] = (h, _, _) => h.OnBtnShowSmithy(),
         ["TrainingRoom"] = (h, _, _) => h.OnBtnShowTrainingRoomPopup(),
+        ["StatusInfo"] = (_, _, _) => G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowStatusInfoPopup(),
         ["CurrencyInven"] = (h, _, _) => h.OnBtnCurrencyInvenPopup(),
         ["StageFailTip"] = (h, _, _) => h.OnShowStageFailTipPopup(),
         ["FirstPurchaseReward"] = (h, _, _) => h.OnBtnShowFirstPurchaseRewardPopup(),

@@ -82,7 +82,6 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIStageFailTipPopup>(StageFailTip, "Tips");
         G_UIPlaceholderTemplates.Add<G_UIFirstPurchaseRewardPopup>(FirstPurchaseReward, "First Purchase");
         G_UIPlaceholderTemplates.Add<G_UIReviewPopup>(Review, "Review");
-        G_UIPlaceholderTemplates.Add<G_UIStatusInfoPopup>(StatusInfo, "Status");
         G_UIPlaceholderTemplates.Add<G_UIRankingPopup>(Game.Data.G_Constant.m_strUIRankingPopup, "Ranking");
         G_UIPlaceholderTemplates.Add<G_UIOfflineRewardPopup>(App.G_UIGameSceneCtrl.m_strOfflineRewardPopup, "Offline Reward");
         G_UIPlaceholderTemplates.Add<G_UIMultiAttendancePopup>(Data.G_Constant.m_strUIAttendanceMultiPopup, "Attendance");
