@@ -11,7 +11,8 @@ namespace Engine.Art;
 /// "bar_fill[_red|_green|_blue|_yellow]", "tab_on", "tab_off", "input_bg", "toggle_on", "toggle_off", "check",
 /// "red_dot", "friend_status_online", "friend_status_dnd", "lock", "close", "arrow_left|right|up|down", "plus", "minus", "glow", "shadow", "cooltime",
 /// "divider", "star", "star_empty".</item>
-/// <item>Talents: any "talent_..." name outside the currencies, and the talent tabs "growth", "equipment", "skill".</item>
+/// <item>Talents: any "talent_..." name outside the currencies, and the talent tabs "growth", "equipment", "skill";
+/// the training marks "TrainingWeapon", "TrainingShield", "TrainingRing", "TrainingNeckless", "TrainingAura".</item>
 /// <item>The currency icons by their names ("gold", "ruby", "magicstone3", "book_1_4", "badge_legend" ...) and
 /// "none", "advertisement".</item>
 /// <item>Cards and skills: "skill_b_{card id}" and "skill_c_{card id}" (card pictures 160 × 200),
@@ -70,6 +71,9 @@ public static class SpriteArt
         // Talent icons ("talent_growth_power" ...) and the talent tabs: a star turned to its own hue.
         if (name.StartsWith("talent_", StringComparison.Ordinal) || name is "growth" or "equipment" or "skill")
             return Icon(name, StarIcon, Palette.ShiftHue(Palette.Gold, (StableHash(name) % 12) / 12f));
+        // The training room's equipment marks ("TrainingWeapon" ...): a shield turned to the equipment's hue.
+        if (name is "TrainingWeapon" or "TrainingShield" or "TrainingRing" or "TrainingNeckless" or "TrainingAura")
+            return Icon(name, Shield, Palette.ShiftHue(Palette.ButtonBlue, (StableHash(name) % 12) / 12f));
         if (name.Length <= 3 && int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out int number))
         {
             if (number is >= 1 and <= 15) return Item(name, ItemIcons.Badge, Palette.Grade(1 + (number - 1) / 2), number);

@@ -46,8 +46,3 @@ public sealed class G_UIEvilResistancePopup : G_UIPlaceholderPopup
         Open(vOnClose);
     }
 }
-
-public sealed class G_UITrainingRoomPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}

@@ -78,7 +78,6 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIFreeProductPopup>(FreeProduct, "Free Rewards");
         G_UIPlaceholderTemplates.Add<G_UIMailBoxPopup>(MailBox, "Mail");
         G_UIPlaceholderTemplates.Add<G_UINoticePopup>(Notice, "Notices");
-        G_UIPlaceholderTemplates.Add<G_UITrainingRoomPopup>(TrainingRoom, "Training Room");
         G_UIPlaceholderTemplates.Add<G_UIStageFailTipPopup>(StageFailTip, "Tips");
         G_UIPlaceholderTemplates.Add<G_UIFirstPurchaseRewardPopup>(FirstPurchaseReward, "First Purchase");
         G_UIPlaceholderTemplates.Add<G_UIReviewPopup>(Review, "Review");

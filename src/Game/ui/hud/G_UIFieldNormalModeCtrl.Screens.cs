@@ -185,6 +185,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
             if (IsOpen(m_vGuildPopup)) Scene?.UpdateCurrencyUI(GT_UIContents.Guild);
             else if (IsOpen(m_vTowerOfTestPopup)) Scene?.UpdateCurrencyUI(GT_UIContents.Tower);
         }
+        G_TrainingTemplates.EnsureRegistered();
         m_vTrainingRoomPopup = CreateScreen<G_UITrainingRoomPopup>(G_Constant.m_strUITrainingRoomPopup);
         m_vTrainingRoomPopup?.ResetPopup(Close);
     }
