@@ -68,7 +68,6 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIOfflineRewardSettingPopup>(OfflineRewardSetting, "Offline Reward");
         G_UIPlaceholderTemplates.Add<G_UIWingPopup>(Wing, "Wings");
         G_UIPlaceholderTemplates.Add<G_UIFloatingIslandPopup>(FloatingIsland, "Floating Island");
-        G_UIPlaceholderTemplates.Add<G_UIEvilResistancePopup>(EvilResistance, "Evil Resistance");
         G_UIPlaceholderTemplates.Add<G_UIWorldBossPopup>(WorldBoss, "World Boss");
         G_UIPlaceholderTemplates.Add<G_UIShopPackagePopup>(ShopPackage, "Packages");
         G_UIPlaceholderTemplates.Add<G_UIInvitePopup>(Invite, "Invite");

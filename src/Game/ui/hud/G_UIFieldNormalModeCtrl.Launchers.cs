@@ -397,6 +397,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
         }
         if (CheckLockByStageIDCondition(180100)) return;
         PushPopup(GT_UIType.EvilResistance);
+        G_EvilResistanceTemplates.EnsureRegistered();
         ShowKept(ref m_vEvilResistancePopup, G_HubScreens.EvilResistance)?.ResetPopup(Close, iValue);
     }
 
