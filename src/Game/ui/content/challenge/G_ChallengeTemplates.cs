@@ -15,6 +15,9 @@ public static class G_ChallengeTemplates
     private const int m_iCellWidth = 330;
     private const int m_iCellHeight = 74;
 
+    // Below the message and information boxes (at the popup depth), which open over the screen and its lists.
+    private const int m_iDepth = PopupDepth - 10;
+
     private static readonly Color PanelColor = new(0.14f, 0.14f, 0.24f, 0.95f);
     private static readonly Color GoldColor = Color.FromRgb(0xFFCA00);
     private static readonly Color GreenColor = Color.FromRgb(0x00FF26);
@@ -31,7 +34,7 @@ public static class G_ChallengeTemplates
     private static T BuildScreen<T>(string strName, string strTitleKey) where T : G_UIChallengeScreenBase, new()
     {
         var root = new GameObject(strName) { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = PopupDepth;
+        root.AddComponent<UIPanel>().depth = m_iDepth;
         var t = root.transform;
         var popup = root.AddComponent<T>();
         var back = Sprite(t, "Back", "white", 0, 0, UIRoot.VirtualWidth, UIRoot.VirtualHeight, 0, G_GrowthPopupTemplate.BackColor);
@@ -154,7 +157,7 @@ public static class G_ChallengeTemplates
     {
         const int top = 460, bottom = -380;
         Text(t, "ListTitle" + iIndex, strTitleKey, x, 485, 24, TitleColor, 330, depth: 4);
-        var panel = Panel(t, "RankingScrollView" + iIndex, PopupDepth + 1, new Vector4(0, 0, m_iCellWidth + 6, top - bottom));
+        var panel = Panel(t, "RankingScrollView" + iIndex, m_iDepth + 1, new Vector4(0, 0, m_iCellWidth + 6, top - bottom));
         panel.transform.localPosition = new Vector3(x, (top + bottom) / 2f, 0);
         var scroll = panel.gameObject.AddComponent<UIScrollView>();
         scroll.movement = UIScrollView.Movement.Vertical;

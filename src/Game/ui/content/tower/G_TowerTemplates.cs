@@ -17,7 +17,9 @@ public static class G_TowerTemplates
     private const int m_iFloorCellHeight = 94;
     private const int m_iListTop = 540;
     private const int m_iListBottom = -20;
-    private const int m_iStageDepth = PopupDepth + 10;
+    // Below the message and information boxes (at the popup depth), which open over both lists.
+    private const int m_iListDepth = PopupDepth - 10;
+    private const int m_iStageDepth = PopupDepth - 6;
     private const int m_iRewardCellWidth = 108;
 
     private static readonly Color CardColor = new(0.14f, 0.14f, 0.24f, 0.95f);
@@ -39,7 +41,7 @@ public static class G_TowerTemplates
     public static GameObject BuildTowerList()
     {
         var root = new GameObject("ui_popup_tower_of_test") { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = PopupDepth;
+        root.AddComponent<UIPanel>().depth = m_iListDepth;
         var t = root.transform;
         var popup = root.AddComponent<G_UITowerOfTestPopup>();
         Back(t, "Back", -m_fHalfHeight, m_fHalfHeight);

@@ -10,7 +10,8 @@ namespace Game.UI;
 /// <summary>The evil-resistance templates: the popup with its one tab and page, and the type cell.</summary>
 public static class G_EvilResistanceTemplates
 {
-    private const int m_iDepth = PopupDepth;
+    // Below the message boxes and the reward popup (at the popup depth), which open over the page's list.
+    private const int m_iDepth = PopupDepth - 10;
     private const int m_iCellHeight = 130;
 
     private static readonly Color CellColor = new(0.14f, 0.14f, 0.24f, 0.95f);

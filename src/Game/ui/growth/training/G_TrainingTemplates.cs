@@ -13,7 +13,8 @@ public static class G_TrainingTemplates
 {
     private const int m_iCellWidth = 660;
     private const int m_iCellHeight = 150;
-    private const int m_iDepth = PopupDepth + 25;
+    // Over the guild and tower screens it opens from.
+    private const int m_iDepth = PopupDepth + 10;
 
     private static readonly Color CellColor = new(0.14f, 0.14f, 0.24f, 0.95f);
     private static readonly Color GoldColor = Color.FromRgb(0xFFCA00);
