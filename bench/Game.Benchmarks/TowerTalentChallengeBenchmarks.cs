@@ -28,7 +28,7 @@ public class TowerTalentChallengeBenchmark
         _hub = _battle.Scene.m_vNormalModeUI!;
         _hub.a_bPassLauncherGates = true;
         var users = G_UserDataMGR.a_instance;
-        users.a_vUserGameStatusData.m_iStageContentsID = 126100;
+        users.a_vUserGameStatusData.m_iStageContentsID = 180101;
         // The preset to switch to: talent 101 at 1000 levels (its maximum at type level 1000 is 300).
         var character = users.a_vUserCharData;
         character.UpdateTalentTypeLevel(Game.Data.GT_TalentType.Growth, 1000);
@@ -82,6 +82,36 @@ public class TowerTalentChallengeBenchmark
 
     [Benchmark]
     public void DragonNestFrame() => _battle.Host.Step(0.02);
+
+    [IterationSetup(Target = nameof(TrainingRoomFrame))]
+    public void OpenTraining()
+    {
+        _hub.OnBtnShowTrainingRoomPopup();
+        for (int i = 0; i < 10; i++) _battle.Host.Step(0.02);
+    }
+
+    [Benchmark]
+    public void TrainingRoomFrame() => _battle.Host.Step(0.02);
+
+    [IterationSetup(Target = nameof(EvilResistanceFrame))]
+    public void OpenEvil()
+    {
+        _hub.OnBtnShowEvilResistancePopup(0, null);
+        for (int i = 0; i < 10; i++) _battle.Host.Step(0.02);
+    }
+
+    [Benchmark]
+    public void EvilResistanceFrame() => _battle.Host.Step(0.02);
+
+    [IterationSetup(Target = nameof(StatusInfoFrame))]
+    public void OpenStatus()
+    {
+        _battle.Scene.OnShowStatusInfoPopup();
+        for (int i = 0; i < 10; i++) _battle.Host.Step(0.02);
+    }
+
+    [Benchmark]
+    public void StatusInfoFrame() => _battle.Host.Step(0.02);
 
     [Benchmark]
     public System.Numerics.BigInteger GoldSkipAtWave100000() => G_UIGoldDungeonPopup.GetSkipGold(100_000, 0f, 0.15f);
