@@ -37,8 +37,11 @@ internal static class ServiceTables
     /// <summary>Tables whose rows a player inserts and reads: the player tables and the ranking tables.</summary>
     public static bool IsRowTable(string? name) => IsPlayerTable(name) || IsRankingTable(name);
 
-    /// <summary>Of another player only these rows are readable, and only by the owner filter.</summary>
-    public static bool IsPublicTable(string? name) => name is "USER_DISPLAY_INFO" or "USER_INVITE";
+    /// <summary>
+    /// Of another player only these rows are readable, and only by the owner filter. The all-time arena row holds
+    /// what the arena ranking shows of its owner anyway (score and arena snapshot): the arena card reads it by owner.
+    /// </summary>
+    public static bool IsPublicTable(string? name) => name is "USER_DISPLAY_INFO" or "USER_INVITE" or "GAME_RANK_ARENA_ALLTIME";
 
     public static bool IsRankingTable(string? name) => name is not null && s_rankings.Contains(name);
 

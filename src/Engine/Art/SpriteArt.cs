@@ -11,6 +11,8 @@ namespace Engine.Art;
 /// "bar_fill[_red|_green|_blue|_yellow]", "tab_on", "tab_off", "input_bg", "toggle_on", "toggle_off", "check",
 /// "red_dot", "friend_status_online", "friend_status_dnd", "lock", "close", "arrow_left|right|up|down", "plus", "minus", "glow", "shadow", "cooltime",
 /// "divider", "star", "star_empty" (also "btn_icon_star", "btn_icon_star_empty").</item>
+/// <item>Talents: any "talent_..." name outside the currencies, and the talent tabs "growth", "equipment", "skill";
+/// the training marks "TrainingWeapon", "TrainingShield", "TrainingRing", "TrainingNeckless", "TrainingAura".</item>
 /// <item>The currency icons by their names ("gold", "ruby", "magicstone3", "book_1_4", "badge_legend" ...) and
 /// "none", "advertisement".</item>
 /// <item>Cards and skills: "skill_b_{card id}" and "skill_c_{card id}" (card pictures 160 × 200),
@@ -66,6 +68,12 @@ public static class SpriteArt
     private static SpriteDefinition? ResolvePattern(string name)
     {
         if (FaceArt.Resolve(name) is { } face) return face;
+        // Talent icons ("talent_growth_power" ...) and the talent tabs: a star turned to its own hue.
+        if (name.StartsWith("talent_", StringComparison.Ordinal) || name is "growth" or "equipment" or "skill")
+            return Icon(name, StarIcon, Palette.ShiftHue(Palette.Gold, (StableHash(name) % 12) / 12f));
+        // The training room's equipment marks ("TrainingWeapon" ...): a shield turned to the equipment's hue.
+        if (name is "TrainingWeapon" or "TrainingShield" or "TrainingRing" or "TrainingNeckless" or "TrainingAura")
+            return Icon(name, Shield, Palette.ShiftHue(Palette.ButtonBlue, (StableHash(name) % 12) / 12f));
         if (name.Length <= 3 && int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out int number))
         {
             if (number is >= 1 and <= 15) return Item(name, ItemIcons.Badge, Palette.Grade(1 + (number - 1) / 2), number);
@@ -160,6 +168,14 @@ public static class SpriteArt
             return true;
         }
         return int.TryParse(suffix, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= firstNumber && value < names.Length + firstNumber;
+    }
+
+    // The same hue for a name in every run (string hashes vary between runs).
+    private static int StableHash(string name)
+    {
+        int h = 17;
+        foreach (char ch in name) h = unchecked(h * 31 + ch);
+        return h & int.MaxValue;
     }
 
     private static bool TrailingNumber(string name, out int value)

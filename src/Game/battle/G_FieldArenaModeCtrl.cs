@@ -51,8 +51,8 @@ public sealed class G_FieldArenaModeCtrl : G_FieldModeBaseCtrl
     public string m_strCurEnemyDetailInfo = "";
 
     /// <summary>
-    /// The backend service's query of another player's text from the arena all-time ranking (owner key, answer).
-    /// Until the service's ranking tables land there is none, and the opponent fights with the local stats.
+    /// A stand-in for the backend service's query of another player's text (owner key, answer); when none is set
+    /// the service's all-time arena row of the owner answers (on the backend-service connection).
     /// </summary>
     private static readonly Engine.RuntimeLocal<Action<string, Action<string>>?> m_vDetailInfoQueryLocal = new();
     public static Action<string, Action<string>>? m_vDetailInfoQuery
@@ -60,6 +60,10 @@ public sealed class G_FieldArenaModeCtrl : G_FieldModeBaseCtrl
         get => m_vDetailInfoQueryLocal.Value;
         set => m_vDetailInfoQueryLocal.Value = value;
     }
+
+    // The service's own query, on its connection once its client exists.
+    private static Action<string, Action<string>>? ServiceDetailInfoQuery() =>
+        !IsGlobalConnection() && G_BackendMGR.a_instance.a_vClient is not null ? G_BackendMGR.a_instance.QueryArenaDetailInfo : null;
 
     // A new fight (or a reset) makes older answers stale, so a late answer never dresses the next opponent.
     private int m_iQueryGeneration;
@@ -189,7 +193,7 @@ public sealed class G_FieldArenaModeCtrl : G_FieldModeBaseCtrl
     /// </summary>
     public IEnumerator GetUserDetailInfoRoutine(string strOwnerInDate, Action<string> vDone)
     {
-        var query = m_vDetailInfoQuery;
+        var query = m_vDetailInfoQuery ?? ServiceDetailInfoQuery();
         if (query is null || string.IsNullOrEmpty(strOwnerInDate))
         {
             vDone("");
@@ -219,7 +223,7 @@ public sealed class G_FieldArenaModeCtrl : G_FieldModeBaseCtrl
     /// </summary>
     public static string GetUserDetailInfo(string strOwnerInDate)
     {
-        var query = m_vDetailInfoQuery;
+        var query = m_vDetailInfoQuery ?? ServiceDetailInfoQuery();
         if (query is null || string.IsNullOrEmpty(strOwnerInDate)) return "";
         string result = "";
         try { query(strOwnerInDate, s => result = s ?? ""); }

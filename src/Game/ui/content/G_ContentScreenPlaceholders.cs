@@ -24,18 +24,9 @@ public abstract class G_UIChallengePlaceholderPopup : G_UIPlaceholderPopup
     }
 }
 
-public sealed class G_UIDragonNestPopup : G_UIChallengePlaceholderPopup { }
-
-public sealed class G_UIGoldDungeonPopup : G_UIChallengePlaceholderPopup { }
-
 public sealed class G_UIBountyDungeonPopup : G_UIChallengePlaceholderPopup { }
 
 public sealed class G_UIDemensionDungeonPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action<bool>? vOnClose) => Open(() => vOnClose?.Invoke(false));
-}
-
-public sealed class G_UITowerOfTestPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action<bool>? vOnClose) => Open(() => vOnClose?.Invoke(false));
 }

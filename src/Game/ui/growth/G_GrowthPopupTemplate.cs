@@ -72,7 +72,7 @@ public static class G_GrowthPopupTemplate
         popup.m_vPageOverGrowth = StandInPage<G_UIOverGrowthPageCtrl>(pages.transform, "PageOverGrowth");
         popup.m_vPageAbility = StandInPage<G_UIAbilityPageCtrl>(pages.transform, "PageAbility");
         popup.m_vPageCostume = G_CostumeTemplates.BuildPage(pages.transform);
-        popup.m_vPageTalent = StandInPage<G_UITalentPageCtrl>(pages.transform, "PageTalent");
+        popup.m_vPageTalent = G_TalentTemplates.BuildPage(pages.transform);
         popup.m_vPageAwakening = StandInPage<G_UIAwakeningPageCtrl>(pages.transform, "PageAwakening");
 
         var tabs = Child(t, "Tabs");

@@ -10,25 +10,3 @@ public sealed class G_UIMagicBookPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);
 }
-
-public sealed class G_UIEvilResistancePopup : G_UIPlaceholderPopup
-{
-    public int a_iTab { get; private set; }
-
-    public void ResetPopup(Action? vOnClose, int eTab)
-    {
-        a_iTab = eTab;
-        Open(vOnClose);
-    }
-}
-
-public sealed class G_UITrainingRoomPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}
-
-/// <summary>The hero's stats list, opened by the account bar.</summary>
-public sealed class G_UIStatusInfoPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}

@@ -9,12 +9,6 @@ public sealed class G_UIOverGrowthPageCtrl : G_UIGrowthPageBase
     public override void ResetCtrl() { }
 }
 
-/// <summary>The talent page: talent types, trees and presets.</summary>
-public sealed class G_UITalentPageCtrl : G_UIGrowthPageBase
-{
-    public override void ResetCtrl() { }
-}
-
 /// <summary>The awakening page: the hero's awakening steps.</summary>
 public sealed class G_UIAwakeningPageCtrl : G_UIGrowthPageBase
 {

@@ -88,7 +88,12 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
             if (a == 1) h.m_vInvitePopup?.OnBtnShowReferrerRegister();
         },
         ["DimensionDungeon"] = (h, _, _) => h.OnBtnDemensionDungeonPopup(),
-        ["TowerOfTest"] = (h, _, _) => h.OnBtnShowTowerOfTest(false),
+        // A number 1 to 5 also opens that tower's floor list (its lock stays).
+        ["TowerOfTest"] = (h, a, _) =>
+        {
+            h.OnBtnShowTowerOfTest(false);
+            if (a > 0) h.a_vTowerOfTestPopup?.OnSelectTower((Game.Player.GT_TowerOfTestType)(a - 1));
+        },
         // A picks what of the guild screen to show: 1 the grades, 2 the player's own profile; 3 and 4 the member
         // screens of an in-memory sample guild that the player masters (4 on its applicants); 5 a sample profile.
         // B shows a tab of a member's popup: 1 ranking, 2 members, 3 shop, 4 missions, 5 members in edit mode.
@@ -119,6 +124,7 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         },
         ["Smithy"] = (h, _, _) => h.OnBtnShowSmithy(),
         ["TrainingRoom"] = (h, _, _) => h.OnBtnShowTrainingRoomPopup(),
+        ["StatusInfo"] = (_, _, _) => G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowStatusInfoPopup(),
         ["CurrencyInven"] = (h, _, _) => h.OnBtnCurrencyInvenPopup(),
         ["StageFailTip"] = (h, _, _) => h.OnShowStageFailTipPopup(),
         ["FirstPurchaseReward"] = (h, _, _) => h.OnBtnShowFirstPurchaseRewardPopup(),

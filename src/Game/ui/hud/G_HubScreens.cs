@@ -53,20 +53,14 @@ public static class G_HubScreens
 
     internal static void Declare()
     {
-        G_UIPlaceholderTemplates.Add<G_UIDragonNestPopup>(DragonNest, "Dragon Nest");
         G_UIPlaceholderTemplates.Add<G_UIMissionPopup>(Mission, "Missions");
-        G_UIPlaceholderTemplates.Add<G_UIGoldDungeonPopup>(GoldDungeon, "Gold Dungeon");
         G_UIPlaceholderTemplates.Add<G_UIBountyDungeonPopup>(BountyDungeon, "Bounty Hunt");
         G_UIPlaceholderTemplates.Add<G_UIMagicBookPopup>(MagicBook, "Magic Book");
         G_UIPlaceholderTemplates.Add<G_UIMultiEventPopup>(MultiEvent, "Events");
-        G_UIPlaceholderTemplates.Add<G_UIEvilResistancePopup>(EvilResistance, "Evil Resistance");
         G_UIPlaceholderTemplates.Add<G_UIWorldBossPopup>(WorldBoss, "World Boss");
         G_UIPlaceholderTemplates.Add<G_UIDemensionDungeonPopup>(DimensionDungeon, "Dimension Dungeon");
-        G_UIPlaceholderTemplates.Add<G_UITowerOfTestPopup>(TowerOfTest, "Tower of Trials");
         G_UIPlaceholderTemplates.Add<G_UIEventExchangeShopPopup>(EventExchangeShop, "Event Shop");
         G_UIPlaceholderTemplates.Add<G_UIEventMissionPopup>(EventMission, "Event Missions");
-        G_UIPlaceholderTemplates.Add<G_UITrainingRoomPopup>(TrainingRoom, "Training Room");
-        G_UIPlaceholderTemplates.Add<G_UIStatusInfoPopup>(StatusInfo, "Status");
         G_UIPlaceholderTemplates.Add<G_UIOfflineRewardPopup>(App.G_UIGameSceneCtrl.m_strOfflineRewardPopup, "Offline Reward");
         G_UIPlaceholderTemplates.Add<G_UIMultiAttendancePopup>(Data.G_Constant.m_strUIAttendanceMultiPopup, "Attendance");
         G_UIPlaceholderTemplates.Add<G_UIPresetPopup>(Data.G_Constant.m_strUIPresetPopup, "Presets");

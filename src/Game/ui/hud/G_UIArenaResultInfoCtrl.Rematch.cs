@@ -17,13 +17,13 @@ namespace Game.UI;
 public sealed partial class G_UIArenaResultInfoCtrl
 {
     /// <summary>Rows of the all-time arena page around the player that the service is asked for.</summary>
-    public const int m_iEnemyPageSize = 50;
+    public const int m_iEnemyPageSize = G_ArenaMatching.m_iEnemyPageSize;
 
     // Set once this opening has paid its ticket: one result never starts (or pays for) two fights.
     private bool m_bNextFightStarted;
 
     /// <summary>The first row of the service page: ten places above the player's all-time rank, never below 0.</summary>
-    public static int GetEnemyPageOffset(int iAllTimeRank) => Math.Max(iAllTimeRank - 10, 0);
+    public static int GetEnemyPageOffset(int iAllTimeRank) => G_ArenaMatching.GetEnemyPageOffset(iAllTimeRank);
 
     /// <summary>The action at the 3 s mark; false when it ended with a refusal that leaves the label as it is.</summary>
     private bool TakeAutomaticAction()
@@ -68,53 +68,24 @@ public sealed partial class G_UIArenaResultInfoCtrl
         StartCoroutine(server.GetArenaEnemy(OnOwnServerEnemy));
     }
 
-    /// <summary>The own server's answer: all five fields dress the opponent; a partial answer still starts the fight.</summary>
+    /// <summary>The own server's answer: the fight starts only with all five fields there and of their kind.</summary>
     public void OnOwnServerEnemy(Code eCode, JsonNode? vJson)
     {
         Scene?.OnShowNetworkWait(false);
         // Any other answer leaves the panel open without countdown; OK still leaves.
-        if (eCode != Code.Success || vJson is not JsonObject entry) return;
-        var arena = Arena;
-        if (arena is not null && TryText(entry, "userId", out var id) && TryText(entry, "userName", out var name)
-            && TryInt(entry, "target", out int score) && TryInt(entry, "ranking", out int rank) && TryText(entry, "note", out var note))
-        {
-            arena.m_vEnemyData.m_strOwnerInDate = id;
-            arena.m_vEnemyData.m_strNickname = name;
-            arena.m_vEnemyData.m_iScore = score;
-            arena.m_vEnemyData.m_iRank = rank;
-            arena.m_strCurEnemyDetailInfo = note;
-        }
+        if (eCode != Code.Success || !G_ArenaMatching.TryReadOwnServerEnemy(vJson, out var enemy)) return;
+        G_ArenaMatching.SetEnemy(enemy);
         StartNextFight();
     }
 
     /// <summary>One page of the service's all-time arena ranking; a failed read or a page of only the player tries again in 3 s.</summary>
     private void RequestServiceEnemy(G_UserDataMGR vUsers)
     {
-        int offset = GetEnemyPageOffset(vUsers.a_vUserRankingData.m_vArenaAllTimeRanking.m_iRank);
-        if (!G_BackendMGR.a_instance.GetArenaAllTimeRankPage(offset, m_iEnemyPageSize, out var rows) || rows is null) return;
-        G_UIArenaPopup.RemovePlayerInEnemyList(rows);
-        // Rows whose columns are of the wrong kind are no opponent at all.
-        var candidates = new List<JsonObject>(rows.Count);
-        foreach (var row in rows)
-            if (row is JsonObject o && IsReadableServiceRow(o)) candidates.Add(o);
-        if (candidates.Count == 0) return;
-        var pick = candidates[EngineRandom.Range(0, candidates.Count)];
-        var arena = Arena;
-        if (arena is not null && TryText(pick, "gamerInDate", out var id) && TryText(pick, "nickname", out var name)
-            && TryInt(pick, "score", out int score) && TryInt(pick, "rank", out int rank))
-        {
-            arena.m_vEnemyData.m_strOwnerInDate = id;
-            arena.m_vEnemyData.m_strNickname = name;
-            arena.m_vEnemyData.m_iScore = score;
-            arena.m_vEnemyData.m_iRank = rank;
-        }
+        _ = vUsers;
+        if (!G_ArenaMatching.TryFindServiceEnemy(out var enemy)) return;
+        G_ArenaMatching.SetEnemy(enemy);
         StartNextFight();
     }
-
-    /// <summary>Each of the four columns is absent or of its kind (texts for the key and name, whole numbers for score and rank).</summary>
-    public static bool IsReadableServiceRow(JsonObject vRow) =>
-        (vRow["gamerInDate"] is null || TryText(vRow, "gamerInDate", out _)) && (vRow["nickname"] is null || TryText(vRow, "nickname", out _))
-        && (vRow["score"] is null || TryInt(vRow, "score", out _)) && (vRow["rank"] is null || TryInt(vRow, "rank", out _));
 
     /// <summary>
     /// The next fight: the power texts first (so a failure there never follows a paid ticket), then one ticket
@@ -126,17 +97,8 @@ public sealed partial class G_UIArenaResultInfoCtrl
         var status = G_GameFieldMGR.HasInstance ? G_GameFieldMGR.a_instance.a_vCharUnit?.m_vStatus : null;
         var (skill, normal) = GetPowerTexts(status);
         m_bNextFightStarted = true;
-        var users = G_UserDataMGR.a_instance;
-        users.a_vUserCurrencyData.UpdateCurrency(GT_CurrencyType.ArenaTicket, -1, null, true);
-        users.SaveUserCurrencyData();
-        G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB = true;
-        if (Arena is { } arena)
-        {
-            arena.m_strMySkillPower = skill;
-            arena.m_strMyNormalPower = normal;
-        }
         m_bUpdate = false;
-        G_GameMGR.a_instance.StartGameMode(GT_GameMode.Arena, 0, 0, 0);
+        G_ArenaMatching.StartMatch(skill, normal);
     }
 
     /// <summary>
@@ -173,30 +135,4 @@ public sealed partial class G_UIArenaResultInfoCtrl
 
     private static BigInteger Scale(BigInteger target, double ratio) =>
         double.IsFinite(ratio) ? G_CharacterStatus.GetRatio(target, ratio) : BigInteger.Zero;
-
-    private static bool TryText(JsonObject o, string strKey, out string strValue)
-    {
-        strValue = "";
-        if (o[strKey] is not JsonValue v || !v.TryGetValue(out string? s) || s is null) return false;
-        strValue = s;
-        return true;
-    }
-
-    private static bool TryInt(JsonObject o, string strKey, out int iValue)
-    {
-        iValue = 0;
-        if (o[strKey] is not JsonValue v) return false;
-        if (v.TryGetValue(out int i))
-        {
-            iValue = i;
-            return true;
-        }
-        if (v.TryGetValue(out long l) && l is >= int.MinValue and <= int.MaxValue)
-        {
-            iValue = (int)l;
-            return true;
-        }
-        return v.TryGetValue(out double f) && double.IsFinite(f) && f == Math.Floor(f) && f is >= int.MinValue and <= int.MaxValue
-            && (iValue = (int)f) == iValue;
-    }
 }

@@ -180,6 +180,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
     {
         if (!QuestOpen(205)) return;
         PushPopup(GT_UIType.Challenge);
+        G_ChallengeTemplates.EnsureRegistered();
         ShowKept(ref m_vDragonNestPopup, G_HubScreens.DragonNest)?.ResetPopup(ChallengeClose(() => m_vDragonNestPopup, vOnAfter, false));
     }
 
@@ -253,6 +254,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
     {
         if (!QuestOpen(287)) return;
         PushPopup(GT_UIType.Challenge_GoldDungeon);
+        G_ChallengeTemplates.EnsureRegistered();
         ShowKept(ref m_vGoldDungeonPopup, G_HubScreens.GoldDungeon)?.ResetPopup(ChallengeClose(() => m_vGoldDungeonPopup, vOnAfter, false));
     }
 
@@ -399,6 +401,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
         }
         if (CheckLockByStageIDCondition(180100)) return;
         PushPopup(GT_UIType.EvilResistance);
+        G_EvilResistanceTemplates.EnsureRegistered();
         ShowKept(ref m_vEvilResistancePopup, G_HubScreens.EvilResistance)?.ResetPopup(Close, iValue);
     }
 

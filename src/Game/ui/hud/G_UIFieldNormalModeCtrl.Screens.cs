@@ -70,6 +70,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
             CurrencyNormal();
         }
         if (IsOpen(m_vTowerOfTestPopup)) return;
+        G_TowerTemplates.EnsureRegistered();
         m_vTowerOfTestPopup = CreateScreen<G_UITowerOfTestPopup>(G_HubScreens.TowerOfTest);
         m_vTowerOfTestPopup?.ResetPopup(Close);
     }
@@ -181,6 +182,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
             if (IsOpen(m_vGuildPopup)) Scene?.UpdateCurrencyUI(GT_UIContents.Guild);
             else if (IsOpen(m_vTowerOfTestPopup)) Scene?.UpdateCurrencyUI(GT_UIContents.Tower);
         }
+        G_TrainingTemplates.EnsureRegistered();
         m_vTrainingRoomPopup = CreateScreen<G_UITrainingRoomPopup>(G_Constant.m_strUITrainingRoomPopup);
         m_vTrainingRoomPopup?.ResetPopup(Close);
     }

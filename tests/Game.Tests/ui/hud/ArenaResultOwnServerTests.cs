@@ -29,7 +29,8 @@ public sealed class ArenaResultOwnServerTests
     [Theory]
     // status, body, user id known -> fight started, opponent dressed
     [InlineData(200, m_strFull, true, true, true)]
-    [InlineData(200, """{"userId":"u-77","userName":"Rival","target":640,"ranking":12}""", true, true, false)]
+    // A reply without the snapshot is no opponent: nothing starts and no ticket goes.
+    [InlineData(200, """{"userId":"u-77","userName":"Rival","target":640,"ranking":12}""", true, false, false)]
     [InlineData(200, """{"userId":"u-77","userName":"Rival","target":"lots","ranking":12,"note":"x"}""", true, false, false)]
     [InlineData(500, """{"error":"boom"}""", true, false, false)]
     [InlineData(200, m_strFull, false, false, false)]

@@ -72,7 +72,9 @@ public sealed partial class G_UIArenaPopup
         if (vInfo is null || (uint)iType >= (uint)m_arrayRankingGrids.Length || m_arrayRankingGrids[iType] is not { } grid) return false;
         var cell = CreateUI<G_UIArenaRankingInfoItem>(G_UIArenaRankingInfoItem.m_strTemplatePath, grid.gameObject);
         if (cell is null) return false;
-        cell.ResetItem(vInfo.m_iRank, vInfo.m_iScore, vInfo.m_strNickname, vInfo.m_strInDate, () => NotifyShowInfo(cell), null);
+        // The entry's player as the opponent card reads it (its snapshot comes from the service on the press).
+        var player = new Game.Battle.G_ArenaPlayerData { m_strOwnerInDate = vInfo.m_strInDate, m_strNickname = vInfo.m_strNickname, m_iRank = vInfo.m_iRank, m_iScore = vInfo.m_iScore };
+        cell.ResetItem(vInfo.m_iRank, vInfo.m_iScore, vInfo.m_strNickname, vInfo.m_strInDate, () => NotifyShowInfo(player), null);
         a_vRankingCells[iType].Add(cell);
         return true;
     }
@@ -80,6 +82,4 @@ public sealed partial class G_UIArenaPopup
     /// <summary>The cells made for each list (0 weekly, 1 all-time) by the last fill.</summary>
     public List<G_UIArenaRankingInfoItem>[] a_vRankingCells { get; } = [new(), new()];
 
-    /// <summary>The opponent card of a ranking entry comes with the matching screens; until then the info button does nothing.</summary>
-    public void NotifyShowInfo(G_UIArenaRankingInfoItem vCtrl) => _ = vCtrl;
 }
