@@ -69,7 +69,7 @@ public static class G_GrowthPopupTemplate
         var pages = Child(t, "Pages");
         popup.m_vPageGrowth = BuildGrowthPage(pages.transform);
         popup.m_vPageStat = StandInPage<G_UIStatPageCtrl>(pages.transform, "PageStat");
-        popup.m_vPageOverGrowth = StandInPage<G_UIOverGrowthPageCtrl>(pages.transform, "PageOverGrowth");
+        popup.m_vPageOverGrowth = G_OverGrowthPageTemplate.Build(pages.transform);
         popup.m_vPageAbility = StandInPage<G_UIAbilityPageCtrl>(pages.transform, "PageAbility");
         popup.m_vPageCostume = G_CostumeTemplates.BuildPage(pages.transform);
         popup.m_vPageTalent = StandInPage<G_UITalentPageCtrl>(pages.transform, "PageTalent");

@@ -9,12 +9,6 @@ public sealed class G_UIStatPageCtrl : G_UIGrowthPageBase
     public override void ResetCtrl() { }
 }
 
-/// <summary>The over-growth page: the over-growth level bought with stones.</summary>
-public sealed class G_UIOverGrowthPageCtrl : G_UIGrowthPageBase
-{
-    public override void ResetCtrl() { }
-}
-
 /// <summary>The talent page: talent types, trees and presets.</summary>
 public sealed class G_UITalentPageCtrl : G_UIGrowthPageBase
 {
