@@ -70,7 +70,7 @@ public static class G_GrowthPopupTemplate
         popup.m_vPageGrowth = BuildGrowthPage(pages.transform);
         popup.m_vPageStat = StandInPage<G_UIStatPageCtrl>(pages.transform, "PageStat");
         popup.m_vPageOverGrowth = G_OverGrowthPageTemplate.Build(pages.transform);
-        popup.m_vPageAbility = StandInPage<G_UIAbilityPageCtrl>(pages.transform, "PageAbility");
+        popup.m_vPageAbility = G_AbilityTemplates.BuildPage(pages.transform);
         popup.m_vPageCostume = G_CostumeTemplates.BuildPage(pages.transform);
         popup.m_vPageTalent = StandInPage<G_UITalentPageCtrl>(pages.transform, "PageTalent");
         popup.m_vPageAwakening = StandInPage<G_UIAwakeningPageCtrl>(pages.transform, "PageAwakening");
