@@ -70,11 +70,6 @@ public sealed class G_UIStageFailTipPopup : G_UIPlaceholderPopup
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);
 }
 
-public sealed class G_UIWorldBossPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}
-
 /// <summary>The offline reward: rewards, minutes away and monsters defeated.</summary>
 public sealed class G_UIOfflineRewardPopup : G_UIPlaceholderPopup
 {

@@ -49,7 +49,17 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
             if (a == 2) h.m_vBadgePopup?.OnBtnTabBadgeSpecial();
             else if (a == 3) h.m_vBadgePopup?.OnBtnTabBadgeSummon();
         },
-        ["WorldBoss"] = (h, _, _) => h.OnBtnShowWorldBossPopup(null),
+        // A is the boss index + 1 of an entry to open; B then opens its ranking (1), rank rewards (2) or skip picker (3).
+        ["WorldBoss"] = (h, a, b) =>
+        {
+            h.OnBtnShowWorldBossPopup(null);
+            if (a <= 0 || h.m_vWorldBossPopup is not { } boss) return;
+            boss.ShowEntryPopup(a - 1);
+            if (boss.m_vEntryPopup is not { } entry) return;
+            if (b == 1) entry.OnBtnRanking();
+            else if (b == 2) entry.OnBtnRewardInfo();
+            else if (b == 3) entry.OnBtnSkipDungeon();
+        },
         ["ShopPackage"] = (h, a, b) => h.OnBtnShowShopPackagePopup(null, a, b, 0),
         // A relic id selects that relic; a page number (1 information, 2 upgrade, 3 merge) shows that page.
         ["Relic"] = (h, a, b) =>

@@ -72,7 +72,6 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIWingPopup>(Wing, "Wings");
         G_UIPlaceholderTemplates.Add<G_UIFloatingIslandPopup>(FloatingIsland, "Floating Island");
         G_UIPlaceholderTemplates.Add<G_UIEvilResistancePopup>(EvilResistance, "Evil Resistance");
-        G_UIPlaceholderTemplates.Add<G_UIWorldBossPopup>(WorldBoss, "World Boss");
         G_UIPlaceholderTemplates.Add<G_UIShopPackagePopup>(ShopPackage, "Packages");
         G_UIPlaceholderTemplates.Add<G_UIInvitePopup>(Invite, "Invite");
         G_UIPlaceholderTemplates.Add<G_UIDemensionDungeonPopup>(DimensionDungeon, "Dimension Dungeon");
