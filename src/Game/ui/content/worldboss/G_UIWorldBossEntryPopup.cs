@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
@@ -152,12 +153,7 @@ public sealed partial class G_UIWorldBossEntryPopup : G_UIBase
                 ShowEmptyRecord();
                 return;
             }
-            G_GameMGR.a_instance.StartCoroutine(G_QorBackendMGR.a_instance.GetAroundRankings(GT_RankingType.WorldBossWeekly, 0, (code, _) =>
-            {
-                if (IsDestroyed) return;
-                if (code == G_QorBackendMGR.GT_QorServerResultCode.Success) ShowRecord();
-                else ShowEmptyRecord();
-            }));
+            G_GameMGR.a_instance.StartCoroutine(ReadOwnServerRecord());
             return;
         }
         if (G_BackendMGR.HasInstance && G_BackendMGR.a_instance.GetRankWorldBossData(GT_RankingType.WorldBossWeekly))
@@ -168,6 +164,17 @@ public sealed partial class G_UIWorldBossEntryPopup : G_UIBase
         if (m_vBestScoreLabel is not null) m_vBestScoreLabel.text = "-";
         if (m_vExpectedRankLabel is not null) m_vExpectedRankLabel.text = G_Text.Get("text_key_no_play_record_in_season");
         m_vExpectedRewardItem?.gameObject.SetActive(false);
+    }
+
+    // The own row of the own server; a request that ends without an answer shows the stored score.
+    private IEnumerator ReadOwnServerRecord()
+    {
+        bool success = false;
+        yield return G_QorBackendMGR.a_instance.GetAroundRankings(GT_RankingType.WorldBossWeekly, 0,
+            (code, _) => success = code == G_QorBackendMGR.GT_QorServerResultCode.Success);
+        if (IsDestroyed) yield break;
+        if (success) ShowRecord();
+        else ShowEmptyRecord();
     }
 
     /// <summary>The weekly record: score with its grade, and the rank band that holds the rank with its reward.</summary>

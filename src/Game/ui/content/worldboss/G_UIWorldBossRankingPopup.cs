@@ -146,9 +146,8 @@ public sealed class G_UIWorldBossRankingPopup : G_UIBase
         if (!IsCacheFresh(backend) && G_QorBackendMGR.HasInstance)
         {
             scene?.OnShowNetworkWait(true);
-            G_GameMGR.a_instance.StartCoroutine(G_QorBackendMGR.a_instance.GetTopRankings(GT_RankingType.WorldBossWeekly, (code, json) =>
+            yield return G_QorBackendMGR.a_instance.GetTopRankings(GT_RankingType.WorldBossWeekly, (code, json) =>
             {
-                scene?.OnShowNetworkWait(false);
                 if (code == Code.Success)
                 {
                     context.vLoadedData = json ?? new JsonArray();
@@ -156,8 +155,9 @@ public sealed class G_UIWorldBossRankingPopup : G_UIBase
                     backend.a_dicCommonRankingUpdateTimeFlag[m_strRankingName] = DateTime.UtcNow;
                 }
                 context.bWaitForRequest = true;
-            }));
-            while (!context.bWaitForRequest) yield return null;
+            });
+            // A request that ends without reporting (no player id yet) counts as a failed one.
+            scene?.OnShowNetworkWait(false);
         }
         else
         {
@@ -181,7 +181,7 @@ public sealed class G_UIWorldBossRankingPopup : G_UIBase
         context.bExistMyData = false;
         if (!G_QorBackendMGR.HasInstance) yield break;
         scene?.OnShowNetworkWait(true);
-        G_GameMGR.a_instance.StartCoroutine(G_QorBackendMGR.a_instance.GetAroundRankings(GT_RankingType.WorldBossWeekly, 0, (code, json) =>
+        yield return G_QorBackendMGR.a_instance.GetAroundRankings(GT_RankingType.WorldBossWeekly, 0, (code, json) =>
         {
             if (code == Code.Success && json is JsonArray rows)
             {
@@ -192,10 +192,9 @@ public sealed class G_UIWorldBossRankingPopup : G_UIBase
                     if (!IsDestroyed) m_vMyRanking?.ResetCtrl(Nickname, G_UIWorldBossRankingInfoItemCtrl.ReadInt(entry, "target"), G_UIWorldBossRankingInfoItemCtrl.ReadInt(entry, "ranking"));
                 }
             }
-            if (!context.bExistMyData && !IsDestroyed) m_vMyRanking?.ResetCtrl(Nickname, 0, 0);
             context.bWaitForRequest = true;
-        }));
-        while (!context.bWaitForRequest) yield return null;
+        });
+        if (!context.bExistMyData && !IsDestroyed) m_vMyRanking?.ResetCtrl(Nickname, 0, 0);
         scene?.OnShowNetworkWait(false);
     }
 
