@@ -134,6 +134,7 @@ public class WorldBossRankingCellsBenchmark
     {
         _battle = StageBench.Start(9);
         var hub = _battle.Scene.m_vNormalModeUI!;
+        G_UserDataMGR.a_instance.a_vUserGameStatusData.m_iStageContentsID = 140050;
         hub.OnBtnShowWorldBossPopup(null);
         hub.m_vWorldBossPopup!.ShowEntryPopup(0);
         hub.m_vWorldBossPopup.m_vEntryPopup!.OnBtnRanking();
