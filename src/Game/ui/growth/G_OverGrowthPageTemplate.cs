@@ -50,7 +50,7 @@ internal static class G_OverGrowthPageTemplate
         hold.RegistEventTriggers(button.gameObject);
         page.m_vLevelUpBtn = hold;
         var b = button.transform;
-        Text(b, "LevelUpBtnLabel", "text_key_growth_tab_over_growth", 0, 44, 30, Color.white, 380, depth: 6, height: 46);
+        Text(b, "LevelUpBtnLabel", "text_key_over_growth_up", 0, 44, 30, Color.white, 380, depth: 6, height: 46);
         var table = Child(b, "CostTable", 0, -24);
         page.m_vLevelUpCostCtrl1 = Cost(table.transform, "LevelUpCostCtrl1", 0, 22);
         page.m_vLevelUpCostCtrl2 = Cost(table.transform, "LevelUpCostCtrl2", 0, -24);
