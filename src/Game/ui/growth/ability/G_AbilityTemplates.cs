@@ -25,6 +25,7 @@ internal static class G_AbilityTemplates
         if (!Runtime.HasCurrent || Resources.HasTemplate(G_UIAbilityPageCtrl.m_strSlotCellPath)) return;
         Resources.RegisterTemplate(G_UIAbilityPageCtrl.m_strSlotCellPath, () => BuildSlotCell().gameObject);
         Resources.RegisterTemplate(G_UIAbilityPageCtrl.m_strGradeCellPath, () => BuildGradeCell().gameObject);
+        Resources.RegisterTemplate(G_UIAbilitySettingCtrl.m_strItemPath, () => BuildSettingItem().gameObject);
     }
 
     public static G_UIAbilityPageCtrl BuildPage(Transform parent)
@@ -69,11 +70,7 @@ internal static class G_AbilityTemplates
         page.m_vSlotGrid = slotGrid;
 
         BuildCraft(t, page);
-        var setting = Child(t, "PageSetting");
-        page.m_vPageAbility = setting.AddComponent<G_UIAbilitySettingCtrl>();
-        Sprite(setting.transform, "SettingBack", "panel_inner", 0, -420, 680, 300, 1, m_vRow);
-        Text(setting.transform, "ComingLabel", "text_key_growth_page_coming", 0, -420, 26, Color.white, 600, depth: 3, height: 120);
-        setting.SetActive(false);
+        page.m_vPageAbility = BuildSetting(t);
 
         var blocker = Widget(t, "TouchBlocker", 0, 0, UIRoot.VirtualWidth, UIRoot.VirtualHeight, 30);
         AddCollider(blocker);
@@ -137,6 +134,90 @@ internal static class G_AbilityTemplates
         page.m_vCraftCostCtrl2 = Cost(t, "CraftCostCtrl2", 160, -390, 260, 4);
         BoundButton(t, page, nameof(G_UIAbilityPageCtrl.OnBtnCraft), "button_green", "text_key_ability_craft", -160, -490, 280, 90);
         BoundButton(t, page, nameof(G_UIAbilityPageCtrl.OnBtnCraftAll), "button_yellow", "text_key_ability_craft_all", 160, -490, 280, 90);
+    }
+
+    // The setting sub-page: the slot's line and marks, the grade's roll list with its target toggles, the buttons.
+    private static G_UIAbilitySettingCtrl BuildSetting(Transform parent)
+    {
+        var go = Child(parent, "PageSetting");
+        var ctrl = go.AddComponent<G_UIAbilitySettingCtrl>();
+        var t = go.transform;
+        Sprite(t, "SettingBack", "panel_inner", 0, -420, 680, 330, 1, m_vRow);
+        ctrl.m_vAbilityStatLabel = Label(t, "AbilityStatLabel", "", -60, -280, 24, Color.white, 480, 40, depth: 4);
+        ctrl.m_vEmptyAbilityLabel = Text(t, "EmptyAbilityLabel", "text_key_need_setting_ability", -60, -280, 24, Color.FromRgb(0xB0B4C0), 480, depth: 4, height: 40);
+        ctrl.m_vHardSlotMark = SettingMark(t, "HardSlotMark", 230, Color.FromRgb(0xFF9C00));
+        ctrl.m_vVeryHardSlotMark = SettingMark(t, "VeryHardSlotMark", 260, Color.FromRgb(0xFD1A00));
+        ctrl.m_vUpgradedSlotMark = SettingMark(t, "UpgradedSlotMark", 290, Color.FromRgb(0x00FF26));
+        ctrl.m_vTargetGradeLabel = Label(t, "TargetGradeLabel", "", -200, -318, 20, m_vGold, 260, 30, depth: 4);
+
+        const int listHeight = 170;
+        var panel = Panel(t, "SettingScrollView", G_GrowthPopupTemplate.m_iDepth + 3, new Vector4(0, 0, 660, listHeight));
+        panel.transform.localPosition = new Vector3(0, -420, 0);
+        var scroll = panel.gameObject.AddComponent<UIScrollView>();
+        scroll.movement = UIScrollView.Movement.Vertical;
+        ctrl.m_vScrollView = scroll;
+        var drag = Widget(t, "SettingListDrag", 0, -420, 660, listHeight, 1);
+        AddCollider(drag);
+        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
+        var grid = Child(panel.transform, "Grid", -165, listHeight / 2f - 24).AddComponent<UIGrid>();
+        grid.cellWidth = 330;
+        grid.cellHeight = 46;
+        grid.maxPerLine = 2;
+        grid.pivot = UIWidget.Pivot.TopLeft;
+        ctrl.m_vGrid = grid;
+        var glow = Sprite(t, "FilterEmptyGlow", "outline", 0, -420, 670, listHeight + 8, 6, m_vGold);
+        glow.gameObject.SetActive(false);
+        ctrl.m_vFilterEmptyGlow = glow.gameObject;
+        var wrong = Text(t, "WrongGradeLabel", "text_key_magic_stone_setting_condition", 0, -420, 22, Color.FromRgb(0xFF3700), 600, depth: 6, height: 60);
+        wrong.gameObject.SetActive(false);
+        ctrl.m_vWrongGradeLabel = wrong.gameObject;
+
+        ctrl.m_vAutoStateToggle = SettingToggle(t, ctrl, nameof(G_UIAbilitySettingCtrl.OnBtnUpdateAutoState), "text_key_ability_auto", -245, -545);
+        ctrl.m_vUpgradeSlotBtn = SettingToggle(t, ctrl, nameof(G_UIAbilitySettingCtrl.OnBtnUpgradeSlot), "text_key_ability_slot_upgrade", -75, -545);
+        ctrl.m_vSettingBtn = BoundButton(t, ctrl, nameof(G_UIAbilitySettingCtrl.OnBtnSettingAbility), "button_green", "text_key_ability_setting", 185, -545, 280, 70).gameObject;
+        ctrl.m_vAutoStartBtn = BoundButton(t, ctrl, nameof(G_UIAbilitySettingCtrl.OnBtnSettingAbility), "button_yellow", "text_key_ability_auto_start", 185, -545, 280, 70).gameObject;
+        ctrl.m_vAutoStartBtn.SetActive(false);
+        ctrl.m_vAutoStopBtn = BoundButton(t, ctrl, nameof(G_UIAbilitySettingCtrl.OnBtnStopAutoSettingAbility), "button_red", "text_key_ability_auto_stop", 185, -545, 280, 70).gameObject;
+        ctrl.m_vAutoStopBtn.SetActive(false);
+        go.SetActive(false);
+        return ctrl;
+    }
+
+    private static GameObject SettingMark(Transform t, string name, float x, Color color)
+    {
+        var mark = Sprite(t, name, "white", x, -280, 20, 20, 5, color).gameObject;
+        mark.SetActive(false);
+        return mark;
+    }
+
+    // A button with an enabled and a disabled look, outside any tab group.
+    private static G_UITabItem SettingToggle(Transform t, Component ctrl, string handler, string key, float x, float y)
+    {
+        var button = Bound(t, ctrl, handler, "button_gray", x, y, 160, 64);
+        var tab = button.gameObject.AddComponent<G_UITabItem>();
+        tab.m_vEnableObj = Sprite(button.transform, "On", "button_blue", 0, 0, 160, 64, 5).gameObject;
+        tab.m_vDisableObj = Sprite(button.transform, "Off", "button_gray", 0, 0, 160, 64, 5).gameObject;
+        tab.m_vNameLabel = Text(button.transform, "Label", key, 0, 0, 20, Color.white, 150, depth: 7);
+        return tab;
+    }
+
+    public static G_UIAbilitySettingItemCtrl BuildSettingItem()
+    {
+        var root = new GameObject("ui_item_ability_setting_info") { layer = UILayer };
+        var cell = root.AddComponent<G_UIAbilitySettingItemCtrl>();
+        var button = Button(root.transform, "SelectItem", "panel_inner", "", 0, 0, 322, 42, depth: 3);
+        EventDelegate.Add(button.onClick, new EventDelegate(cell, nameof(G_UIAbilitySettingItemCtrl.OnSelectItem)));
+        button.gameObject.AddComponent<UIDragScroll>();
+        var b = button.transform;
+        cell.m_vGradeLabel = Label(b, "GradeLabel", "", -125, 0, 15, Color.white, 64, 30, depth: 5);
+        cell.m_vStatLabel = Label(b, "StatLabel", "", 20, 0, 16, Color.white, 220, 34, depth: 5);
+        var toggle = Child(b, "Selected", 142, 0);
+        var tab = toggle.AddComponent<G_UITabItem>();
+        tab.m_vEnableObj = Sprite(toggle.transform, "On", "button_green", 0, 0, 28, 28, 6).gameObject;
+        tab.m_vDisableObj = Sprite(toggle.transform, "Off", "slot_bg", 0, 0, 28, 28, 6).gameObject;
+        toggle.SetActive(false);
+        cell.m_vSelected = tab;
+        return cell;
     }
 
     private static G_UICurrencyCtrl Cost(Transform t, string name, float x, float y, int width, int depth)
