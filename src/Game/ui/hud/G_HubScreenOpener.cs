@@ -20,7 +20,12 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
     // The screens of the hub by name, each with the launcher its button calls; A and B are the launcher's arguments.
     private static readonly FrozenDictionary<string, Launcher> m_dicLaunchers = new Dictionary<string, Launcher>(StringComparer.OrdinalIgnoreCase)
     {
-        ["Growth"] = (h, a, _) => h.OnBtnShowGrowthPopup(a, null),
+        // On the ability tab (3) a B of 2 shows its setting sub-page.
+        ["Growth"] = (h, a, b) =>
+        {
+            h.OnBtnShowGrowthPopup(a, null);
+            if (b > 0 && h.a_vGrowthPopup?.m_vPageAbility is { m_vTabGroup: { } tabs }) tabs.OnSelectTab(tabs.FindTabByIndex(b));
+        },
         ["Equipment"] = (h, a, _) => h.OnBtnShowEquipmentPopup(a, null),
         ["SkillCard"] = (h, _, _) => h.OnBtnShowSkillCardPopup(null),
         ["Pet"] = (h, _, _) => h.OnBtnShowPetPopup(null),

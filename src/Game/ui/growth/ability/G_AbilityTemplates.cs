@@ -209,8 +209,8 @@ internal static class G_AbilityTemplates
         EventDelegate.Add(button.onClick, new EventDelegate(cell, nameof(G_UIAbilitySettingItemCtrl.OnSelectItem)));
         button.gameObject.AddComponent<UIDragScroll>();
         var b = button.transform;
-        cell.m_vGradeLabel = Label(b, "GradeLabel", "", -125, 0, 15, Color.white, 64, 30, depth: 5);
-        cell.m_vStatLabel = Label(b, "StatLabel", "", 20, 0, 16, Color.white, 220, 34, depth: 5);
+        cell.m_vGradeLabel = Label(b, "GradeLabel", "", -136, 0, 13, Color.white, 46, 30, depth: 5);
+        cell.m_vStatLabel = Label(b, "StatLabel", "", 4, 0, 15, Color.white, 232, 34, depth: 5);
         var toggle = Child(b, "Selected", 142, 0);
         var tab = toggle.AddComponent<G_UITabItem>();
         tab.m_vEnableObj = Sprite(toggle.transform, "On", "button_green", 0, 0, 28, 28, 6).gameObject;
