@@ -57,9 +57,3 @@ public sealed class G_UIStatusInfoPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);
 }
-
-/// <summary>The magic-stone synthesis popup of the ability page.</summary>
-public sealed class G_UIAbilitySynthesisPopup : G_UIPlaceholderPopup
-{
-    public void ResetCtrl(Action? vClose) => Open(vClose);
-}

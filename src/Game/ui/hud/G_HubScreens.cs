@@ -55,7 +55,6 @@ public static class G_HubScreens
     {
         G_UIPlaceholderTemplates.Add<G_UISkillCardSynthesisPopup>(G_UISkillCardSynthesisPopup.m_strTemplatePath, "Skill Synthesis");
         G_UIPlaceholderTemplates.Add<G_UIPetPopup>(Pet, "Pets");
-        G_UIPlaceholderTemplates.Add<G_UIAbilitySynthesisPopup>(G_UIAbilityPageCtrl.m_strSynthesisPopupPath, "Magic Stone Synthesis");
         G_UIPlaceholderTemplates.Add<G_UIDungeonPopup>(Dungeon, "Dungeons");
         G_UIPlaceholderTemplates.Add<G_UIDragonNestPopup>(DragonNest, "Dragon Nest");
         G_UIPlaceholderTemplates.Add<G_UIArenaPopup>(Arena, "Arena");

@@ -26,6 +26,7 @@ internal static class G_AbilityTemplates
         Resources.RegisterTemplate(G_UIAbilityPageCtrl.m_strSlotCellPath, () => BuildSlotCell().gameObject);
         Resources.RegisterTemplate(G_UIAbilityPageCtrl.m_strGradeCellPath, () => BuildGradeCell().gameObject);
         Resources.RegisterTemplate(G_UIAbilitySettingCtrl.m_strItemPath, () => BuildSettingItem().gameObject);
+        Resources.RegisterTemplate(G_UIAbilityPageCtrl.m_strSynthesisPopupPath, BuildSynthesisPopup);
     }
 
     public static G_UIAbilityPageCtrl BuildPage(Transform parent)
@@ -199,6 +200,49 @@ internal static class G_AbilityTemplates
         tab.m_vDisableObj = Sprite(button.transform, "Off", "button_gray", 0, 0, 160, 64, 5).gameObject;
         tab.m_vNameLabel = Text(button.transform, "Label", key, 0, 0, 20, Color.white, 150, depth: 7);
         return tab;
+    }
+
+    public static GameObject BuildSynthesisPopup()
+    {
+        var root = PopupRoot("ui_popup_ability_synthesis", G_GrowthPopupTemplate.m_iDepth + 30);
+        var t = root.transform;
+        var ctrl = root.AddComponent<G_UIAbilitySynthesisPopupCtrl>();
+        ctrl.m_vPanel = root.GetComponent<UIPanel>();
+        Localize(Frame(t, 680, 620), "text_key_synthesis");
+        var close = Bound(t, ctrl, nameof(G_UIAbilitySynthesisPopupCtrl.OnBtnClose), "button_red", 300, 270, 64, 60, 6);
+        Label(close.transform, "Label", "X", 0, 2, 28, Color.white, 50, 46, depth: 8);
+        var info = Bound(t, ctrl, nameof(G_UIAbilitySynthesisPopupCtrl.OnBtnInfo), "button_gray", -300, 270, 56, 56, 6);
+        Label(info.transform, "Label", "?", 0, 1, 28, Color.white, 40, 40, depth: 8);
+        var grid = Child(t, "GradeGrid", -(m_iStoneCell * 3), 140).AddComponent<UIGrid>();
+        grid.cellWidth = m_iStoneCell;
+        grid.cellHeight = 120;
+        ctrl.m_vGrid = grid;
+
+        var cost = Child(t, "CurrencyCtrl", -130, 20);
+        var currency = cost.AddComponent<G_UICurrencyCtrl>();
+        Sprite(cost.transform, "CostBack", "panel_inner", 0, 0, 300, 50, 3, new Color(0, 0, 0, 0.35f));
+        currency.m_vIconSprite = Sprite(cost.transform, "Icon", "gold", -120, 0, 40, 40, 4);
+        currency.m_vAmountLabel = Label(cost.transform, "AmountLabel", "", 20, 0, 24, m_vGold, 230, 40, depth: 5);
+        ctrl.m_vCurrencyCtrl = currency;
+        Label(t, "ResultArrow", "▶", 60, 20, 24, m_vGold, 40, 40, depth: 4);
+        ctrl.m_vResultCountLabel = Label(t, "ResultCountLabel", "0", 170, 20, 28, Color.FromRgb(0x00FF26), 160, 44, depth: 4);
+
+        var count = Sprite(t, "CountBack", "input_bg", 0, -80, 180, 60, 3);
+        ctrl.m_vCountLabel = Label(count.transform, "CountLabel", "0", 0, 0, 30, Color.white, 160, 50, depth: 5);
+        var buttons = new[]
+        {
+            (nameof(G_UIAbilitySynthesisPopupCtrl.OnBtnMin), "MIN", -225f),
+            (nameof(G_UIAbilitySynthesisPopupCtrl.OnBtnMinus), "-", -140f),
+            (nameof(G_UIAbilitySynthesisPopupCtrl.OnBtnPlus), "+", 140f),
+            (nameof(G_UIAbilitySynthesisPopupCtrl.OnBtnMax), "MAX", 225f),
+        };
+        foreach (var (handler, caption, x) in buttons)
+        {
+            var b = Bound(t, ctrl, handler, "button_gray", x, -80, 76, 60, 4);
+            Label(b.transform, "Label", caption, 0, 1, caption.Length > 1 ? 20 : 32, Color.white, 66, 50, depth: 6);
+        }
+        BoundButton(t, ctrl, nameof(G_UIAbilitySynthesisPopupCtrl.OnBtnSynthesis), "button_yellow", "text_key_synthesis", 0, -210, 280, 84);
+        return root;
     }
 
     public static G_UIAbilitySettingItemCtrl BuildSettingItem()

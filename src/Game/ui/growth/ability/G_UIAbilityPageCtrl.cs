@@ -70,7 +70,7 @@ public sealed partial class G_UIAbilityPageCtrl : G_UIGrowthPageBase
     public UIWidget? m_vSmithBackWidget;
 
     /// <summary>The open synthesis popup, or none.</summary>
-    public G_UIAbilitySynthesisPopup? m_vSynthesisPopup;
+    public G_UIAbilitySynthesisPopupCtrl? m_vSynthesisPopup;
 
     // The actions handed to cells, tabs and popups, made once.
     private readonly Action<G_UIAbilitySlotCtrl> m_vOnSelectSlot;
@@ -232,8 +232,8 @@ public sealed partial class G_UIAbilityPageCtrl : G_UIGrowthPageBase
     public void OnBtnSynthesis()
     {
         if (m_vSynthesisPopup is { IsDestroyed: false }) return;
-        G_UIPlaceholderTemplates.EnsureRegistered();
-        m_vSynthesisPopup = CreateUI<G_UIAbilitySynthesisPopup>(m_strSynthesisPopupPath, transform.parent?.gameObject);
+        G_AbilityTemplates.Register();
+        m_vSynthesisPopup = CreateUI<G_UIAbilitySynthesisPopupCtrl>(m_strSynthesisPopupPath, transform.parent?.gameObject);
         m_vSynthesisPopup?.ResetCtrl(m_vOnSynthesisClose);
     }
 
