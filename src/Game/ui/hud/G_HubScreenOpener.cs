@@ -20,11 +20,13 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
     // The screens of the hub by name, each with the launcher its button calls; A and B are the launcher's arguments.
     private static readonly FrozenDictionary<string, Launcher> m_dicLaunchers = new Dictionary<string, Launcher>(StringComparer.OrdinalIgnoreCase)
     {
-        // On the ability tab (3) a B of 2 shows its setting sub-page.
+        // On the ability tab (3) a B of 2 shows its setting sub-page and 3 opens the magic-stone synthesis.
         ["Growth"] = (h, a, b) =>
         {
             h.OnBtnShowGrowthPopup(a, null);
-            if (b > 0 && h.a_vGrowthPopup?.m_vPageAbility is { m_vTabGroup: { } tabs }) tabs.OnSelectTab(tabs.FindTabByIndex(b));
+            if (a != 3 || h.a_vGrowthPopup?.m_vPageAbility is not { } ability) return;
+            if (b == 2 && ability.m_vTabGroup is { } tabs) tabs.OnSelectTab(tabs.FindTabByIndex(b));
+            else if (b == 3) ability.OnBtnSynthesis();
         },
         ["Equipment"] = (h, a, _) => h.OnBtnShowEquipmentPopup(a, null),
         ["SkillCard"] = (h, _, _) => h.OnBtnShowSkillCardPopup(null),
