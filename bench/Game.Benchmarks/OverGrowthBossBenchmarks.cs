@@ -10,7 +10,7 @@ namespace Game.Benchmarks;
 [MemoryDiagnoser]
 public class OverGrowthBossFrameBenchmark
 {
-    [Params("OverGrowth", "Ability", "WorldBoss", "WorldBossEntry", "WorldBossRanking")]
+    [Params("OverGrowth", "Ability", "AbilitySetting", "AbilitySynthesis", "WorldBoss", "WorldBossEntry", "WorldBossRanking")]
     public string Screen { get; set; } = "";
 
     private G_HeadlessBattle _battle = null!;
@@ -25,6 +25,12 @@ public class OverGrowthBossFrameBenchmark
         {
             case "OverGrowth": hub.OnBtnShowGrowthPopup((int)G_UIGrowthPopup.GT_GrowthTab.OverGrowth, null); break;
             case "Ability": hub.OnBtnShowGrowthPopup((int)G_UIGrowthPopup.GT_GrowthTab.Ability, null); break;
+            case "AbilitySetting" or "AbilitySynthesis":
+                hub.OnBtnShowGrowthPopup((int)G_UIGrowthPopup.GT_GrowthTab.Ability, null);
+                var ability = hub.a_vGrowthPopup!.m_vPageAbility!;
+                if (Screen == "AbilitySynthesis") ability.OnBtnSynthesis();
+                else ability.m_vTabGroup!.OnSelectTab(ability.m_vTabGroup.FindTabByIndex(2));
+                break;
             default:
                 hub.OnBtnShowWorldBossPopup(null);
                 if (Screen != "WorldBoss") hub.m_vWorldBossPopup!.ShowEntryPopup(0);
