@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
 using Engine;
@@ -28,7 +29,7 @@ public sealed partial class G_UIWorldBossEntryPopup : G_UIBase
     public const int m_iSeasonEndHour = 4;
 
     /// <summary>The exchange-token cost of suppression bosses 1 to 6; the world-boss mode takes it after a won fight.</summary>
-    public static readonly int[] m_arrayNormalEntryCost = [10000, 15000, 20000, 25000, 30000, 35000];
+    public static readonly ImmutableArray<int> m_arrayNormalEntryCost = [10000, 15000, 20000, 25000, 30000, 35000];
 
     public int m_iBossIndex;
     public GT_WorldBossType m_eType = GT_WorldBossType.None;

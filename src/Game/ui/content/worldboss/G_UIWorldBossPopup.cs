@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using System.Globalization;
 using Engine;
 using Engine.UI;
@@ -19,10 +20,10 @@ public sealed class G_UIWorldBossPopup : G_UIBase
     public const string m_strEntryPopupPath = "Prefebs/UI/Popup/ui_popup_world_boss_entry";
 
     /// <summary>The best stage each pair of suppression bosses needs to be shown as ready.</summary>
-    public static readonly int[] m_arrayStageCondition = [120051, 120051, 140051, 140051, 160051, 160051];
+    public static readonly ImmutableArray<int> m_arrayStageCondition = [120051, 120051, 140051, 140051, 160051, 160051];
 
     /// <summary>The stage the hub's lock check names for each pair (passed when the best stage is above it).</summary>
-    public static readonly int[] m_arrayLockStage = [120050, 120050, 140050, 140050, 160050, 160050];
+    public static readonly ImmutableArray<int> m_arrayLockStage = [120050, 120050, 140050, 140050, 160050, 160050];
 
     public static readonly Color m_vImpossibleColor = new(1f, 0.21568628f, 0f, 1f);
     public static readonly Color m_vPossibleColor = new(0.40784314f, 1f, 0f, 1f);

@@ -1,8 +1,9 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Engine;
-using Game.Core;
 using Engine.UI;
 using Game.App;
+using Game.Core;
 using Game.Data;
 using Game.Player;
 
@@ -19,7 +20,7 @@ public sealed class G_UIAbilitySlotCtrl : G_UIBase
     public const string m_strSettingSound = "ability_setting";
 
     /// <summary>The over-growth level each of slots 0 to 5 needs.</summary>
-    public static readonly int[] m_arrayOverLevelCondition = [0, 5, 7, 10, 20, 30];
+    public static readonly ImmutableArray<int> m_arrayOverLevelCondition = [0, 5, 7, 10, 20, 30];
 
     public int m_iPage;
     public int m_iOrder;
