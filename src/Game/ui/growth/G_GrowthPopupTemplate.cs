@@ -73,7 +73,7 @@ public static class G_GrowthPopupTemplate
         popup.m_vPageAbility = G_AbilityTemplates.BuildPage(pages.transform);
         popup.m_vPageCostume = G_CostumeTemplates.BuildPage(pages.transform);
         popup.m_vPageTalent = StandInPage<G_UITalentPageCtrl>(pages.transform, "PageTalent");
-        popup.m_vPageAwakening = StandInPage<G_UIAwakeningPageCtrl>(pages.transform, "PageAwakening");
+        popup.m_vPageAwakening = G_AwakeningPageTemplate.Build(pages.transform);
 
         var tabs = Child(t, "Tabs");
         var toggles = new G_UIToggleBtnCtrl?[m_arrayTabs.Length];

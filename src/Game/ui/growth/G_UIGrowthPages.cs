@@ -14,9 +14,3 @@ public sealed class G_UITalentPageCtrl : G_UIGrowthPageBase
 {
     public override void ResetCtrl() { }
 }
-
-/// <summary>The awakening page: the hero's awakening steps.</summary>
-public sealed class G_UIAwakeningPageCtrl : G_UIGrowthPageBase
-{
-    public override void ResetCtrl() { }
-}
