@@ -14,6 +14,7 @@ public static class ModeRewardRules
     private const int Gold = 1, Crystal = 11, OverStone = 4, AwakeningStone = 132, ExchangeToken = 36;
     private const int AncientReward = 68, MimicReward = 79, MinoReward3 = 83, SpiritEnergy = 92;
     private const int CostumeReward = 94, CostumePiece = 95, CostumeStone = 96, WorldBossSoul = 125;
+    private const int WorldBossReward1 = 108, WorldBossReward2 = 109;
 
     /// <summary>Magic stones I to VII: the ability page's grades in order.</summary>
     public static readonly int[] MagicStones = [15, 16, 17, 18, 19, 20, 69];
@@ -32,8 +33,12 @@ public static class ModeRewardRules
 
     public static bool RollsRewardTable(ModeStage s) => s.Type is GT_StageType.TowerOfTest || (s.Type == GT_StageType.WorldBoss && s.SubType == 2);
 
+    /// <summary>What the weekly raid's entry shows it pays: the two currencies of its score grades (paid by the ranking, not by a clear).</summary>
+    public const int RaidDisplayReward = ModeRules.ClearGroupBase + ModeRules.WorldBossRaidId;
+
     public static IEnumerable<RowText> RewardRows()
     {
+        foreach (var row in Rows(RaidDisplayReward, [(0, 0, 1, WorldBossReward1, 1), (0, 0, 1, WorldBossReward2, 1)])) yield return row;
         foreach (var s in ModeRules.Stages.Where(RollsRewardTable))
         {
             if (s.Type == GT_StageType.WorldBoss)

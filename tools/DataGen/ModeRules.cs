@@ -133,7 +133,7 @@ public static class ModeRules
         .Int("LEVEL", s.Level)
         .Int("STAGE_ID", s.Id)
         .Int("SPECIAL_REQ", s.SpecialReq)
-        .Int("DISPLAY_REWARD", s.ClearGroup != 0 ? s.ClearGroup : s.KillGroup)
+        .Int("DISPLAY_REWARD", s.Id == WorldBossRaidId ? ModeRewardRules.RaidDisplayReward : s.ClearGroup != 0 ? s.ClearGroup : s.KillGroup)
         .Int("NORMAL_REWARD", s.KillGroup)
         .Int("CLEAR_REWARD", s.ClearGroup)
         .Real("REQ_ARMOR_PIERCE", Math.Min(0.0002 * s.FieldLevel, 0.6)));

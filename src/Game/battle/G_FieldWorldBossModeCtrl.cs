@@ -31,9 +31,6 @@ public sealed class G_FieldWorldBossModeCtrl : G_FieldModeBaseCtrl
     public const int m_iBreakStep = 2000;
     public const int m_iRaidExtraLevel = 2500;
 
-    /// <summary>ExchangeToken costs of the suppression bosses 1 to 6, spent on a success.</summary>
-    public static readonly int[] m_arrayNormalEntryCost = { 10000, 15000, 20000, 25000, 30000, 35000 };
-
     public Dictionary<int, Dictionary<int, Dictionary<int, G_FieldContentsDataClass>>>? m_dicWorldBossFieldData;
     public G_FieldContentsDataClass? m_vCurrentWorldBossData;
     public G_UIFieldWorldBossModeCtrl? m_vUICtrl;
@@ -385,7 +382,7 @@ public sealed class G_FieldWorldBossModeCtrl : G_FieldModeBaseCtrl
         {
             if (bResult)
             {
-                int cost = m_iBossIndex is >= 1 and <= 6 ? m_arrayNormalEntryCost[m_iBossIndex - 1] : 0;
+                int cost = m_iBossIndex is >= 1 and <= 6 ? Game.UI.G_UIWorldBossEntryPopup.m_arrayNormalEntryCost[m_iBossIndex - 1] : 0;
                 users.a_vUserCurrencyData.UpdateCurrency(GT_CurrencyType.ExchangeToken, -cost, null, true);
                 users.SaveUserCurrencyData();
                 G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB = true;

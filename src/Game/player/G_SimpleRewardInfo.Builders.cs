@@ -37,7 +37,6 @@ public sealed partial class G_SimpleRewardInfo
         }
         var groups = G_RewardDataClass.GetGroupedRewardList(iRewardID);
         if (groups is null || groups.Count == 0) return;
-        var picked = new Dictionary<G_RewardDataClass, G_SimpleRewardInfo>(ReferenceEqualityComparer.Instance);
         foreach (var (group, rows) in groups)
         {
             if (group == 0)
@@ -45,14 +44,21 @@ public sealed partial class G_SimpleRewardInfo
                 foreach (var row in rows) AddReward(vList, row, iCount);
                 continue;
             }
-            picked.Clear();
+            if (rows.Count == 0) continue;
+            // Large batches (a craft of 100,000) count the hits of each row and add them in the order of their
+            // first hit, which gives the same entries as adding every draw; the weights are summed once.
+            var random = ListExtensions.RandomIndex;
+            long total = 0;
+            foreach (var row in rows) total += row.a_iRatio;
+            int bound = (int)Math.Min(total, int.MaxValue);
+            var hits = new int[rows.Count];
+            var order = new List<int>(rows.Count);
             for (int i = 0; i < iCount; i++)
             {
-                var row = Draw(rows);
-                if (row is null) break;
-                if (picked.TryGetValue(row, out var entry)) entry.m_iCount += row.a_iCount;
-                else picked.Add(row, AddReward(vList, row, 1));
+                int index = DrawIndex(rows, total <= 0 ? 0 : random(bound));
+                if (hits[index]++ == 0) order.Add(index);
             }
+            foreach (int index in order) AddReward(vList, rows[index], hits[index]);
         }
     }
 
@@ -190,7 +196,12 @@ public sealed partial class G_SimpleRewardInfo
     {
         long total = 0;
         foreach (var row in vRows) total += row.a_iRatio;
-        int r = total <= 0 ? 0 : ListExtensions.RandomIndex((int)Math.Min(total, int.MaxValue));
+        return DrawIndex(vRows, total <= 0 ? 0 : ListExtensions.RandomIndex((int)Math.Min(total, int.MaxValue)));
+    }
+
+    /// <summary>The first row whose running weight reaches the drawn <paramref name="r"/>.</summary>
+    private static int DrawIndex(List<G_RewardDataClass> vRows, int r)
+    {
         long sum = 0;
         for (int i = 0; i < vRows.Count; i++)
         {

@@ -100,7 +100,8 @@ internal static partial class DesignReferenceCheck
             {
                 if (group == 0) continue;
                 // The towers and the boss suppressions roll the reward table; every other mode drops from the field-reward sheet.
-                if (RollsRewardTable(content)) NeedReward(where, column, group, failures);
+                // The world-boss entry shows its display reward from the reward table, for the weekly raid too.
+                if (RollsRewardTable(content) || (column == "DISPLAY_REWARD" && content.a_eType == GT_StageType.WorldBoss)) NeedReward(where, column, group, failures);
                 else if (G_FieldRewardDataClass.GetRewardList(group) is null) failures.Add($"{where}: {column} names drop group {group}, which has no rows");
             }
         }

@@ -125,6 +125,16 @@ public sealed partial class G_UserCurrencyData
         G_BackendMGR.a_instance.FLAG_UPDATE_USER_INSTANCE_DB = true;
     }
 
+    /// <summary>True when adding the amount would be taken: always for the unbounded kinds, within 32 bits for a counter.</summary>
+    public bool CanAdd(GT_CurrencyType eType, BigInteger iAmount)
+    {
+        if (eType is GT_CurrencyType.Gold or GT_CurrencyType.WOG or GT_CurrencyType.PsivSkillStone_4) return true;
+        ref int counter = ref Counter(eType);
+        if (Unsafe.IsNullRef(ref counter)) return false;
+        var sum = counter + iAmount;
+        return sum >= int.MinValue && sum <= int.MaxValue;
+    }
+
     private bool IsWalletKind(GT_CurrencyType eType) =>
         eType is GT_CurrencyType.Gold or GT_CurrencyType.WOG or GT_CurrencyType.PsivSkillStone_4
         || !Unsafe.IsNullRef(ref Counter(eType));

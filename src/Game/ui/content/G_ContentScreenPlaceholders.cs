@@ -31,11 +31,6 @@ public sealed class G_UIDemensionDungeonPopup : G_UIPlaceholderPopup
     public void ResetPopup(Action<bool>? vOnClose) => Open(() => vOnClose?.Invoke(false));
 }
 
-public sealed class G_UIWorldBossPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}
-
 /// <summary>The offline reward: rewards, minutes away and monsters defeated.</summary>
 public sealed class G_UIOfflineRewardPopup : G_UIPlaceholderPopup
 {

@@ -69,11 +69,11 @@ public static class G_GrowthPopupTemplate
         var pages = Child(t, "Pages");
         popup.m_vPageGrowth = BuildGrowthPage(pages.transform);
         popup.m_vPageStat = G_StatPageTemplates.BuildPage(pages.transform);
-        popup.m_vPageOverGrowth = StandInPage<G_UIOverGrowthPageCtrl>(pages.transform, "PageOverGrowth");
-        popup.m_vPageAbility = StandInPage<G_UIAbilityPageCtrl>(pages.transform, "PageAbility");
+        popup.m_vPageOverGrowth = G_OverGrowthPageTemplate.Build(pages.transform);
+        popup.m_vPageAbility = G_AbilityTemplates.BuildPage(pages.transform);
         popup.m_vPageCostume = G_CostumeTemplates.BuildPage(pages.transform);
         popup.m_vPageTalent = G_TalentTemplates.BuildPage(pages.transform);
-        popup.m_vPageAwakening = StandInPage<G_UIAwakeningPageCtrl>(pages.transform, "PageAwakening");
+        popup.m_vPageAwakening = G_AwakeningPageTemplate.Build(pages.transform);
 
         var tabs = Child(t, "Tabs");
         var toggles = new G_UIToggleBtnCtrl?[m_arrayTabs.Length];

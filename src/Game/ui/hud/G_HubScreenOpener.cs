@@ -20,7 +20,14 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
     // The screens of the hub by name, each with the launcher its button calls; A and B are the launcher's arguments.
     private static readonly FrozenDictionary<string, Launcher> m_dicLaunchers = new Dictionary<string, Launcher>(StringComparer.OrdinalIgnoreCase)
     {
-        ["Growth"] = (h, a, _) => h.OnBtnShowGrowthPopup(a, null),
+        // On the ability tab (3) a B of 2 shows its setting sub-page and 3 opens the magic-stone synthesis.
+        ["Growth"] = (h, a, b) =>
+        {
+            h.OnBtnShowGrowthPopup(a, null);
+            if (a != 3 || h.a_vGrowthPopup?.m_vPageAbility is not { } ability) return;
+            if (b == 2 && ability.m_vTabGroup is { } tabs) tabs.OnSelectTab(tabs.FindTabByIndex(b));
+            else if (b == 3) ability.OnBtnSynthesis();
+        },
         ["Equipment"] = (h, a, _) => h.OnBtnShowEquipmentPopup(a, null),
         // SkillCard,1 opens the card synthesis over the skill page, SkillCard,2 shows the level-up area and
         // SkillCard,3 the auto engraving of the selected card, SkillCard,4 its hidden skill.
@@ -71,7 +78,17 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
             else if (b == 3) badge.OnBtnSynthesis();
             else if (b == 4) badge.OnBtnDismantle();
         },
-        ["WorldBoss"] = (h, _, _) => h.OnBtnShowWorldBossPopup(null),
+        // A is the boss index + 1 of an entry to open; B then opens its ranking (1), rank rewards (2) or skip picker (3).
+        ["WorldBoss"] = (h, a, b) =>
+        {
+            h.OnBtnShowWorldBossPopup(null);
+            if (a <= 0 || h.m_vWorldBossPopup is not { } boss) return;
+            boss.ShowEntryPopup(a - 1);
+            if (boss.m_vEntryPopup is not { } entry) return;
+            if (b == 1) entry.OnBtnRanking();
+            else if (b == 2) entry.OnBtnRewardInfo();
+            else if (b == 3) entry.OnBtnSkipDungeon();
+        },
         ["ShopPackage"] = (h, a, b) => h.OnBtnShowShopPackagePopup(null, a, b, 0),
         // A relic id selects that relic; a page number (1 information, 2 upgrade, 3 merge) shows that page.
         ["Relic"] = (h, a, b) =>

@@ -439,6 +439,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
             vOnAfter?.Invoke();
         }
         if (CheckLockByStageIDCondition(130050)) return;
+        G_WorldBossTemplates.Register();
         PushPopup(GT_UIType.WorldBoss);
         ShowKept(ref m_vWorldBossPopup, G_HubScreens.WorldBoss)?.ResetPopup(Close);
     }
