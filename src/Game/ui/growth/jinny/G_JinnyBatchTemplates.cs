@@ -39,33 +39,33 @@ internal static class G_JinnyBatchTemplates
         Text(s, "PresetLabel", "text_key_preset", -340, 0, 16, Color.FromRgb(0xCFE8FF), 70, UIWidget.Pivot.Left, 3);
         for (int i = 0; i < popup.m_arrayPresetBtns.Length; i++)
         {
-            float x = -250 + i * 40;
-            var button = Button(s, i.ToString(CultureInfo.InvariantCulture), "button_blue", "", x, 0, 36, 36, depth: 3);
+            float x = -255 + i * 36;
+            var button = Button(s, i.ToString(CultureInfo.InvariantCulture), "button_blue", "", x, 0, 32, 34, depth: 3);
             var call = new EventDelegate(popup, nameof(G_UIJinnyPopup.OnBtnChangePreset));
             call.SetParameters(button.gameObject);
             EventDelegate.Add(button.onClick, call);
             Label(button.transform, "Label", (i + 1).ToString(CultureInfo.InvariantCulture), 0, 0, 18, Color.white, 30, depth: 5);
             popup.m_arrayPresetBtns[i] = button.gameObject;
         }
-        popup.m_vPresetSelect = Sprite(s, "PresetSelect", "outline", -250, 0, 42, 42, 6, m_vGold).gameObject;
+        popup.m_vPresetSelect = Sprite(s, "PresetSelect", "outline", -255, 0, 38, 40, 6, m_vGold).gameObject;
 
-        var mode = Bound(s, popup, nameof(G_UIJinnyPopup.OnBtnTabComboBox), "button_gray", 45, 0, 110, 38, 3);
+        var mode = Bound(s, popup, nameof(G_UIJinnyPopup.OnBtnTabComboBox), "button_gray", 75, 0, 110, 38, 3);
         popup.m_vAllCommitLabel = Label(mode.transform, "AllCommitLabel", "", 0, 0, 17, Color.white, 100, depth: 5);
-        var grade = Bound(s, popup, nameof(G_UIJinnyPopup.OnBtnGradeComboBox), "button_gray", 170, 0, 130, 38, 3);
+        var grade = Bound(s, popup, nameof(G_UIJinnyPopup.OnBtnGradeComboBox), "button_gray", 200, 0, 130, 38, 3);
         popup.m_vLimitLabel = Label(grade.transform, "LimitLabel", "", 0, 0, 16, Color.white, 124, depth: 5);
-        var commit = Bound(s, popup, nameof(G_UIJinnyPopup.OnBtnAllCommit), "button_green", 295, 0, 110, 38, 3);
-        Text(commit.transform, "Label", "text_key_jinny_all_commit", 0, 0, 18, Color.white, 100, depth: 5);
+        var commit = Bound(s, popup, nameof(G_UIJinnyPopup.OnBtnAllCommit), "button_green", 308, 0, 80, 38, 3);
+        Text(commit.transform, "Label", "text_key_jinny_all_commit", 0, 0, 18, Color.white, 74, depth: 5);
 
         // The drop-downs hang under their buttons, above the list's own panel.
         var panel = Panel(t, "DropDownPanel", PopupDepth + 2);
         panel.transform.localPosition = new Vector3(0, y, 0);
         var p = panel.transform;
-        popup.m_arrayDropDowns[G_UIJinnyPopup.m_iModeDropDown] = DropDown(p, popup, "ModeDropDown", 45, 110,
+        popup.m_arrayDropDowns[G_UIJinnyPopup.m_iModeDropDown] = DropDown(p, popup, "ModeDropDown", 75, 110,
             [nameof(G_UIJinnyPopup.OnBtnComboBoxOverGrowth), nameof(G_UIJinnyPopup.OnBtnComboBoxSynthesis)],
             ["text_key_over_growth", "text_key_synthesis"], popup.m_arrayModeToggles);
-        popup.m_arrayDropDowns[G_UIJinnyPopup.m_iOverGrowthDropDown] = DropDown(p, popup, "OverGrowthDropDown", 170, 130,
+        popup.m_arrayDropDowns[G_UIJinnyPopup.m_iOverGrowthDropDown] = DropDown(p, popup, "OverGrowthDropDown", 200, 130,
             m_arrayOverGrowthHandlers, LimitKeys(m_arrayOverGrowthHandlers.Length), popup.m_arrayOverGrowthToggles);
-        popup.m_arrayDropDowns[G_UIJinnyPopup.m_iSynthesisDropDown] = DropDown(p, popup, "SynthesisDropDown", 170, 130,
+        popup.m_arrayDropDowns[G_UIJinnyPopup.m_iSynthesisDropDown] = DropDown(p, popup, "SynthesisDropDown", 200, 130,
             m_arraySynthesisHandlers, LimitKeys(m_arraySynthesisHandlers.Length), popup.m_arraySynthesisToggles);
     }
 

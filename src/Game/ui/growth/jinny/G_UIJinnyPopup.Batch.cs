@@ -146,7 +146,7 @@ public sealed partial class G_UIJinnyPopup
         {
             if (cell.a_vSimpleData is not { } record || cell.a_vData is not { } row
                 || record.m_iGrade > m_eCurLimitType || record.m_iProtectJinnyState == 1) continue;
-            var (steps, copies) = GetBatchOverGrowth(row, record.m_iOverLevel, record.m_iCount - 1);
+            var (steps, copies) = GetBatchOverGrowth(row.a_iCostInitValue, row.a_iCostIncreaseValue, record.m_iOverLevel, record.m_iCount - 1);
             if (copies > 0) spent = true;
             vCharacter.UpdateJinnyInfo(record.m_iID, record.m_iGrade, record.m_iCount - copies, record.m_iLevel, record.m_iOverLevel + steps, false);
         }
@@ -154,13 +154,16 @@ public sealed partial class G_UIJinnyPopup
         if (spent) m_vCharStatus?.UpdateJinnyStatus();
     }
 
-    /// <summary>The over-growth steps the spare copies pay for from an over-level, and the copies they take.</summary>
-    public static (int Steps, int Copies) GetBatchOverGrowth(G_CharacterJinnyData vRow, int iOverLevel, int iSpare)
+    /// <summary>
+    /// The over-growth steps spare copies pay for from an over-level, and the copies they take: step k asks
+    /// <paramref name="iInit"/> + <paramref name="iIncrease"/> × ((O + k) ÷ 2), up to the top over-level.
+    /// </summary>
+    public static (int Steps, int Copies) GetBatchOverGrowth(int iInit, int iIncrease, int iOverLevel, int iSpare)
     {
         int steps = 0, copies = 0;
         while (iOverLevel + steps < G_JinnyLevelRules.m_iMaxOverLevel)
         {
-            int need = G_JinnyLevelRules.GetOverGrowthRequirement(vRow, iOverLevel + steps);
+            int need = iInit + iIncrease * ((iOverLevel + steps) / 2);
             if (iSpare < copies + need) break;
             copies += need;
             steps++;
