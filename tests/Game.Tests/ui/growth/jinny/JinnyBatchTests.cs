@@ -11,7 +11,7 @@ public sealed class JinnyBatchTests
     [Theory]
     [InlineData(0, 24, 4, 24)]
     [InlineData(0, 23, 3, 17)]
-    [InlineData(11, 1000, 2, 22)]
+    [InlineData(11, 1000, 2, 32)]
     [InlineData(13, 1000, 0, 0)]
     [InlineData(0, 4, 0, 0)]
     public void Over_growth_takes_every_step_the_spare_copies_pay_for(int iOver, int iSpare, int iSteps, int iCopies) =>

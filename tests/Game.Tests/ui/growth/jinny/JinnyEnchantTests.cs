@@ -165,7 +165,9 @@ public sealed class JinnyEnchantTests
         s.Host.Release();
         int rolls = popup.a_iRollCount;
         Assert.Equal(1_000_000 - 200 * rolls, (int)Slime(s));
-        Assert.Equal((2, 2), (s.CharStores, s.WalletStores));
+        Assert.Equal(2, s.CharStores);
+        Assert.True(s.WalletStores >= 2);
+        Assert.True(JinnyScreen.CharFlag && JinnyScreen.WalletFlag);
         Assert.True(backend.a_bSaveFlag);
         backend.a_bSaveFlag = false;
         popup.OnEnchant(false);

@@ -65,7 +65,8 @@ public sealed class JinnyEquipTests
         Assert.Equal(resets + 1, s.Popup.a_iJinnyUnitResetCount);
         Assert.Equal(s.Popup.m_arrayPresetBtns[3]!.transform.localPosition, s.Popup.m_vPresetSelect!.transform.localPosition);
         var units = s.F.Battle.Field.a_vJinnyUnitList;
-        if (units.Count == 3) Assert.Equal(new[] { JinnyScreen.m_iGrade4, 0, 0 }, units.Select(u => u.m_iUnitID));
+        Assert.Equal(3, units.Count);
+        Assert.Equal((JinnyScreen.m_iGrade4, true, false, false), (units[0].m_iUnitID, units[0].a_bEnable, units[1].a_bEnable, units[2].a_bEnable));
         s.Host.Click(UIDriver.Find("0"));
         Assert.Equal(new[] { JinnyScreen.m_iGrade1, JinnyScreen.m_iGrade2, m_iGrade3 }, s.Character.m_arrayEquippedJinnyID);
     }
