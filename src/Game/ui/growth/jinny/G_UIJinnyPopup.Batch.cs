@@ -38,8 +38,9 @@ public sealed partial class G_UIJinnyPopup
 
     public void OnBtnTabComboBox()
     {
-        ModeToggle()?.OnToggleEnable();
+        // The toggle after the drop-down: a toggle first shown sets its own look as it wakes.
         if (m_arrayDropDowns[m_iModeDropDown] is { } drop) drop.SetActive(!drop.activeSelf);
+        ModeToggle()?.OnToggleEnable();
         m_arrayDropDowns[m_iOverGrowthDropDown]?.SetActive(false);
         m_arrayDropDowns[m_iSynthesisDropDown]?.SetActive(false);
     }
@@ -62,8 +63,8 @@ public sealed partial class G_UIJinnyPopup
     public void OnBtnGradeComboBox()
     {
         bool synthesis = m_eCurAllCommitType == (int)GT_JinnyTabType.Synthesis;
-        LimitToggle(m_eCurLimitType)?.OnToggleEnable();
         if (m_arrayDropDowns[synthesis ? m_iSynthesisDropDown : m_iOverGrowthDropDown] is { } drop) drop.SetActive(!drop.activeSelf);
+        LimitToggle(m_eCurLimitType)?.OnToggleEnable();
     }
 
     public void OnBtnOverGrowthNormal() => ChooseLimit(GT_JinnyTabType.OverGrowth, 1);
