@@ -31,6 +31,8 @@ public class JinnyBatchBenchmark
         _jinny.SetCurSelectedItem(_jinny.m_vItemList.First(c => c.a_vData!.a_iID == 43011));
         _jinny.OnBtnJinnyEnchant();
         _enchant = _jinny.m_vEnchantPopup ?? throw new InvalidOperationException("The enchant popup did not open");
+        // Every draw lands on the table's first (grade E) row, so no roll stops to ask about an S line.
+        _enchant.m_vRandomIndex = static _ => 0;
         JinnyCostumeBench.Immortal(_battle);
         _battle.Run(20);
     }
@@ -65,7 +67,12 @@ public class JinnyBatchBenchmark
     }
 
     [Benchmark]
-    public void HeldEnchantRoll() => _enchant.OnEnchant(true);
+    public void HeldEnchantRoll()
+    {
+        int before = _enchant.a_iRollCount;
+        _enchant.OnEnchant(true);
+        if (_enchant.a_iRollCount == before) throw new InvalidOperationException("The roll was refused");
+    }
 
     [Benchmark]
     public void Frame() => _battle.Host.Step(0.02);

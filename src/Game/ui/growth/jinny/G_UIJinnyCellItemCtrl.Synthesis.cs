@@ -29,9 +29,12 @@ public sealed partial class G_UIJinnyCellItemCtrl
         }
         int draws = bBatchMode ? spare / m_iSynthesisCopies : iCount;
         int rewardID = GetSynthesisRewardID(record.m_iGrade);
-        var result = new List<G_SimpleRewardInfo>();
-        for (int i = 0; i < draws && rewardID != 0; i++)
-            if (G_SimpleRewardInfo.CreateSimpleRewardData(rewardID) is { } drawn) MergeRewards(result, drawn);
+        // The draws are rolled at once, each independently, equal rewards merged: a batch of thousands of
+        // draws stays one pass over the reward groups.
+        var drawn = new List<G_SimpleRewardInfo>();
+        if (rewardID != 0) G_SimpleRewardInfo.CreateSimpleRewardData(drawn, rewardID, draws);
+        var result = new List<G_SimpleRewardInfo>(drawn.Count);
+        MergeRewards(result, drawn);
         if (result.Count > 0)
         {
             var users = G_UserDataMGR.a_instance;
@@ -54,8 +57,9 @@ public sealed partial class G_UIJinnyCellItemCtrl
     {
         foreach (var entry in vFrom)
         {
-            int at = vInto.FindIndex(e => e.m_iValue == entry.m_iValue);
-            if (at >= 0) vInto[at].m_iCount += entry.m_iCount;
+            int at = 0;
+            while (at < vInto.Count && vInto[at].m_iValue != entry.m_iValue) at++;
+            if (at < vInto.Count) vInto[at].m_iCount += entry.m_iCount;
             else vInto.Add(new G_SimpleRewardInfo(entry.m_iType, entry.m_iValue, entry.m_iCount));
         }
     }
