@@ -40,7 +40,8 @@ public sealed partial class G_UIJinnyCellItemCtrl
             var users = G_UserDataMGR.a_instance;
             users.OnGiveReward(result);
             var character = users.a_vUserCharData;
-            character.UpdateJinnyInfo(record.m_iID, record.m_iGrade, record.m_iCount - m_iSynthesisCopies * draws, record.m_iLevel, record.m_iOverLevel, true);
+            // A batch stores the row once at its end rather than once per jinny.
+            character.UpdateJinnyInfo(record.m_iID, record.m_iGrade, record.m_iCount - m_iSynthesisCopies * draws, record.m_iLevel, record.m_iOverLevel, !bBatchMode);
             if (!bBatchMode)
             {
                 G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_DB = true;
