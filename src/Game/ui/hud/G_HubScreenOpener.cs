@@ -58,7 +58,13 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         ["AncientDungeon"] = (h, _, _) => h.OnBtnShowAncientDungeonPopup(null),
         ["MagicBook"] = (h, _, _) => h.OnBtnShowMagicBookPopup(),
         ["PassRenew"] = (h, a, _) => h.OnBtnShowNewPassShop(a),
-        ["Jinny"] = (h, _, _) => h.OnBtnShowJinnyPopup(null),
+        // A picks what of the jinny screen to show: 1 the enchant popup of the selected jinny, 2 the grade drop-down.
+        ["Jinny"] = (h, a, _) =>
+        {
+            h.OnBtnShowJinnyPopup(null);
+            if (a == 1) h.a_vJinnyPopup?.OnBtnJinnyEnchant();
+            else if (a == 2) h.a_vJinnyPopup?.OnBtnGradeComboBox();
+        },
         ["MultiEvent"] = (h, _, _) => h.OnBtnShowEventPopup(),
         ["OfflineRewardSetting"] = (h, _, _) => h.OnBtnShowOfflineRewardSettingPopup(),
         ["Wing"] = (h, a, _) => h.OnBtnShowWingPopup(a, null),

@@ -10,7 +10,7 @@ using Color = Engine.Color;
 namespace Game.UI;
 
 /// <summary>
-/// "ui_popup_jinny", its cell "ui_item_jinny" and the enchant popup's first form "ui_popup_jinny_enchant": a
+/// "ui_popup_jinny", its cell "ui_item_jinny" (the enchant popup is built beside it): a
 /// full-screen screen that leaves the top currency strip open, with the total-level row, the three tabs, the
 /// level-up panel (jinny view, effects, enchant lines, buttons) and the clipped list below.
 /// </summary>
@@ -22,7 +22,7 @@ public static class G_JinnyTemplates
     private const float m_fStripTop = 322f;
     private const float m_fStripBottom = 283f;
     private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
-    private const int m_iListTop = -215;
+    private const int m_iListTop = -250;
     private const int m_iListBottom = -630;
 
     private static readonly Color m_vGold = Color.FromRgb(0xFFCA00);
@@ -33,7 +33,8 @@ public static class G_JinnyTemplates
         if (!Runtime.HasCurrent || Resources.HasTemplate(G_UIJinnyPopup.m_strCellPath)) return;
         Resources.RegisterTemplate(G_HubScreens.Jinny, BuildPopup);
         Resources.RegisterTemplate(G_UIJinnyPopup.m_strCellPath, () => BuildCell().gameObject);
-        Resources.RegisterTemplate(G_UIJinnyPopup.m_strEnchantPopupPath, BuildEnchantPopup);
+        Resources.RegisterTemplate(G_UIJinnyPopup.m_strEnchantPopupPath, G_JinnyEnchantTemplates.BuildEnchantPopup);
+        Resources.RegisterTemplate(G_UIJinnyEnchantPopup.m_strLinePath, () => G_JinnyEnchantTemplates.BuildLine().gameObject);
     }
 
 
@@ -68,15 +69,7 @@ public static class G_JinnyTemplates
         popup.m_arrayTabPanels[(int)GT_JinnyTabType.Synthesis] = StandInPanel(t, "SynthesisPanel");
         BuildList(t, popup);
 
-        // The batch controls of the later panels: kept hidden until they arrive.
-        var batch = Child(t, "BatchGroup");
-        batch.SetActive(false);
-        popup.m_vAllCommitLabel = Label(batch.transform, "AllCommitLabel", "", 0, 0, 20, Color.white, 120);
-        popup.m_vLimitLabel = Label(batch.transform, "LimitLabel", "", 0, 0, 20, Color.white, 120);
-        for (int i = 0; i < popup.m_arrayDropDowns.Length; i++) popup.m_arrayDropDowns[i] = Child(batch.transform, "DropDown" + i);
-        var overBtn = Button(batch.transform, "BtnOverLevelUp", "button_green", "", 0, 0, 10, 10, depth: 4);
-        popup.m_vOverGrowthBtn = overBtn.gameObject.AddComponent<G_UIHoldBtnCtrl>();
-        popup.m_vOverGrowthBtn.RegistEventTriggers(overBtn.gameObject);
+        G_JinnyBatchTemplates.BuildStrip(t, popup, -222);
         return root;
     }
 
@@ -174,14 +167,14 @@ public static class G_JinnyTemplates
         popup.m_vSpecialLockMark = Sprite(t, "SpecialLock", "lock", lx + 420, -92, 26, 26, 5).gameObject;
 
         // The buttons.
-        var equip = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnEquipJinny), "button_blue", -262, -150, 140, 56);
+        var equip = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnEquip), "button_blue", -262, -150, 140, 56);
         Text(equip.transform, "Label", "text_key_equip", 0, 0, 22, Color.white, 130, depth: 6);
         popup.m_vEquipBtn = equip.gameObject;
-        var unequip = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnUnEquipJinny), "button_gray", -262, -150, 140, 56);
+        var unequip = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnUnEquip), "button_gray", -262, -150, 140, 56);
         Text(unequip.transform, "Label", "text_key_unequip", 0, 0, 22, Color.white, 130, depth: 6);
         popup.m_vUnEquipBtn = unequip.gameObject;
         unequip.gameObject.SetActive(false);
-        var protect = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnProtectJinny), "button_gray", -112, -150, 140, 56);
+        var protect = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnProtect), "button_gray", -112, -150, 140, 56);
         Sprite(protect.transform, "Box", "slot_bg", -44, 0, 30, 30, 5);
         popup.m_vProtectOnObj = Sprite(protect.transform, "Ticked", "check", -44, 0, 26, 26, 6).gameObject;
         popup.m_vProtectOnObj.SetActive(false);
@@ -266,19 +259,5 @@ public static class G_JinnyTemplates
         cell.m_vCountLabel = Label(t, "CountLabel", "", 0, -56, 14, Color.white, w - 14, depth: 6);
         cell.m_vNotGainedObj = Sprite(t, "NotGained", "white", 0, 0, w, h, 8, m_vDim).gameObject;
         return cell;
-    }
-
-    /// <summary>The enchant popup's first form: its frame, title and close button.</summary>
-    public static GameObject BuildEnchantPopup()
-    {
-        var root = PopupRoot("ui_popup_jinny_enchant", PopupDepth + 20);
-        var t = root.transform;
-        var popup = root.AddComponent<G_UIJinnyEnchantPopup>();
-        var title = Frame(t, 560, 420);
-        G_DungeonHudTemplate.Localize(title, "text_key_jinny_enchant");
-        Text(t, "ComingLabel", "text_key_growth_page_coming", 0, 0, 24, TextColor, 500);
-        var close = Bound(t, popup, nameof(G_UIJinnyEnchantPopup.OnBtnClose), "close", 236, 170, 56, 56, 5);
-        _ = close;
-        return root;
     }
 }

@@ -7,7 +7,7 @@ using Game.Player;
 namespace Game.UI;
 
 /// <summary>One jinny of the jinny screen's list: its look and grade, and how far the player has grown it.</summary>
-public sealed class G_UIJinnyCellItemCtrl : G_UIBase
+public sealed partial class G_UIJinnyCellItemCtrl : G_UIBase
 {
     public G_CharacterJinnyData? m_vData;
     public G_SimpleJinnyData? m_vSimpleData;

@@ -127,7 +127,7 @@ public sealed partial class G_UIJinnyPopup : G_UIBase
         m_eCurAllCommitType = (int)GT_JinnyTabType.Synthesis;
         SetText(m_vAllCommitLabel, G_Text.Get("text_key_synthesis"));
         m_eCurLimitType = (int)GT_JinnyGrade.E;
-        SetText(m_vLimitLabel, G_CharacterJinnyData.GetGradeName(m_eCurLimitType));
+        SetText(m_vLimitLabel, GetGradeComboBoxName(m_eCurLimitType));
         m_eCurTabType = 0;
         if (m_vItemList.Count == 0)
         {
@@ -296,22 +296,10 @@ public sealed partial class G_UIJinnyPopup : G_UIBase
         return true;
     }
 
-    // The panels of over-growth, synthesis, batch growth and presets arrive with their own updates.
+    // The over-growth and synthesis panels arrive with their own updates.
     public void UpdateOverGrowthInfo() { }
 
     public void UpdateSynthesisInfo() { }
-
-    public void UpdatePresetInfo() { }
-
-    public void OnBtnAllCommitType() { }
-
-    public void OnBtnLimitType() { }
-
-    public void OnBtnEquipJinny() { }
-
-    public void OnBtnUnEquipJinny() { }
-
-    public void OnBtnProtectJinny() { }
 
     private static void SetText(UILabel? vLabel, string strText)
     {
