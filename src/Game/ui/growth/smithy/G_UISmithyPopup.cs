@@ -15,7 +15,7 @@ namespace Game.UI;
 /// within its purchase limit) and of decomposition rows. The craft area shows the selected row's result,
 /// materials "held/need", fee and craft count.
 /// </summary>
-public sealed class G_UISmithyPopup : G_UIBase
+public sealed partial class G_UISmithyPopup : G_UIBase
 {
     public const int m_iTabNone = 4;
 
@@ -119,8 +119,7 @@ public sealed class G_UISmithyPopup : G_UIBase
         m_iCraftCount = 1;
         if (vCell.a_vData!.a_iType == 3)
         {
-            m_vCraftGroup?.SetActive(false);
-            m_vDecompositionGroup?.SetActive(true);
+            ResetDecompositionGroup();
             return;
         }
         ResetCraftGroup();
