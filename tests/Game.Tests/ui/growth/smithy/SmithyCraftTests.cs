@@ -11,9 +11,9 @@ namespace Game.Tests.UI.Smithy;
 /// <summary>A normal stage with the smithy opened through the hub (its stage gate passed).</summary>
 internal sealed class SmithyScreen : IDisposable
 {
-    public SmithyScreen()
+    public SmithyScreen(bool bOwnDesignData = false)
     {
-        F = new NormalStageFixture();
+        F = new NormalStageFixture(bOwnDesignData: bOwnDesignData);
         Hub.a_bPassLauncherGates = true;
         Hub.OnBtnShowSmithy();
         Hub.a_bPassLauncherGates = false;
