@@ -62,7 +62,7 @@ public sealed partial class G_UISmithyPopup : G_UIBase
 
     public void OnBtnTabCraft() => ShowTab(3);
 
-    private void ShowTab(int iTab)
+    public void ShowTab(int iTab)
     {
         if (m_eCurTab == iTab) return;
         m_eCurTab = iTab;
