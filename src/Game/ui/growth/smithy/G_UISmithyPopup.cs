@@ -81,7 +81,8 @@ public sealed partial class G_UISmithyPopup : G_UIBase
         m_vCraftItemList.Clear();
         m_vSelectedSmithyItem = null;
         G_UISmithyCraftItemCtrl? first = null;
-        bool own = !IsGlobalConnection();
+        // Rows without IS_GLOBAL are offered on the backend service only, not on the own server.
+        bool own = IsGlobalConnection();
         if (m_vGrid is not null && G_GlobalDataMGR.a_instance.GetTable<G_GlobalDataTable>(GT_DataTable.CharacterSmithy, out var table))
         {
             G_SmithyTemplates.Register();
