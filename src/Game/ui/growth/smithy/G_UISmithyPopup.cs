@@ -270,6 +270,8 @@ public sealed partial class G_UISmithyPopup : G_UIBase
         if (rewards.Count == 1) rewards[0].m_iCount *= count;
         users.OnGiveReward(rewards);
         SceneCtrl?.OnShowPublicRewardPopup(rewards);
+        if (G_SmithyMaterials.CraftResultMessage(row, rewards) is { } message)
+            SceneCtrl?.a_vSubMenuSystemUI?.SendCraftResultChat(message.iKind, message.iGrade, message.strText);
         if (G_SmithyMaterials.IsLimited(product)) users.a_vUserShopData.UpdatePurchaseBuyInfo(product.a_iID, true, count);
         var backend = G_BackendMGR.a_instance;
         users.SaveUserShopData();

@@ -167,3 +167,34 @@ public sealed class SmithyDecompositionTests
         Assert.True(s.Amount(SkillDust) > 0);
     }
 }
+
+public sealed class SmithyCraftMessageTests
+{
+    private static G_CharacterSmithyData Row(int iMatType, int iSubType1)
+    {
+        var row = new G_CharacterSmithyData();
+        row.Load(JsonNode.Parse($$"""{"ID": 9901, "TYPE": 4, "IS_GLOBAL": 1, "SUB_TYPE": 0, "ORDER": 1, "NAME_KEY": "text_key_smithy_craft_gold_bar", "SHOP_ID": 3000201, "COST_TYPE": 0, "COST_AMOUNT": 0, "MAT_TYPE_1": {{iMatType}}, "MAT_TYPE_2": 0, "MAT_TYPE_3": 0, "MAT_TYPE_4": 0, "MAT_TYPE_5": 0, "MAT_TYPE_6": 0, "MAT_COUNT_1": 1, "MAT_COUNT_2": 0, "MAT_COUNT_3": 0, "MAT_COUNT_4": 0, "MAT_COUNT_5": 0, "MAT_COUNT_6": 0, "SUB_TYPE_1": {{iSubType1}}}""")!);
+        return row;
+    }
+
+    [Theory]
+    [InlineData(-1, 300001, 26, 1)]
+    [InlineData(-1, 300021, 25, 2)]
+    [InlineData(-1, 300001, 24, 0)]
+    [InlineData(70, 0, 26, 0)]
+    public void A_craft_from_an_equipment_material_announces_items_of_grade_25_and_above(int matType, int matItem, int craftedGrade, int announcedKind)
+    {
+        using var s = new SmithyScreen(bOwnDesignData: true);
+        var crafted = new G_CharacterEquipmentData();
+        crafted.Load(JsonNode.Parse($$"""{"ID": 10, "TYPE": 1, "GRADE": {{craftedGrade}}, "NAME_TEXT_KEY": "text_key_equipment_name_10", "SPRITE_KEY": "icon_weapon_10", "ATTACHMENT_NAME": "weapon_10", "IS_ANI": 0, "ANI_FRAME": 0, "EFFECT_VALUE_1": 1, "EFFECT_VALUE_2": 0, "HOLDINGS_VALUE": 1, "COST_WOG": 1, "COST_OVER_STONE": 1, "EQUIP_EFFECT_ID": 1}""")!);
+        G_GlobalDataMGR.a_instance.GetTableData(GT_DataTable.CharacterEquipment)!.GetTable()[10] = crafted;
+        var message = G_SmithyMaterials.CraftResultMessage(Row(matType, matItem), [new G_SimpleRewardInfo(G_SimpleRewardInfo.m_iTypeItem, 300010, 1)]);
+        if (announcedKind == 0)
+        {
+            Assert.Null(message);
+            return;
+        }
+        Assert.Equal((announcedKind, craftedGrade), (message!.Value.iKind, message.Value.iGrade));
+        Assert.Equal(Game.Core.G_Calculator.GetGradeToText(craftedGrade) + " " + G_Text.Get("text_key_equipment_name_10"), message.Value.strText);
+    }
+}
