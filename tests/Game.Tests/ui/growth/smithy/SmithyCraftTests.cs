@@ -67,8 +67,8 @@ public sealed class SmithyCraftTests
     }
 
     [Theory]
-    [InlineData(2, new[] { 1001, 1002 }, new[] { 4001 })]
-    [InlineData(1, new[] { 1001, 1002, 1003 }, new[] { 4001, 4002 })]
+    [InlineData(2, new[] { 1001, 1002 }, new[] { 4001, 4003, 4004 })]
+    [InlineData(1, new[] { 1001, 1002, 1003 }, new[] { 4001, 4002, 4003, 4004 })]
     public void Rows_without_IS_GLOBAL_are_hidden_on_the_own_server_and_listed_on_the_service(int connection, int[] material, int[] craft)
     {
         using var s = new SmithyScreen();
