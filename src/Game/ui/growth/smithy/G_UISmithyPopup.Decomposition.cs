@@ -24,6 +24,9 @@ public sealed partial class G_UISmithyPopup
         [(GT_CurrencyType)78, (GT_CurrencyType)81, (GT_CurrencyType)82, (GT_CurrencyType)83, (GT_CurrencyType)36];
     private const GT_CurrencyType m_eEquipDust = (GT_CurrencyType)77;
     private const GT_CurrencyType m_eSkillDust = (GT_CurrencyType)78;
+    private static readonly GT_CurrencyType[] m_arrayKind1Results = [m_eEquipDust];
+    private static readonly GT_CurrencyType[] m_arrayKind2Results = [m_eSkillDust];
+    private static readonly GT_CurrencyType[] m_arrayNoResults = [];
 
     public readonly List<G_UIEquipInvenInfoCtrl> m_vEquipInvenCardList = new(), m_vEquipTargetCardList = new();
     public readonly List<G_UISkillCardInvenInfoCtrl> m_vSkillCardInvenCardList = new(), m_vSkillCardTargetCardList = new();
@@ -40,11 +43,11 @@ public sealed partial class G_UISmithyPopup
 
     private static GT_CurrencyType[] ResultCurrencies(int iKind) => iKind switch
     {
-        1 => [m_eEquipDust],
-        2 => [m_eSkillDust],
+        1 => m_arrayKind1Results,
+        2 => m_arrayKind2Results,
         3 => m_arrayKind3Results,
         4 => m_arrayKind4Results,
-        _ => [],
+        _ => m_arrayNoResults,
     };
 
     public void ResetDecompositionGroup()
