@@ -49,3 +49,52 @@ public class SmithyBenchmark
         return _popup.m_iCraftCount;
     }
 }
+
+/// <summary>The smithy's decomposition area on talent souls: a 0.02 s frame, and auto select with a full decomposition.</summary>
+[MemoryDiagnoser]
+public class SmithyDecompositionBenchmark
+{
+    private G_HeadlessBattle _battle = null!;
+    private G_UISmithyPopup _popup = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _battle = StageBench.Start(9);
+        var stage = _battle.Normal.a_vCurrentStageData!;
+        var normal = _battle.Normal;
+        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
+            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
+        foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
+        _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
+        var hub = _battle.Scene.m_vNormalModeUI!;
+        hub.a_bPassLauncherGates = true;
+        hub.OnBtnShowSmithy();
+        _popup = hub.m_vSmithyPopup ?? throw new InvalidOperationException("the smithy did not open");
+        _popup.OnBtnTabDecomposition();
+        _popup.m_vCraftItemList.Single(c => c.a_vData!.a_iID == 3003).OnBtnCell();
+        _battle.Run(20);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _battle.Dispose();
+
+    [Benchmark]
+    public void Idle() => _battle.Host.Step(0.02);
+
+    [IterationSetup(Target = nameof(AutoSelectAndDecompose))]
+    public void Refill()
+    {
+        var wallet = G_UserDataMGR.a_instance.a_vUserCurrencyData;
+        for (int type = 71; type <= 73; type++) wallet.UpdateCurrency((GT_CurrencyType)type, new BigInteger(1000), null, false);
+        _popup.ResetDecompositionGroup();
+    }
+
+    [Benchmark]
+    public int AutoSelectAndDecompose()
+    {
+        _popup.OnBtnAutoSelect();
+        _popup.OnBtnDecomposition();
+        return _popup.m_vCurrencyTargetCardList.Count;
+    }
+}

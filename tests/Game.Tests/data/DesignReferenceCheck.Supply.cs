@@ -144,7 +144,7 @@ internal static partial class DesignReferenceCheck
                     Reward(p.a_iRewardID);
             // A smithy product is made of the smithy row's price and materials.
             foreach (var (productId, smithy) in smithyProducts)
-                if ((smithy.a_iCostAmount == 0 || Has(smithy.a_iCostType)) && smithy.a_arrayMatType.All(m => m == 0 || Has(m))
+                if ((smithy.a_iCostAmount == 0 || Has(smithy.a_iCostType)) && smithy.a_arrayMatType.All(m => m <= 0 || Has(m))
                     && mgr.GetData<G_ShopProductData>(GT_DataTable.Shop, productId) is { } made)
                     Reward(made.a_iRewardID);
             if (Has(2))
@@ -194,7 +194,8 @@ internal static partial class DesignReferenceCheck
         foreach (var r in Rows<G_CharacterSmithyData>(mgr, GT_DataTable.CharacterSmithy))
         {
             yield return (r.a_iCostType, $"smithy {r.a_iID}");
-            foreach (int m in r.a_arrayMatType) yield return (m, $"smithy {r.a_iID}");
+            // Negative materials are spare equipment (-1) or pet (-3) copies, not currencies.
+            foreach (int m in r.a_arrayMatType) if (m > 0) yield return (m, $"smithy {r.a_iID}");
         }
         foreach (var r in Rows<G_EventData>(mgr, GT_DataTable.Event)) yield return ((int)r.a_eCostCurrencyType, $"event {r.a_iID}");
     }

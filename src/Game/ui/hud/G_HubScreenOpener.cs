@@ -145,7 +145,14 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
             if (a == 1) h.a_vOptionPopup?.OnBtnLanguage();
             if (a == 2) h.a_vOptionPopup?.OnBtnChangeNickname();
         },
-        ["Smithy"] = (h, _, _) => h.OnBtnShowSmithy(),
+        // Smithy,A,B shows tab A (1 material to 4 craft) with its B-th row selected.
+        ["Smithy"] = (h, a, b) =>
+        {
+            h.OnBtnShowSmithy();
+            if (h.m_vSmithyPopup is not { } smithy || a is < 1 or > 4) return;
+            smithy.ShowTab(a - 1);
+            if (b > 0 && b <= smithy.m_vCraftItemList.Count) smithy.m_vCraftItemList[b - 1].OnBtnCell();
+        },
         ["TrainingRoom"] = (h, _, _) => h.OnBtnShowTrainingRoomPopup(),
         ["StatusInfo"] = (_, _, _) => G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowStatusInfoPopup(),
         ["CurrencyInven"] = (h, _, _) => h.OnBtnCurrencyInvenPopup(),

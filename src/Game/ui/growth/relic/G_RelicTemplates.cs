@@ -233,8 +233,35 @@ public static class G_RelicTemplates
         page.m_vUpgradeButton = hold;
         page.m_vNoticeLabel = Label(u, "NoticeLabel", "", 0, 32, 16, Color.FromRgb(0xB8C4D6), 640, depth: 6);
         page.m_vMaxLevelLabel = Text(p, "MaxLevelLabel", "text_key_relic_max_level", 220, 120, 26, m_vGold, 200);
+        // Burst over the upgrade button: gold sparks on a success, grey smoke on a failure.
+        page.m_vSuccessVFX = Burst(u, "SuccessVFX", Engine.Effects.ParticleSystem.Look.Spark, 36, m_vGold, Color.FromRgb(0xFFB300));
+        page.m_vFailVFX = Burst(u, "FailVFX", Engine.Effects.ParticleSystem.Look.Circle, 18, Color.FromRgb(0x9AA4B0), Color.FromRgb(0x4A5058));
         go.SetActive(false);
         return page;
+    }
+
+    private static Game.Core.G_PlayParticle Burst(Transform t, string name, Engine.Effects.ParticleSystem.Look eLook, int iCount, Color vStart, Color vEnd)
+    {
+        var go = Child(t, name, 220, 82);
+        var ps = go.AddComponent<Engine.Effects.ParticleSystem>();
+        ps.look = eLook;
+        ps.shape = Engine.Effects.ParticleSystem.ShapeType.Circle;
+        ps.radius = 0.04f;
+        ps.rateOverTime = 0;
+        ps.duration = 1f;
+        ps.loop = false;
+        ps.bursts.Add(new Engine.Effects.ParticleSystem.Burst(0, iCount));
+        ps.startSpeed = new Vector2(0.2f, 0.5f);
+        ps.startLifetime = new Vector2(0.4f, 0.9f);
+        ps.startSize = new Vector2(0.016f, 0.03f);
+        ps.startColor = vStart;
+        ps.colorOverLifetime = Engine.Effects.Gradient.FromTo(Color.white, vEnd.WithAlpha(0));
+        ps.drag = 2.5f;
+        ps.sortingOrder = 450;
+        ps.playOnAwake = false;
+        var play = go.AddComponent<Game.Core.G_PlayParticle>();
+        play.m_vParticle = ps;
+        return play;
     }
 
     private static G_UIRelicCombinePage BuildCombinePage(Transform t)

@@ -36,6 +36,8 @@ public sealed class G_UIRelicPopup : G_UIListener
     public UILabel?[] m_vSummonCounts = new UILabel?[3];
     public G_UICurrencyCtrl?[] m_vSummonCosts = new G_UICurrencyCtrl?[3];
     public G_UISummonRewardPopup? m_vSummonRewardPopup;
+    public const double m_dSummonPressGap = 0.5;
+    public DateTime m_vTouchTime = DateTime.MinValue;
 
     // Made once: every cell gets the same selection action.
     private Action<G_UIRelicItemCell>? m_vOnSelectInven, m_vOnSelectEquipped;
@@ -251,6 +253,11 @@ public sealed class G_UIRelicPopup : G_UIListener
 
     public void SummonRelic(int iCount, int iCost)
     {
+        // The three draw buttons share one guard: a press within half a second of the last accepted one is
+        // ignored, so a double tap pays for one summon.
+        var now = Clock.UtcNow;
+        if ((now - m_vTouchTime).TotalSeconds < m_dSummonPressGap) return;
+        m_vTouchTime = now;
         G_UISummonRewardPopup.SummonItems(ref m_vSummonRewardPopup, gameObject, GT_SummonTabType.Relic, iCost, iCount, false, OnCloseSummonRewardPopup);
         OnUpdateRelicInfo();
     }

@@ -91,4 +91,33 @@ public static class G_SmithyMaterials
         if (IsLimited(product)) max = BigInteger.Min(max, PurchasesLeft(product));
         return (int)BigInteger.Clamp(max, 1, m_iMaxCraftCount);
     }
+
+    /// <summary>Crafted items of this grade and above are announced in the chat.</summary>
+    public const int m_iAnnouncedGrade = 25;
+    public const int m_iAnnouncedPetKind = 6;
+
+    /// <summary>
+    /// The announcement of a craft that used an equipment (weapon, shield or ring) or pet material and gives a
+    /// single item of an announced grade: the material's kind (its equipment type, or 6 for a pet), the item's
+    /// grade and "{grade} {name}"; none otherwise.
+    /// </summary>
+    public static (int iKind, int iGrade, string strText)? CraftResultMessage(G_CharacterSmithyData vRow, IReadOnlyList<G_SimpleRewardInfo> vRewards)
+    {
+        if (vRewards.Count != 1 || vRewards[0].m_iType != G_SimpleRewardInfo.m_iTypeItem) return null;
+        int kind = 0;
+        for (int i = 0; i < G_CharacterSmithyData.m_iMatSlotCount && kind == 0; i++)
+        {
+            int type = vRow.a_arrayMatType[i];
+            if (type == m_iMatPet) kind = m_iAnnouncedPetKind;
+            else if (type == m_iMatEquipment && EquipmentOf(vRow.a_iSubType1) is { a_eType: >= GT_EquipmentType.Weapon and <= GT_EquipmentType.Ring } equip)
+                kind = (int)equip.a_eType;
+        }
+        if (kind == 0) return null;
+        int itemID = vRewards[0].m_iValue;
+        (int grade, string? key) = EquipmentOf(itemID) is { } crafted ? (crafted.a_iGrade, crafted.a_strNameKey)
+            : PetOf(itemID) is { } pet ? (pet.a_iGrade, pet.a_strNameKey) : (0, null);
+        if (grade < m_iAnnouncedGrade) return null;
+        return (kind, grade, Game.Core.G_Calculator.GetGradeToText(grade) + " " + G_Text.Get(key ?? ""));
+    }
+
 }

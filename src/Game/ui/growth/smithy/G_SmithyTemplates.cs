@@ -86,11 +86,7 @@ public static class G_SmithyTemplates
         ctrl.m_vGrid = grid;
 
         BuildCraftGroup(t, ctrl);
-        var decomposition = Child(t, "DecompositionGroup");
-        Sprite(decomposition.transform, "Back", "white", 0, -260, m_iWidth - 40, 520, 1, m_vDim);
-        Text(decomposition.transform, "NotReadyLabel", "text_key_not_ready", 0, -260, 24, Color.FromRgb(0xB8C4D6), 500);
-        decomposition.SetActive(false);
-        ctrl.m_vDecompositionGroup = decomposition;
+        ctrl.m_vDecompositionGroup = G_SmithyDecompositionTemplates.BuildGroup(t, ctrl);
         return root;
     }
 

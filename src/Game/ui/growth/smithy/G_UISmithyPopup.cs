@@ -15,7 +15,7 @@ namespace Game.UI;
 /// within its purchase limit) and of decomposition rows. The craft area shows the selected row's result,
 /// materials "held/need", fee and craft count.
 /// </summary>
-public sealed class G_UISmithyPopup : G_UIBase
+public sealed partial class G_UISmithyPopup : G_UIBase
 {
     public const int m_iTabNone = 4;
 
@@ -62,7 +62,7 @@ public sealed class G_UISmithyPopup : G_UIBase
 
     public void OnBtnTabCraft() => ShowTab(3);
 
-    private void ShowTab(int iTab)
+    public void ShowTab(int iTab)
     {
         if (m_eCurTab == iTab) return;
         m_eCurTab = iTab;
@@ -81,7 +81,8 @@ public sealed class G_UISmithyPopup : G_UIBase
         m_vCraftItemList.Clear();
         m_vSelectedSmithyItem = null;
         G_UISmithyCraftItemCtrl? first = null;
-        bool own = !IsGlobalConnection();
+        // Rows without IS_GLOBAL are offered on the backend service only, not on the own server.
+        bool own = IsGlobalConnection();
         if (m_vGrid is not null && G_GlobalDataMGR.a_instance.GetTable<G_GlobalDataTable>(GT_DataTable.CharacterSmithy, out var table))
         {
             G_SmithyTemplates.Register();
@@ -119,8 +120,7 @@ public sealed class G_UISmithyPopup : G_UIBase
         m_iCraftCount = 1;
         if (vCell.a_vData!.a_iType == 3)
         {
-            m_vCraftGroup?.SetActive(false);
-            m_vDecompositionGroup?.SetActive(true);
+            ResetDecompositionGroup();
             return;
         }
         ResetCraftGroup();
@@ -275,6 +275,8 @@ public sealed class G_UISmithyPopup : G_UIBase
         if (rewards.Count == 1) rewards[0].m_iCount *= count;
         users.OnGiveReward(rewards);
         SceneCtrl?.OnShowPublicRewardPopup(rewards);
+        if (G_SmithyMaterials.CraftResultMessage(row, rewards) is { } message)
+            SceneCtrl?.a_vSubMenuSystemUI?.SendCraftResultChat(message.iKind, message.iGrade, message.strText);
         if (G_SmithyMaterials.IsLimited(product)) users.a_vUserShopData.UpdatePurchaseBuyInfo(product.a_iID, true, count);
         var backend = G_BackendMGR.a_instance;
         users.SaveUserShopData();

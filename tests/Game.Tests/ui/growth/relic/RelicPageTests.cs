@@ -59,6 +59,21 @@ public sealed class RelicPageTests
         Assert.False(page.m_vMaxLevelLabel!.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_upgrade_plays_the_effect_of_its_result_and_stops_the_other(bool succeed)
+    {
+        using var s = new RelicScreen(r => r.UpdateRelicInfo(57011, 4, 5));
+        RelicScreen.Rolls(succeed);
+        s.Select(57011);
+        s.ShowPage(2);
+        var page = s.Popup.m_vPageUpgrade!;
+        Assert.True(page.ProcessUpgrade());
+        Assert.Equal(succeed, page.m_vSuccessVFX!.m_vParticle!.isPlaying);
+        Assert.Equal(!succeed, page.m_vFailVFX!.m_vParticle!.isPlaying);
+    }
+
     [Fact]
     public void Upgrading_a_relic_not_owned_asks_to_obtain_it()
     {

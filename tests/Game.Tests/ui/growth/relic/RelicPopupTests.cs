@@ -96,6 +96,22 @@ public sealed class RelicPopupTests
     }
 
     [Fact]
+    public void Summon_presses_less_than_half_a_second_apart_pay_for_one_summon()
+    {
+        using var s = new RelicScreen();
+        s.F.Battle.Host.AdvanceWallClock = false;
+        var wallet = s.F.Users.a_vUserCurrencyData;
+        wallet.UpdateCurrency(GT_CurrencyType.Ruby, 1000 - wallet.GetCurrencyAmount(GT_CurrencyType.Ruby), null, false);
+        s.Popup.OnBtnSummon1();
+        s.F.Battle.Host.Clock.Advance(TimeSpan.FromSeconds(0.4));
+        s.Popup.OnBtnSummon2();
+        Assert.Equal(900, (int)wallet.GetCurrencyAmount(GT_CurrencyType.Ruby));
+        s.F.Battle.Host.Clock.Advance(TimeSpan.FromSeconds(0.1));
+        s.Popup.OnBtnSummon1();
+        Assert.Equal(800, (int)wallet.GetCurrencyAmount(GT_CurrencyType.Ruby));
+    }
+
+    [Fact]
     public void A_summon_without_the_rubies_takes_nothing_and_opens_nothing()
     {
         using var s = new RelicScreen();

@@ -59,6 +59,14 @@ internal sealed class SmithyScreen : IDisposable
     public void Dispose() => F.Dispose();
 }
 
+/// <summary>A chosen connection: 1 the backend service, 2 the own server.</summary>
+internal sealed class SmithyConnection(int iConnection) : Game.Core.IPlayerContext
+{
+    public int Connection { get; } = iConnection;
+    public int Language { get; } = 10;
+    public int SystemLanguage { get; } = 10;
+}
+
 public sealed class SmithyCraftTests
 {
     [Fact]
@@ -66,13 +74,26 @@ public sealed class SmithyCraftTests
     {
         using var s = new SmithyScreen();
         Assert.Equal(0, s.Popup.m_eCurTab);
-        Assert.Equal([1001, 1002, 1003], s.Popup.m_vCraftItemList.Select(c => c.a_vData!.a_iID));
+        Assert.Equal([1001, 1002], s.Popup.m_vCraftItemList.Select(c => c.a_vData!.a_iID));
         Assert.Equal(1001, s.Popup.m_vSelectedSmithyItem!.a_vData!.a_iID);
         Assert.True(s.Popup.m_vCraftGroup!.activeSelf);
         s.Popup.OnBtnTabDecomposition();
         Assert.All(s.Popup.m_vCraftItemList, c => Assert.Equal(3, c.a_vData!.a_iType));
         Assert.True(s.Popup.m_vDecompositionGroup!.activeSelf);
         Assert.False(s.Popup.m_vCraftGroup.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(2, new[] { 1001, 1002 }, new[] { 4001, 4003, 4004 })]
+    [InlineData(1, new[] { 1001, 1002, 1003 }, new[] { 4001, 4002, 4003, 4004 })]
+    public void Rows_without_IS_GLOBAL_are_hidden_on_the_own_server_and_listed_on_the_service(int connection, int[] material, int[] craft)
+    {
+        using var s = new SmithyScreen();
+        Game.Core.G_Object.PlayerContext = new SmithyConnection(connection);
+        s.Popup.ResetSmithyItemList();
+        Assert.Equal(material, s.Popup.m_vCraftItemList.Select(c => c.a_vData!.a_iID));
+        s.Popup.OnBtnTabCraft();
+        Assert.Equal(craft, s.Popup.m_vCraftItemList.Select(c => c.a_vData!.a_iID));
     }
 
     [Theory]

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Engine.Hosting;
+using Game.Data;
+using Game.Net.Service;
+using Game.Player;
+using Game.UI;
+
+namespace Game.Tests.UI.Smithy;
+
+/// <summary>The shipped craft rows with equipment and pet materials: 4003 (weekly, 3 spare grade-10 weapons per shield) and 4004.</summary>
+public sealed class SmithyCraftLimitTests
+{
+    private const int ShieldRow = 4003, WeaponID = 10, ShieldID = 30;
+
+    private static G_UISmithyCraftItemCtrl Shield(SmithyScreen s, int iSpare, int iGrowthLevel, int iBought)
+    {
+        s.F.Users.a_vUserCharEquipData.UpdateEquipInfo(GT_EquipmentType.Weapon, WeaponID, iSpare + 1, 1, 0, 0);
+        s.F.Users.a_vUserCharEquipData.m_dicEquipmentGrowthLevel[GT_EquipmentType.Weapon] = new G_EquipGrowthLevelData { m_eType = GT_EquipmentType.Weapon, m_iLevel = iGrowthLevel };
+        s.SetAmount(GT_CurrencyType.Gold, 10_000_000);
+        if (iBought > 0) s.F.Users.a_vUserShopData.UpdatePurchaseBuyInfo(3000208, true, iBought);
+        s.Popup.OnBtnTabCraft();
+        return s.Select(ShieldRow);
+    }
+
+    [Fact]
+    public void A_weekly_limit_of_3_with_1_bought_reads_2_of_3_and_stops_right_and_max_at_2()
+    {
+        using var s = new SmithyScreen();
+        var cell = Shield(s, 30, 70, 1);
+        string weekly = G_Text.Get("text_key_weekly_word");
+        Assert.Equal(weekly + " 2/3", cell.m_vLimitLabel!.text);
+        for (int i = 0; i < 4; i++) s.F.Battle.Host.Click("BtnCraftRight");
+        Assert.Equal(2, s.Popup.m_iCraftCount);
+        s.Popup.OnBtnCraftMin();
+        s.F.Battle.Host.Click("BtnCraftMax");
+        Assert.Equal(2, s.Popup.m_iCraftCount);
+        s.F.Battle.Host.Click("BtnCraft");
+        Assert.Equal(weekly + " 0/3", cell.m_vLimitLabel.text);
+        Assert.True(cell.m_vDisable!.activeSelf);
+        Assert.Equal(30 + 1 - 6, s.F.Users.a_vUserCharEquipData.GetEquipData(GT_EquipmentType.Weapon, WeaponID)!.m_iCount);
+        Assert.True(s.F.Users.a_vUserCharEquipData.GetEquipData(GT_EquipmentType.Shield, ShieldID)!.m_iCount >= 2);
+        s.Popup.OnBtnCraftRight();
+        Assert.Equal(0, s.Popup.m_iCraftCount);
+    }
+
+    [Fact]
+    public void Growth_level_69_refuses_the_weapon_material_with_its_toast_and_takes_nothing()
+    {
+        using var s = new SmithyScreen();
+        Shield(s, 30, 69, 0);
+        var gold = s.Amount(GT_CurrencyType.Gold);
+        s.Popup.OnBtnCraft();
+        Assert.Equal(G_Text.Get("text_key_not_enough_craft_weapon_limit"), s.F.Battle.Scene.a_strLastToast);
+        Assert.Equal(31, s.F.Users.a_vUserCharEquipData.GetEquipData(GT_EquipmentType.Weapon, WeaponID)!.m_iCount);
+        Assert.Equal(gold, s.Amount(GT_CurrencyType.Gold));
+    }
+
+    [Fact]
+    public void A_pet_craft_takes_spare_pet_copies_and_raises_the_pet_flag()
+    {
+        using var s = new SmithyScreen();
+        var pets = s.F.Users.a_vUserCharPetData;
+        pets.UpdatePetInfo(2, 1, 5, 0, 0, 0, 0);
+        s.SetAmount(GT_CurrencyType.Gold, 1_000_000);
+        s.Popup.OnBtnTabCraft();
+        s.Select(4004);
+        G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_PET_DB = false;
+        s.Popup.OnBtnCraft();
+        Assert.Equal(3, pets.GetPetData(2)!.m_iCount);
+        Assert.True(G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_PET_DB);
+        Assert.NotNull(pets.GetPetData(3));
+    }
+}
