@@ -108,8 +108,8 @@ public static class G_ArenaTemplates
         BoundButton(p, popup, nameof(G_UIArenaPopup.OnBtnChangeAura), "button_purple", "text_key_arena_change_aura", 250, -470, 170, 56);
         BoundButton(p, popup, nameof(G_UIArenaPopup.OnBtnChangeAbility), "button_purple", "text_key_arena_change_ability", 250, -540, 170, 56);
         // The fight: the match button, and the automatic re-match switch with its on and off marks.
-        BoundButton(p, popup, nameof(G_UIArenaPopup.OnBtnMatchingStart), "button_green", "text_key_start", -90, -620, 300, 72);
-        var auto = BoundButton(p, popup, nameof(G_UIArenaPopup.OnBtnAutoMatching), "button_gray", "", 190, -620, 220, 72);
+        BoundButton(p, popup, nameof(G_UIArenaPopup.OnBtnMatchingStart), "button_green", "text_key_start", -130, -605, 300, 60);
+        var auto = BoundButton(p, popup, nameof(G_UIArenaPopup.OnBtnAutoMatching), "button_gray", "", 170, -605, 240, 60);
         Localize(Label(auto.transform, "Label", "", 20, 0, 22, Color.white, 150, 36, depth: 7), "text_key_auto_start");
         var on = Sprite(auto.transform, "AutoMatchingOn", "toggle_on", -72, 0, 48, 30, 7);
         var off = Sprite(auto.transform, "AutoMatchingOff", "toggle_off", -72, 0, 48, 30, 7);
