@@ -15,8 +15,8 @@ public sealed partial class G_UIGoldDungeonPopup
     public const int m_iMaxPaidWave = 1000;
     public const int m_iWaveGoldFactor = 10;
 
-    /// <summary>The count box that stands in for the skip-count picker.</summary>
-    public G_UIMessageBoxCtrl? m_vSkipCountBox;
+    /// <summary>The skip-count picker while it is open.</summary>
+    public G_UIGoldDungeonSkipCountPopupCtrl? m_vSkipCountPopup;
 
     /// <summary>
     /// The gold one gold entry pays for wave i: w = min(i, 1000), x = max(1000 - 10w, 0), exponent
@@ -54,15 +54,20 @@ public sealed partial class G_UIGoldDungeonPopup
 
     public void OnBtnSkipDungeon()
     {
-        if (m_vSkipCountBox is { IsDestroyed: false }) return;
-        int held = (int)BigInteger.Min(Users.a_vUserCurrencyData.GetCurrencyAmount(GT_CurrencyType.GoldDungeonTicket), int.MaxValue);
-        m_vSkipCountBox = Scene()?.CreateMessageBox(false, G_Text.Get("text_key_dungeon_skip"), "text_key_gold_dungeon_skip_count",
-            GT_CurrencyType.GoldDungeonTicket, BigInteger.One, held, () =>
-            {
-                int count = m_vSkipCountBox?.m_iCurrencyCount ?? 0;
-                m_vSkipCountBox = null;
-                SkipDungeon(count);
-            }, () => m_vSkipCountBox = null);
+        if (m_vSkipCountPopup is { IsDestroyed: false }) return;
+        G_WorldBossTemplates.Register();
+        m_vSkipCountPopup = CreateUI<G_UIGoldDungeonSkipCountPopupCtrl>(G_UIGoldDungeonSkipCountPopupCtrl.m_strTemplatePath, gameObject);
+        m_vSkipCountPopup?.ResetCtrl(() =>
+        {
+            int count = m_vSkipCountPopup?.a_iGoldKeyCount ?? 0;
+            if (count > 0) SkipDungeon(count);
+        }, CloseSkipCount, GT_CurrencyType.GoldDungeonTicket);
+    }
+
+    private void CloseSkipCount()
+    {
+        if (m_vSkipCountPopup is { IsDestroyed: false } picker) Destroy(picker.gameObject);
+        m_vSkipCountPopup = null;
     }
 
     /// <summary>Skips n runs: n tickets for n runs' gold and 2 × n × best-wave skill stones.</summary>

@@ -94,6 +94,25 @@ public sealed class GoldDungeonPopupTests
     }
 
     [Fact]
+    public void The_skip_button_opens_the_count_picker_whose_confirm_skips_that_many_runs_and_closes_it()
+    {
+        using var f = new NormalStageFixture();
+        var popup = OpenGold(f);
+        f.Users.a_vUserRankingData.m_vGoldDungeonAllTimeRanking.m_iBestWave = 2;
+        ModeFixture.SetCurrency(f, GT_CurrencyType.GoldDungeonTicket, 3);
+        f.Battle.Host.Click("BtnSkipDungeon");
+        var picker = popup.m_vSkipCountPopup;
+        Assert.NotNull(picker);
+        f.Battle.Host.Click(picker!.GetComponentsInChildren<Engine.Transform>(true).First(t => t.gameObject.Name == "BtnPlus").gameObject);
+        Assert.Equal(2, picker.a_iGoldKeyCount);
+        f.Battle.Host.Click(picker.GetComponentsInChildren<Engine.Transform>(true).First(t => t.gameObject.Name == "BtnConfirm").gameObject);
+        f.Battle.Host.Step();
+        Assert.Equal(1, (int)Held(f, GT_CurrencyType.GoldDungeonTicket));
+        Assert.True(picker.IsDestroyed);
+        Assert.Null(popup.m_vSkipCountPopup);
+    }
+
+    [Fact]
     public void With_three_charges_left_confirming_two_costs_4000_rubies_for_6_tickets_and_leaves_one()
     {
         using var f = new NormalStageFixture();
