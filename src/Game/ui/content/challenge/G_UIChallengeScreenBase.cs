@@ -257,12 +257,17 @@ public abstract class G_UIChallengeScreenBase : G_UIBase
     public void OnBtnContentsInfo() =>
         Scene()?.CreateInformationBox(InfoTitleKey, new List<G_InformationBoxData> { new(G_InformationBoxData.m_iTypeText, InfoDescKey) }, null);
 
+    /// <summary>The weekly rank rewards (the dragon nest's list, which the gold dungeon shares).</summary>
     public void OnBtnRewardInfo()
     {
         if (m_vRewardPopup is { IsDestroyed: false }) return;
-        var go = CreateUI(m_strRewardInfoPath, gameObject);
-        if (go is null) return;
-        m_vRewardPopup = go.GetComponent<G_UIBase>();
+        var popup = CreateUI<G_UIDragonNestRewardInfoPopup>(m_strRewardInfoPath, gameObject);
+        m_vRewardPopup = popup;
+        popup?.ResetPopup(() =>
+        {
+            if (m_vRewardPopup is { IsDestroyed: false } shown) Destroy(shown.gameObject);
+            m_vRewardPopup = null;
+        });
     }
 
     public void OnBtnChangeSkill() => ShortCut(GT_UIType.Skill, 0);

@@ -94,6 +94,23 @@ public sealed class GoldDungeonPopupTests
     }
 
     [Fact]
+    public void Rewards_opens_the_weekly_rank_reward_list_once_and_its_close_destroys_it()
+    {
+        using var f = new NormalStageFixture();
+        var nest = OpenNest(f);
+        nest.OnBtnRewardInfo();
+        var list = Assert.IsType<G_UIDragonNestRewardInfoPopup>(nest.m_vRewardPopup);
+        nest.OnBtnRewardInfo();
+        Assert.Same(list, nest.m_vRewardPopup);
+        Assert.Equal(G_UIArenaRewardInfoPopup.RowsOf(GT_ContentsType.DragonNest).Count(), list.a_vCells.Count);
+        Assert.NotEmpty(list.a_vCells);
+        list.OnCloseBtn();
+        f.Battle.Host.Step();
+        Assert.True(list.IsDestroyed);
+        Assert.Null(nest.m_vRewardPopup);
+    }
+
+    [Fact]
     public void The_skip_button_opens_the_count_picker_whose_confirm_skips_that_many_runs_and_closes_it()
     {
         using var f = new NormalStageFixture();
