@@ -27,7 +27,7 @@ internal static class CouponRoutes
                 """);
             create.ExecuteNonQuery();
         });
-        var limiter = new RedeemLimiter();
+        var limiter = new MinuteRateLimiter(RedeemsPerMinute);
 
         app.MapPost("/v1/coupons/redeem", async (HttpContext context, ServiceDatabase db, TimeProvider clock) =>
         {
@@ -131,25 +131,5 @@ internal static class CouponRoutes
             command.ExecuteNonQuery();
         }
         tx.Commit();
-    }
-
-    // Attempts per account in the last minute.
-    private sealed class RedeemLimiter
-    {
-        private readonly Dictionary<string, Queue<DateTimeOffset>> _attempts = new(StringComparer.Ordinal);
-        private readonly object _gate = new();
-
-        public bool TryBegin(string owner, DateTimeOffset now)
-        {
-            lock (_gate)
-            {
-                if (_attempts.Count > 10_000) _attempts.Clear();
-                if (!_attempts.TryGetValue(owner, out var queue)) _attempts[owner] = queue = new Queue<DateTimeOffset>();
-                while (queue.Count > 0 && now - queue.Peek() >= TimeSpan.FromMinutes(1)) queue.Dequeue();
-                if (queue.Count >= RedeemsPerMinute) return false;
-                queue.Enqueue(now);
-                return true;
-            }
-        }
     }
 }

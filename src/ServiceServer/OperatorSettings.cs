@@ -67,7 +67,10 @@ internal sealed class OperatorSettings
 
     private static bool SameKind(JsonNode? value, JsonNode? fallback)
     {
-        if (value is null || fallback is null || value.GetValueKind() != fallback.GetValueKind()) return false;
+        if (value is null || fallback is null) return false;
+        // True and false are one kind: a switch may be turned either way.
+        static JsonValueKind Kind(JsonNode n) => n.GetValueKind() is JsonValueKind.False ? JsonValueKind.True : n.GetValueKind();
+        if (Kind(value) != Kind(fallback)) return false;
         return value.GetValueKind() != JsonValueKind.Number || (value is JsonValue number && number.TryGetValue(out int _));
     }
 
@@ -88,7 +91,30 @@ internal sealed class OperatorSettings
         // The maintenance box's notice: any text, usually JSON with a "contents" member.
         ["temporaryNotice"] = "",
         ["testers"] = new JsonArray(),
+        // The test store's product keys (the shipped cash products' purchase ids) and its failure switch.
+        ["sandboxCatalogue"] = new JsonArray(SandboxCatalogue.Select(k => (JsonNode?)JsonValue.Create(k)).ToArray()),
+        ["sandboxStoreFails"] = false,
     };
+
+    private static readonly string[] SandboxCatalogue =
+    [
+        "daily_growth_package", "daily_ruby_package", "event_pass_1", "event_pass_2027", "event_pass_2028", "event_pass_2029",
+        "global_package", "growth_pass_1", "monthly_gold_package", "points_ruby_large", "points_ruby_small", "remove_ad", "ruby_pack_1",
+        "ruby_pack_2", "ruby_pack_3", "ruby_pack_4", "ruby_pack_5", "ruby_pack_6", "stage_pass", "starter_package", "step_up_1",
+        "step_up_2", "step_up_3", "step_up_arena_1", "step_up_arena_2", "step_up_stage_1", "step_up_stage_2", "weekly_gold_package",
+        "year_end_package",
+    ];
+
+    /// <summary>Whether the test store sells the key now (in the catalogue, and the failure switch off).</summary>
+    public bool SandboxSells(string key)
+    {
+        lock (_gate)
+        {
+            if (_values["sandboxStoreFails"] is JsonValue fails && fails.TryGetValue(out bool failing) && failing) return false;
+            return _values["sandboxCatalogue"] is JsonArray list
+                && list.Any(k => k is JsonValue v && v.TryGetValue(out string? s) && string.Equals(s, key, StringComparison.Ordinal));
+        }
+    }
 
     private void Write()
     {

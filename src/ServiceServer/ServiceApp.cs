@@ -75,6 +75,7 @@ public static class ServiceApp
         GuildRankingRoutes.Map(app);
         CouponRoutes.Map(app);
         PostRoutes.Map(app);
+        StoreRoutes.Map(app);
         return app;
     }
 

@@ -25,13 +25,27 @@ public sealed class G_StoreSandbox : IStoreSandbox
         box.Open(vProduct, iCount, state => Confirm(vProduct, iCount, state, onResult));
     }
 
-    // A confirmed purchase asks the game server's sandbox store on its connection; only its completed counts.
+    // A confirmed purchase asks the test store of the player's connection; only its completed counts.
     private static void Confirm(G_ShopProductData vProduct, int iCount, GT_StorePurchaseState eState, Action<GT_StorePurchaseState> onResult)
     {
         var users = Game.Player.G_UserDataMGR.a_instance;
-        if (eState != GT_StorePurchaseState.Completed || users.a_eBackendConnection != Game.Player.GT_BackendConnection.Global)
+        if (eState != GT_StorePurchaseState.Completed)
         {
             onResult(eState);
+            return;
+        }
+        if (users.a_eBackendConnection != Game.Player.GT_BackendConnection.Global)
+        {
+            // The service's test store answers on that connection; a host with no service client (headless
+            // tests of the screens) keeps the player's confirmation.
+            if (Game.Net.Service.G_BackendMGR.a_instance.a_vClient is not { } client)
+            {
+                onResult(eState);
+                return;
+            }
+            var answer = client.SandboxPurchase(vProduct.a_strPurchaseID ?? string.Empty, iCount);
+            bool completed = answer.IsSuccess && answer.Json?["state"] is System.Text.Json.Nodes.JsonValue v && v.TryGetValue(out string? s) && s == "completed";
+            onResult(completed ? GT_StorePurchaseState.Completed : GT_StorePurchaseState.Failed);
             return;
         }
         var server = Game.Net.OwnServer.G_QorBackendMGR.a_instance;

@@ -1,0 +1,52 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace ServiceServer;
+
+/// <summary>
+/// The test store: a purchase of a product key of the operator's catalogue, recorded per account. No money moves
+/// anywhere; the client grants the product only once this answers completed.
+/// </summary>
+internal static class StoreRoutes
+{
+    public const int MaxCount = 99;
+    public const int MaxKeyLength = 128;
+    public const int PurchasesPerMinute = 30;
+
+    public static void Map(WebApplication app)
+    {
+        var database = app.Services.GetRequiredService<ServiceDatabase>();
+        database.Run(connection =>
+        {
+            using var create = ServiceDatabase.Command(connection, """
+                CREATE TABLE IF NOT EXISTS sandbox_purchases (
+                    purchase_id TEXT PRIMARY KEY, owner TEXT NOT NULL, product_key TEXT NOT NULL, count INTEGER NOT NULL, created TEXT NOT NULL);
+                CREATE INDEX IF NOT EXISTS sandbox_purchases_owner ON sandbox_purchases(owner);
+                """);
+            create.ExecuteNonQuery();
+        });
+        var limiter = new MinuteRateLimiter(PurchasesPerMinute);
+
+        app.MapPost("/v1/store/sandbox-purchases", async (HttpContext context, ServiceDatabase db, OperatorSettings settings, TimeProvider clock) =>
+        {
+            string owner = ServiceApp.Owner(context);
+            var body = await ServiceApp.ReadBody(context.Request);
+            string key = ServiceApp.Text(body, "productKey") ?? "";
+            int count = body["count"] is JsonValue c && c.TryGetValue(out int n) ? n : 0;
+            var now = clock.GetUtcNow();
+            if (!limiter.TryBegin(owner, now)) throw new ServiceErrorException(new ServiceError(429, "TooManyRequestException", "too many purchases"));
+            // A key outside the catalogue, a count out of range or the operator's failure switch all refuse alike.
+            if (key.Length is 0 or > MaxKeyLength || count is < 1 or > MaxCount || !settings.SandboxSells(key))
+                throw new ServiceErrorException(new ServiceError(400, "BadParameterException", "The purchase failed."));
+            string id = Guid.NewGuid().ToString("N");
+            db.Run(connection =>
+            {
+                using var insert = ServiceDatabase.Command(connection,
+                    "INSERT INTO sandbox_purchases (purchase_id, owner, product_key, count, created) VALUES ($i, $o, $k, $c, $t)",
+                    ("$i", id), ("$o", owner), ("$k", key), ("$c", count), ("$t", now.UtcDateTime.ToString("O", CultureInfo.InvariantCulture)));
+                insert.ExecuteNonQuery();
+            });
+            return Results.Json(new JsonObject { ["purchaseId"] = id, ["state"] = "completed" });
+        });
+    }
+}
