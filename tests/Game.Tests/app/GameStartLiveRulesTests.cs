@@ -21,6 +21,7 @@ public sealed class GameStartLiveRulesTests
     public void A_return_two_hours_later_rolls_the_day_then_pays_the_offline_reward_whose_close_offers_the_first_purchase()
     {
         using var folder = new TempDataFolder();
+        DateTime quitAt;
         using (var first = new ShellScope(folder.Path, utcNow: m_vFirstStart))
         {
             Assert.True(first.RunToTouchToStart());
@@ -29,9 +30,11 @@ public sealed class GameStartLiveRulesTests
             Assert.Null(OfflinePopup());
             Assert.Null(FirstPurchasePopup());
             first.Host.RunFrames(10);
+            // The clock moves with the frames, so the quit comes however many frames the start took.
+            quitAt = first.Clock.UtcNow;
         }
 
-        using var second = new ShellScope(folder.Path, utcNow: m_vFirstStart.AddHours(2));
+        using var second = new ShellScope(folder.Path, utcNow: quitAt.AddHours(2));
         Assert.True(second.RunToTouchToStart());
         Assert.True(second.TouchAndEnterGame());
         Assert.True(second.Host.RunUntil(() => OfflinePopup() is not null, 120));
