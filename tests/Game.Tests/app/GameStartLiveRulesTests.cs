@@ -34,7 +34,8 @@ public sealed class GameStartLiveRulesTests
             quitAt = first.Clock.UtcNow;
         }
 
-        using var second = new ShellScope(folder.Path, utcNow: quitAt.AddHours(2));
+        // Two hours and half a minute: the game's own clock may stand a few seconds off the device's at the quit.
+        using var second = new ShellScope(folder.Path, utcNow: quitAt.AddHours(2).AddSeconds(30));
         Assert.True(second.RunToTouchToStart());
         Assert.True(second.TouchAndEnterGame());
         Assert.True(second.Host.RunUntil(() => OfflinePopup() is not null, 120));
