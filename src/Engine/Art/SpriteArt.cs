@@ -12,7 +12,8 @@ namespace Engine.Art;
 /// "red_dot", "friend_status_online", "friend_status_dnd", "lock", "close", "arrow_left|right|up|down", "plus", "minus", "glow", "shadow", "cooltime",
 /// "divider", "star", "star_empty" (also "btn_icon_star", "btn_icon_star_empty").</item>
 /// <item>Talents: any "talent_..." name outside the currencies, and the talent tabs "growth", "equipment", "skill";
-/// the training marks "TrainingWeapon", "TrainingShield", "TrainingRing", "TrainingNeckless", "TrainingAura".</item>
+/// the training marks "TrainingWeapon", "TrainingShield", "TrainingRing", "TrainingNeckless", "TrainingAura";
+/// the passive skills "psiv_gold", "psiv_exp" ... (a star in the passive's own hue).</item>
 /// <item>The currency icons by their names ("gold", "ruby", "magicstone3", "book_1_4", "badge_legend" ...) and
 /// "none", "advertisement".</item>
 /// <item>Cards and skills: "skill_b_{card id}" and "skill_c_{card id}" (card pictures 160 × 200),
@@ -69,7 +70,7 @@ public static class SpriteArt
     {
         if (FaceArt.Resolve(name) is { } face) return face;
         // Talent icons ("talent_growth_power" ...) and the talent tabs: a star turned to its own hue.
-        if (name.StartsWith("talent_", StringComparison.Ordinal) || name is "growth" or "equipment" or "skill")
+        if (name.StartsWith("talent_", StringComparison.Ordinal) || name.StartsWith("psiv_", StringComparison.Ordinal) || name is "growth" or "equipment" or "skill")
             return Icon(name, StarIcon, Palette.ShiftHue(Palette.Gold, (StableHash(name) % 12) / 12f));
         // The training room's equipment marks ("TrainingWeapon" ...): a shield turned to the equipment's hue.
         if (name is "TrainingWeapon" or "TrainingShield" or "TrainingRing" or "TrainingNeckless" or "TrainingAura")

@@ -49,6 +49,7 @@ public static class G_SkillCardTemplates
         Resources.RegisterTemplate(G_HubScreens.SkillCard, BuildPopup);
         Resources.RegisterTemplate(G_UISkillCardSynthesisPopup.m_strTemplatePath, G_SkillSynthesisTemplate.Build);
         Resources.RegisterTemplate(G_UISkillCardAutoEngravePopup.m_strTemplatePath, G_SkillAutoEngraveTemplate.Build);
+        Resources.RegisterTemplate(G_UISkillPassivePageCtrl.m_strItemPath, G_SkillPassiveTemplate.BuildItem);
         Resources.RegisterTemplate(G_UISkillCardInvenInfoCtrl.m_strTemplatePath, () => BuildCardCell(null, "ui_item_skill_card_inven_info", 0).gameObject);
     }
 
@@ -67,7 +68,7 @@ public static class G_SkillCardTemplates
 
         var pages = Child(t, "Pages");
         popup.m_vSkillInfo = BuildInfoPage(pages.transform);
-        popup.m_vPassiveInfo = StandInPage<G_UISkillPassivePageCtrl>(pages.transform, "PagePassive");
+        popup.m_vPassiveInfo = G_SkillPassiveTemplate.BuildPage(pages.transform);
         popup.m_vEmblemInfo = StandInPage<G_UISkillEmblemPageCtrl>(pages.transform, "PageEmblem");
 
         var tabs = Child(t, "Tabs");
