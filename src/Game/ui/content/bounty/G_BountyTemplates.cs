@@ -48,7 +48,7 @@ public static class G_BountyTemplates
         Label(info.transform, "Label", "?", 0, 2, 32, Color.white, 50, 50, depth: 6);
 
         popup.m_arrayTabToggles[0] = Tab(t, popup, nameof(G_UIBountyDungeonPopup.OnBtnTabMain), "text_key_main", -115);
-        popup.m_arrayTabToggles[1] = Tab(t, popup, nameof(G_UIBountyDungeonPopup.OnBtnTabShop), "text_key_bounty_shop", 115);
+        popup.m_arrayTabToggles[1] = Tab(t, popup, nameof(G_UIBountyDungeonPopup.OnBtnTabShop), "text_key_shop_tab_bounty", 115);
         popup.m_arrayTabToggles[0]!.OtherTogglesInit([popup.m_arrayTabToggles[1]]);
         popup.m_arrayTabToggles[1]!.OtherTogglesInit([popup.m_arrayTabToggles[0]]);
 
