@@ -166,6 +166,37 @@ public sealed class BountyDungeonPopupTests
         Assert.Equal(GT_GameMode.NormalStage, G_GameMGR.a_instance.m_eGameMode);
     }
 
+    [Fact]
+    public void A_start_takes_one_ticket_hands_the_bounty_to_the_fight_and_closes_with_false()
+    {
+        using var f = new NormalStageFixture();
+        ModeFixture.SetCurrency(f, GT_CurrencyType.BountyHuntTicket, 0);
+        var popup = Open(f, m_iGrade40Stage);
+        var closed = new List<bool>();
+        popup.m_vOnClose = closed.Add;
+        var row = popup.m_arrayBountyItems[1]!.a_vData!;
+        popup.OnStartBtn(row);
+        Assert.Equal(G_Text.Get("text_key_not_enough_ticket"), f.Battle.Scene.a_strLastToast);
+        Assert.Empty(closed);
+        ModeFixture.SetCurrency(f, GT_CurrencyType.BountyHuntTicket, 2);
+        f.Battle.Host.Click(popup.m_arrayBountyItems[1]!.transform.Find("BtnStart")!.gameObject);
+        Assert.Equal(1, (int)Held(f, GT_CurrencyType.BountyHuntTicket));
+        Assert.Equal(GT_GameMode.Challenge, G_GameMGR.a_instance.m_eGameMode);
+        Assert.Equal([false], closed);
+    }
+
+    [Fact]
+    public void The_shop_tab_lists_the_bounty_products()
+    {
+        using var f = new NormalStageFixture();
+        var popup = Open(f, m_iGrade40Stage);
+        f.Battle.Host.Click(popup.transform.Find("BtnTabShop")!.gameObject);
+        Assert.True(popup.m_vShopPage!.activeSelf);
+        Assert.False(popup.m_vMainPage!.activeSelf);
+        int listed = (G_ShopProductData.GetProductList(GT_ShopTabType.Bounty) ?? []).Count(G_ShopCellList.IsListed);
+        Assert.Equal(listed, popup.m_vItemList.Count);
+    }
+
     [Theory]
     [InlineData(0, "")]
     [InlineData(2, "[FFFF00]★★[-]")]
