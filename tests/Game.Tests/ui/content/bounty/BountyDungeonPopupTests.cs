@@ -197,6 +197,18 @@ public sealed class BountyDungeonPopupTests
         Assert.Equal(listed, popup.m_vItemList.Count);
     }
 
+    [Fact]
+    public void Two_candidates_give_two_cards_and_the_third_is_hidden()
+    {
+        using var f = new NormalStageFixture(bOwnDesignData: true);
+        var table = G_GlobalDataMGR.a_instance.GetTableData(GT_DataTable.FieldBountyHunt)!.GetTable();
+        foreach (var row in G_UIBountyDungeonPopup.Rows().Where(r => r.a_iGrade is >= 26 and <= 38).ToList()) table.Remove(row.a_iID);
+        var popup = Open(f, m_iGrade40Stage);
+        Assert.Equal([39, 40], List(f).Select(b => G_GlobalDataMGR.a_instance.GetData<G_FieldBountyHuntDataClass>(GT_DataTable.FieldBountyHunt, b.m_iBountyID)!.a_iGrade).Order());
+        Assert.True(popup.m_arrayBountyItems[1]!.gameObject.activeSelf);
+        Assert.False(popup.m_arrayBountyItems[2]!.gameObject.activeSelf);
+    }
+
     [Theory]
     [InlineData(0, "")]
     [InlineData(2, "[FFFF00]★★[-]")]
