@@ -209,6 +209,22 @@ public sealed class BountyDungeonPopupTests
         Assert.False(popup.m_arrayBountyItems[2]!.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void In_a_guild_the_cards_show_their_guild_points_and_skips_count_the_tickets()
+    {
+        using var f = new NormalStageFixture();
+        Game.Social.G_GuildManager.a_instance.m_vMyGuildData = new Game.Social.G_GuildData { m_strInDate = "g1", m_strGuildName = "Guild" };
+        ModeFixture.SetCurrency(f, GT_CurrencyType.BountyHuntTicket, 1);
+        var popup = Open(f, 1000001);
+        var card = popup.m_arrayBountyItems[0]!;
+        Assert.True(card.m_vGuildPointLabel!.gameObject.activeSelf);
+        Assert.Equal("+" + card.a_vData!.a_iGuildAmount.ToString(System.Globalization.CultureInfo.InvariantCulture), card.m_vGuildPointLabel.text);
+        var used = f.Users.a_vUserLocalData.m_iUsedBountyHuntTicket;
+        popup.OnSkipBtn(card.a_vData);
+        Assert.Equal(used + 1, f.Users.a_vUserLocalData.m_iUsedBountyHuntTicket);
+        Assert.True(Game.Net.Service.G_BackendMGR.a_instance.FLAG_UPDATE_USER_DISPLAY_INFO_DB);
+    }
+
     [Theory]
     [InlineData(0, "")]
     [InlineData(2, "[FFFF00]★★[-]")]
