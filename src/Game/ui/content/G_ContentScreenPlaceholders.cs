@@ -24,8 +24,6 @@ public abstract class G_UIChallengePlaceholderPopup : G_UIPlaceholderPopup
     }
 }
 
-public sealed class G_UIBountyDungeonPopup : G_UIChallengePlaceholderPopup { }
-
 public sealed class G_UIDemensionDungeonPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action<bool>? vOnClose) => Open(() => vOnClose?.Invoke(false));

@@ -55,7 +55,11 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
             else if (b == 2) h.a_vSummonShopPopup?.OnBtnLevelReward();
         },
         ["GoldDungeon"] = (h, _, _) => h.OnBtnShowGoldDungeonPopup(null),
-        ["BountyDungeon"] = (h, _, _) => h.OnBtnShowBountyHuntDungeonPopup(null),
+        ["BountyDungeon"] = (h, a, _) =>
+        {
+            h.OnBtnShowBountyHuntDungeonPopup(null);
+            if (a == 1) h.m_vBountyDungeonPopup?.OnBtnTabShop();
+        },
         ["AncientDungeon"] = (h, _, _) => h.OnBtnShowAncientDungeonPopup(null),
         ["MagicBook"] = (h, _, _) => h.OnBtnShowMagicBookPopup(),
         ["PassRenew"] = (h, a, _) => h.OnBtnShowNewPassShop(a),

@@ -262,6 +262,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
     {
         if (!QuestOpen(401)) return;
         PushPopup(GT_UIType.Challenge_BountyHunt);
+        G_BountyTemplates.EnsureRegistered();
         ShowKept(ref m_vBountyDungeonPopup, G_HubScreens.BountyDungeon)?.ResetPopup(ChallengeClose(() => m_vBountyDungeonPopup, vOnAfter, true));
     }
 
