@@ -43,7 +43,7 @@ public static class G_MagicBookTemplates
         string[] tabKeys = ["text_key_magic_book_tab_normal", "text_key_magic_book_tab_special", "text_key_magic_book_tab_mystic"];
         for (int i = 0; i < 3; i++)
         {
-            var tab = Bound(t, popup, tabs[i], "button_gray", -230 + 230 * i, 240, 220, 60);
+            var tab = Bound(t, popup, tabs[i], "button_gray", -230 + 230 * i, 520, 220, 60);
             var toggle = tab.gameObject.AddComponent<G_UIToggleBtnCtrl>();
             toggle.m_vEnableObj = Sprite(tab.transform, "Enable", "button_yellow", 0, 0, 220, 60, 5).gameObject;
             toggle.m_vDisableObj = Sprite(tab.transform, "Disable", "button_gray", 0, 0, 220, 60, 5).gameObject;
@@ -62,10 +62,10 @@ public static class G_MagicBookTemplates
         BuildNormalGroup(t, popup);
         BuildMysticGroup(t, popup);
 
-        var sell = Bound(t, popup, nameof(G_UIMagicBookPopup.OnBtnSellAll), "button_red", 250, -14, 180, 50);
+        var sell = Bound(t, popup, nameof(G_UIMagicBookPopup.OnBtnSellAll), "button_red", 250, 250, 180, 50);
         Text(sell.transform, "Label", "text_key_sell_all", 0, 0, 22, Color.white, 170, depth: 6);
 
-        const int top = -44, bottom = -636;
+        const int top = 216, bottom = -636;
         var panel = Panel(t, "MagicBookScrollView", m_iDepth + 1, new Vector4(0, 0, 680, top - bottom));
         panel.transform.localPosition = new Vector3(0, (top + bottom) / 2f, 0);
         var scroll = panel.gameObject.AddComponent<UIScrollView>();
@@ -111,12 +111,12 @@ public static class G_MagicBookTemplates
     }
 
     // A mode switch with its on and off looks.
-    private static (GameObject on, GameObject off) Mode(Transform t, G_UIMagicBookPopup popup, string handler, string key, float x, float y)
+    private static (GameObject on, GameObject off) Mode(Transform t, G_UIMagicBookPopup popup, string handler, string key, float x, float y, int w = 200)
     {
-        var button = Bound(t, popup, handler, "button_gray", x, y, 200, 48);
-        var on = Sprite(button.transform, "OnLook", "button_yellow", 0, 0, 200, 48, 5).gameObject;
-        var off = Sprite(button.transform, "OffLook", "button_gray", 0, 0, 200, 48, 5).gameObject;
-        Text(button.transform, "Label", key, 0, 0, 20, Color.white, 190, depth: 7);
+        var button = Bound(t, popup, handler, "button_gray", x, y, w, 48);
+        var on = Sprite(button.transform, "OnLook", "button_yellow", 0, 0, w, 48, 5).gameObject;
+        var off = Sprite(button.transform, "OffLook", "button_gray", 0, 0, w, 48, 5).gameObject;
+        Text(button.transform, "Label", key, 0, 0, 20, Color.white, w - 10, depth: 7);
         on.SetActive(false);
         return (on, off);
     }
@@ -126,18 +126,18 @@ public static class G_MagicBookTemplates
         var go = Child(parent, "NormalSummonGroup");
         var t = go.transform;
         popup.m_vNormalSummonGroup = go;
-        SummonButton(t, popup, nameof(G_UIMagicBookPopup.OnBtnSummonNormalSingle), 0, -120, 170, 210);
-        SummonButton(t, popup, nameof(G_UIMagicBookPopup.OnBtnSummonNormalMulti), 1, 110, 170, 210);
-        var info = Bound(t, popup, nameof(G_UIMagicBookPopup.OnBtnNormalSummonInfo), "button_round", -300, 170, 50, 50);
+        SummonButton(t, popup, nameof(G_UIMagicBookPopup.OnBtnSummonNormalSingle), 0, -150, 440, 190);
+        SummonButton(t, popup, nameof(G_UIMagicBookPopup.OnBtnSummonNormalMulti), 1, 50, 440, 190);
+        var info = Bound(t, popup, nameof(G_UIMagicBookPopup.OnBtnNormalSummonInfo), "button_round", -300, 440, 50, 50);
         Label(info.transform, "Label", "?", 0, 2, 28, Color.white, 40, 40, depth: 6);
-        (popup.m_vMultipleOn, popup.m_vMultipleOff) = Mode(t, popup, nameof(G_UIMagicBookPopup.OnBtnMultipleSummonState), "text_key_magic_book_multiple", 260, 170);
-        SummonButton(t, popup, nameof(G_UIMagicBookPopup.OnBtnSummonSpecialSingle), 2, -245, 88, 150, "button_blue");
-        SummonButton(t, popup, nameof(G_UIMagicBookPopup.OnBtnSummonSpecialMulti), 3, -88, 88, 150, "button_blue");
-        SummonButton(t, popup, nameof(G_UIMagicBookPopup.OnBtnSummonSpecialMulti2), 4, 69, 88, 150, "button_blue");
-        SummonButton(t, popup, nameof(G_UIMagicBookPopup.OnBtnBuySpecialMagicBook), -1, 240, 88, 176, "button_yellow");
-        var sinfo = Bound(t, popup, nameof(G_UIMagicBookPopup.OnBtnSpecialSummonInfo), "button_round", -300, 22, 50, 50);
+        (popup.m_vMultipleOn, popup.m_vMultipleOff) = Mode(t, popup, nameof(G_UIMagicBookPopup.OnBtnMultipleSummonState), "text_key_magic_book_multiple", 250, 440, 180);
+        SummonButton(t, popup, nameof(G_UIMagicBookPopup.OnBtnSummonSpecialSingle), 2, -245, 360, 150, "button_blue");
+        SummonButton(t, popup, nameof(G_UIMagicBookPopup.OnBtnSummonSpecialMulti), 3, -88, 360, 150, "button_blue");
+        SummonButton(t, popup, nameof(G_UIMagicBookPopup.OnBtnSummonSpecialMulti2), 4, 69, 360, 150, "button_blue");
+        SummonButton(t, popup, nameof(G_UIMagicBookPopup.OnBtnBuySpecialMagicBook), -1, 240, 360, 176, "button_yellow");
+        var sinfo = Bound(t, popup, nameof(G_UIMagicBookPopup.OnBtnSpecialSummonInfo), "button_round", -300, 250, 50, 50);
         Label(sinfo.transform, "Label", "?", 0, 2, 28, Color.white, 40, 40, depth: 6);
-        (popup.m_vTradeAllOn, popup.m_vTradeAllOff) = Mode(t, popup, nameof(G_UIMagicBookPopup.OnBtnTradeAllState), "text_key_magic_book_trade_all", 30, -14);
+        (popup.m_vTradeAllOn, popup.m_vTradeAllOff) = Mode(t, popup, nameof(G_UIMagicBookPopup.OnBtnTradeAllState), "text_key_magic_book_trade_all", 30, 250);
     }
 
     private static void BuildMysticGroup(Transform parent, G_UIMagicBookPopup popup)
@@ -145,11 +145,11 @@ public static class G_MagicBookTemplates
         var go = Child(parent, "MysticSummonGroup");
         var t = go.transform;
         popup.m_vMysticSummonGroup = go;
-        SummonButton(t, popup, nameof(G_UIMagicBookPopup.OnBtnSummonMysticSingle), 5, -120, 150, 210, "button_blue");
-        SummonButton(t, popup, nameof(G_UIMagicBookPopup.OnBtnSummonMysticMulti), 6, 110, 150, 210, "button_blue");
-        var info = Bound(t, popup, nameof(G_UIMagicBookPopup.OnBtnMysticSummonInfo), "button_round", -300, 150, 50, 50);
+        SummonButton(t, popup, nameof(G_UIMagicBookPopup.OnBtnSummonMysticSingle), 5, -120, 400, 210, "button_blue");
+        SummonButton(t, popup, nameof(G_UIMagicBookPopup.OnBtnSummonMysticMulti), 6, 110, 400, 210, "button_blue");
+        var info = Bound(t, popup, nameof(G_UIMagicBookPopup.OnBtnMysticSummonInfo), "button_round", -300, 400, 50, 50);
         Label(info.transform, "Label", "?", 0, 2, 28, Color.white, 40, 40, depth: 6);
-        (popup.m_vMysticTradeAllOn, popup.m_vMysticTradeAllOff) = Mode(t, popup, nameof(G_UIMagicBookPopup.OnBtnMysticTradeAllState), "text_key_magic_book_trade_all", 30, -14);
+        (popup.m_vMysticTradeAllOn, popup.m_vMysticTradeAllOff) = Mode(t, popup, nameof(G_UIMagicBookPopup.OnBtnMysticTradeAllState), "text_key_magic_book_trade_all", 30, 250);
         go.SetActive(false);
     }
 
