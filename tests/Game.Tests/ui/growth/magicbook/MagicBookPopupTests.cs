@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Hosting;
 using Game.Core;
 using Game.Data;
 using Game.Net.Service;
@@ -137,5 +138,21 @@ public sealed class MagicBookPopupTests
         popup.OnBtnTabSpecial();
         Assert.Equal(GT_MagicBookTab.Special, popup.m_eCurTab);
         Assert.Equal(6, popup.m_vMagicBookItemList.Count);
+    }
+
+    [Fact]
+    public void The_real_buttons_switch_the_multiple_mode_refuse_the_locked_mystic_tab_and_summon()
+    {
+        using var f = new NormalStageFixture();
+        var popup = Open(f);
+        var host = f.Battle.Host;
+        host.RunFrames(3);
+        host.Click("BtnMultipleSummonState");
+        Assert.True(popup.m_bMultipleSummonState);
+        host.Click("BtnTabMystic");
+        Assert.Equal(GT_MagicBookTab.Normal, popup.m_eCurTab);
+        ModeFixture.SetCurrency(f, GT_CurrencyType.Ruby, 2000);
+        host.Click("BtnSummonNormalSingle");
+        Assert.True(host.RunUntil(() => Amount(f, GT_CurrencyType.Ruby) == 0, 60));
     }
 }
