@@ -6,7 +6,3 @@ namespace Game.UI;
 // First forms of the growth screens the hub opens (equipment side and character side); each is replaced when
 // its screen is built.
 
-public sealed class G_UIMagicBookPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}

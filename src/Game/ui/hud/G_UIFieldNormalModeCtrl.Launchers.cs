@@ -293,6 +293,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
             DestroySlot(ref m_vMagicBookPopup);
         }
         if (!QuestOpen(320) || IsOpen(m_vMagicBookPopup)) return;
+        G_MagicBookTemplates.EnsureRegistered();
         PushPopup(GT_UIType.MagicBook);
         m_vMagicBookPopup = CreateScreen<G_UIMagicBookPopup>(G_HubScreens.MagicBook);
         m_vMagicBookPopup?.ResetPopup(Close);
