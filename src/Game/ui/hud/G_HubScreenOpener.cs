@@ -156,6 +156,7 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         ["TrainingRoom"] = (h, _, _) => h.OnBtnShowTrainingRoomPopup(),
         ["StatusInfo"] = (_, _, _) => G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowStatusInfoPopup(),
         ["CurrencyInven"] = (h, _, _) => h.OnBtnCurrencyInvenPopup(),
+        ["Preset"] = (_, _, _) => G_GameMGR.a_instance.m_vGameSceneCtrl?.a_vSkillSystemUI?.OnBtnPreset(),
         ["StageFailTip"] = (h, _, _) => h.OnShowStageFailTipPopup(),
         ["FirstPurchaseReward"] = (h, _, _) => h.OnBtnShowFirstPurchaseRewardPopup(),
         ["Review"] = (h, _, _) => h.OnShowReviewRequest(),
