@@ -90,9 +90,7 @@ public static class G_PresetTemplates
 
         // The kind's number names an object the rename buttons hand over.
         var type = Child(g, (iKind + 1).ToString(CultureInfo.InvariantCulture));
-        var buttons = popup.m_arrayKindBtns[iKind];
-        var labels = popup.m_arrayKindNameLabels[iKind];
-        for (int j = 0; j < buttons.Length; j++)
+        for (int j = 0; j < G_UIPresetPopup.m_iPagesPerKind; j++)
         {
             int row = j / 4, col = j % 4;
             float x = -234 + col * 156, y = 40 - row * 108;
@@ -102,13 +100,13 @@ public static class G_PresetTemplates
             call.SetParameters(button.gameObject);
             EventDelegate.Add(button.onClick, call);
             Label(button.transform, "Label", page, 0, 0, 24, Color.white, 130, 40, depth: 6);
-            buttons[j] = button.gameObject;
+            popup.m_arrayKindBtns[iKind * G_UIPresetPopup.m_iPagesPerKind + j] = button.gameObject;
 
             var rename = Button(g, "BtnChangePresetName", "button_gray", "", x, y - 44, 140, 34, depth: 4);
             var renameCall = new EventDelegate(popup, nameof(G_UIPresetPopup.OnBtnChangePresetName));
             renameCall.SetParameters(button.gameObject, type);
             EventDelegate.Add(rename.onClick, renameCall);
-            labels[j] = Label(rename.transform, "PresetNameLabel", "", 0, 0, 18, m_vSoft, 132, 30, depth: 6);
+            popup.m_arrayKindNameLabels[iKind * G_UIPresetPopup.m_iPagesPerKind + j] = Label(rename.transform, "PresetNameLabel", "", 0, 0, 18, m_vSoft, 132, 30, depth: 6);
         }
         popup.m_arraySelectedObjs[iKind] = Sprite(g, "SelectedObj", "outline", -234, 40, 150, 58, 7, m_vGold).gameObject;
         if (iKind == 2)

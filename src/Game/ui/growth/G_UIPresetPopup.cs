@@ -23,11 +23,12 @@ public sealed partial class G_UIPresetPopup : G_UIBase
     public int m_iPageCount = 1;
     public Action? m_vOnClose;
 
-    // Per kind, indexed by GT_PresetType - 1: marker, page buttons, name labels and the group shown per view page.
-    public readonly GameObject?[] m_arraySelectedObjs = new GameObject?[m_iKindCount];
-    public readonly GameObject?[][] m_arrayKindBtns = NewGrid<GameObject>();
-    public readonly UILabel?[][] m_arrayKindNameLabels = NewGrid<UILabel>();
-    public readonly GameObject?[] m_arrayKindObjs = new GameObject?[m_iKindCount];
+    // Per kind, indexed by GT_PresetType - 1: marker, group shown per view page; the page buttons and their
+    // name labels kind by kind, eight each (kind * 8 + page). Plain arrays, so a copy of the template keeps them.
+    public GameObject?[] m_arraySelectedObjs = new GameObject?[m_iKindCount];
+    public GameObject?[] m_arrayKindBtns = new GameObject?[m_iKindCount * m_iPagesPerKind];
+    public UILabel?[] m_arrayKindNameLabels = new UILabel?[m_iKindCount * m_iPagesPerKind];
+    public GameObject?[] m_arrayKindObjs = new GameObject?[m_iKindCount];
 
     public GameObject? m_vSkillPresetDescObj;
     public G_UINameSetPopup? m_vPresetNameSetPopup;
@@ -41,16 +42,11 @@ public sealed partial class G_UIPresetPopup : G_UIBase
     // The view page each kind's group is shown on.
     private static readonly int[] m_arrayKindViewPage = [1, 1, 1, 2, 2, 2, 3];
 
+    public const string m_strEmptyNameKey = "text_key_preset_name_empty";
+
     private readonly Action m_vBackKeyClose;
 
     public G_UIPresetPopup() => m_vBackKeyClose = () => m_vOnClose?.Invoke();
-
-    private static T?[][] NewGrid<T>() where T : class
-    {
-        var grid = new T?[m_iKindCount][];
-        for (int i = 0; i < grid.Length; i++) grid[i] = new T?[m_iPagesPerKind];
-        return grid;
-    }
 
     private static G_UserDataMGR Users => G_UserDataMGR.a_instance;
     private static G_BackendMGR Backend => G_BackendMGR.a_instance;
@@ -68,6 +64,8 @@ public sealed partial class G_UIPresetPopup : G_UIBase
         m_vOnClose = vOnClose;
         m_vPresetNameSetPopup?.gameObject.SetActive(false);
         m_iPageCount = 1;
+        // A profile that was never stored has no name lists yet; a rename needs its entry to exist.
+        Users.a_vUserLocalData.ResetShortPresetGroups();
         ShowViewPage(false);
         UpdateSelectedPos();
         UpdatePresetName();
@@ -127,8 +125,7 @@ public sealed partial class G_UIPresetPopup : G_UIBase
         {
             if (m_arraySelectedObjs[i] is not { } marker) continue;
             int page = SelectedPage((GT_PresetType)(i + 1));
-            var buttons = m_arrayKindBtns[i];
-            if ((uint)page < (uint)buttons.Length && buttons[page] is { } button)
+            if ((uint)page < m_iPagesPerKind && m_arrayKindBtns[i * m_iPagesPerKind + page] is { } button)
                 marker.transform.position = button.transform.position;
             marker.SetActive(false);
             marker.SetActive(true);
@@ -142,9 +139,13 @@ public sealed partial class G_UIPresetPopup : G_UIBase
         for (int i = 0; i < m_iKindCount; i++)
         {
             var names = local.PresetNameList((GT_PresetType)(i + 1));
-            var labels = m_arrayKindNameLabels[i];
-            for (int j = 0; j < labels.Length; j++)
-                if (labels[j] is { } label) label.text = names is not null && j < names.Count ? names[j] : "";
+            for (int j = 0; j < m_iPagesPerKind; j++)
+                if (m_arrayKindNameLabels[i * m_iPagesPerKind + j] is { } label)
+                {
+                    string name = names is not null && j < names.Count ? names[j] : "";
+                    // An unnamed page says that its button renames it.
+                    label.text = name.Length > 0 ? name : G_Text.Get(m_strEmptyNameKey);
+                }
         }
     }
 
