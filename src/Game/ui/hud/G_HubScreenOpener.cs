@@ -156,6 +156,9 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         ["TrainingRoom"] = (h, _, _) => h.OnBtnShowTrainingRoomPopup(),
         ["StatusInfo"] = (_, _, _) => G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowStatusInfoPopup(),
         ["CurrencyInven"] = (h, _, _) => h.OnBtnCurrencyInvenPopup(),
+        // OfflineReward,A,B shows the return's reward of A minutes and B monsters with one gold entry, granting nothing.
+        ["OfflineReward"] = (_, a, b) => G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowOfflineRewardPopup(null,
+            [new Game.Player.G_SimpleRewardInfo(Game.Player.G_SimpleRewardInfo.m_iTypeCurrency, (int)Game.Player.GT_CurrencyType.Gold, Math.Max(b, 0) * 10L)], a, b),
         ["Preset"] = (_, _, _) => G_GameMGR.a_instance.m_vGameSceneCtrl?.a_vSkillSystemUI?.OnBtnPreset(),
         ["StageFailTip"] = (h, _, _) => h.OnShowStageFailTipPopup(),
         ["FirstPurchaseReward"] = (h, _, _) => h.OnBtnShowFirstPurchaseRewardPopup(),
