@@ -45,6 +45,10 @@ public sealed class G_UIOfflineRewardPopup : G_UIBase
                 var cell = CreateUI<G_UIItemCtrl>(G_Constant.m_strUIPublicItemCtrl, m_vGrid.gameObject);
                 cell?.ResetItem(depth, entry.m_iType == G_SimpleRewardInfo.m_iTypeCurrency, entry.m_iValue, entry.m_iCount, false, false, 0, 0f, 1f);
             }
+            // A short row sits in the middle of the frame.
+            int shown = Math.Min(m_vGrid.transform.childCount, Math.Max(m_vGrid.maxPerLine, 1));
+            var at = m_vGrid.transform.localPosition;
+            m_vGrid.transform.localPosition = new System.Numerics.Vector3(-(shown - 1) * m_vGrid.cellWidth / 2f, at.Y, at.Z);
             m_vGrid.Reposition();
         }
         if (m_vMinLabel is not null) m_vMinLabel.text = StringFormatter.Format(G_Text.Get("text_key_offline_reward_min"), iMin);
