@@ -166,10 +166,12 @@ public sealed partial class G_UIPresetPopup : G_UIBase
     public void OnBtnMoveTalent() => MoveTo(GT_UIType.Growth, 5);
     public void OnBtnMoveBadge() => MoveTo(GT_UIType.Badge, 0);
 
+    // Off the back-key stack before the shortcut's screen goes on it, then closed as the shortcut has run.
     private void MoveTo(GT_UIType eType, int iValue)
     {
+        if (m_vPopupList.Count > 0 && ReferenceEquals(m_vPopupList.Peek(), this)) PopPopupPair();
         SceneCtrl?.m_vNormalModeUI?.OnShortCut(eType, iValue, 0, 0);
-        OnBtnClose();
+        m_vOnClose?.Invoke();
     }
 
     /// <summary>The close button and the back key: leaves the back-key stack and runs the close action.</summary>

@@ -172,4 +172,18 @@ public sealed class PresetPopupTests
         Assert.Equal(cards[0], skills.m_iSelectCardID);
         Assert.True(G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_SKILL_DB);
     }
+
+    [Fact]
+    public void A_shortcut_opens_its_screen_and_closes_the_presets()
+    {
+        using var s = new Screen();
+        // Past the skill screen's quest gate, as a player who has reached it.
+        s.F.Battle.Scene.m_vNormalModeUI!.a_bPassLauncherGates = true;
+        s.Host.Click(s.PageButton(GT_PresetType.Skill, 1).transform.parent!.Find("BtnMoveSkill")!.gameObject);
+        s.F.Battle.Run(0.1);
+        Assert.Null(s.Bar.m_vPresetPopup);
+        var skill = s.F.Battle.Scene.m_vNormalModeUI!.m_vSkillCardPopup!;
+        Assert.True(skill.gameObject.activeSelf);
+        Assert.DoesNotContain(G_UIBase.m_vPopupList, p => p is G_UIPresetPopup);
+    }
 }
