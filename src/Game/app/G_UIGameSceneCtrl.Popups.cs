@@ -23,7 +23,7 @@ public partial class G_UIGameSceneCtrl
     /// <summary>The offline reward: one cell per reward with the minutes away and the monsters defeated.</summary>
     public void OnShowOfflineRewardPopup(Action? vOnClose, List<G_SimpleRewardInfo> vRewards, int iMinutes, int iMonsterCount)
     {
-        G_UIPlaceholderTemplates.EnsureRegistered();
+        G_OfflineRewardTemplates.EnsureRegistered();
         var popup = CreateUI<G_UIOfflineRewardPopup>(m_strOfflineRewardPopup, m_vUIRoot?.gameObject ?? gameObject);
         if (popup is null) return;
         G_SoundManager.a_instance.Play("public_reward");

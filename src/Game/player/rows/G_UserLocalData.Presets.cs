@@ -126,7 +126,7 @@ public sealed partial class G_UserLocalData
     };
 
     // The three groups are always reset together, so a short list takes its group's other names with it.
-    private void ResetShortPresetGroups()
+    internal void ResetShortPresetGroups()
     {
         LocalPresetNameDataOldUserBugClear();
         if (m_vAbilityPresetNameList.Count < m_iPresetMaxCount || m_vAuraPresetNameList.Count < m_iPresetMaxCount

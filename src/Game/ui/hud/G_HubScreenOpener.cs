@@ -161,6 +161,21 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         ["TrainingRoom"] = (h, _, _) => h.OnBtnShowTrainingRoomPopup(),
         ["StatusInfo"] = (_, _, _) => G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowStatusInfoPopup(),
         ["CurrencyInven"] = (h, _, _) => h.OnBtnCurrencyInvenPopup(),
+        // OfflineReward,A,B shows the return's reward of A minutes and B monsters with one gold entry, granting nothing.
+        ["OfflineReward"] = (_, a, b) => G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowOfflineRewardPopup(null,
+            [new Game.Player.G_SimpleRewardInfo(Game.Player.G_SimpleRewardInfo.m_iTypeCurrency, (int)Game.Player.GT_CurrencyType.Gold, Math.Max(b, 0) * 10L)], a, b),
+        // Preset,A shows view page A (1 to 3); a B of 1 then opens the rename of that page's first kind, page 1.
+        ["Preset"] = (_, a, b) =>
+        {
+            var bar = G_GameMGR.a_instance.m_vGameSceneCtrl?.a_vSkillSystemUI;
+            bar?.OnBtnPreset();
+            if (bar?.m_vPresetPopup is not { } popup) return;
+            for (int i = 1; i < a && i < G_UIPresetPopup.m_iViewPageCount; i++) popup.OnBtnNextPreset();
+            int kind = popup.m_iPageCount switch { 1 => 0, 2 => 3, _ => 6 };
+            if (b == 1 && popup.m_arrayKindBtns[kind * G_UIPresetPopup.m_iPagesPerKind] is { } page
+                && page.transform.parent?.Find((kind + 1).ToString(CultureInfo.InvariantCulture)) is { } type)
+                popup.OnBtnChangePresetName(page, type.gameObject);
+        },
         ["StageFailTip"] = (h, _, _) => h.OnShowStageFailTipPopup(),
         ["FirstPurchaseReward"] = (h, _, _) => h.OnBtnShowFirstPurchaseRewardPopup(),
         ["Review"] = (h, _, _) => h.OnShowReviewRequest(),

@@ -58,8 +58,6 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIDemensionDungeonPopup>(DimensionDungeon, "Dimension Dungeon");
         G_UIPlaceholderTemplates.Add<G_UIEventExchangeShopPopup>(EventExchangeShop, "Event Shop");
         G_UIPlaceholderTemplates.Add<G_UIEventMissionPopup>(EventMission, "Event Missions");
-        G_UIPlaceholderTemplates.Add<G_UIOfflineRewardPopup>(App.G_UIGameSceneCtrl.m_strOfflineRewardPopup, "Offline Reward");
         G_UIPlaceholderTemplates.Add<G_UIMultiAttendancePopup>(Data.G_Constant.m_strUIAttendanceMultiPopup, "Attendance");
-        G_UIPlaceholderTemplates.Add<G_UIPresetPopup>(Data.G_Constant.m_strUIPresetPopup, "Presets");
     }
 }

@@ -135,6 +135,7 @@ public sealed partial class G_UISkillSystemCtrl
             return;
         }
         if (m_vPresetPopup is not null && !m_vPresetPopup.IsDestroyed) return;
+        G_PresetTemplates.EnsureRegistered();
         var popup = CreateUI<G_UIPresetPopup>(G_Constant.m_strUIPresetPopup, gameObject);
         if (popup is null) return;
         m_vPresetPopup = popup;

@@ -1,0 +1,37 @@
+using BenchmarkDotNet.Attributes;
+using Game.Battle;
+using Game.Player;
+using Game.UI;
+
+namespace Game.Benchmarks;
+
+/// <summary>A 0.02 s frame of the stage with the preset screen open, and with the offline reward open over it.</summary>
+[MemoryDiagnoser]
+public class PresetOfflineFrameBenchmark
+{
+    private G_HeadlessBattle _battle = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _battle = StageBench.Start(9);
+        var stage = _battle.Normal.a_vCurrentStageData!;
+        var normal = _battle.Normal;
+        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
+            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
+        foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
+        _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
+        var bar = _battle.Scene.a_vSkillSystemUI!;
+        bar.OnBtnPreset();
+        if (bar.m_vPresetPopup is null) throw new InvalidOperationException("the preset screen did not open");
+        _battle.Scene.OnShowOfflineRewardPopup(null,
+            [new G_SimpleRewardInfo(G_SimpleRewardInfo.m_iTypeCurrency, (int)GT_CurrencyType.Gold, 1200)], 30, 120);
+        _battle.Run(20);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _battle.Dispose();
+
+    [Benchmark]
+    public void Idle() => _battle.Host.Step(0.02);
+}
