@@ -65,8 +65,8 @@ public static class G_JinnyTemplates
         BuildTotalLevel(t, popup);
         BuildTabs(t, popup);
         popup.m_arrayTabPanels[(int)GT_JinnyTabType.LevelUp] = BuildLevelUpPanel(t, popup);
-        popup.m_arrayTabPanels[(int)GT_JinnyTabType.OverGrowth] = StandInPanel(t, "OverGrowthPanel");
-        popup.m_arrayTabPanels[(int)GT_JinnyTabType.Synthesis] = StandInPanel(t, "SynthesisPanel");
+        popup.m_arrayTabPanels[(int)GT_JinnyTabType.OverGrowth] = G_JinnyTabTemplates.BuildOverGrowthPanel(t, popup);
+        popup.m_arrayTabPanels[(int)GT_JinnyTabType.Synthesis] = G_JinnyTabTemplates.BuildSynthesisPanel(t, popup);
         BuildList(t, popup);
 
         G_JinnyBatchTemplates.BuildStrip(t, popup, -222);
@@ -118,15 +118,6 @@ public static class G_JinnyTemplates
         }
         foreach (var toggle in toggles)
             toggle!.OtherTogglesInit(Array.FindAll(toggles, other => !ReferenceEquals(other, toggle)));
-    }
-
-    private static GameObject StandInPanel(Transform t, string name)
-    {
-        var go = Child(t, name);
-        Sprite(go.transform, "PanelBack", "panel_inner", 0, -10, 690, 370, 1, G_GrowthPopupTemplate.RowColor);
-        Text(go.transform, "ComingLabel", "text_key_growth_page_coming", 0, -10, 26, Color.white, 600);
-        go.SetActive(false);
-        return go;
     }
 
     private static GameObject BuildLevelUpPanel(Transform parent, G_UIJinnyPopup popup)

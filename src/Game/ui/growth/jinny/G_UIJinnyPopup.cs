@@ -123,7 +123,7 @@ public sealed partial class G_UIJinnyPopup : G_UIBase
         m_vEmptyNotice?.SetActive(m_bJinnyCountZero);
         foreach (var drop in m_arrayDropDowns) drop?.SetActive(false);
         ResetBtnLevelUp();
-        m_vOverGrowthBtn?.ResetBtn(null, null);
+        ResetBtnOverGrowth();
         m_eCurAllCommitType = (int)GT_JinnyTabType.Synthesis;
         SetText(m_vAllCommitLabel, G_Text.Get("text_key_synthesis"));
         m_eCurLimitType = (int)GT_JinnyGrade.E;
@@ -295,11 +295,6 @@ public sealed partial class G_UIJinnyPopup : G_UIBase
         m_vOnClose?.Invoke();
         return true;
     }
-
-    // The over-growth and synthesis panels arrive with their own updates.
-    public void UpdateOverGrowthInfo() { }
-
-    public void UpdateSynthesisInfo() { }
 
     private static void SetText(UILabel? vLabel, string strText)
     {
