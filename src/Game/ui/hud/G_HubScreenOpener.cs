@@ -63,12 +63,15 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         ["AncientDungeon"] = (h, _, _) => h.OnBtnShowAncientDungeonPopup(null),
         ["MagicBook"] = (h, _, _) => h.OnBtnShowMagicBookPopup(),
         ["PassRenew"] = (h, a, _) => h.OnBtnShowNewPassShop(a),
-        // A picks what of the jinny screen to show: 1 the enchant popup of the selected jinny, 2 the grade drop-down.
+        // A picks what of the jinny screen to show: 1 the enchant popup of the selected jinny, 2 the grade drop-down,
+        // 3 the over-growth tab, 4 the synthesis tab.
         ["Jinny"] = (h, a, _) =>
         {
             h.OnBtnShowJinnyPopup(null);
             if (a == 1) h.a_vJinnyPopup?.OnBtnJinnyEnchant();
             else if (a == 2) h.a_vJinnyPopup?.OnBtnGradeComboBox();
+            else if (a == 3) h.a_vJinnyPopup?.OnBtnTabOverLevelUp();
+            else if (a == 4) h.a_vJinnyPopup?.OnBtnTabSynthesis();
         },
         ["MultiEvent"] = (h, _, _) => h.OnBtnShowEventPopup(),
         ["OfflineRewardSetting"] = (h, _, _) => h.OnBtnShowOfflineRewardSettingPopup(),
