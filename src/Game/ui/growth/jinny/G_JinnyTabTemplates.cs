@@ -24,18 +24,19 @@ public static class G_JinnyTabTemplates
     }
 
     // A jinny on its grade-tinted back with level, over-growth and copies.
-    private static void View(Transform parent, string name, float x, G_UIJinnyOverGrowthView v)
+    private static void View(Transform parent, string name, float x, G_UIJinnyPopup p, int v)
     {
         var t = Child(parent, name, x, 0).transform;
-        v.m_vGradeLabel = Label(t, "GradeLabel", "", 0, 145, 20, Color.white, 180, depth: 4);
-        v.m_vBackSprite = Sprite(t, "JinnyBack", "slot_bg", 0, 75, 120, 120, 2);
-        v.m_vJinnySprite = Sprite(t, "JinnySprite", "-", 0, 75, 100, 100, 3);
-        v.m_vEquippedMark = Sprite(t, "EquippedMark", "check", 48, 122, 28, 28, 5).gameObject;
-        v.m_vEquippedMark.SetActive(false);
-        v.m_vLevelLabel = Label(t, "LevelLabel", "", -25, -2, 20, Color.white, 110, depth: 4);
-        v.m_vOverLevelLabel = Label(t, "OverLevelLabel", "", 55, -2, 20, m_vGold, 60, depth: 4);
-        v.m_vCountProgress = Bar(t, "CountProgress", 0, -32, 190, 24, 3);
-        v.m_vCountLabel = Label(t, "CountLabel", "", 0, -32, 16, Color.white, 180, depth: 6);
+        p.m_arrayOverGradeLabels[v] = Label(t, "GradeLabel", "", 0, 145, 20, Color.white, 180, depth: 4);
+        p.m_arrayOverBackSprites[v] = Sprite(t, "JinnyBack", "slot_bg", 0, 75, 120, 120, 2);
+        p.m_arrayOverJinnySprites[v] = Sprite(t, "JinnySprite", "-", 0, 75, 100, 100, 3);
+        var mark = Sprite(t, "EquippedMark", "check", 48, 122, 28, 28, 5).gameObject;
+        mark.SetActive(false);
+        p.m_arrayOverEquippedMarks[v] = mark;
+        p.m_arrayOverLevelLabels[v] = Label(t, "LevelLabel", "", -25, -2, 20, Color.white, 110, depth: 4);
+        p.m_arrayOverOverLevelLabels[v] = Label(t, "OverLevelLabel", "", 55, -2, 20, m_vGold, 60, depth: 4);
+        p.m_arrayOverCountProgress[v] = Bar(t, "CountProgress", 0, -32, 190, 24, 3);
+        p.m_arrayOverCountLabels[v] = Label(t, "CountLabel", "", 0, -32, 16, Color.white, 180, depth: 6);
     }
 
     public static GameObject BuildOverGrowthPanel(Transform parent, G_UIJinnyPopup popup)
@@ -46,8 +47,8 @@ public static class G_JinnyTabTemplates
 
         var group = Child(t, "OverGrowthGroup");
         var g = group.transform;
-        View(g, "BeforeView", -190, popup.m_vBeforeView);
-        View(g, "AfterView", 190, popup.m_vAfterView);
+        View(g, "BeforeView", -190, popup, G_UIJinnyPopup.m_iBeforeView);
+        View(g, "AfterView", 190, popup, G_UIJinnyPopup.m_iAfterView);
         Label(g, "Arrow", "▶", 0, 75, 40, m_vGold, 60, depth: 4);
         Text(g, "LevelLimitTitle", "text_key_jinny_level_limit", 0, -70, 18, m_vTitle, 240, depth: 4);
         popup.m_vLevelLimitBeforeLabel = Label(g, "LevelLimitBeforeLabel", "", -190, -70, 20, Color.white, 160, depth: 4);
@@ -62,7 +63,7 @@ public static class G_JinnyTabTemplates
         popup.m_vOverGrowthGroup = group;
 
         var max = Child(t, "OverGrowthMaxGroup");
-        View(max.transform, "MaxView", 0, popup.m_vMaxView);
+        View(max.transform, "MaxView", 0, popup, G_UIJinnyPopup.m_iMaxView);
         Text(max.transform, "MaxLabel", "text_key_jinny_over_growth_max", 0, -100, 24, m_vGold, 500, depth: 4);
         popup.m_vOverGrowthMaxGroup = max;
         max.SetActive(false);

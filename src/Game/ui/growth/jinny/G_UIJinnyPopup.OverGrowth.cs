@@ -7,19 +7,6 @@ using Game.Player;
 
 namespace Game.UI;
 
-/// <summary>One jinny view of the over-growth tab (before, after or at the top): its widgets by role.</summary>
-public sealed class G_UIJinnyOverGrowthView
-{
-    public UISprite? m_vJinnySprite;
-    public UISprite? m_vBackSprite;
-    public UILabel? m_vLevelLabel;
-    public UILabel? m_vGradeLabel;
-    public UILabel? m_vOverLevelLabel;
-    public UILabel? m_vCountLabel;
-    public G_UIProgressBar? m_vCountProgress;
-    public GameObject? m_vEquippedMark;
-}
-
 // The over-growth tab: spare copies of the selected jinny raise its over-level by one per tap or per repeat
 // of a hold, up to the top; the hold stores the row once at its release.
 public sealed partial class G_UIJinnyPopup
@@ -27,9 +14,17 @@ public sealed partial class G_UIJinnyPopup
     public const float m_fTabToastTime = 1f;
     public const string m_strMaxCount = "[FF0000]MAX[-]";
 
-    public readonly G_UIJinnyOverGrowthView m_vBeforeView = new();
-    public readonly G_UIJinnyOverGrowthView m_vAfterView = new();
-    public readonly G_UIJinnyOverGrowthView m_vMaxView = new();
+    public const int m_iBeforeView = 0, m_iAfterView = 1, m_iMaxView = 2, m_iViewCount = 3;
+
+    // The three jinny views (before, after, top), by role and view.
+    public UISprite?[] m_arrayOverJinnySprites = new UISprite?[m_iViewCount];
+    public UISprite?[] m_arrayOverBackSprites = new UISprite?[m_iViewCount];
+    public UILabel?[] m_arrayOverLevelLabels = new UILabel?[m_iViewCount];
+    public UILabel?[] m_arrayOverGradeLabels = new UILabel?[m_iViewCount];
+    public UILabel?[] m_arrayOverOverLevelLabels = new UILabel?[m_iViewCount];
+    public UILabel?[] m_arrayOverCountLabels = new UILabel?[m_iViewCount];
+    public G_UIProgressBar?[] m_arrayOverCountProgress = new G_UIProgressBar?[m_iViewCount];
+    public GameObject?[] m_arrayOverEquippedMarks = new GameObject?[m_iViewCount];
     public UILabel? m_vLevelLimitBeforeLabel;
     public UILabel? m_vHoldingLevelBeforeLabel;
     public UILabel? m_vLevelLimitAfterLabel;
@@ -60,9 +55,9 @@ public sealed partial class G_UIJinnyPopup
         int over = record.m_iOverLevel, spare = record.m_iCount - 1;
         const int top = G_JinnyLevelRules.m_iMaxOverLevel;
         bool equipped = m_vUserCharData?.IsEquippedJinny(record.m_iID) ?? false;
-        DrawView(m_vBeforeView, row, record, over, spare, over < top ? G_JinnyLevelRules.GetOverGrowthRequirement(row, over) : 0, equipped);
-        DrawView(m_vAfterView, row, record, over + 1, spare, over + 1 < top ? G_JinnyLevelRules.GetOverGrowthRequirement(row, over + 1) : 0, equipped);
-        DrawView(m_vMaxView, row, record, over, spare, 0, equipped);
+        DrawView(m_iBeforeView, row, record, over, spare, over < top ? G_JinnyLevelRules.GetOverGrowthRequirement(row, over) : 0, equipped);
+        DrawView(m_iAfterView, row, record, over + 1, spare, over + 1 < top ? G_JinnyLevelRules.GetOverGrowthRequirement(row, over + 1) : 0, equipped);
+        DrawView(m_iMaxView, row, record, over, spare, 0, equipped);
         int step = G_JinnyLevelRules.m_iLevelStep;
         SetText(m_vLevelLimitBeforeLabel, ((over + 1) * step).ToString(CultureInfo.InvariantCulture));
         SetText(m_vHoldingLevelBeforeLabel, "Lv." + (over + 1).ToString("n0", CultureInfo.InvariantCulture));
@@ -73,18 +68,18 @@ public sealed partial class G_UIJinnyPopup
     }
 
     // A requirement of 0 draws the top state: the copies against MAX and a full bar.
-    private static void DrawView(G_UIJinnyOverGrowthView v, G_CharacterJinnyData vRow, G_SimpleJinnyData vRecord, int iOver, int iSpare, int iNeed, bool bEquipped)
+    private void DrawView(int v, G_CharacterJinnyData vRow, G_SimpleJinnyData vRecord, int iOver, int iSpare, int iNeed, bool bEquipped)
     {
         int grade = vRecord.m_iGrade;
-        if (v.m_vJinnySprite is not null) v.m_vJinnySprite.spriteName = vRow.a_strSpriteKey ?? "";
-        if (v.m_vBackSprite is not null) v.m_vBackSprite.color = G_CharacterJinnyData.GetGradeColor(grade);
-        SetText(v.m_vLevelLabel, "Lv." + vRecord.m_iLevel.ToString("n0", CultureInfo.InvariantCulture));
-        if (grade is >= 1 and <= 6) SetText(v.m_vGradeLabel, G_CharacterJinnyData.GetGradeName(grade));
-        SetText(v.m_vOverLevelLabel, "+" + iOver.ToString("n0", CultureInfo.InvariantCulture));
+        if (m_arrayOverJinnySprites[v] is { } sprite) sprite.spriteName = vRow.a_strSpriteKey ?? "";
+        if (m_arrayOverBackSprites[v] is { } back) back.color = G_CharacterJinnyData.GetGradeColor(grade);
+        SetText(m_arrayOverLevelLabels[v], "Lv." + vRecord.m_iLevel.ToString("n0", CultureInfo.InvariantCulture));
+        if (grade is >= 1 and <= 6) SetText(m_arrayOverGradeLabels[v], G_CharacterJinnyData.GetGradeName(grade));
+        SetText(m_arrayOverOverLevelLabels[v], "+" + iOver.ToString("n0", CultureInfo.InvariantCulture));
         string have = iSpare.ToString("n0", CultureInfo.InvariantCulture);
-        SetText(v.m_vCountLabel, iNeed > 0 ? have + " / " + iNeed.ToString("n0", CultureInfo.InvariantCulture) : have + " / " + m_strMaxCount);
-        if (v.m_vCountProgress is not null) v.m_vCountProgress.value = iNeed > 0 ? Math.Clamp(iSpare / (float)iNeed, 0f, 1f) : 1f;
-        v.m_vEquippedMark?.SetActive(bEquipped);
+        SetText(m_arrayOverCountLabels[v], iNeed > 0 ? have + " / " + iNeed.ToString("n0", CultureInfo.InvariantCulture) : have + " / " + m_strMaxCount);
+        if (m_arrayOverCountProgress[v] is { } bar) bar.value = iNeed > 0 ? Math.Clamp(iSpare / (float)iNeed, 0f, 1f) : 1f;
+        m_arrayOverEquippedMarks[v]?.SetActive(bEquipped);
     }
 
     /// <summary>
