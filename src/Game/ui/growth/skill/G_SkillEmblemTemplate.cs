@@ -22,27 +22,27 @@ public static class G_SkillEmblemTemplate
         var go = Child(parent, "PageEmblem");
         var page = go.AddComponent<G_UISkillEmblemPageCtrl>();
         var t = go.transform;
-        Sprite(t, "EmblemBack", "panel_inner", 0, 20, 680, 330, 1, PanelColor);
+        Sprite(t, "EmblemBack", "panel_inner", 0, -16, 680, 412, 1, PanelColor);
         page.m_vMainTitleLabel = Label(t, "MainTitleLabel", "", 0, 166, 24, TitleColor, 420, 34, depth: 4);
         var info = Bound(t, page, nameof(G_UISkillEmblemPageCtrl.OnBtnInfo), "button_blue", 296, 166, 56, 48);
         Label(info.transform, "Label", "?", 0, 2, 28, Color.white, 50, 40, depth: 6);
 
-        page.m_arrayEmblemItems[8] = BuildItem(t, 9, 0, 70, m_iMainSize, true);
+        page.m_arrayEmblemItems[8] = BuildItem(t, 9, 0, 92, m_iMainSize, true);
         for (int i = 0; i < 8; i++)
-            page.m_arrayEmblemItems[i] = BuildItem(t, i + 1, (i % 4 - 1.5f) * 160, i < 4 ? -40 : -130, m_iSubSize, false);
+            page.m_arrayEmblemItems[i] = BuildItem(t, i + 1, (i % 4 - 1.5f) * 160, i < 4 ? -22 : -134, m_iSubSize, false);
 
-        Sprite(t, "GageBack", "bar_bg", 0, -190, 600, 22, 3);
-        var gage = Sprite(t, "Gage", "bar_fill_green", 0, -190, 600, 22, 4);
+        Sprite(t, "GageBack", "bar_bg", 0, -200, 600, 22, 3);
+        var gage = Sprite(t, "Gage", "bar_fill_green", 0, -200, 600, 22, 4);
         gage.type = UISprite.Type.Filled;
         gage.fillDirection = UISprite.FillDirection.Horizontal;
         gage.fillAmount = 0f;
         page.m_vGage = gage;
 
-        Sprite(t, "StatBack", "panel_inner", 0, -330, 680, 240, 1, PanelColor);
+        Sprite(t, "StatBack", "panel_inner", 0, -350, 680, 210, 1, PanelColor);
         for (int i = 0; i < 4; i++)
-            page.m_arrayMainEmblemStatItems[i] = BuildStat(t, "MainStat" + (i + 1), -224, -244 - i * 56);
+            page.m_arrayMainEmblemStatItems[i] = BuildStat(t, "MainStat" + (i + 1), -224, -266 - i * 56);
         for (int i = 0; i < 8; i++)
-            page.m_arraySubEmblemStatItems[i] = BuildStat(t, "SubStat" + (i + 1), i < 4 ? 0 : 224, -244 - i % 4 * 56);
+            page.m_arraySubEmblemStatItems[i] = BuildStat(t, "SubStat" + (i + 1), i < 4 ? 0 : 224, -266 - i % 4 * 56);
 
         var levelUp = Bound(t, page, nameof(G_UISkillEmblemPageCtrl.OnBtnLevelUp), "button_green", 0, -520, 260, 90);
         page.m_vLevelUpBtnObj = levelUp.gameObject;
