@@ -13,7 +13,7 @@ namespace Engine.Art;
 /// "divider", "star", "star_empty" (also "btn_icon_star", "btn_icon_star_empty").</item>
 /// <item>Talents: any "talent_..." name outside the currencies, and the talent tabs "growth", "equipment", "skill";
 /// the training marks "TrainingWeapon", "TrainingShield", "TrainingRing", "TrainingNeckless", "TrainingAura";
-/// the passive skills "psiv_gold", "psiv_exp" ... (a star in the passive's own hue).</item>
+/// the passive skills "psiv_gold", "psiv_exp" ... (a star in the passive's own hue); the skill emblems "emblem_..." (a shield).</item>
 /// <item>The currency icons by their names ("gold", "ruby", "magicstone3", "book_1_4", "badge_legend" ...) and
 /// "none", "advertisement".</item>
 /// <item>Cards and skills: "skill_b_{card id}" and "skill_c_{card id}" (card pictures 160 × 200),
@@ -72,6 +72,9 @@ public static class SpriteArt
         // Talent icons ("talent_growth_power" ...) and the talent tabs: a star turned to its own hue.
         if (name.StartsWith("talent_", StringComparison.Ordinal) || name.StartsWith("psiv_", StringComparison.Ordinal) || name is "growth" or "equipment" or "skill")
             return Icon(name, StarIcon, Palette.ShiftHue(Palette.Gold, (StableHash(name) % 12) / 12f));
+        // The skill emblems ("emblem_fire_friendly", "emblem_main_void" ...): a shield turned to the emblem's hue.
+        if (name.StartsWith("emblem_", StringComparison.Ordinal))
+            return Icon(name, Shield, Palette.ShiftHue(Palette.Gold, (StableHash(name) % 12) / 12f));
         // The training room's equipment marks ("TrainingWeapon" ...): a shield turned to the equipment's hue.
         if (name is "TrainingWeapon" or "TrainingShield" or "TrainingRing" or "TrainingNeckless" or "TrainingAura")
             return Icon(name, Shield, Palette.ShiftHue(Palette.ButtonBlue, (StableHash(name) % 12) / 12f));

@@ -69,7 +69,7 @@ public static class G_SkillCardTemplates
         var pages = Child(t, "Pages");
         popup.m_vSkillInfo = BuildInfoPage(pages.transform);
         popup.m_vPassiveInfo = G_SkillPassiveTemplate.BuildPage(pages.transform);
-        popup.m_vEmblemInfo = StandInPage<G_UISkillEmblemPageCtrl>(pages.transform, "PageEmblem");
+        popup.m_vEmblemInfo = G_SkillEmblemTemplate.BuildPage(pages.transform);
 
         var tabs = Child(t, "Tabs");
         var toggles = new G_UIToggleBtnCtrl?[m_arrayTabs.Length];
@@ -78,16 +78,6 @@ public static class G_SkillCardTemplates
         Link(toggles);
         popup.m_arrayToggles = toggles;
         return root;
-    }
-
-    private static T StandInPage<T>(Transform parent, string name) where T : G_UIBase, new()
-    {
-        var go = Child(parent, name);
-        var page = go.AddComponent<T>();
-        Sprite(go.transform, "PageBack", "panel_inner", 0, -200, 660, 300, 1, PanelColor);
-        Text(go.transform, "ComingLabel", "text_key_skill_area_coming", 0, -200, 26, Color.white, 600);
-        go.SetActive(false);
-        return page;
     }
 
     private static G_UISkillInfoPageCtrl BuildInfoPage(Transform parent)

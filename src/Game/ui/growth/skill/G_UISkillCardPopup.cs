@@ -93,11 +93,3 @@ public sealed class G_UISkillCardPopup : G_UIBase
 
     private static G_UIGameSceneCtrl? Scene() => G_GameMGR.HasInstance ? G_GameMGR.a_instance.m_vGameSceneCtrl : null;
 }
-
-/// <summary>The emblem page; its content comes with the emblems.</summary>
-public sealed class G_UISkillEmblemPageCtrl : G_UIBase
-{
-    public int a_iResetCount { get; private set; }
-
-    public void ResetPage() => a_iResetCount++;
-}
