@@ -36,12 +36,12 @@ public static class G_DimensionDungeonTemplate
         Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
 
         // The gate and the entry.
-        Sprite(t, "GateBack", "panel_inner", 0, 430, 680, 280, 1, new Color(0.2f, 0.12f, 0.28f, 0.95f));
-        Sprite(t, "GateIcon", "icon_currency_demension_ticket", -230, 460, 150, 150, 3);
-        popup.m_vRankingPeriodLabel = Label(t, "RankingPeriodLabel", "", 90, 500, 20, TextColor, 400, 90, depth: 4);
-        (popup.m_vAutoStartOnObj, popup.m_vAutoStartOffObj) = ToggleButton(t, popup, nameof(G_UIDemensionDungeonPopup.OnBtnAutoStart), "text_key_auto_start", -10, 405);
-        (popup.m_vSpeedModeOnObj, popup.m_vSpeedModeOffObj) = ToggleButton(t, popup, nameof(G_UIDemensionDungeonPopup.OnBtnSpeedMode), "text_key_dimension_dungeon_speed_mode", -10, 330);
-        BoundButton(t, popup, nameof(G_UIDemensionDungeonPopup.OnBtnEntry), "button_green", "text_key_enter", 220, 370, 200, 80);
+        Sprite(t, "GateBack", "panel_inner", 0, 452, 680, 236, 1, new Color(0.2f, 0.12f, 0.28f, 0.95f));
+        Sprite(t, "GateIcon", "icon_currency_demension_ticket", -240, 470, 140, 140, 3);
+        popup.m_vRankingPeriodLabel = Label(t, "RankingPeriodLabel", "", 90, 525, 20, TextColor, 420, 60, depth: 4);
+        (popup.m_vAutoStartOnObj, popup.m_vAutoStartOffObj) = ToggleButton(t, popup, nameof(G_UIDemensionDungeonPopup.OnBtnAutoStart), "text_key_auto_start", -10, 450);
+        (popup.m_vSpeedModeOnObj, popup.m_vSpeedModeOffObj) = ToggleButton(t, popup, nameof(G_UIDemensionDungeonPopup.OnBtnSpeedMode), "text_key_dimension_dungeon_speed_mode", -10, 380);
+        BoundButton(t, popup, nameof(G_UIDemensionDungeonPopup.OnBtnEntry), "button_green", "text_key_enter", 220, 415, 200, 80);
 
         // The exchange: its chances, the price, the exchange-all switch.
         Sprite(t, "ExchangeBack", "panel_inner", 0, -20, 680, 560, 1, new Color(0.12f, 0.16f, 0.28f, 0.95f));
