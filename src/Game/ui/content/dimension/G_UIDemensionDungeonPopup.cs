@@ -22,7 +22,6 @@ public sealed class G_UIDemensionDungeonPopup : G_UIBase
     public const int m_iExchangePrice = 10;
     public const double m_dTouchDelaySeconds = 0.5;
     public const float m_fToastTime = 1.5f;
-    public const int m_iRewardCellDepth = 111;
 
     public Action<bool>? m_vOnClose;
     public G_UIArenaRewardInfoPopup? m_vRewardPopup;
@@ -78,12 +77,17 @@ public sealed class G_UIDemensionDungeonPopup : G_UIBase
                 if (row is null) continue;
                 var cell = CreateUI<G_UIItemCtrl>(G_Constant.m_strUIPublicItemCtrl, m_vUIGrid.gameObject);
                 if (cell is null) continue;
-                cell.ResetItem(m_iRewardCellDepth, true, row.a_iValue, row.a_iCount, false, false, 0, 0f, 1f);
+                cell.ResetItem(RewardDepth(), true, row.a_iValue, row.a_iCount, false, false, 0, 0f, 1f);
                 cell.ResetRatioInfo(row.a_iRatio);
             }
         }
-        ResetScrollImmediate(m_vScrollView, m_vUIGrid, null);
+        m_vUIGrid?.Reposition();
+        // The list's bounds are known once its cells have been laid out, at the end of the frame.
+        if (G_GameMGR.HasInstance) G_GameMGR.a_instance.StartCoroutine(ResetScroll(m_vScrollView, m_vUIGrid, null, null, true));
     }
+
+    // The cells draw over the list's own panel, wherever the popup stack puts it.
+    private int RewardDepth() => (m_vScrollView?.GetComponent<UIPanel>()?.depth ?? GetComponent<UIPanel>()?.depth ?? 0) + 1;
 
     /// <summary>Draws and price of one exchange: one draw, or in exchange-all mode every full ten held.</summary>
     public (int Draws, BigInteger Price) ExchangeCost()
