@@ -23,9 +23,3 @@ public abstract class G_UIChallengePlaceholderPopup : G_UIPlaceholderPopup
         m_vOnCloseByBtn?.Invoke(false);
     }
 }
-
-public sealed class G_UIDemensionDungeonPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action<bool>? vOnClose) => Open(() => vOnClose?.Invoke(false));
-}
-

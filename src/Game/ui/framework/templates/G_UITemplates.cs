@@ -43,6 +43,7 @@ public static class G_UITemplates
         G_StageFailTipTemplate.Register();
         G_FloatingIslandTemplate.Register();
         G_AncientDungeonTemplate.Register();
+        G_DimensionDungeonTemplate.Register();
         G_OfflineRewardSettingTemplate.Register();
         G_MailTemplates.Register();
         G_InviteTemplates.Register();

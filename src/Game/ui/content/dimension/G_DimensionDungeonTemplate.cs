@@ -1,0 +1,92 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using static Engine.UI.UIFactory;
+using static Game.UI.G_UITemplates;
+
+namespace Game.UI;
+
+/// <summary>The dimension dungeon's entry: the boss gate and entry (top), the exchange with its chances (middle), the rank buttons (bottom).</summary>
+public static class G_DimensionDungeonTemplate
+{
+    private const float m_fStripTop = 322f;
+    private const float m_fStripBottom = 283f;
+    private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
+    private const int m_iCellSize = 120;
+    private const int m_iListWidth = 660;
+    private const int m_iListHeight = 260;
+
+    public static void Register()
+    {
+        if (!Runtime.HasCurrent || Resources.HasTemplate(G_HubScreens.DimensionDungeon)) return;
+        Resources.RegisterTemplate(G_HubScreens.DimensionDungeon, Build);
+    }
+
+    public static GameObject Build()
+    {
+        var root = new GameObject("ui_popup_dimension_dungeon") { layer = UILayer };
+        root.AddComponent<UIPanel>().depth = PopupDepth;
+        var t = root.transform;
+        var popup = root.AddComponent<G_UIDemensionDungeonPopup>();
+        Back(t, "TopBack", m_fStripTop, m_fHalfHeight);
+        Back(t, "BodyBack", -m_fHalfHeight, m_fStripBottom);
+        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        Localize(Label(t, "TitleLabel", "", 0, 600, 30, Color.white, 360, 44, depth: 6), "text_key_dimension_result");
+        var close = BoundButton(t, popup, nameof(G_UIDemensionDungeonPopup.OnBtnClose), "button_red", "", 312, 598, 72, 64);
+        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+
+        // The gate and the entry.
+        Sprite(t, "GateBack", "panel_inner", 0, 452, 680, 236, 1, new Color(0.2f, 0.12f, 0.28f, 0.95f));
+        Sprite(t, "GateIcon", "icon_currency_demension_ticket", -240, 470, 140, 140, 3);
+        popup.m_vRankingPeriodLabel = Label(t, "RankingPeriodLabel", "", 90, 525, 20, TextColor, 420, 60, depth: 4);
+        (popup.m_vAutoStartOnObj, popup.m_vAutoStartOffObj) = ToggleButton(t, popup, nameof(G_UIDemensionDungeonPopup.OnBtnAutoStart), "text_key_auto_start", -10, 450);
+        (popup.m_vSpeedModeOnObj, popup.m_vSpeedModeOffObj) = ToggleButton(t, popup, nameof(G_UIDemensionDungeonPopup.OnBtnSpeedMode), "text_key_dimension_dungeon_speed_mode", -10, 380);
+        BoundButton(t, popup, nameof(G_UIDemensionDungeonPopup.OnBtnEntry), "button_green", "text_key_enter", 220, 415, 200, 80);
+
+        // The exchange: its chances, the price, the exchange-all switch.
+        Sprite(t, "ExchangeBack", "panel_inner", 0, -20, 680, 560, 1, new Color(0.12f, 0.16f, 0.28f, 0.95f));
+        Localize(Label(t, "ChanceTitle", "", 0, 225, 26, TitleColor, 600, 40, depth: 4), "text_key_dimension_dungeon_reward_chance");
+        BuildRewardList(t, popup, 60);
+        popup.m_vChangeCostCtrl = G_ModeHudTemplates.Currency(t, "ChangeCostCtrl", -150, -170, 220, 4);
+        (popup.m_vTradeAllOnObj, popup.m_vTradeAllOffObj) = ToggleButton(t, popup, nameof(G_UIDemensionDungeonPopup.OnBtnTradeAllState), "text_key_dimension_dungeon_trade_all", 130, -170);
+        BoundButton(t, popup, nameof(G_UIDemensionDungeonPopup.OnBtnChangeReward), "button_yellow", "text_key_dimension_dungeon_exchange", 0, -250, 260, 72);
+
+        // The rank lists.
+        BoundButton(t, popup, nameof(G_UIDemensionDungeonPopup.OnBtnRankingReward), "button_blue", "text_key_dimension_dungeon_rank_reward", -170, -370, 300, 72);
+        BoundButton(t, popup, nameof(G_UIDemensionDungeonPopup.OnBtnRanking), "button_blue", "text_key_ranking", 170, -370, 300, 72);
+        return root;
+    }
+
+    private static void BuildRewardList(Transform t, G_UIDemensionDungeonPopup popup, float centreY)
+    {
+        var panel = Panel(t, "RewardScrollView", PopupDepth + 1, new Vector4(0, 0, m_iListWidth, m_iListHeight));
+        panel.transform.localPosition = new Vector3(0, centreY, 0);
+        var scroll = panel.gameObject.AddComponent<UIScrollView>();
+        scroll.movement = UIScrollView.Movement.Vertical;
+        popup.m_vScrollView = scroll;
+        var drag = Widget(t, "RewardListDrag", 0, centreY, m_iListWidth, m_iListHeight, 2);
+        AddCollider(drag);
+        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
+        const int perLine = 5;
+        var grid = Child(panel.transform, "RewardGrid", -(perLine - 1) / 2f * m_iCellSize, m_iListHeight / 2f - m_iCellSize / 2f).AddComponent<UIGrid>();
+        grid.cellWidth = m_iCellSize;
+        grid.cellHeight = m_iCellSize + 10;
+        grid.maxPerLine = perLine;
+        popup.m_vUIGrid = grid;
+    }
+
+    private static (GameObject On, GameObject Off) ToggleButton(Transform t, Component popup, string handler, string key, float x, float y)
+    {
+        var button = BoundButton(t, popup, handler, "button_gray", "", x, y, 240, 60);
+        var off = Sprite(button.transform, "Off", "toggle_off", -90, 0, 40, 40, 6).gameObject;
+        var on = Sprite(button.transform, "On", "toggle_on", -90, 0, 40, 40, 7).gameObject;
+        Localize(Label(button.transform, "Label", "", 20, 0, 20, Color.white, 170, 36, depth: 7), key);
+        return (on, off);
+    }
+
+    private static void Back(Transform t, string name, float bottom, float top)
+    {
+        var back = Sprite(t, name, "white", 0, (top + bottom) / 2f, UIRoot.VirtualWidth, (int)(top - bottom), 0, G_GrowthPopupTemplate.BackColor);
+        AddCollider(back);
+    }
+}
