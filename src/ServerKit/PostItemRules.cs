@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
 
-namespace ServiceServer;
+namespace ServerKit;
 
 /// <summary>
 /// What an operator may put in a post: an item {"CHART_TYPE" 1 to 4, "TYPE", "VALUE"} with integer fields
@@ -10,7 +10,7 @@ namespace ServiceServer;
 /// with a count that fits a 32-bit argument. The client narrows the count for an action, so a wider one
 /// would reach the device wrapped.
 /// </summary>
-internal static class PostItemRules
+public static class PostItemRules
 {
     public static bool IsValid(JsonObject item, string count)
     {
