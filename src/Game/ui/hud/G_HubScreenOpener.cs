@@ -183,6 +183,8 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         ["StageFailTip"] = (h, _, _) => h.OnShowStageFailTipPopup(),
         ["FirstPurchaseReward"] = (h, _, _) => h.OnBtnShowFirstPurchaseRewardPopup(),
         ["Review"] = (h, _, _) => h.OnShowReviewRequest(),
+        // No hub launcher of its own: the sub-menu bar's button opens it.
+        ["MultiAttendance"] = (_, _, _) => (G_GameMGR.a_instance.m_vGameSceneCtrl?.m_vSubMenuSystemUI as G_UISubMenuSystemCtrl)?.OnBtnMultiAttendance(),
     }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The screen names the flag knows, in the order they are listed.</summary>

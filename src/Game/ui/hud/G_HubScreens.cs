@@ -50,6 +50,7 @@ public static class G_HubScreens
     public const string FirstPurchaseReward = m_strPopupPath + "ui_popup_first_purchase_reward";
     public const string Review = m_strPopupPath + "ui_popup_review";
     public const string StatusInfo = m_strPopupPath + "ui_popup_status_info";
+    public const string MultiAttendance = Data.G_Constant.m_strUIAttendanceMultiPopup;
 
     internal static void Declare()
     {
@@ -57,6 +58,5 @@ public static class G_HubScreens
         G_UIPlaceholderTemplates.Add<G_UIMultiEventPopup>(MultiEvent, "Events");
         G_UIPlaceholderTemplates.Add<G_UIEventExchangeShopPopup>(EventExchangeShop, "Event Shop");
         G_UIPlaceholderTemplates.Add<G_UIEventMissionPopup>(EventMission, "Event Missions");
-        G_UIPlaceholderTemplates.Add<G_UIMultiAttendancePopup>(Data.G_Constant.m_strUIAttendanceMultiPopup, "Attendance");
     }
 }

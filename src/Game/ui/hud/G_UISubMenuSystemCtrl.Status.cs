@@ -45,9 +45,10 @@ public sealed partial class G_UISubMenuSystemCtrl
     /// <summary>Opens the multi-attendance screen once quest 42 is cleared.</summary>
     public void OnBtnMultiAttendance()
     {
-        if (G_UserDataMGR.a_instance.a_vUserMissionData is { } mission && !mission.CheckContentsUnlock(G_Constant.m_iContentUnlockMissionID_SkillCard)) return;
+        // The developer's screen opener passes the quest gate through the hub, as it does for the hub's own launchers.
+        bool pass = Scene?.m_vNormalModeUI is { a_bPassLauncherGates: true };
+        if (!pass && G_UserDataMGR.a_instance.a_vUserMissionData is { } mission && !mission.CheckContentsUnlock(G_Constant.m_iContentUnlockMissionID_SkillCard)) return;
         if (m_vAttendanceMultiPopup is { IsDestroyed: false }) return;
-        G_UIPlaceholderTemplates.EnsureRegistered();
         var go = CreateUI(G_Constant.m_strUIAttendanceMultiPopup, gameObject);
         if (go is null) return;
         var popup = go.GetComponent<G_UIMultiAttendancePopup>();
