@@ -22,7 +22,7 @@ public static class G_MissionTemplates
 
     private static readonly Color m_vGold = Color.FromRgb(0xFFD75E);
     private static readonly Color m_vCellBack = Color.FromRgb(0x3A4763);
-    private static readonly Color m_vMessageBack = new(0f, 0f, 0f, 0.78f);
+    private static readonly Color m_vMessageBack = new(0f, 0f, 0f, 0.9f);
 
     public static void Register()
     {
@@ -114,7 +114,9 @@ public static class G_MissionTemplates
     // The short message of a one-currency claim: it shows at once and fades out.
     private static void BuildRewardMessage(Transform t, G_UIMissionPopup ctrl)
     {
-        var holder = Widget(t, "RewardMessage", 0, -300, 480, 64, 20);
+        // Its own panel draws it over the list and the cells' reward icons.
+        var panel = Panel(t, "RewardMessagePanel", PopupDepth + 10);
+        var holder = Widget(panel.transform, "RewardMessage", 0, -300, 480, 64, 20);
         var h = holder.transform;
         Sprite(h, "Back", "white", 0, 0, 480, 64, 21, m_vMessageBack);
         ctrl.m_vRewardLabel = Label(h, "RewardLabel", "", 0, 0, 24, m_vGold, 460, 56, depth: 22);
@@ -139,6 +141,8 @@ public static class G_MissionTemplates
         var reward = G_UIWidgetTemplates.BuildItemCell("RewardItem", t);
         reward.transform.localPosition = new Vector3(-228, 0, 0);
         reward.transform.localScale = new Vector3(0.78f, 0.78f, 1f);
+        // The icon and count say enough; a name under it would run past the row.
+        reward.m_bShowItemName = false;
         cell.m_vRewardItemCtrl = reward;
         cell.m_vConditionLabel = Label(t, "ConditionLabel", "", -160, 26, 21, Color.white, 300, 52,
             UILabel.Overflow.ShrinkContent, depth: 4, pivot: UIWidget.Pivot.Left);
