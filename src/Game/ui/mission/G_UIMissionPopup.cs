@@ -228,6 +228,8 @@ public sealed class G_UIMissionPopup : G_UIBase
     public void OnMoveMission(G_UIMissionInfoItemCtrl vCell)
     {
         if (vCell.a_vData is not { } mission) return;
+        // The back key leaves this popup alone from now on; the screen opened next takes it.
+        if (m_vPopupList.Count > 0 && ReferenceEquals(m_vPopupList.Peek(), this)) PopPopupPair();
         if (G_GameMGR.HasInstance && G_GameMGR.a_instance.m_vGameSceneCtrl?.m_vNormalModeUI is { IsDestroyed: false } hud)
             hud.OnShortCut(mission.a_eShortcutType, mission.a_iShortcutValue, 0, 0);
         m_vOnClose?.Invoke();
@@ -247,7 +249,7 @@ public sealed class G_UIMissionPopup : G_UIBase
         }
         if (rewards.Count == 0) return;
         Users.OnGiveReward(rewards);
-        if (G_GameMGR.HasInstance && G_GameMGR.a_instance.m_vGameSceneCtrl is { } scene && rewards.Count > 0)
+        if (G_GameMGR.HasInstance && G_GameMGR.a_instance.m_vGameSceneCtrl is { } scene)
             scene.OnShowPublicRewardPopup(StartScrollReset, rewards);
         ResetMissionInfo(m_eCategory);
         Users.SaveUserMissionData();

@@ -195,6 +195,7 @@ public sealed class MissionPopupTests
 
         ClickIn(f, ads, "BtnMove");
         Assert.False(popup.gameObject.activeSelf);
+        Assert.DoesNotContain(G_UIBase.m_vPopupList, p => ReferenceEquals(p, popup));
         Assert.NotNull(f.Battle.Scene.m_vNormalModeUI!.m_vShopPopup);
     }
 
