@@ -286,4 +286,14 @@ public sealed class MissionPopupTests
         G_UIBase.ProcessBackKey();
         Assert.False(popup.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void The_open_flag_with_one_shows_the_repeat_tab()
+    {
+        using var f = new NormalStageFixture();
+        var hub = f.Battle.Scene.m_vNormalModeUI!;
+        Assert.True(G_HubScreenOpener.Open(hub, "Mission", 1, 0));
+        Assert.Equal(GT_MissionCategory.Repeat, hub.m_vMissionPopup!.m_eCategory);
+        Assert.All(hub.m_vMissionPopup.m_vItemList, c => Assert.Equal(GT_MissionCategory.Repeat, c.a_vData!.a_eCategory));
+    }
 }
