@@ -19,8 +19,3 @@ public sealed class G_UIMultiEventPopup : G_UIPlaceholderPopup
 {
     public void ResetPopup(Action? vOnClose) => Open(vOnClose);
 }
-
-public sealed class G_UIMissionPopup : G_UIPlaceholderPopup
-{
-    public void ResetPopup(Action? vOnClose) => Open(vOnClose);
-}

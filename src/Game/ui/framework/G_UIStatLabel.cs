@@ -106,7 +106,9 @@ public sealed class G_UIStatLabel : G_UIBase
         if ((uint)i < AwakeningKeys.Length) ResetUILabelText(m_vStatName, AwakeningKeys[i]);
     }
 
-    private static string Percent(double fValue) => G_Calculator.GetLargeValue(new BigInteger(Math.Truncate(fValue))) + "%";
+    // Awakening bonuses are stored as fractions (the fight multiplies by 1 + value), so the line shows them
+    // times 100; the small epsilon keeps 0.29 from reading 28.
+    private static string Percent(double fValue) => G_Calculator.GetLargeValue(new BigInteger(Math.Truncate(fValue * 100 + 0.0001))) + "%";
 
     public void SetAwakeningStat(GT_AwakeningStatType eStatType, double fStatValue)
     {

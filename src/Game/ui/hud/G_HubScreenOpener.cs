@@ -46,7 +46,12 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         ["Dungeon"] = (h, a, _) => h.OnBtnShowDungeonPopup(a, null),
         ["DragonNest"] = (h, _, _) => h.OnBtnShowDragonNestPopup(null),
         ["Arena"] = (h, _, _) => h.OnBtnShowArenaPopup(null),
-        ["Mission"] = (h, _, _) => h.OnBtnShowMissionPopup(),
+        // Mission,1 shows the repeat tab.
+        ["Mission"] = (h, a, _) =>
+        {
+            h.OnBtnShowMissionPopup();
+            if (a == 1) h.m_vMissionPopup?.OnBtnTabRepeat();
+        },
         ["Shop"] = (h, a, b) => h.OnBtnShowShopPopup(null, a, 0, b),
         // Summon,A,1 shows the tab's odds over it, Summon,A,2 its level rewards.
         ["Summon"] = (h, a, b) =>

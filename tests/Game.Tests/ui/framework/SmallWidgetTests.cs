@@ -37,14 +37,19 @@ public sealed class SmallWidgetTests
         using var s = new UIFrameworkScope();
         var label = NewStatLabel();
 
-        label.SetAwakeningStat(GT_AwakeningStatType.Power, 12.7, 12.7);
+        // Awakening bonuses are fractions (0.127 is +12.7 % in the fight): shown as whole percents.
+        label.SetAwakeningStat(GT_AwakeningStatType.Power, 0.127, 0.127);
         Assert.Equal("▶", label.m_vAwakeningSeparator!.text);
         Assert.Equal("12%", label.m_vAwakeningStatValue!.text);
         Assert.Equal("12%", label.m_vStatValue!.text);
 
-        label.SetAwakeningStat(GT_AwakeningStatType.Power, 12, 15);
+        label.SetAwakeningStat(GT_AwakeningStatType.Power, 0.12, 0.15);
         Assert.Equal("[FFCA00]▶", label.m_vAwakeningSeparator.text);
         Assert.Equal("[FFCA00]15%", label.m_vAwakeningStatValue.text);
+
+        // 0.29 × 100 is 28.999… in doubles: still 29.
+        label.SetAwakeningStat(GT_AwakeningStatType.Power, 0.29);
+        Assert.Equal("29%", label.m_vAwakeningStatValue.text);
     }
 
     private sealed class HoldRig

@@ -49,6 +49,7 @@ public static class G_UITemplates
         G_InviteTemplates.Register();
         G_FirstPurchaseTemplates.Register();
         G_FreeProductTemplates.Register();
+        G_MissionTemplates.Register();
         G_ReviewTemplates.Register();
         G_AttendanceTemplates.Register();
         Game.Social.G_OptionTemplates.Register();

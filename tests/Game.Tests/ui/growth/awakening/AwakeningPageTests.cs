@@ -79,4 +79,36 @@ public sealed class AwakeningPageTests
         s.Host.Click("BtnAwakening");
         Assert.Equal(G_Text.Get("text_key_awakening_max_reached"), s.F.Battle.Scene.a_strLastToast);
     }
+
+    [Fact]
+    public void A_grade_step_lists_its_missions_and_is_refused_until_they_are_met()
+    {
+        using var s = new AwakeningScope(5);
+        var row = G_CharacterAwakeningData.GetData(5)!;
+        Assert.Equal([600001, 600002, 0, 0, 0], row.a_iMissionIDs);
+        Assert.False(s.Page.m_vCompleteLabel!.gameObject.activeSelf);
+        var levelCell = s.Page.m_arrConditionItems[0]!;
+        Assert.True(levelCell.m_vMissionLabel!.gameObject.activeSelf);
+        Assert.EndsWith($"  [{s.F.Users.a_vUserCharData.m_iLevel}/300]", levelCell.m_vMissionLabel.text);
+        Assert.False(s.Page.m_arrConditionItems[2]!.m_vMissionLabel!.gameObject.activeSelf);
+
+        // The price is held, the hero is far below level 300: the toast, no box, nothing spent.
+        s.Set(row.a_eCostType, row.a_iCostAmount);
+        s.Host.Click("BtnAwakening");
+        Assert.Null(s.OpenBox());
+        Assert.Equal(G_Text.Get("text_key_require_awakening_mission"), s.F.Battle.Scene.a_strLastToast);
+        Assert.Equal(row.a_iCostAmount, s.Amount(row.a_eCostType));
+        Assert.Equal(5, s.F.Users.a_vUserCharData.m_iAwakeningLevel);
+        Assert.False(G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_DB);
+
+        // Both missions met (they read the live level and over-level): the step goes through.
+        s.F.Users.a_vUserCharData.m_iLevel = 300;
+        s.F.Users.a_vUserCharData.m_iOverLevel = 10;
+        s.Host.Click("BtnAwakening");
+        s.OpenBox()!.OnBtnConfirm();
+        Assert.Equal(6, s.F.Users.a_vUserCharData.m_iAwakeningLevel);
+        Assert.Equal(0, s.Amount(row.a_eCostType));
+        // The next step asks for no mission: its cells are empty again.
+        Assert.False(levelCell.m_vMissionLabel.gameObject.activeSelf);
+    }
 }

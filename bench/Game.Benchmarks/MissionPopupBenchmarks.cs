@@ -1,0 +1,47 @@
+using BenchmarkDotNet.Attributes;
+using Game.Battle;
+using Game.Player;
+using Game.UI;
+
+namespace Game.Benchmarks;
+
+/// <summary>The mission popup open on a tab with claimable, running and claimed missions: a 0.02 s frame.</summary>
+[MemoryDiagnoser]
+public class MissionPopupBenchmark
+{
+    /// <summary>"Daily" or "Repeat".</summary>
+    [Params("Daily", "Repeat")]
+    public string Tab { get; set; } = "Daily";
+
+    private G_HeadlessBattle _battle = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _battle = StageBench.Start(9);
+        // A full wave that never dies: the frames measure the popup, not the stage's kills and drops.
+        var stage = _battle.Normal.a_vCurrentStageData!;
+        var normal = _battle.Normal;
+        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
+            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
+        foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
+        _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
+        var records = G_UserDataMGR.a_instance.a_vUserMissionData.m_dicMissionInfo;
+        records[100002] = new G_SimpleMissionInfo { m_iID = 100002, m_iValue = 3, m_iState = 1 };
+        records[100003] = new G_SimpleMissionInfo { m_iID = 100003, m_iValue = 30, m_iState = 2 };
+        records[200002] = new G_SimpleMissionInfo { m_iID = 200002, m_iValue = 12, m_iState = 1 };
+        records[200003] = new G_SimpleMissionInfo { m_iID = 200003, m_iValue = 40, m_iState = 0 };
+        var hub = _battle.Scene.m_vNormalModeUI!;
+        hub.OnBtnShowMissionPopup();
+        var popup = hub.m_vMissionPopup ?? throw new InvalidOperationException("the mission popup did not open");
+        if (Tab == "Repeat") popup.OnBtnTabRepeat();
+        // The list's fade and the end-of-frame scroll reset are over.
+        _battle.Run(2);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _battle.Dispose();
+
+    [Benchmark]
+    public void Frame() => _battle.Host.Step(0.02);
+}
