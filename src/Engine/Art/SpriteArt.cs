@@ -105,6 +105,17 @@ public static class SpriteArt
             return new SpriteDefinition(name, IconSize, IconSize, c => SkillArt.Pattern(c, grade), Palette.Grade(grade));
         if (name.StartsWith("badge_", StringComparison.Ordinal) && TryIndex(name[6..], GradeNames, 1, out grade) && !char.IsDigit(name[6]))
             return Item(name, ItemIcons.Badge, Palette.Grade(grade), grade);
+        // Attendance banners "attendance_{normal|first|event|...}": a chest for the daily kind, a star for newcomers, a gem for events.
+        if (name.StartsWith("attendance_", StringComparison.Ordinal))
+        {
+            return name["attendance_".Length..] switch
+            {
+                "normal" => Icon(name, Chest, Palette.Gold),
+                "first" => Icon(name, StarIcon, Palette.ButtonGreen),
+                "event" => Icon(name, Gem, Palette.ButtonRed),
+                _ => Icon(name, Chest, Palette.ShiftHue(Palette.Gold, (StableHash(name) % 12) / 12f)),
+            };
+        }
 
         // The smithy's decomposition kinds: equipment, skill cards, talent souls, spirit energy.
         switch (name)

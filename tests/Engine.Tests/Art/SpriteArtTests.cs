@@ -31,6 +31,7 @@ public sealed class SpriteArtTests
     [InlineData("btn_icon_cyclone")]
     [InlineData("btn_icon_potion_1")]
     [InlineData("btn_icon_reload")]
+    [InlineData("attendance_first")]
     [InlineData("badge_pattern_05")]
     [InlineData("wing_15")]
     [InlineData("none")]

@@ -82,9 +82,10 @@ public static class G_AttendanceTemplates
         back.gameObject.AddComponent<UIDragScroll>();
 
         // The banner: picture, name and window on the left, cycle kind and advert bonus on the right.
-        group.m_vBannerSprite = Sprite(t, "BannerSprite", "button_purple", 0, 143, m_iGroupWidth - 16, 100, 2);
-        group.m_vNameLabel = Label(t, "NameLabel", "", -276, 160, 30, m_vGold, 330, 40, depth: 4, pivot: UIWidget.Pivot.Left);
-        group.m_vDateLabel = Label(t, "DateLabel", "", -276, 122, 18, Color.white, 330, 26, depth: 4, pivot: UIWidget.Pivot.Left);
+        Sprite(t, "BannerBack", "button_purple", 0, 143, m_iGroupWidth - 16, 100, 2);
+        group.m_vBannerSprite = Sprite(t, "BannerSprite", "chest_1", -246, 143, 80, 80, 3);
+        group.m_vNameLabel = Label(t, "NameLabel", "", -196, 160, 30, m_vGold, 290, 40, depth: 4, pivot: UIWidget.Pivot.Left);
+        group.m_vDateLabel = Label(t, "DateLabel", "", -196, 122, 18, Color.white, 290, 26, depth: 4, pivot: UIWidget.Pivot.Left);
         Sprite(t, "ResetTypeBack", "white", 214, 165, 128, 34, 3, new Color(0f, 0f, 0f, 0.4f));
         group.m_vResetTypeLabel = Label(t, "ResetTypeLabel", "", 214, 165, 20, Color.white, 120, 30, depth: 4);
         group.m_vMultipleRewardLabel = Label(t, "MultipleRewardLabel", "", 276, 122, 18, m_vToday, 230, 26, depth: 4, pivot: UIWidget.Pivot.Right);
