@@ -247,6 +247,29 @@ public sealed class AttendancePopupTests
     }
 
     [Fact]
+    public void A_day_is_as_wide_as_its_rewards_and_a_day_without_reward_rows_keeps_the_rewards_it_showed()
+    {
+        using var f = new NormalStageFixture();
+        var cell = G_UIBase.CreateUI<G_UIAttendanceRewardItemCtrl>(G_Constant.m_strUIAttendanceMultiRewardItem, f.Battle.Scene.gameObject)!;
+        cell.ResetItem(300, 1, false, 10101, false);
+        Assert.Single(cell.a_vRewardItems);
+        int single = cell.m_vBackground!.width;
+
+        cell.ResetItem(300, 2, true, 10601, true);
+        Assert.Equal(2, cell.a_vRewardItems.Count);
+        int wide = cell.m_vBackground.width;
+        Assert.True(wide > single, $"{wide} <= {single}");
+        Assert.Equal(301, cell.a_vRewardItems[0].m_vPanel!.depth);
+
+        cell.ResetItem(300, 3, false, 0, false);
+        Assert.Equal(2, cell.a_vRewardItems.Count);
+        Assert.Equal(wide, cell.m_vBackground.width);
+        Assert.False(cell.m_vCompleteObj!.activeSelf);
+        Assert.False(cell.m_vReceiveBtn!.activeSelf);
+        Assert.Equal(G_Text.Get("text_key_day_reward").Replace("{0}", "3"), cell.m_vDayLabel!.text);
+    }
+
+    [Fact]
     public void The_close_button_and_the_back_key_close_the_screen_and_recompute_the_attendance_dot()
     {
         using var s = new Screen(m_vToday);
