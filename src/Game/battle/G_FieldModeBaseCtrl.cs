@@ -5,7 +5,6 @@ using Engine;
 using Game.App;
 using Game.Core;
 using Game.Data;
-using Game.Player;
 
 namespace Game.Battle;
 
