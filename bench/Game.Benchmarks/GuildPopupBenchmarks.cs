@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Game.Battle;
 using Game.Social;
+using Game.Tests.Social.GuildUI;
 
 namespace Game.Benchmarks;
 
@@ -24,7 +25,7 @@ public class GuildPopupFrameBenchmark
             normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
         foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
         _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
-        var module = new BenchGuildModule();
+        var module = new ScriptedGuildModule();
         G_GuildManager.a_instance = module;
         if (Member)
         {
@@ -37,7 +38,7 @@ public class GuildPopupFrameBenchmark
             module.a_dicBefore["LoadRandomGuildList"] = () =>
             {
                 module.m_vGuildRecommandList.Clear();
-                for (int i = 0; i < 10; i++) module.m_vGuildRecommandList.Add(BenchGuildModule.Recommended("G" + i, i + 1));
+                for (int i = 0; i < 10; i++) module.m_vGuildRecommandList.Add(ScriptedGuildModule.Recommended("G" + i, i + 1));
             };
         }
         var hub = _battle.Scene.m_vNormalModeUI!;

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Game.Battle;
 using Game.Social;
+using Game.Tests.Social.GuildUI;
 
 namespace Game.Benchmarks;
 
@@ -26,7 +27,7 @@ public class GuildTabFrameBenchmark
             normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
         foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
         _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
-        var module = new BenchGuildModule();
+        var module = new ScriptedGuildModule();
         G_GuildManager.a_instance = module;
         module.InGuild("Knights", 25);
         module.m_bMaster = true;

@@ -97,7 +97,7 @@ public sealed partial class G_GameMGR : G_SimpleMGR<G_GameMGR>, IUpdate, IFixedU
             return;
         }
         m_bInitComplete = true;
-        ResetActiveScene(G_GameSceneStandIn.m_strSceneName);
+        ResetActiveScene(G_GameSceneBuilder.m_strSceneName);
         m_vGameSceneCtrl = GetCurrentSceneCtrl<G_UIGameSceneCtrl>();
         G_ShopPassData.CheckPassData();
         G_EventData.UpdateEventStatus();

@@ -48,7 +48,7 @@ public sealed partial class G_UILoadingSceneCtrl
 
         if (CheckLanguageChanged()) yield break;
 
-        m_vSceneLoadSyncOper = SceneManager.LoadSceneAsync(G_GameSceneStandIn.m_strSceneName);
+        m_vSceneLoadSyncOper = SceneManager.LoadSceneAsync(G_GameSceneBuilder.m_strSceneName);
         m_vSceneLoadSyncOper.allowSceneActivation = false;
         while (m_vSceneLoadSyncOper.progress < 0.9f) yield return null;
         m_bLoadComplete = true;

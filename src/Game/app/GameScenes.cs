@@ -15,6 +15,6 @@ public static class GameScenes
         G_UITemplates.Register();
         G_BattleTemplates.Register();
         SceneManager.Register(G_UILoadingSceneCtrl.m_strSceneName, G_LoadingSceneBuilder.Build);
-        SceneManager.Register(G_GameSceneStandIn.m_strSceneName, G_GameSceneStandIn.Build);
+        SceneManager.Register(G_GameSceneBuilder.m_strSceneName, G_GameSceneBuilder.Build);
     }
 }

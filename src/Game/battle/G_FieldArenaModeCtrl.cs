@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Game.App;
@@ -18,7 +17,7 @@ namespace Game.Battle;
 /// whole seconds of game time; the side that dealt more damage wins (equal totals lose). Every fight adds
 /// arena score by the tier, posts the rankings and counts the mission.
 /// </summary>
-public sealed class G_FieldArenaModeCtrl : G_FieldModeBaseCtrl
+public sealed class G_FieldArenaModeCtrl : G_FieldTimedModeCtrl<G_UIFieldArenaModeCtrl>
 {
     public const int m_iArenaContentsID = 400001;
     public const float m_fArenaTime = 20f;
@@ -31,11 +30,9 @@ public sealed class G_FieldArenaModeCtrl : G_FieldModeBaseCtrl
     public readonly G_SimpleSkillCardData?[] m_arrayEnemySkills = new G_SimpleSkillCardData?[G_ArenaDetailInfo.m_iCardSlots];
     public readonly List<G_SkillUseCtrl> m_vEnemySkillUseList = new();
     public G_FieldContentsDataClass? m_vArenaFieldData;
-    public G_UIFieldArenaModeCtrl? m_vUICtrl;
     public G_CharacterUnit? m_vPlayerChar;
     public G_CharacterUnit? m_vEnemyChar;
     public bool m_bFieldSetting;
-    public float m_fTimer;
     public float m_fArenaTimeLeft;
     public float m_fDamageUpdateTimer;
     public float m_fEnemySkillTimer;
@@ -82,8 +79,6 @@ public sealed class G_FieldArenaModeCtrl : G_FieldModeBaseCtrl
     /// <summary>The opponent's cards have been read from its text, so their levels count in its skill damage.</summary>
     public bool a_bEnemySkillListKnown => Array.Exists(m_arrayEnemySkills, c => c is not null);
 
-    private G_UIFieldArenaModeCtrl? Hud => m_vUICtrl is { IsDestroyed: false } hud ? hud : null;
-
     public override void InitMode()
     {
         m_vArenaFieldData = G_GlobalDataMGR.a_instance.GetData<G_FieldContentsDataClass>(GT_DataTable.FieldContents, m_iArenaContentsID);
@@ -120,8 +115,7 @@ public sealed class G_FieldArenaModeCtrl : G_FieldModeBaseCtrl
         m_vArenaFieldData ??= G_GlobalDataMGR.a_instance.GetData<G_FieldContentsDataClass>(GT_DataTable.FieldContents, m_iArenaContentsID);
         if (m_vArenaFieldData is null)
         {
-            Log.Warning("No arena contents row: back to the normal stage");
-            G_FieldModeStart.ReturnToNormalStage();
+            RefuseStart("No arena contents row");
             return;
         }
         m_vUICtrl = m_vUISceneCtrl?.m_vArenaModeUI;

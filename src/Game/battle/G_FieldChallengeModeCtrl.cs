@@ -17,7 +17,7 @@ namespace Game.Battle;
 /// One attempt of a challenge: the four score attacks (20 s on a boss that loses no HP, scored by the logarithm
 /// of the total damage), the gold dungeon (endless waves, each kill adds time and score) and the bounty hunt.
 /// </summary>
-public sealed class G_FieldChallengeModeCtrl : G_FieldModeBaseCtrl
+public sealed class G_FieldChallengeModeCtrl : G_FieldTimedModeCtrl<G_UIFieldChallengeModeCtrl>
 {
     public const int m_iMaxKillCount = 10;
     public const float m_fDragonNestDamageUpdateInterval = 0.5f;
@@ -29,8 +29,6 @@ public sealed class G_FieldChallengeModeCtrl : G_FieldModeBaseCtrl
 
     public Dictionary<int, Dictionary<int, Dictionary<int, G_FieldContentsDataClass>>>? m_dicChallengeFieldData;
     public G_FieldContentsDataClass? m_vCurrentChallengeData;
-    public G_UIFieldChallengeModeCtrl? m_vUICtrl;
-    public float m_fTimer;
     public float m_fChallengeTimer = 1f;
     public BigInteger m_iTotalDamage;
     public int m_iDragonNestScore;
@@ -50,8 +48,6 @@ public sealed class G_FieldChallengeModeCtrl : G_FieldModeBaseCtrl
 
     /// <summary>The challenge of the running attempt (None before the first start).</summary>
     public GT_ChallengeType a_eChallengeType => m_vCurrentChallengeData is { } d ? (GT_ChallengeType)d.a_iSubType : GT_ChallengeType.None;
-
-    private G_UIFieldChallengeModeCtrl? Hud => m_vUICtrl is { IsDestroyed: false } hud ? hud : null;
 
     public static bool IsScoreAttack(GT_ChallengeType eType) =>
         eType is GT_ChallengeType.DragonNest or GT_ChallengeType.AncientDungeon or GT_ChallengeType.SpiritMaze or GT_ChallengeType.FloatingIsland;
@@ -84,15 +80,10 @@ public sealed class G_FieldChallengeModeCtrl : G_FieldModeBaseCtrl
         int group = (GT_ChallengeType)eType == GT_ChallengeType.SpiritMaze
             ? GetSpiritMazeGroup(G_UserDataMGR.a_instance.a_vUserLocalData.m_eMazeElement)
             : 0;
-        m_vCurrentChallengeData = null;
-        if (m_dicChallengeFieldData is not null && m_dicChallengeFieldData.TryGetValue(eType, out var groups) &&
-            groups.TryGetValue(group, out var levels) && levels.TryGetValue(0, out var row))
-            m_vCurrentChallengeData = row;
+        m_vCurrentChallengeData = FindRow(m_dicChallengeFieldData, eType, group, 0);
         if (m_vCurrentChallengeData is null)
         {
-            Log.Warning("No challenge row for " + eType.ToString(CultureInfo.InvariantCulture) + " group " +
-                        group.ToString(CultureInfo.InvariantCulture) + ": back to the normal stage");
-            G_FieldModeStart.ReturnToNormalStage();
+            RefuseStart("No challenge row for " + eType.ToString(CultureInfo.InvariantCulture) + " group " + group.ToString(CultureInfo.InvariantCulture));
             return;
         }
         m_vUICtrl = m_vUISceneCtrl?.m_vChallengeModeUI;

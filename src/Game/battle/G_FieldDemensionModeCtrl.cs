@@ -17,7 +17,7 @@ namespace Game.Battle;
 /// dies. Damage is scored on a logarithmic scale; the hero's hits fill an energy gauge whose every fill fires
 /// a random guild mate's support skill; the boss's attack stuns a few guild mates.
 /// </summary>
-public sealed class G_FieldDemensionModeCtrl : G_FieldModeBaseCtrl
+public sealed class G_FieldDemensionModeCtrl : G_FieldTimedModeCtrl<G_UIFieldDemensionModeCtrl>
 {
     public const int m_iDemensionContentsID = 500001;
     public const float m_fRunTime = 30f;
@@ -34,13 +34,11 @@ public sealed class G_FieldDemensionModeCtrl : G_FieldModeBaseCtrl
     public int m_iMyBattleScore;
     public int m_iGuildBattleScore;
     public int m_iSkillScore;
-    public float m_fTimer = m_fRunTime;
     public float m_fUpdateTimer;
     public bool m_bLoadComplete;
     public readonly List<G_CharacterUnit> m_vGuildMemberList = new();
     public readonly List<G_CharacterUnit> m_vStunList = new();
     public G_FieldContentsDataClass? m_vDemensionFieldData;
-    public G_UIFieldDemensionModeCtrl? m_vUICtrl;
 
     // Each run has its own number: a profile answer of an earlier run adds no guild mate to this one.
     private int m_iRunNumber;
@@ -48,7 +46,8 @@ public sealed class G_FieldDemensionModeCtrl : G_FieldModeBaseCtrl
     /// <summary>The number of the current run; profile answers carry the number of the run that asked.</summary>
     public int a_iRunNumber => m_iRunNumber;
 
-    private G_UIFieldDemensionModeCtrl? Hud => m_vUICtrl is { IsDestroyed: false } hud ? hud : null;
+    // A run counts down from the full run time.
+    public G_FieldDemensionModeCtrl() => m_fTimer = m_fRunTime;
 
     private static bool SpeedMode => G_UserDataMGR.a_instance.a_vUserLocalData is { m_bDemensionDungeonSpeedModState: true };
 
@@ -79,8 +78,7 @@ public sealed class G_FieldDemensionModeCtrl : G_FieldModeBaseCtrl
         m_vDemensionFieldData ??= G_GlobalDataMGR.a_instance.GetData<G_FieldContentsDataClass>(GT_DataTable.FieldContents, m_iDemensionContentsID);
         if (m_vDemensionFieldData is null)
         {
-            Log.Warning("No dimension contents row: back to the normal stage");
-            G_FieldModeStart.ReturnToNormalStage();
+            RefuseStart("No dimension contents row");
             return;
         }
         m_vUICtrl = m_vUISceneCtrl?.m_vDemensionModeUI;

@@ -15,7 +15,7 @@ namespace Game.Battle;
 /// One level of one of the six dungeon kinds: each kind has its own spawning, timer, clear and failure; kills
 /// pay their reward at once, a clear pays the clear reward, records the best level and counts missions.
 /// </summary>
-public sealed class G_FieldDungeonModeCtrl : G_FieldModeBaseCtrl
+public sealed class G_FieldDungeonModeCtrl : G_FieldTimedModeCtrl<G_UIFieldDungeonModeCtrl>
 {
     public const float m_fTempleBossTime = 10f;
     public const float m_fTimeLimit = 30f;
@@ -24,14 +24,12 @@ public sealed class G_FieldDungeonModeCtrl : G_FieldModeBaseCtrl
     public const float m_fResultWait = 1.5f;
 
     public readonly List<G_SimpleRewardInfo> m_vTotalRewardList = new();
-    public float m_fTimer;
     public float m_fTickTimer;
     public int m_iKillCount;
     public int m_iWaveIndex;
     public bool m_bDungoenFlag;
     public GameObject? m_vFocusMonster;
     public Dictionary<int, Dictionary<int, Dictionary<int, G_FieldContentsDataClass>>>? m_dicDungeonFieldData;
-    public G_UIFieldDungeonModeCtrl? m_vUICtrl;
     public G_FieldContentsDataClass? m_vCurrentDungeonData;
     public G_FieldDataClass? m_vCurrentDungeonStageData;
 
@@ -41,8 +39,6 @@ public sealed class G_FieldDungeonModeCtrl : G_FieldModeBaseCtrl
     public GT_DungeonType a_eDungeonType => m_vCurrentDungeonData is { } d ? (GT_DungeonType)d.a_iSubType : GT_DungeonType.None;
 
     private GT_DungeonType Kind => a_eDungeonType;
-
-    private G_UIFieldDungeonModeCtrl? Hud => m_vUICtrl is { IsDestroyed: false } hud ? hud : null;
 
     public override void InitMode()
     {
@@ -74,10 +70,8 @@ public sealed class G_FieldDungeonModeCtrl : G_FieldModeBaseCtrl
             : null;
         if (m_vCurrentDungeonData is null || m_vCurrentDungeonStageData is null)
         {
-            Log.Warning("No dungeon level " + eDungeonType.ToString(CultureInfo.InvariantCulture) + "/" +
-                        iLevel.ToString(CultureInfo.InvariantCulture) + ": back to the normal stage");
             m_vCurrentDungeonData = null;
-            G_FieldModeStart.ReturnToNormalStage();
+            RefuseStart("No dungeon level " + eDungeonType.ToString(CultureInfo.InvariantCulture) + "/" + iLevel.ToString(CultureInfo.InvariantCulture));
             return;
         }
         m_vUICtrl = m_vUISceneCtrl?.m_vDungeonModeUI;
@@ -93,12 +87,7 @@ public sealed class G_FieldDungeonModeCtrl : G_FieldModeBaseCtrl
     }
 
     /// <summary>The contents row of a kind's level in group 0; none when any step of the lookup is missing.</summary>
-    public G_FieldContentsDataClass? GetStage(int eType, int iLevel)
-    {
-        if (m_dicDungeonFieldData is null || !m_dicDungeonFieldData.TryGetValue(eType, out var groups)) return null;
-        if (!groups.TryGetValue(0, out var levels)) return null;
-        return levels.TryGetValue(iLevel, out var row) ? row : null;
-    }
+    public G_FieldContentsDataClass? GetStage(int eType, int iLevel) => FindRow(m_dicDungeonFieldData, eType, 0, iLevel);
 
     public override IEnumerator ChangeFieldStage(int iTargetID)
     {

@@ -5,7 +5,6 @@ using Engine;
 using Game.App;
 using Game.Core;
 using Game.Data;
-using Game.Player;
 
 namespace Game.Battle;
 
@@ -125,6 +124,19 @@ public partial class G_FieldModeBaseCtrl : G_Object
     }
 
     public virtual void OnMonsterDie(G_MonsterUnit vMonster, G_UnitMonsterDataClass? vData, bool bForce) { }
+
+    /// <summary>A start without its contents row is refused: says which row and goes back to the normal stage.</summary>
+    protected static void RefuseStart(string strMissing)
+    {
+        Log.Warning(strMissing + ": back to the normal stage");
+        G_FieldModeStart.ReturnToNormalStage();
+    }
+
+    /// <summary>The row at (sub type, group, level) of a mode's contents tree, or null.</summary>
+    protected static G_FieldContentsDataClass? FindRow(Dictionary<int, Dictionary<int, Dictionary<int, G_FieldContentsDataClass>>>? vTree,
+        int iSubType, int iGroup, int iLevel) =>
+        vTree is not null && vTree.TryGetValue(iSubType, out var groups) && groups.TryGetValue(iGroup, out var levels) &&
+        levels.TryGetValue(iLevel, out var row) ? row : null;
 
     /// <summary>Offset added to monster ids on high levels (level 1 gives 0; the cycle repeats every 800 levels).</summary>
     public static int AddedMonsterID(int iLevel, bool bBoss)

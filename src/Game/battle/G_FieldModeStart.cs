@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine;
 using Game.App;
 
 namespace Game.Battle;

@@ -7,7 +7,6 @@ using Game.Data;
 using Game.Net.OwnServer;
 using Game.Net.Service;
 using Game.Player;
-using Game.UI;
 
 namespace Game.Battle;
 

@@ -70,10 +70,7 @@ public sealed partial class G_FieldNormalModeCtrl : G_FieldModeBaseCtrl
     public G_FieldContentsDataClass? GetStage(int iDiffculty, int iWorld, int iLevel)
     {
         m_dicFieldLevelData ??= G_FieldContentsDataClass.GetTypeFieldList(GT_StageType.Normal);
-        if (m_dicFieldLevelData is null) return null;
-        if (!m_dicFieldLevelData.TryGetValue(iDiffculty, out var worlds)) return null;
-        if (!worlds.TryGetValue(iWorld, out var levels)) return null;
-        return levels.TryGetValue(iLevel, out var row) ? row : null;
+        return FindRow(m_dicFieldLevelData, iDiffculty, iWorld, iLevel);
     }
 
     public int GetAddedBossID(int iBossID, int iLevel) => iBossID == 0 ? 0 : iBossID + AddedMonsterID(iLevel, true);

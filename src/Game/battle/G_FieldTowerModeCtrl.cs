@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
-using Game.App;
 using Game.Data;
 using Game.Net.Service;
 using Game.Player;
@@ -16,7 +15,7 @@ namespace Game.Battle;
 /// One floor of a trial tower: a wave floor won by a number of kills or a boss floor won by its boss, both in
 /// the floor's time limit. A win raises the best floor, pays the first clear once and the floor reward always.
 /// </summary>
-public sealed class G_FieldTowerModeCtrl : G_FieldModeBaseCtrl
+public sealed class G_FieldTowerModeCtrl : G_FieldTimedModeCtrl<G_UIFieldTowerModeCtrl>
 {
     public const float m_fTickPeriod = 0.5f;
     public const float m_fResultWait = 1.5f;
@@ -26,9 +25,7 @@ public sealed class G_FieldTowerModeCtrl : G_FieldModeBaseCtrl
     public bool m_bInitComplete;
     public int m_iTargetKillCount;
     public int m_iKillCount;
-    public float m_fTimer;
     public float m_fTickTimer;
-    public G_UIFieldTowerModeCtrl? m_vUICtrl;
     public G_FieldContentsDataClass? m_vCurrentTowerData;
     public Dictionary<int, Dictionary<int, G_FieldContentsDataClass>>? m_dicTowerFieldList;
 
@@ -38,8 +35,6 @@ public sealed class G_FieldTowerModeCtrl : G_FieldModeBaseCtrl
     public int m_iTowerType => m_vCurrentTowerData?.a_iSubType ?? 0;
     public int m_iLevel => m_vCurrentTowerData?.a_iLevel ?? 0;
     public G_FieldContentsDataClass? a_vCurrentTowerData => m_vCurrentTowerData;
-
-    private G_UIFieldTowerModeCtrl? Hud => m_vUICtrl is { IsDestroyed: false } hud ? hud : null;
 
     public override void ResetMode()
     {
@@ -61,9 +56,7 @@ public sealed class G_FieldTowerModeCtrl : G_FieldModeBaseCtrl
                               floors.TryGetValue(iLevel, out var row) ? row : null;
         if (m_vCurrentTowerData is null)
         {
-            Log.Warning("No tower floor " + eType.ToString(CultureInfo.InvariantCulture) + "/" +
-                        iLevel.ToString(CultureInfo.InvariantCulture) + ": back to the normal stage");
-            G_FieldModeStart.ReturnToNormalStage();
+            RefuseStart("No tower floor " + eType.ToString(CultureInfo.InvariantCulture) + "/" + iLevel.ToString(CultureInfo.InvariantCulture));
             return;
         }
         m_vUICtrl = m_vUISceneCtrl?.m_vTowerModeUI;

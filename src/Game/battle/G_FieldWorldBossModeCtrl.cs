@@ -17,7 +17,7 @@ namespace Game.Battle;
 /// The weekly raid (a 120 s fight against a boss in HP bars that never dies, with a break gauge against its
 /// wiping skill, scored by damage and breaks) and the 30 s suppressions of the six bosses.
 /// </summary>
-public sealed class G_FieldWorldBossModeCtrl : G_FieldModeBaseCtrl
+public sealed class G_FieldWorldBossModeCtrl : G_FieldTimedModeCtrl<G_UIFieldWorldBossModeCtrl>
 {
     public const float m_fWorldBossHPUpdateInterval = 0.1f;
     public const float m_fWorldBossStageLevelUpdateInterval = 0.03f;
@@ -33,9 +33,7 @@ public sealed class G_FieldWorldBossModeCtrl : G_FieldModeBaseCtrl
 
     public Dictionary<int, Dictionary<int, Dictionary<int, G_FieldContentsDataClass>>>? m_dicWorldBossFieldData;
     public G_FieldContentsDataClass? m_vCurrentWorldBossData;
-    public G_UIFieldWorldBossModeCtrl? m_vUICtrl;
     public BigInteger m_iTotalDamage;
-    public float m_fTimer;
     public float m_fWorldBossTimer = 1f;
     public float m_fWorldBossUpdateTimer = 1f;
     public float m_fWorldBossUIUpdateTimer;
@@ -68,7 +66,6 @@ public sealed class G_FieldWorldBossModeCtrl : G_FieldModeBaseCtrl
 
     public GT_WorldBossType a_eWorldBossType => m_vCurrentWorldBossData is { } d ? (GT_WorldBossType)d.a_iSubType : GT_WorldBossType.None;
 
-    private G_UIFieldWorldBossModeCtrl? Hud => m_vUICtrl is { IsDestroyed: false } hud ? hud : null;
     private G_UIWorldBossRaidCtrl? Raid => Hud?.m_vWorldBossGroup;
     private G_UIWorldBossSuppressionCtrl? Suppression => Hud?.m_vNormalBossGroup;
 
@@ -116,14 +113,12 @@ public sealed class G_FieldWorldBossModeCtrl : G_FieldModeBaseCtrl
         ResetMode();
         m_dicWorldBossFieldData ??= G_FieldContentsDataClass.GetTypeFieldList(GT_StageType.WorldBoss);
         int level = (GT_WorldBossType)eType == GT_WorldBossType.NormalBoss ? iBossIndex : 0;
-        m_vCurrentWorldBossData = (GT_WorldBossType)eType is GT_WorldBossType.WorldBoss or GT_WorldBossType.NormalBoss &&
-                                  m_dicWorldBossFieldData is not null && m_dicWorldBossFieldData.TryGetValue(eType, out var groups) &&
-                                  groups.TryGetValue(0, out var levels) && levels.TryGetValue(level, out var row) ? row : null;
+        m_vCurrentWorldBossData = (GT_WorldBossType)eType is GT_WorldBossType.WorldBoss or GT_WorldBossType.NormalBoss
+            ? FindRow(m_dicWorldBossFieldData, eType, 0, level)
+            : null;
         if (m_vCurrentWorldBossData is null)
         {
-            Log.Warning("No world-boss row for " + eType.ToString(CultureInfo.InvariantCulture) + "/" +
-                        iBossIndex.ToString(CultureInfo.InvariantCulture) + ": back to the normal stage");
-            G_FieldModeStart.ReturnToNormalStage();
+            RefuseStart("No world-boss row for " + eType.ToString(CultureInfo.InvariantCulture) + "/" + iBossIndex.ToString(CultureInfo.InvariantCulture));
             return;
         }
         m_iBossIndex = iBossIndex;

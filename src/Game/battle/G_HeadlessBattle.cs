@@ -6,7 +6,7 @@ using Game.Data;
 namespace Game.Battle;
 
 /// <summary>
-/// The normal stage on a headless engine for a new player: the stand-in game scene on a seeded random
+/// The normal stage on a headless engine for a new player: the built game scene on a seeded random
 /// source, stepped in frames of 0.02 s. Tests and the balance probe run fights with it. A headless run has no
 /// player to touch the screen, so the battery-save screen (120 s without a touch) stays off unless asked for.
 /// </summary>
@@ -31,13 +31,13 @@ public sealed class G_HeadlessBattle : IDisposable
         Host = new HeadlessHost(settings);
         Game.UI.G_UIBatterySaveSystemCtrl.m_bIdleWatch = bBatterySave;
         G_GlobalDataMGR.a_instance.a_bShareLoadedFiles = bShareDesignFiles;
-        G_GameSceneStandIn.Register();
+        G_GameSceneBuilder.Register();
         var loader = new GameObject("HeadlessLoader").AddComponent<G_SpawnPoolMarker>();
-        loader.StartCoroutine(G_GameSceneStandIn.LoadGameData());
-        Host.RunUntil(G_GameSceneStandIn.IsGameDataLoaded, 5000, m_fFrameSeconds);
+        loader.StartCoroutine(G_GameSceneBuilder.LoadGameData());
+        Host.RunUntil(G_GameSceneBuilder.IsGameDataLoaded, 5000, m_fFrameSeconds);
         Engine.EngineObject.Destroy(loader.gameObject);
         vBeforeStart?.Invoke();
-        SceneManager.LoadScene(G_GameSceneStandIn.m_strSceneName);
+        SceneManager.LoadScene(G_GameSceneBuilder.m_strSceneName);
     }
 
     public HeadlessHost Host { get; }

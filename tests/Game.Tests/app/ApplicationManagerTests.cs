@@ -200,7 +200,7 @@ public sealed class GameSceneTickListTests
         ShellScope.ForgetProcess();
         using var host = new HeadlessHost(new RuntimeSettings { AssetsRoot = ShellScope.AssetsRoot, DataDirectory = folder.Path, SystemLanguage = SystemLanguage.English, DeviceId = "d" });
         GameScenes.Register();
-        SceneManager.LoadScene(G_GameSceneStandIn.m_strSceneName);
+        SceneManager.LoadScene(G_GameSceneBuilder.m_strSceneName);
         host.RunFrames(5);
         Assert.Equal("LoadingScene", SceneManager.GetActiveScene().Name);
         Assert.False(G_GameMGR.a_instance.m_bInitComplete);

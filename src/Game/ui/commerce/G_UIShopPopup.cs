@@ -197,19 +197,7 @@ public sealed class G_UIShopPopup : G_UIBase
 
     private readonly List<int> m_vCostumeIDs = new();
 
-    private bool OwnsACostume(G_ShopProductData vData)
-    {
-        var users = G_UserDataMGR.a_instance;
-        m_vCostumeIDs.Clear();
-        G_UIShopProductItemCtrl.GetCostumeIDList(vData, m_vCostumeIDs, out _);
-        foreach (var id in m_vCostumeIDs)
-            if (users.a_vUserCharData.CheckHaveCostume(id)) return true;
-        m_vCostumeIDs.Clear();
-        G_UIShopProductItemCtrl.GetEquipCostumeIDList(vData, m_vCostumeIDs, out _);
-        foreach (var id in m_vCostumeIDs)
-            if (users.a_vUserCharEquipData.CheckHaveCostume(id)) return true;
-        return false;
-    }
+    private bool OwnsACostume(G_ShopProductData vData) => G_UIShopProductItemCtrl.OwnsACostume(vData, m_vCostumeIDs);
 
     private void AddCell(G_ShopProductData vData, int iNumber)
     {

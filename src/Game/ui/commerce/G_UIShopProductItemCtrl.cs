@@ -326,6 +326,24 @@ public sealed partial class G_UIShopProductItemCtrl : G_UIBase, IUpdate
         }
     }
 
+    /// <summary>
+    /// Whether the player owns a character or equipment costume the product gives (a limited package with one is
+    /// sold out). <paramref name="vScratch"/> is the caller's list, emptied and reused so a listing allocates nothing.
+    /// </summary>
+    public static bool OwnsACostume(G_ShopProductData vData, List<int> vScratch)
+    {
+        var users = G_UserDataMGR.a_instance;
+        vScratch.Clear();
+        GetCostumeIDList(vData, vScratch, out _);
+        foreach (var id in vScratch)
+            if (users.a_vUserCharData.CheckHaveCostume(id)) return true;
+        vScratch.Clear();
+        GetEquipCostumeIDList(vData, vScratch, out _);
+        foreach (var id in vScratch)
+            if (users.a_vUserCharEquipData.CheckHaveCostume(id)) return true;
+        return false;
+    }
+
     private static void SetActive(GameObject? go, bool bState) => go?.SetActive(bState);
 
     private static void SetActive(Component? c, bool bState) => c?.gameObject.SetActive(bState);

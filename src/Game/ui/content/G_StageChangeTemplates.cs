@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.UI;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
@@ -12,9 +13,6 @@ namespace Game.UI;
 /// </summary>
 public static class G_StageChangeTemplates
 {
-    private const float m_fStripTop = 322f;
-    private const float m_fStripBottom = 283f;
-    private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
     private const int m_iCellWidth = 640;
     private const int m_iCellHeight = 88;
     private const int m_iListTop = 120;
@@ -45,21 +43,19 @@ public static class G_StageChangeTemplates
 
     public static GameObject BuildPopup()
     {
-        var root = new GameObject("ui_popup_stage_change") { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = PopupDepth;
-        var t = root.transform;
-        var popup = root.AddComponent<G_UIStageChangePopup>();
+        var popup = PopupScreen<G_UIStageChangePopup>("ui_popup_stage_change", PopupDepth);
+        var root = popup.gameObject;
+        var t = popup.transform;
 
-        Back(t, "TopBack", m_fStripTop, m_fHalfHeight);
-        Back(t, "BodyBack", -m_fHalfHeight, m_fStripBottom);
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        StripBacks(t);
+        TitleBar(t);
         popup.m_vContentNameLabel = Text(t, "ContentNameLabel", "text_key_change_field", 0, 600, 30, Color.white, 360);
         // The close button passes the plain-close code.
         var close = Button(t, "BtnClose", "button_red", "", 312, 598, 72, 64, depth: 4);
         var closeCall = new EventDelegate(popup, nameof(G_UIStageChangePopup.OnBtnClose));
         closeCall.SetParameters(0);
         EventDelegate.Add(close.onClick, closeCall);
-        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+        CloseMark(close);
 
         // The difficulty tabs belong to the normal form; the dungeon form shows its own row there.
         var normalBtns = Child(t, "NormalBtnGroup");
@@ -339,12 +335,6 @@ public static class G_StageChangeTemplates
                 if (j != i) others[k++] = toggles[j];
             toggles[i]!.OtherTogglesInit(others);
         }
-    }
-
-    private static void Back(Transform t, string name, float bottom, float top)
-    {
-        var back = Sprite(t, name, "white", 0, (top + bottom) / 2f, UIRoot.VirtualWidth, (int)(top - bottom), 0, G_GrowthPopupTemplate.BackColor);
-        AddCollider(back);
     }
 
     private static UILabel Text(Transform t, string name, string key, float x, float y, int size, Color color, int width, int depth = 6)

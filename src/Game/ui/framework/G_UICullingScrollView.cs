@@ -21,6 +21,21 @@ public sealed class G_UICullingScrollView : G_UIBase, ILateUpdate
     {
         public GameObject? gameObject;
         public Component? component;
+
+        /// <summary>
+        /// A row renderer's step: shows the column when entry <paramref name="iIndex"/> of <paramref name="iCount"/>
+        /// exists and hides it otherwise; true with the column's cell when it is shown and of that kind.
+        /// </summary>
+        public bool TryShow<T>(int iIndex, int iCount, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? vCell) where T : Component
+        {
+            vCell = null;
+            if (gameObject is null) return false;
+            bool shown = iIndex < iCount;
+            gameObject.SetActive(shown);
+            if (!shown || component is not T cell) return false;
+            vCell = cell;
+            return true;
+        }
     }
 
     public Action<List<Column>, int, int>? m_vRowRenderer;

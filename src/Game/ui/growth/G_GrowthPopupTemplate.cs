@@ -6,6 +6,7 @@ using Engine.UI;
 using Game.Battle;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
@@ -18,10 +19,6 @@ public static class G_GrowthPopupTemplate
 {
     public const int m_iDepth = PopupDepth;
 
-    // The top currency bar's strip (its slots sit at y 300, 44 high) stays uncovered so the tab's currencies show.
-    private const float m_fStripTop = 322f;
-    private const float m_fStripBottom = 283f;
-    private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
     private const float m_fTabY = 234f;
     private const int m_iTabWidth = 98;
 
@@ -53,18 +50,16 @@ public static class G_GrowthPopupTemplate
 
     public static GameObject Build()
     {
-        var root = new GameObject("ui_popup_growth") { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = m_iDepth;
-        var t = root.transform;
-        var popup = root.AddComponent<G_UIGrowthPopup>();
+        var popup = PopupScreen<G_UIGrowthPopup>("ui_popup_growth", m_iDepth);
+        var root = popup.gameObject;
+        var t = popup.transform;
 
         // Two opaque backs that take the pointer: above and below the currency strip.
-        Back(t, "TopBack", m_fStripTop, m_fHalfHeight);
-        Back(t, "BodyBack", -m_fHalfHeight, m_fStripBottom);
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        StripBacks(t);
+        TitleBar(t);
         LocalizedLabel(t, "TitleLabel", "text_key_growth", 0, 600, 30, Color.white, 360, 46, 3);
         var cancel = BoundButton(t, popup, nameof(G_UIGrowthPopup.OnBtnCancel), "button_red", "", 312, 598, 72, 64);
-        Label(cancel.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 5);
+        CloseMark(cancel, 5);
 
         var pages = Child(t, "Pages");
         popup.m_vPageGrowth = BuildGrowthPage(pages.transform);
@@ -88,12 +83,6 @@ public static class G_GrowthPopupTemplate
         }
         popup.m_arrayToggles = toggles;
         return root;
-    }
-
-    private static void Back(Transform t, string name, float bottom, float top)
-    {
-        var back = Sprite(t, name, "white", 0, (top + bottom) / 2f, UIRoot.VirtualWidth, (int)(top - bottom), 0, BackColor);
-        AddCollider(back);
     }
 
     // A tab: the enabled and disabled looks, the caption above both and the lock mark in the corner.

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Effects;
 using Engine.UI;
 using Game.Core;
 using Game.Data;
@@ -91,23 +90,7 @@ public static class G_ContentsOpenTemplate
     private static G_PlayParticle BuildSparkles(Transform t)
     {
         var go = Child(t, "OpenParticle", 0, 100);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.look = ParticleSystem.Look.Spark;
-        ps.shape = ParticleSystem.ShapeType.Circle;
-        ps.radius = 0.12f;
-        ps.rateOverTime = 10;
-        ps.duration = 2f;
-        ps.loop = true;
-        ps.bursts.Add(new ParticleSystem.Burst(0, 24));
-        ps.startSpeed = new Vector2(0.03f, 0.12f);
-        ps.startLifetime = new Vector2(0.5f, 1.1f);
-        ps.startSize = new Vector2(0.01f, 0.022f);
-        ps.startColor = Color.FromRgb(0xFFF3B0);
-        ps.colorOverLifetime = Gradient.FromTo(Color.white, Color.FromRgb(0xFFCA00).WithAlpha(0));
-        ps.sortingOrder = 460;
-        ps.playOnAwake = false;
-        var play = go.AddComponent<G_PlayParticle>();
-        play.m_vParticle = ps;
-        return play;
+        return G_SparkBuilder.AddPlayed(go, new G_SparkLook(0.12f, 2f, 24, new Vector2(0.03f, 0.12f), new Vector2(0.5f, 1.1f),
+            new Vector2(0.01f, 0.022f), Color.FromRgb(0xFFF3B0), Color.FromRgb(0xFFCA00)) { Rate = 10, Loop = true, SortingOrder = 460 });
     }
 }

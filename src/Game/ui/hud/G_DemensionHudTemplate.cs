@@ -127,20 +127,7 @@ public static class G_DemensionHudTemplate
     private static ParticleSystem Burst(Transform t, string strName, float fX, float fY, Color vColor, int iCount, float fSize)
     {
         var go = Child(t, strName, fX, fY);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.look = ParticleSystem.Look.Spark;
-        ps.shape = ParticleSystem.ShapeType.Circle;
-        ps.radius = 0.05f;
-        ps.rateOverTime = 0;
-        ps.duration = 0.8f;
-        ps.loop = false;
-        ps.bursts.Add(new ParticleSystem.Burst(0, iCount));
-        ps.startSpeed = new Vector2(0.1f, 0.3f);
-        ps.startLifetime = new Vector2(0.4f, 0.9f);
-        ps.startSize = new Vector2(fSize * 0.5f, fSize);
-        ps.startColor = vColor;
-        ps.colorOverLifetime = Gradient.FromTo(Color.white, vColor.WithAlpha(0));
-        ps.playOnAwake = false;
-        return ps;
+        return G_SparkBuilder.Add(go, new G_SparkLook(0.05f, 0.8f, iCount, new Vector2(0.1f, 0.3f), new Vector2(0.4f, 0.9f),
+            new Vector2(fSize * 0.5f, fSize), vColor, vColor));
     }
 }

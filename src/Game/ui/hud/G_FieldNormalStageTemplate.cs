@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
 using Game.Data;
 using static Engine.UI.UIFactory;
@@ -23,6 +24,17 @@ public static class G_FieldNormalStageTemplate
     public static readonly Color m_vSummonColor = Color.FromRgb(0xB0364A);
     public static readonly Color m_vGoldColor = Color.FromRgb(0xF4C95D);
     public static readonly Color m_vHotColor = Color.FromRgb(0xFF7A2E);
+
+    /// <summary>The summon button: centre (root pixels, y up) and size.</summary>
+    public const float m_fSummonX = 235f;
+    public const float m_fSummonY = -535f;
+    public const int m_iSummonWidth = 190;
+    public const int m_iSummonHeight = 110;
+
+    /// <summary>The summon button in draw space (top-left origin, y down), where pointer presses land.</summary>
+    public static RectF a_vSummonButtonDrawRect => new(
+        DrawList.VirtualWidth / 2 + m_fSummonX - m_iSummonWidth / 2f, DrawList.VirtualHeight / 2 - m_fSummonY - m_iSummonHeight / 2f,
+        m_iSummonWidth, m_iSummonHeight);
 
     /// <summary>Element mark colours: none, fire, water, nature, void.</summary>
     public static readonly Color[] m_arrayElementMarkColors = G_FieldUITemplates.m_arrayElementColors;
@@ -69,7 +81,7 @@ public static class G_FieldNormalStageTemplate
 
     private static void BuildSummon(G_UIFieldNormalModeCtrl vHud, Transform t)
     {
-        var summon = Button(t, "BtnSummonBoss", "white", "", 235, -535, 190, 110, depth: 4);
+        var summon = Button(t, "BtnSummonBoss", "white", "", m_fSummonX, m_fSummonY, m_iSummonWidth, m_iSummonHeight, depth: 4);
         EventDelegate.Add(summon.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnSummonBoss)));
         summon.GetComponent<UISprite>()!.color = m_vSummonColor;
         // The button took its face colour when it was made (white); its state changes must come back to the summon colour.
@@ -81,7 +93,7 @@ public static class G_FieldNormalStageTemplate
         var boss = G_UITemplates.Localize(Label(st, "BossTitle", "BOSS", 20, 20, 38, m_vTextColor, 120, 46, depth: 7), "text_key_hud_boss");
         boss.effectStyle = UILabel.Effect.Shadow;
         vHud.m_vBossSummonBtnLabel = Label(st, "BossSummonBtnLabel", "", 0, -28, 24, m_vGoldColor, 176, 34, depth: 7);
-        var cool = Sprite(st, "BossCoolTime", "white", 0, 0, 190, 110, 8, new Color(0, 0, 0, 0.55f));
+        var cool = Sprite(st, "BossCoolTime", "white", 0, 0, m_iSummonWidth, m_iSummonHeight, 8, new Color(0, 0, 0, 0.55f));
         cool.type = UISprite.Type.Filled;
         cool.fillAmount = 0;
         vHud.m_vBossCoolTime = cool;

@@ -3,7 +3,6 @@ using Engine;
 using Engine.Animation;
 using Engine.Effects;
 using Engine.UI;
-using Game.Core;
 using static Engine.UI.UIFactory;
 using Color = Engine.Color;
 
@@ -169,25 +168,8 @@ public static class G_FieldPublicTemplate
         vCtrl.m_vLevelUpTween = new UITweener[] { fade, rise, pop };
 
         var burst = Child(t, "LevelUpVFX", 0, 40);
-        var ps = burst.AddComponent<ParticleSystem>();
-        ps.look = ParticleSystem.Look.Spark;
-        ps.shape = ParticleSystem.ShapeType.Circle;
-        ps.radius = 0.04f;
-        ps.rateOverTime = 0;
-        ps.duration = 1f;
-        ps.loop = false;
-        ps.bursts.Add(new ParticleSystem.Burst(0, 36));
-        ps.startSpeed = new Vector2(0.25f, 0.6f);
-        ps.startLifetime = new Vector2(0.4f, 0.9f);
-        ps.startSize = new Vector2(0.016f, 0.03f);
-        ps.startColor = m_vBannerColor;
-        ps.colorOverLifetime = Gradient.FromTo(Color.white, Color.FromRgb(0xFFB300).WithAlpha(0));
-        ps.drag = 2.5f;
-        ps.sortingOrder = 450;
-        ps.playOnAwake = false;
-        var play = burst.AddComponent<G_PlayParticle>();
-        play.m_vParticle = ps;
-        vCtrl.m_vLevelUpVFX = play;
+        vCtrl.m_vLevelUpVFX = G_SparkBuilder.AddPlayed(burst, new G_SparkLook(0.04f, 1f, 36, new Vector2(0.25f, 0.6f), new Vector2(0.4f, 0.9f),
+            new Vector2(0.016f, 0.03f), m_vBannerColor, Color.FromRgb(0xFFB300)) { Drag = 2.5f, SortingOrder = 450 });
     }
 
     private static GameObject BuildOpenEffect(Transform t, (string Name, Color Tint, string Key) vLook)

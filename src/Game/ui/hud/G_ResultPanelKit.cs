@@ -70,22 +70,8 @@ public static class G_ResultPanelKit
         pulse.to = 0.9f;
         pulse.duration = 0.8f;
         pulse.style = UITweener.Style.PingPong;
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.look = ParticleSystem.Look.Spark;
-        ps.shape = ParticleSystem.ShapeType.Circle;
-        ps.radius = 0.08f;
-        ps.rateOverTime = 0;
-        ps.duration = 1f;
-        ps.loop = false;
-        ps.bursts.Add(new ParticleSystem.Burst(0, 24));
-        ps.startSpeed = new Vector2(0.08f, 0.2f);
-        ps.startLifetime = new Vector2(0.5f, 1f);
-        ps.startSize = new Vector2(0.012f, 0.028f);
-        ps.startColor = vColor;
-        ps.colorOverLifetime = Gradient.FromTo(Color.white, vColor.WithAlpha(0));
-        ps.playOnAwake = false;
-        var play = go.AddComponent<G_PlayParticle>();
-        play.m_vParticle = ps;
+        var play = G_SparkBuilder.AddPlayed(go, new G_SparkLook(0.08f, 1f, 24, new Vector2(0.08f, 0.2f), new Vector2(0.5f, 1f),
+            new Vector2(0.012f, 0.028f), vColor, vColor));
         go.SetActive(false);
         return play;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Effects;
@@ -7,38 +6,26 @@ using Game.App;
 using Game.Battle;
 using Game.Core;
 using Game.Data;
-using Game.Player;
 using Game.Stats;
 
 namespace Game.UI;
 
 /// <summary>
-/// Draws the readable minimum of the battle HUD from what the HUD parts were told: stage line and banner,
-/// boss timer and HP, the summon button with its cool-down, gold, damage numbers, monster HP
-/// bars and the result banner. The summon and auto buttons work with the pointer.
+/// Draws what no HUD widget covers: the monsters' HP bars and the floating damage numbers, both at their
+/// units' places on the field (the pooled cells hold only their state). The stage panel, boss timer, summon
+/// button, gold and banners are the HUD widgets' own.
 /// </summary>
-public sealed class G_UIFieldHudView : G_Object, IUpdate, IDrawable
+public sealed class G_UIFieldHudView : G_Object, IDrawable
 {
-    /// <summary>Where the stage panel puts the summon and auto-summon buttons (draw space, y down).</summary>
-    public static readonly RectF m_vSummonButton = new(500, 1120, 190, 110);
-    public static readonly RectF m_vAutoButton = new(500, 1050, 190, 56);
+    /// <summary>Where the stage panel puts the summon button (draw space, y down), for pointer presses.</summary>
+    public static readonly RectF m_vSummonButton = G_FieldNormalStageTemplate.a_vSummonButtonDrawRect;
     private const int m_iDepth = Projector.BandSize * 8;
 
-    private static readonly Color m_vPanel = new(0.07f, 0.08f, 0.12f, 0.78f);
-    private static readonly Color m_vFrame = Color.FromRgb(0x59627A);
-    private static readonly Color m_vText = Color.FromRgb(0xF2F4FA);
-    private static readonly Color m_vGold = Color.FromRgb(0xF4C95D);
     private static readonly Color m_vHp = Color.FromRgb(0xE0485A);
-    private static readonly Color m_vTime = Color.FromRgb(0x5FB2FF);
-    private static readonly Color m_vCrit = Color.FromRgb(0xFFB43C);
 
     private G_UIGameSceneCtrl? m_vScene;
 
     private G_UIGameSceneCtrl? Scene => m_vScene ??= GetComponent<G_UIGameSceneCtrl>();
-
-    private static G_FieldNormalModeCtrl? Normal => G_GameFieldMGR.HasInstance ? G_GameFieldMGR.a_instance.a_vFieldNormalCtrl : null;
-
-    public void Update() { }
 
     public void Draw(DrawList list)
     {

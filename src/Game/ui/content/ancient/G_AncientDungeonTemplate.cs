@@ -2,15 +2,13 @@ using Engine;
 using Engine.UI;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
 /// <summary>The entry of the ancient dungeon (top) and the spirit maze with its four elements (bottom).</summary>
 public static class G_AncientDungeonTemplate
 {
-    private const float m_fStripTop = 322f;
-    private const float m_fStripBottom = 283f;
-    private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
 
     private static readonly (string Handler, string Sprite)[] m_arrayElements =
     [
@@ -28,16 +26,14 @@ public static class G_AncientDungeonTemplate
 
     public static GameObject Build()
     {
-        var root = new GameObject("ui_popup_ancient_dungeon") { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = PopupDepth;
-        var t = root.transform;
-        var popup = root.AddComponent<G_UIAncientDungeonPopup>();
-        Back(t, "TopBack", m_fStripTop, m_fHalfHeight);
-        Back(t, "BodyBack", -m_fHalfHeight, m_fStripBottom);
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        var popup = PopupScreen<G_UIAncientDungeonPopup>("ui_popup_ancient_dungeon", PopupDepth);
+        var root = popup.gameObject;
+        var t = popup.transform;
+        StripBacks(t);
+        TitleBar(t);
         Localize(Label(t, "TitleLabel", "", 0, 600, 30, Color.white, 360, 44, depth: 6), "text_key_maze");
         var close = BoundButton(t, popup, nameof(G_UIAncientDungeonPopup.OnBtnClose), "button_red", "", 312, 598, 72, 64);
-        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+        CloseMark(close);
         popup.m_vScrollView = Panel(t, "ScrollView", PopupDepth + 1).gameObject.AddComponent<UIScrollView>();
 
         // The ancient dungeon.
@@ -93,9 +89,4 @@ public static class G_AncientDungeonTemplate
         return (on, off);
     }
 
-    private static void Back(Transform t, string name, float bottom, float top)
-    {
-        var back = Sprite(t, name, "white", 0, (top + bottom) / 2f, UIRoot.VirtualWidth, (int)(top - bottom), 0, G_GrowthPopupTemplate.BackColor);
-        AddCollider(back);
-    }
 }

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
@@ -12,9 +13,6 @@ namespace Game.UI;
 /// </summary>
 public static class G_ArenaTemplates
 {
-    private const float m_fStripTop = 322f;
-    private const float m_fStripBottom = 283f;
-    private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
     private const int m_iListWidth = 640;
 
     private static readonly Color CellColor = new(0.14f, 0.14f, 0.24f, 0.95f);
@@ -37,16 +35,14 @@ public static class G_ArenaTemplates
 
     public static GameObject BuildPopup()
     {
-        var root = new GameObject("ui_popup_arena") { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = PopupDepth;
-        var t = root.transform;
-        var popup = root.AddComponent<G_UIArenaPopup>();
-        Back(t, "TopBack", m_fStripTop, m_fHalfHeight);
-        Back(t, "BodyBack", -m_fHalfHeight, m_fStripBottom);
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        var popup = PopupScreen<G_UIArenaPopup>("ui_popup_arena", PopupDepth);
+        var root = popup.gameObject;
+        var t = popup.transform;
+        StripBacks(t);
+        TitleBar(t);
         Localize(Label(t, "TitleLabel", "", 0, 600, 30, Color.white, 360, 44, depth: 6), "text_key_arena");
         var close = BoundButton(t, popup, nameof(G_UIArenaPopup.OnBtnClose), "button_red", "", 312, 598, 72, 64);
-        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+        CloseMark(close);
         var desc = BoundButton(t, popup, nameof(G_UIArenaPopup.OnBtnContentsDesc), "button_round", "", -312, 598, 52, 52);
         Label(desc.transform, "Label", "?", 0, 0, 26, Color.white, 40, depth: 6);
 
@@ -242,9 +238,4 @@ public static class G_ArenaTemplates
         return toggle;
     }
 
-    private static void Back(Transform t, string name, float bottom, float top)
-    {
-        var back = Sprite(t, name, "white", 0, (top + bottom) / 2f, UIRoot.VirtualWidth, (int)(top - bottom), 0, G_GrowthPopupTemplate.BackColor);
-        AddCollider(back);
-    }
 }

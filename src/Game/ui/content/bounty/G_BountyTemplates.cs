@@ -5,6 +5,7 @@ using Engine.UI;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
@@ -38,12 +39,11 @@ public static class G_BountyTemplates
         var t = root.transform;
         var popup = root.AddComponent<G_UIBountyDungeonPopup>();
         popup.m_vUIPanel = panel;
-        var back = Sprite(t, "Back", "white", 0, 0, UIRoot.VirtualWidth, UIRoot.VirtualHeight, 0, G_GrowthPopupTemplate.BackColor);
-        AddCollider(back);
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        FullBack(t, "Back");
+        TitleBar(t);
         Text(t, "TitleLabel", "text_key_bounty_hunt", 0, 600, 30, Color.white, 360, depth: 6);
         var close = Bound(t, popup, nameof(G_UIBountyDungeonPopup.OnBtnClose), "button_red", 312, 598, 72, 64);
-        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+        CloseMark(close);
         var info = Bound(t, popup, nameof(G_UIBountyDungeonPopup.OnBtnInfo), "button_round", -312, 598, 60, 60);
         Label(info.transform, "Label", "?", 0, 2, 32, Color.white, 50, 50, depth: 6);
 

@@ -52,17 +52,5 @@ public sealed partial class G_UIBountyDungeonPopup
     }
 
     // A limited package whose costume the player already owns is sold out.
-    private bool OwnsACostume(G_ShopProductData vData)
-    {
-        var users = G_UserDataMGR.a_instance;
-        m_vCostumeIDs.Clear();
-        G_UIShopProductItemCtrl.GetCostumeIDList(vData, m_vCostumeIDs, out _);
-        foreach (var id in m_vCostumeIDs)
-            if (users.a_vUserCharData.CheckHaveCostume(id)) return true;
-        m_vCostumeIDs.Clear();
-        G_UIShopProductItemCtrl.GetEquipCostumeIDList(vData, m_vCostumeIDs, out _);
-        foreach (var id in m_vCostumeIDs)
-            if (users.a_vUserCharEquipData.CheckHaveCostume(id)) return true;
-        return false;
-    }
+    private bool OwnsACostume(G_ShopProductData vData) => G_UIShopProductItemCtrl.OwnsACostume(vData, m_vCostumeIDs);
 }

@@ -1,17 +1,16 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Data;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
 /// <summary>The dragon nest's and the gold dungeon's templates, and their shared ranking cell.</summary>
 public static class G_ChallengeTemplates
 {
-    private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
     private const int m_iCellWidth = 330;
     private const int m_iCellHeight = 74;
 
@@ -33,16 +32,13 @@ public static class G_ChallengeTemplates
 
     private static T BuildScreen<T>(string strName, string strTitleKey) where T : G_UIChallengeScreenBase, new()
     {
-        var root = new GameObject(strName) { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = m_iDepth;
-        var t = root.transform;
-        var popup = root.AddComponent<T>();
-        var back = Sprite(t, "Back", "white", 0, 0, UIRoot.VirtualWidth, UIRoot.VirtualHeight, 0, G_GrowthPopupTemplate.BackColor);
-        AddCollider(back);
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        var popup = PopupScreen<T>(strName, m_iDepth);
+        var t = popup.transform;
+        FullBack(t, "Back");
+        TitleBar(t);
         Text(t, "TitleLabel", strTitleKey, 0, 600, 30, Color.white, 360, depth: 6);
         var close = Bound(t, popup, nameof(G_UIChallengeScreenBase.OnBtnClose), "button_red", 312, 598, 72, 64);
-        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+        CloseMark(close);
         var info = Bound(t, popup, nameof(G_UIChallengeScreenBase.OnBtnContentsInfo), "button_round", -312, 598, 60, 60);
         Label(info.transform, "Label", "?", 0, 2, 32, Color.white, 50, 50, depth: 6);
 

@@ -3,15 +3,13 @@ using Engine;
 using Engine.UI;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
 /// <summary>The dimension dungeon's entry: the boss gate and entry (top), the exchange with its chances (middle), the rank buttons (bottom).</summary>
 public static class G_DimensionDungeonTemplate
 {
-    private const float m_fStripTop = 322f;
-    private const float m_fStripBottom = 283f;
-    private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
     private const int m_iCellSize = 120;
     private const int m_iListWidth = 660;
     private const int m_iListHeight = 260;
@@ -24,16 +22,14 @@ public static class G_DimensionDungeonTemplate
 
     public static GameObject Build()
     {
-        var root = new GameObject("ui_popup_dimension_dungeon") { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = PopupDepth;
-        var t = root.transform;
-        var popup = root.AddComponent<G_UIDemensionDungeonPopup>();
-        Back(t, "TopBack", m_fStripTop, m_fHalfHeight);
-        Back(t, "BodyBack", -m_fHalfHeight, m_fStripBottom);
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        var popup = PopupScreen<G_UIDemensionDungeonPopup>("ui_popup_dimension_dungeon", PopupDepth);
+        var root = popup.gameObject;
+        var t = popup.transform;
+        StripBacks(t);
+        TitleBar(t);
         Localize(Label(t, "TitleLabel", "", 0, 600, 30, Color.white, 360, 44, depth: 6), "text_key_dimension_result");
         var close = BoundButton(t, popup, nameof(G_UIDemensionDungeonPopup.OnBtnClose), "button_red", "", 312, 598, 72, 64);
-        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+        CloseMark(close);
 
         // The gate and the entry.
         Sprite(t, "GateBack", "panel_inner", 0, 452, 680, 236, 1, new Color(0.2f, 0.12f, 0.28f, 0.95f));
@@ -84,9 +80,4 @@ public static class G_DimensionDungeonTemplate
         return (on, off);
     }
 
-    private static void Back(Transform t, string name, float bottom, float top)
-    {
-        var back = Sprite(t, name, "white", 0, (top + bottom) / 2f, UIRoot.VirtualWidth, (int)(top - bottom), 0, G_GrowthPopupTemplate.BackColor);
-        AddCollider(back);
-    }
 }

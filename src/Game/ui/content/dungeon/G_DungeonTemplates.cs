@@ -3,15 +3,13 @@ using Engine;
 using Engine.UI;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
 /// <summary>The dungeon menu's templates: the screen with its two tabs and card list, and the dungeon card.</summary>
 public static class G_DungeonTemplates
 {
-    private const float m_fStripTop = 322f;
-    private const float m_fStripBottom = 283f;
-    private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
     private const int m_iCardWidth = 660;
     private const int m_iCardHeight = 170;
     private const int m_iListTop = 200;
@@ -30,18 +28,16 @@ public static class G_DungeonTemplates
 
     public static GameObject BuildPopup()
     {
-        var root = new GameObject("ui_popup_dungeon") { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = PopupDepth;
-        var t = root.transform;
-        var popup = root.AddComponent<G_UIDungeonPopup>();
+        var popup = PopupScreen<G_UIDungeonPopup>("ui_popup_dungeon", PopupDepth);
+        var root = popup.gameObject;
+        var t = popup.transform;
 
-        Back(t, "TopBack", m_fStripTop, m_fHalfHeight);
-        Back(t, "BodyBack", -m_fHalfHeight, m_fStripBottom);
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        StripBacks(t);
+        TitleBar(t);
         Localize(Label(t, "TitleLabel", "", 0, 600, 30, Color.white, 360, 44, depth: 6), "text_key_dungeon");
         var close = Button(t, "BtnClose", "button_red", "", 312, 598, 72, 64, depth: 4);
         EventDelegate.Add(close.onClick, new EventDelegate(popup, nameof(G_UIDungeonPopup.OnBtnClose)));
-        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+        CloseMark(close);
 
         var tabs = Child(t, "Tabs");
         popup.m_arrayTabToggles =
@@ -115,9 +111,4 @@ public static class G_DungeonTemplates
         return toggle;
     }
 
-    private static void Back(Transform t, string name, float bottom, float top)
-    {
-        var back = Sprite(t, name, "white", 0, (top + bottom) / 2f, UIRoot.VirtualWidth, (int)(top - bottom), 0, G_GrowthPopupTemplate.BackColor);
-        AddCollider(back);
-    }
 }

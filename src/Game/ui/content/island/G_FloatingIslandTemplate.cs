@@ -1,17 +1,13 @@
-using System.Numerics;
 using Engine;
-using Engine.UI;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
 /// <summary>The floating island's entry screen: the hero, the keys, auto start, help, rewards, short-cuts and start.</summary>
 public static class G_FloatingIslandTemplate
 {
-    private const float m_fStripTop = 322f;
-    private const float m_fStripBottom = 283f;
-    private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
 
     public static void Register()
     {
@@ -21,16 +17,14 @@ public static class G_FloatingIslandTemplate
 
     public static GameObject Build()
     {
-        var root = new GameObject("ui_popup_floating_island") { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = PopupDepth;
-        var t = root.transform;
-        var popup = root.AddComponent<G_UIFloatingIslandPopup>();
-        Back(t, "TopBack", m_fStripTop, m_fHalfHeight);
-        Back(t, "BodyBack", -m_fHalfHeight, m_fStripBottom);
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        var popup = PopupScreen<G_UIFloatingIslandPopup>("ui_popup_floating_island", PopupDepth);
+        var root = popup.gameObject;
+        var t = popup.transform;
+        StripBacks(t);
+        TitleBar(t);
         Localize(Label(t, "TitleLabel", "", 0, 600, 30, Color.white, 360, 44, depth: 6), "text_key_floating_island");
         var close = BoundButton(t, popup, nameof(G_UIFloatingIslandPopup.OnBtnClose), "button_red", "", 312, 598, 72, 64);
-        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+        CloseMark(close);
         var info = BoundButton(t, popup, nameof(G_UIFloatingIslandPopup.OnBtnContentsInfo), "button_round", "", -312, 598, 52, 52);
         Label(info.transform, "Label", "?", 0, 0, 26, Color.white, 40, depth: 6);
 
@@ -62,9 +56,4 @@ public static class G_FloatingIslandTemplate
         return root;
     }
 
-    private static void Back(Transform t, string name, float bottom, float top)
-    {
-        var back = Sprite(t, name, "white", 0, (top + bottom) / 2f, UIRoot.VirtualWidth, (int)(top - bottom), 0, G_GrowthPopupTemplate.BackColor);
-        AddCollider(back);
-    }
 }

@@ -5,13 +5,13 @@ using Game.Data;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
 /// <summary>The towers' templates: the tower list with its five cards and the floor list of one tower.</summary>
 public static class G_TowerTemplates
 {
-    private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
     private const int m_iCardWidth = 660;
     private const int m_iCardHeight = 160;
     private const int m_iFloorCellHeight = 94;
@@ -40,12 +40,11 @@ public static class G_TowerTemplates
 
     public static GameObject BuildTowerList()
     {
-        var root = new GameObject("ui_popup_tower_of_test") { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = m_iListDepth;
-        var t = root.transform;
-        var popup = root.AddComponent<G_UITowerOfTestPopup>();
-        Back(t, "Back", -m_fHalfHeight, m_fHalfHeight);
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        var popup = PopupScreen<G_UITowerOfTestPopup>("ui_popup_tower_of_test", m_iListDepth);
+        var root = popup.gameObject;
+        var t = popup.transform;
+        FullBack(t, "Back");
+        TitleBar(t);
         Text(t, "TitleLabel", "text_key_tower_of_test", 0, 600, 30, Color.white, 360, depth: 6);
         CloseButton(t, popup, nameof(G_UITowerOfTestPopup.OnBtnClose));
 
@@ -86,12 +85,11 @@ public static class G_TowerTemplates
 
     public static GameObject BuildFloorList()
     {
-        var root = new GameObject("ui_popup_tower_stage") { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = m_iStageDepth;
-        var t = root.transform;
-        var popup = root.AddComponent<G_UITowerStagePopup>();
-        Back(t, "Back", -m_fHalfHeight, m_fHalfHeight);
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        var popup = PopupScreen<G_UITowerStagePopup>("ui_popup_tower_stage", m_iStageDepth);
+        var root = popup.gameObject;
+        var t = popup.transform;
+        FullBack(t, "Back");
+        TitleBar(t);
         popup.m_vNameLabel = Label(t, "NameLabel", "", 0, 600, 30, Color.white, 360, 46, depth: 6);
         CloseButton(t, popup, nameof(G_UITowerStagePopup.OnBtnClose));
         var info = Bound(t, popup, nameof(G_UITowerStagePopup.OnBtnContentsInfo), "button_round", -312, 598, 60, 60);
@@ -176,12 +174,7 @@ public static class G_TowerTemplates
         var call = new EventDelegate(ctrl, handler);
         call.SetParameters(false);
         EventDelegate.Add(close.onClick, call);
-        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+        CloseMark(close);
     }
 
-    private static void Back(Transform t, string name, float bottom, float top)
-    {
-        var back = Sprite(t, name, "white", 0, (top + bottom) / 2f, UIRoot.VirtualWidth, (int)(top - bottom), 0, G_GrowthPopupTemplate.BackColor);
-        AddCollider(back);
-    }
 }

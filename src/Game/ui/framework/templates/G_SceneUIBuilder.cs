@@ -108,24 +108,7 @@ public static class G_SceneUIBuilder
     private static G_PlayParticle BuildTouchEffect()
     {
         var go = new GameObject("TouchVFX") { layer = UILayer };
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.look = ParticleSystem.Look.Spark;
-        ps.shape = ParticleSystem.ShapeType.Circle;
-        ps.radius = 0.005f;
-        ps.rateOverTime = 0;
-        ps.duration = 0.4f;
-        ps.loop = false;
-        ps.bursts.Add(new ParticleSystem.Burst(0, 10));
-        ps.startSpeed = new Vector2(0.25f, 0.5f);
-        ps.startLifetime = new Vector2(0.15f, 0.3f);
-        ps.startSize = new Vector2(0.012f, 0.022f);
-        ps.startColor = Color.FromRgb(0xFFF3B0);
-        ps.colorOverLifetime = Gradient.FromTo(Color.white, Color.FromRgb(0xFFCA00).WithAlpha(0));
-        ps.drag = 4;
-        ps.sortingOrder = 500;
-        ps.playOnAwake = false;
-        var play = go.AddComponent<G_PlayParticle>();
-        play.m_vParticle = ps;
-        return play;
+        return G_SparkBuilder.AddPlayed(go, new G_SparkLook(0.005f, 0.4f, 10, new Vector2(0.25f, 0.5f), new Vector2(0.15f, 0.3f),
+            new Vector2(0.012f, 0.022f), Color.FromRgb(0xFFF3B0), Color.FromRgb(0xFFCA00)) { Drag = 4, SortingOrder = 500 });
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Effects;
 using Engine.UI;
 using Game.Battle;
 using Game.Core;
@@ -128,23 +127,9 @@ public static class G_UIWidgetTemplates
     internal static G_PlayParticle BuildGlow(Transform parent, Color color, bool loop, string name = "Glow")
     {
         var go = Child(parent, name);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.look = ParticleSystem.Look.Spark;
-        ps.shape = ParticleSystem.ShapeType.Circle;
-        ps.radius = 0.05f;
-        ps.rateOverTime = loop ? 12 : 0;
-        ps.duration = loop ? 1f : 0.8f;
-        ps.loop = loop;
-        if (!loop) ps.bursts.Add(new ParticleSystem.Burst(0, 14));
-        ps.startSpeed = new Vector2(0.03f, 0.08f);
-        ps.startLifetime = new Vector2(0.4f, 0.8f);
-        ps.startSize = new Vector2(0.008f, 0.016f);
-        ps.startColor = color;
-        ps.colorOverLifetime = Gradient.FromTo(Color.white, color.WithAlpha(0));
-        ps.playOnAwake = false;
-        var play = go.AddComponent<G_PlayParticle>();
-        play.m_vParticle = ps;
-        return play;
+        // A looping glow only streams; a one-off glow is a single burst.
+        return G_SparkBuilder.AddPlayed(go, new G_SparkLook(0.05f, loop ? 1f : 0.8f, loop ? 0 : 14, new Vector2(0.03f, 0.08f), new Vector2(0.4f, 0.8f),
+            new Vector2(0.008f, 0.016f), color, color) { Rate = loop ? 12 : 0, Loop = loop });
     }
 
     /// <summary>The item tooltip: a framed body with the entry's cell, its name and kind line.</summary>

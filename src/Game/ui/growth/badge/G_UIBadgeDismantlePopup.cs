@@ -114,12 +114,8 @@ public sealed class G_UIBadgeDismantlePopup : G_UIBase
     {
         for (int c = 0; c < vColumns.Count; c++)
         {
-            var column = vColumns[c];
             int k = iStart + c;
-            if (column.gameObject is null) continue;
-            bool shown = k < m_vInvenBadgeList.Count;
-            column.gameObject.SetActive(shown);
-            if (!shown || column.component is not G_UIBadgeItemCellCtrl cell) continue;
+            if (!vColumns[c].TryShow(k, m_vInvenBadgeList.Count, out G_UIBadgeItemCellCtrl? cell)) continue;
             var badge = m_vInvenBadgeList[k];
             cell.ResetCtrl(badge, GT_BadgeInventoryType.Dismantle, m_vOnSelect, m_vPanel);
             cell.OnCheck(m_vSelectedSet.Contains(badge.m_iPK));

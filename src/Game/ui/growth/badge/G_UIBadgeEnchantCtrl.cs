@@ -74,8 +74,6 @@ public sealed class G_UIBadgeEnchantCtrl : G_UIBase
     public G_SimpleBadgeInfo? m_vUserData;
     public Action? m_vOnUpdate;
     public int m_iCost;
-    public DateTime m_vLastServerSaveTime = DateTime.MinValue;
-    public DateTime m_vLocalSaveTime = DateTime.MinValue.AddDays(3);
     public GameObject? m_vSelectedGroup, m_vEmptyGroup;
     public G_UIHoldBtnCtrl? m_vEnchantChangeBtn;
     public G_UICurrencyCtrl? m_vCostCtrl;
@@ -90,15 +88,14 @@ public sealed class G_UIBadgeEnchantCtrl : G_UIBase
     private Action<int, int, G_UIBadgeEnchantInfoItemCtrl>? m_vOnLock;
     private Action<bool>? m_vOnStep;
     private Action? m_vOnRelease;
-    private G_UIMessageBoxCtrl? m_vWarning;
+    private readonly G_EnchantRollSequence m_vSequence =
+        new(GT_CurrencyType.SlimePiece, m_dLocalSaveSeconds, m_dServerSaveSeconds, "text_key_exist_high_grade_enchant2", true);
 
     private static G_UserDataMGR Users => G_UserDataMGR.a_instance;
 
     private static G_BackendMGR Backend => G_BackendMGR.a_instance;
 
     private static G_UIGameSceneCtrl? SceneCtrl => G_GameMGR.HasInstance ? G_GameMGR.a_instance.m_vGameSceneCtrl : null;
-
-    private static void Toast(string strKey) => SceneCtrl?.OnShowToastMessgae(G_Text.Get(strKey), 1.5f);
 
     public void ResetCtrl(G_SimpleBadgeInfo? vBadge, Action? vOnUpdate)
     {
@@ -110,7 +107,7 @@ public sealed class G_UIBadgeEnchantCtrl : G_UIBase
     public void UpdateEnchantInfo(G_SimpleBadgeInfo? vBadge, bool bFromPopup)
     {
         m_vUserData = vBadge;
-        if (bFromPopup) m_vLastServerSaveTime = DateTime.MinValue;
+        if (bFromPopup) m_vSequence.ForgetServerSave();
         m_vSelectedGroup?.SetActive(vBadge is not null);
         m_vEmptyGroup?.SetActive(vBadge is null);
         if (vBadge is null) return;
@@ -176,31 +173,12 @@ public sealed class G_UIBadgeEnchantCtrl : G_UIBase
         // A new badge's open slots hold nothing yet; they take a roll like any unlocked slot.
         foreach (var line in m_arrayEnchantStatus)
             if (line is { a_bNotOpen: false, a_vData: null }) any = true;
-        if (!any)
-        {
-            Toast("text_key_not_support_all_lock");
-            return;
-        }
-        if (!Users.a_vUserCurrencyData.IsEnoughCurrecny(GT_CurrencyType.SlimePiece, m_iCost))
-        {
-            Toast("text_key_not_enough_currency");
-            m_vEnchantChangeBtn?.OnBtnRelease();
-            return;
-        }
-        if (high)
-        {
-            if (m_vWarning is { IsDestroyed: false }) return;
-            m_vEnchantChangeBtn?.OnBtnRelease();
-            // Confirmed after the hold has ended, the reroll is a tap: saved and flagged at once.
-            m_vWarning = SceneCtrl?.CreateMessageBox(false, G_Text.Get("text_key_notice"), G_Text.Get("text_key_exist_high_grade_enchant2"),
-                () =>
-                {
-                    m_vWarning = null;
-                    Reroll(false);
-                    OnRelease();
-                }, () => m_vWarning = null);
-            return;
-        }
+        // Confirmed after the hold has ended, the reroll is a tap: saved and flagged at once.
+        if (!m_vSequence.MayRoll(any, m_iCost, high, m_vEnchantChangeBtn, () =>
+            {
+                Reroll(false);
+                OnRelease();
+            })) return;
         Reroll(bAuto);
     }
 
@@ -214,7 +192,6 @@ public sealed class G_UIBadgeEnchantCtrl : G_UIBase
         foreach (var row in table.Values) if (row is G_CharacterBadgeEnchantData e && e.a_iRatio > 0) total += e.a_iRatio;
         // A table without weight gives nothing to choose: refused before anything is taken.
         if (total <= 0) return;
-        var wallet = Users.a_vUserCurrencyData;
         int cost = m_iCost;
         for (int i = 0; i < m_arrayEnchantStatus.Length; i++)
         {
@@ -236,11 +213,8 @@ public sealed class G_UIBadgeEnchantCtrl : G_UIBase
         var bar = SceneCtrl?.m_vCurrencySystemUI;
         if (bAuto)
         {
-            wallet.UpdateCurrency(GT_CurrencyType.SlimePiece, -cost, bar, false);
-            var now = Clock.UtcNow;
-            if ((now - m_vLocalSaveTime).TotalSeconds >= m_dLocalSaveSeconds)
+            if (m_vSequence.PayRepeat(cost, bar))
             {
-                m_vLocalSaveTime = now;
                 a_iBatchedSaveCount++;
                 Users.SaveUserCharEquipData();
                 Users.SaveUserCurrencyData();
@@ -253,9 +227,7 @@ public sealed class G_UIBadgeEnchantCtrl : G_UIBase
             Users.SaveUserCharEquipData();
             Backend.FLAG_UPDATE_USER_CHAR_EQUIPMENT_DB = true;
             Users.a_vUserLocalData.m_bBadgeFlag = true;
-            wallet.UpdateCurrency(GT_CurrencyType.SlimePiece, -cost, bar, true);
-            Users.SaveUserCurrencyData();
-            Backend.FLAG_UPDATE_USER_CURRENCY_DB = true;
+            m_vSequence.PayTap(cost, bar);
         }
         UpdateCost();
         var hero = Game.Battle.G_GameFieldMGR.HasInstance ? Game.Battle.G_GameFieldMGR.a_instance.a_vCharUnit : null;
@@ -274,12 +246,6 @@ public sealed class G_UIBadgeEnchantCtrl : G_UIBase
         Users.SaveUserCharEquipData();
         Backend.FLAG_UPDATE_USER_CHAR_EQUIPMENT_DB = true;
         Users.a_vUserLocalData.m_bBadgeFlag = true;
-        Users.a_vUserCurrencyData.UpdateCurrency(GT_CurrencyType.SlimePiece, 0, SceneCtrl?.m_vCurrencySystemUI, true);
-        Users.SaveUserCurrencyData();
-        Backend.FLAG_UPDATE_USER_CURRENCY_DB = true;
-        var now = Clock.UtcNow;
-        if ((now - m_vLastServerSaveTime).TotalSeconds < m_dServerSaveSeconds) return;
-        m_vLastServerSaveTime = now;
-        Backend.a_bSaveFlag = true;
+        m_vSequence.FinishRelease();
     }
 }

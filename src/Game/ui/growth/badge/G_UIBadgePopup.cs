@@ -224,12 +224,8 @@ public sealed partial class G_UIBadgePopup : G_UIBase
     {
         for (int c = 0; c < vColumns.Count; c++)
         {
-            var column = vColumns[c];
             int k = iStart + c;
-            if (column.gameObject is null) continue;
-            bool shown = k < m_vBadgeList.Count;
-            column.gameObject.SetActive(shown);
-            if (!shown || column.component is not G_UIBadgeItemCellCtrl cell) continue;
+            if (!vColumns[c].TryShow(k, m_vBadgeList.Count, out G_UIBadgeItemCellCtrl? cell)) continue;
             var badge = m_vBadgeList[k];
             cell.ResetCtrl(badge, GT_BadgeInventoryType.Normal, m_vOnSelectCell, null);
             cell.OnSelected(m_vSelectedBadge is not null && badge.m_iPK == m_vSelectedBadge.m_iPK);

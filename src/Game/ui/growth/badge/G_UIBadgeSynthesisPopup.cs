@@ -116,12 +116,8 @@ public sealed class G_UIBadgeSynthesisPopup : G_UIBase
     {
         for (int c = 0; c < vColumns.Count; c++)
         {
-            var column = vColumns[c];
             int k = iStart + c;
-            if (column.gameObject is null) continue;
-            bool shown = k < vList.Count;
-            column.gameObject.SetActive(shown);
-            if (shown && column.component is G_UIBadgeItemCellCtrl cell) cell.ResetCtrl(vList[k], GT_BadgeInventoryType.Synthesis, vOnTap, m_vInvenPanel);
+            if (vColumns[c].TryShow(k, vList.Count, out G_UIBadgeItemCellCtrl? cell)) cell.ResetCtrl(vList[k], GT_BadgeInventoryType.Synthesis, vOnTap, m_vInvenPanel);
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine;
 using Engine.UI;
 using Game.App;
 using Game.Data;
@@ -35,8 +33,6 @@ public sealed class G_UICostumeEnchantPopup : G_UIBase
     public G_CharacterCostumeData? m_vCostumeData;
     public G_SimpleCostumeData? m_vUserData;
     public int m_iCost;
-    public DateTime m_vLastServerSaveTime = DateTime.MinValue;
-    public DateTime m_vLocalSaveTime = DateTime.MinValue.AddDays(3);
 
     public UIGrid? m_vGrid;
     public G_UICurrencyCtrl? m_vCosCtrl;
@@ -52,6 +48,8 @@ public sealed class G_UICostumeEnchantPopup : G_UIBase
     private readonly Action<bool> m_vOnEnchant;
     private readonly Action m_vOnComplete;
     private readonly Action m_vOnConfirmedEnchant;
+    private readonly G_EnchantRollSequence m_vSequence =
+        new(m_eCurrency, m_fLocalSaveSeconds, m_fServerSaveSeconds, "text_key_exist_high_grade_enchant", false);
 
     public G_UICostumeEnchantPopup()
     {
@@ -65,11 +63,9 @@ public sealed class G_UICostumeEnchantPopup : G_UIBase
 
     private static G_UserDataMGR Users => G_UserDataMGR.a_instance;
 
-    private static void Toast(string strKey) => SceneCtrl?.OnShowToastMessgae(G_Text.Get(strKey), 1.5f);
-
     public void ResetPopup(G_CharacterCostumeData vCostumeData, G_SimpleCostumeData vUserData, Action? vOnClose)
     {
-        m_vLastServerSaveTime = DateTime.MinValue;
+        m_vSequence.ForgetServerSave();
         m_vCostumeData = vCostumeData;
         m_vUserData = vUserData;
         m_vOnClose = vOnClose;
@@ -128,23 +124,7 @@ public sealed class G_UICostumeEnchantPopup : G_UIBase
             anyFree = true;
             if (line.a_vData is { a_eGrade: GT_CostumeEnchantGrade.S }) freeS = true;
         }
-        if (!anyFree)
-        {
-            Toast("text_key_not_support_all_lock");
-            return;
-        }
-        if (!Users.a_vUserCurrencyData.IsEnoughCurrecny(m_eCurrency, m_iCost))
-        {
-            Toast("text_key_not_enough_currency");
-            m_vBtnCtrl?.OnBtnRelease();
-            return;
-        }
-        if (freeS)
-        {
-            m_vBtnCtrl?.OnBtnRelease();
-            SceneCtrl?.CreateMessageBox(false, G_Text.Get("text_key_notice"), G_Text.Get("text_key_exist_high_grade_enchant"), m_vOnConfirmedEnchant, null);
-            return;
-        }
+        if (!m_vSequence.MayRoll(anyFree, m_iCost, freeS, m_vBtnCtrl, m_vOnConfirmedEnchant)) return;
         EnchantProcess(bAuto);
     }
 
@@ -164,16 +144,11 @@ public sealed class G_UICostumeEnchantPopup : G_UIBase
             if (G_CharacterCostumeEnchantData.CachedData.GetRandomEnchantData() is { } row) record.SetEnchantInfo(i + 1, row.a_iID);
         }
         a_iRollCount++;
-        var backend = G_BackendMGR.a_instance;
-        var wallet = Users.a_vUserCurrencyData;
         var bar = SceneCtrl?.m_vCurrencySystemUI;
         if (bAuto)
         {
-            wallet.UpdateCurrency(m_eCurrency, -m_iCost, bar, false);
-            var now = Clock.UtcNow;
-            if ((now - m_vLocalSaveTime).TotalSeconds >= m_fLocalSaveSeconds)
+            if (m_vSequence.PayRepeat(m_iCost, bar))
             {
-                m_vLocalSaveTime = now;
                 a_iHoldStoreCount++;
                 Users.SaveUserCharData();
                 Users.SaveUserCurrencyData();
@@ -182,10 +157,8 @@ public sealed class G_UICostumeEnchantPopup : G_UIBase
         else
         {
             Users.SaveUserCharData();
-            backend.FLAG_UPDATE_USER_CHAR_DB = true;
-            wallet.UpdateCurrency(m_eCurrency, -m_iCost, bar, true);
-            Users.SaveUserCurrencyData();
-            backend.FLAG_UPDATE_USER_CURRENCY_DB = true;
+            G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_DB = true;
+            m_vSequence.PayTap(m_iCost, bar);
         }
         ResetEnchantInfo();
         if (Game.Battle.G_GameFieldMGR.HasInstance) Game.Battle.G_GameFieldMGR.a_instance.a_vCharUnit?.a_vStatus?.UpdateCostumeEnchantStatus();
@@ -195,16 +168,9 @@ public sealed class G_UICostumeEnchantPopup : G_UIBase
     /// <summary>The release: stores and flags both rows, and asks for a server save at most once a minute.</summary>
     public void OnEnchantComplete()
     {
-        var backend = G_BackendMGR.a_instance;
         Users.SaveUserCharData();
-        backend.FLAG_UPDATE_USER_CHAR_DB = true;
-        Users.a_vUserCurrencyData.UpdateCurrency(m_eCurrency, BigInteger.Zero, SceneCtrl?.m_vCurrencySystemUI, true);
-        Users.SaveUserCurrencyData();
-        backend.FLAG_UPDATE_USER_CURRENCY_DB = true;
-        var now = Clock.UtcNow;
-        if ((now - m_vLastServerSaveTime).TotalSeconds < m_fServerSaveSeconds) return;
-        m_vLastServerSaveTime = now;
-        backend.a_bSaveFlag = true;
+        G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_DB = true;
+        m_vSequence.FinishRelease();
     }
 
     public void OnBtnInfo() =>

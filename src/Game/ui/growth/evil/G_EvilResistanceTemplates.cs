@@ -4,6 +4,7 @@ using Engine.UI;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
@@ -27,17 +28,15 @@ public static class G_EvilResistanceTemplates
 
     public static GameObject BuildPopup()
     {
-        var root = new GameObject("ui_popup_evil_resistance") { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = m_iDepth;
-        var t = root.transform;
-        var popup = root.AddComponent<G_UIEvilResistancePopup>();
+        var popup = PopupScreen<G_UIEvilResistancePopup>("ui_popup_evil_resistance", m_iDepth);
+        var root = popup.gameObject;
+        var t = popup.transform;
         // Two backs around the currency strip of the top bar.
-        AddCollider(Sprite(t, "TopBack", "white", 0, 481, UIRoot.VirtualWidth, 318, 0, G_GrowthPopupTemplate.BackColor));
-        AddCollider(Sprite(t, "BodyBack", "white", 0, -178.5f, UIRoot.VirtualWidth, 923, 0, G_GrowthPopupTemplate.BackColor));
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        StripBacks(t);
+        TitleBar(t);
         Text(t, "TitleLabel", "text_key_evil_resistance", 0, 600, 30, Color.white, 360, depth: 6);
         var close = Bound(t, popup, nameof(G_UIEvilResistancePopup.OnBtnClose), "button_red", 312, 598, 72, 64);
-        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+        CloseMark(close);
 
         var tab = Bound(t, popup, nameof(G_UIEvilResistancePopup.OnBtnTabEvilResistance), "button_gray", -230, 234, 220, 60);
         var toggle = tab.gameObject.AddComponent<G_UIToggleBtnCtrl>();

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
-using Engine.Animation;
 using Engine.UI;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 using Color = Engine.Color;
 
 namespace Game.UI;
@@ -19,9 +19,6 @@ public static class G_JinnyTemplates
     public const int m_iCellWidth = 108;
     public const int m_iCellHeight = 150;
     public const int m_iCellsPerLine = 6;
-    private const float m_fStripTop = 322f;
-    private const float m_fStripBottom = 283f;
-    private const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
     private const int m_iListTop = -250;
     private const int m_iListBottom = -630;
 
@@ -37,8 +34,6 @@ public static class G_JinnyTemplates
         Resources.RegisterTemplate(G_UIJinnyEnchantPopup.m_strLinePath, () => G_JinnyEnchantTemplates.BuildLine().gameObject);
     }
 
-
-
     private static G_UIProgressBar Bar(Transform t, string name, float x, float y, int width, int height, int depth)
     {
         var back = Sprite(t, name, "bar_bg", x, y, width, height, depth);
@@ -51,16 +46,14 @@ public static class G_JinnyTemplates
 
     public static GameObject BuildPopup()
     {
-        var root = new GameObject("ui_popup_jinny") { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = PopupDepth;
-        var t = root.transform;
-        var popup = root.AddComponent<G_UIJinnyPopup>();
-        Back(t, "TopBack", m_fStripTop, m_fHalfHeight);
-        Back(t, "BodyBack", -m_fHalfHeight, m_fStripBottom);
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        var popup = PopupScreen<G_UIJinnyPopup>("ui_popup_jinny", PopupDepth);
+        var root = popup.gameObject;
+        var t = popup.transform;
+        StripBacks(t);
+        TitleBar(t);
         Text(t, "TitleLabel", "text_key_jinny", 0, 600, 30, Color.white, 360, depth: 3);
         var close = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnClose), "button_red", 312, 598, 72, 64);
-        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 5);
+        CloseMark(close, 5);
 
         BuildTotalLevel(t, popup);
         BuildTabs(t, popup);
@@ -71,12 +64,6 @@ public static class G_JinnyTemplates
 
         G_JinnyBatchTemplates.BuildStrip(t, popup, -222);
         return root;
-    }
-
-    private static void Back(Transform t, string name, float bottom, float top)
-    {
-        var back = Sprite(t, name, "white", 0, (top + bottom) / 2f, UIRoot.VirtualWidth, (int)(top - bottom), 0, G_GrowthPopupTemplate.BackColor);
-        AddCollider(back);
     }
 
     private static void BuildTotalLevel(Transform t, G_UIJinnyPopup popup)

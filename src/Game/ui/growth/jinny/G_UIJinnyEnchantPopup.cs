@@ -1,4 +1,3 @@
-using Engine;
 using Engine.UI;
 using Game.App;
 using Game.Battle;
@@ -29,8 +28,6 @@ public sealed class G_UIJinnyEnchantPopup : G_UIBase
     public G_SimpleJinnyData? m_vUserData;
     public readonly List<G_UIJinnyEnchantInfoItemCtrl> m_vEnchantList = new();
     public int m_iCost;
-    public DateTime m_vLastServerSaveTime = DateTime.MinValue;
-    public DateTime m_vLocalSaveTime = DateTime.MinValue.AddDays(3);
     public Action? m_vOnClose;
 
     public UIGrid? m_vGrid;
@@ -47,15 +44,14 @@ public sealed class G_UIJinnyEnchantPopup : G_UIBase
     private readonly Action<bool> m_vOnStep;
     private readonly Action m_vOnRelease;
     private readonly Action m_vOnBackKey;
-    private G_UIMessageBoxCtrl? m_vWarning;
+    private readonly G_EnchantRollSequence m_vSequence =
+        new(GT_CurrencyType.SlimePiece, m_dLocalSaveSeconds, m_dServerSaveSeconds, "text_key_exist_high_grade_enchant", true);
 
     private static G_UserDataMGR Users => G_UserDataMGR.a_instance;
 
     private static G_BackendMGR Backend => G_BackendMGR.a_instance;
 
     private static G_UIGameSceneCtrl? SceneCtrl => G_GameMGR.HasInstance ? G_GameMGR.a_instance.m_vGameSceneCtrl : null;
-
-    private static void Toast(string strKey) => SceneCtrl?.OnShowToastMessgae(G_Text.Get(strKey), m_fToastTime);
 
     public G_UIJinnyEnchantPopup()
     {
@@ -75,7 +71,7 @@ public sealed class G_UIJinnyEnchantPopup : G_UIBase
 
     public void ResetPopup(G_CharacterJinnyData vJinnyData, G_SimpleJinnyData vUserData, Action? vOnClose)
     {
-        m_vLastServerSaveTime = DateTime.MinValue;
+        m_vSequence.ForgetServerSave();
         m_vJinnyData = vJinnyData;
         m_vUserData = vUserData;
         m_vOnClose = vOnClose;
@@ -145,31 +141,12 @@ public sealed class G_UIJinnyEnchantPopup : G_UIBase
             anyOpen = true;
             if (line.a_vData is { a_eGrade: GT_JinnyEnchantGrade.S }) high = true;
         }
-        if (!anyOpen)
-        {
-            Toast("text_key_not_support_all_lock");
-            return;
-        }
-        if (!Users.a_vUserCurrencyData.IsEnoughCurrecny(GT_CurrencyType.SlimePiece, m_iCost))
-        {
-            Toast("text_key_not_enough_currency");
-            m_vEnchantBtn?.OnBtnRelease();
-            return;
-        }
-        if (high)
-        {
-            if (m_vWarning is { IsDestroyed: false }) return;
-            m_vEnchantBtn?.OnBtnRelease();
-            // Confirmed after the hold has ended, the roll is a tap: saved and paid at once, then released.
-            m_vWarning = SceneCtrl?.CreateMessageBox(false, G_Text.Get("text_key_notice"), G_Text.Get("text_key_exist_high_grade_enchant"),
-                () =>
-                {
-                    m_vWarning = null;
-                    Roll(false);
-                    OnRelease();
-                }, () => m_vWarning = null);
-            return;
-        }
+        // Confirmed after the hold has ended, the roll is a tap: saved and paid at once, then released.
+        if (!m_vSequence.MayRoll(anyOpen, m_iCost, high, m_vEnchantBtn, () =>
+            {
+                Roll(false);
+                OnRelease();
+            })) return;
         Roll(bAuto);
     }
 
@@ -191,18 +168,14 @@ public sealed class G_UIJinnyEnchantPopup : G_UIBase
         a_iRollCount++;
         var character = Users.a_vUserCharData;
         ResetEnchantInfo();
-        var wallet = Users.a_vUserCurrencyData;
         var bar = SceneCtrl?.m_vCurrencySystemUI;
         if (bAuto)
         {
             // A repeat keeps both rows in memory: saved together every 10 s and at the release, so a stop
             // mid-hold never keeps rolls that were not paid.
             character.UpdateJinnyInfo(record, false);
-            wallet.UpdateCurrency(GT_CurrencyType.SlimePiece, -m_iCost, bar, false);
-            var now = Clock.UtcNow;
-            if ((now - m_vLocalSaveTime).TotalSeconds >= m_dLocalSaveSeconds)
+            if (m_vSequence.PayRepeat(m_iCost, bar))
             {
-                m_vLocalSaveTime = now;
                 Users.SaveUserCharData();
                 Users.SaveUserCurrencyData();
             }
@@ -210,9 +183,7 @@ public sealed class G_UIJinnyEnchantPopup : G_UIBase
         else
         {
             character.UpdateJinnyInfo(record, true);
-            wallet.UpdateCurrency(GT_CurrencyType.SlimePiece, -m_iCost, bar, true);
-            Users.SaveUserCurrencyData();
-            Backend.FLAG_UPDATE_USER_CURRENCY_DB = true;
+            m_vSequence.PayTap(m_iCost, bar);
         }
         var status = G_GameFieldMGR.HasInstance ? G_GameFieldMGR.a_instance.a_vCharUnit?.a_vStatus : null;
         if (status is not null)
@@ -242,13 +213,7 @@ public sealed class G_UIJinnyEnchantPopup : G_UIBase
         if (G_GameMGR.HasInstance && SceneCtrl?.m_vNormalModeUI?.a_vJinnyPopup is { } jinny) jinny.UpdateLevelUpInfo();
         Users.SaveUserCharData();
         Backend.FLAG_UPDATE_USER_CHAR_DB = true;
-        Users.a_vUserCurrencyData.UpdateCurrency(GT_CurrencyType.SlimePiece, 0, SceneCtrl?.m_vCurrencySystemUI, true);
-        Users.SaveUserCurrencyData();
-        Backend.FLAG_UPDATE_USER_CURRENCY_DB = true;
-        var now = Clock.UtcNow;
-        if ((now - m_vLastServerSaveTime).TotalSeconds < m_dServerSaveSeconds) return;
-        m_vLastServerSaveTime = now;
-        Backend.a_bSaveFlag = true;
+        m_vSequence.FinishRelease();
     }
 
     public void OnBtnInfo() =>

@@ -4,6 +4,7 @@ using Engine.UI;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
@@ -28,16 +29,14 @@ public static class G_MagicBookTemplates
 
     public static GameObject BuildPopup()
     {
-        var root = new GameObject("ui_popup_magic_book") { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = m_iDepth;
-        var t = root.transform;
-        var popup = root.AddComponent<G_UIMagicBookPopup>();
-        AddCollider(Sprite(t, "TopBack", "white", 0, 481, UIRoot.VirtualWidth, 318, 0, G_GrowthPopupTemplate.BackColor));
-        AddCollider(Sprite(t, "BodyBack", "white", 0, -178.5f, UIRoot.VirtualWidth, 923, 0, G_GrowthPopupTemplate.BackColor));
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        var popup = PopupScreen<G_UIMagicBookPopup>("ui_popup_magic_book", m_iDepth);
+        var root = popup.gameObject;
+        var t = popup.transform;
+        StripBacks(t);
+        TitleBar(t);
         Text(t, "TitleLabel", "text_key_magic_book", 0, 600, 30, Color.white, 360, depth: 6);
         var close = Bound(t, popup, nameof(G_UIMagicBookPopup.OnBtnClose), "button_red", 312, 598, 72, 64);
-        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+        CloseMark(close);
 
         string[] tabs = [nameof(G_UIMagicBookPopup.OnBtnTabNormal), nameof(G_UIMagicBookPopup.OnBtnTabSpecial), nameof(G_UIMagicBookPopup.OnBtnTabMystic)];
         string[] tabKeys = ["text_key_magic_book_tab_normal", "text_key_magic_book_tab_special", "text_key_magic_book_tab_mystic"];

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Player;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_SkillCardTemplates;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
@@ -28,16 +28,14 @@ public static class G_PetTemplates
 
     public static GameObject BuildPopup()
     {
-        var root = new GameObject("ui_popup_pet") { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = PopupDepth;
-        var t = root.transform;
-        var popup = root.AddComponent<G_UIPetPopup>();
-        Back(t, "TopBack", m_fStripTop, m_fHalfHeight);
-        Back(t, "BodyBack", -m_fHalfHeight, m_fStripBottom);
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        var popup = PopupScreen<G_UIPetPopup>("ui_popup_pet", PopupDepth);
+        var root = popup.gameObject;
+        var t = popup.transform;
+        StripBacks(t);
+        TitleBar(t);
         Text(t, "TitleLabel", "text_key_pet", 0, 600, 30, Color.white, 360);
         var close = Bound(t, popup, nameof(G_UIPetPopup.OnBtnClose), "button_red", 312, 598, 72, 64);
-        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+        CloseMark(close);
 
         // The two totals above the slots.
         Sprite(t, "TotalBack", "panel_inner", 0, 537, 680, 56, 1, PanelColor);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Physics;
 using Engine.UI;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;
@@ -243,25 +242,8 @@ public static class G_RelicTemplates
     private static Game.Core.G_PlayParticle Burst(Transform t, string name, Engine.Effects.ParticleSystem.Look eLook, int iCount, Color vStart, Color vEnd)
     {
         var go = Child(t, name, 220, 82);
-        var ps = go.AddComponent<Engine.Effects.ParticleSystem>();
-        ps.look = eLook;
-        ps.shape = Engine.Effects.ParticleSystem.ShapeType.Circle;
-        ps.radius = 0.04f;
-        ps.rateOverTime = 0;
-        ps.duration = 1f;
-        ps.loop = false;
-        ps.bursts.Add(new Engine.Effects.ParticleSystem.Burst(0, iCount));
-        ps.startSpeed = new Vector2(0.2f, 0.5f);
-        ps.startLifetime = new Vector2(0.4f, 0.9f);
-        ps.startSize = new Vector2(0.016f, 0.03f);
-        ps.startColor = vStart;
-        ps.colorOverLifetime = Engine.Effects.Gradient.FromTo(Color.white, vEnd.WithAlpha(0));
-        ps.drag = 2.5f;
-        ps.sortingOrder = 450;
-        ps.playOnAwake = false;
-        var play = go.AddComponent<Game.Core.G_PlayParticle>();
-        play.m_vParticle = ps;
-        return play;
+        return G_SparkBuilder.AddPlayed(go, new G_SparkLook(0.04f, 1f, iCount, new Vector2(0.2f, 0.5f), new Vector2(0.4f, 0.9f),
+            new Vector2(0.016f, 0.03f), vStart, vEnd) { Drag = 2.5f, SortingOrder = 450, Look = eLook });
     }
 
     private static G_UIRelicCombinePage BuildCombinePage(Transform t)

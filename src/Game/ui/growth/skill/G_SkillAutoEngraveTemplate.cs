@@ -1,9 +1,9 @@
 using Engine;
-using Engine.UI;
 using Game.Player;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_SkillCardTemplates;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
@@ -12,11 +12,10 @@ public static class G_SkillAutoEngraveTemplate
 {
     public static GameObject Build()
     {
-        var root = new GameObject("ui_popup_skill_card_auto_engrave") { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = PopupDepth + 10;
-        var t = root.transform;
-        var popup = root.AddComponent<G_UISkillCardAutoEngravePopup>();
-        Back(t, "Dim", -m_fHalfHeight, m_fHalfHeight);
+        var popup = PopupScreen<G_UISkillCardAutoEngravePopup>("ui_popup_skill_card_auto_engrave", PopupDepth + 10);
+        var root = popup.gameObject;
+        var t = popup.transform;
+        FullBack(t, "Dim");
         Sprite(t, "WindowBack", "popup_bg", 0, 0, 600, 560, 1);
         Sprite(t, "TitleBar", "title_bar", 0, 250, 420, 58, 2);
         Text(t, "TitleLabel", "text_key_auto_engrave_info_title", 0, 252, 28, Color.white, 380);

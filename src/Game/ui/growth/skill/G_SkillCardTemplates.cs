@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Player;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
@@ -13,9 +14,6 @@ namespace Game.UI;
 /// </summary>
 public static class G_SkillCardTemplates
 {
-    internal const float m_fStripTop = 322f;
-    internal const float m_fStripBottom = 283f;
-    internal const float m_fHalfHeight = UIRoot.VirtualHeight / 2f;
     public const int m_iCellWidth = 124;
     public const int m_iCellHeight = 124;
     private const int m_iGridTop = -245;
@@ -55,16 +53,14 @@ public static class G_SkillCardTemplates
 
     public static GameObject BuildPopup()
     {
-        var root = new GameObject("ui_popup_skill_card") { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = PopupDepth;
-        var t = root.transform;
-        var popup = root.AddComponent<G_UISkillCardPopup>();
-        Back(t, "TopBack", m_fStripTop, m_fHalfHeight);
-        Back(t, "BodyBack", -m_fHalfHeight, m_fStripBottom);
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        var popup = PopupScreen<G_UISkillCardPopup>("ui_popup_skill_card", PopupDepth);
+        var root = popup.gameObject;
+        var t = popup.transform;
+        StripBacks(t);
+        TitleBar(t);
         Text(t, "TitleLabel", "text_key_skill_tab_info", 0, 600, 30, Color.white, 360);
         var close = Bound(t, popup, nameof(G_UISkillCardPopup.OnBtnClose), "button_red", 312, 598, 72, 64);
-        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+        CloseMark(close);
 
         var pages = Child(t, "Pages");
         popup.m_vSkillInfo = BuildInfoPage(pages.transform);
@@ -275,12 +271,6 @@ public static class G_SkillCardTemplates
                 if (j != i) others[k++] = toggles[j];
             toggles[i]!.OtherTogglesInit(others);
         }
-    }
-
-    internal static void Back(Transform t, string name, float bottom, float top)
-    {
-        var back = Sprite(t, name, "white", 0, (top + bottom) / 2f, UIRoot.VirtualWidth, (int)(top - bottom), 0, G_GrowthPopupTemplate.BackColor);
-        AddCollider(back);
     }
 
     internal static UILabel Text(Transform t, string name, string key, float x, float y, int size, Color color, int width, int depth = 6)

@@ -4,6 +4,7 @@ using Engine.UI;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_SkillCardTemplates;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
@@ -32,16 +33,15 @@ public static class G_SkillSynthesisTemplate
 
     public static GameObject Build()
     {
-        var root = new GameObject("ui_popup_skill_card_synthesis") { layer = UILayer };
         // Above the skill popup and its card grid's panel.
-        root.AddComponent<UIPanel>().depth = PopupDepth + 10;
-        var t = root.transform;
-        var popup = root.AddComponent<G_UISkillCardSynthesisPopup>();
-        Back(t, "Back", -m_fHalfHeight, m_fHalfHeight);
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 460, 58, 2);
+        var popup = PopupScreen<G_UISkillCardSynthesisPopup>("ui_popup_skill_card_synthesis", PopupDepth + 10);
+        var root = popup.gameObject;
+        var t = popup.transform;
+        FullBack(t, "Back");
+        TitleBar(t, 460);
         Text(t, "TitleLabel", "text_key_skill_synthesis_title", 0, 600, 30, Color.white, 420);
         var close = Bound(t, popup, nameof(G_UISkillCardSynthesisPopup.OnBtnClose), "button_red", 312, 598, 72, 64);
-        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+        CloseMark(close);
 
         // The target: a frame per grade, the chance and how many results the materials make.
         Sprite(t, "TargetBack", "panel_inner", 0, 455, 680, 190, 1, PanelColor);

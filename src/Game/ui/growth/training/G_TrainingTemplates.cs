@@ -5,6 +5,7 @@ using Game.Data;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
@@ -30,17 +31,15 @@ public static class G_TrainingTemplates
 
     public static GameObject BuildPopup()
     {
-        var root = new GameObject("ui_popup_training_room") { layer = UILayer };
-        root.AddComponent<UIPanel>().depth = m_iDepth;
-        var t = root.transform;
-        var popup = root.AddComponent<G_UITrainingRoomPopup>();
+        var popup = PopupScreen<G_UITrainingRoomPopup>("ui_popup_training_room", m_iDepth);
+        var root = popup.gameObject;
+        var t = popup.transform;
         // Two backs around the currency strip of the top bar, which stays in view.
-        AddCollider(Sprite(t, "TopBack", "white", 0, 481, UIRoot.VirtualWidth, 318, 0, G_GrowthPopupTemplate.BackColor));
-        AddCollider(Sprite(t, "BodyBack", "white", 0, -178.5f, UIRoot.VirtualWidth, 923, 0, G_GrowthPopupTemplate.BackColor));
-        Sprite(t, "TitleBar", "title_bar", 0, 598, 400, 58, 2);
+        StripBacks(t);
+        TitleBar(t);
         Text(t, "TitleLabel", "text_key_training_room", 0, 600, 30, Color.white, 360, depth: 6);
         var close = Bound(t, popup, nameof(G_UITrainingRoomPopup.OnBtnClose), "button_red", 312, 598, 72, 64);
-        Label(close.transform, "Label", "X", 0, 2, 30, Color.white, 60, 50, depth: 6);
+        CloseMark(close);
 
         // Below the currency strip of the top bar.
         const int top = 270, bottom = -620;

@@ -10,10 +10,11 @@ using Game.UI;
 namespace Game.App;
 
 /// <summary>
-/// "GameScene": the scene controller "SceneManager" with its scene parts and the battle HUD stand-ins, the
-/// main camera, "@GAME_AREA", "SpawnPool", the hero and the pet. The controller's first run starts the game.
+/// Builds "GameScene", the game's one play scene, from code: the scene controller "SceneManager" with its HUD
+/// widgets, the main camera, "@GAME_AREA", "SpawnPool", the hero, the pet and the jinnies. The controller's
+/// first run starts the game.
 /// </summary>
-public static class G_GameSceneStandIn
+public static class G_GameSceneBuilder
 {
     public const string m_strSceneName = "GameScene";
 

@@ -1,20 +1,27 @@
 using Game.Social;
 
-namespace Game.Benchmarks;
+namespace Game.Tests.Social.GuildUI;
 
-/// <summary>A guild module that answers at once (Success unless told otherwise), for the guild screen frames.</summary>
-internal sealed class BenchGuildModule : G_GuildShape
+/// <summary>
+/// A guild module that answers at once with what the test sets (Success unless told otherwise) and records
+/// every request it is sent. Rejections can be held back and answered one at a time. The guild tests and the
+/// guild screen benchmarks both drive it (this one source is linked into both projects).
+/// </summary>
+public sealed class ScriptedGuildModule : G_GuildShape
 {
     public Dictionary<string, GT_ResultGuildRequest> a_dicResults { get; } = new();
     public List<string> a_listCalls { get; } = new();
+    public Queue<Action> a_queueHeldRejects { get; } = new();
+    public bool m_bHoldRejects;
     public bool m_bMaster;
+    public bool m_bManager;
     public DateTime m_vJoinDate = DateTime.MinValue;
     /// <summary>Run before a request answers, to change the module's state as the service would.</summary>
     public Dictionary<string, Action> a_dicBefore { get; } = new();
 
     public int Count(string strOperation) => a_listCalls.Count(c => c == strOperation || c.StartsWith(strOperation + ":", StringComparison.Ordinal));
 
-    public BenchGuildModule InGuild(string strName = "Guild", int iMembers = 5, bool bImmediate = false)
+    public ScriptedGuildModule InGuild(string strName = "Guild", int iMembers = 5, bool bImmediate = false)
     {
         m_vMyGuildData.m_strInDate = "guild-1";
         m_vMyGuildData.m_strGuildName = strName;
@@ -93,28 +100,64 @@ internal sealed class BenchGuildModule : G_GuildShape
     public override void AcceptGuildJoin(string strApplicantId, Action<GT_ResultGuildRequest>? vCallback) =>
         Answer(nameof(AcceptGuildJoin), $"{nameof(AcceptGuildJoin)}:{strApplicantId}", vCallback);
 
-    public override void RejectGuildJoin(string strApplicantId, Action<GT_ResultGuildRequest>? vCallback) =>
-        Answer(nameof(RejectGuildJoin), $"{nameof(RejectGuildJoin)}:{strApplicantId}", vCallback);
+    public override void RejectGuildJoin(string strApplicantId, Action<GT_ResultGuildRequest>? vCallback)
+    {
+        if (!m_bHoldRejects)
+        {
+            Answer(nameof(RejectGuildJoin), $"{nameof(RejectGuildJoin)}:{strApplicantId}", vCallback);
+            return;
+        }
+        a_listCalls.Add($"{nameof(RejectGuildJoin)}:{strApplicantId}");
+        a_queueHeldRejects.Enqueue(() =>
+        {
+            m_vGuildApplicants.RemoveAll(a => a.m_strInDate == strApplicantId || a.m_strRequestId == strApplicantId);
+            vCallback?.Invoke(GT_ResultGuildRequest.Success);
+        });
+    }
 
     public override void WithdrawGuild(Action<GT_ResultGuildRequest>? vCallback) => Answer(nameof(WithdrawGuild), nameof(WithdrawGuild), vCallback);
     public override void SetRegistrationValue(Action<GT_ResultGuildRequest>? vCallback) => Answer(nameof(SetRegistrationValue), nameof(SetRegistrationValue), vCallback);
-    public override void NominateGuildMaster(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) => Answer("Nominate", "Nominate", vCallback);
-    public override void NominateGuildManager(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) => Answer("Nominate", "Nominate", vCallback);
-    public override void ReleaseGuildManager(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) => Answer("Release", "Release", vCallback);
-    public override void ExpelMember(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) => Answer("Expel", "Expel", vCallback);
-    public override void ContributeGuildPoint(int iAmount, Action<GT_ResultGuildRequest>? vCallback) => Answer("Contribute", "Contribute", vCallback);
+    public override void NominateGuildMaster(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(NominateGuildMaster), $"{nameof(NominateGuildMaster)}:{strGamerIndate}", vCallback);
+    public override void NominateGuildManager(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(NominateGuildManager), $"{nameof(NominateGuildManager)}:{strGamerIndate}", vCallback);
+    public override void ReleaseGuildManager(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(ReleaseGuildManager), $"{nameof(ReleaseGuildManager)}:{strGamerIndate}", vCallback);
+    public override void ExpelMember(string strGamerIndate, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(ExpelMember), $"{nameof(ExpelMember)}:{strGamerIndate}", vCallback);
+    public override void ContributeGuildPoint(int iAmount, Action<GT_ResultGuildRequest>? vCallback) =>
+        Answer(nameof(ContributeGuildPoint), $"{nameof(ContributeGuildPoint)}:{iAmount}", vCallback);
     public override void ContributeGuildDungeonRankGoods(int iAmount) { }
-    /// <summary>The guild-point ranking answered; null answers Fail.</summary>
-    public List<G_GuildRankingData>? m_vPointRanking;
 
-    public override void GetGuildPointRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback) =>
+    /// <summary>The lists the ranking requests answer with; null answers Fail.</summary>
+    public List<G_GuildRankingData>? m_vPointRanking;
+    public List<G_GuildRankingData>? m_vDungeonRanking;
+    public G_GuildRankingData? m_vMyDungeonRanking;
+    /// <summary>The row id of the player's own member entry.</summary>
+    public string m_strMyInDate = "";
+
+    public override void GetGuildPointRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback)
+    {
+        a_listCalls.Add(nameof(GetGuildPointRanking));
         vCallback?.Invoke(m_vPointRanking is null ? GT_ResultGuildRequest.Fail : GT_ResultGuildRequest.Success, m_vPointRanking);
-    public override void GetDimensionDungeonRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Fail, null);
-    public override void GetMyDimensionDungeonRanking(Action<GT_ResultGuildRequest, G_GuildRankingData>? vCallback) => vCallback?.Invoke(GT_ResultGuildRequest.Fail, G_GuildRankingData.Empty);
-    public override bool IsMyMemberInfo(G_GuildMember vMemberData) => false;
-    public override bool IsGuildManagement() => m_bMaster;
+    }
+
+    public override void GetDimensionDungeonRanking(Action<GT_ResultGuildRequest, List<G_GuildRankingData>?>? vCallback)
+    {
+        a_listCalls.Add(nameof(GetDimensionDungeonRanking));
+        vCallback?.Invoke(m_vDungeonRanking is null ? GT_ResultGuildRequest.Fail : GT_ResultGuildRequest.Success, m_vDungeonRanking);
+    }
+
+    public override void GetMyDimensionDungeonRanking(Action<GT_ResultGuildRequest, G_GuildRankingData>? vCallback)
+    {
+        a_listCalls.Add(nameof(GetMyDimensionDungeonRanking));
+        vCallback?.Invoke(m_vMyDungeonRanking is null ? GT_ResultGuildRequest.Fail : GT_ResultGuildRequest.Success, m_vMyDungeonRanking ?? G_GuildRankingData.Empty);
+    }
+
+    public override bool IsMyMemberInfo(G_GuildMember vMemberData) => m_strMyInDate.Length > 0 && vMemberData.m_strInDate == m_strMyInDate;
+    public override bool IsGuildManagement() => m_bMaster || m_bManager;
     public override bool IsGuildMaster() => m_bMaster;
-    public override bool IsGuildManager() => false;
+    public override bool IsGuildManager() => m_bManager;
     public override bool CheckGuildManagement(string strNickname) => false;
     public override bool CheckGuildMaster(string strNickname) => false;
     public override bool CheckGuildManager(string strNickname) => false;
