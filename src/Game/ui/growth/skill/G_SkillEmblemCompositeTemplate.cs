@@ -17,7 +17,7 @@ public static class G_SkillEmblemCompositeTemplate
     private const int m_iCompositeDepth = PopupDepth + 20;
     private const int m_iResultDepth = PopupDepth + 30;
     private const int m_iLogWidth = 600;
-    private const int m_iListHeight = 640;
+    private const int m_iListHeight = 540;
 
     public static G_UISkillEmblemCompositePopup BuildPopup(Transform parent)
     {
@@ -25,7 +25,7 @@ public static class G_SkillEmblemCompositeTemplate
         go.AddComponent<UIPanel>().depth = m_iCompositeDepth;
         var popup = go.AddComponent<G_UISkillEmblemCompositePopup>();
         var t = go.transform;
-        Back(t, "Dim", -m_fHalfHeight, m_fHalfHeight);
+        Dim(t);
         Sprite(t, "WindowBack", "popup_bg", 0, 0, 620, 640, 1);
         Sprite(t, "TitleBar", "title_bar", 0, 280, 440, 58, 2);
         Text(t, "TitleLabel", "text_key_emblem_composite", 0, 282, 28, Color.white, 400);
@@ -56,6 +56,10 @@ public static class G_SkillEmblemCompositeTemplate
         return popup;
     }
 
+    // The emblem page stays in sight, dimmed; the backdrop takes the pointer off it.
+    private static void Dim(Transform t) =>
+        AddCollider(Sprite(t, "Dim", "white", 0, 0, UIRoot.VirtualWidth, UIRoot.VirtualHeight, 0, DimColor));
+
     private static G_UICurrencyCtrl CostCell(Transform t, string name, GT_CurrencyType eType, float x, float y)
     {
         var go = Child(t, name, x, y);
@@ -77,12 +81,12 @@ public static class G_SkillEmblemCompositeTemplate
         go.AddComponent<UIPanel>().depth = m_iResultDepth;
         var popup = go.AddComponent<G_UISkillEmblemCompositeRewardPopup>();
         var t = go.transform;
-        Back(t, "Dim", -m_fHalfHeight, m_fHalfHeight);
+        Dim(t);
         var page = Child(t, "Page");
         var p = page.transform;
-        Sprite(p, "WindowBack", "popup_bg", 0, 0, 660, 960, 1);
-        Sprite(p, "TitleBar", "title_bar", 0, 440, 440, 58, 2);
-        Text(p, "TitleLabel", "text_key_emblem_composite_result", 0, 442, 28, Color.white, 400);
+        Sprite(p, "WindowBack", "popup_bg", 0, -40, 660, 880, 1);
+        Sprite(p, "TitleBar", "title_bar", 0, 358, 440, 58, 2);
+        Text(p, "TitleLabel", "text_key_emblem_composite_result", 0, 360, 28, Color.white, 400);
         var tween = page.AddComponent<TweenScale>();
         tween.from = new Vector3(0.85f, 0.85f, 1);
         tween.to = Vector3.One;
@@ -90,16 +94,16 @@ public static class G_SkillEmblemCompositeTemplate
         tween.enabled = false;
         popup.m_vPageTween = tween;
 
-        Text(p, "ProgressTitle", "text_key_emblem_composite_progress", 0, 378, 22, TextColor, 560);
-        var back = Sprite(p, "ProgressBar", "bar_bg", 0, 340, 560, 30, 3);
+        Text(p, "ProgressTitle", "text_key_emblem_composite_progress", 0, 298, 22, TextColor, 560);
+        var back = Sprite(p, "ProgressBar", "bar_bg", 0, 260, 560, 30, 3);
         var fill = Sprite(back.transform, "ProgressBarFill", "white", 0, 0, 556, 26, 4, Color.FromRgb(0xB070FF));
         var bar = back.gameObject.AddComponent<G_UIProgressBar>();
         bar.foregroundWidget = fill;
         bar.value = 0f;
         popup.m_vProgressBar = bar;
-        popup.m_vProgressLabel = Label(p, "ProgressLabel", "", 0, 340, 20, Color.white, 540, 28, depth: 6);
+        popup.m_vProgressLabel = Label(p, "ProgressLabel", "", 0, 260, 20, Color.white, 540, 28, depth: 6);
 
-        float centreY = 0f;
+        float centreY = -40f;
         Sprite(p, "ListBack", "panel_inner", 0, centreY, 620, m_iListHeight + 12, 2, PanelColor);
         var panel = Panel(p, "ScrollView", m_iResultDepth + 1, new Vector4(0, 0, m_iLogWidth + 10, m_iListHeight));
         panel.transform.localPosition = new Vector3(0, centreY, 0);
@@ -117,7 +121,7 @@ public static class G_SkillEmblemCompositeTemplate
         var pool = Child(t, "CellPool");
         popup.m_vCellPool = pool;
 
-        var close = Bound(p, popup, nameof(G_UISkillEmblemCompositeRewardPopup.OnBtnClose), "button_green", 0, -410, 260, 80);
+        var close = Bound(p, popup, nameof(G_UISkillEmblemCompositeRewardPopup.OnBtnClose), "button_green", 0, -400, 260, 80);
         Text(close.transform, "Label", "text_key_confirm", 0, 0, 28, Color.white, 240);
         go.SetActive(false);
         return popup;
