@@ -167,7 +167,8 @@ public sealed class G_UISkillEmblemCompositePopup : G_UIBase
         m_vLogList.Clear();
         for (BigInteger n = BigInteger.Zero; n < m_iCompositeCount; n++)
         {
-            for (int i = 0; i < m_arrayStones.Length; i++) wallet.UpdateCurrency(m_arrayStones[i], -m_arrayPrices[i], bar, false);
+            // The bar is shown the stones once the tries are done: only their end is ever on screen.
+            for (int i = 0; i < m_arrayStones.Length; i++) wallet.UpdateCurrency(m_arrayStones[i], -m_arrayPrices[i], null, false);
             bool success = random() <= ratio;
             m_vLogList.Add(NextLog(success ? m_strSuccess : m_strFail));
             if (!success) continue;
@@ -179,6 +180,8 @@ public sealed class G_UISkillEmblemCompositePopup : G_UIBase
             }
         }
         a_iLastTryCount = m_vLogList.Count;
+        if (bar is { IsDestroyed: false })
+            for (int i = 0; i < m_arrayStones.Length; i++) bar.UpdateCurrency(m_arrayStones[i], wallet.GetCurrencyAmount(m_arrayStones[i]));
         wallet.UpdateCurrency(GT_CurrencyType.ChaosStone, won, bar, true);
         users.SaveUserCurrencyData();
         G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB = true;
