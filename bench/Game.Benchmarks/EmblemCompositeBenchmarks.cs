@@ -76,18 +76,22 @@ public class EmblemCompositeBenchmark
     public void Frame() => _battle.Host.Step(0.02);
 }
 
-/// <summary>Names the types that the open composition log's frames or a held jinny enchant roll allocate.</summary>
+/// <summary>Names the types that the open composition log's frames, a held jinny enchant roll or a batch synthesis allocate.</summary>
 internal static class GrowthRepeatTypeProbe
 {
     public static void Run(string strWhat, int iCount)
     {
         Action step;
         Action cleanup;
-        if (strWhat == "enchant")
+        if (strWhat is "enchant" or "synthesis")
         {
             var bench = new JinnyBatchBenchmark();
             bench.Setup();
-            step = bench.HeldEnchantRoll;
+            step = strWhat == "enchant" ? bench.HeldEnchantRoll : () =>
+            {
+                bench.Give();
+                bench.BatchSynthesis();
+            };
             cleanup = bench.Cleanup;
         }
         else
