@@ -61,13 +61,14 @@ public class BattleUnitsBenchmark
 /// <summary>A new player's first stage on the real design data, headless.</summary>
 internal static class StageBench
 {
-    public static G_HeadlessBattle Start(int seed, bool skills = false, bool batterySave = false)
+    /// <param name="ownDesignData">True when the benchmark adds design rows: it reads its own tables.</param>
+    public static G_HeadlessBattle Start(int seed, bool skills = false, bool batterySave = false, bool ownDesignData = false)
     {
         Game.Player.G_UserDataMGR.ResetForTests();
         Game.Data.G_GlobalDataMGR.ClearStaticIndexesForTests();
         Game.Data.G_GlobalDataMGR.ResetInstanceForTests();
         var battle = new G_HeadlessBattle(seed, vBeforeStart: skills ? () => G_SkillShowcaseProfile.Apply(Game.Player.G_UserDataMGR.a_instance) : null,
-            bBatterySave: batterySave);
+            bShareDesignFiles: !ownDesignData, bBatterySave: batterySave);
         if (!battle.WaitUntilReady()) throw new InvalidOperationException("the stage did not start");
         return battle;
     }

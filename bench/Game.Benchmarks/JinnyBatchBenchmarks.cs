@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
+using Game.Data;
 using Game.Battle;
 using Game.Player;
 using Game.UI;
@@ -6,8 +8,9 @@ using Game.UI;
 namespace Game.Benchmarks;
 
 /// <summary>
-/// Batch over-growth and synthesis over every jinny of the table, each with 10,000 spare copies (the copies
-/// are given back before each run), one held enchant roll, and a frame with the enchant popup open.
+/// Batch over-growth and synthesis over 40 jinnies (the table's own and copies of its rows of grades 1 to 5
+/// under new ids), each with 10,000 spare copies (given back before each run), one held enchant roll, and a
+/// frame with the enchant popup open.
 /// </summary>
 [MemoryDiagnoser]
 public class JinnyBatchBenchmark
@@ -20,7 +23,8 @@ public class JinnyBatchBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _battle = JinnyCostumeBench.Start();
+        _battle = JinnyCostumeBench.Start(ownDesignData: true);
+        AddJinnies();
         var users = G_UserDataMGR.a_instance;
         users.a_vUserCurrencyData.UpdateCurrency(GT_CurrencyType.SlimePiece, 1_000_000_000, null, false);
         var hub = _battle.Scene.m_vNormalModeUI!;
@@ -28,6 +32,7 @@ public class JinnyBatchBenchmark
         _jinny = hub.a_vJinnyPopup!;
         Refill();
         _jinny.UpdateAllItem();
+        if (_jinny.m_vItemList.Count != m_iJinnyCount) throw new InvalidOperationException("the jinny screen lists " + _jinny.m_vItemList.Count + " jinnies");
         _jinny.SetCurSelectedItem(_jinny.m_vItemList.First(c => c.a_vData!.a_iID == 43011));
         _jinny.OnBtnJinnyEnchant();
         _enchant = _jinny.m_vEnchantPopup ?? throw new InvalidOperationException("The enchant popup did not open");
@@ -35,6 +40,30 @@ public class JinnyBatchBenchmark
         _enchant.m_vRandomIndex = static _ => 0;
         JinnyCostumeBench.Immortal(_battle);
         _battle.Run(20);
+    }
+
+    private const int m_iJinnyCount = 40;
+
+    // Rows of the lower grades copied under new ids until the table holds forty jinnies.
+    private static void AddJinnies()
+    {
+        if (!G_GlobalDataMGR.a_instance.GetTable<G_GlobalDataTable>(GT_DataTable.CharacterJinny, out var rows) || rows is null)
+            throw new InvalidOperationException("no jinny table");
+        var sources = rows.Values.OfType<G_CharacterJinnyData>().Where(r => r.a_iGrade <= 5).ToList();
+        for (int n = 0; rows.Count < m_iJinnyCount; n++)
+        {
+            var source = sources[n % sources.Count];
+            var json = new JsonObject
+            {
+                ["ID"] = 43101 + n, ["GRADE"] = source.a_iGrade, ["NAME_KEY"] = source.a_strNameKey, ["SPRITE_KEY"] = source.a_strSpriteKey,
+                ["ATTACHMENT_NAME"] = source.a_strSpriteKey, ["INITIAL_SKIN"] = "default", ["VFX_IDX"] = 1, ["STAT_TYPE"] = 1,
+                ["EQUIP_VALUE"] = 0.01, ["HOLDING_VALUE"] = 0.002, ["SPECIAL_STAT_TYPE"] = 1, ["SPECIAL_STAT_VALUE"] = 0.005,
+                ["COST_INIT_VALUE"] = source.a_iCostInitValue, ["COST_INCREASE_VALUE"] = source.a_iCostIncreaseValue,
+            };
+            var row = new G_CharacterJinnyData();
+            row.Load(json);
+            rows[row.a_iID] = row;
+        }
     }
 
     private void Refill()

@@ -9,9 +9,9 @@ namespace Game.Benchmarks;
 /// <summary>Shared set-up: the first stage with an endless immortal wave and a profile owning jinnies and costumes.</summary>
 internal static class JinnyCostumeBench
 {
-    public static G_HeadlessBattle Start()
+    public static G_HeadlessBattle Start(bool ownDesignData = false)
     {
-        var battle = StageBench.Start(9);
+        var battle = StageBench.Start(9, ownDesignData: ownDesignData);
         var users = G_UserDataMGR.a_instance;
         users.a_vUserGameStatusData.m_iStageContentsID = 120051;
         var character = users.a_vUserCharData;

@@ -38,6 +38,12 @@ public static class Program
             ResultPanelProbe.Run();
             return;
         }
+        if (args.Length > 0 && args[0] == "--growth-repeat-types")
+        {
+            // "--growth-repeat-types enchant 20000", "... frame 100000" or "... composite 200".
+            GrowthRepeatTypeProbe.Run(args.Length > 1 ? args[1] : "frame", args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 20_000);
+            return;
+        }
         if (args.Length > 0 && args[0] == "--ui-pass-probe")
         {
             UiPassProbe.Run();

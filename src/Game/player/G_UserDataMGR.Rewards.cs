@@ -28,11 +28,17 @@ public sealed partial class G_UserDataMGR
     /// it first changed; upload flags rise as the rows change. An entry the rows refuse (a wallet sum past its
     /// 32-bit range, a count no item can take) leaves the list too; the answer is false when any was refused.
     /// </summary>
-    public bool OnGiveReward(List<G_SimpleRewardInfo>? vList)
+    public bool OnGiveReward(List<G_SimpleRewardInfo>? vList) => OnGiveReward(vList, null);
+
+    /// <summary>
+    /// As <see cref="OnGiveReward(List{G_SimpleRewardInfo}?)"/>; with a batch the changed rows are stored once when
+    /// the batch ends instead of at the end of this grant (flags still rise as the rows change).
+    /// </summary>
+    public bool OnGiveReward(List<G_SimpleRewardInfo>? vList, G_RewardSaveBatch? vBatch)
     {
         if (vList is null || vList.Count == 0) return true;
         bool allGranted = true;
-        var grant = new RewardGrant(this);
+        var grant = new RewardGrant(this, vBatch ?? new G_RewardSaveBatch(false));
         // The roll depth of each entry, beside the list: entries the caller gave are depth 0.
         var depths = new List<int>(vList.Count);
         for (int i = 0; i < vList.Count; i++) depths.Add(0);
@@ -88,7 +94,7 @@ public sealed partial class G_UserDataMGR
             depths.RemoveAt(index);
             allGranted = false;
         }
-        grant.SaveRows();
+        if (vBatch is null) grant.SaveRows();
         return allGranted;
     }
 
@@ -106,26 +112,20 @@ public sealed partial class G_UserDataMGR
     }
 
     /// <summary>One walk of <see cref="OnGiveReward"/>: the savers of the changed rows, in first-change order.</summary>
-    private sealed class RewardGrant(G_UserDataMGR vMgr)
+    private sealed class RewardGrant(G_UserDataMGR vMgr, G_RewardSaveBatch vSaves)
     {
-        private readonly List<Action> m_vSavers = new();
-        private readonly HashSet<Type> m_hsRegistered = new();
 
         private static G_BackendMGR Backend => G_BackendMGR.a_instance;
 
         private static G_CharacterStatus? HeroStatus => G_GameFieldMGR.a_instance.m_vCharUnit?.m_vStatus;
 
-        private void Register<T>(Action vSaver)
-        {
-            if (m_hsRegistered.Add(typeof(T))) m_vSavers.Add(vSaver);
-        }
+        private static readonly Action s_vUpdateJinnyStatus = static () => HeroStatus?.UpdateJinnyStatus();
+
+        private void Register<T>(Action vSaver) => vSaves.Register(typeof(T), vSaver);
 
         private void RegisterLocal() => Register<G_UserLocalData>(vMgr.SaveUserLocalData);
 
-        public void SaveRows()
-        {
-            foreach (var saver in m_vSavers) saver();
-        }
+        public void SaveRows() => vSaves.SaveRows();
 
         /// <summary>Puts a currency entry into the wallet; false when the wallet refused it (nothing changed).</summary>
         public bool Currency(G_SimpleRewardInfo vEntry)
@@ -196,7 +196,9 @@ public sealed partial class G_UserDataMGR
                     if (row is not null)
                     {
                         GrantJinny(row, v, n);
-                        HeroStatus?.UpdateJinnyStatus();
+                        // In a batch the jinny stat source is refreshed once, when the batch ends.
+                        if (vSaves.a_bDefersRefresh) vSaves.Defer(typeof(G_CharacterJinnyData), s_vUpdateJinnyStatus);
+                        else HeroStatus?.UpdateJinnyStatus();
                         Register<G_UserCharData>(vMgr.SaveUserCharData);
                         Backend.FLAG_UPDATE_USER_CHAR_DB = true;
                     }
@@ -295,12 +297,14 @@ public sealed partial class G_UserDataMGR
         private void GrantJinny(G_CharacterJinnyData vRow, int iID, int iCount)
         {
             var character = vMgr.a_vUserCharData;
+            // A batch stores the character row once at its end (its saver is registered with the grant).
+            bool store = !vSaves.a_bDefersRefresh;
             if (character.m_dicJinnyInfo.TryGetValue(iID, out var owned))
             {
-                character.UpdateJinnyInfo(iID, owned.m_iGrade, owned.m_iCount + iCount, owned.m_iLevel, owned.m_iOverLevel, true);
+                character.UpdateJinnyInfo(iID, owned.m_iGrade, owned.m_iCount + iCount, owned.m_iLevel, owned.m_iOverLevel, store);
                 return;
             }
-            character.UpdateJinnyInfo(iID, vRow.a_iGrade, iCount, 1, 0, true);
+            character.UpdateJinnyInfo(iID, vRow.a_iGrade, iCount, 1, 0, store);
             vMgr.a_vUserLocalData.m_bNewJinnyNotice = true;
             RegisterLocal();
         }
@@ -331,4 +335,47 @@ public sealed partial class G_UserDataMGR
             }
         }
     }
+}
+
+/// <summary>
+/// The rows changed by a run of grants, each stored once, in first-change order, when the run ends: a batch
+/// over many items grants as it goes (later steps see what earlier ones gave) but stores each row once.
+/// </summary>
+public sealed class G_RewardSaveBatch : IDisposable
+{
+    private readonly List<Action> m_vSavers = new();
+    private readonly HashSet<Type> m_hsRegistered = new();
+    private readonly List<Action> m_vRefreshes = new();
+    private readonly HashSet<Type> m_hsRefreshed = new();
+
+    public G_RewardSaveBatch() : this(true) { }
+
+    /// <param name="bDefersRefresh">Whether stat refreshes a batch may hold back wait for its end too.</param>
+    internal G_RewardSaveBatch(bool bDefersRefresh) => a_bDefersRefresh = bDefersRefresh;
+
+    /// <summary>True for a batch: the stat sources its grants change are refreshed once, before the rows are stored.</summary>
+    internal bool a_bDefersRefresh { get; }
+
+    internal void Register(Type vRow, Action vSaver)
+    {
+        if (m_hsRegistered.Add(vRow)) m_vSavers.Add(vSaver);
+    }
+
+    internal void Defer(Type vSource, Action vRefresh)
+    {
+        if (m_hsRefreshed.Add(vSource)) m_vRefreshes.Add(vRefresh);
+    }
+
+    /// <summary>Refreshes the held-back stat sources, then stores every changed row once; a second call handles only what changed since.</summary>
+    public void SaveRows()
+    {
+        foreach (var refresh in m_vRefreshes) refresh();
+        m_vRefreshes.Clear();
+        m_hsRefreshed.Clear();
+        foreach (var saver in m_vSavers) saver();
+        m_vSavers.Clear();
+        m_hsRegistered.Clear();
+    }
+
+    public void Dispose() => SaveRows();
 }

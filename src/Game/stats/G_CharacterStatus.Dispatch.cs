@@ -92,7 +92,10 @@ public sealed partial class G_CharacterStatus
     /// <summary>Only named members between None and Count dispatch; 0, Count and values out of range run nothing.</summary>
     internal void RunByType<T>(T eType) where T : struct, Enum
     {
-        int value = Convert.ToInt32(eType, System.Globalization.CultureInfo.InvariantCulture);
+        // Read as its int without boxing: held repeats dispatch several types per step.
+        int value = System.Runtime.CompilerServices.Unsafe.SizeOf<T>() == sizeof(int)
+            ? System.Runtime.CompilerServices.Unsafe.As<T, int>(ref eType)
+            : Convert.ToInt32(eType, System.Globalization.CultureInfo.InvariantCulture);
         if (value <= 0) return;
         string? name = Enum.GetName(eType);
         if (name is null || name == "Count") return;

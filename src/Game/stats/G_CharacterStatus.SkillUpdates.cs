@@ -214,16 +214,16 @@ public sealed partial class G_CharacterStatus
         s.UpdateSkillPower();
     });
 
-    public void UpdateJinnyEnchantStatus(GT_JinnyEnchantStatType eType) => Reported(s =>
+    public void UpdateJinnyEnchantStatus(GT_JinnyEnchantStatType eType) => Reported(eType, static (s, t) =>
     {
-        s.m_vJinnyEnchantStatus.UpdateEnchantStatus(eType);
-        s.RunByType(eType);
+        s.m_vJinnyEnchantStatus.UpdateEnchantStatus(t);
+        s.RunByType(t);
     });
 
-    public void UpdateJinnySpecialStatus(GT_JinnySpecialStatType eType) => Reported(s =>
+    public void UpdateJinnySpecialStatus(GT_JinnySpecialStatType eType) => Reported(eType, static (s, t) =>
     {
-        s.m_vJinnyEnchantStatus.UpdateSpecialEnchantStatus(eType);
-        s.RunByType(eType);
+        s.m_vJinnyEnchantStatus.UpdateSpecialEnchantStatus(t);
+        s.RunByType(t);
     });
 
     public void UpdateSkillEmblemStatus() => Reported(static s =>

@@ -44,6 +44,14 @@ public sealed partial class G_CharacterStatus
         ShowBattlePower(GetBattlePower(), before);
     }
 
+    /// <summary>As <see cref="Reported(Action{G_CharacterStatus})"/> with a value handed to a static update, so no closure is made.</summary>
+    private void Reported<TState>(TState vState, Action<G_CharacterStatus, TState> vUpdate)
+    {
+        var before = GetBattlePower();
+        vUpdate(this, vState);
+        ShowBattlePower(GetBattlePower(), before);
+    }
+
     public void UpdateAccountStatus()
     {
         m_vAccount.UpdateStat();

@@ -111,6 +111,31 @@ public sealed class OnGiveRewardTests
     }
 
     [Fact]
+    public void Grants_of_a_batch_land_at_once_and_store_their_rows_once_when_it_ends()
+    {
+        using var player = Player();
+        var wallet = player.Mgr.a_vUserCurrencyData;
+        var batch = new G_RewardSaveBatch();
+        var during = CountStores(() =>
+        {
+            player.Mgr.OnGiveReward([Currency(1, 100), Item(400001, 1)], batch);
+            // The next grant of the batch sees what the first gave.
+            Assert.Equal(100, (int)wallet.GetCurrencyAmount(GT_CurrencyType.Gold));
+            player.Mgr.OnGiveReward([Currency(1, 50), Item(400001, 2)], batch);
+        });
+        Assert.All(during, k => Assert.Equal("UserBackendFlagData", k));
+        Assert.True(G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB);
+        Assert.True(G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_PET_DB);
+
+        var atEnd = CountStores(batch.Dispose);
+        Assert.Equal(["UserCurrencyData", "UserLocalData", "UserPetData"], atEnd.Where(k => k != "UserBackendFlagData").Order());
+        Assert.Equal(150, (int)player.Mgr.LoadUserCurrencyData().GetCurrencyAmount(GT_CurrencyType.Gold));
+        Assert.Equal(3, player.Mgr.a_vUserCharPetData.GetPetData(1)!.m_iCount);
+        // Ended, the batch has nothing left to store.
+        Assert.All(CountStores(batch.SaveRows), k => Assert.Equal("UserBackendFlagData", k));
+    }
+
+    [Fact]
     public void A_new_pet_and_a_new_wing_store_the_local_pet_and_equipment_rows_once_each()
     {
         using var player = Player();

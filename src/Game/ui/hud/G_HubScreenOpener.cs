@@ -30,7 +30,8 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         },
         ["Equipment"] = (h, a, _) => h.OnBtnShowEquipmentPopup(a, null),
         // SkillCard,1 opens the card synthesis over the skill page, SkillCard,2 shows the level-up area and
-        // SkillCard,3 the auto engraving of the selected card, SkillCard,4 its hidden skill, SkillCard,5 the passive tab, SkillCard,6 the emblem tab.
+        // SkillCard,3 the auto engraving of the selected card, SkillCard,4 its hidden skill, SkillCard,5 the passive tab, SkillCard,6 the emblem tab,
+        // SkillCard,7 the emblem tab's chaos-stone composition (refused as its button is while a sub emblem waits).
         ["SkillCard"] = (h, a, _) =>
         {
             h.OnBtnShowSkillCardPopup(null);
@@ -40,6 +41,11 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
             else if (a == 4) h.m_vSkillCardPopup?.m_vSkillInfo?.OnBtnHiddenSkillTab();
             else if (a == 5) h.m_vSkillCardPopup?.OnBtnTabPassiveInfo();
             else if (a == 6) h.m_vSkillCardPopup?.OnBtnTabEmblemInfo();
+            else if (a == 7)
+            {
+                h.m_vSkillCardPopup?.OnBtnTabEmblemInfo();
+                h.m_vSkillCardPopup?.m_vEmblemInfo?.OnBtnShowCompositePopup();
+            }
         },
         ["Pet"] = (h, _, _) => h.OnBtnShowPetPopup(null),
         ["StageChange"] = (h, a, b) => h.OnBtnShowStageChangePopup((GT_StageType)a, b, null),

@@ -17,7 +17,11 @@ public sealed partial class G_UIJinnyCellItemCtrl
     /// Draws <paramref name="iCount"/> syntheses (in batch mode as many as the spare copies allow), grants the
     /// merged rewards and takes the copies. None when nothing may be done; an empty list when nothing was drawn.
     /// </summary>
-    public List<G_SimpleRewardInfo>? ProcessSynthesis(int iCount, bool bBatchMode, out bool bBatched)
+    public List<G_SimpleRewardInfo>? ProcessSynthesis(int iCount, bool bBatchMode, out bool bBatched) =>
+        ProcessSynthesis(iCount, bBatchMode, out bBatched, null);
+
+    /// <summary>As above; a batch's grants store their rows once, when <paramref name="vSaves"/> ends.</summary>
+    public List<G_SimpleRewardInfo>? ProcessSynthesis(int iCount, bool bBatchMode, out bool bBatched, G_RewardSaveBatch? vSaves)
     {
         bBatched = false;
         if (m_vSimpleData is not { } record || record.m_iProtectJinnyState == 1) return null;
@@ -38,7 +42,7 @@ public sealed partial class G_UIJinnyCellItemCtrl
         if (result.Count > 0)
         {
             var users = G_UserDataMGR.a_instance;
-            users.OnGiveReward(result);
+            users.OnGiveReward(result, vSaves);
             var character = users.a_vUserCharData;
             // A batch stores the row once at its end rather than once per jinny.
             character.UpdateJinnyInfo(record.m_iID, record.m_iGrade, record.m_iCount - m_iSynthesisCopies * draws, record.m_iLevel, record.m_iOverLevel, !bBatchMode);

@@ -30,21 +30,38 @@ public sealed class G_UIJinnyEnchantInfoItemCtrl : G_UIBase
         m_bNotOpen = bNotOpen;
     }
 
-    public void UpdateEnchantInfo(int iOrder, int iEnchantID, int iLockState)
+    public void UpdateEnchantInfo(int iOrder, int iEnchantID, int iLockState) => UpdateEnchantInfo(iOrder, iEnchantID, iLockState, null);
+
+    /// <summary>
+    /// As above, the option's text taken from (and added to) the popup's cache by enchant id, so a held roll
+    /// that draws options already shown makes no new text.
+    /// </summary>
+    public void UpdateEnchantInfo(int iOrder, int iEnchantID, int iLockState, Dictionary<int, string>? vTextCache)
     {
         m_iOrder = iOrder;
         m_vData = iEnchantID == 0 ? null : G_GlobalDataMGR.a_instance.GetData<G_CharacterJinnyEnchantData>(GT_DataTable.CharacterJinnyEnchant, iEnchantID);
         if (m_vStatLabel is not null)
-            m_vStatLabel.text = m_vData is { } row
-                ? StringFormatter.Format("{0} {1}",
-                    StringFormatter.Format("[{0}]{1}", GetJinnyEnchantGradeColor(row.a_eGrade), row.a_eGrade.ToString()),
-                    StringFormatter.Format("{0} +{1:n0}%", G_Text.Get(G_CharacterJinnyEnchantData.GetJinnyEnchantStatName(row.a_eType)),
-                        row.a_fValue * 100f + 0.0001f))
-                : "-";
+        {
+            if (m_vData is not { } row) m_vStatLabel.text = "-";
+            else if (vTextCache is not null && vTextCache.TryGetValue(row.a_iID, out var cached)) m_vStatLabel.text = cached;
+            else
+            {
+                string text = GetEnchantText(row);
+                vTextCache?.Add(row.a_iID, text);
+                m_vStatLabel.text = text;
+            }
+        }
         m_bLockState = iLockState == 1;
         ShowLock();
         m_vNotOpenObj?.SetActive(m_bNotOpen);
     }
+
+    /// <summary>The option in its grade colour with its stat and value.</summary>
+    public string GetEnchantText(G_CharacterJinnyEnchantData vRow) =>
+        StringFormatter.Format("{0} {1}",
+            StringFormatter.Format("[{0}]{1}", GetJinnyEnchantGradeColor(vRow.a_eGrade), vRow.a_eGrade.ToString()),
+            StringFormatter.Format("{0} +{1:n0}%", G_Text.Get(G_CharacterJinnyEnchantData.GetJinnyEnchantStatName(vRow.a_eType)),
+                vRow.a_fValue * 100f + 0.0001f));
 
     public void OnBtnLockOn() => Lock(1);
 

@@ -46,6 +46,8 @@ public sealed class G_UIJinnyEnchantPopup : G_UIBase
     private readonly Action m_vOnBackKey;
     private readonly G_EnchantRollSequence m_vSequence =
         new(GT_CurrencyType.SlimePiece, m_dLocalSaveSeconds, m_dServerSaveSeconds, "text_key_exist_high_grade_enchant", true);
+    // Option texts by enchant id, made anew at every opening (the language may have changed in between).
+    private readonly Dictionary<int, string> m_dicLineText = new();
 
     private static G_UserDataMGR Users => G_UserDataMGR.a_instance;
 
@@ -77,6 +79,7 @@ public sealed class G_UIJinnyEnchantPopup : G_UIBase
         m_vOnClose = vOnClose;
         InitPopup(m_vOnBackKey);
         m_vEnchantList.Clear();
+        m_dicLineText.Clear();
         int grade = vUserData.m_iGrade;
         int open = grade is >= 1 and <= 6 ? G_JinnyLevelRules.GetOpenEnchantLines(grade) : 0;
         G_JinnyTemplates.Register();
@@ -107,7 +110,7 @@ public sealed class G_UIJinnyEnchantPopup : G_UIBase
         {
             var (id, state) = record.GetEnchantInfo(i + 1);
             var line = m_vEnchantList[i];
-            line.UpdateEnchantInfo(i + 1, id, state);
+            line.UpdateEnchantInfo(i + 1, id, state, m_dicLineText);
             if (line.a_vData is not { a_eGrade: GT_JinnyEnchantGrade.S }) allS = false;
         }
         // Once unlocked the special stat stays so, whatever later rolls bring.
@@ -191,7 +194,8 @@ public sealed class G_UIJinnyEnchantPopup : G_UIBase
             for (var type = GT_JinnyEnchantStatType.SuperCritPower; type <= GT_JinnyEnchantStatType.GainExp; type++) status.UpdateJinnyEnchantStatus(type);
             for (var type = GT_JinnySpecialStatType.SoulCritRate; type <= GT_JinnySpecialStatType.SoulGuardDefense; type++) status.UpdateJinnySpecialStatus(type);
         }
-        if (G_SoundManager.HasInstance) G_SoundManager.a_instance.Play("growth_levelup");
+        // A hold's repeats share the sound's cool time rather than start a voice at every roll.
+        if (G_SoundManager.HasInstance) G_SoundManager.a_instance.Play("growth_levelup", null, false, bAuto, false);
     }
 
     /// <summary>The first row, in table order, whose running weight reaches <paramref name="iRoll"/>.</summary>

@@ -113,16 +113,20 @@ public sealed partial class G_UIJinnyPopup
         if (m_vItemList.Count == 0 || m_vUserCharData is not { } character) return;
         a_iBatchCount++;
         foreach (var drop in m_arrayDropDowns) drop?.SetActive(false);
-        if (m_eCurAllCommitType == (int)GT_JinnyTabType.Synthesis) BatchSynthesis();
+        // Each jinny's rewards are granted before the next one is synthesised (copies it gave take part), but
+        // the rows the batch changes, the character row among them, are stored once, at its end.
+        var saves = new G_RewardSaveBatch();
+        if (m_eCurAllCommitType == (int)GT_JinnyTabType.Synthesis) BatchSynthesis(saves);
         else BatchOverGrowth(character);
+        saves.Register(typeof(G_UserCharData), Users.SaveUserCharData);
+        saves.SaveRows();
         UpdateAllItem();
         RedrawTabs();
-        Users.SaveUserCharData();
         G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_DB = true;
         Runtime.Current.Prefs.Flush();
     }
 
-    private void BatchSynthesis()
+    private void BatchSynthesis(G_RewardSaveBatch vSaves)
     {
         m_vBatchRewards.Clear();
         int limit = Math.Min(m_eCurLimitType, m_iTopSynthesisGrade);
@@ -130,7 +134,7 @@ public sealed partial class G_UIJinnyPopup
         {
             if (cell.a_vSimpleData is not { } record || record.m_iGrade > limit || record.m_iProtectJinnyState == 1) continue;
             // Every synthesised jinny's rewards are shown: lower grades are spent and granted as well.
-            if (cell.ProcessSynthesis(1, true, out _) is { } rewards) G_UIJinnyCellItemCtrl.MergeRewards(m_vBatchRewards, rewards);
+            if (cell.ProcessSynthesis(1, true, out _, vSaves) is { } rewards) G_UIJinnyCellItemCtrl.MergeRewards(m_vBatchRewards, rewards);
         }
         if (m_vBatchRewards.Count == 0)
         {

@@ -48,6 +48,7 @@ public static class G_SkillCardTemplates
         Resources.RegisterTemplate(G_UISkillCardSynthesisPopup.m_strTemplatePath, G_SkillSynthesisTemplate.Build);
         Resources.RegisterTemplate(G_UISkillCardAutoEngravePopup.m_strTemplatePath, G_SkillAutoEngraveTemplate.Build);
         Resources.RegisterTemplate(G_UISkillPassivePageCtrl.m_strItemPath, G_SkillPassiveTemplate.BuildItem);
+        Resources.RegisterTemplate(G_UISkillEmblemCompositeRewardPopup.m_strLogItemPath, G_SkillEmblemCompositeTemplate.BuildLogItem);
         Resources.RegisterTemplate(G_UISkillCardInvenInfoCtrl.m_strTemplatePath, () => BuildCardCell(null, "ui_item_skill_card_inven_info", 0).gameObject);
     }
 

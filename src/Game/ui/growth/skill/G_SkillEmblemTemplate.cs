@@ -38,7 +38,11 @@ public static class G_SkillEmblemTemplate
         gage.fillAmount = 0f;
         page.m_vGage = gage;
 
-        Sprite(t, "StatBack", "panel_inner", 0, -350, 680, 210, 1, PanelColor);
+        var statBack = Sprite(t, "StatBack", "panel_inner", 0, -350, 680, 210, 1, PanelColor);
+        page.m_vMainStatFXBack = statBack;
+        page.m_vSubStatFXBack = statBack;
+        page.m_vMainStatUpdateFX = Glow(t, "MainStatUpdateFX", GoldColor, -224, -350, 500);
+        page.m_vSubStatUpdateFX = Glow(t, "SubStatUpdateFX", GreenColor, 112, -350, 700);
         for (int i = 0; i < 4; i++)
             page.m_arrayMainEmblemStatItems[i] = BuildStat(t, "MainStat" + (i + 1), -224, -266 - i * 56);
         for (int i = 0; i < 8; i++)
@@ -52,11 +56,13 @@ public static class G_SkillEmblemTemplate
         Sprite(cost.transform, "CostBack", "panel_inner", 0, 0, 220, 32, 5, new Color(0, 0, 0, 0.35f));
         page.m_vLevelUpCostCtrl.m_vIconSprite = Sprite(cost.transform, "Icon", G_UICurrencyCtrl.GetIconName(GT_CurrencyType.FireStone) ?? "stone_1", -86, 0, 26, 26, 6);
         page.m_vLevelUpCostCtrl.m_vAmountLabel = Label(cost.transform, "AmountLabel", "", 14, 0, 20, Color.white, 170, 28, depth: 7);
+        page.m_vLevelUpCostFX = Glow(t, "LevelUpCostFX", GoldColor, 0, -538, 300);
 
         var compose = Bound(t, page, nameof(G_UISkillEmblemPageCtrl.OnBtnShowCompositePopup), "button_purple", 0, -520, 260, 90);
         page.m_vEngraveBtnObj = compose.gameObject;
         Text(compose.transform, "Label", "text_key_emblem_composite", 0, 0, 24, Color.white, 240);
         compose.gameObject.SetActive(false);
+        page.m_vCompositePopupObj = G_SkillEmblemCompositeTemplate.BuildPopup(t).gameObject;
         go.SetActive(false);
         return page;
     }
@@ -83,7 +89,25 @@ public static class G_SkillEmblemTemplate
         item.m_vIconSprite = Sprite(t, "IconSprite", G_SkillEmblemData.GetSpriteKey(iID, 0) is { Length: > 0 } key ? key : "emblem_main_fire", 0, 0, size - 8, size - 8, 4);
         item.m_vLevelLabel = Label(t, "LevelLabel", "", 0, -size / 2f + 4, 18, Color.white, size + 40, 24, depth: 7);
         item.m_vLevelLabel.effectStyle = UILabel.Effect.Outline;
+        var tween = item.m_vLevelLabel.gameObject.AddComponent<TweenScale>();
+        tween.from = new System.Numerics.Vector3(1.35f, 1.35f, 1);
+        tween.to = System.Numerics.Vector3.One;
+        tween.duration = 0.2f;
+        tween.enabled = false;
+        item.m_vLevelUpTween = tween;
+        item.m_vLevelUpFXBack = item.m_vIconSprite;
+        item.m_vLevelUpFX = Glow(t, "LevelUpFX", GoldColor, 0, 0, size * 4);
+        item.m_vLevelUpFX.gameObject.SetActive(false);
         return item;
+    }
+
+    // A burst of sparks played once by the page's level-up, scaled to the widget it covers.
+    private static Game.Core.G_PlayParticle Glow(Transform parent, string name, Color color, float x, float y, float scale)
+    {
+        var glow = G_UIWidgetTemplates.BuildGlow(parent, color, false, name);
+        glow.transform.localPosition = new System.Numerics.Vector3(x, y, 0);
+        glow.transform.localScale = new System.Numerics.Vector3(scale, scale, 1);
+        return glow;
     }
 
     private static G_UISkillEmblemStatInfoItemCtrl BuildStat(Transform parent, string name, float x, float y)

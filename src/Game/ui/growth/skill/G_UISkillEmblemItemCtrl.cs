@@ -21,14 +21,51 @@ public sealed class G_UISkillEmblemItemCtrl : G_UIBase
     public UISprite? m_vSelectMark;
     public UILabel? m_vLevelLabel;
     public GameObject? m_vSelectedEffect;
+    public G_PlayParticle? m_vLevelUpFX;
+    public UIWidget? m_vLevelUpFXBack;
+    /// <summary>A short pop of the level label that goes with the level-up effect.</summary>
+    public UITweener? m_vLevelUpTween;
+
+    public const float m_fLevelUpFXTime = 0.7f;
 
     public int a_iEmblemID => m_iEmblemID;
+
+    private readonly Action m_vHideLevelUpFX;
+
+    public G_UISkillEmblemItemCtrl() => m_vHideLevelUpFX = HideLevelUpFX;
 
     public void ResetItem(int iID)
     {
         // The first id sticks: the page hands the same ids at every opening.
         if (m_iEmblemID == 0) m_iEmblemID = iID;
+        if (m_vLevelUpFX is not null)
+        {
+            m_vLevelUpFX.ResetRenderQueue(m_vLevelUpFXBack);
+            HideLevelUpFX();
+            if (Game.Battle.G_GameFieldMGR.HasInstance) m_vLevelUpFX.ResetOnFinish(m_fLevelUpFXTime, m_vHideLevelUpFX);
+        }
         UpdateInfo();
+    }
+
+    /// <summary>Shows and plays the level-up effect, hidden again 0.7 s later.</summary>
+    public void PlayFX()
+    {
+        if (m_vLevelUpTween is not null)
+        {
+            m_vLevelUpTween.ResetToBeginning();
+            m_vLevelUpTween.PlayForward();
+        }
+        if (m_vLevelUpFX is null) return;
+        if (!m_vLevelUpFX.gameObject.activeSelf) m_vLevelUpFX.gameObject.SetActive(true);
+        m_vLevelUpFX.PlayParticle(false);
+        if (Game.Battle.G_GameFieldMGR.HasInstance) m_vLevelUpFX.ResetOnFinish(m_fLevelUpFXTime, m_vHideLevelUpFX);
+    }
+
+    private void HideLevelUpFX()
+    {
+        if (m_vLevelUpFX is null || m_vLevelUpFX.IsDestroyed) return;
+        m_vLevelUpFX.StopParticle();
+        if (m_vLevelUpFX.gameObject.activeSelf) m_vLevelUpFX.gameObject.SetActive(false);
     }
 
     public void UpdateInfo()

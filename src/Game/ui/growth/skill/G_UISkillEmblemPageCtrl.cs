@@ -36,8 +36,25 @@ public sealed class G_UISkillEmblemPageCtrl : G_UIBase
     public GameObject? m_vEngraveBtnObj;
     public G_UICurrencyCtrl? m_vLevelUpCostCtrl;
     public UILabel? m_vMainTitleLabel;
+    public G_PlayParticle? m_vLevelUpCostFX;
+    public G_PlayParticle? m_vMainStatUpdateFX;
+    public G_PlayParticle? m_vSubStatUpdateFX;
+    public UIWidget? m_vMainStatFXBack;
+    public UIWidget? m_vSubStatFXBack;
 
     public int a_iResetCount { get; private set; }
+
+    private readonly Action m_vOnCompositeClose;
+    private readonly Action m_vOnCompositeComplete;
+
+    public G_UISkillEmblemPageCtrl()
+    {
+        m_vOnCompositeClose = UpdateEmblemInfo;
+        m_vOnCompositeComplete = OnBtnLevelUp;
+    }
+
+    /// <summary>The composition popup carried by the page's hidden child, once the template made it.</summary>
+    public G_UISkillEmblemCompositePopup? a_vCompositePopup => m_vCompositePopupObj?.GetComponent<G_UISkillEmblemCompositePopup>();
 
     public void ResetPage()
     {
@@ -45,6 +62,9 @@ public sealed class G_UISkillEmblemPageCtrl : G_UIBase
         m_vCurrenctSystemCtrl = Scene()?.m_vCurrencySystemUI;
         m_vUserCharSkillData = G_UserDataMGR.a_instance.a_vUserCharSkillData;
         if (m_vCompositePopupObj is not null && m_vCompositePopupObj.activeSelf) m_vCompositePopupObj.SetActive(false);
+        if (a_vCompositePopup?.m_vCompositeRewardPopup is { } result && result.gameObject.activeSelf) result.gameObject.SetActive(false);
+        m_vMainStatUpdateFX?.ResetRenderQueue(m_vMainStatFXBack);
+        m_vSubStatUpdateFX?.ResetRenderQueue(m_vSubStatFXBack);
         for (int i = 0; i < m_arrayEmblemItems.Length; i++) m_arrayEmblemItems[i]?.ResetItem(i + 1);
         for (int i = 0; i < m_arrayMainEmblemStatItems.Length; i++) m_arrayMainEmblemStatItems[i]?.ResetItem((GT_EmblemStatType)(i + 9));
         for (int i = 0; i < m_arraySubEmblemStatItems.Length; i++) m_arraySubEmblemStatItems[i]?.ResetItem((GT_EmblemStatType)(i + 1));
@@ -148,6 +168,10 @@ public sealed class G_UISkillEmblemPageCtrl : G_UIBase
         HeroStatus()?.UpdateSkillEmblemStatus();
         users.SaveUserCharSkillData();
         backend.FLAG_UPDATE_USER_CHAR_SKILL_DB = true;
+        if (id is >= 1 and <= m_iEmblemCount) m_arrayEmblemItems[id - 1]?.PlayFX();
+        m_vLevelUpCostFX?.PlayParticle(false);
+        if (id > 8) m_vMainStatUpdateFX?.PlayParticle(false);
+        m_vSubStatUpdateFX?.PlayParticle(false);
         UpdateEmblemInfo();
         if (G_SoundManager.HasInstance) G_SoundManager.a_instance.Play(m_strLevelUpSound, null, false, true, false);
     }
@@ -165,8 +189,9 @@ public sealed class G_UISkillEmblemPageCtrl : G_UIBase
             Toast("text_key_enough_main_emblem_cost");
             return;
         }
-        // The composition popup is not built yet: the chaos stones come from elsewhere for now.
-        Toast("text_key_coming_soon_info");
+        if (a_vCompositePopup is not { } popup) return;
+        if (!popup.gameObject.activeSelf) popup.gameObject.SetActive(true);
+        popup.ResetPopup(m_vOnCompositeClose, m_vOnCompositeComplete);
     }
 
     public void OnBtnInfo() =>

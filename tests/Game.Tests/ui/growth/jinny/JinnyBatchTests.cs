@@ -98,6 +98,10 @@ public sealed class JinnyBatchTests
         Assert.NotNull(shown);
         Assert.True(shown!.gameObject.activeSelf);
         Assert.True(JinnyScreen.CharFlag);
+        // Three draws over two jinnies, each granting copies: the character row is stored once, as it stands.
+        Assert.Equal(1, s.CharStores);
+        var stored = s.F.Users.LoadUserCharData();
+        Assert.Equal(after, stored.m_dicJinnyInfo!.Values.Sum(j => j.m_iCount));
     }
 
     [Fact]
