@@ -54,9 +54,6 @@ public static class G_HubScreens
     internal static void Declare()
     {
         G_UIPlaceholderTemplates.Add<G_UIMissionPopup>(Mission, "Missions");
-        G_UIPlaceholderTemplates.Add<G_UIMultiEventPopup>(MultiEvent, "Events");
-        G_UIPlaceholderTemplates.Add<G_UIEventExchangeShopPopup>(EventExchangeShop, "Event Shop");
-        G_UIPlaceholderTemplates.Add<G_UIEventMissionPopup>(EventMission, "Event Missions");
         G_UIPlaceholderTemplates.Add<G_UIMultiAttendancePopup>(Data.G_Constant.m_strUIAttendanceMultiPopup, "Attendance");
     }
 }

@@ -50,6 +50,7 @@ public static class G_UITemplates
         G_FirstPurchaseTemplates.Register();
         G_FreeProductTemplates.Register();
         G_ReviewTemplates.Register();
+        G_EventTemplates.Register();
         Game.Social.G_OptionTemplates.Register();
         Game.Social.G_RankingTemplates.Register();
     }
