@@ -25,6 +25,12 @@ public static class G_EventTemplates
     public const int m_iMissionCellWidth = 620;
     public const int m_iMissionCellHeight = 124;
 
+    /// <summary>
+    /// The event screens' panel depth: below the shared popups (reward list, product detail, message boxes) that
+    /// open over them, so no list of these screens shows through one.
+    /// </summary>
+    public const int m_iDepth = PopupDepth - 20;
+
     /// <summary>The day tabs of the mission popup (an event's days, counted from 0).</summary>
     public const int m_iDayCount = 7;
 
@@ -69,7 +75,7 @@ public static class G_EventTemplates
 
     public static GameObject BuildList()
     {
-        var root = PopupRoot("ui_popup_multi_event", PopupDepth);
+        var root = PopupRoot("ui_popup_multi_event", m_iDepth);
         var t = root.transform;
         var ctrl = root.AddComponent<G_UIMultiEventPopup>();
         Localize(Frame(t, m_iWidth, m_iListHeight), "text_key_event_list_title");
@@ -79,7 +85,7 @@ public static class G_EventTemplates
         var pool = Child(t, "ItemPool");
         pool.SetActive(false);
         ctrl.m_vItemPool = pool;
-        var (_, view, grid) = List(t, PopupDepth + 1, m_iListHeight / 2f - 90, -m_iListHeight / 2f + 40, m_iBannerWidth + 10, m_iBannerWidth,
+        var (_, view, grid) = List(t, m_iDepth + 1, m_iListHeight / 2f - 90, -m_iListHeight / 2f + 40, m_iBannerWidth + 10, m_iBannerWidth,
             m_iBannerHeight + 12, 1);
         ctrl.m_vScrollView = view;
         ctrl.m_vUIGrid = grid;
@@ -108,7 +114,7 @@ public static class G_EventTemplates
 
     public static GameObject BuildMissionPopup()
     {
-        var root = PopupRoot("ui_popup_event_mission", PopupDepth);
+        var root = PopupRoot("ui_popup_event_mission", m_iDepth);
         var t = root.transform;
         var ctrl = root.AddComponent<G_UIEventMissionPopup>();
         float top = m_iMissionHeight / 2f;
@@ -123,7 +129,7 @@ public static class G_EventTemplates
 
         BuildDayTabs(t, ctrl, top - 222);
 
-        var (panel, view, grid) = List(t, PopupDepth + 1, top - 272, -top + 196, m_iMissionCellWidth + 10, m_iMissionCellWidth, m_iMissionCellHeight + 8, 1);
+        var (panel, view, grid) = List(t, m_iDepth + 1, top - 272, -top + 196, m_iMissionCellWidth + 10, m_iMissionCellWidth, m_iMissionCellHeight + 8, 1);
         ctrl.m_vPanel = panel;
         ctrl.m_vScrollView = view;
         ctrl.m_vUIGrid = grid;
@@ -201,7 +207,7 @@ public static class G_EventTemplates
 
     public static GameObject BuildShop()
     {
-        var root = PopupRoot("ui_popup_event_exchange_shop", PopupDepth);
+        var root = PopupRoot("ui_popup_event_exchange_shop", m_iDepth);
         var t = root.transform;
         var ctrl = root.AddComponent<G_UIEventExchangeShopPopup>();
         float top = m_iShopHeight / 2f;
@@ -210,7 +216,7 @@ public static class G_EventTemplates
         ctrl.m_vDescLabel = Label(t, "DescLabel", "", 0, top - 106, 20, TextColor, m_iWidth - 60, 48, depth: 4);
         ctrl.m_vDurationLabel = Label(t, "DurationLabel", "", -m_iWidth / 2f + 36, top - 150, 20, m_vGold, 300, 28, depth: 4, pivot: UIWidget.Pivot.Left);
         ctrl.m_vMyTicketCurrencyCtrl = G_ModeHudTemplates.Currency(t, "MyTicketCurrencyCtrl", m_iWidth / 2f - 140, top - 150, 220, 4);
-        var (_, view, grid) = List(t, PopupDepth + 1, top - 184, -top + 84, m_iWidth - 40, G_ShopTemplates.m_iCellWidth + 8,
+        var (_, view, grid) = List(t, m_iDepth + 1, top - 184, -top + 84, m_iWidth - 40, G_ShopTemplates.m_iCellWidth + 8,
             G_ShopTemplates.m_iCellHeight + 10, 2);
         ctrl.m_vScrollView = view;
         ctrl.m_vUIGrid = grid;

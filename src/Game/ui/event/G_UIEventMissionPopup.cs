@@ -14,8 +14,8 @@ namespace Game.UI;
 /// </summary>
 public sealed class G_UIEventMissionPopup : G_UIBase
 {
-    /// <summary>The depth of the fixed completion cell's reward.</summary>
-    public const int m_iLastItemDepth = 1004;
+    /// <summary>How far above the popup's own panel the fixed completion cell's reward draws.</summary>
+    public const int m_iLastItemDepthOffset = 4;
 
     public int m_iCurOrder = -1;
     public G_ItemPool<G_UIEventMissionCellItemCtrl>? m_vItemPool;
@@ -130,7 +130,9 @@ public sealed class G_UIEventMissionPopup : G_UIBase
                 if (mission.a_iOrder != iDay || mission.a_iEventID != data.a_iID) continue;
                 if (mission.a_eType == GT_MissionType.ClearEventDailyMission)
                 {
-                    m_vLastItem?.ResetCtrl(m_iLastItemDepth, mission, m_vOnComplete, m_vOnMove, 0);
+                    // Just above this popup, so the reward popup a claim opens still covers it.
+                    m_vLastItem?.ResetCtrl((GetComponent<UIPanel>()?.depth ?? G_UITemplates.PopupDepth) + m_iLastItemDepthOffset,
+                        mission, m_vOnComplete, m_vOnMove, 0);
                     continue;
                 }
                 m_vItemPool.SpawnItem()?.ResetCtrl(depth, mission, m_vOnComplete, m_vOnMove, 0);
