@@ -33,11 +33,15 @@ internal static class EventRows
             .Replace("\"IS_GLOBAL\":1", "\"IS_GLOBAL\":" + (int)global)
             .Replace("\"START_TIME\":\"0\",\"END_TIME\":\"0\"", $"\"START_TIME\":\"{start}\",\"END_TIME\":\"{(start == "0" ? "0" : end)}\"");
 
-    /// <summary>Puts the server clock inside the events and rebuilds the running-event maps from the scope's rows.</summary>
+    /// <summary>
+    /// Puts the server clock inside the events and rebuilds the running-event maps from the scope's rows; the
+    /// first-purchase offer a new player meets at the start is closed, as the player does before going on.
+    /// </summary>
     public static void StartEvents(ShopScope s)
     {
         G_BackendMGR.a_instance.m_vServerTime = Now;
         G_EventData.UpdateEventStatus();
+        s.Scene.m_vNormalModeUI?.m_vFirstPurchaseRewardPopup?.OnBtnClose();
         s.Host.Step();
     }
 }
