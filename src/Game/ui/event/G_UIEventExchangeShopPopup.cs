@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.UI;
 using Game.App;
 using Game.Data;
-using Game.Net.Service;
 using Game.Player;
 
 namespace Game.UI;
@@ -93,13 +92,8 @@ public sealed class G_UIEventExchangeShopPopup : G_UIBase
     /// Listed: not the event's own tied product, inside its window when it has one (an untimed product always
     /// is), and sold on this connection.
     /// </summary>
-    public static bool IsListed(G_ShopProductData vProduct, G_EventData vEvent)
-    {
-        if (vProduct.a_iID == vEvent.a_iShopProductID) return false;
-        if (vProduct.a_bTimeLimit && !G_BackendMGR.a_instance.IsInTimeRange(vProduct.a_vStartTime, vProduct.a_vEndTime)) return false;
-        bool own = IsGlobalConnection();
-        return own ? vProduct.a_iGlobalState != GT_ShopGlobalType.Domestic : vProduct.a_iGlobalState != GT_ShopGlobalType.Global;
-    }
+    public static bool IsListed(G_ShopProductData vProduct, G_EventData vEvent) =>
+        vProduct.a_iID != vEvent.a_iShopProductID && G_EventData.IsOnSale(vProduct);
 
     // The cells' sold-out marks draw above this popup's own panel.
     private int PanelDepth => GetComponent<UIPanel>()?.depth ?? m_iCellDepth;
