@@ -24,21 +24,18 @@ public sealed class G_UIMultiEventPopup : G_UIBase
     public UISprite? m_vEventCurrencyIcon;
 
     private Action? m_vOnBannerClose;
+    private Action? m_vOnBackKey;
     private Action? m_vOnScrollReset;
 
     /// <summary>The banners shown, in list order.</summary>
     public IReadOnlyList<G_UIEventCellItemCtrl> a_vItemList => m_vItemList;
 
-    public override void OnCreated()
-    {
-        base.OnCreated();
-        // Once per object: a list reopened by the hub keeps this entry.
-        InitPopup(() => m_vOnClose?.Invoke());
-    }
-
     public void ResetPopup(Action? vOnClose)
     {
         m_vOnClose = vOnClose;
+        // A list reopened by the hub keeps its entry while it has one; one the back key took registers again,
+        // or the next back key would offer to quit instead of closing the list.
+        if (!m_vPopupList.Contains(this)) InitPopup(m_vOnBackKey ??= CloseFromBanner);
         if (G_GameMGR.HasInstance) G_GameMGR.a_instance.StartCoroutine(G_BackendMGR.a_instance.CheckDailyRefresh());
 
         foreach (var cell in m_vItemList)

@@ -58,6 +58,24 @@ public sealed class MultiEventPopupTests
         Assert.False(popup.m_vEventCurrencyIcon!.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void The_back_key_closes_the_list_each_time_it_is_opened()
+    {
+        using var s = new ShopScope(events: ShopScope.Rows(EventJson(MissionEventId, GT_EventType.Mission, GT_UIType.EventMission)));
+        var popup = Open(s);
+        for (int i = 0; i < 2; i++)
+        {
+            Assert.False(G_UIBase.ProcessBackKey());
+            Assert.False(popup.gameObject.activeSelf);
+            s.Scene.m_vNormalModeUI!.OnBtnShowEventPopup();
+            Assert.True(popup.gameObject.activeSelf);
+        }
+        // Closed by its button, the list keeps its one entry for the next opening.
+        popup.OnBtnClose();
+        s.Scene.m_vNormalModeUI!.OnBtnShowEventPopup();
+        Assert.Single(G_UIBase.m_vPopupList, p => ReferenceEquals(p, popup));
+    }
+
     [Theory]
     [InlineData(GT_GameMode.NormalStage, true)]
     [InlineData(GT_GameMode.Dungeon, false)]
