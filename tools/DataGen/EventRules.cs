@@ -10,7 +10,8 @@ namespace DataGen;
 /// The tables name each window by its dates, so every season is a row of its own: event ID = (year - 2000) x 100
 /// + slot; the missions of a mission event are 3000000 + event ID x 100 + day x 10 + kind (the four daily kinds
 /// of the first winter event, days 0 to 6); the winter pass of year Y is 500000 + (Y - 2000), which is also its
-/// mission (a mission-measured pass shares its ID with the mission it counts).
+/// mission (a mission-measured pass shares its ID with the mission it counts). Every event shop after the first
+/// winter sells six exchange products of its own (1400000 + event ID x 10 + kind) for its ticket, only inside its window.
 /// </summary>
 public static class EventRules
 {
