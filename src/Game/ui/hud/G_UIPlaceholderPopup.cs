@@ -59,7 +59,8 @@ public static class G_UIPlaceholderTemplates
         // The list is the same for every engine of the process; games started side by side declare it once.
         lock (m_vScreens)
             if (m_vScreens.Count == 0) G_HubScreens.Declare();
-        if (Resources.HasTemplate(m_vScreens[0].Path)) return;
+        // Once every screen has its own template the list is empty and there is nothing to register.
+        if (m_vScreens.Count == 0 || Resources.HasTemplate(m_vScreens[0].Path)) return;
         foreach (var (path, title, type) in m_vScreens)
         {
             var p = path;
