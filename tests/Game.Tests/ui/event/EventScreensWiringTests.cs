@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Game.Data;
 using Game.Net.Service;
+using Game.Player;
 using Game.Tests.battle;
 using Game.UI;
 
@@ -9,9 +10,11 @@ namespace Game.Tests.UI.Event;
 /// <summary>The event screens on the shipped calendar, reached from the hub's event button as a player does.</summary>
 public sealed class EventScreensWiringTests
 {
-    private static G_UIMultiEventPopup PressEventButton(NormalStageFixture f)
+    private static G_UIMultiEventPopup PressEventButton(NormalStageFixture f) => PressEventButton(f, EventRows.Now);
+
+    private static G_UIMultiEventPopup PressEventButton(NormalStageFixture f, DateTime vNow)
     {
-        G_BackendMGR.a_instance.m_vServerTime = EventRows.Now;
+        G_BackendMGR.a_instance.m_vServerTime = vNow;
         G_EventData.UpdateEventStatus();
         var hub = f.Battle.Scene.m_vNormalModeUI!;
         hub.OnUpdateDailyRefresh();
@@ -54,5 +57,23 @@ public sealed class EventScreensWiringTests
                 Assert.NotNull(hub.a_vShopPopup);
                 break;
         }
+    }
+
+    [Theory]
+    [InlineData(2026, 12, 20, GT_CurrencyType.EventShopTicket1)]
+    [InlineData(2027, 3, 10, GT_CurrencyType.EventShopTicket2)]
+    [InlineData(2028, 1, 20, GT_CurrencyType.EventShopTicket1)]
+    [InlineData(2029, 4, 20, GT_CurrencyType.EventShopTicket2)]
+    public void Each_season_s_exchange_shop_sells_its_six_products_for_its_own_ticket(int iYear, int iMonth, int iDay, GT_CurrencyType eTicket)
+    {
+        using var f = new NormalStageFixture();
+        var list = PressEventButton(f, new DateTime(iYear, iMonth, iDay, 12, 0, 0));
+        var banner = list.a_vItemList.Single(c => c.a_vData!.a_eEventType == GT_EventType.EventShop);
+        f.Battle.Host.Click(banner.transform.Find("BtnClick")!.gameObject);
+
+        var shop = f.Battle.Scene.m_vNormalModeUI!.m_vEventExchageShopPopup!;
+        Assert.Equal(eTicket, shop.m_eTicketType);
+        Assert.Equal(6, shop.m_vShopProductItemList.Count);
+        Assert.All(shop.m_vShopProductItemList, c => Assert.Equal(eTicket, c.a_vData!.a_eCostType));
     }
 }
