@@ -23,8 +23,8 @@ public sealed class G_UIMultiEventPopup : G_UIBase
     public GameObject? m_vItemPool;
     public UISprite? m_vEventCurrencyIcon;
 
-    private Action? m_vOnBannerClose;
-    private Action? m_vOnBackKey;
+    // The close action as the back key and the banners run it.
+    private Action? m_vInvokeClose;
     private Action? m_vOnScrollReset;
 
     /// <summary>The banners shown, in list order.</summary>
@@ -35,7 +35,8 @@ public sealed class G_UIMultiEventPopup : G_UIBase
         m_vOnClose = vOnClose;
         // A list reopened by the hub keeps its entry while it has one; one the back key took registers again,
         // or the next back key would offer to quit instead of closing the list.
-        if (!m_vPopupList.Contains(this)) InitPopup(m_vOnBackKey ??= CloseFromBanner);
+        m_vInvokeClose ??= InvokeClose;
+        if (!m_vPopupList.Contains(this)) InitPopup(m_vInvokeClose);
         if (G_GameMGR.HasInstance) G_GameMGR.a_instance.StartCoroutine(G_BackendMGR.a_instance.CheckDailyRefresh());
 
         foreach (var cell in m_vItemList)
@@ -48,7 +49,6 @@ public sealed class G_UIMultiEventPopup : G_UIBase
         m_vItemList.Clear();
 
         var missions = G_UserDataMGR.a_instance.a_vUserMissionData;
-        m_vOnBannerClose ??= CloseFromBanner;
         for (var type = GT_EventType.Mission; type <= GT_EventType.Shop; type++)
         {
             var row = G_EventData.GetEventTypeData(type);
@@ -58,7 +58,7 @@ public sealed class G_UIMultiEventPopup : G_UIBase
             var cell = GetUIItem();
             if (cell is null) continue;
             cell.gameObject.SetActive(true);
-            cell.ResetCtrl(row, m_vOnBannerClose);
+            cell.ResetCtrl(row, m_vInvokeClose);
             m_vItemList.Add(cell);
             if (m_vUIGrid is not null) cell.transform.SetParent(m_vUIGrid.transform, false);
         }
@@ -74,7 +74,7 @@ public sealed class G_UIMultiEventPopup : G_UIBase
         ResetCurrencyIcon();
     }
 
-    private void CloseFromBanner() => m_vOnClose?.Invoke();
+    private void InvokeClose() => m_vOnClose?.Invoke();
 
     private void OnScrollReset()
     {
