@@ -15,7 +15,7 @@ public sealed class EventMissionPopupTests
     private const int Claimed = 101, Complete = 102, InProgress = 103, DayClear = 109;
 
     private static string Missions() => ShopScope.Rows(
-        MissionJson(InProgress, 0, shortcut: GT_UIType.StageNormal),
+        MissionJson(InProgress, 0, shortcut: GT_UIType.Shop),
         MissionJson(Claimed, 0),
         MissionJson(Complete, 0),
         MissionJson(DayClear, 0, GT_MissionType.ClearEventDailyMission, target: 3, reward: ShopScope.GoldReward),
@@ -108,6 +108,20 @@ public sealed class EventMissionPopupTests
         // A claimed mission's button does nothing more.
         s.Host.Click(popup.ShownCells().Last().transform.Find("BtnInvoke")!.gameObject);
         Assert.Equal(rubies + 300, s.Amount(GT_CurrencyType.Ruby));
+    }
+
+    [Fact]
+    public void Moving_from_a_mission_in_progress_opens_its_screen_and_closes_the_popup()
+    {
+        using var s = Scope(0);
+        var popup = Open(s);
+        var cell = popup.ShownCells().Single(c => c.a_vData!.a_iID == InProgress);
+        s.Host.Click(cell.transform.Find("BtnInvoke")!.gameObject);
+        s.Host.Step();
+
+        var hub = s.Scene.m_vNormalModeUI!;
+        Assert.True(popup.IsDestroyed);
+        Assert.NotNull(hub.a_vShopPopup);
     }
 
     [Theory]
