@@ -78,7 +78,9 @@ public static class ContentGenerator
             "Missions of the generated mission events (3000000 + event ID x 100 + day x 10 + kind) and of the yearly winter passes (500000 + year - 2000).",
             EventRules.MissionRows()),
         GeneratedSheet.Of("Shop", "Pass", "The winter event pass of every generated year (ID = its kill mission).", EventRules.PassRows()),
-        GeneratedSheet.Of("Shop", "Product", "The special-track product of every generated winter pass (ID = 150000 + year - 2000).", EventRules.PassProductRows()),
+        GeneratedSheet.Of("Shop", "Product", "The special-track product of every generated winter pass (ID = 150000 + year - 2000) and the exchange\n" +
+            "products of every event shop after the first winter (ID = 1400000 + event ID x 10 + kind), each in its own shop's window and ticket.",
+            EventRules.PassProductRows().Concat(EventRules.ExchangeProductRows())),
     ];
 
     /// <summary>File of the mode rows in each sheet they add to; the ladder keeps its own files.</summary>

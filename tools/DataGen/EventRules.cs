@@ -10,7 +10,8 @@ namespace DataGen;
 /// The tables name each window by its dates, so every season is a row of its own: event ID = (year - 2000) x 100
 /// + slot; the missions of a mission event are 3000000 + event ID x 100 + day x 10 + kind (the four daily kinds
 /// of the first winter event, days 0 to 6); the winter pass of year Y is 500000 + (Y - 2000), which is also its
-/// mission (a mission-measured pass shares its ID with the mission it counts).
+/// mission (a mission-measured pass shares its ID with the mission it counts). Every event shop after the first
+/// winter sells six exchange products of its own (1400000 + event ID x 10 + kind) for its ticket, only inside its window.
 /// </summary>
 public static class EventRules
 {
@@ -26,6 +27,12 @@ public static class EventRules
         string Banner, DateTime Start, DateTime End);
 
     private static int EventId(int year, Slot slot) => (year - 2000) * 100 + (int)slot;
+
+    /// <summary>The year-end package every winter package event shows in the shop.</summary>
+    public const int PackageProductId = 100002;
+
+    /// <summary>The hand-written spring event shop of the first season, whose products are generated here too.</summary>
+    public const int FirstSpringShopEventId = 7;
 
     public static int PassId(int year) => 500000 + (year - 2000);
 
@@ -48,8 +55,9 @@ public static class EventRules
             yield return new Season(EventId(y, Slot.WinterShop), 2, 23, 0, 28, 140100, "text_key_event_shop", "event_banner_shop", winter, winterEnd);
             yield return new Season(EventId(y, Slot.WinterDungeon), 3, 6, 0, 0, 0, "text_key_event_dungeon", "event_banner_dungeon",
                 new DateTime(y, 12, 15), new DateTime(y + 1, 1, 15));
-            yield return new Season(EventId(y, Slot.WinterPass), 5, 13, 150002, 0, 0, "text_key_event_pass", "event_banner_pass", winter, winterEnd);
-            yield return new Season(EventId(y, Slot.WinterPackage), 6, 31, 100002, 0, 0, "text_key_event_package", "event_banner_package", winter, winterEnd);
+            // The pass banner opens the pass shop on the season's own pass; the package banner the shop on the package.
+            yield return new Season(EventId(y, Slot.WinterPass), 5, 20, PassId(y), 0, 0, "text_key_event_pass", "event_banner_pass", winter, winterEnd);
+            yield return new Season(EventId(y, Slot.WinterPackage), 6, 10, PackageProductId, 0, 0, "text_key_event_package", "event_banner_package", winter, winterEnd);
         }
     }
 
@@ -115,6 +123,40 @@ public static class EventRules
                 .Text("START_TIME", Time(new DateTime(y, 12, 1), end: false)).Text("END_TIME", Time(new DateTime(y + 1, 1, 31), end: true))
                 .Text("NAME_KEY", "text_key_pass_event").Text("CONTENTS_OPEN_NAME_KEY", "text_key_pass_event")
                 .Text("CONTENTS_OPEN_DESC_KEY", "text_key_pass_event_desc");
+    }
+
+    // The exchange shop's six products, as the first winter's (140001-140006): reward, price, limit type and count.
+    private static readonly (int Reward, int Cost, int LimitType, int LimitCount)[] ExchangeKinds =
+    [
+        (51161, 10, 1, 5), (51162, 20, 1, 10), (51163, 30, 1, 15), (51164, 40, 1, 20), (51165, 50, 1, 25), (51166, 60, 0, 0),
+    ];
+
+    public static int ExchangeProductId(int eventId, int kind) => 1400000 + eventId * 10 + kind;
+
+    /// <summary>
+    /// The exchange products of every event shop after the first winter's: each shop sells its six for its own
+    /// ticket and only inside its own window, so a shop never lists what another event's ticket buys.
+    /// </summary>
+    public static IEnumerable<RowText> ExchangeProductRows()
+    {
+        var shops = Seasons().Where(s => s.Type == 2).Select(s => (s.Id, s.CostCurrency, s.Start, s.End))
+            .Append((FirstSpringShopEventId, 29, new DateTime(FirstYear, 3, 1), new DateTime(FirstYear, 4, 30)))
+            .OrderBy(s => s.Item1);
+        foreach (var (eventId, currency, start, end) in shops)
+            for (int k = 0; k < ExchangeKinds.Length; k++)
+            {
+                var kind = ExchangeKinds[k];
+                int id = ExchangeProductId(eventId, k + 1);
+                yield return new RowText()
+                    .Int("ID", id).Int("TYPE", 11).Int("SUB_TYPE", 1).Int("ORDER", 100 - k).Int("IS_GLOBAL", 1)
+                    .Int("REQ_STAGE_ID", 0).Int("REQ_PRODUCT_ID", 0).Int("REQ_MISSION_ID", 0).Int("REQ_MISSION_COUNT", 0)
+                    .Int("IS_RANDOM", 0).Int("IS_MULTIPLE", 1).Int("REWARD_ID", kind.Reward).Text("COUNT", "1").Int("MILEAGE_COUNT", 0)
+                    .Int("COST_CURRENCY_TYPE", currency).Text("COST_AMOUNT", kind.Cost.ToString(CultureInfo.InvariantCulture))
+                    .Int("LIMIT_TYPE", kind.LimitType).Int("LIMIT_COUNT", kind.LimitCount)
+                    .Text("NAME_KEY", "text_key_product_event_shop").Text("DESC_KEY", "text_key_product_event_shop_desc")
+                    .Text("SPRITE_KEY", "shop_" + (140001 + k).ToString(CultureInfo.InvariantCulture))
+                    .Text("START_TIME", Time(start, end: false)).Text("END_TIME", Time(end, end: true)).Text("PURCHASE_ID", "0");
+            }
     }
 
     /// <summary>The once-only cash product of each generated winter pass, on sale for the pass's window.</summary>

@@ -27,6 +27,10 @@ internal static class FrameArt
         "highlight_orange" => Button(name, Color.FromRgb(0xFF8A3D)),
         "highlight_green" => Button(name, Palette.ButtonGreen),
         "button_purple" => Button(name, Palette.ButtonPurple),
+        // The state backgrounds of the event mission button.
+        "Background_red" => Button(name, Palette.ButtonRed),
+        "Background_green" => Button(name, Palette.ButtonGreen),
+        "Background_grey" => Button(name, Palette.ButtonGray),
         "button_round" => new(name, 72, 72, c => RoundButton(c, Palette.ButtonYellow), Palette.ButtonYellow),
         "slot_bg" => new(name, 96, 96, c => Slot(c), Palette.PanelInner, 26),
         "outline" => new(name, 96, 96, c => Outline(c), Color.white, 26),

@@ -7,7 +7,7 @@ namespace Engine.Art;
 /// The catalogue of sprite names the art can paint. Names are read in this order:
 /// <list type="number">
 /// <item>UI chrome: "white", "round", "panel_bg", "popup_bg", "panel_inner", "panel_light", "title_bar",
-/// "button_yellow|blue|green|red|gray|purple", "button_round", "slot_bg", "outline", "bar_bg",
+/// "button_yellow|blue|green|red|gray|purple", "Background_red|green|grey", "button_round", "slot_bg", "outline", "bar_bg",
 /// "bar_fill[_red|_green|_blue|_yellow]", "tab_on", "tab_off", "input_bg", "toggle_on", "toggle_off", "check",
 /// "red_dot", "friend_status_online", "friend_status_dnd", "lock", "close", "arrow_left|right|up|down", "plus", "minus", "glow", "shadow", "cooltime",
 /// "divider", "star", "star_empty" (also "btn_icon_star", "btn_icon_star_empty").</item>
@@ -25,7 +25,8 @@ namespace Engine.Art;
 /// "ring_", "necklace_"/"neckless_", "aura_", "costume_"/"armor_", "helmet_"/"equip_costume_"/"ecostume_",
 /// "wing_", "pet_", "jinny_", "badge_", "relic_", "rune_", "potion_", and the generic "coin_", "gem_", "key_",
 /// "ticket_", "stone_", "chest_", "box_", "book_", "scroll_", "arena_tier_" — the number picks the form and colour
-/// (for example "weapon_12", "pet_3", "ticket_event_2").</item>
+/// (for example "weapon_12", "pet_3", "ticket_event_2"); the event tickets "icon_currency_event_shop_ticket{n}" and the
+/// event banners "event_banner_{mission|shop|dungeon|pass|package|...}".</item>
 /// <item>Guild marks named by their numbers alone: grades "1" to "15" (badges climbing the grade colours every
 /// two grades) and emblems "101" to "199" (shields, the number turning the hue).</item>
 /// </list>
@@ -144,6 +145,10 @@ public static class SpriteArt
             "aura" => Item(name, ItemIcons.Aura, Hue(Palette.ButtonPurple), variant),
             "costume" or "armor" => Item(name, ItemIcons.Armor, Hue(Palette.ButtonBlue), variant),
             "icon" when name.StartsWith("icon_costume_", StringComparison.Ordinal) => Item(name, ItemIcons.Armor, Hue(Palette.ButtonBlue), variant),
+            // The event shops' tickets "icon_currency_event_shop_ticket{n}".
+            "icon" when name.StartsWith("icon_currency_event_shop_ticket", StringComparison.Ordinal) => Icon(name, Ticket, Hue(Palette.ButtonRed)),
+            // Event banners "event_banner_{kind}": the picture of what the event is about.
+            "event" when name.StartsWith("event_banner_", StringComparison.Ordinal) => EventBanner(name, name["event_banner_".Length..]),
             "helmet" or "ecostume" or "equip" => Item(name, ItemIcons.Helmet, Hue(Palette.ButtonRed), variant),
             "wing" => Item(name, ItemIcons.Wing, Hue(Color.FromRgb(0x9FD8FF)), variant),
             "pet" => Item(name, ItemIcons.Pet, Hue(Color.FromRgb(0xF2A65A)), variant),
@@ -166,6 +171,16 @@ public static class SpriteArt
             _ => null,
         };
     }
+
+    private static SpriteDefinition EventBanner(string name, string kind) => kind switch
+    {
+        "mission" => Icon(name, Scroll, Palette.ButtonBlue),
+        "shop" => Icon(name, Ticket, Palette.ButtonRed),
+        "dungeon" => Icon(name, Key, Palette.Gold),
+        "pass" => Icon(name, Book, Palette.ButtonPurple),
+        "package" => Icon(name, Chest, Palette.Gold),
+        _ => Icon(name, Gem, Palette.ShiftHue(Palette.ButtonGreen, StableHash(kind) % 16 * 0.137f)),
+    };
 
     private static bool TryNumberAfter(string name, string prefix, out int value)
     {

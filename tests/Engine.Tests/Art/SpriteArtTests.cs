@@ -35,6 +35,10 @@ public sealed class SpriteArtTests
     [InlineData("badge_pattern_05")]
     [InlineData("wing_15")]
     [InlineData("none")]
+    [InlineData("Background_grey")]
+    [InlineData("event_banner_mission")]
+    [InlineData("event_banner_minigame")]
+    [InlineData("icon_currency_event_shop_ticket2")]
     public void Known_names_and_patterns_are_in_the_atlas(string name) => Assert.NotNull(SpriteArt.Resolve(name));
 
     [Theory]

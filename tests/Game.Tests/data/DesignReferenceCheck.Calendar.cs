@@ -7,7 +7,8 @@ namespace Game.Tests.Data;
 /// The live calendar keeps going: for three years from <see cref="CalendarStart"/> no stretch of more than
 /// <see cref="LongestQuiet"/> days passes without a running event, every year brings a mission event, an event shop
 /// and an event pass, the event attendance stays open, every mission event has missions of its own and every
-/// mission-measured pass its mission.
+/// mission-measured pass its mission; event shops sell for their own ticket inside their own window, and pass and
+/// shop banners lead to a pass and a product.
 /// </summary>
 internal static partial class DesignReferenceCheck
 {
@@ -51,5 +52,36 @@ internal static partial class DesignReferenceCheck
         foreach (var p in Rows<G_ShopPassData>(mgr, GT_DataTable.ShopPass).Where(p => p.a_ePassMissionType == GT_PassMissionType.UseMissionID).OrderBy(p => p.a_iID))
             if (mgr.GetData<G_MissionData>(GT_DataTable.Mission, p.a_iPassMissionValue) is null)
                 failures.Add($"Pass {p.a_iID}: counts mission {p.a_iPassMissionValue}, which has no row");
+        CheckEventShops(mgr, events, failures);
+        CheckEventShortcuts(mgr, events, failures);
+    }
+
+    // An event shop sells something for its own ticket, and a dated exchange product is sold only inside a shop
+    // that takes its price: otherwise a shop lists products nobody can pay.
+    private static void CheckEventShops(G_GlobalDataMGR mgr, List<G_EventData> events, List<string> failures)
+    {
+        var shops = events.Where(e => e.a_eEventType == GT_EventType.EventShop).OrderBy(e => e.a_iID).ToList();
+        var products = Rows<G_ShopProductData>(mgr, GT_DataTable.Shop).Where(p => p.a_eType == GT_ShopTabType.EventShop).OrderBy(p => p.a_iID).ToList();
+        static bool Within(G_ShopProductData p, G_EventData e) => p.a_vStartTime >= e.a_vStartTime && p.a_vEndTime <= e.a_vEndTime;
+        foreach (var shop in shops)
+            if (!products.Any(p => p.a_eCostType == shop.a_eCostCurrencyType && (!p.a_bTimeLimit || Within(p, shop))))
+                failures.Add($"Event {shop.a_iID}: an event shop with no product priced in its currency {(int)shop.a_eCostCurrencyType} inside its window");
+        foreach (var p in products.Where(p => p.a_bTimeLimit))
+            if (!shops.Any(shop => shop.a_eCostCurrencyType == p.a_eCostType && Within(p, shop)))
+                failures.Add($"Product {p.a_iID}: an exchange product priced in currency {(int)p.a_eCostType} outside every event shop that takes it");
+    }
+
+    // The hub opens a pass banner's pass shop on a pass, and a shop banner's shop on a product.
+    private static void CheckEventShortcuts(G_GlobalDataMGR mgr, List<G_EventData> events, List<string> failures)
+    {
+        foreach (var e in events.OrderBy(e => e.a_iID))
+        {
+            if (e.a_eEventType == GT_EventType.Pass && (e.a_eShortcutType != Game.UI.GT_UIType.NewPassShop
+                || mgr.GetData<G_ShopPassData>(GT_DataTable.ShopPass, e.a_iShortcutValue) is null))
+                failures.Add($"Event {e.a_iID}: a pass event whose shortcut {(int)e.a_eShortcutType} {e.a_iShortcutValue} is not the pass shop on a pass");
+            if (e.a_eEventType == GT_EventType.Shop && (e.a_eShortcutType != Game.UI.GT_UIType.Shop
+                || mgr.GetData<G_ShopProductData>(GT_DataTable.Shop, e.a_iShortcutValue) is null))
+                failures.Add($"Event {e.a_iID}: a shop event whose shortcut {(int)e.a_eShortcutType} {e.a_iShortcutValue} is not the shop on a product");
+        }
     }
 }

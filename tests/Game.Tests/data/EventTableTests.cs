@@ -104,4 +104,17 @@ public sealed class EventTableTests
         // Without a cap product the whole gain is kept.
         Assert.Equal(10, s.Event(1).GainEventCurrency(10));
     }
+
+    [Fact]
+    public void A_product_out_of_its_window_does_not_keep_the_event_shop_stocked()
+    {
+        string Dated(int id, string start, string end) =>
+            ProductJson(id, GT_ShopTabType.EventShop, 0, 0).Replace("\"START_TIME\":\"0\",\"END_TIME\":\"0\"", $"\"START_TIME\":\"{start}\",\"END_TIME\":\"{end}\"");
+        using var s = new ShopMissionScope(
+            events: Rows(EventJson(1, GT_EventType.EventShop, Now, Later, currency: (int)GT_CurrencyType.EventShopTicket1)),
+            products: Rows(ProductJson(901, GT_ShopTabType.EventShop, 1, 1), Dated(902, "2025-01-01 00:00", "2025-02-01 00:00")));
+        s.Player.a_vUserShopData.UpdatePurchaseBuyInfo(901, true, 1);
+        G_EventData.UpdateEventStatus();
+        Assert.False(G_EventData.a_bIsRemainEventShopProduct);
+    }
 }

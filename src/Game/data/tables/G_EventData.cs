@@ -129,10 +129,23 @@ public sealed class G_EventData : G_GlobalDataClass
         var shop = G_UserDataMGR.a_instance.a_vUserShopData;
         foreach (var product in products)
         {
+            if (!IsOnSale(product)) continue;
             if (product.a_iLimitType == 0) { m_bIsRemainEventShopProduct = true; return; }
             var record = shop.GetPurchaseInfo(product.a_iID);
             if (record is null || record.m_iBuyCount < product.a_iLimitCount) { m_bIsRemainEventShopProduct = true; return; }
         }
+    }
+
+    /// <summary>
+    /// An event-shop product the player could buy now: inside its window when it has one, and sold on this
+    /// connection. Every event shop's products share the tab, so another season's are not in stock.
+    /// </summary>
+    public static bool IsOnSale(G_ShopProductData vProduct)
+    {
+        if (vProduct.a_bTimeLimit && !G_BackendMGR.a_instance.IsInTimeRange(vProduct.a_vStartTime, vProduct.a_vEndTime)) return false;
+        return G_Object.IsGlobalConnection()
+            ? vProduct.a_iGlobalState != GT_ShopGlobalType.Domestic
+            : vProduct.a_iGlobalState != GT_ShopGlobalType.Global;
     }
 
     public static G_EventData? GetEventTypeData(GT_EventType eType) =>

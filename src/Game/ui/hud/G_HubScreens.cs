@@ -54,8 +54,5 @@ public static class G_HubScreens
 
     internal static void Declare()
     {
-        G_UIPlaceholderTemplates.Add<G_UIMultiEventPopup>(MultiEvent, "Events");
-        G_UIPlaceholderTemplates.Add<G_UIEventExchangeShopPopup>(EventExchangeShop, "Event Shop");
-        G_UIPlaceholderTemplates.Add<G_UIEventMissionPopup>(EventMission, "Event Missions");
     }
 }

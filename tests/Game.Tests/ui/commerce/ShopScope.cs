@@ -13,7 +13,7 @@ using TableBuilder;
 namespace Game.Tests.UI.Commerce;
 
 /// <summary>
-/// A started player with only the shop, reward, item, card, costume and summon rows a test gives (and the real
+/// A started player with only the shop, reward, item, card, costume, summon and event rows a test gives (and the real
 /// texts), on the game scene with its popups, toasts and message boxes, and a normal-stage HUD to open popups on.
 /// </summary>
 internal sealed class ShopScope : IDisposable
@@ -30,7 +30,7 @@ internal sealed class ShopScope : IDisposable
 
     public ShopScope(string products = "[]", string rewards = "[]", string items = "[]", string summons = "[]",
         string missions = "[]", string cards = "[]", string costumes = "[]", string equipCostumes = "[]", string stages = "[]",
-        string passes = "[]", string passGroups = "[]", string passSteps = "[]")
+        string passes = "[]", string passGroups = "[]", string passSteps = "[]", string events = "[]")
     {
         PlayerDataHost.ForgetProcessState();
         Clock = new ManualWallClock(ShopMissionScope.DefaultUtcNow);
@@ -38,7 +38,7 @@ internal sealed class ShopScope : IDisposable
         Design.WriteEmptyFiles("Mission", "Shop", "LocalizeText", "Reward", "Value", "Skill", "Character", "Field");
         File.Copy(Path.Combine(TableAssembler.FindRepositoryRoot(AppContext.BaseDirectory), "assets", "TableDatas", "LocalizeText.json"),
             Path.Combine(Design.AssetsRoot, "TableDatas", "LocalizeText.json"));
-        Design.WriteFile("Mission", ("Mission", missions), ("Event", "[]"));
+        Design.WriteFile("Mission", ("Mission", missions), ("Event", events));
         Design.WriteFile("Shop", ("Product", products), ("Summon", summons), ("Pass", passes), ("PassTapGroup", passGroups), ("PassProduct", passSteps));
         var standard = $$"""[{"ID":1,"REWARD_ID":{{GoldReward}},"RATIO_GROUP":0,"RATIO":0,"TYPE":1,"VALUE":1,"COUNT":"1000"},{"ID":2,"REWARD_ID":{{RubyReward}},"RATIO_GROUP":0,"RATIO":0,"TYPE":1,"VALUE":2,"COUNT":"300"}""";
         var allRewards = standard + (rewards == "[]" ? "]" : "," + rewards.TrimStart()[1..]);

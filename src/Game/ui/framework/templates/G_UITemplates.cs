@@ -52,6 +52,7 @@ public static class G_UITemplates
         G_MissionTemplates.Register();
         G_ReviewTemplates.Register();
         G_AttendanceTemplates.Register();
+        G_EventTemplates.Register();
         Game.Social.G_OptionTemplates.Register();
         Game.Social.G_RankingTemplates.Register();
     }
