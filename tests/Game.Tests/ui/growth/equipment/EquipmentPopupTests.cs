@@ -210,4 +210,14 @@ public sealed class EquipmentPopupTests
         s.F.Battle.Host.Click("BtnTabAura");
         Assert.Equal("0/9", s.Popup.m_vProgressLabel.text);
     }
+
+    [Fact]
+    public void Every_equipment_and_equipment_costume_row_names_a_picture_the_atlas_paints()
+    {
+        using var s = new EquipmentScreen();
+        var data = G_GlobalDataMGR.a_instance;
+        var keys = data.GetTableData(GT_DataTable.CharacterEquipment)!.GetTable().Values.OfType<G_CharacterEquipmentData>().Select(r => (r.a_iID, r.a_strSpriteKey))
+            .Concat(data.GetTableData(GT_DataTable.CharacterEquipmentCostume)!.GetTable().Values.OfType<G_CharacterEquipmentCostumeData>().Select(r => (r.a_iID, r.a_strSpriteKey)));
+        Assert.Empty(keys.Where(k => !Engine.UI.UIAtlas.Default.HasSprite(k.a_strSpriteKey)));
+    }
 }

@@ -53,6 +53,19 @@ public sealed class SmithyDecompositionTests
     }
 
     [Fact]
+    public void Kind_1_offers_the_grade_24_weapon_shield_and_ring_and_the_grade_30_necklace()
+    {
+        using var s = WithEquipment();
+        foreach (var (type, id) in new[] { (GT_EquipmentType.Weapon, 73), (GT_EquipmentType.Shield, 77), (GT_EquipmentType.Ring, 133), (GT_EquipmentType.Neckless, 111) })
+            s.F.Users.a_vUserCharEquipData.UpdateEquipInfo(type, id, 2, 0, 0, 0);
+        Decomposition(s, 1);
+        Assert.Equal([(GT_EquipmentType.Weapon, 24), (GT_EquipmentType.Shield, 24), (GT_EquipmentType.Ring, 24), (GT_EquipmentType.Neckless, 30)],
+            s.Popup.m_vEquipInvenCardList.Select(c => (c.a_vData!.a_eType, c.a_vData.a_iGrade)));
+        s.Popup.OnBtnAutoSelect();
+        Assert.Equal(3 * 50 + 500, (int)s.Popup.m_arrayDecompResultItemCtrl[0]!.m_iCount);
+    }
+
+    [Fact]
     public void Kind_1_lists_only_pieces_the_player_has_a_record_of()
     {
         using var s = WithEquipment();
