@@ -200,4 +200,19 @@ public sealed class EquipmentCostumeTests
         foreach (var cell in page.m_vCostumeList)
             Assert.Equal(s.Equip.GetCostumeData(cell.a_vData!.a_iID)?.m_iLevel ?? 0, int.Parse(cell.m_vLevelLabel!.text[3..], System.Globalization.CultureInfo.InvariantCulture));
     }
+
+    [Theory]
+    [InlineData(0, GT_EquipmentCostumeTabType.Weapon)]
+    [InlineData(2, GT_EquipmentCostumeTabType.Shield)]
+    [InlineData(3, GT_EquipmentCostumeTabType.S_Weapon)]
+    [InlineData(4, GT_EquipmentCostumeTabType.S_Shield)]
+    [InlineData(5, GT_EquipmentCostumeTabType.Weapon)]
+    public void The_opener_shows_the_costume_kind_it_names(int kind, GT_EquipmentCostumeTabType shown)
+    {
+        using var s = new EquipmentScreen(0, EquipmentScreen.PassEveryQuest);
+        Assert.True(G_HubScreenOpener.Open(s.Hub, "Equipment", 9, kind));
+        Assert.Equal(shown, Page(s).m_eCurTabType);
+        Assert.All(Page(s).m_vCostumeList, c => Assert.Equal(shown, c.a_vData!.a_eType));
+        Assert.NotEmpty(Page(s).m_vCostumeList);
+    }
 }

@@ -218,6 +218,6 @@ public sealed class EquipmentPopupTests
         var data = G_GlobalDataMGR.a_instance;
         var keys = data.GetTableData(GT_DataTable.CharacterEquipment)!.GetTable().Values.OfType<G_CharacterEquipmentData>().Select(r => (r.a_iID, r.a_strSpriteKey))
             .Concat(data.GetTableData(GT_DataTable.CharacterEquipmentCostume)!.GetTable().Values.OfType<G_CharacterEquipmentCostumeData>().Select(r => (r.a_iID, r.a_strSpriteKey)));
-        Assert.Empty(keys.Where(k => !Engine.UI.UIAtlas.Default.HasSprite(k.a_strSpriteKey)));
+        Assert.DoesNotContain(keys, k => !Engine.UI.UIAtlas.Default.HasSprite(k.a_strSpriteKey));
     }
 }
