@@ -97,7 +97,7 @@ public static class EquipmentRules
             {
                 int id = Id(kind.Type, g);
                 yield return new RowText().Int("ID", id).Int("TYPE", kind.Type).Int("GRADE", g).Text("NAME_TEXT_KEY", NameKey(id))
-                    .Text("SPRITE_KEY", "icon_" + kind.Art + "_" + Number(g)).Text("ATTACHMENT_NAME", kind.Art + "_" + Number(g))
+                    .Text("SPRITE_KEY", SpriteKey(kind, g)).Text("ATTACHMENT_NAME", kind.Art + "_" + Number(g))
                     .Int("IS_ANI", 1).Int("ANI_FRAME", 4)
                     .Real("EFFECT_VALUE_1", 0.1 * g * g).Real("EFFECT_VALUE_2", 0.01 * g).Real("HOLDINGS_VALUE", 0.05 * g * g)
                     .Int("COST_WOG", 10 * g).Int("COST_OVER_STONE", g).Int("EQUIP_EFFECT_ID", kind.EffectGroup);
@@ -111,7 +111,7 @@ public static class EquipmentRules
             {
                 int id = Id(kind.Type, g), item = ItemBase + id;
                 yield return new RowText().Int("ID", item).Int("ITEM_ID", item).Int("TYPE", EquipmentItemType).Int("VALUE", id)
-                    .Text("NAME_TEXT_ID", ItemKey(id)).Text("DESC_TEXT_ID", ItemKey(id) + "_desc").Text("ICON_SPRITE", "icon_item_equipment_" + Number(id));
+                    .Text("NAME_TEXT_ID", ItemKey(id)).Text("DESC_TEXT_ID", ItemKey(id) + "_desc").Text("ICON_SPRITE", SpriteKey(kind, g));
             }
     }
 
@@ -178,6 +178,9 @@ public static class EquipmentRules
         foreach (var (row, type, g) in Crafts())
             yield return SummonRules.Reward(CraftRewardBase + row, 0, 0, 0, 2, ItemId(type, g), 1);
     }
+
+    /// <summary>The piece's picture, which its item shows too (so a shield item looks like a shield).</summary>
+    private static string SpriteKey(Kind kind, int grade) => "icon_" + kind.Art + "_" + Number(grade);
 
     private static Kind KindOf(int type) =>
         Kinds.FirstOrDefault(k => k.Type == type) ?? throw new ArgumentOutOfRangeException(nameof(type), type, "no grades past ten");

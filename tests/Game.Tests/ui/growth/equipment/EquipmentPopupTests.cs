@@ -212,12 +212,14 @@ public sealed class EquipmentPopupTests
     }
 
     [Fact]
-    public void Every_equipment_and_equipment_costume_row_names_a_picture_the_atlas_paints()
+    public void Every_equipment_and_equipment_costume_row_and_item_names_a_picture_the_atlas_paints()
     {
         using var s = new EquipmentScreen();
         var data = G_GlobalDataMGR.a_instance;
-        var keys = data.GetTableData(GT_DataTable.CharacterEquipment)!.GetTable().Values.OfType<G_CharacterEquipmentData>().Select(r => (r.a_iID, r.a_strSpriteKey))
-            .Concat(data.GetTableData(GT_DataTable.CharacterEquipmentCostume)!.GetTable().Values.OfType<G_CharacterEquipmentCostumeData>().Select(r => (r.a_iID, r.a_strSpriteKey)));
-        Assert.DoesNotContain(keys, k => !Engine.UI.UIAtlas.Default.HasSprite(k.a_strSpriteKey));
+        var keys = data.GetTableData(GT_DataTable.CharacterEquipment)!.GetTable().Values.OfType<G_CharacterEquipmentData>().Select(r => (Id: r.a_iID, Key: r.a_strSpriteKey))
+            .Concat(data.GetTableData(GT_DataTable.CharacterEquipmentCostume)!.GetTable().Values.OfType<G_CharacterEquipmentCostumeData>().Select(r => (Id: r.a_iID, Key: r.a_strSpriteKey)))
+            .Concat(data.GetTableData(GT_DataTable.Item)!.GetTable().Values.OfType<G_ItemDataClass>()
+                .Where(i => (GT_ItemType)i.a_iType is GT_ItemType.Equipment or GT_ItemType.EquipmentCostume).Select(i => (Id: i.a_iID, Key: i.a_strIconKey)));
+        Assert.DoesNotContain(keys, k => !Engine.UI.UIAtlas.Default.HasSprite(k.Key));
     }
 }
