@@ -215,4 +215,19 @@ public sealed class EquipmentCostumeTests
         Assert.All(Page(s).m_vCostumeList, c => Assert.Equal(shown, c.a_vData!.a_eType));
         Assert.NotEmpty(Page(s).m_vCostumeList);
     }
+
+    [Theory]
+    [InlineData(9001)]
+    [InlineData(9002)]
+    public void The_draw_and_the_trade_can_give_every_equipment_costume_of_all_four_kinds(int rewardId)
+    {
+        using var s = Open();
+        var data = G_GlobalDataMGR.a_instance;
+        var drawn = (G_RewardDataClass.GetAllRewardList(rewardId) ?? []).Where(r => r.a_iType == G_RewardDataClass.m_iTypeItem && r.a_iRatio > 0)
+            .Select(r => G_ItemDataClass.GetItem(r.a_iValue)?.GetDataClass<G_CharacterEquipmentCostumeData>()?.a_iID ?? 0).Order();
+        var costumes = data.GetTableData(GT_DataTable.CharacterEquipmentCostume)!.GetTable().Values.OfType<G_CharacterEquipmentCostumeData>().ToList();
+        Assert.Equal(costumes.Select(c => c.a_iID).Order(), drawn);
+        Assert.Equal([GT_EquipmentCostumeTabType.Weapon, GT_EquipmentCostumeTabType.Shield, GT_EquipmentCostumeTabType.S_Weapon, GT_EquipmentCostumeTabType.S_Shield],
+            costumes.Select(c => c.a_eType).Distinct().Order());
+    }
 }
