@@ -71,6 +71,26 @@ public static class ContentGenerator
             $"Wing grades {WingRules.FirstGrade}-{WingRules.LastGrade} after the hand-written ten: ID = {WingRules.RowBase} + grade.", WingRules.WingRows()),
         GeneratedSheet.Of("Value", "Item", WingsFile, $"The items of the generated wing grades: {WingRules.ItemBase} + grade.", WingRules.ItemRows()),
         GeneratedSheet.Of("LocalizeText", "Item", WingsFile, "Names of the generated wings and of their items.", WingRules.TextRows()),
+        GeneratedSheet.Of("Character", "Equipment",
+            $"Weapon, shield, ring and necklace grades {EquipmentRules.FirstGrade}-{EquipmentRules.LastGrade} after the hand-written ten (EquipmentRules.Id gives each ID):\n" +
+            "grades 11-20 follow each kind's first ten, necklace 21-30 are 102-111, the grade-24 weapon 73 and shield 77, the rest from 112 on.",
+            EquipmentRules.EquipmentRows()),
+        GeneratedSheet.Of("Value", "Item", EquipmentFile, $"The items of the generated equipment grades ({EquipmentRules.ItemBase} + equipment ID) and of equipment costumes 5-16.",
+            EquipmentRules.ItemRows().Concat(EquipmentCostumeRules.ItemRows())),
+        GeneratedSheet.Of("LocalizeText", "Item", EquipmentFile, "Names of the generated equipment grades and equipment costumes, and of their items.",
+            EquipmentRules.TextRows().Concat(EquipmentCostumeRules.TextRows())),
+        GeneratedSheet.Of("Character", "Smithy", EquipmentFile,
+            $"Crafts of weapon, shield and ring grades 25-30 from five spares of the grade below: ID = {EquipmentRules.CraftRowBase} + kind x 10 + grade - 24.",
+            EquipmentRules.SmithyRows()),
+        GeneratedSheet.Of("Shop", "Product", EquipmentFile, $"The products of those crafts: {EquipmentRules.CraftProductBase} + craft ID.", EquipmentRules.ProductRows()),
+        GeneratedSheet.Of("Reward", "Reward", EquipmentFile,
+            $"Equipment-costume draws {EquipmentCostumeRules.DrawReward} and trades {EquipmentCostumeRules.TradeReward} over every costume, and the crafted equipment\n" +
+            $"({EquipmentRules.CraftRewardBase} + craft ID). Row ID = REWARD_ID x 100 + index.",
+            EquipmentCostumeRules.RewardRows().Concat(EquipmentRules.RewardRows())),
+        GeneratedSheet.Of("Character", "EquipmentCostume",
+            "Equipment costumes: weapon 1-4 and shield 5-8 (normal to legend, spare copies to level 100),\n" +
+            "special weapon 9-12 and special shield 13-16 (legend to undead, a stone a level to 10).",
+            EquipmentCostumeRules.CostumeRows()),
         GeneratedSheet.Of("Mission", "Event",
             $"Live events of the seasons {EventRules.FirstYear} to {EventRules.LastYear + 1} after the hand-written first season: ID = (year - 2000) x 100 + slot.",
             EventRules.EventRows()),
@@ -94,6 +114,9 @@ public static class ContentGenerator
 
     /// <summary>The wing grades past the hand-written ones, their items and names.</summary>
     public const string WingsFile = "54_wings.json";
+
+    /// <summary>The equipment grades past ten and the equipment costumes: their items, names, crafts and draws.</summary>
+    public const string EquipmentFile = "56_equipment.json";
 
     /// <summary>Writes the generated sources that differ from what is on disk; returns their paths.</summary>
     public static IReadOnlyList<string> WriteAll(string sheetsRoot)

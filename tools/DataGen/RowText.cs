@@ -34,6 +34,14 @@ public sealed class RowText
 
     public RowText Text(string column, string value) => Raw(column, JsonSerializer.Serialize(value, TextOptions));
 
+    /// <summary>A localised text row: Korean, and the English text for every other language.</summary>
+    public static RowText TextRow(int id, string key, string korean, string english)
+    {
+        var row = new RowText().Int("ID", id).Text("TEXT", key).Text("KR", korean);
+        foreach (var language in new[] { "EN", "JP", "TW", "CN", "IDN", "DE" }) row.Text(language, english);
+        return row;
+    }
+
     private RowText Raw(string column, string value)
     {
         if (_sb.Length > 1) _sb.Append(", ");

@@ -107,4 +107,31 @@ public sealed class DataGenTests
         // The mode drop groups never meet the ladder's kill and clear groups.
         Assert.True(ModeRules.Stages.Where(s => s.KillGroup != 0).Min(s => s.KillGroup) > StageLadder.Stages[^1].Id + FieldRules.ClearGroupOffset);
     }
+
+    // The shipped grades keep their IDs; the smithy's decomposition names 73, 77, 111 and the ring's grade 24 (133).
+    [Theory]
+    [InlineData(EquipmentRules.Weapon, 10, 10)]
+    [InlineData(EquipmentRules.Weapon, 11, 11)]
+    [InlineData(EquipmentRules.Shield, 1, 21)]
+    [InlineData(EquipmentRules.Shield, 11, 31)]
+    [InlineData(EquipmentRules.Ring, 20, 60)]
+    [InlineData(EquipmentRules.Necklace, 1, 81)]
+    [InlineData(EquipmentRules.Necklace, 21, 102)]
+    [InlineData(EquipmentRules.Necklace, 30, 111)]
+    [InlineData(EquipmentRules.Weapon, 24, 73)]
+    [InlineData(EquipmentRules.Shield, 24, 77)]
+    [InlineData(EquipmentRules.Weapon, 21, 112)]
+    [InlineData(EquipmentRules.Weapon, 30, 120)]
+    [InlineData(EquipmentRules.Ring, 24, 133)]
+    [InlineData(EquipmentRules.Ring, 30, 139)]
+    public void Equipment_ids_keep_the_shipped_grades_and_the_ones_the_smithy_names(int type, int grade, int id) =>
+        Assert.Equal(id, EquipmentRules.Id(type, grade));
+
+    [Fact]
+    public void Every_equipment_grade_has_an_id_of_its_own_outside_the_auras()
+    {
+        var ids = (from type in EquipmentRules.Types from grade in Enumerable.Range(1, EquipmentRules.LastGrade) select EquipmentRules.Id(type, grade)).ToList();
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+        Assert.DoesNotContain(ids, id => id is >= 61 and <= 70);
+    }
 }

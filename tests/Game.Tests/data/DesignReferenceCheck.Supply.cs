@@ -1,4 +1,5 @@
 using Game.Data;
+using Game.UI;
 
 namespace Game.Tests.Data;
 
@@ -115,6 +116,16 @@ internal static partial class DesignReferenceCheck
         foreach (var a in Rows<G_AttendanceDataClass>(mgr, GT_DataTable.Attendance)) Reward(a.a_iRewardID);
         var smithyProducts = Rows<G_CharacterSmithyData>(mgr, GT_DataTable.CharacterSmithy).Where(r => r.a_iShopID != 0)
             .GroupBy(r => r.a_iShopID).ToDictionary(g => g.Key, g => g.First());
+        var equipment = Rows<G_CharacterEquipmentData>(mgr, GT_DataTable.CharacterEquipment).ToList();
+        var equipmentByGrade = new Dictionary<(GT_EquipmentType, int), int>();
+        foreach (var e in equipment) equipmentByGrade.TryAdd((e.a_eType, e.a_iGrade), e.a_iID);
+        // A craft from spare equipment or pet copies (material -1 or -3) needs that item's row in hand.
+        bool HasSpareMaterial(G_CharacterSmithyData smithy)
+        {
+            if (!smithy.a_arrayMatType.Any(m => m is -1 or -3)) return true;
+            return G_ItemDataClass.GetItem(smithy.a_iSubType1) is { } item && G_ItemDataClass.GetTableOfType((GT_ItemType)item.a_iType) is { } table
+                && s.Rows.Contains((table, item.a_iValue));
+        }
         var freePassSteps = Rows<G_ShopPassProductData>(mgr, GT_DataTable.ShopPassProduct).Where(p => p.a_iType == 0).ToList();
 
         while (changed)
@@ -144,9 +155,14 @@ internal static partial class DesignReferenceCheck
                     Reward(p.a_iRewardID);
             // A smithy product is made of the smithy row's price and materials.
             foreach (var (productId, smithy) in smithyProducts)
-                if ((smithy.a_iCostAmount == 0 || Has(smithy.a_iCostType)) && smithy.a_arrayMatType.All(m => m <= 0 || Has(m))
+                if ((smithy.a_iCostAmount == 0 || Has(smithy.a_iCostType)) && smithy.a_arrayMatType.All(m => m <= 0 || Has(m)) && HasSpareMaterial(smithy)
                     && mgr.GetData<G_ShopProductData>(GT_DataTable.Shop, productId) is { } made)
                     Reward(made.a_iRewardID);
+            // Synthesis: five spares of a grade make one of the next grade of the same kind, up to 24 (the necklace 30).
+            foreach (var e in equipment)
+                if (s.Rows.Contains((GT_DataTable.CharacterEquipment, e.a_iID)) && e.a_iGrade < G_EquipmentGrowthPath.LastSynthesisGrade(e.a_eType)
+                    && equipmentByGrade.TryGetValue((e.a_eType, e.a_iGrade + 1), out int next) && s.Rows.Add((GT_DataTable.CharacterEquipment, next)))
+                    changed = true;
             if (Has(2))
                 foreach (var summon in Rows<G_ShopSummonData>(mgr, GT_DataTable.ShopSummon)) { Reward(summon.a_iRewardID); Reward(summon.a_iLvUpRewardID); }
             foreach (var c in currencies.Where(c => Has(c.a_iID))) Reward(c.a_iGachaRewardID);

@@ -28,7 +28,13 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
             if (b == 2 && ability.m_vTabGroup is { } tabs) tabs.OnSelectTab(tabs.FindTabByIndex(b));
             else if (b == 3) ability.OnBtnSynthesis();
         },
-        ["Equipment"] = (h, a, _) => h.OnBtnShowEquipmentPopup(a, null),
+        // Equipment,9,B shows the costume tab's kind B (1 weapon to 4 special shield) as its tab button does.
+        ["Equipment"] = (h, a, b) =>
+        {
+            h.OnBtnShowEquipmentPopup(a, null);
+            if (a == 9 && b is 2 or 3 or 4 && h.a_vEquipmentPopup?.m_vCostumePageCtrl is { } page)
+                (b == 2 ? (Action)page.OnBtnTabShield : b == 3 ? page.OnBtnTabS_Weapon : page.OnBtnTabS_Shield)();
+        },
         // SkillCard,1 opens the card synthesis over the skill page, SkillCard,2 shows the level-up area and
         // SkillCard,3 the auto engraving of the selected card, SkillCard,4 its hidden skill, SkillCard,5 the passive tab, SkillCard,6 the emblem tab,
         // SkillCard,7 the emblem tab's chaos-stone composition (refused as its button is while a sub emblem waits).

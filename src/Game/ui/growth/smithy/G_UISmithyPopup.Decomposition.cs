@@ -13,9 +13,10 @@ public sealed partial class G_UISmithyPopup
 {
     public const int m_iResultSlotCount = 7;
 
-    // Kind 1: the four pieces that can be decomposed, by type and ID.
+    // Kind 1: the four pieces that can be decomposed, by type and ID: the grade-24 weapon, shield and ring and the
+    // grade-30 necklace. The ring's grade 24 is 133: 81 is the first necklace, which no ring can be.
     private static readonly (GT_EquipmentType eType, int iID)[] m_arrayDecompEquips =
-        [(GT_EquipmentType.Weapon, 73), (GT_EquipmentType.Shield, 77), (GT_EquipmentType.Ring, 81), (GT_EquipmentType.Neckless, 111)];
+        [(GT_EquipmentType.Weapon, 73), (GT_EquipmentType.Shield, 77), (GT_EquipmentType.Ring, 133), (GT_EquipmentType.Neckless, 111)];
     private static readonly GT_CurrencyType[] m_arrayKind3Mats = [(GT_CurrencyType)71, (GT_CurrencyType)72, (GT_CurrencyType)73];
     private static readonly GT_CurrencyType[] m_arrayKind4Mats = [(GT_CurrencyType)92];
     private static readonly GT_CurrencyType[] m_arrayKind3Results =

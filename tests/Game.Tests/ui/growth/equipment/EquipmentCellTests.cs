@@ -8,6 +8,8 @@ namespace Game.Tests.UI.Equipment;
 public sealed class EquipmentCellTests
 {
     private const int m_iGrade10Weapon = 10;
+    private const int m_iGrade24Weapon = 73;
+    private const int m_iGrade30Weapon = 120;
 
     [Fact]
     public void A_tapped_level_up_of_a_grade_10_weapon_spends_610_wog_and_saves_and_flags_the_rows()
@@ -122,11 +124,11 @@ public sealed class EquipmentCellTests
         s.Cell(8).ProcessSynthesis(false, false, false, out bool made);
         Assert.False(made);
         Assert.Equal(G_Text.Get("text_key_not_enough_item"), s.LastToast);
-        s.Own(GT_EquipmentType.Weapon, m_iGrade10Weapon, 6, 0);
-        s.Cell(m_iGrade10Weapon).ProcessSynthesis(false, false, false, out made);
+        s.Own(GT_EquipmentType.Weapon, m_iGrade24Weapon, 6, 0);
+        s.Cell(m_iGrade24Weapon).ProcessSynthesis(false, false, false, out made);
         Assert.False(made);
         Assert.Equal(G_Text.Get("text_key_already_max_grade"), s.LastToast);
-        Assert.Equal(6, s.Equip.GetEquipData(GT_EquipmentType.Weapon, m_iGrade10Weapon)!.m_iCount);
+        Assert.Equal(6, s.Equip.GetEquipData(GT_EquipmentType.Weapon, m_iGrade24Weapon)!.m_iCount);
     }
 
     [Fact]
@@ -203,5 +205,32 @@ public sealed class EquipmentCellTests
         Assert.Equal(10_000_000, (long)s.Amount(GT_CurrencyType.WOG));
         Assert.Equal(1000, (int)s.Amount(GT_CurrencyType.OverGrowthStone));
         Assert.Equal(level, s.Equip.GetEquipData(GT_EquipmentType.Weapon, m_iGrade10Weapon)!.m_iLevel);
+    }
+
+    // A grade-30 weapon at level 115 smelts with glintium; the roll is injected, a failure keeps the glintium spent.
+    [Theory]
+    [InlineData(0, 0, 0.99f, 3, 100, 1, 0)]
+    [InlineData(16, 9, 0.5f, 3, 20, 16, 10)]
+    [InlineData(16, 10, 0.99f, 3, 100, 17, 0)]
+    [InlineData(16, 3, 0.1f, 3, 20, 17, 3)]
+    [InlineData(20, 0, 0.99f, 4, 100, 21, 0)]
+    public void A_grade_30_piece_smelts_for_glintium_and_ten_failures_make_the_next_smelt_sure(
+        int smelt, int fails, float roll, int cost, int percent, int smeltAfter, int failsAfter)
+    {
+        using var s = new EquipmentScreen();
+        Assert.Equal(30, G_GlobalDataMGR.a_instance.GetData<G_CharacterEquipmentData>(GT_DataTable.CharacterEquipment, m_iGrade30Weapon)!.a_iGrade);
+        s.Own(GT_EquipmentType.Weapon, m_iGrade30Weapon, 1, G_EquipmentGrowthPath.m_iMaxLevel, smelt, fails);
+        s.SetAmount(GT_CurrencyType.Glintium, 10);
+        var cell = s.Cell(m_iGrade30Weapon);
+        Assert.Equal(G_Text.Get("text_key_ratio").Replace("{0}", percent.ToString(System.Globalization.CultureInfo.InvariantCulture)), cell.m_vRatioLabel!.text);
+        Assert.Equal(GT_CurrencyType.Glintium, cell.m_vLevelUpCost!.a_eType);
+        Assert.Equal(G_Text.Get("text_key_smelt"), cell.m_vLevelUpBtnLabel!.text);
+        cell.m_vRoll = () => roll;
+
+        cell.m_vLevelUpHoldBtn!.OnBtnInvoke(false);
+
+        var own = s.Equip.GetEquipData(GT_EquipmentType.Weapon, m_iGrade30Weapon)!;
+        Assert.Equal((smeltAfter, failsAfter, G_EquipmentGrowthPath.m_iMaxLevel), (own.m_iSmelt, own.m_iSmeltFailCount, own.m_iLevel));
+        Assert.Equal(10 - cost, (int)s.Amount(GT_CurrencyType.Glintium));
     }
 }

@@ -7,20 +7,9 @@ namespace Game.Tests.UI.Equipment;
 
 public sealed class EquipmentCostumeTests
 {
-    // Every quest passed, so the costume tab (quest 444) opens.
-    private static void PassEveryQuest(G_UserDataMGR users)
-    {
-        var data = G_GlobalDataMGR.a_instance;
-        G_MissionData? last = null;
-        for (int id = 1; id < 5000; id++)
-            if (data.GetData<G_MissionData>(GT_DataTable.Mission, id) is { a_eCategory: GT_MissionCategory.Quest } row && (last is null || row.a_iOrder > last.a_iOrder))
-                last = row;
-        users.a_vUserMissionData.m_vCurrentQuestData = last;
-    }
-
     private static EquipmentScreen Open(Action<G_UserDataMGR>? vPrepare = null) => new(9, users =>
     {
-        PassEveryQuest(users);
+        EquipmentScreen.PassEveryQuest(users);
         vPrepare?.Invoke(users);
     });
 
@@ -110,14 +99,40 @@ public sealed class EquipmentCostumeTests
         Assert.Null(s.OpenBox());
     }
 
-    [Fact]
-    public void The_holding_bonus_shows_as_many_decimals_as_its_step_needs()
+    // Costume 1 steps 1 % a level (two decimals); the special weapon costume 9 steps 0.5 % without jumps (three).
+    [Theory]
+    [InlineData(1, 7, true, "+7.00%")]
+    [InlineData(1, 0, false, "+0%")]
+    [InlineData(9, 7, true, "+3.500%")]
+    public void The_holding_bonus_shows_as_many_decimals_as_its_step_needs(int id, int level, bool owned, string shown)
     {
         using var s = Open();
-        var row = Cell(s, 1).a_vData!;
-        Assert.Equal(0.01f, row.a_fIncrStat);
-        Assert.EndsWith("+7.00%", G_UIEquipmentCostumeCellCtrl.HoldingsText(row, 7, true));
-        Assert.EndsWith("+0%", G_UIEquipmentCostumeCellCtrl.HoldingsText(row, 0, false));
+        var row = G_GlobalDataMGR.a_instance.GetData<G_CharacterEquipmentCostumeData>(GT_DataTable.CharacterEquipmentCostume, id)!;
+        if (id == 9) Assert.Equal((0.005f, 0), (row.a_fIncrStat, row.a_iJumpingLevel));
+        Assert.EndsWith(shown, G_UIEquipmentCostumeCellCtrl.HoldingsText(row, level, owned));
+    }
+
+    [Fact]
+    public void A_special_weapon_costume_levels_with_a_stone_and_level_up_all_takes_only_what_the_maximum_leaves()
+    {
+        using var s = Open();
+        var page = Page(s);
+        s.F.Battle.Host.Click(page.transform.Find("BtnTabS_Weapon")!.gameObject);
+        Assert.All(page.m_vCostumeList, c => Assert.Equal(GT_EquipmentCostumeTabType.S_Weapon, c.a_vData!.a_eType));
+        int max = Cell(s, 9).a_vData!.a_iMaxLevel;
+        Assert.Equal(10, max);
+        s.SetAmount(GT_CurrencyType.EquipmentCostumeStone, 50);
+        OwnCostume(s, 9, max - 1, 1);
+        var cell = Cell(s, 9);
+        Assert.Equal("50 / 1", cell.m_vCostLabel!.text);
+        cell.OnBtnLevelUpAllState();
+        Assert.Equal("50 / 1", cell.m_vCostLabel.text);
+        EquipmentScreen.ClearFlags();
+        s.F.Battle.Host.Click(cell.transform.Find("BtnLevelUpAll")!.gameObject);
+        var own = s.Equip.GetCostumeData(9)!;
+        Assert.Equal((max, 1), (own.m_iLevel, own.m_iCount));
+        Assert.Equal(49, (int)s.Amount(GT_CurrencyType.EquipmentCostumeStone));
+        Assert.True(EquipmentScreen.Backend.FLAG_UPDATE_USER_CURRENCY_DB);
     }
 
     [Fact]
@@ -148,12 +163,14 @@ public sealed class EquipmentCostumeTests
     }
 
     [Theory]
-    [InlineData(25000, 20000, 5000)]
-    [InlineData(9999, 10000, 9999)]
-    public void Trade_all_trades_every_whole_ten_thousand_pieces_and_too_few_are_refused(int held, int shown, int left)
+    [InlineData(25000, 20000, 5000, 2)]
+    [InlineData(9999, 10000, 9999, 0)]
+    public void Trade_all_trades_every_whole_ten_thousand_pieces_and_too_few_are_refused(int held, int shown, int left, int copies)
     {
         using var s = Open();
         var page = Page(s);
+        int Copies() => s.Equip.m_dicCostumeInfo.Values.Sum(c => c.m_iCount);
+        int before = Copies();
         s.SetAmount(GT_CurrencyType.EquipmentCostumePiece, held);
         s.F.Battle.Host.Click(page.transform.Find("BtnTradeAllState")!.gameObject);
         Assert.Equal(shown, page.a_iTradeCostShown);
@@ -162,6 +179,8 @@ public sealed class EquipmentCostumeTests
         s.F.Battle.Run(0.2);
         Assert.Equal(left, (int)s.Amount(GT_CurrencyType.EquipmentCostumePiece));
         if (left == held) Assert.Equal(G_Text.Get("text_key_not_enough_currency"), s.LastToast);
+        // Each traded ten thousand rolls reward 9002 once: one costume copy.
+        Assert.Equal(before + copies, Copies());
     }
 
     [Fact]
@@ -180,5 +199,35 @@ public sealed class EquipmentCostumeTests
         Assert.Same(Cell(s, 2), page.m_vSelectCostume);
         foreach (var cell in page.m_vCostumeList)
             Assert.Equal(s.Equip.GetCostumeData(cell.a_vData!.a_iID)?.m_iLevel ?? 0, int.Parse(cell.m_vLevelLabel!.text[3..], System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Theory]
+    [InlineData(0, GT_EquipmentCostumeTabType.Weapon)]
+    [InlineData(2, GT_EquipmentCostumeTabType.Shield)]
+    [InlineData(3, GT_EquipmentCostumeTabType.S_Weapon)]
+    [InlineData(4, GT_EquipmentCostumeTabType.S_Shield)]
+    [InlineData(5, GT_EquipmentCostumeTabType.Weapon)]
+    public void The_opener_shows_the_costume_kind_it_names(int kind, GT_EquipmentCostumeTabType shown)
+    {
+        using var s = new EquipmentScreen(0, EquipmentScreen.PassEveryQuest);
+        Assert.True(G_HubScreenOpener.Open(s.Hub, "Equipment", 9, kind));
+        Assert.Equal(shown, Page(s).m_eCurTabType);
+        Assert.All(Page(s).m_vCostumeList, c => Assert.Equal(shown, c.a_vData!.a_eType));
+        Assert.NotEmpty(Page(s).m_vCostumeList);
+    }
+
+    [Theory]
+    [InlineData(9001)]
+    [InlineData(9002)]
+    public void The_draw_and_the_trade_can_give_every_equipment_costume_of_all_four_kinds(int rewardId)
+    {
+        using var s = Open();
+        var data = G_GlobalDataMGR.a_instance;
+        var drawn = (G_RewardDataClass.GetAllRewardList(rewardId) ?? []).Where(r => r.a_iType == G_RewardDataClass.m_iTypeItem && r.a_iRatio > 0)
+            .Select(r => G_ItemDataClass.GetItem(r.a_iValue)?.GetDataClass<G_CharacterEquipmentCostumeData>()?.a_iID ?? 0).Order();
+        var costumes = data.GetTableData(GT_DataTable.CharacterEquipmentCostume)!.GetTable().Values.OfType<G_CharacterEquipmentCostumeData>().ToList();
+        Assert.Equal(costumes.Select(c => c.a_iID).Order(), drawn);
+        Assert.Equal([GT_EquipmentCostumeTabType.Weapon, GT_EquipmentCostumeTabType.Shield, GT_EquipmentCostumeTabType.S_Weapon, GT_EquipmentCostumeTabType.S_Shield],
+            costumes.Select(c => c.a_eType).Distinct().Order());
     }
 }

@@ -16,8 +16,8 @@ public sealed class EquipmentPopupTests
         var popup = f.Battle.Scene.m_vNormalModeUI!.a_vEquipmentPopup!;
         Assert.Equal(GT_EquipmentType.Weapon, popup.a_eTab);
         var grades = popup.m_vItemList.Select(c => c.a_iGrade).ToArray();
-        Assert.Equal(G_CharacterEquipmentData.GetTypeList(GT_EquipmentType.Weapon)!.Count, grades.Length);
-        Assert.Equal(grades.Order(), grades);
+        // A new player's weapon growth level is 1: the grades above 24 wait for level 70.
+        Assert.Equal(Enumerable.Range(1, 24), grades);
         Assert.True(f.Battle.Scene.m_vNormalModeUI.a_bEquipmentPopupOpen);
 
         f.Battle.Host.Click("BtnTabAura");
@@ -142,12 +142,29 @@ public sealed class EquipmentPopupTests
         Assert.True(s.Equip.m_dicEquipmentGrowthLevel[GT_EquipmentType.Weapon].m_bNewEquipOpen);
         var notice = s.Popup.m_vContentsOpenPopup!;
         Assert.NotNull(notice);
+        Assert.Equal(Enumerable.Range(1, 24), s.ListedGrades);
         notice.GetComponent<G_UIContentsOpenPopup>()!.m_vOnClose!.Invoke();
         Assert.Null(s.Popup.m_vContentsOpenPopup);
+        Assert.Equal(Enumerable.Range(1, 30), s.ListedGrades);
         int builds = s.Popup.a_iListBuildCount;
         s.Popup.UpdateSideInfo();
         Assert.Null(s.Popup.m_vContentsOpenPopup);
         Assert.Equal(builds, s.Popup.a_iListBuildCount);
+    }
+
+    [Fact]
+    public void Below_growth_level_70_grades_above_24_show_only_when_owned_and_every_necklace_shows()
+    {
+        using var s = new EquipmentScreen(vPrepare: EquipmentScreen.PassEveryQuest);
+        s.Equip.UpdateEquipLevelInfo(GT_EquipmentType.Weapon, 69, 0, false);
+        s.Own(GT_EquipmentType.Weapon, 116, 1, 0);
+        Assert.Equal([.. Enumerable.Range(1, 24), 26], s.ListedGrades);
+        Assert.Null(s.Popup.m_vContentsOpenPopup);
+        Assert.False(s.Equip.m_dicEquipmentGrowthLevel[GT_EquipmentType.Weapon].m_bNewEquipOpen);
+
+        s.F.Battle.Host.Click("BtnTabNeckless");
+        Assert.Equal(GT_EquipmentType.Neckless, s.Popup.a_eTab);
+        Assert.Equal(Enumerable.Range(1, 30), s.ListedGrades);
     }
 
     [Theory]
@@ -192,5 +209,17 @@ public sealed class EquipmentPopupTests
         Assert.Equal("0/50", s.Popup.m_vProgressLabel!.text);
         s.F.Battle.Host.Click("BtnTabAura");
         Assert.Equal("0/9", s.Popup.m_vProgressLabel.text);
+    }
+
+    [Fact]
+    public void Every_equipment_and_equipment_costume_row_and_item_names_a_picture_the_atlas_paints()
+    {
+        using var s = new EquipmentScreen();
+        var data = G_GlobalDataMGR.a_instance;
+        var keys = data.GetTableData(GT_DataTable.CharacterEquipment)!.GetTable().Values.OfType<G_CharacterEquipmentData>().Select(r => (Id: r.a_iID, Key: r.a_strSpriteKey))
+            .Concat(data.GetTableData(GT_DataTable.CharacterEquipmentCostume)!.GetTable().Values.OfType<G_CharacterEquipmentCostumeData>().Select(r => (Id: r.a_iID, Key: r.a_strSpriteKey)))
+            .Concat(data.GetTableData(GT_DataTable.Item)!.GetTable().Values.OfType<G_ItemDataClass>()
+                .Where(i => (GT_ItemType)i.a_iType is GT_ItemType.Equipment or GT_ItemType.EquipmentCostume).Select(i => (Id: i.a_iID, Key: i.a_strIconKey)));
+        Assert.DoesNotContain(keys, k => !Engine.UI.UIAtlas.Default.HasSprite(k.Key));
     }
 }

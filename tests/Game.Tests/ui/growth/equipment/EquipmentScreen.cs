@@ -20,6 +20,19 @@ internal sealed class EquipmentScreen : IDisposable
 
     public NormalStageFixture F { get; }
 
+    /// <summary>Every quest passed, so the necklace (quest 282) and costume (quest 444) tabs open.</summary>
+    public static void PassEveryQuest(G_UserDataMGR users)
+    {
+        var data = G_GlobalDataMGR.a_instance;
+        G_MissionData? last = null;
+        for (int id = 1; id < 5000; id++)
+            if (data.GetData<G_MissionData>(GT_DataTable.Mission, id) is { a_eCategory: GT_MissionCategory.Quest } row && (last is null || row.a_iOrder > last.a_iOrder))
+                last = row;
+        users.a_vUserMissionData.m_vCurrentQuestData = last;
+    }
+
+    public int[] ListedGrades => Popup.m_vItemList.Select(c => c.a_iGrade).ToArray();
+
     public G_UIFieldNormalModeCtrl Hub => F.Battle.Scene.m_vNormalModeUI!;
 
     public G_UIEquipmentPopup Popup => Hub.a_vEquipmentPopup!;

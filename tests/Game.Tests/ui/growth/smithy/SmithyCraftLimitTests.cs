@@ -70,4 +70,29 @@ public sealed class SmithyCraftLimitTests
         Assert.True(G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_PET_DB);
         Assert.NotNull(pets.GetPetData(3));
     }
+
+    // Row 4111 makes the grade-25 weapon (115) from five spare grade-24 weapons (73), 100 equip dust and 1,000,000 gold.
+    [Theory]
+    [InlineData(70, 1, 0)]
+    [InlineData(69, 0, 5)]
+    public void A_grade_25_weapon_is_crafted_from_five_spare_grade_24_weapons_once_the_growth_level_is_70(int growthLevel, int made, int sparesLeft)
+    {
+        using var s = new SmithyScreen();
+        var equips = s.F.Users.a_vUserCharEquipData;
+        equips.UpdateEquipInfo(GT_EquipmentType.Weapon, 73, 6, 3, 0, 0);
+        equips.m_dicEquipmentGrowthLevel[GT_EquipmentType.Weapon] = new G_EquipGrowthLevelData { m_eType = GT_EquipmentType.Weapon, m_iLevel = growthLevel };
+        s.SetAmount(GT_CurrencyType.Gold, 1_000_000);
+        s.SetAmount((GT_CurrencyType)77, 100);
+        s.Popup.OnBtnTabCraft();
+        var cell = s.Select(4111);
+        Assert.Equal(300115, cell.a_vRewardData!.a_iValue);
+        Assert.False(cell.m_vDisable!.activeSelf);
+
+        s.F.Battle.Host.Click("BtnCraft");
+
+        Assert.Equal(made, equips.GetEquipData(GT_EquipmentType.Weapon, 115)?.m_iCount ?? 0);
+        Assert.Equal(sparesLeft + 1, equips.GetEquipData(GT_EquipmentType.Weapon, 73)!.m_iCount);
+        Assert.Equal(made == 1 ? 0 : 1_000_000, (int)s.Amount(GT_CurrencyType.Gold));
+        if (made == 0) Assert.Equal(G_Text.Get("text_key_not_enough_craft_weapon_limit"), s.F.Battle.Scene.a_strLastToast);
+    }
 }

@@ -93,8 +93,11 @@ public sealed class SmithyCraftTests
         s.Popup.ResetSmithyItemList();
         Assert.Equal(material, s.Popup.m_vCraftItemList.Select(c => c.a_vData!.a_iID));
         s.Popup.OnBtnTabCraft();
-        Assert.Equal(craft, s.Popup.m_vCraftItemList.Select(c => c.a_vData!.a_iID));
+        Assert.Equal(craft.Concat(HighGradeCrafts), s.Popup.m_vCraftItemList.Select(c => c.a_vData!.a_iID));
     }
+
+    // The crafts of weapon, shield and ring grades 25 to 30 follow the hand-written ones on both connections.
+    private static readonly int[] HighGradeCrafts = [.. from kind in new[] { 1, 2, 3 } from step in Enumerable.Range(1, 6) select 4100 + kind * 10 + step];
 
     [Theory]
     [InlineData(50, 10)]

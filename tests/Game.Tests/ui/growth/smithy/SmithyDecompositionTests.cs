@@ -13,19 +13,8 @@ public sealed class SmithyDecompositionTests
     private const GT_CurrencyType EquipDust = (GT_CurrencyType)77;
     private const GT_CurrencyType SkillDust = (GT_CurrencyType)78;
 
-    // The four decomposable pieces are not all in the shipped sheet: a grade-24 weapon and a grade-30 necklace stand in.
-    private static SmithyScreen WithEquipment()
-    {
-        var s = new SmithyScreen(bOwnDesignData: true);
-        var table = G_GlobalDataMGR.a_instance.GetTableData(GT_DataTable.CharacterEquipment)!.GetTable();
-        foreach (var (id, type, grade) in new[] { (73, 1, 24), (111, 7, 30) })
-        {
-            var row = new G_CharacterEquipmentData();
-            row.Load(JsonNode.Parse($$"""{"ID": {{id}}, "TYPE": {{type}}, "GRADE": {{grade}}, "NAME_TEXT_KEY": "text_key_equipment_name_10", "SPRITE_KEY": "icon_weapon_10", "ATTACHMENT_NAME": "weapon_10", "IS_ANI": 0, "ANI_FRAME": 0, "EFFECT_VALUE_1": 1, "EFFECT_VALUE_2": 0, "HOLDINGS_VALUE": 1, "COST_WOG": 1, "COST_OVER_STONE": 1, "EQUIP_EFFECT_ID": 1}""")!);
-            table[id] = row;
-        }
-        return s;
-    }
+    // The pieces that decompose ship as the grade-24 weapon (73), shield (77) and ring (133) and the grade-30 necklace (111).
+    private static SmithyScreen WithEquipment() => new();
 
     private static void Decomposition(SmithyScreen s, int iKind)
     {
@@ -61,6 +50,19 @@ public sealed class SmithyDecompositionTests
         Assert.True(G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_EQUIPMENT_DB);
         Assert.Empty(s.Popup.m_vEquipTargetCardList);
         Assert.True(s.Popup.m_vTargetEmptyObj!.activeSelf);
+    }
+
+    [Fact]
+    public void Kind_1_offers_the_grade_24_weapon_shield_and_ring_and_the_grade_30_necklace()
+    {
+        using var s = WithEquipment();
+        foreach (var (type, id) in new[] { (GT_EquipmentType.Weapon, 73), (GT_EquipmentType.Shield, 77), (GT_EquipmentType.Ring, 133), (GT_EquipmentType.Neckless, 111) })
+            s.F.Users.a_vUserCharEquipData.UpdateEquipInfo(type, id, 2, 0, 0, 0);
+        Decomposition(s, 1);
+        Assert.Equal([(GT_EquipmentType.Weapon, 24), (GT_EquipmentType.Shield, 24), (GT_EquipmentType.Ring, 24), (GT_EquipmentType.Neckless, 30)],
+            s.Popup.m_vEquipInvenCardList.Select(c => (c.a_vData!.a_eType, c.a_vData.a_iGrade)));
+        s.Popup.OnBtnAutoSelect();
+        Assert.Equal(3 * 50 + 500, (int)s.Popup.m_arrayDecompResultItemCtrl[0]!.m_iCount);
     }
 
     [Fact]
@@ -177,24 +179,24 @@ public sealed class SmithyCraftMessageTests
         return row;
     }
 
+    // The crafted items are the shipped weapons of grades 26 (item 300116), 25 (300115) and 24 (300073).
     [Theory]
-    [InlineData(-1, 300001, 26, 1)]
-    [InlineData(-1, 300021, 25, 2)]
-    [InlineData(-1, 300001, 24, 0)]
-    [InlineData(70, 0, 26, 0)]
-    public void A_craft_from_an_equipment_material_announces_items_of_grade_25_and_above(int matType, int matItem, int craftedGrade, int announcedKind)
+    [InlineData(-1, 300001, 300116, 26, 1)]
+    [InlineData(-1, 300021, 300115, 25, 2)]
+    [InlineData(-1, 300001, 300073, 24, 0)]
+    [InlineData(70, 0, 300116, 26, 0)]
+    public void A_craft_from_an_equipment_material_announces_items_of_grade_25_and_above(int matType, int matItem, int craftedItem, int craftedGrade, int announcedKind)
     {
-        using var s = new SmithyScreen(bOwnDesignData: true);
-        var crafted = new G_CharacterEquipmentData();
-        crafted.Load(JsonNode.Parse($$"""{"ID": 10, "TYPE": 1, "GRADE": {{craftedGrade}}, "NAME_TEXT_KEY": "text_key_equipment_name_10", "SPRITE_KEY": "icon_weapon_10", "ATTACHMENT_NAME": "weapon_10", "IS_ANI": 0, "ANI_FRAME": 0, "EFFECT_VALUE_1": 1, "EFFECT_VALUE_2": 0, "HOLDINGS_VALUE": 1, "COST_WOG": 1, "COST_OVER_STONE": 1, "EQUIP_EFFECT_ID": 1}""")!);
-        G_GlobalDataMGR.a_instance.GetTableData(GT_DataTable.CharacterEquipment)!.GetTable()[10] = crafted;
-        var message = G_SmithyMaterials.CraftResultMessage(Row(matType, matItem), [new G_SimpleRewardInfo(G_SimpleRewardInfo.m_iTypeItem, 300010, 1)]);
+        using var s = new SmithyScreen();
+        var crafted = G_SmithyMaterials.EquipmentOf(craftedItem)!;
+        Assert.Equal(craftedGrade, crafted.a_iGrade);
+        var message = G_SmithyMaterials.CraftResultMessage(Row(matType, matItem), [new G_SimpleRewardInfo(G_SimpleRewardInfo.m_iTypeItem, craftedItem, 1)]);
         if (announcedKind == 0)
         {
             Assert.Null(message);
             return;
         }
         Assert.Equal((announcedKind, craftedGrade), (message!.Value.iKind, message.Value.iGrade));
-        Assert.Equal(Game.Core.G_Calculator.GetGradeToText(craftedGrade) + " " + G_Text.Get("text_key_equipment_name_10"), message.Value.strText);
+        Assert.Equal(Game.Core.G_Calculator.GetGradeToText(craftedGrade) + " " + G_Text.Get(crafted.a_strNameKey!), message.Value.strText);
     }
 }
