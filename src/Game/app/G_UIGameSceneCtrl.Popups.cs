@@ -34,7 +34,6 @@ public partial class G_UIGameSceneCtrl
     public void OnShowStatusInfoPopup()
     {
         if (m_vStatusInfoPopup is { IsDestroyed: false }) return;
-        G_UIPlaceholderTemplates.EnsureRegistered();
         G_StatusInfoTemplates.EnsureRegistered();
         m_vStatusInfoPopup = CreateUI<G_UIStatusInfoPopup>(G_HubScreens.StatusInfo, m_vUIRoot?.gameObject ?? gameObject);
         m_vStatusInfoPopup?.ResetPopup(() =>

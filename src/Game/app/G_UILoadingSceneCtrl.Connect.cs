@@ -269,7 +269,6 @@ public sealed partial class G_UILoadingSceneCtrl
     public void OnShowNotice()
     {
         if (m_vNoticePopup is { IsDestroyed: false }) return;
-        G_UIPlaceholderTemplates.EnsureRegistered();
         var popup = CreateUI<G_UINoticePopup>(G_Constant.m_strUINoticePopup, m_vUIRoot?.gameObject);
         if (popup is null) return;
         m_vNoticePopup = popup.gameObject;

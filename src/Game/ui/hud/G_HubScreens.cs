@@ -1,8 +1,6 @@
-using Game.Social;
-
 namespace Game.UI;
 
-/// <summary>The template paths of the screens the hub opens, with the titles of their first forms.</summary>
+/// <summary>The template paths of the screens the hub opens.</summary>
 public static class G_HubScreens
 {
     public const string m_strPopupPath = "Prefebs/UI/Popup/";
@@ -51,8 +49,4 @@ public static class G_HubScreens
     public const string Review = m_strPopupPath + "ui_popup_review";
     public const string StatusInfo = m_strPopupPath + "ui_popup_status_info";
     public const string MultiAttendance = Data.G_Constant.m_strUIAttendanceMultiPopup;
-
-    internal static void Declare()
-    {
-    }
 }

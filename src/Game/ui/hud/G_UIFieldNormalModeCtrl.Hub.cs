@@ -188,7 +188,6 @@ public sealed partial class G_UIFieldNormalModeCtrl
 
     private T? CreateScreen<T>(string strPath) where T : G_UIBase
     {
-        G_UIPlaceholderTemplates.EnsureRegistered();
         var go = CreateUI(strPath, gameObject);
         if (go is null) return null;
         var screen = go.GetComponent<T>();

@@ -231,7 +231,6 @@ public sealed class HudHubTests
     {
         using var f = new NormalStageFixture();
         var hub = Hub(f);
-        G_UIPlaceholderTemplates.EnsureRegistered();
         Resources.RegisterTemplate(G_HubScreens.Mission, () => new GameObject("broken"));
         hub.OnBtnShowMissionPopup();
         Assert.Null(hub.m_vMissionPopup);
