@@ -28,7 +28,7 @@ public sealed class ServerLoadResult(string name, int requests, TimeSpan elapsed
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"{Name}: {Requests} requests, {PerSecond:F0}/s, p50 {PercentileMs(0.50):F2} ms, p99 {PercentileMs(0.99):F2} ms");
+        $"{Name}: {Requests} requests, {PerSecond:F0}/s, p50 {PercentileMs(0.50):F2} ms, p99 {PercentileMs(0.99):F2} ms, p99.9 {PercentileMs(0.999):F2} ms, max {PercentileMs(1):F2} ms");
 }
 
 /// <summary>

@@ -76,9 +76,7 @@ internal static class CouponRoutes
     // The coupon's items in the reply form: {"item": {"CHART_TYPE", "TYPE", "VALUE"}, "itemCount"}.
     private static JsonArray Redeem(SqliteConnection connection, string code, string owner, DateTimeOffset now)
     {
-        using var tx = connection.BeginTransaction();
         using var find = ServiceDatabase.Command(connection, "SELECT items, expires, use_limit, used FROM coupons WHERE code = $c", ("$c", code));
-        find.Transaction = tx;
         string items;
         using (var reader = find.ExecuteReader())
         {
@@ -88,16 +86,12 @@ internal static class CouponRoutes
             if (reader.GetInt64(3) >= reader.GetInt64(2)) throw new ServiceErrorException(new ServiceError(412, "PreconditionFailed", "coupon exhausted"));
         }
         using var mine = ServiceDatabase.Command(connection, "SELECT 1 FROM coupon_uses WHERE code = $c AND owner = $o", ("$c", code), ("$o", owner));
-        mine.Transaction = tx;
         if (mine.ExecuteScalar() is not null) throw new ServiceErrorException(new ServiceError(409, "DuplicatedParameterException", "coupon already used"));
         using var use = ServiceDatabase.Command(connection, "INSERT INTO coupon_uses (code, owner, created) VALUES ($c, $o, $t)",
             ("$c", code), ("$o", owner), ("$t", now.UtcDateTime.ToString("O", CultureInfo.InvariantCulture)));
-        use.Transaction = tx;
         use.ExecuteNonQuery();
         using var count = ServiceDatabase.Command(connection, "UPDATE coupons SET used = used + 1 WHERE code = $c", ("$c", code));
-        count.Transaction = tx;
         count.ExecuteNonQuery();
-        tx.Commit();
 
         var reply = new JsonArray();
         if (JsonNode.Parse(items) is not JsonArray stored) return reply;
@@ -115,7 +109,6 @@ internal static class CouponRoutes
 
     private static void Withdraw(SqliteConnection connection, string owner, string reason, DateTimeOffset now)
     {
-        using var tx = connection.BeginTransaction();
         foreach (var sql in new[]
         {
             "INSERT OR REPLACE INTO withdrawals (owner, reason, created) VALUES ($o, $r, $t)",
@@ -127,9 +120,7 @@ internal static class CouponRoutes
         })
         {
             using var command = ServiceDatabase.Command(connection, sql, ("$o", owner), ("$r", reason), ("$t", now.UtcDateTime.ToString("O", CultureInfo.InvariantCulture)));
-            command.Transaction = tx;
             command.ExecuteNonQuery();
         }
-        tx.Commit();
     }
 }

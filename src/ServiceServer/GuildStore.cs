@@ -12,8 +12,8 @@ internal sealed record ServiceGuild(string InDate, string Name, string Master, i
 internal sealed record ServiceMember(string Owner, string GuildInDate, string Position, string Joined, long Goods1, string LastSeen);
 
 /// <summary>
-/// The guilds, their members, join requests, exits and contributions. Every request's work runs as one transaction
-/// under the database lock, so concurrent requests are applied one after another. Every statement is parameterised.
+/// The guilds, their members, join requests, exits and contributions. Every request's work runs as one write
+/// transaction, so concurrent requests are applied one after another. Every statement is parameterised.
 /// </summary>
 internal sealed class GuildStore
 {
@@ -53,14 +53,8 @@ internal sealed class GuildStore
         });
     }
 
-    /// <summary>Runs the work in one transaction under the lock; a refusal thrown inside rolls it back.</summary>
-    public T Run<T>(Func<SqliteConnection, T> work) => _database.Run(connection =>
-    {
-        using var transaction = connection.BeginTransaction();
-        var result = work(connection);
-        transaction.Commit();
-        return result;
-    });
+    /// <summary>Runs the work as one write transaction; a refusal thrown inside rolls it back.</summary>
+    public T Run<T>(Func<SqliteConnection, T> work) => _database.Run(work);
 
     public static string Stamp(DateTimeOffset at) => at.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
 

@@ -33,7 +33,7 @@ internal static class PostRoutes
         {
             string owner = ServiceApp.Owner(context);
             long now = clock.GetUtcNow().ToUnixTimeMilliseconds();
-            return Results.Json(new JsonObject { ["fromAdmin"] = db.Run(connection => List(connection, owner, now)) });
+            return Results.Json(new JsonObject { ["fromAdmin"] = db.Read(connection => List(connection, owner, now)) });
         });
         app.MapPost("/v1/posts/receive-all", (HttpContext context, ServiceDatabase db, TimeProvider clock) =>
         {
@@ -101,11 +101,9 @@ internal static class PostRoutes
     // Marks the owner's open posts (one, or all when inDate is null) received and returns their items, in one transaction.
     private static JsonArray Receive(SqliteConnection connection, string owner, string? inDate, long now)
     {
-        using var tx = connection.BeginTransaction();
         using var select = ServiceDatabase.Command(connection,
             "SELECT in_date, item, item_count FROM posts WHERE owner = $o AND received = 0 AND expires > $n AND ($k IS NULL OR in_date = $k) ORDER BY rowid",
             ("$o", owner), ("$n", now), ("$k", (object?)inDate ?? DBNull.Value));
-        select.Transaction = tx;
         var items = new JsonArray();
         var keys = new List<string>();
         using (var reader = select.ExecuteReader())
@@ -119,10 +117,8 @@ internal static class PostRoutes
         foreach (string k in keys)
         {
             using var mark = ServiceDatabase.Command(connection, "UPDATE posts SET received = 1 WHERE in_date = $k", ("$k", k));
-            mark.Transaction = tx;
             mark.ExecuteNonQuery();
         }
-        tx.Commit();
         return items;
     }
 }
