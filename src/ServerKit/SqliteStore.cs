@@ -18,7 +18,7 @@ public sealed class SqliteStore : IDisposable
 
     private readonly string _connectionString;
     private readonly ConcurrentBag<SqliteConnection> _idle = new();
-    private readonly object _writeGate = new();
+    private readonly SemaphoreSlim _writeGate = new(1, 1);
     private bool _disposed;
 
     public SqliteStore(string filePath)
@@ -49,33 +49,16 @@ public sealed class SqliteStore : IDisposable
     /// <summary>Runs statements outside any transaction under the write gate (schema creation at start).</summary>
     public void ExecuteScript(string sql)
     {
-        lock (_writeGate)
-        {
-            var connection = Rent();
-            try
-            {
-                Execute(connection, sql);
-            }
-            finally
-            {
-                Return(connection);
-            }
-        }
+        using var writer = OpenWriter();
+        Execute(writer.Connection, sql);
     }
 
     /// <summary>Reads in one snapshot; the work must not write.</summary>
     public T Read<T>(Func<SqliteConnection, T> work)
     {
-        var connection = Rent();
-        try
-        {
-            using var snapshot = connection.BeginTransaction(deferred: true);
-            return work(connection);
-        }
-        finally
-        {
-            Return(connection);
-        }
+        using var reader = OpenReader();
+        using var snapshot = reader.Connection.BeginTransaction(deferred: true);
+        return work(reader.Connection);
     }
 
     /// <summary>
@@ -84,21 +67,10 @@ public sealed class SqliteStore : IDisposable
     /// </summary>
     public T Write<T>(Func<SqliteConnection, T> work)
     {
-        lock (_writeGate)
-        {
-            var connection = Rent();
-            try
-            {
-                using var transaction = connection.BeginTransaction(deferred: false);
-                var result = work(connection);
-                transaction.Commit();
-                return result;
-            }
-            finally
-            {
-                Return(connection);
-            }
-        }
+        using var write = BeginWrite();
+        var result = work(write.Connection);
+        write.Commit();
+        return result;
     }
 
     public void Write(Action<SqliteConnection> work) => Write(connection =>
@@ -106,6 +78,44 @@ public sealed class SqliteStore : IDisposable
         work(connection);
         return 0;
     });
+
+    /// <summary>A connection for statements that only read, each in its own snapshot; dispose it to give it back.</summary>
+    public SqliteLease OpenReader() => new(this, Rent(), bWriter: false, bTransaction: false);
+
+    /// <summary>
+    /// The writer's connection in an immediate transaction: it commits on <see cref="SqliteLease.Commit"/> and
+    /// rolls back when disposed without one. Other writers of this process wait until it is disposed.
+    /// </summary>
+    public SqliteLease BeginWrite() => Lease(bTransaction: true);
+
+    /// <summary>The writer's connection without a transaction: each statement commits alone, as one writer.</summary>
+    public SqliteLease OpenWriter() => Lease(bTransaction: false);
+
+    private SqliteLease Lease(bool bTransaction)
+    {
+        _writeGate.Wait();
+        try
+        {
+            return new SqliteLease(this, Rent(), bWriter: true, bTransaction);
+        }
+        catch
+        {
+            _writeGate.Release();
+            throw;
+        }
+    }
+
+    internal void Release(SqliteConnection connection, bool bWriter)
+    {
+        try
+        {
+            Return(connection);
+        }
+        finally
+        {
+            if (bWriter) _writeGate.Release();
+        }
+    }
 
     public static SqliteCommand Command(SqliteConnection connection, string sql, params (string Name, object? Value)[] parameters)
     {
@@ -150,5 +160,6 @@ public sealed class SqliteStore : IDisposable
     {
         _disposed = true;
         while (_idle.TryTake(out var connection)) connection.Dispose();
+        _writeGate.Dispose();
     }
 }
