@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using ServerKit;
 
 namespace ServiceServer;
 
@@ -27,7 +28,8 @@ internal static class CouponRoutes
                 """);
             create.ExecuteNonQuery();
         });
-        var limiter = new MinuteRateLimiter(RedeemsPerMinute);
+        // At most this many attempts per account in any minute.
+        var limiter = new SlidingWindowLimiter(app.Services.GetRequiredService<TimeProvider>(), TimeSpan.FromMinutes(1));
 
         app.MapPost("/v1/coupons/redeem", async (HttpContext context, ServiceDatabase db, TimeProvider clock) =>
         {
@@ -36,7 +38,7 @@ internal static class CouponRoutes
             if (string.IsNullOrWhiteSpace(code) || code.Length > 64)
                 throw new ServiceErrorException(new ServiceError(400, "BadParameterException", "bad coupon code"));
             var now = clock.GetUtcNow();
-            if (!limiter.TryBegin(owner, now)) throw new ServiceErrorException(new ServiceError(429, "TooManyRequestException", "too many coupon attempts"));
+            if (!limiter.TryAdd(owner, RedeemsPerMinute)) throw new ServiceErrorException(new ServiceError(429, "TooManyRequestException", "too many coupon attempts"));
             var items = db.Run(connection => Redeem(connection, code, owner, now));
             return Results.Json(new JsonObject { ["itemObject"] = items });
         });

@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using OwnServer.Security;
+using ServerKit;
 
 namespace OwnServer.Storage;
 
@@ -62,14 +63,15 @@ internal sealed partial class OwnServerDatabase
     /// </summary>
     public (string strAuthToken, string strCredential) IssueSignIn(string strAccountId, int iServer, int iPlatform, long lNowMs)
     {
-        string token = Secrets.NewToken(), credential = Secrets.NewToken();
+        var (token, tokenHash) = RandomTokens.Issue();
+        var (credential, credentialHash) = RandomTokens.Issue();
         using var tx = BeginWrite();
         var connection = tx.Connection;
         RevokeAll(connection, strAccountId);
         Execute(connection, "INSERT INTO auth_tokens(token_hash, account_id, server, last_used_ms) VALUES($h, $a, $s, $t)",
-            ("$h", Secrets.Hash(token)), ("$a", strAccountId), ("$s", iServer), ("$t", lNowMs));
+            ("$h", tokenHash), ("$a", strAccountId), ("$s", iServer), ("$t", lNowMs));
         Execute(connection, "INSERT INTO signin_credentials(credential_hash, account_id, server, platform, created_ms) VALUES($h, $a, $s, $p, $t)",
-            ("$h", Secrets.Hash(credential)), ("$a", strAccountId), ("$s", iServer), ("$p", iPlatform), ("$t", lNowMs));
+            ("$h", credentialHash), ("$a", strAccountId), ("$s", iServer), ("$p", iPlatform), ("$t", lNowMs));
         tx.Commit();
         return (token, credential);
     }
