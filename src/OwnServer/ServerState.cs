@@ -32,8 +32,7 @@ internal sealed partial class ServerState
     [GeneratedRegex("^[0-9a-f]{24}$")]
     public static partial Regex IdPattern();
 
-    public static IResult Message(int iStatus, string strMessage) =>
-        Results.Json(new JsonObject { ["message"] = strMessage }, statusCode: iStatus);
+    public static IResult Message(int iStatus, string strMessage) => JsonErrorReply.Result(iStatus, strMessage);
 }
 
 /// <summary>What the gate learnt about a request: its game server, its signed-in user and the bypass header.</summary>

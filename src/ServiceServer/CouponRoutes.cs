@@ -54,11 +54,10 @@ internal static class CouponRoutes
         });
 
         var key = app.Services.GetRequiredService<ServiceServerOptions>().OperatorKey;
-        if (string.IsNullOrEmpty(key)) return;
+        if (!OperatorKey.IsSet(key)) return;
         app.MapPut("/v1/operator/coupons", async (HttpContext context, ServiceDatabase db) =>
         {
-            if (!ServiceKeys.SecretEquals(context.Request.Headers["X-Operator-Key"].ToString(), key))
-                return new ServiceError(403, "ForbiddenException", "operator key required").ToResult();
+            if (ServiceApp.OperatorRefusal(context, key) is { } refusal) return refusal;
             var body = await ServiceApp.ReadBody(context.Request);
             string? code = ServiceApp.Text(body, "code");
             if (string.IsNullOrWhiteSpace(code) || body["items"] is not JsonArray items || body["expiresAt"] is not JsonValue expires

@@ -51,11 +51,10 @@ internal static class PostRoutes
         });
 
         var key = app.Services.GetRequiredService<ServiceServerOptions>().OperatorKey;
-        if (string.IsNullOrEmpty(key)) return;
+        if (!OperatorKey.IsSet(key)) return;
         app.MapPost("/v1/operator/posts", async (HttpContext context, ServiceDatabase db, TimeProvider clock) =>
         {
-            if (!ServiceKeys.SecretEquals(context.Request.Headers["X-Operator-Key"].ToString(), key))
-                return new ServiceError(403, "ForbiddenException", "operator key required").ToResult();
+            if (ServiceApp.OperatorRefusal(context, key) is { } refusal) return refusal;
             var body = await ServiceApp.ReadBody(context.Request);
             string owner = ServiceApp.Text(body, "owner") ?? "", title = ServiceApp.Text(body, "title") ?? "", content = ServiceApp.Text(body, "content") ?? "";
             string? count = PostItemRules.CountText(body["itemCount"]);

@@ -23,7 +23,4 @@ internal static class ServiceKeys
     public static string HashPassword(string password) => SecretHashing.HashPassword(PasswordScheme, password, Iterations);
 
     public static bool VerifyPassword(string password, string? stored) => SecretHashing.VerifyPassword(PasswordScheme, password, stored);
-
-    /// <summary>Compares two secrets in time independent of where they differ.</summary>
-    public static bool SecretEquals(string? a, string? b) => SecretHashing.FixedTimeEquals(a, b);
 }
