@@ -16,18 +16,14 @@ internal static class CouponRoutes
     public static void Map(WebApplication app)
     {
         var database = app.Services.GetRequiredService<ServiceDatabase>();
-        database.Run(connection =>
-        {
-            using var create = ServiceDatabase.Command(connection, """
-                CREATE TABLE IF NOT EXISTS coupons (
-                    code TEXT PRIMARY KEY, items TEXT NOT NULL, expires INTEGER NOT NULL, use_limit INTEGER NOT NULL, used INTEGER NOT NULL DEFAULT 0);
-                CREATE TABLE IF NOT EXISTS coupon_uses (
-                    code TEXT NOT NULL, owner TEXT NOT NULL, created TEXT NOT NULL, PRIMARY KEY(code, owner));
-                CREATE TABLE IF NOT EXISTS withdrawals (
-                    owner TEXT PRIMARY KEY, reason TEXT NOT NULL, created TEXT NOT NULL);
-                """);
-            create.ExecuteNonQuery();
-        });
+        database.CreateTables("""
+            CREATE TABLE IF NOT EXISTS coupons (
+                code TEXT PRIMARY KEY, items TEXT NOT NULL, expires INTEGER NOT NULL, use_limit INTEGER NOT NULL, used INTEGER NOT NULL DEFAULT 0);
+            CREATE TABLE IF NOT EXISTS coupon_uses (
+                code TEXT NOT NULL, owner TEXT NOT NULL, created TEXT NOT NULL, PRIMARY KEY(code, owner));
+            CREATE TABLE IF NOT EXISTS withdrawals (
+                owner TEXT PRIMARY KEY, reason TEXT NOT NULL, created TEXT NOT NULL);
+            """);
         // At most this many attempts per account in any minute.
         var limiter = new SlidingWindowLimiter(app.Services.GetRequiredService<TimeProvider>(), TimeSpan.FromMinutes(1));
 

@@ -18,16 +18,12 @@ internal static class PostRoutes
     public static void Map(WebApplication app)
     {
         var database = app.Services.GetRequiredService<ServiceDatabase>();
-        database.Run(connection =>
-        {
-            using var create = ServiceDatabase.Command(connection, """
-                CREATE TABLE IF NOT EXISTS posts (
-                    in_date TEXT PRIMARY KEY, owner TEXT NOT NULL, title TEXT NOT NULL, content TEXT NOT NULL,
-                    expires INTEGER NOT NULL, item TEXT NOT NULL, item_count TEXT NOT NULL, received INTEGER NOT NULL DEFAULT 0);
-                CREATE INDEX IF NOT EXISTS posts_owner ON posts(owner, received);
-                """);
-            return create.ExecuteNonQuery();
-        });
+        database.CreateTables("""
+            CREATE TABLE IF NOT EXISTS posts (
+                in_date TEXT PRIMARY KEY, owner TEXT NOT NULL, title TEXT NOT NULL, content TEXT NOT NULL,
+                expires INTEGER NOT NULL, item TEXT NOT NULL, item_count TEXT NOT NULL, received INTEGER NOT NULL DEFAULT 0);
+            CREATE INDEX IF NOT EXISTS posts_owner ON posts(owner, received);
+            """);
 
         app.MapGet("/v1/posts", (HttpContext context, ServiceDatabase db, TimeProvider clock) =>
         {

@@ -63,6 +63,9 @@ internal sealed class ServiceDatabase : IDisposable
 
     public string FilePath => _store.FilePath;
 
+    /// <summary>Creates the tables and indexes a part of the service keeps, where they do not exist yet.</summary>
+    public void CreateTables(string sql) => _store.ExecuteScript(sql);
+
     /// <summary>Runs the work as one write transaction; a refusal thrown inside rolls back what it wrote.</summary>
     public T Run<T>(Func<SqliteConnection, T> work) => _store.Write(work);
 

@@ -17,15 +17,11 @@ internal static class StoreRoutes
     public static void Map(WebApplication app)
     {
         var database = app.Services.GetRequiredService<ServiceDatabase>();
-        database.Run(connection =>
-        {
-            using var create = ServiceDatabase.Command(connection, """
-                CREATE TABLE IF NOT EXISTS sandbox_purchases (
-                    purchase_id TEXT PRIMARY KEY, owner TEXT NOT NULL, product_key TEXT NOT NULL, count INTEGER NOT NULL, created TEXT NOT NULL);
-                CREATE INDEX IF NOT EXISTS sandbox_purchases_owner ON sandbox_purchases(owner);
-                """);
-            create.ExecuteNonQuery();
-        });
+        database.CreateTables("""
+            CREATE TABLE IF NOT EXISTS sandbox_purchases (
+                purchase_id TEXT PRIMARY KEY, owner TEXT NOT NULL, product_key TEXT NOT NULL, count INTEGER NOT NULL, created TEXT NOT NULL);
+            CREATE INDEX IF NOT EXISTS sandbox_purchases_owner ON sandbox_purchases(owner);
+            """);
         // At most this many attempts per account in any minute.
         var limiter = new SlidingWindowLimiter(app.Services.GetRequiredService<TimeProvider>(), TimeSpan.FromMinutes(1));
 
