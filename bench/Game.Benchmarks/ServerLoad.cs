@@ -12,11 +12,14 @@ namespace Game.Benchmarks;
 public enum ServerLoadKind { ServiceReads, ServiceUpdates, OwnReads, OwnUpdates }
 
 /// <summary>What one load run measured: requests, wall time and the latencies of every request.</summary>
-public sealed class ServerLoadResult(string name, int requests, TimeSpan elapsed, long[] latencyTicks)
+public sealed class ServerLoadResult(string name, int requests, TimeSpan elapsed, TimeSpan processorTime, long[] latencyTicks)
 {
     public string Name { get; } = name;
     public int Requests { get; } = requests;
     public double PerSecond => Requests / elapsed.TotalSeconds;
+
+    /// <summary>Processor time of this process (clients and server together) per request.</summary>
+    public double ProcessorMicrosecondsPerRequest => processorTime.TotalMicroseconds / Requests;
 
     public double PercentileMs(double fraction)
     {
@@ -28,7 +31,7 @@ public sealed class ServerLoadResult(string name, int requests, TimeSpan elapsed
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"{Name}: {Requests} requests, {PerSecond:F0}/s, p50 {PercentileMs(0.50):F2} ms, p99 {PercentileMs(0.99):F2} ms, p99.9 {PercentileMs(0.999):F2} ms, max {PercentileMs(1):F2} ms");
+        $"{Name}: {Requests} requests, {PerSecond:F0}/s, {ProcessorMicrosecondsPerRequest:F0} us processor each, p50 {PercentileMs(0.50):F2} ms, p99 {PercentileMs(0.99):F2} ms, p99.9 {PercentileMs(0.999):F2} ms, max {PercentileMs(1):F2} ms");
 }
 
 /// <summary>
@@ -110,6 +113,7 @@ public sealed class ServerLoad : IAsyncDisposable
         bool update = kind is ServerLoadKind.ServiceUpdates or ServerLoadKind.OwnUpdates;
         var latencies = new long[Clients * perClient];
         var clients = new Task[Clients];
+        var processor = Process.GetCurrentProcess().TotalProcessorTime;
         var clock = Stopwatch.StartNew();
         for (int c = 0; c < Clients; c++)
         {
@@ -128,7 +132,8 @@ public sealed class ServerLoad : IAsyncDisposable
             });
         }
         Task.WaitAll(clients);
-        return new ServerLoadResult(kind.ToString(), latencies.Length, clock.Elapsed, latencies);
+        var elapsed = clock.Elapsed;
+        return new ServerLoadResult(kind.ToString(), latencies.Length, elapsed, Process.GetCurrentProcess().TotalProcessorTime - processor, latencies);
     }
 
     private HttpRequestMessage ReadRequest(int i) => _own

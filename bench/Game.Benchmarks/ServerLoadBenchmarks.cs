@@ -1,15 +1,22 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 
 namespace Game.Benchmarks;
 
 /// <summary>
 /// Both servers under load: eight clients on loopback, one account and one row each, read or update that row
-/// as fast as replies come. One operation is one request, so the mean's inverse is the requests per second of
-/// all clients together; the latency percentiles of every request of the case are printed when it ends
-/// ("ServiceUpdates: ... p99 ...").
+/// as fast as replies come. One operation is one request, so the mean's inverse (the "Requests/s" column) is the
+/// requests per second of all clients together; the latency percentiles of every request of the measured runs
+/// are printed when the case ends ("// server load OwnUpdates: ... p99 ...").
 /// </summary>
+[Config(typeof(Config))]
 public class ServerLoadBenchmarks
 {
+    private sealed class Config : ManualConfig
+    {
+        public Config() => AddColumn(new RequestsPerSecondColumn());
+    }
+
     private const int PerClient = 400;
 
     private ServerLoad _load = null!;
