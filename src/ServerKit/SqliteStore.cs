@@ -19,7 +19,7 @@ public sealed class SqliteStore : IDisposable
     private readonly string _connectionString;
     private readonly ConcurrentBag<SqliteConnection> _idle = new();
     private readonly SemaphoreSlim _writeGate = new(1, 1);
-    private bool _disposed;
+    private volatile bool _disposed;
 
     public SqliteStore(string filePath)
     {
@@ -159,7 +159,7 @@ public sealed class SqliteStore : IDisposable
     public void Dispose()
     {
         _disposed = true;
+        // The gate is left to the collector: a writer still finishing at shutdown releases it safely.
         while (_idle.TryTake(out var connection)) connection.Dispose();
-        _writeGate.Dispose();
     }
 }
