@@ -70,6 +70,11 @@ public static class Program
             if (args.Length > 1) SkillUseProbe.Run(); else SkillHourProbe.Run();
             return;
         }
+        if (args.Length > 0 && args[0] == "--server-load")
+        {
+            ServerLoad.Probe(args);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using ServerKit;
 
 namespace OwnServer;
 
@@ -112,7 +113,7 @@ internal sealed class OperatorSettingsStore
 {
     public const string FileName = "operator.json";
 
-    private readonly string m_strPath;
+    private readonly SettingsFile m_vFile;
     private readonly object m_vGate = new();
     private OperatorSettings m_vCurrent;
     private DateTime m_vFileTime;
@@ -120,8 +121,8 @@ internal sealed class OperatorSettingsStore
 
     public OperatorSettingsStore(string strDataDirectory)
     {
-        m_strPath = Path.Combine(strDataDirectory, FileName);
-        if (!File.Exists(m_strPath)) Write(new OperatorSettings());
+        m_vFile = new SettingsFile(strDataDirectory, FileName);
+        if (!m_vFile.Exists) Write(new OperatorSettings());
         m_vCurrent = Read() ?? new OperatorSettings();
     }
 
@@ -135,7 +136,7 @@ internal sealed class OperatorSettingsStore
             lock (m_vGate)
             {
                 m_lNextCheck = now + 1000;
-                var time = File.Exists(m_strPath) ? File.GetLastWriteTimeUtc(m_strPath) : default;
+                var time = m_vFile.LastWriteUtc;
                 if (time != m_vFileTime)
                 {
                     var read = Read();
@@ -161,8 +162,8 @@ internal sealed class OperatorSettingsStore
     {
         try
         {
-            var text = File.ReadAllText(m_strPath);
-            m_vFileTime = File.GetLastWriteTimeUtc(m_strPath);
+            var text = m_vFile.ReadText();
+            m_vFileTime = m_vFile.LastWriteUtc;
             var read = JsonSerializer.Deserialize<OperatorSettings>(text, OperatorSettings.m_vJson);
             if (read?.Problem() is { } problem)
             {
@@ -181,9 +182,7 @@ internal sealed class OperatorSettingsStore
 
     private void Write(OperatorSettings settings)
     {
-        var temp = m_strPath + ".tmp";
-        File.WriteAllText(temp, JsonSerializer.Serialize(settings, OperatorSettings.m_vJson));
-        File.Move(temp, m_strPath, overwrite: true);
-        m_vFileTime = File.GetLastWriteTimeUtc(m_strPath);
+        m_vFile.Write(JsonSerializer.Serialize(settings, OperatorSettings.m_vJson));
+        m_vFileTime = m_vFile.LastWriteUtc;
     }
 }

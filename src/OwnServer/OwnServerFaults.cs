@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using ServerKit;
 
 namespace OwnServer;
 
@@ -8,42 +8,23 @@ namespace OwnServer;
 /// </summary>
 public sealed class OwnServerFaults
 {
-    private readonly List<OwnServerFault> m_vRules = new();
-    private readonly ConcurrentQueue<RecordedRequest> m_vRequests = new();
-    private readonly object m_vGate = new();
+    private readonly FaultRules<OwnServerFault> m_vRules = new();
+    private readonly RequestLog<RecordedRequest> m_vRequests = new();
 
     /// <summary>Every request the server saw, oldest first (path with its query, headers, body).</summary>
     public IReadOnlyList<RecordedRequest> Requests => m_vRequests.ToArray();
 
-    public void Add(OwnServerFault fault)
-    {
-        lock (m_vGate) m_vRules.Add(fault);
-    }
+    /// <summary>Adds a rule for <see cref="OwnServerFault.Times"/> requests (every one when 0 or less).</summary>
+    public void Add(OwnServerFault fault) => m_vRules.Add(fault.PathPrefix, fault, fault.Times > 0 ? fault.Times : int.MaxValue);
 
-    public void Clear()
-    {
-        lock (m_vGate) m_vRules.Clear();
-    }
+    public void Clear() => m_vRules.Clear();
 
     public void ClearRequests() => m_vRequests.Clear();
 
-    internal void Record(RecordedRequest request) => m_vRequests.Enqueue(request);
+    internal void Record(RecordedRequest request) => m_vRequests.Record(request);
 
     /// <summary>The first rule for the path that still has uses left, taking one use.</summary>
-    internal OwnServerFault? Take(string strPathAndQuery)
-    {
-        lock (m_vGate)
-        {
-            for (int i = 0; i < m_vRules.Count; i++)
-            {
-                var rule = m_vRules[i];
-                if (!strPathAndQuery.StartsWith(rule.PathPrefix, StringComparison.Ordinal)) continue;
-                if (rule.Times > 0 && --rule.Times == 0) m_vRules.RemoveAt(i);
-                return rule;
-            }
-            return null;
-        }
-    }
+    internal OwnServerFault? Take(string strPathAndQuery) => m_vRules.Take(strPathAndQuery);
 }
 
 public enum OwnServerFaultKind
@@ -66,7 +47,7 @@ public sealed class OwnServerFault
     public OwnServerFaultKind Kind { get; init; } = OwnServerFaultKind.Reply;
 
     /// <summary>How many requests it hits; 0 or less hits every one until cleared.</summary>
-    public int Times { get; set; } = 1;
+    public int Times { get; init; } = 1;
 
     public TimeSpan Delay { get; init; }
 

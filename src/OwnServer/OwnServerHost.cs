@@ -72,5 +72,7 @@ public sealed class OwnServerHost : IAsyncDisposable
     {
         await m_vApp.StopAsync();
         await m_vApp.DisposeAsync();
+        // The open connections of the file close with the server, so its folder can be removed at once.
+        State.Database.Dispose();
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
 using OwnServer.Security;
+using ServerKit;
 
 namespace OwnServer;
 
@@ -132,18 +133,15 @@ internal sealed class RequestGate
         switch (fault.Kind)
         {
             case OwnServerFaultKind.Refuse:
-                context.Abort();
+                FaultReplies.Refuse(context);
                 return false;
             case OwnServerFaultKind.Slow:
-                await Task.Delay(fault.Delay, context.RequestAborted).ContinueWith(_ => { }, TaskScheduler.Default);
+                // A client that gave up meanwhile still reaches the route; its answer goes nowhere.
+                await FaultReplies.Delay(context, fault.Delay);
                 return true;
             default:
-                context.Response.StatusCode = fault.Status;
-                if (fault.Body.Length > 0)
-                {
-                    context.Response.ContentType = fault.ContentType;
-                    await context.Response.WriteAsync(fault.Body);
-                }
+                if (fault.Body.Length > 0) await FaultReplies.Write(context, fault.Status, fault.ContentType, fault.Body);
+                else context.Response.StatusCode = fault.Status;
                 return false;
         }
     }

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using OwnServer.Security;
 using OwnServer.Storage;
+using ServerKit;
 
 namespace OwnServer;
 
@@ -13,7 +14,8 @@ internal sealed partial class ServerState
         Options = options;
         Database = new OwnServerDatabase(options.DataDirectory);
         Settings = new OperatorSettingsStore(options.DataDirectory);
-        Limiter = new AttemptLimiter(options.Clock, options.RateWindow);
+        // Sign-in attempts of an address, failures of an identity, and a few per-account actions, in fixed windows.
+        Limiter = new FixedWindowCounter(options.Clock, options.RateWindow, sweepAbove: 100_000);
     }
 
     public OwnServerOptions Options { get; }
@@ -22,7 +24,7 @@ internal sealed partial class ServerState
 
     public OperatorSettingsStore Settings { get; }
 
-    public AttemptLimiter Limiter { get; }
+    public FixedWindowCounter Limiter { get; }
 
     public long NowMs => Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
@@ -30,8 +32,7 @@ internal sealed partial class ServerState
     [GeneratedRegex("^[0-9a-f]{24}$")]
     public static partial Regex IdPattern();
 
-    public static IResult Message(int iStatus, string strMessage) =>
-        Results.Json(new JsonObject { ["message"] = strMessage }, statusCode: iStatus);
+    public static IResult Message(int iStatus, string strMessage) => JsonErrorReply.Result(iStatus, strMessage);
 }
 
 /// <summary>What the gate learnt about a request: its game server, its signed-in user and the bypass header.</summary>

@@ -31,14 +31,14 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
     /// <summary>Null when the id is unknown or the password wrong (the caller cannot tell which).</summary>
     public ServiceSession? LoginCustom(string loginId, string password)
     {
-        var (owner, hash) = database.Run(connection =>
+        var (owner, hash) = database.Read(connection =>
         {
             using var find = ServiceDatabase.Command(connection,
                 "SELECT owner, password_hash FROM accounts WHERE login_id = $id AND kind = 'custom'", ("$id", loginId));
             using var reader = find.ExecuteReader();
             return reader.Read() ? (reader.GetString(0), reader.IsDBNull(1) ? null : reader.GetString(1)) : ((string?)null, (string?)null);
         });
-        // The slow hash runs outside the lock and also for an unknown id, so neither stalls others nor tells apart.
+        // The slow hash runs outside any transaction and also for an unknown id, so neither stalls others nor tells apart.
         bool ok = ServiceKeys.VerifyPassword(password, hash ?? DummyHash);
         if (owner is null || !ok) return null;
         return database.Run(connection => StartSession(connection, owner, false));
@@ -123,7 +123,7 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
         if (string.IsNullOrEmpty(accessToken)) return null;
         string hash = ServiceKeys.HashSecret(accessToken);
         long now = clock.GetUtcNow().UtcTicks;
-        return database.Run(connection =>
+        return database.Read(connection =>
         {
             using var find = ServiceDatabase.Command(connection,
                 "SELECT owner FROM tokens WHERE token_hash = $h AND kind = 'access' AND revoked = 0 AND expires > $now",
@@ -145,7 +145,7 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
     }
 
     /// <summary>The account's nickname, or null when it has none yet.</summary>
-    public string? Nickname(string owner) => database.Run(connection =>
+    public string? Nickname(string owner) => database.Read(connection =>
     {
         using var find = ServiceDatabase.Command(connection, "SELECT nickname FROM accounts WHERE owner = $o", ("$o", owner));
         return find.ExecuteScalar() as string;
@@ -160,7 +160,7 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
     });
 
     /// <summary>The account's country code, or null when none was set.</summary>
-    public string? Country(string owner) => database.Run(connection =>
+    public string? Country(string owner) => database.Read(connection =>
     {
         using var find = ServiceDatabase.Command(connection, "SELECT country FROM account_countries WHERE owner = $o", ("$o", owner));
         return find.ExecuteScalar() as string;

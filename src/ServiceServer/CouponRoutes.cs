@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using ServerKit;
 
 namespace ServiceServer;
 
@@ -15,19 +16,16 @@ internal static class CouponRoutes
     public static void Map(WebApplication app)
     {
         var database = app.Services.GetRequiredService<ServiceDatabase>();
-        database.Run(connection =>
-        {
-            using var create = ServiceDatabase.Command(connection, """
-                CREATE TABLE IF NOT EXISTS coupons (
-                    code TEXT PRIMARY KEY, items TEXT NOT NULL, expires INTEGER NOT NULL, use_limit INTEGER NOT NULL, used INTEGER NOT NULL DEFAULT 0);
-                CREATE TABLE IF NOT EXISTS coupon_uses (
-                    code TEXT NOT NULL, owner TEXT NOT NULL, created TEXT NOT NULL, PRIMARY KEY(code, owner));
-                CREATE TABLE IF NOT EXISTS withdrawals (
-                    owner TEXT PRIMARY KEY, reason TEXT NOT NULL, created TEXT NOT NULL);
-                """);
-            create.ExecuteNonQuery();
-        });
-        var limiter = new MinuteRateLimiter(RedeemsPerMinute);
+        database.CreateTables("""
+            CREATE TABLE IF NOT EXISTS coupons (
+                code TEXT PRIMARY KEY, items TEXT NOT NULL, expires INTEGER NOT NULL, use_limit INTEGER NOT NULL, used INTEGER NOT NULL DEFAULT 0);
+            CREATE TABLE IF NOT EXISTS coupon_uses (
+                code TEXT NOT NULL, owner TEXT NOT NULL, created TEXT NOT NULL, PRIMARY KEY(code, owner));
+            CREATE TABLE IF NOT EXISTS withdrawals (
+                owner TEXT PRIMARY KEY, reason TEXT NOT NULL, created TEXT NOT NULL);
+            """);
+        // At most this many attempts per account in any minute.
+        var limiter = new SlidingWindowLimiter(app.Services.GetRequiredService<TimeProvider>(), TimeSpan.FromMinutes(1));
 
         app.MapPost("/v1/coupons/redeem", async (HttpContext context, ServiceDatabase db, TimeProvider clock) =>
         {
@@ -36,7 +34,7 @@ internal static class CouponRoutes
             if (string.IsNullOrWhiteSpace(code) || code.Length > 64)
                 throw new ServiceErrorException(new ServiceError(400, "BadParameterException", "bad coupon code"));
             var now = clock.GetUtcNow();
-            if (!limiter.TryBegin(owner, now)) throw new ServiceErrorException(new ServiceError(429, "TooManyRequestException", "too many coupon attempts"));
+            if (!limiter.TryAdd(owner, RedeemsPerMinute)) throw new ServiceErrorException(new ServiceError(429, "TooManyRequestException", "too many coupon attempts"));
             var items = db.Run(connection => Redeem(connection, code, owner, now));
             return Results.Json(new JsonObject { ["itemObject"] = items });
         });
@@ -52,11 +50,10 @@ internal static class CouponRoutes
         });
 
         var key = app.Services.GetRequiredService<ServiceServerOptions>().OperatorKey;
-        if (string.IsNullOrEmpty(key)) return;
+        if (!OperatorKey.IsSet(key)) return;
         app.MapPut("/v1/operator/coupons", async (HttpContext context, ServiceDatabase db) =>
         {
-            if (!ServiceKeys.SecretEquals(context.Request.Headers["X-Operator-Key"].ToString(), key))
-                return new ServiceError(403, "ForbiddenException", "operator key required").ToResult();
+            if (ServiceApp.OperatorRefusal(context, key) is { } refusal) return refusal;
             var body = await ServiceApp.ReadBody(context.Request);
             string? code = ServiceApp.Text(body, "code");
             if (string.IsNullOrWhiteSpace(code) || body["items"] is not JsonArray items || body["expiresAt"] is not JsonValue expires
@@ -76,9 +73,7 @@ internal static class CouponRoutes
     // The coupon's items in the reply form: {"item": {"CHART_TYPE", "TYPE", "VALUE"}, "itemCount"}.
     private static JsonArray Redeem(SqliteConnection connection, string code, string owner, DateTimeOffset now)
     {
-        using var tx = connection.BeginTransaction();
         using var find = ServiceDatabase.Command(connection, "SELECT items, expires, use_limit, used FROM coupons WHERE code = $c", ("$c", code));
-        find.Transaction = tx;
         string items;
         using (var reader = find.ExecuteReader())
         {
@@ -88,16 +83,12 @@ internal static class CouponRoutes
             if (reader.GetInt64(3) >= reader.GetInt64(2)) throw new ServiceErrorException(new ServiceError(412, "PreconditionFailed", "coupon exhausted"));
         }
         using var mine = ServiceDatabase.Command(connection, "SELECT 1 FROM coupon_uses WHERE code = $c AND owner = $o", ("$c", code), ("$o", owner));
-        mine.Transaction = tx;
         if (mine.ExecuteScalar() is not null) throw new ServiceErrorException(new ServiceError(409, "DuplicatedParameterException", "coupon already used"));
         using var use = ServiceDatabase.Command(connection, "INSERT INTO coupon_uses (code, owner, created) VALUES ($c, $o, $t)",
             ("$c", code), ("$o", owner), ("$t", now.UtcDateTime.ToString("O", CultureInfo.InvariantCulture)));
-        use.Transaction = tx;
         use.ExecuteNonQuery();
         using var count = ServiceDatabase.Command(connection, "UPDATE coupons SET used = used + 1 WHERE code = $c", ("$c", code));
-        count.Transaction = tx;
         count.ExecuteNonQuery();
-        tx.Commit();
 
         var reply = new JsonArray();
         if (JsonNode.Parse(items) is not JsonArray stored) return reply;
@@ -115,7 +106,6 @@ internal static class CouponRoutes
 
     private static void Withdraw(SqliteConnection connection, string owner, string reason, DateTimeOffset now)
     {
-        using var tx = connection.BeginTransaction();
         foreach (var sql in new[]
         {
             "INSERT OR REPLACE INTO withdrawals (owner, reason, created) VALUES ($o, $r, $t)",
@@ -127,9 +117,7 @@ internal static class CouponRoutes
         })
         {
             using var command = ServiceDatabase.Command(connection, sql, ("$o", owner), ("$r", reason), ("$t", now.UtcDateTime.ToString("O", CultureInfo.InvariantCulture)));
-            command.Transaction = tx;
             command.ExecuteNonQuery();
         }
-        tx.Commit();
     }
 }

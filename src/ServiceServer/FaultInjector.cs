@@ -1,4 +1,4 @@
-using System.Text;
+using ServerKit;
 
 namespace ServiceServer;
 
@@ -27,17 +27,8 @@ internal sealed record Fault(FaultKind Kind, int Status = 500, string ErrorCode 
 /// </summary>
 internal sealed class FaultInjector
 {
-    private sealed class Rule(string prefix, Fault fault, int calls, int skip)
-    {
-        public string Prefix { get; } = prefix;
-        public int SkipLeft { get; set; } = skip;
-        public Fault Fault { get; } = fault;
-        public int CallsLeft { get; set; } = calls;
-    }
-
-    private readonly List<Rule> _rules = new();
-    private readonly List<string> _requests = new();
-    private readonly object _gate = new();
+    private readonly FaultRules<Fault> _rules = new();
+    private readonly RequestLog<string> _requests = new();
 
     /// <summary>When set, player calls are answered as in maintenance, whatever the operator settings say.</summary>
     public bool Maintenance { get; set; }
@@ -46,48 +37,25 @@ internal sealed class FaultInjector
     /// Every request whose path starts with the prefix ("" for all) gets the fault, for the next N calls (or all),
     /// after the first <paramref name="skip"/> matching calls have passed untouched.
     /// </summary>
-    public void Add(string pathPrefix, Fault fault, int calls = int.MaxValue, int skip = 0)
-    {
-        lock (_gate) _rules.Add(new Rule(pathPrefix, fault, calls, skip));
-    }
+    public void Add(string pathPrefix, Fault fault, int calls = int.MaxValue, int skip = 0) => _rules.Add(pathPrefix, fault, calls, skip);
 
     public void Clear()
     {
-        lock (_gate) _rules.Clear();
+        _rules.Clear();
         Maintenance = false;
     }
 
     /// <summary>Every request so far, "METHOD /path", oldest first.</summary>
-    public List<string> Requests()
-    {
-        lock (_gate) return new List<string>(_requests);
-    }
+    public List<string> Requests() => new(_requests.ToArray());
 
     /// <summary>How many requests of the method had a path starting with the prefix.</summary>
-    public int Count(string method, string pathPrefix)
-    {
-        lock (_gate) return _requests.Count(r => r.StartsWith(method + " " + pathPrefix, StringComparison.Ordinal));
-    }
+    public int Count(string method, string pathPrefix) =>
+        _requests.ToArray().Count(r => r.StartsWith(method + " " + pathPrefix, StringComparison.Ordinal));
 
     public Fault? Take(string method, string path)
     {
-        lock (_gate)
-        {
-            _requests.Add(method + " " + path);
-            foreach (var rule in _rules)
-            {
-                if (!path.StartsWith(rule.Prefix, StringComparison.Ordinal)) continue;
-                if (rule.SkipLeft > 0)
-                {
-                    rule.SkipLeft--;
-                    continue;
-                }
-                if (rule.CallsLeft != int.MaxValue) rule.CallsLeft--;
-                if (rule.CallsLeft <= 0) _rules.Remove(rule);
-                return rule.Fault;
-            }
-            return null;
-        }
+        _requests.Record(method + " " + path);
+        return _rules.Take(path);
     }
 
     /// <summary>Plays the fault out; true when the request is answered by it.</summary>
@@ -96,30 +64,22 @@ internal sealed class FaultInjector
         switch (fault.Kind)
         {
             case FaultKind.Refuse:
-                context.Abort();
+                FaultReplies.Refuse(context);
                 return true;
             case FaultKind.Slow:
-                try { await Task.Delay(fault.Delay, context.RequestAborted); }
-                catch (OperationCanceledException) { return true; }
-                return false;
+                return !await FaultReplies.Delay(context, fault.Delay);
             case FaultKind.Status:
                 context.Response.StatusCode = fault.Status;
                 await ToError(fault).ToResult().ExecuteAsync(context);
                 return true;
             case FaultKind.Malformed:
-                context.Response.StatusCode = 200;
-                context.Response.ContentType = "application/json";
-                await context.Response.Body.WriteAsync(Encoding.UTF8.GetBytes("<html>not json</html>"));
+                await FaultReplies.Write(context, 200, "application/json", "<html>not json</html>");
                 return true;
             case FaultKind.Reply:
-                context.Response.StatusCode = fault.Status;
-                context.Response.ContentType = "application/json";
-                await context.Response.Body.WriteAsync(Encoding.UTF8.GetBytes(fault.Body));
+                await FaultReplies.Write(context, fault.Status, "application/json", fault.Body);
                 return true;
             default:
-                context.Response.StatusCode = 200;
-                context.Response.ContentType = "application/json";
-                await context.Response.Body.WriteAsync(Encoding.UTF8.GetBytes("{\"rows\":[{\"inDate\":\"20"));
+                await FaultReplies.Write(context, 200, "application/json", "{\"rows\":[{\"inDate\":\"20");
                 return true;
         }
     }

@@ -1,19 +1,11 @@
-using System.Collections.Concurrent;
+using ServerKit;
 
 namespace ServiceServer;
 
-/// <summary>At most a set number of game logs per account and minute (a fixed one-minute window).</summary>
+/// <summary>At most a set number of game logs per account and minute (a fixed one-minute window, on the minute).</summary>
 internal sealed class GameLogLimiter(ServiceServerOptions options, TimeProvider clock)
 {
-    private readonly ConcurrentDictionary<string, (long Minute, int Count)> _windows = new(StringComparer.Ordinal);
+    private readonly FixedWindowCounter _logs = new(clock, TimeSpan.FromMinutes(1), alignToWindow: true);
 
-    public bool TryTake(string owner)
-    {
-        long minute = clock.GetUtcNow().ToUnixTimeSeconds() / 60;
-        var window = _windows.AddOrUpdate(owner, _ => (minute, 1), (_, w) => w.Minute == minute ? (minute, w.Count + 1) : (minute, 1));
-        if (_windows.Count > 10_000)
-            foreach (var (key, w) in _windows)
-                if (w.Minute != minute) _windows.TryRemove(key, out _);
-        return window.Count <= options.GameLogsPerMinute;
-    }
+    public bool TryTake(string owner) => _logs.Add(owner) <= options.GameLogsPerMinute;
 }

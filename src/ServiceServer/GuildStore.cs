@@ -12,8 +12,8 @@ internal sealed record ServiceGuild(string InDate, string Name, string Master, i
 internal sealed record ServiceMember(string Owner, string GuildInDate, string Position, string Joined, long Goods1, string LastSeen);
 
 /// <summary>
-/// The guilds, their members, join requests, exits and contributions. Every request's work runs as one transaction
-/// under the database lock, so concurrent requests are applied one after another. Every statement is parameterised.
+/// The guilds, their members, join requests, exits and contributions. Every request's work runs as one write
+/// transaction, so concurrent requests are applied one after another. Every statement is parameterised.
 /// </summary>
 internal sealed class GuildStore
 {
@@ -29,38 +29,28 @@ internal sealed class GuildStore
     public GuildStore(ServiceDatabase database)
     {
         _database = database;
-        database.Run(connection =>
-        {
-            using var create = ServiceDatabase.Command(connection, """
-                CREATE TABLE IF NOT EXISTS guilds (
-                    in_date TEXT PRIMARY KEY, name TEXT NOT NULL UNIQUE, master TEXT NOT NULL, goods_count INTEGER NOT NULL,
-                    meta TEXT NOT NULL, country_code TEXT NOT NULL, immediate INTEGER NOT NULL,
-                    goods1 INTEGER NOT NULL DEFAULT 0, goods2 INTEGER NOT NULL DEFAULT 0,
-                    ranked1 INTEGER NOT NULL DEFAULT 0, ranked2 INTEGER NOT NULL DEFAULT 0, created TEXT NOT NULL);
-                CREATE TABLE IF NOT EXISTS guild_members (
-                    owner TEXT PRIMARY KEY, guild TEXT NOT NULL, position TEXT NOT NULL, joined TEXT NOT NULL,
-                    goods1 INTEGER NOT NULL DEFAULT 0, last_seen TEXT NOT NULL);
-                CREATE INDEX IF NOT EXISTS guild_members_guild ON guild_members(guild);
-                CREATE TABLE IF NOT EXISTS guild_applications (
-                    guild TEXT NOT NULL, owner TEXT NOT NULL, created TEXT NOT NULL, PRIMARY KEY(guild, owner));
-                CREATE INDEX IF NOT EXISTS guild_applications_owner ON guild_applications(owner);
-                CREATE TABLE IF NOT EXISTS guild_exits (
-                    guild TEXT NOT NULL, owner TEXT NOT NULL, left_at TEXT NOT NULL, PRIMARY KEY(guild, owner));
-                CREATE TABLE IF NOT EXISTS guild_contributions (
-                    contribution TEXT NOT NULL, owner TEXT NOT NULL, created TEXT NOT NULL, PRIMARY KEY(owner, contribution));
-                """);
-            create.ExecuteNonQuery();
-        });
+        database.CreateTables("""
+            CREATE TABLE IF NOT EXISTS guilds (
+                in_date TEXT PRIMARY KEY, name TEXT NOT NULL UNIQUE, master TEXT NOT NULL, goods_count INTEGER NOT NULL,
+                meta TEXT NOT NULL, country_code TEXT NOT NULL, immediate INTEGER NOT NULL,
+                goods1 INTEGER NOT NULL DEFAULT 0, goods2 INTEGER NOT NULL DEFAULT 0,
+                ranked1 INTEGER NOT NULL DEFAULT 0, ranked2 INTEGER NOT NULL DEFAULT 0, created TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS guild_members (
+                owner TEXT PRIMARY KEY, guild TEXT NOT NULL, position TEXT NOT NULL, joined TEXT NOT NULL,
+                goods1 INTEGER NOT NULL DEFAULT 0, last_seen TEXT NOT NULL);
+            CREATE INDEX IF NOT EXISTS guild_members_guild ON guild_members(guild);
+            CREATE TABLE IF NOT EXISTS guild_applications (
+                guild TEXT NOT NULL, owner TEXT NOT NULL, created TEXT NOT NULL, PRIMARY KEY(guild, owner));
+            CREATE INDEX IF NOT EXISTS guild_applications_owner ON guild_applications(owner);
+            CREATE TABLE IF NOT EXISTS guild_exits (
+                guild TEXT NOT NULL, owner TEXT NOT NULL, left_at TEXT NOT NULL, PRIMARY KEY(guild, owner));
+            CREATE TABLE IF NOT EXISTS guild_contributions (
+                contribution TEXT NOT NULL, owner TEXT NOT NULL, created TEXT NOT NULL, PRIMARY KEY(owner, contribution));
+            """);
     }
 
-    /// <summary>Runs the work in one transaction under the lock; a refusal thrown inside rolls it back.</summary>
-    public T Run<T>(Func<SqliteConnection, T> work) => _database.Run(connection =>
-    {
-        using var transaction = connection.BeginTransaction();
-        var result = work(connection);
-        transaction.Commit();
-        return result;
-    });
+    /// <summary>Runs the work as one write transaction; a refusal thrown inside rolls it back.</summary>
+    public T Run<T>(Func<SqliteConnection, T> work) => _database.Run(work);
 
     public static string Stamp(DateTimeOffset at) => at.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using ServerKit;
 
 namespace ServiceServer;
 
@@ -12,19 +13,19 @@ internal sealed class OperatorSettings
 {
     public const string FileName = "service-settings.json";
 
-    private readonly string _path;
+    private readonly SettingsFile _file;
     private readonly object _gate = new();
     private JsonObject _values;
 
     public OperatorSettings(string dataDirectory)
     {
-        _path = Path.Combine(dataDirectory, FileName);
+        _file = new SettingsFile(dataDirectory, FileName);
         _values = Defaults();
-        if (File.Exists(_path))
+        if (_file.Exists)
         {
             try
             {
-                if (JsonNode.Parse(File.ReadAllText(_path)) is JsonObject read)
+                if (JsonNode.Parse(_file.ReadText()) is JsonObject read)
                     foreach (var (name, value) in read) _values[name] = value?.DeepClone();
             }
             catch (JsonException e)
@@ -120,7 +121,7 @@ internal sealed class OperatorSettings
     {
         try
         {
-            File.WriteAllText(_path, _values.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            _file.Write(_values.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
         }
         catch (IOException e)
         {

@@ -18,22 +18,18 @@ internal static class PostRoutes
     public static void Map(WebApplication app)
     {
         var database = app.Services.GetRequiredService<ServiceDatabase>();
-        database.Run(connection =>
-        {
-            using var create = ServiceDatabase.Command(connection, """
-                CREATE TABLE IF NOT EXISTS posts (
-                    in_date TEXT PRIMARY KEY, owner TEXT NOT NULL, title TEXT NOT NULL, content TEXT NOT NULL,
-                    expires INTEGER NOT NULL, item TEXT NOT NULL, item_count TEXT NOT NULL, received INTEGER NOT NULL DEFAULT 0);
-                CREATE INDEX IF NOT EXISTS posts_owner ON posts(owner, received);
-                """);
-            return create.ExecuteNonQuery();
-        });
+        database.CreateTables("""
+            CREATE TABLE IF NOT EXISTS posts (
+                in_date TEXT PRIMARY KEY, owner TEXT NOT NULL, title TEXT NOT NULL, content TEXT NOT NULL,
+                expires INTEGER NOT NULL, item TEXT NOT NULL, item_count TEXT NOT NULL, received INTEGER NOT NULL DEFAULT 0);
+            CREATE INDEX IF NOT EXISTS posts_owner ON posts(owner, received);
+            """);
 
         app.MapGet("/v1/posts", (HttpContext context, ServiceDatabase db, TimeProvider clock) =>
         {
             string owner = ServiceApp.Owner(context);
             long now = clock.GetUtcNow().ToUnixTimeMilliseconds();
-            return Results.Json(new JsonObject { ["fromAdmin"] = db.Run(connection => List(connection, owner, now)) });
+            return Results.Json(new JsonObject { ["fromAdmin"] = db.Read(connection => List(connection, owner, now)) });
         });
         app.MapPost("/v1/posts/receive-all", (HttpContext context, ServiceDatabase db, TimeProvider clock) =>
         {
@@ -51,11 +47,10 @@ internal static class PostRoutes
         });
 
         var key = app.Services.GetRequiredService<ServiceServerOptions>().OperatorKey;
-        if (string.IsNullOrEmpty(key)) return;
+        if (!OperatorKey.IsSet(key)) return;
         app.MapPost("/v1/operator/posts", async (HttpContext context, ServiceDatabase db, TimeProvider clock) =>
         {
-            if (!ServiceKeys.SecretEquals(context.Request.Headers["X-Operator-Key"].ToString(), key))
-                return new ServiceError(403, "ForbiddenException", "operator key required").ToResult();
+            if (ServiceApp.OperatorRefusal(context, key) is { } refusal) return refusal;
             var body = await ServiceApp.ReadBody(context.Request);
             string owner = ServiceApp.Text(body, "owner") ?? "", title = ServiceApp.Text(body, "title") ?? "", content = ServiceApp.Text(body, "content") ?? "";
             string? count = PostItemRules.CountText(body["itemCount"]);
@@ -101,11 +96,9 @@ internal static class PostRoutes
     // Marks the owner's open posts (one, or all when inDate is null) received and returns their items, in one transaction.
     private static JsonArray Receive(SqliteConnection connection, string owner, string? inDate, long now)
     {
-        using var tx = connection.BeginTransaction();
         using var select = ServiceDatabase.Command(connection,
             "SELECT in_date, item, item_count FROM posts WHERE owner = $o AND received = 0 AND expires > $n AND ($k IS NULL OR in_date = $k) ORDER BY rowid",
             ("$o", owner), ("$n", now), ("$k", (object?)inDate ?? DBNull.Value));
-        select.Transaction = tx;
         var items = new JsonArray();
         var keys = new List<string>();
         using (var reader = select.ExecuteReader())
@@ -119,10 +112,8 @@ internal static class PostRoutes
         foreach (string k in keys)
         {
             using var mark = ServiceDatabase.Command(connection, "UPDATE posts SET received = 1 WHERE in_date = $k", ("$k", k));
-            mark.Transaction = tx;
             mark.ExecuteNonQuery();
         }
-        tx.Commit();
         return items;
     }
 }

@@ -43,7 +43,6 @@ internal sealed class RankingStore(ServiceDatabase database, TimeProvider clock,
         string dueText = due.ToString("O", CultureInfo.InvariantCulture);
         database.Run(connection =>
         {
-            using var transaction = connection.BeginTransaction();
             string? last;
             using (var read = ServiceDatabase.Command(connection, "SELECT last_reset FROM ranking_resets WHERE table_name = $t", ("$t", ranking.Table)))
                 last = read.ExecuteScalar() as string;
@@ -68,7 +67,6 @@ internal sealed class RankingStore(ServiceDatabase database, TimeProvider clock,
                        "INSERT INTO ranking_resets (table_name, last_reset) VALUES ($t, $r) ON CONFLICT (table_name) DO UPDATE SET last_reset = $r",
                        ("$t", ranking.Table), ("$r", dueText)))
                 mark.ExecuteNonQuery();
-            transaction.Commit();
         });
     }
 
@@ -76,7 +74,7 @@ internal sealed class RankingStore(ServiceDatabase database, TimeProvider clock,
     public List<JsonObject> Ranked(RankingDefinition ranking)
     {
         ResetIfDue(ranking);
-        var rows = database.Run(connection =>
+        var rows = database.Read(connection =>
         {
             using var select = ServiceDatabase.Command(connection,
                 "SELECT r.owner, r.in_date, r.data, r.updated, a.nickname FROM player_rows r LEFT JOIN accounts a ON a.owner = r.owner"

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
+using ServerKit;
 
 namespace ServiceServer;
 
@@ -113,6 +114,12 @@ public static class ServiceApp
         string? token = header is not null && header.StartsWith("Bearer ", StringComparison.Ordinal) ? header["Bearer ".Length..] : null;
         return services.GetRequiredService<AccountStore>().Authenticate(token) ?? throw new ServiceErrorException(ServiceError.BadAccessToken);
     }
+
+    /// <summary>Null when the request carries the operator key; the refusal to answer otherwise.</summary>
+    internal static IResult? OperatorRefusal(HttpContext context, string key) =>
+        OperatorKey.Matches(key, context.Request.Headers["X-Operator-Key"].ToString())
+            ? null
+            : new ServiceError(403, "ForbiddenException", "operator key required").ToResult();
 
     internal static void RefuseInMaintenance(HttpContext context)
     {

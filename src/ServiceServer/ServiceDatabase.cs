@@ -1,31 +1,21 @@
 using Microsoft.Data.Sqlite;
+using ServerKit;
 
 namespace ServiceServer;
 
 /// <summary>
-/// The service's SQLite file. Every statement is parameterised; callers pass values, never SQL. Requests are
-/// served one statement group at a time under one lock, which keeps the single-file store consistent without
-/// relying on SQLite's busy retries.
+/// The service's SQLite file and its tables. Every statement is parameterised; callers pass values, never SQL.
+/// A statement group that writes runs as one transaction, one writer at a time; reads run beside them, each in
+/// a snapshot of its own.
 /// </summary>
 internal sealed class ServiceDatabase : IDisposable
 {
-    private readonly SqliteConnection _connection;
-    private readonly object _gate = new();
+    private readonly SqliteStore _store;
 
     public ServiceDatabase(string filePath)
     {
-        FilePath = filePath;
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = filePath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        }.ToString());
-        _connection.Open();
-        Execute("PRAGMA journal_mode=WAL;");
-        Execute("PRAGMA synchronous=NORMAL;");
-        Execute("""
+        _store = new SqliteStore(filePath);
+        _store.ExecuteScript("""
             CREATE TABLE IF NOT EXISTS accounts (
                 owner TEXT PRIMARY KEY,
                 kind TEXT NOT NULL,
@@ -71,36 +61,21 @@ internal sealed class ServiceDatabase : IDisposable
             """);
     }
 
-    public string FilePath { get; }
+    public string FilePath => _store.FilePath;
 
-    /// <summary>Runs the work with the connection held alone.</summary>
-    public T Run<T>(Func<SqliteConnection, T> work)
-    {
-        lock (_gate) return work(_connection);
-    }
+    /// <summary>Creates the tables and indexes a part of the service keeps, where they do not exist yet.</summary>
+    public void CreateTables(string sql) => _store.ExecuteScript(sql);
 
-    public void Run(Action<SqliteConnection> work)
-    {
-        lock (_gate) work(_connection);
-    }
+    /// <summary>Runs the work as one write transaction; a refusal thrown inside rolls back what it wrote.</summary>
+    public T Run<T>(Func<SqliteConnection, T> work) => _store.Write(work);
 
-    public static SqliteCommand Command(SqliteConnection connection, string sql, params (string Name, object? Value)[] parameters)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value ?? DBNull.Value);
-        return command;
-    }
+    public void Run(Action<SqliteConnection> work) => _store.Write(work);
 
-    private void Execute(string sql)
-    {
-        using var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
+    /// <summary>Runs work that only reads, in a snapshot, beside other readers and the writer.</summary>
+    public T Read<T>(Func<SqliteConnection, T> work) => _store.Read(work);
 
-    public void Dispose()
-    {
-        lock (_gate) _connection.Dispose();
-    }
+    public static SqliteCommand Command(SqliteConnection connection, string sql, params (string Name, object? Value)[] parameters) =>
+        SqliteStore.Command(connection, sql, parameters);
+
+    public void Dispose() => _store.Dispose();
 }

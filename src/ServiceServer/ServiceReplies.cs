@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using ServerKit;
 
 namespace ServiceServer;
 
@@ -23,7 +23,7 @@ internal sealed record ServiceError(int Status, string ErrorCode, string Message
 
     public static ServiceError NoRow(string table) => new(404, "NotFoundException", table + " row not found");
 
-    public IResult ToResult() => Results.Json(new JsonObject { ["errorCode"] = ErrorCode, ["message"] = Message }, statusCode: Status);
+    public IResult ToResult() => JsonErrorReply.Result(Status, Message, ErrorCode);
 }
 
 /// <summary>Thrown inside a route to answer with the error.</summary>

@@ -16,7 +16,7 @@ internal static class SocialRoutes
         app.MapGet("/v1/accounts/by-nickname/{nickname}", (string nickname, HttpContext context, ServiceDatabase database) =>
         {
             ServiceApp.Owner(context);
-            string? owner = database.Run(connection =>
+            string? owner = database.Read(connection =>
             {
                 using var find = ServiceDatabase.Command(connection, "SELECT owner FROM accounts WHERE nickname = $n", ("$n", nickname));
                 return find.ExecuteScalar() as string;
@@ -48,11 +48,10 @@ internal static class SocialRoutes
         });
     }
 
-    // One transaction under the database lock: concurrent registrations for one referrer are applied one after
+    // One write transaction: concurrent registrations for one referrer are applied one after
     // another, so none of their increments is lost, and a refused one changes nothing.
     private static long Register(SqliteConnection connection, string owner, string referrer, DateTimeOffset now)
     {
-        using var transaction = connection.BeginTransaction();
         if (referrer == owner) throw Refused(400, "BadParameterException", "an account cannot be its own referrer");
         if (Scalar(connection, "SELECT kind FROM accounts WHERE owner = $o", owner) is "guest")
             throw Refused(403, "ForbiddenException", "a guest account cannot register a referrer");
@@ -78,7 +77,6 @@ internal static class SocialRoutes
                    "INSERT INTO referrer_registrations (registrant, referrer, created) VALUES ($o, $r, $c)",
                    ("$o", owner), ("$r", referrer), ("$c", now.ToString("O"))))
             record.ExecuteNonQuery();
-        transaction.Commit();
         return count;
     }
 

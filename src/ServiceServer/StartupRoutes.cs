@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using ServerKit;
 
 namespace ServiceServer;
 
@@ -41,19 +42,14 @@ internal static class StartupRoutes
             Results.Json(new JsonObject { ["notice"] = settings.Snapshot()["temporaryNotice"] is JsonValue v && v.TryGetValue(out string? text) ? text : "" }));
 
         var key = app.Services.GetRequiredService<ServiceServerOptions>().OperatorKey;
-        if (string.IsNullOrEmpty(key)) return;
+        if (!OperatorKey.IsSet(key)) return;
         app.MapGet("/v1/operator/settings", (HttpContext context, OperatorSettings settings) =>
-            IsOperator(context, key) ? Results.Json(settings.Snapshot()) : Forbidden());
+            ServiceApp.OperatorRefusal(context, key) ?? Results.Json(settings.Snapshot()));
         app.MapPut("/v1/operator/settings", async (HttpContext context, OperatorSettings settings) =>
         {
-            if (!IsOperator(context, key)) return Forbidden();
+            if (ServiceApp.OperatorRefusal(context, key) is { } refusal) return refusal;
             var body = await ServiceApp.ReadBody(context.Request);
             return settings.Apply(body) ? Results.Json(settings.Snapshot()) : ServiceError.BadBody.ToResult();
         });
     }
-
-    private static bool IsOperator(HttpContext context, string key) =>
-        ServiceKeys.SecretEquals(context.Request.Headers["X-Operator-Key"].ToString(), key);
-
-    private static IResult Forbidden() => new ServiceError(403, "ForbiddenException", "operator key required").ToResult();
 }

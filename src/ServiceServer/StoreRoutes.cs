@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using ServerKit;
 
 namespace ServiceServer;
 
@@ -16,16 +17,13 @@ internal static class StoreRoutes
     public static void Map(WebApplication app)
     {
         var database = app.Services.GetRequiredService<ServiceDatabase>();
-        database.Run(connection =>
-        {
-            using var create = ServiceDatabase.Command(connection, """
-                CREATE TABLE IF NOT EXISTS sandbox_purchases (
-                    purchase_id TEXT PRIMARY KEY, owner TEXT NOT NULL, product_key TEXT NOT NULL, count INTEGER NOT NULL, created TEXT NOT NULL);
-                CREATE INDEX IF NOT EXISTS sandbox_purchases_owner ON sandbox_purchases(owner);
-                """);
-            create.ExecuteNonQuery();
-        });
-        var limiter = new MinuteRateLimiter(PurchasesPerMinute);
+        database.CreateTables("""
+            CREATE TABLE IF NOT EXISTS sandbox_purchases (
+                purchase_id TEXT PRIMARY KEY, owner TEXT NOT NULL, product_key TEXT NOT NULL, count INTEGER NOT NULL, created TEXT NOT NULL);
+            CREATE INDEX IF NOT EXISTS sandbox_purchases_owner ON sandbox_purchases(owner);
+            """);
+        // At most this many attempts per account in any minute.
+        var limiter = new SlidingWindowLimiter(app.Services.GetRequiredService<TimeProvider>(), TimeSpan.FromMinutes(1));
 
         app.MapPost("/v1/store/sandbox-purchases", async (HttpContext context, ServiceDatabase db, OperatorSettings settings, TimeProvider clock) =>
         {
@@ -34,7 +32,7 @@ internal static class StoreRoutes
             string key = ServiceApp.Text(body, "productKey") ?? "";
             int count = body["count"] is JsonValue c && c.TryGetValue(out int n) ? n : 0;
             var now = clock.GetUtcNow();
-            if (!limiter.TryBegin(owner, now)) throw new ServiceErrorException(new ServiceError(429, "TooManyRequestException", "too many purchases"));
+            if (!limiter.TryAdd(owner, PurchasesPerMinute)) throw new ServiceErrorException(new ServiceError(429, "TooManyRequestException", "too many purchases"));
             // A key outside the catalogue, a count out of range or the operator's failure switch all refuse alike.
             if (key.Length is 0 or > MaxKeyLength || count is < 1 or > MaxCount || !settings.SandboxSells(key))
                 throw new ServiceErrorException(new ServiceError(400, "BadParameterException", "The purchase failed."));

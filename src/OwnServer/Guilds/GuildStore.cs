@@ -49,35 +49,31 @@ internal sealed class GuildStore
 
     private readonly OwnServerDatabase m_vDatabase;
 
-    // Guild writes of this process queue here instead of in SQLite's busy wait, whose sleeps made 25 members
-    // contributing at once take a second. The transaction still guards against any other writer of the file.
-    private readonly object m_vWriteGate = new();
-
     public GuildStore(OwnServerDatabase database)
     {
         m_vDatabase = database;
-        using var connection = database.Open();
-        OwnServerDatabase.Execute(connection, Schema);
+        using var writer = database.OpenWriter();
+        OwnServerDatabase.Execute(writer.Connection, Schema);
     }
 
-    /// <summary>Runs the work in one write transaction; it commits only when the work answers success.</summary>
+    /// <summary>
+    /// Runs the work in one write transaction; it commits only when the work answers success. Writers of this
+    /// process queue on the database's gate instead of in SQLite's busy wait, whose sleeps made 25 members
+    /// contributing at once take a second.
+    /// </summary>
     public GuildReply Run(Func<SqliteConnection, GuildReply> work)
     {
-        lock (m_vWriteGate)
-        {
-            using var connection = m_vDatabase.Open();
-            using var transaction = connection.BeginTransaction();
-            var reply = work(connection);
-            if (reply.Status == 200) transaction.Commit();
-            return reply;
-        }
+        using var transaction = m_vDatabase.BeginWrite();
+        var reply = work(transaction.Connection);
+        if (reply.Status == 200) transaction.Commit();
+        return reply;
     }
 
     /// <summary>Reads without a transaction of its own.</summary>
     public T Read<T>(Func<SqliteConnection, T> work)
     {
-        using var connection = m_vDatabase.Open();
-        return work(connection);
+        using var reader = m_vDatabase.OpenReader();
+        return work(reader.Connection);
     }
 
     public static GuildRow? Guild(SqliteConnection c, int server, string? id, string? name)

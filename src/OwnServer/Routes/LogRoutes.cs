@@ -21,7 +21,7 @@ internal static partial class LogRoutes
             string collection = JsonBody.Text(body!, "collection"), content = JsonBody.Text(body!, "content");
             if (!CollectionPattern().IsMatch(collection)) return ServerState.Message(400, "The collection is invalid.");
             if (content.Length > MaxContentLength) return ServerState.Message(400, "The content is too long.");
-            if (state.Limiter.Add("log:" + info.Account!.Id, state.Options.MaxLogsPerWindow)) return SignInRoutes.TooMany();
+            if (state.Limiter.Add("log:" + info.Account!.Id) > state.Options.MaxLogsPerWindow) return SignInRoutes.TooMany();
             state.Database.InsertLog(info.Server, info.Account.Id, collection, content, state.NowMs, state.Options.MaxLogsPerAccount);
             return Results.Json(new JsonObject());
         }));

@@ -64,7 +64,7 @@ internal static partial class MailRoutes
             var info = RequestInfo.Of(c);
             var (body, bad) = await JsonBody.ReadObject(c);
             if (bad is not null) return bad;
-            if (state.Limiter.Add("coupon:" + info.Account!.Id, state.Options.MaxCouponAttempts)) return SignInRoutes.TooMany();
+            if (state.Limiter.Add("coupon:" + info.Account!.Id) > state.Options.MaxCouponAttempts) return SignInRoutes.TooMany();
             string code = JsonBody.Text(body!, "couponCode").Trim();
             if (code.Length is 0 or > MaxCouponLength) return ServerState.Message(404, "Coupon does not exist.");
             var (outcome, items) = state.Database.UseCoupon(code, info.Account.Id, state.NowMs);

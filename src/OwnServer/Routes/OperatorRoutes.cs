@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using OwnServer.Security;
+using ServerKit;
 
 namespace OwnServer.Routes;
 
@@ -45,8 +45,7 @@ internal static class OperatorRoutes
     internal static IResult? Allowed(HttpContext context, ServerState state)
     {
         string? key = state.Options.OperatorKey;
-        if (string.IsNullOrEmpty(key)) return ServerState.Message(404, "Not found.");
-        string sent = context.Request.Headers["operator-key"].ToString();
-        return sent.Length > 0 && Secrets.FixedTimeEquals(sent, key) ? null : ServerState.Message(403, "The operator key is wrong.");
+        if (!OperatorKey.IsSet(key)) return ServerState.Message(404, "Not found.");
+        return OperatorKey.Matches(key, context.Request.Headers["operator-key"].ToString()) ? null : ServerState.Message(403, "The operator key is wrong.");
     }
 }

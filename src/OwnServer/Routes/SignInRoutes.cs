@@ -28,7 +28,7 @@ internal static class SignInRoutes
     {
         // Every attempt of an address counts, good or bad.
         string address = "addr:" + (context.Connection.RemoteIpAddress?.ToString() ?? "?");
-        if (state.Limiter.Add(address, state.Options.MaxAttemptsPerAddress)) return TooMany();
+        if (state.Limiter.Add(address) > state.Options.MaxAttemptsPerAddress) return TooMany();
         var (body, refusal) = await JsonBody.ReadObject(context);
         return refusal ?? handler(state, RequestInfo.Of(context), body!);
     }
@@ -47,12 +47,12 @@ internal static class SignInRoutes
 
         string failureKey = $"fail:{info.Server}:{platform}:{Secrets.Hash(token)}";
         int maxFailures = state.Options.MaxFailuresPerIdentity;
-        if (state.Limiter.IsOver(failureKey, maxFailures)) return TooMany();
+        if (state.Limiter.Count(failureKey) >= maxFailures) return TooMany();
 
         var account = FindAccount(state, info.Server, platform, token, password, out string? failure);
         if (account is null)
         {
-            state.Limiter.Add(failureKey, maxFailures);
+            state.Limiter.Add(failureKey);
             return Fail(failure ?? "An invalid token.");
         }
         var settings = state.Settings.Current;
@@ -139,11 +139,11 @@ internal static class SignInRoutes
         string guestHash = Secrets.Hash(guestToken);
         string failureKey = $"fail:{info.Server}:{Guest}:{guestHash}";
         int maxFailures = state.Options.MaxFailuresPerIdentity;
-        if (state.Limiter.IsOver(failureKey, maxFailures)) return TooMany();
+        if (state.Limiter.Count(failureKey) >= maxFailures) return TooMany();
         var guest = state.Database.FindAccountByIdentity(info.Server, Guest, guestHash);
         if (guest is null || guest.Deleted || guest.PasswordHash is not null)
         {
-            state.Limiter.Add(failureKey, maxFailures);
+            state.Limiter.Add(failureKey);
             return Fail("Invalid guest token.");
         }
         string? key = state.Options.PlatformVerifier?.Verify(platform, platformToken);

@@ -19,7 +19,7 @@ internal static class StoreRoutes
             var info = RequestInfo.Of(c);
             var (body, bad) = await JsonBody.ReadObject(c);
             if (bad is not null) return bad;
-            if (state.Limiter.Add("store:" + info.Account!.Id, state.Options.MaxStorePurchases)) return SignInRoutes.TooMany();
+            if (state.Limiter.Add("store:" + info.Account!.Id) > state.Options.MaxStorePurchases) return SignInRoutes.TooMany();
             string key = JsonBody.Text(body!, "productKey");
             int? count = JsonBody.Int(body!, "count");
             var settings = state.Settings.Current;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using ServerKit;
 
 namespace OwnServer.Routes;
 
@@ -59,8 +60,8 @@ internal static class UserRoutes
             var info = RequestInfo.Of(c);
             if (Owner(info, uid) is { } refusal) return refusal;
             // A guild member leaves the guild first, or the guild would keep a member nobody can play.
-            using (var connection = state.Database.Open())
-                if (Guilds.GuildStore.Member(connection, info.Server, uid) is not null) return ServerState.Message(400, "A guild member cannot be deleted.");
+            using (var reader = state.Database.OpenReader())
+                if (Guilds.GuildStore.Member(reader.Connection, info.Server, uid) is not null) return ServerState.Message(400, "A guild member cannot be deleted.");
             state.Database.DeleteAccount(info.Server, uid);
             return Results.Json(new JsonObject());
         });

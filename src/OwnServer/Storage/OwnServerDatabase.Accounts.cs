@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using OwnServer.Security;
+using ServerKit;
 
 namespace OwnServer.Storage;
 
@@ -19,7 +20,8 @@ internal sealed partial class OwnServerDatabase
 
     public AccountRecord? FindAccountByIdentity(int iServer, int iPlatform, string strIdentityHash)
     {
-        using var connection = Open();
+        using var lease = OpenReader();
+        var connection = lease.Connection;
         using var command = Command(connection,
             $"SELECT {AccountColumns} FROM identities i JOIN accounts a ON a.id = i.account_id " +
             "WHERE i.server = $s AND i.platform = $p AND i.identity_hash = $h",
@@ -30,7 +32,8 @@ internal sealed partial class OwnServerDatabase
 
     public AccountRecord? GetAccount(int iServer, string strId)
     {
-        using var connection = Open();
+        using var lease = OpenReader();
+        var connection = lease.Connection;
         using var command = Command(connection, $"SELECT {AccountColumns} FROM accounts a WHERE a.server = $s AND a.id = $id",
             ("$s", iServer), ("$id", strId));
         using var reader = command.ExecuteReader();
@@ -40,8 +43,8 @@ internal sealed partial class OwnServerDatabase
     /// <summary>A new account for the identity; null when the identity is already registered.</summary>
     public string? CreateAccount(int iServer, int iPlatform, string strIdentityHash, string? strPasswordHash, long lNowMs)
     {
-        using var connection = Open();
-        using var tx = connection.BeginTransaction();
+        using var tx = BeginWrite();
+        var connection = tx.Connection;
         if (Scalar(connection, "SELECT 1 FROM identities WHERE server = $s AND platform = $p AND identity_hash = $h",
                 ("$s", iServer), ("$p", iPlatform), ("$h", strIdentityHash)) is not null)
             return null;
@@ -60,21 +63,23 @@ internal sealed partial class OwnServerDatabase
     /// </summary>
     public (string strAuthToken, string strCredential) IssueSignIn(string strAccountId, int iServer, int iPlatform, long lNowMs)
     {
-        string token = Secrets.NewToken(), credential = Secrets.NewToken();
-        using var connection = Open();
-        using var tx = connection.BeginTransaction();
+        var (token, tokenHash) = RandomTokens.Issue();
+        var (credential, credentialHash) = RandomTokens.Issue();
+        using var tx = BeginWrite();
+        var connection = tx.Connection;
         RevokeAll(connection, strAccountId);
         Execute(connection, "INSERT INTO auth_tokens(token_hash, account_id, server, last_used_ms) VALUES($h, $a, $s, $t)",
-            ("$h", Secrets.Hash(token)), ("$a", strAccountId), ("$s", iServer), ("$t", lNowMs));
+            ("$h", tokenHash), ("$a", strAccountId), ("$s", iServer), ("$t", lNowMs));
         Execute(connection, "INSERT INTO signin_credentials(credential_hash, account_id, server, platform, created_ms) VALUES($h, $a, $s, $p, $t)",
-            ("$h", Secrets.Hash(credential)), ("$a", strAccountId), ("$s", iServer), ("$p", iPlatform), ("$t", lNowMs));
+            ("$h", credentialHash), ("$a", strAccountId), ("$s", iServer), ("$p", iPlatform), ("$t", lNowMs));
         tx.Commit();
         return (token, credential);
     }
 
     public TokenRecord? FindToken(string strTokenHash)
     {
-        using var connection = Open();
+        using var lease = OpenReader();
+        var connection = lease.Connection;
         using var command = Command(connection, "SELECT account_id, server, last_used_ms FROM auth_tokens WHERE token_hash = $h", ("$h", strTokenHash));
         using var reader = command.ExecuteReader();
         return reader.Read() ? new TokenRecord(reader.GetString(0), reader.GetInt32(1), reader.GetInt64(2)) : null;
@@ -82,20 +87,23 @@ internal sealed partial class OwnServerDatabase
 
     public void TouchToken(string strTokenHash, long lNowMs)
     {
-        using var connection = Open();
+        using var writer = OpenWriter();
+        var connection = writer.Connection;
         Execute(connection, "UPDATE auth_tokens SET last_used_ms = $t WHERE token_hash = $h", ("$t", lNowMs), ("$h", strTokenHash));
     }
 
     public void DeleteToken(string strTokenHash)
     {
-        using var connection = Open();
+        using var writer = OpenWriter();
+        var connection = writer.Connection;
         Execute(connection, "DELETE FROM auth_tokens WHERE token_hash = $h", ("$h", strTokenHash));
     }
 
     /// <summary>The account and platform a sign-in credential was issued for, on that server.</summary>
     public (string strAccountId, int iPlatform)? FindCredential(int iServer, string strCredentialHash)
     {
-        using var connection = Open();
+        using var lease = OpenReader();
+        var connection = lease.Connection;
         using var command = Command(connection,
             "SELECT account_id, platform FROM signin_credentials WHERE server = $s AND credential_hash = $h",
             ("$s", iServer), ("$h", strCredentialHash));
@@ -105,7 +113,8 @@ internal sealed partial class OwnServerDatabase
 
     public void RevokeAll(string strAccountId)
     {
-        using var connection = Open();
+        using var writer = OpenWriter();
+        var connection = writer.Connection;
         RevokeAll(connection, strAccountId);
     }
 
@@ -117,7 +126,8 @@ internal sealed partial class OwnServerDatabase
 
     public string? FindIdByName(int iServer, string strName)
     {
-        using var connection = Open();
+        using var lease = OpenReader();
+        var connection = lease.Connection;
         return Scalar(connection, "SELECT id FROM accounts WHERE server = $s AND name = $n AND deleted = 0",
             ("$s", iServer), ("$n", strName)) as string;
     }
@@ -125,7 +135,8 @@ internal sealed partial class OwnServerDatabase
     /// <summary>Sets name, country and language; false when another account holds the name.</summary>
     public bool SetProfile(int iServer, string strId, string strName, string strCountry, string strLanguage)
     {
-        using var connection = Open();
+        using var writer = OpenWriter();
+        var connection = writer.Connection;
         try
         {
             Execute(connection, "UPDATE accounts SET name = $n, country = $c, language = $l WHERE server = $s AND id = $id AND deleted = 0",
@@ -141,8 +152,8 @@ internal sealed partial class OwnServerDatabase
     /// <summary>Marks the account deleted, frees its name, ends its sessions and removes its rows.</summary>
     public void DeleteAccount(int iServer, string strId)
     {
-        using var connection = Open();
-        using var tx = connection.BeginTransaction();
+        using var tx = BeginWrite();
+        var connection = tx.Connection;
         Execute(connection, "UPDATE accounts SET deleted = 1, name = NULL WHERE server = $s AND id = $id", ("$s", iServer), ("$id", strId));
         RevokeAll(connection, strId);
         Execute(connection, "DELETE FROM rows WHERE server = $s AND account_id = $id", ("$s", iServer), ("$id", strId));
@@ -155,8 +166,8 @@ internal sealed partial class OwnServerDatabase
     /// </summary>
     public LinkOutcome LinkGuest(int iServer, string strAccountId, string strGuestHash, int iPlatform, string strIdentityHash)
     {
-        using var connection = Open();
-        using var tx = connection.BeginTransaction();
+        using var tx = BeginWrite();
+        var connection = tx.Connection;
         var owner = Scalar(connection, "SELECT account_id FROM identities WHERE server = $s AND platform = 1 AND identity_hash = $h",
             ("$s", iServer), ("$h", strGuestHash)) as string;
         if (owner != strAccountId) return LinkOutcome.InvalidGuest;
@@ -174,7 +185,8 @@ internal sealed partial class OwnServerDatabase
     /// <summary>Stores one log and drops the account's oldest beyond <paramref name="iKeep"/>.</summary>
     public void InsertLog(int iServer, string strAccountId, string strCollection, string strContent, long lNowMs, int iKeep = int.MaxValue)
     {
-        using var connection = Open();
+        using var writer = OpenWriter();
+        var connection = writer.Connection;
         Execute(connection, "INSERT INTO logs(server, account_id, collection, content, created_ms) VALUES($s, $a, $c, $x, $t)",
             ("$s", iServer), ("$a", strAccountId), ("$c", strCollection), ("$x", strContent), ("$t", lNowMs));
         if (iKeep == int.MaxValue) return;

@@ -38,7 +38,8 @@ internal sealed partial class OwnServerDatabase
 
     public void InsertNotice(string strCountry, string strTitle, string strContent, long lPublishedMs)
     {
-        using var connection = Open();
+        using var writer = OpenWriter();
+        var connection = writer.Connection;
         Execute(connection, "INSERT INTO notices(country, title, content, published_ms) VALUES($c, $t, $x, $p)",
             ("$c", strCountry), ("$t", strTitle), ("$x", strContent), ("$p", lPublishedMs));
     }
@@ -46,7 +47,8 @@ internal sealed partial class OwnServerDatabase
     /// <summary>The country's notices already published, newest first.</summary>
     public List<NoticeRecord> Notices(string strCountry, long lNowMs, int iLimit)
     {
-        using var connection = Open();
+        using var lease = OpenReader();
+        var connection = lease.Connection;
         using var command = Command(connection,
             "SELECT title, content, published_ms FROM notices WHERE country = $c AND published_ms <= $n " +
             "ORDER BY published_ms DESC, id DESC LIMIT $l", ("$c", strCountry), ("$n", lNowMs), ("$l", iLimit));
@@ -59,7 +61,8 @@ internal sealed partial class OwnServerDatabase
     public string InsertPost(string strAccountId, string strTitle, string strContent, string strItems, long lExpiredMs, long lNowMs)
     {
         string id = Secrets.NewId();
-        using var connection = Open();
+        using var writer = OpenWriter();
+        var connection = writer.Connection;
         Execute(connection,
             "INSERT INTO posts(id, account_id, title, content, items, created_ms, expired_ms) VALUES($id, $a, $t, $x, $i, $n, $e)",
             ("$id", id), ("$a", strAccountId), ("$t", strTitle), ("$x", strContent), ("$i", strItems), ("$n", lNowMs), ("$e", lExpiredMs));
@@ -69,7 +72,8 @@ internal sealed partial class OwnServerDatabase
     /// <summary>Withdraws a post that was not claimed yet; false when there is no such post.</summary>
     public bool DismissPost(string strPostId)
     {
-        using var connection = Open();
+        using var writer = OpenWriter();
+        var connection = writer.Connection;
         using var command = Command(connection, "UPDATE posts SET dismissed = 1 WHERE id = $id AND claimed_ms IS NULL", ("$id", strPostId));
         return command.ExecuteNonQuery() == 1;
     }
@@ -77,7 +81,8 @@ internal sealed partial class OwnServerDatabase
     /// <summary>The player's claimable posts: not claimed, not withdrawn, not expired; oldest first.</summary>
     public List<PostRecord> Mailbox(string strAccountId, long lNowMs)
     {
-        using var connection = Open();
+        using var lease = OpenReader();
+        var connection = lease.Connection;
         using var command = Command(connection,
             "SELECT id, title, content, items, expired_ms FROM posts WHERE account_id = $a AND claimed_ms IS NULL " +
             "AND dismissed = 0 AND expired_ms > $n ORDER BY created_ms, rowid", ("$a", strAccountId), ("$n", lNowMs));
@@ -86,11 +91,10 @@ internal sealed partial class OwnServerDatabase
 
     public (ClaimOutcome eOutcome, string strItems) ClaimPost(string strAccountId, string strPostId, long lNowMs)
     {
-        using var connection = Open();
-        using var transaction = connection.BeginTransaction(deferred: false);
+        using var transaction = BeginWrite();
+        var connection = transaction.Connection;
         using var find = Command(connection, "SELECT items, claimed_ms, dismissed, expired_ms FROM posts WHERE id = $id AND account_id = $a",
             ("$id", strPostId), ("$a", strAccountId));
-        find.Transaction = transaction;
         string items;
         using (var reader = find.ExecuteReader())
         {
@@ -100,7 +104,6 @@ internal sealed partial class OwnServerDatabase
             items = reader.GetString(0);
         }
         using var claim = Command(connection, "UPDATE posts SET claimed_ms = $n WHERE id = $id AND claimed_ms IS NULL", ("$n", lNowMs), ("$id", strPostId));
-        claim.Transaction = transaction;
         if (claim.ExecuteNonQuery() != 1) return (ClaimOutcome.NotFound, "");
         transaction.Commit();
         return (ClaimOutcome.Claimed, items);
@@ -109,17 +112,15 @@ internal sealed partial class OwnServerDatabase
     /// <summary>Claims every claimable post of the player at once; the items of each, oldest first.</summary>
     public List<string> ClaimAllPosts(string strAccountId, long lNowMs)
     {
-        using var connection = Open();
-        using var transaction = connection.BeginTransaction(deferred: false);
+        using var transaction = BeginWrite();
+        var connection = transaction.Connection;
         using var find = Command(connection,
             "SELECT id, title, content, items, expired_ms FROM posts WHERE account_id = $a AND claimed_ms IS NULL " +
             "AND dismissed = 0 AND expired_ms > $n ORDER BY created_ms, rowid", ("$a", strAccountId), ("$n", lNowMs));
-        find.Transaction = transaction;
         var posts = ReadPosts(find);
         foreach (var post in posts)
         {
             using var claim = Command(connection, "UPDATE posts SET claimed_ms = $n WHERE id = $id", ("$n", lNowMs), ("$id", post.Id));
-            claim.Transaction = transaction;
             claim.ExecuteNonQuery();
         }
         transaction.Commit();
@@ -138,7 +139,8 @@ internal sealed partial class OwnServerDatabase
     /// <summary>Creates or replaces a coupon; its earlier uses stay counted.</summary>
     public void UpsertCoupon(string strCode, string strItems, long lExpiredMs, int iTotalLimit, long lNowMs)
     {
-        using var connection = Open();
+        using var writer = OpenWriter();
+        var connection = writer.Connection;
         Execute(connection,
             "INSERT INTO coupons(code, items, expired_ms, total_limit, created_ms) VALUES($c, $i, $e, $l, $n) " +
             "ON CONFLICT(code) DO UPDATE SET items = $i, expired_ms = $e, total_limit = $l",
@@ -148,10 +150,9 @@ internal sealed partial class OwnServerDatabase
     /// <summary>Checks and uses a coupon for the player in one transaction.</summary>
     public (CouponOutcome eOutcome, string strItems) UseCoupon(string strCode, string strAccountId, long lNowMs)
     {
-        using var connection = Open();
-        using var transaction = connection.BeginTransaction(deferred: false);
+        using var transaction = BeginWrite();
+        var connection = transaction.Connection;
         using var find = Command(connection, "SELECT items, expired_ms, total_limit, used_count FROM coupons WHERE code = $c", ("$c", strCode));
-        find.Transaction = transaction;
         string items;
         using (var reader = find.ExecuteReader())
         {
@@ -160,16 +161,13 @@ internal sealed partial class OwnServerDatabase
             items = reader.GetString(0);
             long limit = reader.GetInt64(2), used = reader.GetInt64(3);
             using var mine = Command(connection, "SELECT 1 FROM coupon_uses WHERE code = $c AND account_id = $a", ("$c", strCode), ("$a", strAccountId));
-            mine.Transaction = transaction;
             if (mine.ExecuteScalar() is not null) return (CouponOutcome.AlreadyUsed, "");
             if (used >= limit) return (CouponOutcome.Exceeded, "");
         }
         using var use = Command(connection, "INSERT INTO coupon_uses(code, account_id, used_ms) VALUES($c, $a, $n)",
             ("$c", strCode), ("$a", strAccountId), ("$n", lNowMs));
-        use.Transaction = transaction;
         use.ExecuteNonQuery();
         using var count = Command(connection, "UPDATE coupons SET used_count = used_count + 1 WHERE code = $c", ("$c", strCode));
-        count.Transaction = transaction;
         count.ExecuteNonQuery();
         transaction.Commit();
         return (CouponOutcome.Used, items);
@@ -177,7 +175,8 @@ internal sealed partial class OwnServerDatabase
 
     public void RegisterPushToken(int iServer, string strAccountId, int iPlatform, string strToken, long lNowMs)
     {
-        using var connection = Open();
+        using var writer = OpenWriter();
+        var connection = writer.Connection;
         Execute(connection,
             "INSERT INTO push_tokens(server, account_id, token, platform, updated_ms) VALUES($s, $a, $t, $p, $n) " +
             "ON CONFLICT(server, account_id, token) DO UPDATE SET platform = $p, updated_ms = $n",
@@ -186,7 +185,8 @@ internal sealed partial class OwnServerDatabase
 
     public void UnregisterPushToken(int iServer, string strAccountId, string strToken)
     {
-        using var connection = Open();
+        using var writer = OpenWriter();
+        var connection = writer.Connection;
         Execute(connection, "DELETE FROM push_tokens WHERE server = $s AND account_id = $a AND token = $t",
             ("$s", iServer), ("$a", strAccountId), ("$t", strToken));
     }
@@ -194,7 +194,8 @@ internal sealed partial class OwnServerDatabase
     /// <summary>The tokens kept for a player (the operator's view; nothing is pushed from here).</summary>
     public List<string> PushTokens(int iServer, string strAccountId)
     {
-        using var connection = Open();
+        using var lease = OpenReader();
+        var connection = lease.Connection;
         using var command = Command(connection, "SELECT token FROM push_tokens WHERE server = $s AND account_id = $a ORDER BY updated_ms",
             ("$s", iServer), ("$a", strAccountId));
         using var reader = command.ExecuteReader();

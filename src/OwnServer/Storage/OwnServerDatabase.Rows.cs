@@ -11,7 +11,8 @@ internal sealed partial class OwnServerDatabase
     /// <summary>The user's first row of the table, or null.</summary>
     public StoredRow? FetchRow(int iServer, string strTable, string strAccountId)
     {
-        using var connection = Open();
+        using var lease = OpenReader();
+        var connection = lease.Connection;
         using var command = Command(connection,
             "SELECT row_id, body FROM rows WHERE server = $s AND table_name = $t AND account_id = $a ORDER BY created_ms, row_id LIMIT 1",
             ("$s", iServer), ("$t", strTable), ("$a", strAccountId));
@@ -22,7 +23,8 @@ internal sealed partial class OwnServerDatabase
     public List<StoredRow> FetchRows(int iServer, string strTable, string strAccountId)
     {
         var rows = new List<StoredRow>();
-        using var connection = Open();
+        using var lease = OpenReader();
+        var connection = lease.Connection;
         using var command = Command(connection,
             "SELECT row_id, body FROM rows WHERE server = $s AND table_name = $t AND account_id = $a ORDER BY created_ms, row_id",
             ("$s", iServer), ("$t", strTable), ("$a", strAccountId));
@@ -37,8 +39,8 @@ internal sealed partial class OwnServerDatabase
     /// </summary>
     public string InsertRow(int iServer, string strTable, string strAccountId, string strBody, bool bSingle, long lNowMs)
     {
-        using var connection = Open();
-        using var tx = connection.BeginTransaction();
+        using var tx = BeginWrite();
+        var connection = tx.Connection;
         if (bSingle && Scalar(connection,
                 "SELECT row_id FROM rows WHERE server = $s AND table_name = $t AND account_id = $a ORDER BY created_ms, row_id LIMIT 1",
                 ("$s", iServer), ("$t", strTable), ("$a", strAccountId)) is string existing)
@@ -58,8 +60,8 @@ internal sealed partial class OwnServerDatabase
     /// <summary>Replaces the body of the row with that id when it is the user's row of the table.</summary>
     public RowUpdateOutcome UpdateRow(int iServer, string strTable, string strAccountId, string strRowId, Func<string, string> merge, long lNowMs)
     {
-        using var connection = Open();
-        using var tx = connection.BeginTransaction();
+        using var tx = BeginWrite();
+        var connection = tx.Connection;
         using var command = Command(connection, "SELECT server, table_name, account_id, body FROM rows WHERE row_id = $r", ("$r", strRowId));
         string? body = null;
         bool mine = false;

@@ -12,7 +12,8 @@ internal sealed partial class OwnServerDatabase
     public List<RankedRow> RankingRows(int iServer, string strTable)
     {
         var rows = new List<RankedRow>();
-        using var connection = Open();
+        using var lease = OpenReader();
+        var connection = lease.Connection;
         using var command = Command(connection,
             "SELECT r.account_id, a.name, r.body, r.updated_ms FROM rows r JOIN accounts a ON a.id = r.account_id " +
             "WHERE r.server = $s AND r.table_name = $t AND a.deleted = 0",
@@ -30,8 +31,8 @@ internal sealed partial class OwnServerDatabase
     public RegistrationOutcome RegisterReferrer(int iServer, string strRegistrantId, string strReferrerId, string strRowId,
         Func<JsonObject, bool> vMatches, long lNowMs)
     {
-        using var connection = Open();
-        using var tx = connection.BeginTransaction();
+        using var tx = BeginWrite();
+        var connection = tx.Connection;
         if (Scalar(connection, "SELECT 1 FROM referrer_registrations WHERE server = $s AND registrant_id = $r",
                 ("$s", iServer), ("$r", strRegistrantId)) is not null)
             return RegistrationOutcome.AlreadyRegistered;
@@ -53,7 +54,8 @@ internal sealed partial class OwnServerDatabase
     /// <summary>How many accounts registered this user as their referrer.</summary>
     public int RegistrationCount(int iServer, string strReferrerId)
     {
-        using var connection = Open();
+        using var lease = OpenReader();
+        var connection = lease.Connection;
         return Convert.ToInt32(Scalar(connection, "SELECT COUNT(*) FROM referrer_registrations WHERE server = $s AND referrer_id = $f",
             ("$s", iServer), ("$f", strReferrerId)), System.Globalization.CultureInfo.InvariantCulture);
     }
@@ -64,11 +66,15 @@ internal sealed partial class OwnServerDatabase
     /// </summary>
     public void ResetWeekly(int iServer, string strTable, long lResetMs, bool bKeepRows, long lNowMs)
     {
-        using var connection = Open();
-        if (Scalar(connection, "SELECT last_reset_ms FROM weekly_resets WHERE server = $s AND table_name = $t", ("$s", iServer), ("$t", strTable)) is long last
-            && last >= lResetMs)
-            return;
-        using var tx = connection.BeginTransaction();
+        // Most calls find the reset done: they read and leave without waiting for the writer.
+        using (var reader = OpenReader())
+        {
+            if (Scalar(reader.Connection, "SELECT last_reset_ms FROM weekly_resets WHERE server = $s AND table_name = $t", ("$s", iServer), ("$t", strTable)) is long last
+                && last >= lResetMs)
+                return;
+        }
+        using var tx = BeginWrite();
+        var connection = tx.Connection;
         if (Scalar(connection, "SELECT last_reset_ms FROM weekly_resets WHERE server = $s AND table_name = $t", ("$s", iServer), ("$t", strTable)) is long again
             && again >= lResetMs)
             return;
@@ -102,8 +108,8 @@ internal sealed partial class OwnServerDatabase
     /// </summary>
     public string? StoreAttendanceRow(int iServer, string strAccountId, int iType, string strBody, int iMaxRows, long lNowMs)
     {
-        using var connection = Open();
-        using var tx = connection.BeginTransaction();
+        using var tx = BeginWrite();
+        var connection = tx.Connection;
         int count = 0;
         string? existing = null;
         using (var command = Command(connection,

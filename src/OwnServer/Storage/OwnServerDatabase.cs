@@ -1,35 +1,39 @@
 using Microsoft.Data.Sqlite;
+using ServerKit;
 
 namespace OwnServer.Storage;
 
 /// <summary>
 /// The server's SQLite file. Every statement is parameterised; table names of the game are values in a
-/// column, never part of the SQL. Secrets are stored only as hashes.
+/// column, never part of the SQL. Secrets are stored only as hashes. Reads run side by side; writes run one
+/// at a time, each group that must not be seen half done in one immediate transaction.
 /// </summary>
-internal sealed partial class OwnServerDatabase
+internal sealed partial class OwnServerDatabase : IDisposable
 {
     public const string FileName = "ownserver.db";
 
-    private readonly string m_strConnection;
+    private readonly SqliteStore m_vStore;
 
     public OwnServerDatabase(string strDataDirectory)
     {
         Directory.CreateDirectory(strDataDirectory);
-        FilePath = Path.Combine(strDataDirectory, FileName);
-        m_strConnection = new SqliteConnectionStringBuilder
-        {
-            DataSource = FilePath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = true,
-            DefaultTimeout = 30,
-        }.ToString();
-        using var connection = Open();
-        Execute(connection, "PRAGMA journal_mode=WAL;");
-        Execute(connection, Schema);
-        Execute(connection, MailSchema);
+        m_vStore = new SqliteStore(Path.Combine(strDataDirectory, FileName));
+        m_vStore.ExecuteScript(Schema);
+        m_vStore.ExecuteScript(MailSchema);
     }
 
-    public string FilePath { get; }
+    public string FilePath => m_vStore.FilePath;
+
+    /// <summary>A connection for reads; dispose it to give it back.</summary>
+    internal SqliteLease OpenReader() => m_vStore.OpenReader();
+
+    /// <summary>The writer's connection in an immediate transaction, rolled back unless committed.</summary>
+    internal SqliteLease BeginWrite() => m_vStore.BeginWrite();
+
+    /// <summary>The writer's connection; each statement commits alone.</summary>
+    internal SqliteLease OpenWriter() => m_vStore.OpenWriter();
+
+    public void Dispose() => m_vStore.Dispose();
 
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts(
@@ -70,40 +74,19 @@ internal sealed partial class OwnServerDatabase
     public string RecordSandboxPurchase(int iServer, string strAccountId, string strProductKey, int iCount, long lNowMs)
     {
         string id = Guid.NewGuid().ToString("N");
-        using var connection = Open();
-        Execute(connection,
+        using var writer = OpenWriter();
+        Execute(writer.Connection,
             "INSERT INTO sandbox_purchases(purchase_id, server, account_id, product_key, count, created_ms) VALUES($i, $s, $a, $k, $c, $n)",
             ("$i", id), ("$s", iServer), ("$a", strAccountId), ("$k", strProductKey), ("$c", iCount), ("$n", lNowMs));
         return id;
     }
 
-    internal SqliteConnection Open()
-    {
-        var connection = new SqliteConnection(m_strConnection);
-        connection.Open();
-        // With the write-ahead log this never corrupts the file; a power cut may only lose the last writes.
-        Execute(connection, "PRAGMA synchronous=NORMAL;");
-        return connection;
-    }
+    internal static void Execute(SqliteConnection connection, string sql, params (string, object?)[] args) =>
+        SqliteStore.Execute(connection, sql, args);
 
-    internal static void Execute(SqliteConnection connection, string sql, params (string, object?)[] args)
-    {
-        using var command = Command(connection, sql, args);
-        command.ExecuteNonQuery();
-    }
+    internal static SqliteCommand Command(SqliteConnection connection, string sql, params (string, object?)[] args) =>
+        SqliteStore.Command(connection, sql, args);
 
-    internal static SqliteCommand Command(SqliteConnection connection, string sql, params (string, object?)[] args)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in args) command.Parameters.AddWithValue(name, value ?? DBNull.Value);
-        return command;
-    }
-
-    internal static object? Scalar(SqliteConnection connection, string sql, params (string, object?)[] args)
-    {
-        using var command = Command(connection, sql, args);
-        var value = command.ExecuteScalar();
-        return value is DBNull ? null : value;
-    }
+    internal static object? Scalar(SqliteConnection connection, string sql, params (string, object?)[] args) =>
+        SqliteStore.Scalar(connection, sql, args);
 }

@@ -78,6 +78,8 @@ public sealed class ServiceLoginTests
         game.StartSignedIn("silent", "pass word 1");
         game.Backend.CreateNickname("Silent", null);
         game.Backend.CreateNewUserDB("Silent", "Custom", Application.deviceUniqueIdentifier);
+        // The new stage ranking row posts its first score on its own; the count below starts after it.
+        Assert.True(game.Pump(() => server.Faults.Count("PUT", "/v1/rankings/") > 0));
         game.Backend.a_vClient!.ForgetTokens();
 
         game.Data.a_vUserInfoData.m_strNickname = "";

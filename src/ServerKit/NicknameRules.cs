@@ -1,12 +1,12 @@
 using System.Text.RegularExpressions;
 
-namespace OwnServer.Routes;
+namespace ServerKit;
 
 /// <summary>
 /// The nickname rules the game applies before it sends a name, repeated here for requests that did not come
 /// through its screen: at least two units, only the allowed characters (never '_' or '^'), no label markup tag.
 /// </summary>
-internal static partial class NicknameRules
+public static partial class NicknameRules
 {
     [GeneratedRegex("^[a-zA-Z0-9가-힇ㄱ-ㅎㅏ-ㅣぁ-ゔァ-ヴー々〆〤一-龥\\[\\]]+$")]
     private static partial Regex Allowed();

@@ -1,0 +1,66 @@
+using ServerKit;
+
+namespace Servers.Tests.Kit;
+
+public sealed class SqliteStoreTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kit-store-" + Guid.NewGuid().ToString("N"));
+    private readonly SqliteStore _store;
+
+    public SqliteStoreTests()
+    {
+        _store = new SqliteStore(Path.Combine(_folder, "kit.db"));
+        _store.ExecuteScript("CREATE TABLE counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL); INSERT INTO counters VALUES ('a', 0);");
+    }
+
+    public void Dispose()
+    {
+        _store.Dispose();
+        try { Directory.Delete(_folder, true); }
+        catch (IOException) { }
+    }
+
+    private long Value() => _store.Read(c => (long)SqliteStore.Scalar(c, "SELECT value FROM counters WHERE name = 'a'")!);
+
+    [Fact]
+    public void Read_modify_writes_from_many_threads_lose_no_update()
+    {
+        Parallel.For(0, 8, _ =>
+        {
+            for (int i = 0; i < 100; i++)
+                _store.Write(c =>
+                {
+                    long value = (long)SqliteStore.Scalar(c, "SELECT value FROM counters WHERE name = 'a'")!;
+                    SqliteStore.Execute(c, "UPDATE counters SET value = $v WHERE name = 'a'", ("$v", value + 1));
+                });
+        });
+        Assert.Equal(800, Value());
+    }
+
+    [Fact]
+    public void A_refusal_thrown_inside_a_write_rolls_back_what_it_wrote()
+    {
+        Assert.Throws<InvalidOperationException>(() => _store.Write(c =>
+        {
+            SqliteStore.Execute(c, "UPDATE counters SET value = 5 WHERE name = 'a'");
+            throw new InvalidOperationException("refused");
+        }));
+        Assert.Equal(0, Value());
+    }
+
+    [Fact]
+    public void A_reader_neither_waits_for_an_open_write_nor_sees_it_before_its_commit()
+    {
+        using (var write = _store.BeginWrite())
+        {
+            SqliteStore.Execute(write.Connection, "UPDATE counters SET value = 1 WHERE name = 'a'");
+            Assert.Equal(0, Value());
+            write.Commit();
+        }
+        Assert.Equal(1, Value());
+
+        using (var write = _store.BeginWrite())
+            SqliteStore.Execute(write.Connection, "UPDATE counters SET value = 2 WHERE name = 'a'");
+        Assert.Equal(1, Value());
+    }
+}
