@@ -214,7 +214,7 @@ public sealed class RankingTextTests
     public void Every_text_key_of_the_ranking_screen_and_the_mission_row_has_an_english_and_a_korean_text()
     {
         if (Game.Tests.Data.ScreenTextCheck.Run("src/Game/social/G_UIRankingPopup.cs", "src/Game/social/G_UIRankingPopup.Entries.cs",
-                "src/Game/social/G_RankingTemplates.cs", "src/Game/ui/mission") is not { } check) { Assert.Skip("Not run from inside the repository."); return; }
+                "src/Game/social/G_RankingTemplates.cs", "src/Game/ui/commerce/mission") is not { } check) { Assert.Skip("Not run from inside the repository."); return; }
         Assert.NotEmpty(check.Keys);
         Assert.Empty(check.Missing);
     }
