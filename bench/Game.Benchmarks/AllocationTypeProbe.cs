@@ -73,3 +73,22 @@ internal static class EquipmentFrameTypeProbe
         bench.Cleanup();
     }
 }
+
+internal static class WaveFrameTypeProbe
+{
+    /// <summary>Runs the wave benchmark's frame long enough for a few hundred samples: "--wave-frame-types 400000".</summary>
+    public static void Run(int frames)
+    {
+        var bench = new StageWaveBenchmark();
+        bench.Setup();
+        for (int i = 0; i < 1000; i++) bench.Frame();
+        using var listener = new AllocationTypeListener();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        listener.Start();
+        for (int i = 0; i < frames; i++) bench.Frame();
+        Thread.Sleep(500);
+        Console.WriteLine($"wave frame: {(GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames:0.00} B per frame over {frames} frames");
+        listener.Report();
+        bench.Cleanup();
+    }
+}

@@ -28,12 +28,14 @@ internal static class HourProbe
             long bytes = GC.GetTotalAllocatedBytes(true);
             using var listener = types && round == 1 ? new AllocationTypeListener() : null;
             listener?.Start();
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
             var watch = Stopwatch.StartNew();
             battle.Run(3600, frame);
             watch.Stop();
+            cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
             listener?.Report();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"hour in {frame:0.###} s frames (battery {(battery ? "on" : "off")}, skills {(skills ? "on" : "off")}): {watch.Elapsed.TotalMilliseconds:0} ms, " +
+                $"hour in {frame:0.###} s frames (battery {(battery ? "on" : "off")}, skills {(skills ? "on" : "off")}): {watch.Elapsed.TotalMilliseconds:0} ms (cpu {cpu.TotalMilliseconds:0} ms), " +
                 $"{(GC.GetTotalAllocatedBytes(true) - bytes) / 1e6:0.0} MB, gen0 {GC.CollectionCount(0) - gen0}, gen2 {GC.CollectionCount(2) - gen2}, " +
                 $"stage {battle.Normal.a_vCurrentContentsData?.a_iID}"));
         }

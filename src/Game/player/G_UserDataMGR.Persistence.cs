@@ -159,12 +159,13 @@ public sealed partial class G_UserDataMGR
         Log.Error($"Stored player row '{strKey}' cannot be read ({strReason}); kept it under '{backupKey}' and started from a new row");
     }
 
-    private void SaveRow<T>(ref T? slot, string strKey, Func<T> loader) where T : class
+    // The loader takes the manager, so each save passes a cached static lambda rather than a new delegate.
+    private void SaveRow<T>(ref T? slot, string strKey, Func<G_UserDataMGR, T> loader) where T : class
     {
         if (m_bNullReferenceExceptionOccurred) return;
         if (slot is null)
         {
-            slot = loader();
+            slot = loader(this);
             Log.Error($"Player row '{strKey}' was saved before it was loaded; no row is stored until restart");
             NullReferenceExceptionOccurred = true;
             return;
