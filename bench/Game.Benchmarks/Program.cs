@@ -35,7 +35,7 @@ public static class Program
         }
         if (args.Length > 0 && args[0] == "--wave-frame-types")
         {
-            WaveFrameTypeProbe.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 400_000);
+            WaveFrameTypeProbe.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 400_000, args.Contains("window"));
             return;
         }
         if (args.Length > 0 && args[0] == "--result-panel-probe")
