@@ -73,3 +73,36 @@ internal static class EquipmentFrameTypeProbe
         bench.Cleanup();
     }
 }
+
+internal static class WaveFrameTypeProbe
+{
+    /// <summary>
+    /// Runs the wave benchmark's frame (or the window's frame: "window") long enough for a few hundred samples:
+    /// "--wave-frame-types 400000 [window]".
+    /// </summary>
+    public static void Run(int frames, bool bWindow)
+    {
+        Action frame, cleanup;
+        if (bWindow)
+        {
+            var window = new WindowFrameBenchmark();
+            window.Setup();
+            (frame, cleanup) = (window.Frame, window.Cleanup);
+        }
+        else
+        {
+            var wave = new StageWaveBenchmark();
+            wave.Setup();
+            (frame, cleanup) = (wave.Frame, wave.Cleanup);
+        }
+        for (int i = 0; i < 1000; i++) frame();
+        using var listener = new AllocationTypeListener();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        listener.Start();
+        for (int i = 0; i < frames; i++) frame();
+        Thread.Sleep(500);
+        Console.WriteLine($"{(bWindow ? "window" : "wave")} frame: {(GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames:0.00} B per frame over {frames} frames");
+        listener.Report();
+        cleanup();
+    }
+}

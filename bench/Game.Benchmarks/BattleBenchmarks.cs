@@ -127,6 +127,21 @@ public class StageHourBenchmark
     public void OneHour() => _battle!.Run(3600, 1.0 / 3.0);
 }
 
+/// <summary>The same hour in frames of 0.02 s, one fixed step each (target 2 s).</summary>
+public class StageHourFineFramesBenchmark
+{
+    private G_HeadlessBattle? _battle;
+
+    [IterationSetup]
+    public void Setup() => _battle = StageBench.Start(13);
+
+    [IterationCleanup]
+    public void Cleanup() => _battle?.Dispose();
+
+    [Benchmark]
+    public void OneHour() => _battle!.Run(3600, 0.02);
+}
+
 /// <summary>The same hour for the showcase player (three cards, pet, jinnies), automatic skills off and on: on stays within 1.5 times off.</summary>
 public class SkillStageHourBenchmark
 {

@@ -33,6 +33,11 @@ public static class Program
             EquipmentFrameTypeProbe.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100_000);
             return;
         }
+        if (args.Length > 0 && args[0] == "--wave-frame-types")
+        {
+            WaveFrameTypeProbe.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 400_000, args.Contains("window"));
+            return;
+        }
         if (args.Length > 0 && args[0] == "--result-panel-probe")
         {
             ResultPanelProbe.Run();

@@ -16,6 +16,8 @@ public abstract class Behaviour : Component
     internal bool EnabledCalled;
     internal bool StartQueued;
     internal int TickMask;
+    // Positions in the engine's tick lists (-1 when not listed), kept by the lists themselves.
+    internal int UpdateTickIndex = -1, FixedTickIndex = -1, LateTickIndex = -1, DrawTickIndex = -1;
 
     public bool enabled
     {

@@ -13,10 +13,10 @@ internal sealed class ObjectWorld
     private readonly List<Behaviour> _startQueue = new(64);
     private readonly List<Behaviour> _startWalk = new(64);
 
-    public readonly TickList Updates = new();
-    public readonly TickList FixedUpdates = new();
-    public readonly TickList LateUpdates = new();
-    public readonly TickList Drawables = new();
+    public readonly TickList Updates = new(0);
+    public readonly TickList FixedUpdates = new(1);
+    public readonly TickList LateUpdates = new(2);
+    public readonly TickList Drawables = new(3);
 
     private const int TickUpdate = 1, TickFixed = 2, TickLate = 4, TickDraw = 8;
 
@@ -61,6 +61,7 @@ internal sealed class ObjectWorld
     {
         if (b.EnabledCalled || b.IsDestroyed) return;
         b.EnabledCalled = true;
+        SetLive(b, true);
         try { b.InvokeOnEnable(); }
         catch (Exception e) { Log.Exception(e); }
         if (!b.Started && !b.StartQueued)
@@ -74,8 +75,19 @@ internal sealed class ObjectWorld
     {
         if (!b.EnabledCalled) return;
         b.EnabledCalled = false;
+        SetLive(b, false);
         try { b.InvokeOnDisable(); }
         catch (Exception e) { Log.Exception(e); }
+    }
+
+    private void SetLive(Behaviour b, bool live)
+    {
+        int mask = b.TickMask;
+        if (mask == 0) return;
+        if ((mask & TickUpdate) != 0) Updates.SetLive(b, live);
+        if ((mask & TickFixed) != 0) FixedUpdates.SetLive(b, live);
+        if ((mask & TickLate) != 0) LateUpdates.SetLive(b, live);
+        if ((mask & TickDraw) != 0) Drawables.SetLive(b, live);
     }
 
     private void Register(Behaviour b)

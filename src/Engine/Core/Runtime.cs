@@ -169,6 +169,7 @@ public sealed class Runtime : IDisposable
         var updates = Objects.Updates;
         for (int i = 0; i < updates.Count; i++)
         {
+            if (!updates.IsLive(i)) continue;
             var b = updates[i];
             if (b is null || !b.isActiveAndEnabled || !b.Started && NeedsStart(b)) continue;
             try { ((IUpdate)b).Update(); }
@@ -180,6 +181,7 @@ public sealed class Runtime : IDisposable
         var lates = Objects.LateUpdates;
         for (int i = 0; i < lates.Count; i++)
         {
+            if (!lates.IsLive(i)) continue;
             var b = lates[i];
             if (b is null || !b.isActiveAndEnabled || !b.Started && NeedsStart(b)) continue;
             try { ((ILateUpdate)b).LateUpdate(); }
@@ -244,6 +246,7 @@ public sealed class Runtime : IDisposable
             var fixedList = Objects.FixedUpdates;
             for (int i = 0; i < fixedList.Count; i++)
             {
+                if (!fixedList.IsLive(i)) continue;
                 var b = fixedList[i];
                 if (b is null || !b.isActiveAndEnabled || !b.Started && NeedsStart(b)) continue;
                 try { ((IFixedUpdate)b).FixedUpdate(); }
@@ -267,6 +270,7 @@ public sealed class Runtime : IDisposable
             var drawables = Objects.Drawables;
             for (int i = 0; i < drawables.Count; i++)
             {
+                if (!drawables.IsLive(i)) continue;
                 var b = drawables[i];
                 if (b is null || !b.isActiveAndEnabled) continue;
                 try { ((IDrawable)b).Draw(list); }

@@ -3,31 +3,50 @@ namespace Engine;
 /// <summary>
 /// An ordered list of ticked behaviours. Additions and removals made while the list is being walked are
 /// applied at the next safe point, so a tick never sees the list change under it.
+/// Beside each entry sits a flag that is false once the behaviour has been disabled (and until it is enabled
+/// again): a walk skips those without touching the behaviour, so pooled objects and closed screens cost
+/// nothing per frame. A true flag still means "check the behaviour itself".
 /// </summary>
 internal sealed class TickList
 {
     private readonly List<Behaviour?> _items = new(256);
+    private readonly List<bool> _live = new(256);
     private readonly List<Behaviour> _pendingAdd = new(64);
+    private readonly int _kind;
     private bool _needsCompact;
+
+    /// <param name="kind">Which of the behaviour's list positions this list keeps (0 to 3).</param>
+    public TickList(int kind = 0) => _kind = kind;
 
     public int Count => _items.Count;
 
     public Behaviour? this[int index] => _items[index];
 
+    /// <summary>False when the entry is gone or its behaviour is disabled: the walk can skip it.</summary>
+    public bool IsLive(int index) => _live[index];
+
     public void Add(Behaviour behaviour) => _pendingAdd.Add(behaviour);
 
     public void Remove(Behaviour behaviour)
     {
-        int pending = _pendingAdd.IndexOf(behaviour);
-        if (pending >= 0)
+        ref int at = ref IndexOf(behaviour);
+        if (at < 0)
         {
-            _pendingAdd.RemoveAt(pending);
+            int pending = _pendingAdd.IndexOf(behaviour);
+            if (pending >= 0) _pendingAdd.RemoveAt(pending);
             return;
         }
-        int index = _items.IndexOf(behaviour);
-        if (index < 0) return;
-        _items[index] = null;
+        _items[at] = null;
+        _live[at] = false;
+        at = -1;
         _needsCompact = true;
+    }
+
+    /// <summary>The behaviour was enabled or disabled; takes effect at once, also during a walk.</summary>
+    public void SetLive(Behaviour behaviour, bool live)
+    {
+        int at = IndexOf(behaviour);
+        if (at >= 0) _live[at] = live;
     }
 
     /// <summary>Applies deferred changes; call only when no walk is in progress.</summary>
@@ -39,15 +58,39 @@ internal sealed class TickList
             for (int read = 0; read < _items.Count; read++)
             {
                 var item = _items[read];
-                if (item is not null) _items[write++] = item;
+                if (item is null) continue;
+                _items[write] = item;
+                _live[write] = _live[read];
+                IndexOf(item) = write;
+                write++;
             }
             _items.RemoveRange(write, _items.Count - write);
+            _live.RemoveRange(write, _live.Count - write);
             _needsCompact = false;
         }
         if (_pendingAdd.Count > 0)
         {
-            _items.AddRange(_pendingAdd);
+            for (int i = 0; i < _pendingAdd.Count; i++)
+            {
+                var b = _pendingAdd[i];
+                IndexOf(b) = _items.Count;
+                _items.Add(b);
+                // Only enabling (which sets the flag again) can make an inactive behaviour tick, so an inactive
+                // one starts skipped; anything else is checked in full until it is seen disabled.
+                _live.Add(b.isActiveAndEnabled || b.EnabledCalled);
+            }
             _pendingAdd.Clear();
+        }
+    }
+
+    private ref int IndexOf(Behaviour b)
+    {
+        switch (_kind)
+        {
+            case 1: return ref b.FixedTickIndex;
+            case 2: return ref b.LateTickIndex;
+            case 3: return ref b.DrawTickIndex;
+            default: return ref b.UpdateTickIndex;
         }
     }
 }

@@ -13,6 +13,8 @@ public abstract class Collider : Behaviour
 
     [NonSerialized] internal readonly long Id = Interlocked.Increment(ref s_nextId);
     [NonSerialized] internal bool Registered;
+    // Still in the physics world's list, perhaps as a disabled entry it has not cleared out yet.
+    [NonSerialized] internal bool Listed;
 
 #pragma warning disable IDE1006
     /// <summary>Kept for templates; overlap queries report triggers too.</summary>

@@ -10,16 +10,24 @@ internal sealed class PhysicsWorld
 
     private readonly List<Collider> _colliders = new(128);
 
+    // Disabled colliders stay in the list (skipped by queries) until they are many: pooled monsters and HUD
+    // buttons turn on and off all the time, and moving the list's tail for each costs more than the queries.
+    private int _stale;
+
     public static PhysicsWorld Current => s_local.Value;
 
-    public int Count => _colliders.Count;
-
-    public Collider this[int index] => _colliders[index];
+    public int Count => _colliders.Count - _stale;
 
     public void Add(Collider c)
     {
         if (c.Registered) return;
         c.Registered = true;
+        if (c.Listed)
+        {
+            _stale--;
+            return;
+        }
+        c.Listed = true;
         // Binary insertion keeps creation order however objects are enabled and disabled.
         _colliders.Insert(LowerBound(c.Id), c);
     }
@@ -28,10 +36,28 @@ internal sealed class PhysicsWorld
     {
         if (!c.Registered) return;
         c.Registered = false;
-        // Ids are unique and the list is in id order: the search finds it without comparing every entry.
-        int at = LowerBound(c.Id);
-        if (at < _colliders.Count && ReferenceEquals(_colliders[at], c)) _colliders.RemoveAt(at);
-        else _colliders.Remove(c);
+        int last = _colliders.Count - 1;
+        if (last >= 0 && ReferenceEquals(_colliders[last], c))
+        {
+            _colliders.RemoveAt(last);
+            c.Listed = false;
+            return;
+        }
+        _stale++;
+        if (_stale > 64 && _stale * 2 > _colliders.Count) Compact();
+    }
+
+    private void Compact()
+    {
+        int kept = 0;
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (c.Registered) _colliders[kept++] = c;
+            else c.Listed = false;
+        }
+        _colliders.RemoveRange(kept, _colliders.Count - kept);
+        _stale = 0;
     }
 
     private int LowerBound(long id)
@@ -54,7 +80,7 @@ internal sealed class PhysicsWorld
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (!c.isActiveAndEnabled || (layerMask & (1 << c.gameObject.layer)) == 0) continue;
+            if (!c.Registered || !c.isActiveAndEnabled || (layerMask & (1 << c.gameObject.layer)) == 0) continue;
             c.GetWorldBox(out var cc, out var che, out var cang);
             if (MathF.Abs(cc.Z - center.Z) > halfExtents.Z + che.Z) continue;
             var (cs, ccos) = MathF.SinCos(cang * (MathF.PI / 180f));

@@ -45,7 +45,11 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
 
 public sealed class NullRenderer : IRenderer
 {
-    public bool DrawsPixels => false;
+    /// <summary>
+    /// False by default. A benchmark of the window's frame sets it, so the game does every piece of work it does for
+    /// a window (draw lists, UI order) while nothing is drawn.
+    /// </summary>
+    public bool DrawsPixels { get; set; }
 
     public ITextMeasurer TextMeasurer => ApproximateTextMeasurer.Instance;
 

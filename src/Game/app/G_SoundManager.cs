@@ -69,7 +69,7 @@ public sealed class G_SoundManager : G_SimpleMGR<G_SoundManager>, IUpdate
 
     private readonly List<G_SoundSpeaker> m_vStepped = new();
     private readonly HashSet<G_SoundSpeaker> m_hsStepped = new();
-    private readonly List<string> m_vPlayed = new();
+    private readonly G_RecentSounds m_vPlayed = new(m_iPlayedKeep);
 
     /// <summary>Ids of the assets played, oldest first (after the cool-time, before the mute switches).</summary>
     public IReadOnlyList<string> a_vPlayed => m_vPlayed;
@@ -184,7 +184,6 @@ public sealed class G_SoundManager : G_SimpleMGR<G_SoundManager>, IUpdate
 
     private void Record(string id)
     {
-        if (m_vPlayed.Count >= m_iPlayedKeep) m_vPlayed.RemoveAt(0);
         m_vPlayed.Add(id);
     }
 

@@ -30,6 +30,8 @@ public partial class G_FieldModeBaseCtrl
         var status = field.a_vCharUnit?.m_vStatus;
         double gainExp = status?.m_fGainExp ?? 0, gainGold = status?.m_fGainGold ?? 0, gainWog = status?.m_fGainWog ?? 0;
         bool refreshEquipment = false;
+        // The wallet is stored once at the end: a kill pays gold and WOG, and each save writes the whole row.
+        bool walletChanged = false;
 
         var rows = G_FieldRewardDataClass.GetFixedReward(iContentsRewardID, bHotTime, demon);
         if (rows is not null)
@@ -63,7 +65,7 @@ public partial class G_FieldModeBaseCtrl
                             double e = 0.0005 * w * 10 + 2 + (1.15 - 1.15 * Math.Max(1000 - 10 * w, 0) / 1000);
                             if (!TryProduct(Math.Pow(5 * w, e) * 300 * (gainGold + 1.000001) * ((challenge?.m_fRankingBuff ?? 0) + 1), out count)) break;
                         }
-                        wallet.UpdateCurrency(GT_CurrencyType.Gold, count, bar, true);
+                        walletChanged |= wallet.UpdateCurrency(GT_CurrencyType.Gold, count, bar, false);
                         result.Add(new G_SimpleRewardInfo(G_SimpleRewardInfo.m_iTypeCurrency, (int)GT_CurrencyType.Gold, count));
                         break;
                     }
@@ -75,17 +77,17 @@ public partial class G_FieldModeBaseCtrl
                             if (app.m_iSubType == (int)GT_DungeonType.Mine && !TryProduct((double)amount * (gainWog + 1.000001), out count)) break;
                         }
                         else if (!TryProduct(m * (double)scaled * (gainWog + 1.000001), out count)) break;
-                        wallet.UpdateCurrency(GT_CurrencyType.WOG, count, bar, true);
+                        walletChanged |= wallet.UpdateCurrency(GT_CurrencyType.WOG, count, bar, false);
                         result.Add(new G_SimpleRewardInfo(G_SimpleRewardInfo.m_iTypeCurrency, (int)GT_CurrencyType.WOG, count));
                         break;
                     }
                     case GT_FieldRewardType.CraftMat:
                     case GT_FieldRewardType.EquipDust:
                     case GT_FieldRewardType.SkillDust:
-                        Grant(result, wallet, bar, PlainCurrency(type), scaled);
+                        walletChanged |= Grant(result, wallet, bar, PlainCurrency(type), scaled);
                         break;
                     case GT_FieldRewardType.DemonWorldStone:
-                        Grant(result, wallet, bar, GT_CurrencyType.DemonWorldStone, G_Calculator.GetDemonWorldDrop(type, amount, demonLevel));
+                        walletChanged |= Grant(result, wallet, bar, GT_CurrencyType.DemonWorldStone, G_Calculator.GetDemonWorldDrop(type, amount, demonLevel));
                         break;
                     case GT_FieldRewardType.Relic:
                         GrantRelics(result, users, row.a_iRewardID, amount);
@@ -110,13 +112,18 @@ public partial class G_FieldModeBaseCtrl
                         break;
                     }
                     default:
-                        Grant(result, wallet, bar, PlainCurrency(type), amount);
+                        walletChanged |= Grant(result, wallet, bar, PlainCurrency(type), amount);
                         break;
                 }
             }
         }
         if (refreshEquipment) m_vUISceneCtrl?.m_vNormalModeUI?.UpdateEquipmentPopupItemListCount();
-        GrantEventCurrencies(result, wallet, bar);
+        walletChanged |= GrantEventCurrencies(result, wallet, bar);
+        if (walletChanged)
+        {
+            users.SaveUserCurrencyData();
+            Game.Net.Service.G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB = true;
+        }
         return result;
     }
 
@@ -152,11 +159,13 @@ public partial class G_FieldModeBaseCtrl
         scene?.m_vNormalModeUI?.UpdateNewPassNotice(GT_PassMissionType.AccountLevel, 0, 0);
     }
 
-    private static void Grant(List<G_SimpleRewardInfo> vResult, G_UserCurrencyData vWallet, G_UICurrencySystemCtrl? vBar, GT_CurrencyType eType, BigInteger iAmount)
+    /// <summary>True when the wallet changed; the caller stores it.</summary>
+    private static bool Grant(List<G_SimpleRewardInfo> vResult, G_UserCurrencyData vWallet, G_UICurrencySystemCtrl? vBar, GT_CurrencyType eType, BigInteger iAmount)
     {
-        if (eType == GT_CurrencyType.None) return;
-        vWallet.UpdateCurrency(eType, iAmount, vBar, true);
+        if (eType == GT_CurrencyType.None) return false;
+        bool changed = vWallet.UpdateCurrency(eType, iAmount, vBar, false);
         vResult.Add(new G_SimpleRewardInfo(G_SimpleRewardInfo.m_iTypeCurrency, (int)eType, iAmount));
+        return changed;
     }
 
     /// <summary>Relic drops: one roll of the reward per unit of the amount; an amount too large to be real is logged and skipped.</summary>
@@ -197,15 +206,17 @@ public partial class G_FieldModeBaseCtrl
         _ => GT_CurrencyType.None,
     };
 
-    /// <summary>Every call rolls each event currency in use: 1 % for one unit of it.</summary>
-    private static void GrantEventCurrencies(List<G_SimpleRewardInfo> vResult, G_UserCurrencyData vWallet, G_UICurrencySystemCtrl? vBar)
+    /// <summary>Every call rolls each event currency in use: 1 % for one unit of it. True when the wallet changed.</summary>
+    private static bool GrantEventCurrencies(List<G_SimpleRewardInfo> vResult, G_UserCurrencyData vWallet, G_UICurrencySystemCtrl? vBar)
     {
-        if (!G_EventData.CheckEventCurrencyExists()) return;
+        if (!G_EventData.CheckEventCurrencyExists()) return false;
+        bool changed = false;
         foreach (var currency in G_EventData.a_dicUsingEventCurrency.Keys)
         {
             if (EngineRandom.Range(0f, 100f) > 1.0f) continue;
-            vWallet.UpdateCurrency(currency, 1, vBar, true);
+            changed |= vWallet.UpdateCurrency(currency, 1, vBar, false);
             vResult.Add(new G_SimpleRewardInfo(G_SimpleRewardInfo.m_iTypeCurrency, (int)currency, 1));
         }
+        return changed;
     }
 }

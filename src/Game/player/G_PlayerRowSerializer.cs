@@ -75,15 +75,39 @@ public static class G_PlayerRowSerializer
 
     public static byte[] Serialize<T>(T row) where T : class => JsonSerializer.SerializeToUtf8Bytes(row, TypeInfo<T>());
 
+    /// <summary>Writes the row's stored form to the writer (a reused buffer spares the array a save would make).</summary>
+    public static void SerializeTo<T>(Utf8JsonWriter writer, T row) where T : class => JsonSerializer.Serialize(writer, row, TypeInfo<T>());
+
     /// <summary>The row, or null when the data is the JSON null. Malformed data throws <see cref="JsonException"/>.</summary>
     public static T? Deserialize<T>(ReadOnlySpan<byte> bytes) where T : class => JsonSerializer.Deserialize(bytes, TypeInfo<T>());
 
-    private static JsonTypeInfo<T> TypeInfo<T>() => (JsonTypeInfo<T>)s_vOptions.GetTypeInfo(typeof(T));
+    // Rows are saved on every kill's reward: the options' own lookup by type costs more than writing a small row.
+    // A type that is no row is not cached: asking the options again throws their own error every time.
+    private static JsonTypeInfo<T> TypeInfo<T>() => TypeInfoOf<T>.a_vInfo ?? (JsonTypeInfo<T>)s_vOptions.GetTypeInfo(typeof(T));
+
+    private static class TypeInfoOf<T>
+    {
+        public static readonly JsonTypeInfo<T>? a_vInfo = TryGet();
+
+        private static JsonTypeInfo<T>? TryGet()
+        {
+            try
+            {
+                return (JsonTypeInfo<T>)s_vOptions.GetTypeInfo(typeof(T));
+            }
+            catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+            {
+                return null;
+            }
+        }
+    }
 
     private static JsonSerializerOptions CreateOptions()
     {
         var options = new JsonSerializerOptions
         {
+            // Public fields then get the resolver's own typed accessors (no boxing of every number on a save).
+            IncludeFields = true,
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { StoreFieldsOnly } },
             // A float field may legitimately hold NaN or infinity; the row must still be storable.
             NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
@@ -102,13 +126,27 @@ public static class G_PlayerRowSerializer
         if (!s_hsKnownTypes.Contains(info.Type))
             throw new NotSupportedException($"{info.Type.FullName} is not a known player-row type");
 
+        // The resolver's own entries for public fields are kept; properties go, and other fields get reflection access.
+        var typed = new Dictionary<(Type?, string), JsonPropertyInfo>();
+        foreach (var property in info.Properties)
+            if (property.AttributeProvider is FieldInfo { IsStatic: false } known) typed[(known.DeclaringType, known.Name)] = property;
         info.Properties.Clear();
+        int order = 0;
         foreach (var field in InstanceFields(info.Type))
         {
             if (field.IsDefined(typeof(JsonIgnoreAttribute))) continue;
-            var property = info.CreateJsonPropertyInfo(field.FieldType, field.Name);
-            property.Get = field.GetValue;
-            property.Set = field.SetValue;
+            if (!typed.TryGetValue((field.DeclaringType, field.Name), out var property) || property.Name != field.Name)
+            {
+                property = info.CreateJsonPropertyInfo(field.FieldType, field.Name);
+                property.Get = field.GetValue;
+                property.Set = field.SetValue;
+            }
+            else if (field.IsInitOnly || property.Set is null)
+            {
+                property.Set = field.SetValue;
+            }
+            // Declaration order, base first, as the stored text has always been written.
+            property.Order = order++;
             info.Properties.Add(property);
         }
 

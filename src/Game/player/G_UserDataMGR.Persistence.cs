@@ -159,12 +159,13 @@ public sealed partial class G_UserDataMGR
         Log.Error($"Stored player row '{strKey}' cannot be read ({strReason}); kept it under '{backupKey}' and started from a new row");
     }
 
-    private void SaveRow<T>(ref T? slot, string strKey, Func<T> loader) where T : class
+    // The loader takes the manager, so each save passes a cached static lambda rather than a new delegate.
+    private void SaveRow<T>(ref T? slot, string strKey, Func<G_UserDataMGR, T> loader) where T : class
     {
         if (m_bNullReferenceExceptionOccurred) return;
         if (slot is null)
         {
-            slot = loader();
+            slot = loader(this);
             Log.Error($"Player row '{strKey}' was saved before it was loaded; no row is stored until restart");
             NullReferenceExceptionOccurred = true;
             return;
@@ -191,7 +192,23 @@ public sealed partial class G_UserDataMGR
     /// <summary>Writes the row under its key; flushing to disk is the caller's.</summary>
     private static void StoreRow<T>(string strKey, T row) where T : class
     {
-        Prefs.SetString(strKey, Convert.ToBase64String(G_PlayerRowSerializer.Serialize(row)));
+        var buffer = RowBufferLocal.Value;
+        buffer.a_vBytes.ResetWrittenCount();
+        buffer.a_vWriter.Reset(buffer.a_vBytes);
+        G_PlayerRowSerializer.SerializeTo(buffer.a_vWriter, row);
+        buffer.a_vWriter.Flush();
+        Prefs.SetString(strKey, Convert.ToBase64String(buffer.a_vBytes.WrittenSpan));
         RowStoredLocal.Value?.Invoke(strKey);
+    }
+
+    // One buffer for every row a runtime stores: a kill's reward saves the wallet, and only the text need be new.
+    private static readonly Engine.RuntimeLocal<G_RowBuffer> RowBufferLocal = new(() => new G_RowBuffer());
+
+    private sealed class G_RowBuffer
+    {
+        public readonly System.Buffers.ArrayBufferWriter<byte> a_vBytes = new(4096);
+        public readonly Utf8JsonWriter a_vWriter;
+
+        public G_RowBuffer() => a_vWriter = new Utf8JsonWriter(a_vBytes);
     }
 }

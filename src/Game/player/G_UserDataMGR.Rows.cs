@@ -148,49 +148,49 @@ public sealed partial class G_UserDataMGR
 
     public G_UserInviteData LoadUserInviteData() => LoadRow(G_Constant.m_strSAVE_KEY_UserInvite, static () => new G_UserInviteData(), null);
 
-    public void SaveUserLocalData() => SaveRow(ref m_vUserLocalData, G_Constant.m_strSAVE_KEY_UserLocalData, LoadUserLocalData);
+    public void SaveUserLocalData() => SaveRow(ref m_vUserLocalData, G_Constant.m_strSAVE_KEY_UserLocalData, static m => m.LoadUserLocalData());
 
-    public void SaveUserOptionData() => SaveRow(ref m_vUserOptionData, G_Constant.m_strSAVE_KEY_UserOptionData, LoadUserOptionData);
+    public void SaveUserOptionData() => SaveRow(ref m_vUserOptionData, G_Constant.m_strSAVE_KEY_UserOptionData, static m => m.LoadUserOptionData());
 
-    public void SaveUserBackendFlagData() => SaveRow(ref m_vUserBackendFlagData, G_Constant.m_strSAVE_KEY_UserBackendFlagData, LoadUserBackendFlagData);
+    public void SaveUserBackendFlagData() => SaveRow(ref m_vUserBackendFlagData, G_Constant.m_strSAVE_KEY_UserBackendFlagData, static m => m.LoadUserBackendFlagData());
 
-    public void SaveUserInfo() => SaveRow(ref m_vUserInfoData, G_Constant.m_strSAVE_KEY_UserInfoData, LoadUserInfoData);
+    public void SaveUserInfo() => SaveRow(ref m_vUserInfoData, G_Constant.m_strSAVE_KEY_UserInfoData, static m => m.LoadUserInfoData());
 
-    public void SaveUserAccountData() => SaveRow(ref m_vUserAccountData, G_Constant.m_strSAVE_KEY_UserAccountData, LoadUserAccountData);
+    public void SaveUserAccountData() => SaveRow(ref m_vUserAccountData, G_Constant.m_strSAVE_KEY_UserAccountData, static m => m.LoadUserAccountData());
 
-    public void SaveUserCurrencyData() => SaveRow(ref m_vUserCurrencyData, G_Constant.m_strSAVE_KEY_UserCurrencyData, LoadUserCurrencyData);
+    public void SaveUserCurrencyData() => SaveRow(ref m_vUserCurrencyData, G_Constant.m_strSAVE_KEY_UserCurrencyData, static m => m.LoadUserCurrencyData());
 
-    public void SaveUserCharData() => SaveRow(ref m_vUserCharData, G_Constant.m_strSAVE_KEY_UserCharData, LoadUserCharData);
+    public void SaveUserCharData() => SaveRow(ref m_vUserCharData, G_Constant.m_strSAVE_KEY_UserCharData, static m => m.LoadUserCharData());
 
-    public void SaveUserCharStatData() => SaveRow(ref m_vUserCharStatData, G_Constant.m_strSAVE_KEY_UserCharStatData, LoadUserCharStatData);
+    public void SaveUserCharStatData() => SaveRow(ref m_vUserCharStatData, G_Constant.m_strSAVE_KEY_UserCharStatData, static m => m.LoadUserCharStatData());
 
-    public void SaveUserCharEquipData() => SaveRow(ref m_vUserCharEquipData, G_Constant.m_strSAVE_KEY_UserCharEquipData, LoadUserCharEquipData);
+    public void SaveUserCharEquipData() => SaveRow(ref m_vUserCharEquipData, G_Constant.m_strSAVE_KEY_UserCharEquipData, static m => m.LoadUserCharEquipData());
 
-    public void SaveUserCharPetData() => SaveRow(ref m_vUserCharPetData, G_Constant.m_strSAVE_KEY_UserCharPetData, LoadUserCharPetData);
+    public void SaveUserCharPetData() => SaveRow(ref m_vUserCharPetData, G_Constant.m_strSAVE_KEY_UserCharPetData, static m => m.LoadUserCharPetData());
 
-    public void SaveUserCharAbilityData() => SaveRow(ref m_vUserCharAbilityData, G_Constant.m_strSAVE_KEY_UserCharAbilityData, LoadUserCharAbilityData);
+    public void SaveUserCharAbilityData() => SaveRow(ref m_vUserCharAbilityData, G_Constant.m_strSAVE_KEY_UserCharAbilityData, static m => m.LoadUserCharAbilityData());
 
-    public void SaveUserCharSkillData() => SaveRow(ref m_vUserCharSkillData, G_Constant.m_strSAVE_KEY_UserCharSkillData, LoadUserCharSkillData);
+    public void SaveUserCharSkillData() => SaveRow(ref m_vUserCharSkillData, G_Constant.m_strSAVE_KEY_UserCharSkillData, static m => m.LoadUserCharSkillData());
 
-    public void SaveUserSkillInvenData() => SaveRow(ref m_vUserSkillInvenData, G_Constant.m_strSAVE_KEY_UserSkillInvenData, LoadUserSkillInvenData);
+    public void SaveUserSkillInvenData() => SaveRow(ref m_vUserSkillInvenData, G_Constant.m_strSAVE_KEY_UserSkillInvenData, static m => m.LoadUserSkillInvenData());
 
-    public void SaveUserSkillPassiveData() => SaveRow(ref m_vUserSkillPassiveData, G_Constant.m_strSAVE_KEY_UserSkillPassiveData, LoadUserSkillPassiveData);
+    public void SaveUserSkillPassiveData() => SaveRow(ref m_vUserSkillPassiveData, G_Constant.m_strSAVE_KEY_UserSkillPassiveData, static m => m.LoadUserSkillPassiveData());
 
-    public void SaveUserGameStatusData() => SaveRow(ref m_vUserGameStatusData, G_Constant.m_strSAVE_KEY_UserGameStatus, LoadUserGameStatusData);
+    public void SaveUserGameStatusData() => SaveRow(ref m_vUserGameStatusData, G_Constant.m_strSAVE_KEY_UserGameStatus, static m => m.LoadUserGameStatusData());
 
-    public void SaveUserRankingData() => SaveRow(ref m_vUserRankingData, G_Constant.m_strSAVE_KEY_UserRanking, LoadUserRankingData);
+    public void SaveUserRankingData() => SaveRow(ref m_vUserRankingData, G_Constant.m_strSAVE_KEY_UserRanking, static m => m.LoadUserRankingData());
 
-    public void SaveUserAdData() => SaveRow(ref m_vUserAdData, G_Constant.m_strSAVE_KEY_UserAD, LoadUserAdData);
+    public void SaveUserAdData() => SaveRow(ref m_vUserAdData, G_Constant.m_strSAVE_KEY_UserAD, static m => m.LoadUserAdData());
 
-    public void SaveUserMissionData() => SaveRow(ref m_vUserMissionData, G_Constant.m_strSAVE_KEY_UserMission, LoadUserMissionData);
+    public void SaveUserMissionData() => SaveRow(ref m_vUserMissionData, G_Constant.m_strSAVE_KEY_UserMission, static m => m.LoadUserMissionData());
 
-    public void SaveUserShopData() => SaveRow(ref m_vUserShopData, G_Constant.m_strSAVE_KEY_UserShop, LoadUserShopData);
+    public void SaveUserShopData() => SaveRow(ref m_vUserShopData, G_Constant.m_strSAVE_KEY_UserShop, static m => m.LoadUserShopData());
 
-    public void SaveUserRelicData() => SaveRow(ref m_vUserRelicData, G_Constant.m_strSAVE_KEY_UserRelic, LoadUserRelicData);
+    public void SaveUserRelicData() => SaveRow(ref m_vUserRelicData, G_Constant.m_strSAVE_KEY_UserRelic, static m => m.LoadUserRelicData());
 
-    public void SaveUserBadgeCustomData() => SaveRow(ref m_vUserBadgeCustomData, G_Constant.m_strSAVE_KEY_UserBadgeCustom, LoadUserBadgeCustomData);
+    public void SaveUserBadgeCustomData() => SaveRow(ref m_vUserBadgeCustomData, G_Constant.m_strSAVE_KEY_UserBadgeCustom, static m => m.LoadUserBadgeCustomData());
 
-    public void SaveUserInviteData() => SaveRow(ref m_vUserInviteData, G_Constant.m_strSAVE_KEY_UserInvite, LoadUserInviteData);
+    public void SaveUserInviteData() => SaveRow(ref m_vUserInviteData, G_Constant.m_strSAVE_KEY_UserInvite, static m => m.LoadUserInviteData());
 
     /// <summary>Forgets the rows and the class-level flags, as a new process would. Only tests call this.</summary>
     internal static void ResetForTests()

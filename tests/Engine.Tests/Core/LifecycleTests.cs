@@ -110,6 +110,58 @@ public sealed class LifecycleTests
         Assert.Equal(2, spawner.Updates);
     }
 
+    private sealed class Ticker : Behaviour, IUpdate, IFixedUpdate, ILateUpdate
+    {
+        public List<string>? Log;
+        public string Tag = "";
+        public Behaviour? EnableOnUpdate;
+
+        public void FixedUpdate() => Log?.Add(Tag + ":Fixed");
+
+        public void Update()
+        {
+            Log?.Add(Tag + ":Update");
+            if (EnableOnUpdate is not null) EnableOnUpdate.enabled = true;
+        }
+
+        public void LateUpdate() => Log?.Add(Tag + ":Late");
+    }
+
+    [Fact]
+    public void Behaviours_turned_off_and_on_tick_exactly_while_active_and_in_their_order()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        Ticker Make(string tag)
+        {
+            var t = new GameObject(tag).AddComponent<Ticker>();
+            t.Log = log;
+            t.Tag = tag;
+            return t;
+        }
+        var first = Make("a");
+        var pooled = Make("p");
+        pooled.gameObject.SetActive(false);
+        var late = Make("l");
+        late.enabled = false;
+        first.EnableOnUpdate = late;
+        // Many made and destroyed, so the lists clear out their gaps between the frames.
+        var crowd = Enumerable.Range(0, 40).Select(i => Make("c" + i)).ToList();
+        host.Step(0.02);
+        Assert.Equal(new[] { "a:Update", "l:Update" }, log.Where(e => e.EndsWith(":Update", StringComparison.Ordinal) && !e.StartsWith('c')));
+        Assert.DoesNotContain(log, e => e.StartsWith("p:", StringComparison.Ordinal));
+
+        foreach (var c in crowd) EngineObject.Destroy(c.gameObject);
+        first.EnableOnUpdate = null;
+        pooled.gameObject.SetActive(true);
+        late.enabled = false;
+        host.Step(0.02);
+        log.Clear();
+        late.enabled = true;
+        host.Step(0.02);
+        Assert.Equal(new[] { "a:Fixed", "p:Fixed", "l:Fixed", "a:Update", "p:Update", "l:Update", "a:Late", "p:Late", "l:Late" }, log);
+    }
+
     [Fact]
     public void Instantiate_copies_the_tree_and_remaps_internal_references()
     {

@@ -37,6 +37,26 @@ public sealed class OverlapBoxTests
         Assert.Equal(4, Engine.Physics.Physics.OverlapBox(Vector3.Zero, new Vector3(1, 1, 1)).Length);
     }
 
+    [Fact]
+    public void Many_colliders_turned_off_and_on_keep_creation_order_and_off_ones_are_never_found()
+    {
+        using var host = new HeadlessHost();
+        var boxes = Enumerable.Range(0, 300).Select(i => Box("b" + i, 0, 0, 1, 1, 0)).ToArray();
+        // Several rounds, so disabled entries pile up past the point where the list clears them out.
+        for (int round = 0; round < 3; round++)
+        {
+            for (int i = 0; i < boxes.Length; i++) boxes[i].enabled = i % 3 != round;
+            var expected = boxes.Where((_, i) => i % 3 != round).Select(b => b.gameObject.Name);
+            Assert.Equal(expected, Names(Engine.Physics.Physics.OverlapBox(Vector3.Zero, Vector3.One, 0)));
+        }
+        boxes[150].gameObject.SetActive(false);
+        Engine.EngineObject.Destroy(boxes[10].gameObject);
+        host.RunFrames(1, 0.02);
+        foreach (var b in boxes) if (!b.IsDestroyed) b.enabled = true;
+        var found = Names(Engine.Physics.Physics.OverlapBox(Vector3.Zero, Vector3.One, 0));
+        Assert.Equal(boxes.Where((_, i) => i is not (10 or 150)).Select(b => b.gameObject.Name), found);
+    }
+
     [Theory]
     [InlineData(0f, false)]
     [InlineData(45f, true)]

@@ -261,6 +261,34 @@ public sealed class ProcessRewardTests
         app.m_iSubType = 0;
     }
 
+    [Fact]
+    public void AKillsRewardStoresTheWalletOnceHoldingEveryCurrencyItPaid()
+    {
+        using var f = new NormalStageFixture();
+        var stored = new List<string>();
+        void OnStored(string key) => stored.Add(key);
+        var backend = Game.Net.Service.G_BackendMGR.a_instance;
+        backend.FLAG_UPDATE_USER_CURRENCY_DB = false;
+        G_UserDataMGR.RowStored += OnStored;
+        List<G_SimpleRewardInfo> list;
+        try
+        {
+            list = f.Normal.ProcessReward(f.Normal.a_vCurrentContentsData!.a_iNormalReward, false, false);
+        }
+        finally
+        {
+            G_UserDataMGR.RowStored -= OnStored;
+        }
+        Assert.Single(stored, k => k == G_Constant.m_strSAVE_KEY_UserCurrencyData);
+        Assert.True(backend.FLAG_UPDATE_USER_CURRENCY_DB);
+        // The stored row is the wallet after the whole reward, not after its first currency.
+        var back = G_PlayerRowSerializer.Deserialize<G_UserCurrencyData>(Convert.FromBase64String(Engine.Prefs.GetString(G_Constant.m_strSAVE_KEY_UserCurrencyData)))!;
+        Assert.True(Amount(list, GT_CurrencyType.Gold) > 0);
+        Assert.True(Amount(list, GT_CurrencyType.WOG) > 0);
+        Assert.Equal(f.Users.a_vUserCurrencyData.m_strGoldAmount, back.m_strGoldAmount);
+        Assert.Equal(f.Users.a_vUserCurrencyData.m_strWOGAmount, back.m_strWOGAmount);
+    }
+
     [Theory]
     [InlineData(false, 101001, "2", "900000000")]
     [InlineData(true, 1000201, "4", "909044999")]

@@ -81,6 +81,26 @@ public sealed class PlayerRowSerializerTests
         Assert.Equal(Json(row), Json(RoundTrip(row)));
     }
 
+    [Fact]
+    public void Every_known_type_writes_its_fields_in_declaration_order_base_first()
+    {
+        var check = typeof(PlayerRowSerializerTests).GetMethod(nameof(AssertFieldOrder), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!;
+        foreach (var type in G_PlayerRowSerializer.a_vKnownTypes) check.MakeGenericMethod(type).Invoke(null, null);
+    }
+
+    private static void AssertFieldOrder<T>() where T : class, new()
+    {
+        const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public |
+                                                     System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
+        var levels = new List<Type>();
+        for (var t = typeof(T); t != typeof(object); t = t.BaseType!) levels.Insert(0, t);
+        var expected = levels.SelectMany(t => t.GetFields(flags))
+            .Where(f => !f.IsDefined(typeof(System.Text.Json.Serialization.JsonIgnoreAttribute), false))
+            .Select(f => f.Name).ToList();
+        using var doc = JsonDocument.Parse(Json(new T()));
+        Assert.Equal(expected, doc.RootElement.EnumerateObject().Select(p => p.Name).ToList());
+    }
+
     private sealed class NotARow
     {
         public int m_iValue = 1;

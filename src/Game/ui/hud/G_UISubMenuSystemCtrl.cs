@@ -162,9 +162,9 @@ public sealed partial class G_UISubMenuSystemCtrl : G_UIBase
             users.a_vUserMissionData.UpdateMission(GT_MissionType.PlayTime, 1, 0, true);
             var local = users.a_vUserLocalData;
             local.m_iPlayTime++;
-            users.SaveUserLocalData();
             backend.FLAG_UPDATE_USER_INSTANCE_DB = true;
             local.m_vLastQuitTime = backend.m_vServerTime;
+            // One save holds both changes: nothing reads the stored row between them.
             users.SaveUserLocalData();
             Prefs.Save();
             int hour = backend.m_vServerTime.Hour;
