@@ -79,6 +79,17 @@ public sealed class SqliteStore : IDisposable
         return 0;
     });
 
+    /// <summary>
+    /// Runs work of one statement that only reads. A single statement is a snapshot of its own, so it runs without
+    /// the snapshot transaction of <see cref="Read{T}"/> and its two extra statements; work of more than one
+    /// statement that must agree goes to <see cref="Read{T}"/>.
+    /// </summary>
+    public T ReadStatement<T>(Func<SqliteConnection, T> work)
+    {
+        using var reader = OpenReader();
+        return work(reader.Connection);
+    }
+
     /// <summary>A connection for statements that only read, each in its own snapshot; dispose it to give it back.</summary>
     public SqliteLease OpenReader() => new(this, Rent(), bWriter: false, bTransaction: false);
 
