@@ -124,6 +124,20 @@ public sealed class TokenStore
         command.Parameters.AddWithValue("$h", hash);
         if (_table.KindColumn is not null) command.Parameters.AddWithValue("$k", _table.Kind);
         using var reader = command.ExecuteReader();
+        return Read(reader, hash, now);
+    }
+
+    /// <summary><see cref="Find(SqliteConnection, string, long)"/> on its own, with the lookup kept prepared (a request's token check).</summary>
+    public TokenRow? Find(SqliteStore store, string clearToken, long now)
+    {
+        string hash = SecretHashing.Sha256Hex(clearToken);
+        return _table.KindColumn is null
+            ? store.ReadPrepared(_select, [("$h", hash)], reader => Read(reader, hash, now))
+            : store.ReadPrepared(_select, [("$h", hash), ("$k", _table.Kind)], reader => Read(reader, hash, now));
+    }
+
+    private TokenRow? Read(SqliteDataReader reader, string hash, long now)
+    {
         if (!reader.Read()) return null;
         int n = _table.DataColumns.Count;
         var data = new object?[n];

@@ -135,7 +135,7 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
         var now = clock.GetUtcNow();
         if (_live.Find(accessToken, now) is { } cached) return cached;
         long generation = _live.Generation;
-        var row = database.ReadStatement(connection => _access.Find(connection, accessToken, _access.Units(now)));
+        var row = _access.Find(database.Store, accessToken, _access.Units(now));
         if (row is not { IsLive: true }) return null;
         _live.Add(accessToken, row.Owner, new DateTimeOffset(row.Time, TimeSpan.Zero), now, generation);
         return row.Owner;
