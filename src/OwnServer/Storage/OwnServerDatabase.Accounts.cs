@@ -31,15 +31,11 @@ internal sealed partial class OwnServerDatabase
         return reader.Read() ? ReadAccount(reader) : null;
     }
 
-    public AccountRecord? GetAccount(int iServer, string strId)
-    {
-        using var lease = OpenReader();
-        var connection = lease.Connection;
-        using var command = Command(connection, $"SELECT {AccountColumns} FROM accounts a WHERE a.server = $s AND a.id = $id",
-            ("$s", iServer), ("$id", strId));
-        using var reader = command.ExecuteReader();
-        return reader.Read() ? ReadAccount(reader) : null;
-    }
+    private const string AccountById = $"SELECT {AccountColumns} FROM accounts a WHERE a.server = $s AND a.id = $id";
+
+    /// <summary>The account by id on its server; every signed-in request asks, so the lookup stays prepared.</summary>
+    public AccountRecord? GetAccount(int iServer, string strId) =>
+        m_vStore.ReadPrepared(AccountById, [("$s", iServer), ("$id", strId)], reader => reader.Read() ? ReadAccount(reader) : null);
 
     /// <summary>A new account for the identity; null when the identity is already registered.</summary>
     public string? CreateAccount(int iServer, int iPlatform, string strIdentityHash, string? strPasswordHash, long lNowMs)
@@ -89,8 +85,7 @@ internal sealed partial class OwnServerDatabase
     /// <summary>The stored login token, live or past its idle life; null when there is none.</summary>
     public TokenRecord? FindToken(string strToken, long lNowMs)
     {
-        using var lease = OpenReader();
-        var row = m_vAuthTokens.Find(lease.Connection, strToken, lNowMs);
+        var row = m_vAuthTokens.Find(m_vStore, strToken, lNowMs);
         return row is null ? null : new TokenRecord(row.Owner, (int)row.Integer(0), row.Time, row.Expired, row);
     }
 
