@@ -6,8 +6,8 @@ namespace OwnServer.Storage;
 
 internal sealed record AccountRecord(string Id, int Server, int Platform, string? Name, string? PasswordHash, bool Deleted);
 
-/// <summary>A stored login token as read: its account, the game server it is good on, its last use and whether it is past its idle life.</summary>
-internal sealed record TokenRecord(string AccountId, int Server, long LastUsedMs, bool Expired, TokenRow Row);
+/// <summary>A stored login token as read: its account, the game server it is good on and whether it is past its idle life.</summary>
+internal sealed record TokenRecord(string AccountId, int Server, bool Expired, TokenRow Row);
 
 internal enum LinkOutcome { Linked, InvalidGuest, AlreadyRegistered }
 
@@ -86,7 +86,7 @@ internal sealed partial class OwnServerDatabase
     public TokenRecord? FindToken(string strToken, long lNowMs)
     {
         var row = m_vAuthTokens.Find(m_vStore, strToken, lNowMs);
-        return row is null ? null : new TokenRecord(row.Owner, (int)row.Integer(0), row.Time, row.Expired, row);
+        return row is null ? null : new TokenRecord(row.Owner, (int)row.Integer(0), row.Expired, row);
     }
 
     /// <summary>Renews the login token on use; writes only when the last renewal is a minute old.</summary>
