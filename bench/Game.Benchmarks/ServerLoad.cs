@@ -164,13 +164,15 @@ public sealed class ServerLoad : IAsyncDisposable
     }
 
     /// <summary>
-    /// "--server-load [seconds]": each kind for about the given time (10 s by default), printed as requests per
-    /// second and latency percentiles. Quicker to read than the benchmark and closer to a player's minute.
+    /// "--server-load [seconds] [kind ...]": each kind (all by default) for about the given time (10 s by default),
+    /// printed as requests per second and latency percentiles. Quicker to read than the benchmark and closer to a
+    /// player's minute; one kind alone is what a profiler should watch.
     /// </summary>
     public static void Probe(string[] args)
     {
         double seconds = args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 10;
-        foreach (var kind in Enum.GetValues<ServerLoadKind>())
+        var kinds = args.Length > 2 ? args[2..].Select(Enum.Parse<ServerLoadKind>).ToArray() : Enum.GetValues<ServerLoadKind>();
+        foreach (var kind in kinds)
         {
             var load = Start(kind);
             try

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
-using OwnServer.Security;
 using ServerKit;
 
 namespace OwnServer;
@@ -94,14 +93,13 @@ internal sealed class RequestGate
     {
         string token = context.Request.Headers["auth-token"].ToString();
         if (token.Length == 0) return ServerState.Message(401, "The authentication token was not entered.");
-        string hash = Secrets.Hash(token);
-        var record = m_vState.Database.FindToken(hash);
+        long now = m_vState.NowMs;
+        var record = m_vState.Database.FindToken(token, now);
         // A token is only good on the game server it was issued for.
         if (record is null || record.Server != info.Server) return ServerState.Message(401, "Invalid authentication token.");
-        long now = m_vState.NowMs;
-        if (now - record.LastUsedMs > (long)m_vState.Options.TokenIdleLifetime.TotalMilliseconds)
+        if (record.Expired)
         {
-            m_vState.Database.DeleteToken(hash);
+            m_vState.Database.DeleteToken(record);
             return ServerState.Message(401, "Expired authentication token.");
         }
         var account = m_vState.Database.GetAccount(info.Server, record.AccountId);
@@ -110,8 +108,7 @@ internal sealed class RequestGate
         if (settings.IsListed(settings.deleted, info.Server, account.Id)) return ServerState.Message(403, "The user has been deleted.");
         if (settings.IsListed(settings.kicked, info.Server, account.Id)) return ServerState.Message(403, "The user is kicked.");
         if (settings.IsListed(settings.blocked, info.Server, account.Id)) return ServerState.Message(403, "The user is blocked.");
-        // Renewed on use; written at most once a minute so busy players do not write on every request.
-        if (now - record.LastUsedMs > 60_000) m_vState.Database.TouchToken(hash, now);
+        m_vState.Database.TouchToken(record, now);
         info.Account = account;
         return null;
     }

@@ -12,7 +12,7 @@ internal sealed partial class ServerState
     public ServerState(OwnServerOptions options)
     {
         Options = options;
-        Database = new OwnServerDatabase(options.DataDirectory);
+        Database = new OwnServerDatabase(options.DataDirectory, options.TokenIdleLifetime);
         Settings = new OperatorSettingsStore(options.DataDirectory);
         // Sign-in attempts of an address, failures of an identity, and a few per-account actions, in fixed windows.
         Limiter = new FixedWindowCounter(options.Clock, options.RateWindow, sweepAbove: 100_000);

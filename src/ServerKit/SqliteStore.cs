@@ -19,6 +19,10 @@ public sealed class SqliteStore : IDisposable
     private readonly string _connectionString;
     private readonly ConcurrentBag<SqliteConnection> _idle = new();
     private readonly SemaphoreSlim _writeGate = new(1, 1);
+
+    // Statements of the busiest reads, prepared once per pooled connection. A connection is lent to one request
+    // at a time, so its own commands need no lock.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<SqliteConnection, Dictionary<string, SqliteCommand>> _prepared = new();
     private volatile bool _disposed;
 
     public SqliteStore(string filePath)
@@ -78,6 +82,35 @@ public sealed class SqliteStore : IDisposable
         work(connection);
         return 0;
     });
+
+    /// <summary>
+    /// Runs one read-only statement that the pooled connection keeps prepared (the text is the caller's constant,
+    /// never outside input), with these parameter values, and gives the reader to <paramref name="read"/>. A single
+    /// statement is a snapshot of its own, so it runs without the transaction of <see cref="Read{T}"/> and its two
+    /// extra statements; reads of more than one statement that must agree go to <see cref="Read{T}"/>.
+    /// </summary>
+    public T ReadPrepared<T>(string sql, ReadOnlySpan<(string Name, object? Value)> parameters, Func<SqliteDataReader, T> read)
+    {
+        using var lease = OpenReader();
+        var commands = _prepared.GetValue(lease.Connection, static _ => new Dictionary<string, SqliteCommand>(StringComparer.Ordinal));
+        if (!commands.TryGetValue(sql, out var command))
+        {
+            command = lease.Connection.CreateCommand();
+            command.CommandText = sql;
+            foreach (var (name, _) in parameters) command.Parameters.Add(new SqliteParameter { ParameterName = name });
+            command.Prepare();
+            commands.Add(sql, command);
+        }
+        var bound = command.Parameters;
+        if (bound.Count != parameters.Length) throw new ArgumentException("the same parameters on every call of a statement", nameof(parameters));
+        for (int i = 0; i < parameters.Length; i++)
+        {
+            if (bound[i].ParameterName != parameters[i].Name) throw new ArgumentException("the same parameters on every call of a statement", nameof(parameters));
+            bound[i].Value = parameters[i].Value ?? DBNull.Value;
+        }
+        using var reader = command.ExecuteReader();
+        return read(reader);
+    }
 
     /// <summary>A connection for statements that only read, each in its own snapshot; dispose it to give it back.</summary>
     public SqliteLease OpenReader() => new(this, Rent(), bWriter: false, bTransaction: false);

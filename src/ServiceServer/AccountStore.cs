@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using ServerKit;
 
 namespace ServiceServer;
 
@@ -14,10 +15,26 @@ internal sealed record ServiceSession(string Owner, string AccessToken, string R
 /// </summary>
 internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock, ServiceServerOptions options)
 {
+    private const string SessionColumn = "session";
+
+    private static TokenTable Tokens(string kind) => new("tokens", "token_hash", "owner", "expires")
+    {
+        DataColumns = [SessionColumn],
+        RevokedColumn = "revoked",
+        KindColumn = "kind",
+        Kind = kind,
+    };
+
+    private readonly TokenStore _access = new(Tokens("access"), TokenExpiry.Absolute, TokenTimeUnit.UtcTicks, options.AccessTokenLifetime);
+    private readonly TokenStore _refresh = new(Tokens("refresh"), TokenExpiry.Absolute, TokenTimeUnit.UtcTicks, options.RefreshTokenLifetime);
+
+    // Every signed-in call checks its access token; most of them find it here instead of in the file.
+    private readonly TokenCache _live = new();
+
     public ServiceSession SignUpCustom(string loginId, string password)
     {
         string hash = ServiceKeys.HashPassword(password);
-        return database.Run(connection =>
+        return RunSession(connection =>
         {
             using (var find = ServiceDatabase.Command(connection, "SELECT 1 FROM accounts WHERE login_id = $id", ("$id", loginId)))
             {
@@ -41,7 +58,7 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
         // The slow hash runs outside any transaction and also for an unknown id, so neither stalls others nor tells apart.
         bool ok = ServiceKeys.VerifyPassword(password, hash ?? DummyHash);
         if (owner is null || !ok) return null;
-        return database.Run(connection => StartSession(connection, owner, false));
+        return RunSession(connection => StartSession(connection, owner, false));
     }
 
     /// <summary>Signs in with a verified federated identity, creating the account on first use.</summary>
@@ -49,7 +66,7 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
     {
         string prefix = "federation:" + provider + ":";
         string loginId = prefix + ServiceKeys.HashSecret(subject);
-        return database.Run(connection =>
+        return RunSession(connection =>
         {
             using (var find = ServiceDatabase.Command(connection,
                        "SELECT owner FROM accounts WHERE login_id = $id AND kind = 'federation'", ("$id", loginId)))
@@ -89,7 +106,7 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
     public ServiceSession LoginGuest(string secret)
     {
         string hash = ServiceKeys.HashSecret(secret);
-        return database.Run(connection =>
+        return RunSession(connection =>
         {
             using var find = ServiceDatabase.Command(connection, "SELECT owner FROM accounts WHERE guest_hash = $h", ("$h", hash));
             if (find.ExecuteScalar() is string owner) return StartSession(connection, owner, false);
@@ -97,23 +114,17 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
         });
     }
 
+    /// <summary>Rotates the session: the refresh token is used up, the session's earlier tokens end with it.</summary>
     public ServiceSession Refresh(string refreshToken)
     {
-        string hash = ServiceKeys.HashSecret(refreshToken);
-        long now = clock.GetUtcNow().UtcTicks;
-        return database.Run(connection =>
+        long now = _refresh.Units(clock.GetUtcNow());
+        return RunSession(connection =>
         {
-            using var find = ServiceDatabase.Command(connection,
-                "SELECT owner, session FROM tokens WHERE token_hash = $h AND kind = 'refresh' AND revoked = 0 AND expires > $now",
-                ("$h", hash), ("$now", now));
-            using var reader = find.ExecuteReader();
-            if (!reader.Read()) throw new ServiceErrorException(ServiceError.BadRefreshToken);
-            string owner = reader.GetString(0), session = reader.GetString(1);
-            reader.Close();
-            // The refresh token is used up; the session's earlier access tokens end with it.
-            using (var revoke = ServiceDatabase.Command(connection, "UPDATE tokens SET revoked = 1 WHERE session = $s", ("$s", session)))
-                revoke.ExecuteNonQuery();
-            return IssueTokens(connection, owner, session, false);
+            var row = _refresh.Find(connection, refreshToken, now);
+            if (row is not { IsLive: true }) throw new ServiceErrorException(ServiceError.BadRefreshToken);
+            string session = row.Text(0);
+            _refresh.RevokeGroup(connection, SessionColumn, session);
+            return IssueTokens(connection, row.Owner, session, false);
         });
     }
 
@@ -121,28 +132,25 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
     public string? Authenticate(string? accessToken)
     {
         if (string.IsNullOrEmpty(accessToken)) return null;
-        string hash = ServiceKeys.HashSecret(accessToken);
-        long now = clock.GetUtcNow().UtcTicks;
-        return database.Read(connection =>
-        {
-            using var find = ServiceDatabase.Command(connection,
-                "SELECT owner FROM tokens WHERE token_hash = $h AND kind = 'access' AND revoked = 0 AND expires > $now",
-                ("$h", hash), ("$now", now));
-            return find.ExecuteScalar() as string;
-        });
+        var now = clock.GetUtcNow();
+        if (_live.Find(accessToken, now) is { } cached) return cached;
+        long generation = _live.Generation;
+        var row = _access.Find(database.Store, accessToken, _access.Units(now));
+        if (row is not { IsLive: true }) return null;
+        _live.Add(accessToken, row.Owner, new DateTimeOffset(row.Time, TimeSpan.Zero), now, generation);
+        return row.Owner;
     }
 
     /// <summary>Revokes every token of the access token's session.</summary>
     public void Logout(string accessToken)
     {
-        string hash = ServiceKeys.HashSecret(accessToken);
-        database.Run(connection =>
-        {
-            using var revoke = ServiceDatabase.Command(connection,
-                "UPDATE tokens SET revoked = 1 WHERE session = (SELECT session FROM tokens WHERE token_hash = $h)", ("$h", hash));
-            revoke.ExecuteNonQuery();
-        });
+        string? owner = database.Run(connection => _access.RevokeGroupOf(connection, SessionColumn, accessToken));
+        _live.ForgetToken(accessToken);
+        if (owner is not null) _live.Forget(owner);
     }
+
+    /// <summary>Call after a change outside this store ends the owner's tokens (the account is withdrawn).</summary>
+    public void ForgetTokens(string owner) => _live.Forget(owner);
 
     /// <summary>The account's nickname, or null when it has none yet.</summary>
     public string? Nickname(string owner) => database.Read(connection =>
@@ -189,34 +197,27 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
         return owner;
     }
 
+    /// <summary>Runs a sign-in or rotation; once it is stored, no cached token of the account's older sessions answers.</summary>
+    private ServiceSession RunSession(Func<SqliteConnection, ServiceSession> work)
+    {
+        var session = database.Run(work);
+        _live.Forget(session.Owner);
+        return session;
+    }
+
     private ServiceSession StartSession(SqliteConnection connection, string owner, bool isNew)
     {
-        using (var revoke = ServiceDatabase.Command(connection,
-                   "UPDATE tokens SET revoked = 1 WHERE owner = $o", ("$o", owner)))
-            revoke.ExecuteNonQuery();
+        _access.RevokeOwner(connection, owner);
         // Spent and expired tokens are of no further use; dropping them keeps the table small.
-        using (var prune = ServiceDatabase.Command(connection,
-                   "DELETE FROM tokens WHERE owner = $o AND (expires <= $now OR (revoked = 1 AND kind = 'access'))",
-                   ("$o", owner), ("$now", clock.GetUtcNow().UtcTicks)))
-            prune.ExecuteNonQuery();
+        _access.Prune(connection, owner, _access.Units(clock.GetUtcNow()));
         // The session id never leaves the server, so it needs no hashing.
         return IssueTokens(connection, owner, ServiceKeys.NewInDate(clock.GetUtcNow()), isNew);
     }
 
     private ServiceSession IssueTokens(SqliteConnection connection, string owner, string session, bool isNew)
     {
-        var now = clock.GetUtcNow();
-        string access = ServiceKeys.NewToken(), refresh = ServiceKeys.NewToken();
-        Store(connection, access, owner, "access", session, now + options.AccessTokenLifetime);
-        Store(connection, refresh, owner, "refresh", session, now + options.RefreshTokenLifetime);
+        long now = _access.Units(clock.GetUtcNow());
+        string access = _access.Issue(connection, owner, now, session), refresh = _refresh.Issue(connection, owner, now, session);
         return new ServiceSession(owner, access, refresh, isNew);
-    }
-
-    private static void Store(SqliteConnection connection, string token, string owner, string kind, string session, DateTimeOffset expires)
-    {
-        using var insert = ServiceDatabase.Command(connection,
-            "INSERT INTO tokens (token_hash, owner, kind, session, expires) VALUES ($h, $o, $k, $s, $e)",
-            ("$h", ServiceKeys.HashSecret(token)), ("$o", owner), ("$k", kind), ("$s", session), ("$e", expires.UtcTicks));
-        insert.ExecuteNonQuery();
     }
 }

@@ -39,13 +39,14 @@ internal static class CouponRoutes
             return Results.Json(new JsonObject { ["itemObject"] = items });
         });
 
-        app.MapPost("/v1/accounts/withdraw", async (HttpContext context, ServiceDatabase db, GuildStore guilds, TimeProvider clock) =>
+        app.MapPost("/v1/accounts/withdraw", async (HttpContext context, ServiceDatabase db, GuildStore guilds, AccountStore accounts, TimeProvider clock) =>
         {
             string owner = ServiceApp.Owner(context);
             string reason = ServiceApp.Text(await ServiceApp.ReadBody(context.Request), "reason") ?? "";
             if (guilds.Run(c => GuildStore.Member(c, owner)) is not null)
                 throw new ServiceErrorException(new ServiceError(400, "BadParameterException", "a guild member cannot withdraw"));
             db.Run(connection => Withdraw(connection, owner, reason.Length > 200 ? reason[..200] : reason, now: clock.GetUtcNow()));
+            accounts.ForgetTokens(owner);
             return Results.Json(new JsonObject());
         });
 

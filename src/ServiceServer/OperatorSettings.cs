@@ -17,6 +17,9 @@ internal sealed class OperatorSettings
     private readonly object _gate = new();
     private JsonObject _values;
 
+    // Every player call asks for the status: kept apart so that asking takes no lock.
+    private volatile int _serverStatus;
+
     public OperatorSettings(string dataDirectory)
     {
         _file = new SettingsFile(dataDirectory, FileName);
@@ -37,10 +40,11 @@ internal sealed class OperatorSettings
         {
             Write();
         }
+        _serverStatus = Read("serverStatus", 0);
     }
 
     /// <summary>0 online, 1 offline, 2 maintenance.</summary>
-    public int ServerStatus => Read("serverStatus", 0);
+    public int ServerStatus => _serverStatus;
 
     public bool InMaintenance => ServerStatus == 2;
 
@@ -61,6 +65,7 @@ internal sealed class OperatorSettings
             foreach (var (name, value) in changes)
                 if (!defaults.TryGetPropertyValue(name, out var fallback) || !SameKind(value, fallback)) return false;
             foreach (var (name, value) in changes) _values[name] = value?.DeepClone();
+            _serverStatus = Read("serverStatus", 0);
             Write();
             return true;
         }

@@ -11,12 +11,9 @@ namespace ServiceServer;
 internal sealed class RowStore(ServiceDatabase database, TimeProvider clock)
 {
     /// <summary>The owner's rows of the table, oldest first, each with its "inDate" and "owner_inDate".</summary>
-    public JsonArray GetMine(string table, string owner) => database.Read(connection =>
+    public JsonArray GetMine(string table, string owner) => database.Store.ReadPrepared(
+        "SELECT in_date, data FROM player_rows WHERE table_name = $t AND owner = $o ORDER BY in_date", [("$t", table), ("$o", owner)], reader =>
     {
-        using var select = ServiceDatabase.Command(connection,
-            "SELECT in_date, data FROM player_rows WHERE table_name = $t AND owner = $o ORDER BY in_date",
-            ("$t", table), ("$o", owner));
-        using var reader = select.ExecuteReader();
         var rows = new JsonArray();
         while (reader.Read())
         {

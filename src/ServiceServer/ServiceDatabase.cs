@@ -74,6 +74,9 @@ internal sealed class ServiceDatabase : IDisposable
     /// <summary>Runs work that only reads, in a snapshot, beside other readers and the writer.</summary>
     public T Read<T>(Func<SqliteConnection, T> work) => _store.Read(work);
 
+    /// <summary>The store itself, for reads whose statements it keeps prepared.</summary>
+    public SqliteStore Store => _store;
+
     public static SqliteCommand Command(SqliteConnection connection, string sql, params (string Name, object? Value)[] parameters) =>
         SqliteStore.Command(connection, sql, parameters);
 

@@ -3,15 +3,12 @@ using ServerKit;
 
 namespace ServiceServer;
 
-/// <summary>Keys, tokens and hashes of the service.</summary>
+/// <summary>Keys and hashes of the service (its tokens are issued by the kit's token store).</summary>
 internal static class ServiceKeys
 {
     /// <summary>A row or account key: the creation time (sortable) and 64 random bits.</summary>
     public static string NewInDate(DateTimeOffset now) =>
         now.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture) + "-" + RandomTokens.NewHex(8);
-
-    /// <summary>An opaque bearer token of 256 random bits.</summary>
-    public static string NewToken() => RandomTokens.NewToken();
 
     /// <summary>What the database keeps of a high-entropy secret (tokens, guest secrets): its SHA-256.</summary>
     public static string HashSecret(string secret) => SecretHashing.Sha256Hex(secret);

@@ -69,7 +69,7 @@ internal static class SignInRoutes
     {
         strFailure = null;
         // A sign-in credential from an earlier sign-in, on the platform it was issued for or the account's current one.
-        if (state.Database.FindCredential(iServer, Secrets.Hash(strToken)) is { } credential)
+        if (state.Database.FindCredential(iServer, strToken) is { } credential)
         {
             var owner = state.Database.GetAccount(iServer, credential.strAccountId);
             if (owner is not null && (credential.iPlatform == iPlatform || owner.Platform == iPlatform)) return owner;

@@ -6,7 +6,8 @@ namespace OwnServer.Storage;
 
 internal sealed record AccountRecord(string Id, int Server, int Platform, string? Name, string? PasswordHash, bool Deleted);
 
-internal sealed record TokenRecord(string AccountId, int Server, long LastUsedMs);
+/// <summary>A stored login token as read: its account, the game server it is good on and whether it is past its idle life.</summary>
+internal sealed record TokenRecord(string AccountId, int Server, bool Expired, TokenRow Row);
 
 internal enum LinkOutcome { Linked, InvalidGuest, AlreadyRegistered }
 
@@ -30,15 +31,11 @@ internal sealed partial class OwnServerDatabase
         return reader.Read() ? ReadAccount(reader) : null;
     }
 
-    public AccountRecord? GetAccount(int iServer, string strId)
-    {
-        using var lease = OpenReader();
-        var connection = lease.Connection;
-        using var command = Command(connection, $"SELECT {AccountColumns} FROM accounts a WHERE a.server = $s AND a.id = $id",
-            ("$s", iServer), ("$id", strId));
-        using var reader = command.ExecuteReader();
-        return reader.Read() ? ReadAccount(reader) : null;
-    }
+    private const string AccountById = $"SELECT {AccountColumns} FROM accounts a WHERE a.server = $s AND a.id = $id";
+
+    /// <summary>The account by id on its server; every signed-in request asks, so the lookup stays prepared.</summary>
+    public AccountRecord? GetAccount(int iServer, string strId) =>
+        m_vStore.ReadPrepared(AccountById, [("$s", iServer), ("$id", strId)], reader => reader.Read() ? ReadAccount(reader) : null);
 
     /// <summary>A new account for the identity; null when the identity is already registered.</summary>
     public string? CreateAccount(int iServer, int iPlatform, string strIdentityHash, string? strPasswordHash, long lNowMs)
@@ -57,58 +54,61 @@ internal sealed partial class OwnServerDatabase
         return id;
     }
 
+    private static readonly TokenTable AuthTokenTable = new("auth_tokens", "token_hash", "account_id", "last_used_ms") { DataColumns = ["server"] };
+    private static readonly TokenTable CredentialTable = new("signin_credentials", "credential_hash", "account_id", "created_ms")
+    {
+        DataColumns = ["server", "platform"],
+    };
+
+    /// <summary>A login token is renewed on use at most this often, so busy players do not write on every request.</summary>
+    private static readonly TimeSpan AuthTokenRenewal = TimeSpan.FromMinutes(1);
+
+    private static readonly TokenStore s_vCredentials = new(CredentialTable, TokenExpiry.Never, TokenTimeUnit.UnixMilliseconds, TimeSpan.Zero);
+
+    private readonly TokenStore m_vAuthTokens;
+
     /// <summary>
     /// Starts a new session of the account: every older login token and sign-in credential stops working.
     /// Returns the new login token and sign-in credential in clear; only their hashes are kept.
     /// </summary>
     public (string strAuthToken, string strCredential) IssueSignIn(string strAccountId, int iServer, int iPlatform, long lNowMs)
     {
-        var (token, tokenHash) = RandomTokens.Issue();
-        var (credential, credentialHash) = RandomTokens.Issue();
         using var tx = BeginWrite();
         var connection = tx.Connection;
         RevokeAll(connection, strAccountId);
-        Execute(connection, "INSERT INTO auth_tokens(token_hash, account_id, server, last_used_ms) VALUES($h, $a, $s, $t)",
-            ("$h", tokenHash), ("$a", strAccountId), ("$s", iServer), ("$t", lNowMs));
-        Execute(connection, "INSERT INTO signin_credentials(credential_hash, account_id, server, platform, created_ms) VALUES($h, $a, $s, $p, $t)",
-            ("$h", credentialHash), ("$a", strAccountId), ("$s", iServer), ("$p", iPlatform), ("$t", lNowMs));
+        string token = m_vAuthTokens.Issue(connection, strAccountId, lNowMs, iServer);
+        string credential = s_vCredentials.Issue(connection, strAccountId, lNowMs, iServer, iPlatform);
         tx.Commit();
         return (token, credential);
     }
 
-    public TokenRecord? FindToken(string strTokenHash)
+    /// <summary>The stored login token, live or past its idle life; null when there is none.</summary>
+    public TokenRecord? FindToken(string strToken, long lNowMs)
     {
-        using var lease = OpenReader();
-        var connection = lease.Connection;
-        using var command = Command(connection, "SELECT account_id, server, last_used_ms FROM auth_tokens WHERE token_hash = $h", ("$h", strTokenHash));
-        using var reader = command.ExecuteReader();
-        return reader.Read() ? new TokenRecord(reader.GetString(0), reader.GetInt32(1), reader.GetInt64(2)) : null;
+        var row = m_vAuthTokens.Find(m_vStore, strToken, lNowMs);
+        return row is null ? null : new TokenRecord(row.Owner, (int)row.Integer(0), row.Expired, row);
     }
 
-    public void TouchToken(string strTokenHash, long lNowMs)
+    /// <summary>Renews the login token on use; writes only when the last renewal is a minute old.</summary>
+    public void TouchToken(TokenRecord vRecord, long lNowMs)
     {
+        if (!m_vAuthTokens.IsRenewalDue(vRecord.Row, lNowMs)) return;
         using var writer = OpenWriter();
-        var connection = writer.Connection;
-        Execute(connection, "UPDATE auth_tokens SET last_used_ms = $t WHERE token_hash = $h", ("$t", lNowMs), ("$h", strTokenHash));
+        m_vAuthTokens.RenewIfDue(writer.Connection, vRecord.Row, lNowMs);
     }
 
-    public void DeleteToken(string strTokenHash)
+    public void DeleteToken(TokenRecord vRecord)
     {
         using var writer = OpenWriter();
-        var connection = writer.Connection;
-        Execute(connection, "DELETE FROM auth_tokens WHERE token_hash = $h", ("$h", strTokenHash));
+        m_vAuthTokens.Delete(writer.Connection, vRecord.Row.Hash);
     }
 
     /// <summary>The account and platform a sign-in credential was issued for, on that server.</summary>
-    public (string strAccountId, int iPlatform)? FindCredential(int iServer, string strCredentialHash)
+    public (string strAccountId, int iPlatform)? FindCredential(int iServer, string strCredential)
     {
         using var lease = OpenReader();
-        var connection = lease.Connection;
-        using var command = Command(connection,
-            "SELECT account_id, platform FROM signin_credentials WHERE server = $s AND credential_hash = $h",
-            ("$s", iServer), ("$h", strCredentialHash));
-        using var reader = command.ExecuteReader();
-        return reader.Read() ? (reader.GetString(0), reader.GetInt32(1)) : null;
+        var row = s_vCredentials.Find(lease.Connection, strCredential, 0);
+        return row is not null && row.Integer(0) == iServer ? (row.Owner, (int)row.Integer(1)) : null;
     }
 
     public void RevokeAll(string strAccountId)
@@ -118,10 +118,10 @@ internal sealed partial class OwnServerDatabase
         RevokeAll(connection, strAccountId);
     }
 
-    private static void RevokeAll(SqliteConnection connection, string strAccountId)
+    private void RevokeAll(SqliteConnection connection, string strAccountId)
     {
-        Execute(connection, "DELETE FROM auth_tokens WHERE account_id = $a", ("$a", strAccountId));
-        Execute(connection, "DELETE FROM signin_credentials WHERE account_id = $a", ("$a", strAccountId));
+        m_vAuthTokens.RevokeOwner(connection, strAccountId);
+        s_vCredentials.RevokeOwner(connection, strAccountId);
     }
 
     public string? FindIdByName(int iServer, string strName)

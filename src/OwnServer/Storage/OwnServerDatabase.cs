@@ -14,8 +14,9 @@ internal sealed partial class OwnServerDatabase : IDisposable
 
     private readonly SqliteStore m_vStore;
 
-    public OwnServerDatabase(string strDataDirectory)
+    public OwnServerDatabase(string strDataDirectory, TimeSpan tokenIdleLifetime)
     {
+        m_vAuthTokens = new TokenStore(AuthTokenTable, TokenExpiry.Idle, TokenTimeUnit.UnixMilliseconds, tokenIdleLifetime, AuthTokenRenewal);
         Directory.CreateDirectory(strDataDirectory);
         m_vStore = new SqliteStore(Path.Combine(strDataDirectory, FileName));
         m_vStore.ExecuteScript(Schema);

@@ -63,4 +63,19 @@ public sealed class SqliteStoreTests : IDisposable
             SqliteStore.Execute(write.Connection, "UPDATE counters SET value = 2 WHERE name = 'a'");
         Assert.Equal(1, Value());
     }
+
+    private long Prepared(string name) =>
+        _store.ReadPrepared("SELECT value FROM counters WHERE name = $n", [("$n", name)], r => r.Read() ? r.GetInt64(0) : -1);
+
+    [Fact]
+    public void A_prepared_read_answers_each_calls_values_and_sees_each_commit()
+    {
+        _store.Write(c => SqliteStore.Execute(c, "INSERT INTO counters VALUES ('b', 7)"));
+        // Many requests at once, each on whichever pooled connection it gets, each with its own value.
+        Parallel.For(0, 400, i => Assert.Equal(i % 2 == 0 ? 0 : 7, Prepared(i % 2 == 0 ? "a" : "b")));
+        Assert.Equal(-1, Prepared("missing"));
+
+        _store.Write(c => SqliteStore.Execute(c, "UPDATE counters SET value = 3 WHERE name = 'a'"));
+        Assert.Equal(3, Prepared("a"));
+    }
 }
