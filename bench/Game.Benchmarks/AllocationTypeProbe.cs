@@ -46,11 +46,21 @@ internal static class AllocationTypeProbe
         var bench = new NormalBossFrameBenchmark { AutoSkill = bAutoSkill };
         bench.Setup();
         using var listener = new AllocationTypeListener();
+        // The player rows the frames store, with the first caller of each: a row stored per cast allocates its text.
+        var stores = new Dictionary<string, int>();
+        Action<string> onStored = key =>
+        {
+            if (stores.TryAdd(key, 1)) Console.WriteLine($"row '{key}' stored from:{Environment.NewLine}{Environment.StackTrace}");
+            else stores[key]++;
+        };
+        Game.Player.G_UserDataMGR.RowStored += onStored;
         long before = GC.GetAllocatedBytesForCurrentThread();
         listener.Start();
         for (int i = 0; i < frames; i++) bench.Frame();
         Thread.Sleep(500);
         Console.WriteLine($"auto skills {bAutoSkill}: {(GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames:0.0} B per frame over {frames} frames");
+        Game.Player.G_UserDataMGR.RowStored -= onStored;
+        foreach (var (key, count) in stores) Console.WriteLine($"  row '{key}' stored {count} times");
         listener.Report();
         bench.Cleanup();
     }

@@ -87,6 +87,13 @@ internal static class BossFrameProbe
         float t = 100;
         Console.WriteLine("labels only " + Measure(() => { t -= 0.02f; hud.UpdateBossRemainTime(t, 180); hud.UpdateBossHp((int)t, true, 100); }));
         Console.WriteLine("clock only " + Measure(() => battle.Scene.a_vSubMenuSystemUI!.AlwaysUpdate()));
+        // The pieces of an automatic cast that are not per frame: a transformation and back, a card switch.
+        var hero = battle.Hero;
+        Console.WriteLine("transformation on and off " + Measure(() => { hero.ProcessSkillTransform(true, 1); hero.ProcessSkillTransform(false, 0); }, 300));
+        var bar = battle.Scene.a_vSkillSystemUI!;
+        var equipped = Game.Player.G_UserDataMGR.a_instance.a_vUserCharSkillData?.m_arrayEquipCard ?? [];
+        int turn = 0;
+        if (equipped.Length > 1) Console.WriteLine("card switch " + Measure(() => bar.NotifySkillCardBtnSelect(equipped[turn++ % 2]), 300));
         battle.Scene.a_vSkillSystemUI!.m_bAutoSkill = false;
         for (int i = 0; i < 1000; i++) bench.Frame();
         Console.WriteLine("frame, auto skills off " + Measure(bench.Frame));

@@ -51,6 +51,15 @@ public abstract class Behaviour : Component
     internal void InvokeOnDisable() => OnDisable();
     internal void InvokeOnDestroy() => OnDestroy();
 
+    /// <summary>
+    /// Moves this behaviour's per-frame and per-step calls after those of every behaviour listed now, from the
+    /// next safe point: an object taken from a pool then ticks in the order a fresh copy of its template would.
+    /// </summary>
+    public void MoveTicksToEnd()
+    {
+        if (IsAttached && Awoken) Runtime.Current.Objects.Requeue(this);
+    }
+
     /// <summary>Starts a routine owned by this behaviour; its first step runs at once.</summary>
     public Routine? StartCoroutine(IEnumerator? routine)
     {

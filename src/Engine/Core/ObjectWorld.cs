@@ -100,6 +100,14 @@ internal sealed class ObjectWorld
         b.TickMask = mask;
     }
 
+    /// <summary>Lists a woken behaviour's ticks again after every one listed now, as a new copy's would be.</summary>
+    public void Requeue(Behaviour b)
+    {
+        if (b.TickMask == 0 || b.IsDestroyed) return;
+        Unregister(b);
+        Register(b);
+    }
+
     private void Unregister(Behaviour b)
     {
         if ((b.TickMask & TickUpdate) != 0) Updates.Remove(b);

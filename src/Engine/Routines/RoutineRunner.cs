@@ -6,7 +6,8 @@ namespace Engine;
 internal sealed class RoutineRunner
 {
     private readonly Runtime _runtime;
-    private readonly List<Routine> _routines = new(128);
+    // A slot is null where a restarted routine stood before it moved to the end; the next compaction drops it.
+    private readonly List<Routine?> _routines = new(128);
 
     public RoutineRunner(Runtime runtime) => _runtime = runtime;
 
@@ -26,7 +27,18 @@ internal sealed class RoutineRunner
     public Routine Restart(Routine routine, IEnumerator body)
     {
         routine.Restart(body);
-        if (!routine.Listed)
+        // Still listed from this frame, it leaves its place: a restarted routine is resumed in the order a new one would be.
+        if (routine.Listed)
+        {
+            int at = _routines.LastIndexOf(routine);
+            if (at >= 0 && at < _routines.Count - 1)
+            {
+                _routines[at] = null;
+                _routines.Add(routine);
+            }
+            else if (at < 0) _routines.Add(routine);
+        }
+        else
         {
             routine.Listed = true;
             _routines.Add(routine);
@@ -38,7 +50,7 @@ internal sealed class RoutineRunner
     public void StopAll(Behaviour owner)
     {
         for (int i = 0; i < _routines.Count; i++)
-            if (_routines[i].Owner == owner) _routines[i].Stop();
+            if (_routines[i] is { } r && r.Owner == owner) r.Stop();
     }
 
     /// <summary>Resumes every routine waiting for the given point of the frame.</summary>
@@ -50,7 +62,7 @@ internal sealed class RoutineRunner
         for (int i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (r.IsDone) continue;
+            if (r is null || r.IsDone) continue;
             if (r.Owner.IsDestroyed) { r.Stop(); continue; }
             bool due = point switch
             {
@@ -69,6 +81,7 @@ internal sealed class RoutineRunner
         for (int read = 0; read < _routines.Count; read++)
         {
             var r = _routines[read];
+            if (r is null) continue;
             if (!r.IsDone) _routines[write++] = r;
             else r.Listed = false;
         }

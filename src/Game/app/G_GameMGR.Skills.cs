@@ -10,4 +10,7 @@ public sealed partial class G_GameMGR
     /// active at once each get their own and neither loses its end or its hits.
     /// </summary>
     public readonly Dictionary<string, List<GameObject>> m_vSkillRangePool = new(StringComparer.Ordinal);
+
+    /// <summary>Shoot effects per id, hidden at their skill's end and taken by the next shoot skill of the id.</summary>
+    public readonly Dictionary<string, Stack<GameObject>> m_vSkillShootFXPool = new(StringComparer.Ordinal);
 }

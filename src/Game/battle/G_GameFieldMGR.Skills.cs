@@ -15,6 +15,9 @@ public sealed partial class G_GameFieldMGR
     // One end callback for every skill object, so a skill use makes no delegate of its own.
     private Action<G_SkillBase>? m_vSkillEndCallback;
 
+    // Ended skill objects, reused by later casts so a cast clones nothing once the field has seen a few.
+    private readonly Stack<G_SkillBase> m_vFreeSkills = new();
+
     /// <summary>Makes and starts the skill object of a skill use at its caster; none for a missing row, template or component.</summary>
     public G_SkillBase? CreateSkill(G_CharacterUnit? vChar, G_SkillDataClass? vSkillData, G_SkillLevelDataClass? vLevelData, G_SkillCardDataClass? vCardData)
     {
@@ -24,11 +27,17 @@ public sealed partial class G_GameFieldMGR
         var template = Core.G_Object.LoadResource<GameObject>(m_strSkillBaseTemplate);
         if (template is null) return null;
         var parent = shape.a_bIsWorld ? m_vSpawnPoolObject?.transform : vChar.transform;
-        var go = Instantiate(template, parent);
-        go.SetActive(true);
+        var skill = TakeFreeSkill(parent);
+        GameObject go;
+        if (skill is not null) go = skill.gameObject;
+        else
+        {
+            go = Instantiate(template, parent);
+            go.SetActive(true);
+        }
         go.transform.position = vChar.transform.position;
         if (vChar.a_eDirection == G_UnitBase.GT_Direction.Left) go.transform.localScale = new Vector3(-1, 1, 1);
-        var skill = go.GetComponent<G_SkillBase>();
+        skill ??= go.GetComponent<G_SkillBase>();
         if (skill is null)
         {
             Destroy(go);
@@ -38,6 +47,41 @@ public sealed partial class G_GameFieldMGR
         skill.ClearSkill();
         skill.ResetSkill(vChar, vSkillData, shape, vLevelData, m_vSkillEndCallback ??= s => m_vSkillList.Remove(s), vCardData);
         return skill;
+    }
+
+    /// <summary>
+    /// An ended skill object placed under the parent as a fresh copy of the template would be: at its origin,
+    /// active, ticking after everything listed now and with a fresh skill's state. None when the pool is empty.
+    /// </summary>
+    private G_SkillBase? TakeFreeSkill(Transform? vParent)
+    {
+        while (m_vFreeSkills.Count > 0)
+        {
+            var skill = m_vFreeSkills.Pop();
+            if (skill.IsDestroyed) continue;
+            var t = skill.transform;
+            t.SetParent(vParent, false);
+            t.localPosition = Vector3.Zero;
+            t.localRotation = 0;
+            t.localScale = Vector3.One;
+            skill.ResetForReuse();
+            skill.gameObject.SetActive(true);
+            skill.MoveTicksToEnd();
+            return skill;
+        }
+        return null;
+    }
+
+    /// <summary>Keeps an ended skill object hidden under the spawn pool for a later cast; false when there is no pool to keep it in.</summary>
+    internal bool ReturnSkill(G_SkillBase vSkill)
+    {
+        var pool = m_vSpawnPoolObject;
+        if (pool is null || pool.IsDestroyed || vSkill.IsDestroyed) return false;
+        // Hiding it stops its routines, as destroying it did.
+        vSkill.gameObject.SetActive(false);
+        vSkill.transform.SetParent(pool.transform, false);
+        m_vFreeSkills.Push(vSkill);
+        return true;
     }
 
     /// <summary>The summons of a summon skill around its position; a missing object or component skips that summon.</summary>

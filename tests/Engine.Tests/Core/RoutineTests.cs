@@ -202,4 +202,29 @@ public sealed class RoutineTests
         Assert.Equal(new[] { f, f, f + 1, f + 2, f + 3 }, frames);
         Assert.Equal(0, Runtime.Current.LiveRoutineCount);
     }
+    private static IEnumerator Named(List<string> order, string name)
+    {
+        while (true)
+        {
+            order.Add(name);
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void A_routine_restarted_in_the_frame_it_stopped_is_resumed_after_the_routines_listed_before_as_a_new_one_would_be()
+    {
+        using var host = new HeadlessHost();
+        var owner = new GameObject("o").AddComponent<Host>();
+        var order = new List<string>();
+        var first = owner.StartCoroutine(Named(order, "stopped"))!;
+        owner.StartCoroutine(Named(order, "b"));
+        host.RunFrames(1, 0.02);
+        // Still listed before "b" until the end of the frame.
+        first.Stop();
+        Assert.Same(first, owner.RestartCoroutine(first, Named(order, "a")));
+        order.Clear();
+        host.RunFrames(2, 0.02);
+        Assert.Equal(new[] { "b", "a", "b", "a" }, order);
+    }
 }

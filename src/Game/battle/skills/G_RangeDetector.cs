@@ -47,8 +47,15 @@ public sealed class G_RangeDetector : G_Object
         m_eTargetType = vSender?.GetTargetUnitType() ?? GT_TeamType.Count;
         m_vNotifyEnd = vNotfiyEnd;
         a_bRunning = true;
-        m_vRoutine = StartCoroutine(StartRangeDetector());
+        // A pooled detector runs again on every use: its run and routine are armed again, unless the run is the
+        // one calling here (a use from inside a detection step), which gets a run of its own.
+        if (m_vRun is null || m_vRun.a_bStepping) (m_vRun, m_vRunRoutine) = (new DetectorRun(this), null);
+        m_vRun.Arm();
+        m_vRoutine = m_vRunRoutine = RestartCoroutine(m_vRunRoutine, m_vRun);
     }
+
+    private DetectorRun? m_vRun;
+    private Routine? m_vRunRoutine;
 
     /// <summary>Stops a run without its end (the skill that owns it has ended).</summary>
     public void StopRun()
@@ -61,22 +68,68 @@ public sealed class G_RangeDetector : G_Object
         m_vNotifyEnd = null;
     }
 
-    public IEnumerator StartRangeDetector()
+    /// <summary>
+    /// One run of the steps: each step's delay, then its detection; the end 2 s after the last. Waits count game
+    /// time frame by frame, so a step allocates nothing.
+    /// </summary>
+    private sealed class DetectorRun : IEnumerator
     {
-        // Waits count game time frame by frame, so a step allocates nothing.
-        double due = Time.timeAsDouble;
-        for (int i = 0; ; i++)
+        private readonly G_RangeDetector m_vOwner;
+        private double m_fDue;
+        private int m_iIndex;
+        private int m_iState;
+
+        public DetectorRun(G_RangeDetector vOwner) => m_vOwner = vOwner;
+
+        /// <summary>True while a detection step of this run is being made.</summary>
+        public bool a_bStepping { get; private set; }
+
+        public object? Current => null;
+
+        public void Arm() => m_iState = 0;
+
+        public bool MoveNext()
         {
-            bool last = i >= m_arrayRangeInfos.Length;
-            due += last ? m_fEndDelay : m_arrayRangeInfos[i].m_fDelay;
-            while (Time.timeAsDouble < due - 1e-6) yield return null;
-            if (last) break;
-            var skill = m_vSkillBase;
-            if (i == 0 && skill?.a_vSkillData is { a_eType: GT_SkillType.Range } && skill.a_vSkillShapeData is { } shape)
-                Game.App.G_GameMGR.a_instance.m_vGameSceneCtrl?.OnCameraShake(shape.a_fCamShakePower, shape.a_fCamShakeTime, 0f);
-            var found = GetDetectedUnits(i);
-            skill?.OnNotifyDetectedUnit(found);
+            var owner = m_vOwner;
+            if (m_iState == 2) return false;
+            if (m_iState == 0)
+            {
+                m_iState = 1;
+                m_iIndex = 0;
+                m_fDue = Time.timeAsDouble + Delay(owner, 0);
+            }
+            while (true)
+            {
+                if (Time.timeAsDouble < m_fDue - 1e-6) return true;
+                if (m_iIndex >= owner.m_arrayRangeInfos.Length) break;
+                a_bStepping = true;
+                try { owner.DetectStep(m_iIndex); }
+                finally { a_bStepping = false; }
+                m_iIndex++;
+                m_fDue += Delay(owner, m_iIndex);
+            }
+            m_iState = 2;
+            owner.EndRun();
+            return false;
         }
+
+        private static double Delay(G_RangeDetector vOwner, int iIndex) =>
+            iIndex >= vOwner.m_arrayRangeInfos.Length ? m_fEndDelay : vOwner.m_arrayRangeInfos[iIndex].m_fDelay;
+
+        public void Reset() => Arm();
+    }
+
+    private void DetectStep(int iIndex)
+    {
+        var skill = m_vSkillBase;
+        if (iIndex == 0 && skill?.a_vSkillData is { a_eType: GT_SkillType.Range } && skill.a_vSkillShapeData is { } shape)
+            Game.App.G_GameMGR.a_instance.m_vGameSceneCtrl?.OnCameraShake(shape.a_fCamShakePower, shape.a_fCamShakeTime, 0f);
+        var found = GetDetectedUnits(iIndex);
+        skill?.OnNotifyDetectedUnit(found);
+    }
+
+    private void EndRun()
+    {
         var end = m_vNotifyEnd;
         var owner = m_vSkillBase;
         a_bRunning = false;

@@ -10,7 +10,7 @@ using Game.Player;
 namespace Game.Battle;
 
 /// <summary>
-/// A skill in use: a short-lived object made by the battle field from the skill, shape and level rows. It shows
+/// A skill in use: an object the battle field takes from its pool (or makes) for the skill, shape and level rows. It shows
 /// the use effect, runs its kind (range, shoot, summon, buff, transform), detects with range templates, shows
 /// pooled hit effects and hands what it found to its character.
 /// </summary>
@@ -45,6 +45,7 @@ public class G_SkillBase : G_Object, IFixedUpdate
     // Every detector this skill started (a summon skill starts one per attack), released at its end.
     [NonSerialized] private readonly List<GameObject> m_vUsedDetectors = new();
     [NonSerialized] private GameObject? m_vShootFXObject;
+    [NonSerialized] private string? m_strShootFXID;
     [NonSerialized] private bool m_bEnded;
 
     // The use effect's skeleton players, gathered into one list kept for every use.
@@ -83,6 +84,20 @@ public class G_SkillBase : G_Object, IFixedUpdate
         m_bInit = false;
         m_bDetectorInvoke = false;
         m_eSkillType = GT_SkillType.Count;
+    }
+
+    /// <summary>Back to the state of a fresh copy of the skill template, before a pooled object is used again.</summary>
+    internal void ResetForReuse()
+    {
+        ClearSkill();
+        m_vShootParticle = null;
+        m_vSummonUnits = null;
+        m_vUseFX = null;
+        m_vNotfiyEnd = null;
+        m_vUsedDetectors.Clear();
+        m_vShootFXObject = null;
+        m_strShootFXID = null;
+        m_bEnded = false;
     }
 
     public virtual void ResetSkill(G_CharacterUnit? vChar, G_SkillDataClass? vSkillData, G_SkillShapeDataCalss? vShapeData,
@@ -211,7 +226,23 @@ public class G_SkillBase : G_Object, IFixedUpdate
     {
         string? id = m_vSkillShapeData?.a_strShootFxID;
         if (IsNone(id)) return;
-        m_vShootFXObject = InstantiatePath(m_strShootFXPath + id, transform);
+        GameObject? go = null;
+        if (App.m_vSkillShootFXPool.TryGetValue(id!, out var free))
+        {
+            while (free.Count > 0 && go is null)
+            {
+                var next = free.Pop();
+                if (!next.IsDestroyed) go = next;
+            }
+        }
+        if (go is not null)
+        {
+            PlaceUnder(go, transform);
+            go.SetActive(true);
+        }
+        else go = InstantiatePath(m_strShootFXPath + id, transform);
+        m_vShootFXObject = go;
+        m_strShootFXID = go is null ? null : id;
         m_vShootParticle = m_vShootFXObject?.GetComponent<G_PlayParticle>();
         m_vShootParticle?.PlayParticle(false);
     }
@@ -340,7 +371,7 @@ public class G_SkillBase : G_Object, IFixedUpdate
         if (m_vSummonUnits.Count == 0) OnSkillEnd();
     }
 
-    /// <summary>Ends the skill once: its callback, its pooled effects back under the spawn pool, its object destroyed.</summary>
+    /// <summary>Ends the skill once: its callback, its pooled effects and its object back under the spawn pool (destroyed without one).</summary>
     public virtual void OnSkillEnd()
     {
         if (m_bEnded) return;
@@ -360,7 +391,22 @@ public class G_SkillBase : G_Object, IFixedUpdate
             Park(go, pool);
         }
         m_vUsedDetectors.Clear();
-        if (!IsDestroyed) Destroy(gameObject);
+        ParkShootFX(pool);
+        if (IsDestroyed) return;
+        if (!G_GameFieldMGR.HasInstance || !G_GameFieldMGR.a_instance.ReturnSkill(this)) Destroy(gameObject);
+    }
+
+    // The shoot effect waits, stopped and cleared, for the next shoot skill of its id instead of going with this object.
+    private void ParkShootFX(Transform? vPool)
+    {
+        var go = m_vShootFXObject;
+        string? id = m_strShootFXID;
+        if (go is null || id is null || go.IsDestroyed || go.transform.parent != transform || vPool is null) return;
+        go.GetComponent<G_PlayParticle>()?.StopParticle();
+        Park(go, vPool);
+        var pools = App.m_vSkillShootFXPool;
+        if (!pools.TryGetValue(id, out var free)) pools[id] = free = new Stack<GameObject>();
+        free.Push(go);
     }
 
     private static void Park(GameObject go, Transform? vPool)
@@ -369,7 +415,7 @@ public class G_SkillBase : G_Object, IFixedUpdate
         go.transform.SetParent(vPool, false);
     }
 
-    /// <summary>Destroys every pooled use effect and range template (the equipped skills changed).</summary>
+    /// <summary>Destroys every pooled use effect, shoot effect and range template (the equipped skills changed).</summary>
     public static void ClearSkillFXPool()
     {
         if (!G_GameMGR.HasInstance) return;
@@ -381,6 +427,10 @@ public class G_SkillBase : G_Object, IFixedUpdate
             foreach (var go in list)
                 if (!go.IsDestroyed) Destroy(go);
         app.m_vSkillRangePool.Clear();
+        foreach (var free in app.m_vSkillShootFXPool.Values)
+            foreach (var go in free)
+                if (!go.IsDestroyed) Destroy(go);
+        app.m_vSkillShootFXPool.Clear();
     }
 
     private static void PlaceUnder(GameObject go, Transform vParent)

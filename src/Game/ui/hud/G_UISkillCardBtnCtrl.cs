@@ -1,8 +1,8 @@
 using System.Collections;
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.App;
+using Game.Core;
 using Game.Data;
 
 namespace Game.UI;
@@ -37,34 +37,72 @@ public sealed class G_UISkillCardBtnCtrl : G_UIBase
         {
             // An empty card place shows only its frame, not a sign that reads as a missing picture.
             m_vCardSprite.gameObject.SetActive(m_vCardData is not null);
-            if (m_vCardData is not null) m_vCardSprite.spriteName = string.Format(CultureInfo.InvariantCulture, m_strCardSprite, iCardID);
+            if (m_vCardData is not null) m_vCardSprite.spriteName = G_IdTexts.Format(m_strCardSprite, iCardID);
         }
         if (!G_GameMGR.HasInstance) return;
         // A lock still running from the last redraw gives way to the new one.
         var app = G_GameMGR.a_instance;
         if (m_vLockRoutine is { IsDone: false }) app.StopCoroutine(m_vLockRoutine);
-        m_vLockRoutine = app.StartCoroutine(StartCoolTime());
+        // Every redraw locks again: the one lock and its routine run once more rather than new ones.
+        m_vLock ??= new LockRun(this);
+        m_vLock.Arm();
+        m_vLockRoutine = app.RestartCoroutine(m_vLockRoutine, m_vLock);
     }
+
+    private LockRun? m_vLock;
 
     /// <summary>
     /// The lock: full fill, then steps of 0.02 × time scale seconds of game time until a second has passed. At
     /// time scale 0 each step waits 0 s, which still ends only at the next frame, so the lock simply holds.
     /// </summary>
-    public IEnumerator StartCoolTime()
+    private sealed class LockRun : IEnumerator
     {
-        m_bCoolTime = true;
-        if (m_vCoolTimeSprite is not null) m_vCoolTimeSprite.fillAmount = 1f;
-        float counter = 0f;
-        while (counter < 1f)
+        private readonly G_UISkillCardBtnCtrl m_vOwner;
+        private float m_fCounter;
+        private float m_fStep;
+        private int m_iStep;
+
+        public LockRun(G_UISkillCardBtnCtrl vOwner) => m_vOwner = vOwner;
+
+        public object? Current { get; private set; }
+
+        public void Arm()
         {
-            float step = m_fLockStep * Time.timeScale;
-            if (m_vLockWait is null || m_vLockWait.Seconds != step) m_vLockWait = new WaitForSeconds(step);
-            yield return m_vLockWait;
-            counter += step;
-            if (m_vCoolTimeSprite is not null) m_vCoolTimeSprite.fillAmount = 1f - counter;
+            m_iStep = 0;
+            Current = null;
         }
-        m_bCoolTime = false;
-        if (m_vCoolTimeSprite is not null) m_vCoolTimeSprite.fillAmount = 0f;
+
+        public bool MoveNext()
+        {
+            var owner = m_vOwner;
+            if (m_iStep == 0)
+            {
+                owner.m_bCoolTime = true;
+                if (owner.m_vCoolTimeSprite is not null) owner.m_vCoolTimeSprite.fillAmount = 1f;
+                m_fCounter = 0f;
+                m_iStep = 1;
+            }
+            else if (m_iStep == 1)
+            {
+                m_fCounter += m_fStep;
+                if (owner.m_vCoolTimeSprite is not null) owner.m_vCoolTimeSprite.fillAmount = 1f - m_fCounter;
+            }
+            else return false;
+            if (m_fCounter < 1f)
+            {
+                m_fStep = m_fLockStep * Time.timeScale;
+                if (owner.m_vLockWait is null || owner.m_vLockWait.Seconds != m_fStep) owner.m_vLockWait = new WaitForSeconds(m_fStep);
+                Current = owner.m_vLockWait;
+                return true;
+            }
+            owner.m_bCoolTime = false;
+            if (owner.m_vCoolTimeSprite is not null) owner.m_vCoolTimeSprite.fillAmount = 0f;
+            m_iStep = 2;
+            Current = null;
+            return false;
+        }
+
+        public void Reset() => Arm();
     }
 
     /// <summary>Selects this card unless it is locked or has no card or action.</summary>

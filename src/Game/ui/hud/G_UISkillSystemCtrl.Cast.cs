@@ -38,7 +38,7 @@ public sealed partial class G_UISkillSystemCtrl
         if (vSlot.a_vCardData is not { } card) return false;
         a_iUseCount++;
         var app = G_GameMGR.a_instance;
-        app.StartCoroutine(CastRoutine(hero, skill, level, card));
+        StartCast(app, hero, skill, level, card);
         if (card.a_eGrade == GT_SkillGrade.VeryHigh) ShowHiddenSkillVFX(skill.a_iID);
         vSlot.OnPlayUseVFX(coolTime);
         return true;
@@ -52,16 +52,66 @@ public sealed partial class G_UISkillSystemCtrl
         return coolTime;
     }
 
-    // The cut-in of the selected card at once, the skill a second of game time later unless a field is
-    // loading or a boss is being set up (the cool-down runs either way).
-    private IEnumerator CastRoutine(G_CharacterUnit vHero, G_SkillDataClass vSkill, G_SkillLevelDataClass vLevel, G_SkillCardDataClass vCard)
+    // Casts waiting for their second; an ended one and its routine serve the next cast.
+    private readonly List<CastRun> m_vCasts = new();
+
+    private void StartCast(G_GameMGR vApp, G_CharacterUnit vHero, G_SkillDataClass vSkill, G_SkillLevelDataClass vLevel, G_SkillCardDataClass vCard)
     {
-        vHero.StartSkillCardFX(m_vUserSkillData?.m_iSelectCardID ?? vCard.a_iID);
-        yield return s_vCutInWait;
-        if (vHero.IsDestroyed || !G_GameFieldMGR.HasInstance) yield break;
-        var field = G_GameFieldMGR.a_instance;
-        if (field.a_bLoadFieldState || field.a_vFieldNormalCtrl is { a_bSummonBossInit: true }) yield break;
-        vHero.UseSkill(vSkill, vLevel, vCard);
+        CastRun? cast = null;
+        for (int i = 0; i < m_vCasts.Count; i++)
+            if (m_vCasts[i].a_bFree) { cast = m_vCasts[i]; break; }
+        if (cast is null) m_vCasts.Add(cast = new CastRun(this));
+        cast.Arm(vHero, vSkill, vLevel, vCard);
+        cast.m_vRoutine = vApp.RestartCoroutine(cast.m_vRoutine, cast);
+    }
+
+    /// <summary>
+    /// The cut-in of the selected card at once, the skill a second of game time later unless a field is
+    /// loading or a boss is being set up (the cool-down runs either way).
+    /// </summary>
+    private sealed class CastRun : IEnumerator
+    {
+        private readonly G_UISkillSystemCtrl m_vOwner;
+        private G_CharacterUnit? m_vHero;
+        private G_SkillDataClass? m_vSkill;
+        private G_SkillLevelDataClass? m_vLevel;
+        private G_SkillCardDataClass? m_vCard;
+        private int m_iStep;
+        public Routine? m_vRoutine;
+
+        public CastRun(G_UISkillSystemCtrl vOwner) => m_vOwner = vOwner;
+
+        /// <summary>Not waiting: never started, ended, or its routine was stopped.</summary>
+        public bool a_bFree => m_vRoutine is null || m_vRoutine.IsDone;
+
+        public object? Current => m_iStep == 1 ? s_vCutInWait : null;
+
+        public void Arm(G_CharacterUnit vHero, G_SkillDataClass vSkill, G_SkillLevelDataClass vLevel, G_SkillCardDataClass vCard)
+        {
+            (m_vHero, m_vSkill, m_vLevel, m_vCard) = (vHero, vSkill, vLevel, vCard);
+            m_iStep = 0;
+        }
+
+        public bool MoveNext()
+        {
+            if (m_iStep == 0)
+            {
+                m_iStep = 1;
+                m_vHero!.StartSkillCardFX(m_vOwner.m_vUserSkillData?.m_iSelectCardID ?? m_vCard!.a_iID);
+                return true;
+            }
+            if (m_iStep != 1) return false;
+            m_iStep = 2;
+            var (hero, skill, level, card) = (m_vHero!, m_vSkill, m_vLevel, m_vCard);
+            (m_vHero, m_vSkill, m_vLevel, m_vCard) = (null, null, null, null);
+            if (hero.IsDestroyed || !G_GameFieldMGR.HasInstance) return false;
+            var field = G_GameFieldMGR.a_instance;
+            if (field.a_bLoadFieldState || field.a_vFieldNormalCtrl is { a_bSummonBossInit: true }) return false;
+            hero.UseSkill(skill, level, card);
+            return false;
+        }
+
+        public void Reset() => m_iStep = 0;
     }
 
     /// <summary>The cast effect of a hidden skill, hidden again a second of game time later.</summary>
