@@ -265,7 +265,8 @@ public sealed partial class UILabel : UIWidget
     private void SetLayoutDirty()
     {
         _dirty = true;
-        if (!LayoutQueued) UISystem.IfCreated?.QueueLabel(this);
+        // Templates and their copies under construction join the queue when they are enabled in a scene.
+        if (!LayoutQueued && IsAttached && !gameObject.IsAsset) UISystem.IfCreated?.QueueLabel(this);
     }
 
     public override void MarkAsChanged() => SetLayoutDirty();

@@ -174,6 +174,8 @@ internal sealed class UISystem
     /// <summary>Takes a label that changed into the next layout pass.</summary>
     internal void QueueLabel(UILabel label)
     {
+        // Without a root no pass runs to empty the queue; the walk that follows a root's arrival finds the label.
+        if (_roots.Count == 0) return;
         label.LayoutQueued = true;
         _labelQueue.Add(label);
     }
