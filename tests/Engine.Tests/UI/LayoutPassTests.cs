@@ -187,6 +187,24 @@ public sealed class LayoutPassTests
     }
 
     [Fact]
+    public void Labels_changed_before_the_ui_had_a_root_lay_out_once_it_has_one()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        var top = new GameObject("UI Root");
+        var label = FreeLabel("Label", top.transform, "Rewards of the day");
+        host.RunFrames(2);
+        label.text = "Rewards of the week";
+        host.RunFrames(1);
+        Assert.Equal(100, label.width);
+
+        top.AddComponent<UIRoot>();
+        host.RunFrames(1);
+        int laidOut = label.width;
+        Assert.Equal((int)MathF.Ceiling(label.printedSize.X), laidOut);
+        Assert.NotEqual(100, laidOut);
+    }
+
+    [Fact]
     public void Frames_that_only_change_texts_and_positions_do_not_walk_the_tree()
     {
         using var s = new UIScene();
