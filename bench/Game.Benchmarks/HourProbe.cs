@@ -25,6 +25,7 @@ internal static class HourProbe
                 battle.Scene.a_vSkillSystemUI!.m_bAutoSkill = true;
             }
             int gen0 = GC.CollectionCount(0), gen2 = GC.CollectionCount(2);
+            int walks = Engine.UI.UISystem.Current.LayoutWalks;
             long bytes = GC.GetTotalAllocatedBytes(true);
             // Rows stored and monsters killed, so a change of how often rows are saved shows in the figures.
             var stores = new Dictionary<string, int>();
@@ -44,7 +45,7 @@ internal static class HourProbe
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"hour in {frame:0.###} s frames (battery {(battery ? "on" : "off")}, skills {(skills ? "on" : "off")}): {watch.Elapsed.TotalMilliseconds:0} ms (cpu {cpu.TotalMilliseconds:0} ms), " +
                 $"{(GC.GetTotalAllocatedBytes(true) - bytes) / 1e6:0.0} MB, gen0 {GC.CollectionCount(0) - gen0}, gen2 {GC.CollectionCount(2) - gen2}, " +
-                $"stage {battle.Normal.a_vCurrentContentsData?.a_iID}"));
+                $"stage {battle.Normal.a_vCurrentContentsData?.a_iID}, UI layout walks {Engine.UI.UISystem.Current.LayoutWalks - walks}"));
         }
     }
 }

@@ -54,6 +54,11 @@ public static class Program
             UiPassProbe.Run();
             return;
         }
+        if (args.Length > 0 && args[0] == "--ui-state-probe")
+        {
+            UiStateProbe.Run(args);
+            return;
+        }
         if (args.Length > 0 && args[0] == "--hour-probe")
         {
             HourProbe.Run(args);

@@ -37,6 +37,15 @@ internal static class UiPassProbe
             var pass = (Action)Delegate.CreateDelegate(typeof(Action), ui, typeof(UISystem).GetMethod(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!);
             Console.WriteLine($"{name} {Best(pass):0.0} µs");
         }
+        var bf = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        var anchors = (List<UIRect>)typeof(UISystem).GetField("_anchorJobs", bf)!.GetValue(ui)!;
+        var labels = (List<UILabel>)typeof(UISystem).GetField("_labelJobs", bf)!.GetValue(ui)!;
+        var groups = (List<UILayoutGroup>)typeof(UISystem).GetField("_layoutJobs", bf)!.GetValue(ui)!;
+        var lates = (List<ILateLayout>)typeof(UISystem).GetField("_lates", bf)!.GetValue(ui)!;
+        var rects = (List<UIRect>)typeof(UISystem).GetField("_anchoredRects", bf)!.GetValue(ui)!;
+        Console.WriteLine($"layout members: anchored rects {rects.Count}; walks {ui.LayoutWalks}; jobs: anchors {anchors.Count}, labels {labels.Count}, groups {groups.Count}, late {lates.Count}");
+        var anchorList = anchors.ToArray();
+        Console.WriteLine($"anchor updates alone {Best(() => { foreach (var r in anchorList) r.UpdateAnchors(); }):0.0} µs");
         Console.WriteLine($"frame {Best(() => battle.Host.Step(0.02)):0.0} µs");
         Console.WriteLine($"third-second frame {Best(() => battle.Host.Step(1.0 / 3.0)):0.0} µs");
         var fixedSteps = (Action)Delegate.CreateDelegate(typeof(Action), Runtime.Current, typeof(Runtime).GetMethod("RunFixedSteps", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!);

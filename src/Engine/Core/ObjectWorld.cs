@@ -25,6 +25,14 @@ internal sealed class ObjectWorld
     /// <summary>Depth of asset building: objects created inside a template build live outside every scene.</summary>
     public int AssetBuildDepth;
 
+    /// <summary>
+    /// Moves on whenever the UI's layout walk could find other components or another order: an anchored rect,
+    /// a layout group or a late-layout component enabled or disabled (activation, adding and destroying
+    /// included), a rect anchored or let go, an object moved to another parent or to another place among its
+    /// siblings. The UI keeps what its last walk found while this stands still.
+    /// </summary>
+    public int UiLayoutVersion;
+
     public void OnCreated(GameObject go)
     {
         if (AssetBuildDepth > 0)
@@ -62,6 +70,7 @@ internal sealed class ObjectWorld
         if (b.EnabledCalled || b.IsDestroyed) return;
         b.EnabledCalled = true;
         SetLive(b, true);
+        if (UI.UIKinds.InLayoutWalk(b)) UiLayoutVersion++;
         try { b.InvokeOnEnable(); }
         catch (Exception e) { Log.Exception(e); }
         if (!b.Started && !b.StartQueued)
@@ -76,6 +85,7 @@ internal sealed class ObjectWorld
         if (!b.EnabledCalled) return;
         b.EnabledCalled = false;
         SetLive(b, false);
+        if (UI.UIKinds.InLayoutWalk(b)) UiLayoutVersion++;
         try { b.InvokeOnDisable(); }
         catch (Exception e) { Log.Exception(e); }
     }
@@ -167,6 +177,7 @@ internal sealed class ObjectWorld
 
     public void OnReparented(GameObject go, Scene? targetScene)
     {
+        UiLayoutVersion++;
         if (go.scene != targetScene) SetSceneRecursive(go, targetScene);
         RefreshActive(go);
     }

@@ -76,6 +76,8 @@ public sealed class Transform : Component
         if (_parent is null) return;
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        // The UI lays out in tree order.
+        Runtime.Current.Objects.UiLayoutVersion++;
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

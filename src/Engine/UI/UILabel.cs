@@ -66,6 +66,9 @@ public sealed partial class UILabel : UIWidget
     private UIFont? _trueTypeFont;
     [NonSerialized] private bool _dirty = true;
 
+    /// <summary>Waiting in the UI's list of labels to lay out at its next layout pass.</summary>
+    [NonSerialized] internal bool LayoutQueued;
+
 #pragma warning disable IDE1006
     public Effect effectStyle = Effect.None;
     public Color effectColor = Color.black;
@@ -96,7 +99,7 @@ public sealed partial class UILabel : UIWidget
                     return;
                 }
                 _text = value;
-                _dirty = true;
+                SetLayoutDirty();
                 return;
             }
             Set(ref _text, value);
@@ -115,7 +118,7 @@ public sealed partial class UILabel : UIWidget
         value.CopyTo(_textBuffer);
         _bufferLength = value.Length;
         _bufferCurrent = true;
-        _dirty = true;
+        SetLayoutDirty();
     }
 
     // The shown characters, from the buffer or the string, whichever was written last.
@@ -254,20 +257,31 @@ public sealed partial class UILabel : UIWidget
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
-        _dirty = true;
+        SetLayoutDirty();
     }
 
-    public override void MarkAsChanged() => _dirty = true;
+    // Every change that needs a new layout comes through here, so the layout pass hears of the labels that
+    // changed instead of asking every label each frame.
+    private void SetLayoutDirty()
+    {
+        _dirty = true;
+        // Templates and their copies under construction join the queue when they are enabled in a scene.
+        if (!LayoutQueued && IsAttached && !gameObject.IsAsset) UISystem.IfCreated?.QueueLabel(this);
+    }
+
+    public override void MarkAsChanged() => SetLayoutDirty();
 
     protected override void OnSizeChanged()
     {
         base.OnSizeChanged();
-        if (!_layingOut) _dirty = true;
+        if (!_layingOut) SetLayoutDirty();
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
+        // Changes made while the label was hidden were not laid out.
+        if (_dirty && !LayoutQueued) UISystem.Current.QueueLabel(this);
         InvokeActivated();
     }
 
@@ -338,6 +352,6 @@ public sealed partial class UILabel : UIWidget
         var s = (UILabel)source;
         _bitmapFont = s._bitmapFont;
         _trueTypeFont = s._trueTypeFont;
-        _dirty = true;
+        SetLayoutDirty();
     }
 }

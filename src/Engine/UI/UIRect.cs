@@ -16,8 +16,20 @@ public abstract class UIRect : Behaviour
 
         public AnchorPoint(float relative) => this.relative = relative;
 
+        private Transform? _target;
+
 #pragma warning disable IDE1006
-        public Transform? target;
+        public Transform? target
+        {
+            get => _target;
+            set
+            {
+                if (ReferenceEquals(_target, value)) return;
+                _target = value;
+                LayoutChanged();
+            }
+        }
+
         public float relative;
         public int absolute;
 #pragma warning restore IDE1006
@@ -38,6 +50,17 @@ public abstract class UIRect : Behaviour
             new() { target = map.Remap(target), relative = relative, absolute = absolute };
     }
 
+    // The layout pass keeps the anchored rects its last walk found: a rect anchored since must be found again.
+    private static void LayoutChanged()
+    {
+        if (Runtime.CurrentOrNull is { } runtime) runtime.Objects.UiLayoutVersion++;
+    }
+
+    [NonSerialized] private AnchorPoint _leftAnchor = new(0f);
+    [NonSerialized] private AnchorPoint _rightAnchor = new(1f);
+    [NonSerialized] private AnchorPoint _bottomAnchor = new(0f);
+    [NonSerialized] private AnchorPoint _topAnchor = new(1f);
+
     public enum AnchorUpdate
     {
         OnEnable,
@@ -46,21 +69,40 @@ public abstract class UIRect : Behaviour
     }
 
 #pragma warning disable IDE1006
-    [NonSerialized] public AnchorPoint leftAnchor = new(0f);
-    [NonSerialized] public AnchorPoint rightAnchor = new(1f);
-    [NonSerialized] public AnchorPoint bottomAnchor = new(0f);
-    [NonSerialized] public AnchorPoint topAnchor = new(1f);
+    public AnchorPoint leftAnchor
+    {
+        get => _leftAnchor;
+        set { _leftAnchor = value; LayoutChanged(); }
+    }
+
+    public AnchorPoint rightAnchor
+    {
+        get => _rightAnchor;
+        set { _rightAnchor = value; LayoutChanged(); }
+    }
+
+    public AnchorPoint bottomAnchor
+    {
+        get => _bottomAnchor;
+        set { _bottomAnchor = value; LayoutChanged(); }
+    }
+
+    public AnchorPoint topAnchor
+    {
+        get => _topAnchor;
+        set { _topAnchor = value; LayoutChanged(); }
+    }
 
     public AnchorUpdate updateAnchors = AnchorUpdate.OnUpdate;
 
     /// <summary>True once the anchors have been applied since the rect was enabled (or reset).</summary>
     public bool anchorsApplied { get; private set; }
 
-    public bool isAnchored => leftAnchor.target is not null || rightAnchor.target is not null || bottomAnchor.target is not null || topAnchor.target is not null;
+    public bool isAnchored => isAnchoredHorizontally || isAnchoredVertically;
 
-    public bool isAnchoredHorizontally => leftAnchor.target is not null || rightAnchor.target is not null;
+    public bool isAnchoredHorizontally => _leftAnchor.target is not null || _rightAnchor.target is not null;
 
-    public bool isAnchoredVertically => bottomAnchor.target is not null || topAnchor.target is not null;
+    public bool isAnchoredVertically => _bottomAnchor.target is not null || _topAnchor.target is not null;
 
     /// <summary>Opacity of this rect alone (0..1); children multiply it in.</summary>
     public abstract float alpha { get; set; }
@@ -187,9 +229,9 @@ public abstract class UIRect : Behaviour
     {
         base.CopyFrom(source, map);
         var s = (UIRect)source;
-        leftAnchor = s.leftAnchor.CopyRemapped(map);
-        rightAnchor = s.rightAnchor.CopyRemapped(map);
-        bottomAnchor = s.bottomAnchor.CopyRemapped(map);
-        topAnchor = s.topAnchor.CopyRemapped(map);
+        _leftAnchor = s._leftAnchor.CopyRemapped(map);
+        _rightAnchor = s._rightAnchor.CopyRemapped(map);
+        _bottomAnchor = s._bottomAnchor.CopyRemapped(map);
+        _topAnchor = s._topAnchor.CopyRemapped(map);
     }
 }

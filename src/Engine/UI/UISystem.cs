@@ -38,7 +38,14 @@ internal sealed class UISystem
     private readonly List<UIRect> _anchorJobs = new(32);
     private readonly List<UILabel> _labelJobs = new(64);
     private readonly List<UILayoutGroup> _layoutJobs = new(16);
-    private readonly List<ILateLayout> _lateJobs = new(8);
+    // What the last layout walk found, in tree order; walked again only when the tree changed (see UiLayoutVersion).
+    // Labels are not kept: they queue themselves when they change (and the walk queues the changed ones it meets).
+    private readonly List<UIRect> _anchoredRects = new(32);
+    private readonly List<UILayoutGroup> _groups = new(16);
+    private readonly List<ILateLayout> _lates = new(8);
+    private readonly List<UILabel> _labelQueue = new(64);
+    private int _layoutVersion;
+    private bool _layoutStale = true;
     private int _visitCounter;
     // The root being visited: whether its projector is the one of the last pass, and its world-to-screen matrix.
     private bool _sameProjector;
@@ -66,6 +73,9 @@ internal sealed class UISystem
 
     public IReadOnlyList<ColliderEntry> Colliders => _colliders;
 
+    /// <summary>How often the layout pass walked the tree (it keeps what it found while nothing changes).</summary>
+    public int LayoutWalks { get; private set; }
+
     /// <summary>The frame whose order the lists hold.</summary>
     public int OrderedFrame { get; private set; } = -1;
 
@@ -73,12 +83,14 @@ internal sealed class UISystem
     {
         if (!_roots.Contains(root)) _roots.Add(root);
         _dirty = true;
+        _layoutStale = true;
     }
 
     public void RemoveRoot(UIRoot root)
     {
         _roots.Remove(root);
         _dirty = true;
+        _layoutStale = true;
     }
 
     public void MarkDirty() => _dirty = true;
@@ -120,22 +132,37 @@ internal sealed class UISystem
 
     private void LayoutPass()
     {
+        // The walk finds the same components in the same order until the tree or a membership changes, so most
+        // frames only ask the components it found whether they have work.
+        var objects = _runtime.Objects;
+        if (_layoutStale || _layoutVersion != objects.UiLayoutVersion)
+        {
+            _layoutVersion = objects.UiLayoutVersion;
+            _layoutStale = false;
+            LayoutWalks++;
+            CollectLayoutMembers();
+        }
         _anchorJobs.Clear();
         _labelJobs.Clear();
         _layoutJobs.Clear();
-        _lateJobs.Clear();
-        for (int i = 0; i < _roots.Count; i++)
+        for (int i = 0; i < _labelQueue.Count; i++)
         {
-            var root = _roots[i];
-            if (root.isActiveAndEnabled) CollectLayout(root.transform);
+            var label = _labelQueue[i];
+            label.LayoutQueued = false;
+            if (label.NeedsProcessing && IsUnderLiveRoot(label)) _labelJobs.Add(label);
         }
+        _labelQueue.Clear();
+        for (int i = 0; i < _anchoredRects.Count; i++)
+            if (_anchoredRects[i].WantsAnchorUpdate) _anchorJobs.Add(_anchoredRects[i]);
+        for (int i = 0; i < _groups.Count; i++)
+            if (_groups[i].repositionNow) _layoutJobs.Add(_groups[i]);
         for (int i = 0; i < _labelJobs.Count; i++) Guard(_labelJobs[i], static l => l.ProcessText());
         for (int i = 0; i < _anchorJobs.Count; i++) Guard(_anchorJobs[i], static r => r.UpdateAnchors());
         // Deepest first, so a table measures grids that are already laid out.
         for (int i = _layoutJobs.Count - 1; i >= 0; i--) Guard(_layoutJobs[i], static g => g.Reposition());
         // Labels resized by anchors lay out again before they are measured for drawing.
         for (int i = 0; i < _labelJobs.Count; i++) Guard(_labelJobs[i], static l => l.ProcessText());
-        for (int i = 0; i < _lateJobs.Count; i++) Guard(_lateJobs[i], static j => j.LateLayout());
+        for (int i = 0; i < _lates.Count; i++) Guard(_lates[i], static j => j.LateLayout());
     }
 
     private static void Guard<T>(T item, Action<T> action)
@@ -144,20 +171,57 @@ internal sealed class UISystem
         catch (Exception e) { Log.Exception(e); }
     }
 
+    /// <summary>Takes a label that changed into the next layout pass.</summary>
+    internal void QueueLabel(UILabel label)
+    {
+        // Without a root no pass runs to empty the queue; the walk that follows a root's arrival finds the label.
+        if (_roots.Count == 0) return;
+        label.LayoutQueued = true;
+        _labelQueue.Add(label);
+    }
+
+    // What the walk would reach: an active label below an enabled root of this UI.
+    private bool IsUnderLiveRoot(UILabel label)
+    {
+        if (!label.isActiveAndEnabled) return false;
+        for (var t = label.transform; t is not null; t = t.parent)
+        {
+            var go = t.gameObject;
+            for (int i = 0; i < go.ComponentCount; i++)
+            {
+                var c = go.GetComponentAt(i);
+                if ((c.UiKinds & UIKinds.Root) != 0 && ((UIRoot)c).enabled && !c.IsDestroyed && _roots.Contains((UIRoot)c)) return true;
+            }
+        }
+        return false;
+    }
+
+    private void CollectLayoutMembers()
+    {
+        _anchoredRects.Clear();
+        _groups.Clear();
+        _lates.Clear();
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            var root = _roots[i];
+            if (root.isActiveAndEnabled) CollectLayout(root.transform);
+        }
+    }
+
     private void CollectLayout(Transform t)
     {
         var go = t.gameObject;
         for (int i = 0; i < go.ComponentCount; i++)
         {
             var c = go.GetComponentAt(i);
-            int kinds = c.UiKinds & (UIKinds.Label | UIKinds.Rect | UIKinds.LayoutGroup | UIKinds.LateLayout);
+            int kinds = c.UiKinds & UIKinds.Layout;
             if (kinds == 0) continue;
             var b = (Behaviour)c;
             if (!b.enabled || b.IsDestroyed) continue;
-            if ((kinds & UIKinds.Label) != 0 && ((UILabel)c).NeedsProcessing) _labelJobs.Add((UILabel)c);
-            if ((kinds & UIKinds.Rect) != 0 && ((UIRect)c).WantsAnchorUpdate) _anchorJobs.Add((UIRect)c);
-            if ((kinds & UIKinds.LayoutGroup) != 0 && ((UILayoutGroup)c).repositionNow) _layoutJobs.Add((UILayoutGroup)c);
-            if ((kinds & UIKinds.LateLayout) != 0) _lateJobs.Add((ILateLayout)c);
+            if ((kinds & UIKinds.Label) != 0 && ((UILabel)c).NeedsProcessing && !((UILabel)c).LayoutQueued) QueueLabel((UILabel)c);
+            if ((kinds & UIKinds.Rect) != 0 && ((UIRect)c).isAnchored) _anchoredRects.Add((UIRect)c);
+            if ((kinds & UIKinds.LayoutGroup) != 0) _groups.Add((UILayoutGroup)c);
+            if ((kinds & UIKinds.LateLayout) != 0) _lates.Add((ILateLayout)c);
         }
         for (int i = 0; i < t.childCount; i++)
         {
