@@ -6,7 +6,8 @@ namespace Game.Data;
 
 /// <summary>
 /// Owns every design table. <see cref="Init"/> reads the localisation file, <see cref="LoadClientData"/> the
-/// other ten files, one sheet per frame, so the loading scene keeps drawing and its bar moves file by file.
+/// other ten files, one sheet per frame (in the window on a worker thread instead), so the loading scene keeps
+/// drawing and its bar moves file by file.
 /// </summary>
 public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
 {
@@ -155,6 +156,7 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
 
     private IEnumerator LoadTables(IReadOnlyList<G_FileData> vFiles, Action vOnComplete)
     {
+        StopBackgroundRead();
         ClearStaticIndexes();
         a_iTotalTableCount = vFiles.Count;
         a_iCurLoadedTableCount = 0;
@@ -169,6 +171,19 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
                 yield return null;
             }
             vOnComplete();
+            yield break;
+        }
+        if (ReadsInBackground())
+        {
+            int outcome = -1;
+            yield return ReadInBackground(vFiles, o => outcome = o);
+            if (outcome < 0) yield break;
+            if (outcome == 0)
+            {
+                a_bLoadFailed = true;
+                yield break;
+            }
+            Complete(vFiles, strCacheKey, vOnComplete);
             yield break;
         }
         var row = new G_JsonRow();
@@ -238,6 +253,12 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
             a_fCurFileFraction = 0f;
             yield return null;
         }
+        Complete(vFiles, strCacheKey, vOnComplete);
+    }
+
+    /// <summary>Keeps the tables just read for the other games of the process, then reports the load complete.</summary>
+    private void Complete(IReadOnlyList<G_FileData> vFiles, string? strCacheKey, Action vOnComplete)
+    {
         if (strCacheKey is not null)
         {
             // Two games that read the same files at once end with one copy between them.
