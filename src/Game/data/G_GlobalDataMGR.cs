@@ -145,15 +145,16 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
         yield return LoadTables(m_vClientFileList, () => a_bLoadComplete = true);
     }
 
-    /// <summary>
-    /// Reads the files in order, each read once, one sheet per frame and one more frame after each file. A
-    /// large file spreads over more frames: reading (its check first, then its rows) stops for the frame once
-    /// the frame's time is spent (<see cref="FrameSpent"/>), so no loading frame stalls the screen.
-    /// A missing file ends the load there and the completion is never reported.
-    /// </summary>
     /// <summary>How far the file being read has come (0 to 1), so a loading bar moves inside a large file too.</summary>
     public float a_fCurFileFraction { get; private set; }
 
+    /// <summary>
+    /// Reads the files in order, each read once, one sheet per frame and one more frame after each file. A
+    /// large file spreads over more frames: reading (its check first, then its rows) stops for the frame once
+    /// the frame's time is spent (<see cref="FrameSpent"/>), so no loading frame stalls the screen. In the
+    /// window the same reading runs on a worker instead (<see cref="ReadInBackground"/>).
+    /// A missing file ends the load there and the completion is never reported.
+    /// </summary>
     private IEnumerator LoadTables(IReadOnlyList<G_FileData> vFiles, Action vOnComplete)
     {
         StopBackgroundRead();
