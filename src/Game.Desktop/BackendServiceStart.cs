@@ -38,6 +38,8 @@ public static class BackendServiceStart
                 G_ServiceSettings.m_vAddress = s_host.BaseAddress;
                 Console.WriteLine(ServiceLinePrefix + s_host.BaseAddress);
                 AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
+                G_ServiceSettings.m_bStarting = false;
+                WarmUp(s_host.BaseAddress);
             }
             catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or InvalidOperationException or UnauthorizedAccessException)
             {
@@ -49,6 +51,19 @@ public static class BackendServiceStart
                 G_ServiceSettings.m_bStarting = false;
             }
         });
+    }
+
+    /// <summary>
+    /// The service's first calls pay for making their code on both ends; made here, on the start-up thread, the
+    /// loading screen's own start-up calls (which wait for their answers) find it made. Only reading calls.
+    /// </summary>
+    private static void WarmUp(Uri vAddress)
+    {
+        using var client = new ServiceSdk.ServiceClient(new ServiceSdk.ServiceClientOptions { BaseAddress = vAddress, Timeout = TimeSpan.FromSeconds(5) });
+        client.Initialize();
+        client.GetServerTime();
+        client.GetServerStatus();
+        client.GetLatestVersion();
     }
 
     private static void Stop()

@@ -33,6 +33,7 @@ public static class OwnServerLaunch
         // for the address. A server that cannot start leaves the old address, so the client shows its box.
         G_QorSettings.m_bSignInEnabled = true;
         G_QorSettings.m_bStarting = true;
+        var transport = G_QorSettings.m_vTransport;
         var started = Task.Run(async () =>
         {
             try
@@ -41,6 +42,9 @@ public static class OwnServerLaunch
                 G_QorSettings.m_strBaseAddress = server.BaseUrl;
                 if (options.OperatorKey is { } key) SampleMail.PostWhenSignedIn(server, key);
                 Console.WriteLine("Game server started in-process on " + server.BaseUrl);
+                // Requests may go from here on; the warm-up below runs beside them.
+                G_QorSettings.m_bStarting = false;
+                await WarmUp(transport, server.BaseUrl);
                 return server;
             }
             catch (Exception e)
@@ -59,5 +63,17 @@ public static class OwnServerLaunch
             if (started.Wait(TimeSpan.FromSeconds(5)) && started.Result is { } server)
                 Task.Run(async () => await server.DisposeAsync()).Wait(TimeSpan.FromSeconds(5));
         };
+    }
+
+    // The first request of a run pays for making its code on both ends (the client's connection, the server's
+    // pipeline and routes). Asked here, on the server's start-up thread while the loading screen reads the
+    // design data, the loading screen's own first requests find it made. Only reading routes are asked.
+    private static readonly string[] WarmUpPaths = { "", "/status", "/server-time", "/server-list", "/fetch-latest-client-version/1" };
+
+    private static async Task WarmUp(IQorTransport transport, string strBaseUrl)
+    {
+        var headers = Array.Empty<KeyValuePair<string, string>>();
+        foreach (var path in WarmUpPaths)
+            await transport.SendAsync(new G_QorHttpRequest("GET", strBaseUrl + path, headers, null), TimeSpan.FromSeconds(5));
     }
 }

@@ -19,8 +19,11 @@ public sealed class WindowSmokeTests
 
     private const float UI_HalfHeight = 640f;
 
-    /// <summary>A frame well before the table load can end: it takes a frame per sheet and one per file.</summary>
-    private const int LoadingScreenFrame = 40;
+    /// <summary>
+    /// A frame well before the table load can end: the load starts after a 0.1 s wait and then reads eleven
+    /// files (several megabytes) while the frames run, each a sixtieth of a second.
+    /// </summary>
+    private const int LoadingScreenFrame = 12;
 
     [Theory]
     [InlineData(null, DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight)]
@@ -31,9 +34,8 @@ public sealed class WindowSmokeTests
         using var temp = new TempFolder();
         var shot = temp.File("shot.png");
         var data = System.IO.Path.Combine(temp.Path, "profile");
-        // The design tables load one sheet a frame (more than 70 sheets), so at this frame the loading screen is
-        // still loading on any machine: nothing that follows the load (a choice box, a server list, the game
-        // scene) can cover the title, however fast or slow the frames are.
+        // At this frame the loading screen is still loading: nothing that follows the load (a choice box, a
+        // server list, the game scene) can cover the title yet.
         var args = new List<string> { "--frames", LoadingScreenFrame.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--data-dir", data };
         if (size is not null) args.AddRange(new[] { "--size", size });
 

@@ -6,7 +6,8 @@ namespace Game.Data;
 
 /// <summary>
 /// Owns every design table. <see cref="Init"/> reads the localisation file, <see cref="LoadClientData"/> the
-/// other ten files, one sheet per frame, so the loading scene keeps drawing and its bar moves file by file.
+/// other ten files, one sheet per frame (in the window on a worker thread instead), so the loading scene keeps
+/// drawing and its bar moves file by file.
 /// </summary>
 public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
 {
@@ -144,17 +145,19 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
         yield return LoadTables(m_vClientFileList, () => a_bLoadComplete = true);
     }
 
-    /// <summary>
-    /// Reads the files in order, each read once, one sheet per frame and one more frame after each file. A
-    /// large file spreads over more frames: reading (its check first, then its rows) stops for the frame once
-    /// the frame's time is spent (<see cref="FrameSpent"/>), so no loading frame stalls the screen.
-    /// A missing file ends the load there and the completion is never reported.
-    /// </summary>
     /// <summary>How far the file being read has come (0 to 1), so a loading bar moves inside a large file too.</summary>
     public float a_fCurFileFraction { get; private set; }
 
+    /// <summary>
+    /// Reads the files in order, each read once, one sheet per frame and one more frame after each file. A
+    /// large file spreads over more frames: reading (its check first, then its rows) stops for the frame once
+    /// the frame's time is spent (<see cref="FrameSpent"/>), so no loading frame stalls the screen. In the
+    /// window the same reading runs on a worker instead (<see cref="ReadInBackground"/>).
+    /// A missing file ends the load there and the completion is never reported.
+    /// </summary>
     private IEnumerator LoadTables(IReadOnlyList<G_FileData> vFiles, Action vOnComplete)
     {
+        StopBackgroundRead();
         ClearStaticIndexes();
         a_iTotalTableCount = vFiles.Count;
         a_iCurLoadedTableCount = 0;
@@ -169,6 +172,19 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
                 yield return null;
             }
             vOnComplete();
+            yield break;
+        }
+        if (ReadsInBackground())
+        {
+            int outcome = -1;
+            yield return ReadInBackground(vFiles, o => outcome = o);
+            if (outcome < 0) yield break;
+            if (outcome == 0)
+            {
+                a_bLoadFailed = true;
+                yield break;
+            }
+            Complete(vFiles, strCacheKey, vOnComplete);
             yield break;
         }
         var row = new G_JsonRow();
@@ -238,6 +254,12 @@ public sealed partial class G_GlobalDataMGR : G_SimpleMGR<G_GlobalDataMGR>
             a_fCurFileFraction = 0f;
             yield return null;
         }
+        Complete(vFiles, strCacheKey, vOnComplete);
+    }
+
+    /// <summary>Keeps the tables just read for the other games of the process, then reports the load complete.</summary>
+    private void Complete(IReadOnlyList<G_FileData> vFiles, string? strCacheKey, Action vOnComplete)
+    {
         if (strCacheKey is not null)
         {
             // Two games that read the same files at once end with one copy between them.

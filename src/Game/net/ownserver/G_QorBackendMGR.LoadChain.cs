@@ -46,7 +46,9 @@ public sealed partial class G_QorBackendMGR
         {
             bool answered = false;
             insert(_ => answered = true);
-            while (!answered) yield return null;
+            // Looked at when the frame ends: an answer the frame's update read starts the next insert in the
+            // same frame, so a new player's rows cost a frame each instead of two.
+            while (!answered) yield return WaitForEndOfFrame.Instance;
         }
         foreach (var type in m_arrayNewPlayerRankings) InsertUserRanking(type, null);
         vFinish?.Invoke();
