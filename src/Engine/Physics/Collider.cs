@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Effects;
 
 namespace Engine.Physics;
 

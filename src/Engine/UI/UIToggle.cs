@@ -1,5 +1,3 @@
-using Engine.Effects;
-
 namespace Engine.UI;
 
 /// <summary>

@@ -1,10 +1,7 @@
-using System.Numerics;
 using Engine;
 using Engine.Effects;
 using Game.Battle;
-using Game.Core;
 using Game.Player;
-using Game.Stats;
 using Game.UI;
 
 namespace Game.App;

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Effects;
 using Game.Core;
 
 namespace Game.App;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine;
-using Game.Battle;
 using Game.Data;
 using Game.Net.Service;
 using Game.Player;

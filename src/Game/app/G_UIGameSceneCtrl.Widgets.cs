@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Game.Data;
 using Game.Player;
 using Game.UI;

@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Globalization;
 using Engine;
 using Game.Data;
 using Game.Net.OwnServer;
-using Game.Net.Service;
 using Game.Player;
 
 namespace Game.App;

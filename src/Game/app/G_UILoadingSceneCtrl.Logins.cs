@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine;
-using Game.Core;
 using Game.Data;
 using Game.Net.OwnServer;
 using Game.Net.Service;

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using Game.Data;
 using Game.Net.Service;
 using Game.Player;
 using Game.UI;

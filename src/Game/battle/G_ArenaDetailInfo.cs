@@ -1,6 +1,5 @@
 using System.Globalization;
 using Game.Player;
-using Game.Stats;
 
 namespace Game.Battle;
 

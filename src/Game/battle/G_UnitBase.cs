@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
-using Game.App;
 using Game.Core;
 
 namespace Game.Battle;

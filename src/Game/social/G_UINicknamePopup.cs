@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Collections.Immutable;
-using Engine;
 using Engine.UI;
 using Game.App;
-using Game.Core;
 using Game.Data;
 using Game.Net.OwnServer;
 using Game.Net.Service;

@@ -1,12 +1,7 @@
-using System.Collections;
 using System.Globalization;
 using Engine;
-using Engine.UI;
-using Game.Core;
 using Game.Data;
 using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
 using Game.UI;
 
 namespace Game.Social;

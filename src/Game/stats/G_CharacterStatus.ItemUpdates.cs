@@ -1,8 +1,4 @@
-using System.Numerics;
-using Game.App;
-using Game.Battle;
 using Game.Data;
-using Game.Player;
 
 namespace Game.Stats;
 

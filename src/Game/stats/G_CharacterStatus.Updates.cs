@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.App;
 using Game.Battle;
 using Game.Data;
-using Game.Player;
 
 namespace Game.Stats;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using OwnServer.Routes;
-using OwnServer.Storage;
 using R = OwnServer.Guilds.GuildReply;
 
 namespace OwnServer.Guilds;

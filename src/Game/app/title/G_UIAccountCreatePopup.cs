@@ -1,7 +1,5 @@
 using System.Collections;
-using Engine;
 using Engine.UI;
-using Game.Core;
 using Game.Data;
 using Game.Net.OwnServer;
 using Game.Net.Service;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Animation;
-using Engine.Art;
 using Engine.Effects;
 using Engine.Physics;
 using Game.Core;

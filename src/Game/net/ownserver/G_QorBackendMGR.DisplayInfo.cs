@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Net.Service;
 using Game.Player;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
-using Game.Data;
 using Game.Net.Service;
 using Game.Player;
 using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Text.Json.Nodes;
 using Game.Core;
-using Game.Player;
 
 namespace Game.Net.OwnServer;
 

@@ -1,8 +1,6 @@
 using System.Text.Json.Nodes;
 using Engine;
-using Game.App;
 using Game.UI;
-using Game.Core;
 using Game.Data;
 using Game.Net.Service;
 using Game.Player;

@@ -1,8 +1,6 @@
 using System.Collections;
 using Game.Core;
-using Game.Data;
 using Game.Net.Service;
-using Game.Player;
 
 namespace Game.Net.OwnServer;
 

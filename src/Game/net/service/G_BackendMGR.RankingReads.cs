@@ -3,7 +3,6 @@ using System.Text.Json.Nodes;
 using Engine;
 using Game.Core;
 using Game.Player;
-using ServiceSdk;
 
 namespace Game.Net.Service;
 

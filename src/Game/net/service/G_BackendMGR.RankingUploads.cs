@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Engine;
 using Game.App;
@@ -6,7 +5,6 @@ using Game.Core;
 using Game.Data;
 using Game.Net.OwnServer;
 using Game.Player;
-using ServiceSdk;
 
 namespace Game.Net.Service;
 

@@ -1,12 +1,9 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Engine;
-using Game.App;
 using Game.Core;
 using Game.Data;
-using Game.Net.OwnServer;
 using Game.Player;
-using ServiceSdk;
 
 namespace Game.Net.Service;
 

@@ -1,8 +1,4 @@
-using System.Collections;
-using Engine;
-using Game.Core;
 using Game.Net.OwnServer;
-using Game.Player;
 
 namespace Game.Net.Service;
 

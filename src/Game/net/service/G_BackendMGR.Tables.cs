@@ -1,7 +1,5 @@
 using Engine;
-using Game.Data;
 using Game.Player;
-using ServiceSdk;
 
 namespace Game.Net.Service;
 

@@ -1,5 +1,4 @@
 using Game.Battle;
-using Game.Core;
 using Game.Data;
 
 namespace Game.Player;

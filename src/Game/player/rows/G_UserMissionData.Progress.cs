@@ -1,7 +1,6 @@
 using Game.App;
 using Game.Data;
 using Game.Net.Service;
-using Game.UI;
 
 namespace Game.Player;
 

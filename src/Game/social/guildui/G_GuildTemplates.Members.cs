@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.Data;
 using Game.UI;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_UITemplates;

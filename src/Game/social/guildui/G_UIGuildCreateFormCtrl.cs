@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine;
 using Engine.UI;
 using Game.Data;
 using Game.Net.Service;

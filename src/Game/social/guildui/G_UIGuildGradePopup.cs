@@ -1,5 +1,4 @@
 using Engine.UI;
-using Game.App;
 using Game.UI;
 
 namespace Game.Social;

@@ -2,7 +2,6 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Data;
-using Game.UI;
 
 namespace Game.Social;
 

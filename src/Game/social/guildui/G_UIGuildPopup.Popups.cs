@@ -1,6 +1,4 @@
-using Engine;
 using Game.Battle;
-using Game.Core;
 using Game.Data;
 using Game.Net.OwnServer;
 using Game.Net.Service;

@@ -1,6 +1,5 @@
 using Engine;
 using Game.Battle;
-using Game.Core;
 using Game.Player;
 using Game.UI;
 

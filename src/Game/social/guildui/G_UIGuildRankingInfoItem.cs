@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine.UI;
 using Game.Core;
-using Game.Data;
 using Game.UI;
 
 namespace Game.Social;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Effects;
 using Engine.UI;
 using Game.Data;
 using static Engine.UI.UIFactory;

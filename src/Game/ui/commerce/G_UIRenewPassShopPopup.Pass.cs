@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Game.App;
 using Game.Core;
 using Game.Data;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Game.App;
-using Game.Core;
 using Game.Data;
 using Game.Net.Service;
 using Game.Player;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Immutable;
 using Engine;
 using Engine.UI;
@@ -6,7 +5,6 @@ using Game.App;
 using Game.Battle;
 using Game.Core;
 using Game.Data;
-using Game.Net.OwnServer;
 using Game.Net.Service;
 using Game.Player;
 

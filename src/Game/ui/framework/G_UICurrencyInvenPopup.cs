@@ -1,7 +1,5 @@
-using Engine;
 using Engine.UI;
 using Game.App;
-using Game.Core;
 using Game.Data;
 using Game.Net.OwnServer;
 using Game.Player;

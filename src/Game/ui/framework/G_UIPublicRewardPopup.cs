@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Physics;
 using Engine.UI;
 using Game.Core;

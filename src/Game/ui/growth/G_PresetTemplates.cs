@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.Data;
-using Game.Player;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_UITemplates;
 using Color = Engine.Color;

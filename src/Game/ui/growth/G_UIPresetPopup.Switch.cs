@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Game.App;
 using Game.Battle;
-using Game.Core;
 using Game.Data;
 using Game.Player;
 

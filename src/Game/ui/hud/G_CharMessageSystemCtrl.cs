@@ -6,7 +6,6 @@ using Engine.Effects;
 using Engine.UI;
 using Game.App;
 using Game.Battle;
-using Game.Core;
 using Game.Data;
 
 namespace Game.UI;

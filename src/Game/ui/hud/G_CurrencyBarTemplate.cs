@@ -1,5 +1,4 @@
 using Engine;
-using Engine.UI;
 using static Engine.UI.UIFactory;
 
 namespace Game.UI;

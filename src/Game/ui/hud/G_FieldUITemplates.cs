@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Effects;
-using Engine.Rendering;
 using Game.Data;
 
 namespace Game.UI;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Data;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_ResultPanelKit;
 

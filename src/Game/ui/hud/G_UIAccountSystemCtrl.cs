@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Engine.UI;
 using Game.App;
 using Game.Core;

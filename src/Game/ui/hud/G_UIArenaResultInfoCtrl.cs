@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine;
 using Engine.Effects;
 using Engine.UI;
 using Game.App;

@@ -5,7 +5,6 @@ using Engine.Effects;
 using Engine.UI;
 using Game.App;
 using Game.Battle;
-using Game.Player;
 
 namespace Game.UI;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.UI;
-using Game.App;
 using Game.Battle;
 using Game.Data;
 

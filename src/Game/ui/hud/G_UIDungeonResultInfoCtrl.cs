@@ -1,11 +1,9 @@
 using System.Collections;
-using System.Globalization;
 using Engine;
 using Engine.Effects;
 using Engine.UI;
 using Game.App;
 using Game.Battle;
-using Game.Core;
 using Game.Data;
 using Game.Player;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.App;
-using Game.Data;
 
 namespace Game.UI;
 

@@ -4,7 +4,6 @@ using Game.Core;
 using Game.Data;
 using Game.Net.Service;
 using Game.Player;
-using Game.Social;
 
 namespace Game.UI;
 

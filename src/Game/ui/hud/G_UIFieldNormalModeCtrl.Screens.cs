@@ -1,4 +1,3 @@
-using Game.App;
 using Game.Data;
 using Game.Player;
 using Game.Social;

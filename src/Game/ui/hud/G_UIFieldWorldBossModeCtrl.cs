@@ -1,11 +1,5 @@
 using Engine;
-using System.Numerics;
-using Game.App;
 using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
 
 namespace Game.UI;
 

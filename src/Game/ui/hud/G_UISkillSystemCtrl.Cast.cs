@@ -2,9 +2,7 @@ using System.Collections;
 using Engine;
 using Game.App;
 using Game.Battle;
-using Game.Core;
 using Game.Data;
-using Game.Player;
 
 namespace Game.UI;
 

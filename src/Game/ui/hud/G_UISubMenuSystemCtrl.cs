@@ -2,7 +2,6 @@ using Engine;
 using Engine.UI;
 using Game.App;
 using Game.Battle;
-using Game.Core;
 using Game.Data;
 using Game.Net.Service;
 using Game.Player;

@@ -4,7 +4,6 @@ using Engine;
 using Engine.Effects;
 using Engine.UI;
 using Game.App;
-using Game.Core;
 using Game.Data;
 using Game.Net.OwnServer;
 using Game.Net.Service;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine;
-using Engine.UI;
 using Game.Battle;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Engine;
 using Game.App;
 using Game.Battle;
 using Game.Data;

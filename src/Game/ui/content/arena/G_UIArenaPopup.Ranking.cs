@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Game.App;
-using Game.Data;
 using Game.Net.Service;
 using Game.Player;
 

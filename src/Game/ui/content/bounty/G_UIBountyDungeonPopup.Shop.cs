@@ -1,6 +1,5 @@
 using Engine;
 using Game.Data;
-using Game.Player;
 
 namespace Game.UI;
 

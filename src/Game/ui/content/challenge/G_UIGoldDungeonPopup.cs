@@ -3,7 +3,6 @@ using System.Text.Json.Nodes;
 using Engine;
 using Engine.UI;
 using Game.App;
-using Game.Battle;
 using Game.Core;
 using Game.Data;
 using Game.Net.OwnServer;

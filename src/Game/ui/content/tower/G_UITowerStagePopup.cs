@@ -1,10 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.App;
 using Game.Battle;
-using Game.Core;
 using Game.Data;
 using Game.Player;
 using Game.Social;

@@ -1,12 +1,10 @@
 using System.Collections;
 using System.Collections.Immutable;
 using System.Globalization;
-using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.App;
 using Game.Battle;
-using Game.Core;
 using Game.Data;
 using Game.Net.OwnServer;
 using Game.Net.Service;

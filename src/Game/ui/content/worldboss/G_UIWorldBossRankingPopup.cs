@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Text.Json.Nodes;
-using Engine;
 using Engine.UI;
 using Game.App;
-using Game.Data;
 using Game.Net.OwnServer;
 using Game.Net.Service;
 using Game.Player;

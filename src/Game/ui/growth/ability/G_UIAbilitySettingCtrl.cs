@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.App;
-using Game.Battle;
 using Game.Data;
 using Game.Net.Service;
 using Game.Player;

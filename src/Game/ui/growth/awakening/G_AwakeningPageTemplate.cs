@@ -3,7 +3,6 @@ using Engine;
 using Engine.UI;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;
-using static Game.UI.G_UITemplates;
 
 namespace Game.UI;
 

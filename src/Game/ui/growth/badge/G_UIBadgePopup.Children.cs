@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.UI;
 
 // The four popups over the badge screen: each made from its template when opened and destroyed by its close,

@@ -7,7 +7,6 @@ using Game.Core;
 using Game.Data;
 using Game.Net.Service;
 using Game.Player;
-using Game.Stats;
 
 namespace Game.UI;
 

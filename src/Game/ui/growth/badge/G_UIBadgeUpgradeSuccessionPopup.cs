@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using Game.App;
-using Game.Core;
 using Game.Data;
 using Game.Net.Service;
 using Game.Player;

@@ -1,10 +1,8 @@
-using System.Numerics;
 using Engine;
 using Game.App;
 using Game.Core;
 using Game.Data;
 using Game.Net.Service;
-using Game.Player;
 
 namespace Game.UI;
 

@@ -7,7 +7,6 @@ using Game.Core;
 using Game.Data;
 using Game.Player;
 using Game.Battle;
-using Game.Stats;
 
 namespace Game.UI;
 

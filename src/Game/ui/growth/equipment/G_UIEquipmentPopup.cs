@@ -6,7 +6,6 @@ using Game.Core;
 using Game.Data;
 using Game.Net.Service;
 using Game.Player;
-using Game.Battle;
 using Game.Stats;
 
 namespace Game.UI;

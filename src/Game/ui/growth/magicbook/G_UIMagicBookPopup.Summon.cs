@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Game.App;
-using Game.Core;
 using Game.Data;
 using Game.Net.Service;
 using Game.Player;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.UI;
 using Game.Player;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_SkillCardTemplates;

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.UI;
 using Game.Player;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_SkillCardTemplates;

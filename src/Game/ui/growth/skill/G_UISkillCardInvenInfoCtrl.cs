@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.Battle;
 using Game.Data;
 using Game.Player;
 

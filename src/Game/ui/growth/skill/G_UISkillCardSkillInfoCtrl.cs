@@ -1,8 +1,6 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.App;
-using Game.Battle;
 using Game.Core;
 using Game.Data;
 using Game.Player;

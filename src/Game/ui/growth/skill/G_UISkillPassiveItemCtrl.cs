@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.UI;
 using Game.Core;
-using Game.Data;
 using Game.Player;
 
 namespace Game.UI;

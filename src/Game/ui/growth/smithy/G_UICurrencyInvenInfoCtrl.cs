@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.Data;
 using Game.Player;
 
 namespace Game.UI;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.App;
-using Game.Core;
 using Game.Data;
 using Game.Net.Service;
 using Game.Player;

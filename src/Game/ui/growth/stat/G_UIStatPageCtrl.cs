@@ -4,7 +4,6 @@ using Game.App;
 using Game.Core;
 using Game.Data;
 using Game.Player;
-using Game.Stats;
 
 namespace Game.UI;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
 using Engine.UI;
 using Game.App;
 using Game.Battle;
