@@ -72,6 +72,28 @@ internal static class StageBench
         if (!battle.WaitUntilReady()) throw new InvalidOperationException("the stage did not start");
         return battle;
     }
+
+    /// <summary>As <see cref="Start"/>, then <see cref="FullWave"/>.</summary>
+    public static G_HeadlessBattle StartFullWave(int seed, bool skills = false, bool batterySave = false, bool ownDesignData = false)
+    {
+        var battle = Start(seed, skills, batterySave, ownDesignData);
+        FullWave(battle);
+        return battle;
+    }
+
+    /// <summary>
+    /// A full wave of the stage's monsters and a hero that nobody can kill: with the field at its most no more
+    /// waves come, so the frames measure what is on top, not kills and drops.
+    /// </summary>
+    public static void FullWave(G_HeadlessBattle battle)
+    {
+        var normal = battle.Normal;
+        var stage = normal.a_vCurrentStageData!;
+        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
+            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
+        foreach (var unit in battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
+        battle.Hero.m_iHP = battle.Hero.m_iInitHp = int.MaxValue;
+    }
 }
 
 /// <summary>A full wave of the first stage against the hero, nobody able to die: one 0.02 s frame must allocate nothing.</summary>
@@ -83,15 +105,7 @@ public class StageWaveBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _battle = StageBench.Start(9);
-        var stage = _battle.Normal.a_vCurrentStageData!;
-        // A full wave of the stage's monsters that cannot die; with the field at its most no more waves come.
-        var normal = _battle.Normal;
-        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
-            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
-        foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
-        var hero = _battle.Hero;
-        hero.m_iHP = hero.m_iInitHp = int.MaxValue;
+        _battle = StageBench.StartFullWave(9);
         _battle.Run(20);
     }
 

@@ -22,7 +22,7 @@ public class EmblemCompositeBenchmark
     public void Setup()
     {
         _battle = StageBench.Start(9);
-        JinnyCostumeBench.Immortal(_battle);
+        StageBench.FullWave(_battle);
         var data = G_GlobalDataMGR.a_instance;
         G_MissionData? last = null;
         for (int id = 1; id < 5000; id++)

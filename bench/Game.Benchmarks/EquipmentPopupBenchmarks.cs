@@ -18,14 +18,7 @@ public class EquipmentPopupFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _battle = StageBench.Start(9);
-        // A full wave that cannot die, as in the stage wave benchmark: with the field at its most no more waves come.
-        var stage = _battle.Normal.a_vCurrentStageData!;
-        var normal = _battle.Normal;
-        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
-            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
-        foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
-        _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
+        _battle = StageBench.StartFullWave(9);
         var hub = _battle.Scene.m_vNormalModeUI!;
         hub.OnBtnEquipment();
         _popup = hub.a_vEquipmentPopup ?? throw new InvalidOperationException("the equipment screen did not open");

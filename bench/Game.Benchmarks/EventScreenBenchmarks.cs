@@ -18,14 +18,7 @@ public class EventScreenBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _battle = StageBench.Start(9);
-        // A full wave that never dies: the frames measure the screen, not the stage's spawns, kills and drops.
-        var stage = _battle.Normal.a_vCurrentStageData!;
-        var normal = _battle.Normal;
-        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
-            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
-        foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
-        _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
+        _battle = StageBench.StartFullWave(9);
         G_BackendMGR.a_instance.m_vServerTime = new DateTime(2026, 12, 20, 12, 0, 0);
         G_EventData.UpdateEventStatus();
         if (!G_HubScreenOpener.Open(_battle.Scene.m_vNormalModeUI!, Screen, 0, 0)) throw new InvalidOperationException(Screen);

@@ -21,12 +21,7 @@ public class GrowthPopupFrameBenchmark
         _battle = StageBench.Start(9);
         // Opened first: its redraw recomputes the hero's HP, which the wave below then makes endless.
         _battle.Scene.m_vNormalModeUI!.OnBtnGrowthContents();
-        var normal = _battle.Normal;
-        var stage = normal.a_vCurrentStageData!;
-        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
-            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
-        foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
-        _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
+        StageBench.FullWave(_battle);
         if (_battle.Scene.m_vNormalModeUI.a_vGrowthPopup?.a_vShownPage is not G_UIGrowthPageCtrl)
             throw new InvalidOperationException("The growth page did not open");
         _battle.Run(20);

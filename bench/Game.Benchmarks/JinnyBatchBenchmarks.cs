@@ -38,7 +38,7 @@ public class JinnyBatchBenchmark
         _enchant = _jinny.m_vEnchantPopup ?? throw new InvalidOperationException("The enchant popup did not open");
         // Every draw lands on the table's first (grade E) row, so no roll stops to ask about an S line.
         _enchant.m_vRandomIndex = static _ => 0;
-        JinnyCostumeBench.Immortal(_battle);
+        StageBench.FullWave(_battle);
         _battle.Run(20);
     }
 

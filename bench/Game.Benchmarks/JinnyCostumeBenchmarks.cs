@@ -22,16 +22,6 @@ internal static class JinnyCostumeBench
         users.a_vUserCurrencyData.UpdateCurrency(GT_CurrencyType.Ruby, 1_000_000_000, null, false);
         return battle;
     }
-
-    public static void Immortal(G_HeadlessBattle battle)
-    {
-        var normal = battle.Normal;
-        var stage = normal.a_vCurrentStageData!;
-        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
-            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
-        foreach (var unit in battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
-        battle.Hero.m_iHP = battle.Hero.m_iInitHp = int.MaxValue;
-    }
 }
 
 /// <summary>The jinny screen open over the immortal wave, nothing pressed: one 0.02 s frame must allocate nothing.</summary>
@@ -45,7 +35,7 @@ public class JinnyPopupFrameBenchmark
     {
         _battle = JinnyCostumeBench.Start();
         _battle.Scene.m_vNormalModeUI!.OnBtnShowJinnyPopup(null);
-        JinnyCostumeBench.Immortal(_battle);
+        StageBench.FullWave(_battle);
         if (_battle.Scene.m_vNormalModeUI.a_vJinnyPopup is not { m_vCurJinnyCellItemCtrl: not null })
             throw new InvalidOperationException("The jinny screen did not open on a jinny");
         _battle.Run(20);
@@ -69,7 +59,7 @@ public class CostumePageFrameBenchmark
     {
         _battle = JinnyCostumeBench.Start();
         _battle.Scene.m_vNormalModeUI!.OnBtnShowGrowthPopup((int)G_UIGrowthPopup.GT_GrowthTab.Costume, null);
-        JinnyCostumeBench.Immortal(_battle);
+        StageBench.FullWave(_battle);
         if (_battle.Scene.m_vNormalModeUI.a_vGrowthPopup?.a_vShownPage is not G_UICostumePageCtrl)
             throw new InvalidOperationException("The costume page did not open");
         _battle.Run(20);

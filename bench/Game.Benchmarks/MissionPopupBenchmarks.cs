@@ -18,14 +18,7 @@ public class MissionPopupBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _battle = StageBench.Start(9);
-        // A full wave that never dies: the frames measure the popup, not the stage's kills and drops.
-        var stage = _battle.Normal.a_vCurrentStageData!;
-        var normal = _battle.Normal;
-        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
-            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
-        foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
-        _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
+        _battle = StageBench.StartFullWave(9);
         var records = G_UserDataMGR.a_instance.a_vUserMissionData.m_dicMissionInfo;
         records[100002] = new G_SimpleMissionInfo { m_iID = 100002, m_iValue = 3, m_iState = 1 };
         records[100003] = new G_SimpleMissionInfo { m_iID = 100003, m_iValue = 30, m_iState = 2 };

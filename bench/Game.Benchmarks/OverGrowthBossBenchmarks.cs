@@ -37,12 +37,7 @@ public class OverGrowthBossFrameBenchmark
                 if (Screen == "WorldBossRanking") hub.m_vWorldBossPopup!.m_vEntryPopup!.OnBtnRanking();
                 break;
         }
-        var normal = _battle.Normal;
-        var stage = normal.a_vCurrentStageData!;
-        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
-            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
-        foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
-        _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
+        StageBench.FullWave(_battle);
         _battle.Run(20);
     }
 

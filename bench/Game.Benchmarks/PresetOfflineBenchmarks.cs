@@ -14,13 +14,7 @@ public class PresetOfflineFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _battle = StageBench.Start(9);
-        var stage = _battle.Normal.a_vCurrentStageData!;
-        var normal = _battle.Normal;
-        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
-            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
-        foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
-        _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
+        _battle = StageBench.StartFullWave(9);
         var bar = _battle.Scene.a_vSkillSystemUI!;
         bar.OnBtnPreset();
         if (bar.m_vPresetPopup is null) throw new InvalidOperationException("the preset screen did not open");

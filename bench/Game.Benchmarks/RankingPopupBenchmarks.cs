@@ -16,13 +16,7 @@ public class RankingPopupFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _battle = StageBench.Start(9);
-        var stage = _battle.Normal.a_vCurrentStageData!;
-        var normal = _battle.Normal;
-        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
-            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
-        foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
-        _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
+        _battle = StageBench.StartFullWave(9);
         var rows = new JsonArray();
         for (int i = 0; i < 100; i++) rows.Add(new JsonObject { ["nickname"] = "Player" + i, ["rank"] = i + 1, ["score"] = 5000 - i * 10, ["detailInfo"] = "0" });
         var backend = G_BackendMGR.a_instance;

@@ -22,13 +22,7 @@ public class ShopScreenBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _battle = StageBench.Start(9);
-        var stage = _battle.Normal.a_vCurrentStageData!;
-        var normal = _battle.Normal;
-        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
-            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
-        foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
-        _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
+        _battle = StageBench.StartFullWave(9);
         var hud = _battle.Scene.m_vNormalModeUI!;
         hud.a_bPassLauncherGates = true;
         switch (Screen)

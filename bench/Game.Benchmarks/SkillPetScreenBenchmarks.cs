@@ -20,13 +20,7 @@ public class SkillPetScreenBenchmark
 
     private static G_HeadlessBattle FullWave()
     {
-        var battle = StageBench.Start(9);
-        var stage = battle.Normal.a_vCurrentStageData!;
-        var normal = battle.Normal;
-        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
-            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
-        foreach (var unit in battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
-        battle.Hero.m_iHP = battle.Hero.m_iInitHp = int.MaxValue;
+        var battle = StageBench.StartFullWave(9);
         battle.Scene.m_vNormalModeUI!.a_bPassLauncherGates = true;
         return battle;
     }

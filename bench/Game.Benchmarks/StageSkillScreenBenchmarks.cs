@@ -20,14 +20,7 @@ public class StageSkillScreenBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _skill = StageBench.Start(9);
-        // A full wave that cannot die, as in the equipment screen's benchmark: with the field at its most no more waves come.
-        var stage = _skill.Normal.a_vCurrentStageData!;
-        var normal = _skill.Normal;
-        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
-            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
-        foreach (var unit in _skill.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
-        _skill.Hero.m_iHP = _skill.Hero.m_iInitHp = int.MaxValue;
+        _skill = StageBench.StartFullWave(9);
         var hub = _skill.Scene.m_vNormalModeUI!;
         hub.a_bPassLauncherGates = true;
         hub.OnBtnShowSkillCardPopup(null);
@@ -65,14 +58,7 @@ public class StageChangeScreenBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _battle = StageBench.Start(9);
-        // A full wave that cannot die, as in the equipment screen's benchmark: with the field at its most no more waves come.
-        var stage = _battle.Normal.a_vCurrentStageData!;
-        var normal = _battle.Normal;
-        for (int i = normal.m_iCurSpawnCount; i < stage.a_iMaxSpawnCount; i++)
-            normal.SpawnMonster(normal.m_vSpawnMonsterList[i % normal.m_vSpawnMonsterList.Count], normal.GetNormalSpawnPosition(), null, 0);
-        foreach (var unit in _battle.Field.a_vEnemyList) unit.m_iHP = unit.m_iInitHp = int.MaxValue;
-        _battle.Hero.m_iHP = _battle.Hero.m_iInitHp = int.MaxValue;
+        _battle = StageBench.StartFullWave(9);
         _hub = _battle.Scene.m_vNormalModeUI!;
         _hub.OnBtnShowStageChangePopup(GT_StageType.Normal, 0, null);
         _popup = _hub.m_vStageChangePopup ?? throw new InvalidOperationException("the stage selection did not open");
