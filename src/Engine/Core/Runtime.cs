@@ -101,6 +101,15 @@ public sealed class Runtime : IDisposable
     /// <summary>Full garbage collections the game asked for (see <see cref="Memory"/>).</summary>
     public int FullCollectCount { get; set; }
 
+    /// <summary>Collections the game asked for at a scene change (see <see cref="Memory.SceneChangeCollect"/>).</summary>
+    public int SceneChangeCollectCount { get; set; }
+
+    /// <summary>
+    /// Whether a scene change's collection runs (true, the window) or is only counted (a headless run, whose
+    /// memory the collector reclaims on its own schedule).
+    /// </summary>
+    public bool CollectOnSceneChange { get; set; } = true;
+
     public IReadOnlyList<string> OpenedUrlList => OpenedUrls;
 
     public int LiveRoutineCount => Routines.Count;

@@ -10,4 +10,12 @@ public static class Memory
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
         GC.WaitForPendingFinalizers();
     }
+
+    /// <summary>The collection the game asks for when a scene is swapped; counted, and run unless the runtime leaves it out.</summary>
+    public static void SceneChangeCollect()
+    {
+        var runtime = Runtime.Current;
+        runtime.SceneChangeCollectCount++;
+        if (runtime.CollectOnSceneChange) GC.Collect();
+    }
 }

@@ -16,7 +16,7 @@ public sealed partial class G_GameFieldMGR
         yield return StartCoroutine(ChangeFieldAsnyc(strFieldName, () =>
         {
             ChangeFieldEnd(m_eGameMode);
-            GC.Collect();
+            Memory.SceneChangeCollect();
             Log.Info("GC Collect by Scene Change");
         }));
         scene?.OnStartFadeIO(false);
@@ -37,7 +37,7 @@ public sealed partial class G_GameFieldMGR
         m_vFieldCtrl = null;
         if (!string.IsNullOrEmpty(m_strLastAddtiveFieldScene))
         {
-            GC.Collect();
+            Memory.SceneChangeCollect();
             Log.Info("GC Collect by Scene Upload");
             var unload = SceneManager.UnloadSceneAsync(m_strLastAddtiveFieldScene);
             if (!unload.isDone) yield return null;

@@ -8,7 +8,8 @@ namespace Game.Battle;
 /// <summary>
 /// The normal stage on a headless engine for a new player: the built game scene on a seeded random
 /// source, stepped in frames of 0.02 s. Tests and the balance probe run fights with it. A headless run has no
-/// player to touch the screen, so the battery-save screen (120 s without a touch) stays off unless asked for.
+/// player to touch the screen, so the battery-save screen (120 s without a touch) stays off unless asked for,
+/// and nobody waits on its memory, so the field change's full collection is counted but left out unless asked for.
 /// </summary>
 public sealed class G_HeadlessBattle : IDisposable
 {
@@ -17,7 +18,8 @@ public sealed class G_HeadlessBattle : IDisposable
     /// <summary>A run whose player rows can be changed (by <paramref name="vBeforeStart"/>) before the stage starts.</summary>
     /// <param name="bShareDesignFiles">False reads its own design tables, which it may then change.</param>
     public G_HeadlessBattle(int iRandomSeed, string? strAssetsRoot = null, string? strDataDirectory = null, Action? vBeforeStart = null,
-        SystemLanguage eLanguage = SystemLanguage.English, bool bShareDesignFiles = true, bool bBatterySave = false)
+        SystemLanguage eLanguage = SystemLanguage.English, bool bShareDesignFiles = true, bool bBatterySave = false,
+        bool bSceneChangeCollect = false)
     {
         var settings = new RuntimeSettings
         {
@@ -29,6 +31,7 @@ public sealed class G_HeadlessBattle : IDisposable
         };
         if (strAssetsRoot is not null) settings.AssetsRoot = strAssetsRoot;
         Host = new HeadlessHost(settings);
+        Host.Runtime.CollectOnSceneChange = bSceneChangeCollect;
         Game.UI.G_UIBatterySaveSystemCtrl.m_bIdleWatch = bBatterySave;
         G_GlobalDataMGR.a_instance.a_bShareLoadedFiles = bShareDesignFiles;
         G_GameSceneBuilder.Register();
