@@ -28,6 +28,11 @@ public static class Program
             AllocationTypeProbe.Run(args.Length < 2 || args[1] != "off", args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 200_000);
             return;
         }
+        if (args.Length > 0 && args[0] == "--boss-frame-spikes")
+        {
+            FrameSpikeProbe.Run(args.Length < 2 || args[1] != "off", args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 50_000);
+            return;
+        }
         if (args.Length > 0 && args[0] == "--equipment-frame-types")
         {
             EquipmentFrameTypeProbe.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100_000);
