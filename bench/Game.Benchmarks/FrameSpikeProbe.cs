@@ -1,16 +1,39 @@
 namespace Game.Benchmarks;
 
 /// <summary>
-/// The boss frames that allocate, one line per size: "--boss-frame-spikes [off] [FRAMES]". Each frame's bytes
-/// are measured alone, with the player rows it stored, so a rare allocation (a cast's save, a transformation's
-/// end) shows apart from the steady frames.
+/// The frames that allocate, one line per size: "--boss-frame-spikes [off] [FRAMES]" (the boss frame, automatic
+/// skills on unless "off") and "--wave-frame-spikes [window] [FRAMES]" (the wave frame, or the window's frame).
+/// Each frame's bytes are measured alone, with the player rows it stored, so a rare allocation (a cast's save,
+/// a transformation's end, the minute's save) shows apart from the steady frames.
 /// </summary>
 internal static class FrameSpikeProbe
 {
-    public static void Run(bool bAutoSkill, int frames)
+    public static void RunBoss(bool bAutoSkill, int frames)
     {
         var bench = new NormalBossFrameBenchmark { AutoSkill = bAutoSkill };
         bench.Setup();
+        Run($"auto skills {bAutoSkill}", bench.Frame, frames);
+        bench.Cleanup();
+    }
+
+    public static void RunWave(bool bWindow, int frames)
+    {
+        if (bWindow)
+        {
+            var window = new WindowFrameBenchmark();
+            window.Setup();
+            Run("window frame", window.Frame, frames);
+            window.Cleanup();
+            return;
+        }
+        var wave = new StageWaveBenchmark();
+        wave.Setup();
+        Run("wave frame", wave.Frame, frames);
+        wave.Cleanup();
+    }
+
+    private static void Run(string strName, Action frame, int frames)
+    {
         var stored = new List<string>();
         Action<string> onStored = stored.Add;
         Game.Player.G_UserDataMGR.RowStored += onStored;
@@ -20,7 +43,7 @@ internal static class FrameSpikeProbe
         {
             stored.Clear();
             long before = GC.GetAllocatedBytesForCurrentThread();
-            bench.Frame();
+            frame();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (bytes == 0) continue;
             total += bytes;
@@ -29,9 +52,8 @@ internal static class FrameSpikeProbe
             spikes[key] = (count + 1, sum + bytes);
         }
         Game.Player.G_UserDataMGR.RowStored -= onStored;
-        Console.WriteLine($"auto skills {bAutoSkill}: {total / (double)frames:0.00} B per frame over {frames} frames");
+        Console.WriteLine($"{strName}: {total / (double)frames:0.00} B per frame over {frames} frames");
         foreach (var (key, (count, sum)) in spikes.OrderByDescending(p => p.Value.Bytes))
             Console.WriteLine($"  {count,5} x {key}");
-        bench.Cleanup();
     }
 }

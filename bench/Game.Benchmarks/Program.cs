@@ -30,7 +30,14 @@ public static class Program
         }
         if (args.Length > 0 && args[0] == "--boss-frame-spikes")
         {
-            FrameSpikeProbe.Run(args.Length < 2 || args[1] != "off", args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 50_000);
+            FrameSpikeProbe.RunBoss(args.Length < 2 || args[1] != "off", args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 50_000);
+            return;
+        }
+        if (args.Length > 0 && args[0] == "--wave-frame-spikes")
+        {
+            bool window = args.Contains("window");
+            var count = args.Skip(1).FirstOrDefault(a => a != "window");
+            FrameSpikeProbe.RunWave(window, count is null ? 200_000 : int.Parse(count, System.Globalization.CultureInfo.InvariantCulture));
             return;
         }
         if (args.Length > 0 && args[0] == "--equipment-frame-types")

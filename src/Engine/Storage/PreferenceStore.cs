@@ -118,8 +118,16 @@ public sealed class PreferenceStore : IDisposable
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        return v switch
+        {
+            string s => s,
+            TextValue text => text.ToString(),
+            _ => defaultValue,
+        };
+    }
 
     public void SetInt(string key, int value)
     {
@@ -130,6 +138,18 @@ public sealed class PreferenceStore : IDisposable
     public void SetString(string key, string value)
     {
         _values[key] = value ?? "";
+        _dirty.Add(key);
+    }
+
+    /// <summary>
+    /// Sets a text from characters the caller keeps writing over (a player row stored again and again): the key
+    /// keeps its own copy of them, reused by the next set, and a string is made only when the text is read or
+    /// written to disk.
+    /// </summary>
+    public void SetText(string key, ReadOnlySpan<char> value)
+    {
+        if (!_values.TryGetValue(key, out var v) || v is not TextValue text) _values[key] = text = new TextValue();
+        text.Set(value);
         _dirty.Add(key);
     }
 
@@ -182,7 +202,12 @@ public sealed class PreferenceStore : IDisposable
             {
                 pk.Value = key;
                 pi.Value = value is int i ? i : DBNull.Value;
-                pt.Value = value is string s ? s : DBNull.Value;
+                pt.Value = value switch
+                {
+                    string s => s,
+                    TextValue text => text.ToString(),
+                    _ => DBNull.Value,
+                };
                 upsert.ExecuteNonQuery();
             }
             else
@@ -197,4 +222,22 @@ public sealed class PreferenceStore : IDisposable
     }
 
     public void Dispose() => _connection?.Dispose();
+
+    // A text held as characters that the next set overwrites; the string is made once per change, when asked for.
+    private sealed class TextValue
+    {
+        private char[] _chars = [];
+        private int _length;
+        private string? _text;
+
+        public void Set(ReadOnlySpan<char> value)
+        {
+            if (_chars.Length < value.Length) _chars = new char[Math.Max(value.Length, _chars.Length * 2)];
+            value.CopyTo(_chars);
+            _length = value.Length;
+            _text = null;
+        }
+
+        public override string ToString() => _text ??= new string(_chars, 0, _length);
+    }
 }

@@ -15,6 +15,9 @@ public static class Prefs
 
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
+    /// <summary>Sets a text from characters the caller reuses; see <see cref="PreferenceStore.SetText"/>.</summary>
+    public static void SetText(string key, ReadOnlySpan<char> value) => Store.SetText(key, value);
+
     public static void DeleteKey(string key) => Store.DeleteKey(key);
 
     public static void DeleteAll() => Store.DeleteAll();

@@ -197,40 +197,29 @@ public sealed partial class G_UserDataMGR
         buffer.a_vWriter.Reset(buffer.a_vBytes);
         G_PlayerRowSerializer.SerializeTo(buffer.a_vWriter, row);
         buffer.a_vWriter.Flush();
-        Prefs.SetString(strKey, buffer.Encode(strKey, buffer.a_vBytes.WrittenSpan));
+        Prefs.SetText(strKey, buffer.Encode(buffer.a_vBytes.WrittenSpan));
         RowStoredLocal.Value?.Invoke(strKey);
     }
 
-    // One buffer for every row a runtime stores: a kill's reward saves the wallet, and only the text need be new.
+    // One buffer for every row a runtime stores: a kill's reward saves the wallet, and the store keeps its own
+    // copy of the text, so a save makes no new string (one is made when the text is read or goes to disk).
     private static readonly Engine.RuntimeLocal<G_RowBuffer> RowBufferLocal = new(() => new G_RowBuffer());
 
     private sealed class G_RowBuffer
     {
         public readonly System.Buffers.ArrayBufferWriter<byte> a_vBytes = new(4096);
         public readonly Utf8JsonWriter a_vWriter;
-
-        // The last texts stored under each key, newest first: a row that goes back to an earlier state (the
-        // selected card switching among the equipped ones) stores that state's text again, not a new copy.
-        private const int m_iRecentPerKey = 4;
-        private readonly Dictionary<string, string?[]> m_dicRecent = new(StringComparer.Ordinal);
         private char[] m_arrayChars = new char[8192];
 
         public G_RowBuffer() => a_vWriter = new Utf8JsonWriter(a_vBytes);
 
-        /// <summary>The row's bytes as the base-64 text stored under the key.</summary>
-        public string Encode(string strKey, ReadOnlySpan<byte> vBytes)
+        /// <summary>The row's bytes as the base-64 text stored under its key, valid until the next row is encoded.</summary>
+        public ReadOnlySpan<char> Encode(ReadOnlySpan<byte> vBytes)
         {
             int length = (vBytes.Length + 2) / 3 * 4;
             if (m_arrayChars.Length < length) m_arrayChars = new char[Math.Max(length, m_arrayChars.Length * 2)];
             Convert.TryToBase64Chars(vBytes, m_arrayChars, out int written);
-            var text = m_arrayChars.AsSpan(0, written);
-            if (!m_dicRecent.TryGetValue(strKey, out var recent)) m_dicRecent[strKey] = recent = new string?[m_iRecentPerKey];
-            int at = 0;
-            while (at < recent.Length && !(recent[at] is { } known && text.SequenceEqual(known))) at++;
-            string result = at < recent.Length ? recent[at]! : new string(text);
-            Array.Copy(recent, 0, recent, 1, Math.Min(at, recent.Length - 1));
-            recent[0] = result;
-            return result;
+            return m_arrayChars.AsSpan(0, written);
         }
     }
 }
