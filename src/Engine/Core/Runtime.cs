@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Rendering;
 
 namespace Engine;
@@ -176,24 +177,23 @@ public sealed class Runtime : IDisposable
         RunFixedSteps();
 
         var updates = Objects.Updates;
-        for (int i = 0; i < updates.Count; i++)
+        for (int i = updates.NextLive(0); i >= 0; i = updates.NextLive(i + 1))
         {
-            if (!updates.IsLive(i)) continue;
             var b = updates[i];
             if (b is null || !b.isActiveAndEnabled || !b.Started && NeedsStart(b)) continue;
-            try { ((IUpdate)b).Update(); }
+            // Only behaviours with the tick's interface enter its list.
+            try { Unsafe.As<IUpdate>(b).Update(); }
             catch (Exception e) { Log.Exception(e); }
         }
 
         Routines.Resume(Routine.WaitKind.NextFrame);
 
         var lates = Objects.LateUpdates;
-        for (int i = 0; i < lates.Count; i++)
+        for (int i = lates.NextLive(0); i >= 0; i = lates.NextLive(i + 1))
         {
-            if (!lates.IsLive(i)) continue;
             var b = lates[i];
             if (b is null || !b.isActiveAndEnabled || !b.Started && NeedsStart(b)) continue;
-            try { ((ILateUpdate)b).LateUpdate(); }
+            try { Unsafe.As<ILateUpdate>(b).LateUpdate(); }
             catch (Exception e) { Log.Exception(e); }
         }
 
@@ -253,12 +253,11 @@ public sealed class Runtime : IDisposable
             t.FixedTime += t.FixedDeltaTime;
             t.InFixedStep = true;
             var fixedList = Objects.FixedUpdates;
-            for (int i = 0; i < fixedList.Count; i++)
+            for (int i = fixedList.NextLive(0); i >= 0; i = fixedList.NextLive(i + 1))
             {
-                if (!fixedList.IsLive(i)) continue;
                 var b = fixedList[i];
                 if (b is null || !b.isActiveAndEnabled || !b.Started && NeedsStart(b)) continue;
-                try { ((IFixedUpdate)b).FixedUpdate(); }
+                try { Unsafe.As<IFixedUpdate>(b).FixedUpdate(); }
                 catch (Exception e) { Log.Exception(e); }
             }
             t.InFixedStep = false;
@@ -277,12 +276,11 @@ public sealed class Runtime : IDisposable
         if (Renderer.DrawsPixels)
         {
             var drawables = Objects.Drawables;
-            for (int i = 0; i < drawables.Count; i++)
+            for (int i = drawables.NextLive(0); i >= 0; i = drawables.NextLive(i + 1))
             {
-                if (!drawables.IsLive(i)) continue;
                 var b = drawables[i];
                 if (b is null || !b.isActiveAndEnabled) continue;
-                try { ((IDrawable)b).Draw(list); }
+                try { Unsafe.As<IDrawable>(b).Draw(list); }
                 catch (Exception e) { Log.Exception(e); }
             }
             list.Sort();

@@ -4,13 +4,15 @@ namespace Engine;
 /// An ordered list of ticked behaviours. Additions and removals made while the list is being walked are
 /// applied at the next safe point, so a tick never sees the list change under it.
 /// Beside each entry sits a flag that is false once the behaviour has been disabled (and until it is enabled
-/// again): a walk skips those without touching the behaviour, so pooled objects and closed screens cost
-/// nothing per frame. A true flag still means "check the behaviour itself".
+/// again): a walk skips those without touching the behaviour (<see cref="NextLive"/> finds the next set flag
+/// many entries at a time), so pooled objects and closed screens cost next to nothing per frame. A true flag
+/// still means "check the behaviour itself".
 /// </summary>
 internal sealed class TickList
 {
-    private readonly List<Behaviour?> _items = new(256);
-    private readonly List<bool> _live = new(256);
+    private Behaviour?[] _items = new Behaviour?[256];
+    private bool[] _live = new bool[256];
+    private int _count;
     private readonly List<Behaviour> _pendingAdd = new(64);
     private readonly int _kind;
     private bool _needsCompact;
@@ -18,12 +20,15 @@ internal sealed class TickList
     /// <param name="kind">Which of the behaviour's list positions this list keeps (0 to 3).</param>
     public TickList(int kind = 0) => _kind = kind;
 
-    public int Count => _items.Count;
+    public int Count => _count;
 
-    public Behaviour? this[int index] => _items[index];
+    public Behaviour? this[int index] => index < _count ? _items[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
-    /// <summary>False when the entry is gone or its behaviour is disabled: the walk can skip it.</summary>
-    public bool IsLive(int index) => _live[index];
+    /// <summary>
+    /// The first entry at or after the index whose flag is set (a gone or disabled entry has it clear), or -1
+    /// when there is none.
+    /// </summary>
+    public int NextLive(int from) => (uint)from >= (uint)_count ? -1 : Array.IndexOf(_live, true, from, _count - from);
 
     public void Add(Behaviour behaviour) => _pendingAdd.Add(behaviour);
 
@@ -55,7 +60,7 @@ internal sealed class TickList
         if (_needsCompact)
         {
             int write = 0;
-            for (int read = 0; read < _items.Count; read++)
+            for (int read = 0; read < _count; read++)
             {
                 var item = _items[read];
                 if (item is null) continue;
@@ -64,20 +69,29 @@ internal sealed class TickList
                 IndexOf(item) = write;
                 write++;
             }
-            _items.RemoveRange(write, _items.Count - write);
-            _live.RemoveRange(write, _live.Count - write);
+            Array.Clear(_items, write, _count - write);
+            Array.Clear(_live, write, _count - write);
+            _count = write;
             _needsCompact = false;
         }
         if (_pendingAdd.Count > 0)
         {
+            int needed = _count + _pendingAdd.Count;
+            if (needed > _items.Length)
+            {
+                int size = Math.Max(needed, _items.Length * 2);
+                Array.Resize(ref _items, size);
+                Array.Resize(ref _live, size);
+            }
             for (int i = 0; i < _pendingAdd.Count; i++)
             {
                 var b = _pendingAdd[i];
-                IndexOf(b) = _items.Count;
-                _items.Add(b);
+                IndexOf(b) = _count;
+                _items[_count] = b;
                 // Only enabling (which sets the flag again) can make an inactive behaviour tick, so an inactive
                 // one starts skipped; anything else is checked in full until it is seen disabled.
-                _live.Add(b.isActiveAndEnabled || b.EnabledCalled);
+                _live[_count] = b.isActiveAndEnabled || b.EnabledCalled;
+                _count++;
             }
             _pendingAdd.Clear();
         }
