@@ -51,8 +51,8 @@ public sealed class PlayerRowWriterTests
         // Scalars the rows do not hold today but a row may: each goes through the writer's own form of it.
         { "long", long.MinValue }, { "ulong", ulong.MaxValue }, { "short", (short)-12345 }, { "ushort", ushort.MaxValue },
         { "byte", (byte)200 }, { "sbyte", (sbyte)-100 }, { "uint", uint.MaxValue }, { "decimal", -79228162514264337593543950335m },
-        { "double", new[] { double.NaN, double.NegativeInfinity, 1e-320, 0.1 + 0.2, -0.0, 12345678901234567890.0 } },
-        { "float", new[] { float.PositiveInfinity, -0f, 1e-45f, 16777217f } },
+        { "double", new[] { double.NaN, double.PositiveInfinity, double.NegativeInfinity, 1e-320, 0.1 + 0.2, -0.0, 12345678901234567890.0 } },
+        { "float", new[] { float.NaN, float.PositiveInfinity, float.NegativeInfinity, -0f, 1e-45f, 16777217f } },
         { "char", new[] { 'a', '"', '한', '\n', '\u2028' } },
         { "bytes", new byte[] { 0, 1, 2, 250, 255 } },
         { "empty bytes", Array.Empty<byte>() },
