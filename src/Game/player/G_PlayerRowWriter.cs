@@ -70,7 +70,7 @@ internal static class G_PlayerRowWriter
         {
             var arguments = type.GetGenericArguments();
             if (G_RowKeyWriters.For(arguments[0]) is not { } keys) return null;
-            return Activator.CreateInstance(typeof(G_DictionaryWriter<,>).MakeGenericType(arguments), keys, resolve(arguments[1]));
+            return New(typeof(G_DictionaryWriter<,>).MakeGenericType(arguments), keys, resolve(arguments[1]));
         }
 
         // Records: the options' type information says which fields are stored and in what order (and refuses
@@ -108,6 +108,9 @@ internal static class G_PlayerRowWriter
         return fields;
     }
 
-    private static object New(Type definition, Type argument, params object[] args) =>
-        Activator.CreateInstance(definition.MakeGenericType(argument), args)!;
+    private static object New(Type definition, Type argument, params object[] args) => New(definition.MakeGenericType(argument), args);
+
+    // A writer that cannot be built (its type is no row) throws the serializer's own error, not a reflection wrapper.
+    private static object New(Type type, params object[] args) =>
+        Activator.CreateInstance(type, BindingFlags.Public | BindingFlags.Instance | BindingFlags.DoNotWrapExceptions, null, args, null)!;
 }

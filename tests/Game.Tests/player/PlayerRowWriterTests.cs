@@ -101,6 +101,19 @@ public sealed class PlayerRowWriterTests
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
+    public static TheoryData<object> Untyped() => new()
+    {
+        new Dictionary<int, object> { [1] = 2 }, new List<object> { "a" }, new object[] { 1 }, new Dictionary<GT_TowerOfTestType, object?[]> { [0] = [null] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Untyped))]
+    public void Untyped_values_are_refused_as_the_serializer_refuses_them(object value)
+    {
+        Assert.Throws<NotSupportedException>(() => JsonSerializer.Serialize(value, value.GetType(), G_PlayerRowSerializer.a_vOptions));
+        Assert.Throws<NotSupportedException>(() => Invoke(s_vWrite.MakeGenericMethod(value.GetType()), value));
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(63)]
