@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
@@ -18,6 +19,30 @@ public sealed class G_BigIntegerTextConverter : JsonConverter<BigInteger>
         return value;
     }
 
-    public override void Write(Utf8JsonWriter writer, BigInteger value, JsonSerializerOptions options) =>
-        writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));
+    // The digits are formatted into a stack or pooled buffer: a row is stored often, and its numbers need no strings.
+    public override void Write(Utf8JsonWriter writer, BigInteger value, JsonSerializerOptions options)
+    {
+        Span<char> digits = stackalloc char[128];
+        if (value.TryFormat(digits, out int written, default, CultureInfo.InvariantCulture))
+        {
+            writer.WriteStringValue(digits[..written]);
+            return;
+        }
+        for (int size = 256; ; size = checked(size * 2))
+        {
+            char[] rented = ArrayPool<char>.Shared.Rent(size);
+            try
+            {
+                if (value.TryFormat(rented, out written, default, CultureInfo.InvariantCulture))
+                {
+                    writer.WriteStringValue(rented.AsSpan(0, written));
+                    return;
+                }
+            }
+            finally
+            {
+                ArrayPool<char>.Shared.Return(rented);
+            }
+        }
+    }
 }

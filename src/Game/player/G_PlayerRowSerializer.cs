@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -73,10 +74,21 @@ public static class G_PlayerRowSerializer
 
     public static IReadOnlyCollection<Type> a_vKnownTypes => s_hsKnownTypes;
 
-    public static byte[] Serialize<T>(T row) where T : class => JsonSerializer.SerializeToUtf8Bytes(row, TypeInfo<T>());
+    /// <summary>The options the stored form is defined by: reading goes through them, and writing writes what they would.</summary>
+    internal static JsonSerializerOptions a_vOptions => s_vOptions;
 
-    /// <summary>Writes the row's stored form to the writer (a reused buffer spares the array a save would make).</summary>
-    public static void SerializeTo<T>(Utf8JsonWriter writer, T row) where T : class => JsonSerializer.Serialize(writer, row, TypeInfo<T>());
+    public static byte[] Serialize<T>(T row) where T : class
+    {
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var writer = new Utf8JsonWriter(buffer)) SerializeTo(writer, row);
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>
+    /// Writes the row's stored form to the writer. Into a reused buffer a warmed-up row allocates nothing: the
+    /// row writer writes exactly what the options would, without the serializer's per-call state.
+    /// </summary>
+    public static void SerializeTo<T>(Utf8JsonWriter writer, T row) where T : class => G_PlayerRowWriter.Write(writer, row);
 
     /// <summary>The row, or null when the data is the JSON null. Malformed data throws <see cref="JsonException"/>.</summary>
     public static T? Deserialize<T>(ReadOnlySpan<byte> bytes) where T : class => JsonSerializer.Deserialize(bytes, TypeInfo<T>());
