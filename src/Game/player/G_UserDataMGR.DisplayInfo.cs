@@ -40,6 +40,14 @@ public sealed partial class G_UserDataMGR
     public string a_strDisplayServerName =>
         G_Object.IsGlobalConnection() ? m_eServerIndex.ToString() : m_strServiceServerName;
 
+    /// <summary>The same name written into the characters, for a label refreshed every minute; false when they are too few.</summary>
+    public bool TryWriteDisplayServerName(Span<char> vText, out int iWritten)
+    {
+        if (G_Object.IsGlobalConnection()) return Enum.TryFormat(m_eServerIndex, vText, out iWritten);
+        iWritten = m_strServiceServerName.Length;
+        return m_strServiceServerName.AsSpan().TryCopyTo(vText);
+    }
+
     /// <summary>
     /// The detail column of the player's public profile: 7 summary fields, '^', 6 skill-card fields, '^',
     /// 20 equipment fields, fields joined by '_'. The player's own texts lose the column separators on the way

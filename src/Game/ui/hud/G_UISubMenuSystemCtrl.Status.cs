@@ -11,20 +11,56 @@ namespace Game.UI;
 public sealed partial class G_UISubMenuSystemCtrl
 {
     /// <summary>Battery, local clock, version and server, network kind.</summary>
+    /// <remarks>Written once a minute from characters on the stack: the labels keep them, no string is made.</remarks>
     public void UpdateStatusLine()
     {
-        SetLabel(m_vBatteryLabel, FormatBattery(Application.batteryLevel));
-        SetLabel(m_vTimeLabel, Clock.Now.ToString("HH:mm", CultureInfo.InvariantCulture));
-        SetLabel(m_vVersionLabel, StringFormatter.Format("V{0}({1})", Application.version, G_UserDataMGR.a_instance.a_strDisplayServerName));
+        Span<char> text = stackalloc char[128];
+        SetLabel(m_vBatteryLabel, text[..FormatBattery(Application.batteryLevel, text)]);
+        SetLabel(m_vTimeLabel, Clock.Now.TryFormat(text, out int time, "HH:mm", CultureInfo.InvariantCulture) ? text[..time] : "");
+        SetLabel(m_vVersionLabel, TryWriteVersion(text, out int written) ? text[..written]
+            : StringFormatter.Format("V{0}({1})", Application.version, G_UserDataMGR.a_instance.a_strDisplayServerName));
         SetLabel(m_vNetworkLabel, FormatNetwork(Application.internetReachability));
+    }
+
+    // "V{version}({server})" into the characters; false when they are too few.
+    private static bool TryWriteVersion(Span<char> vText, out int iWritten)
+    {
+        iWritten = 0;
+        string version = Application.version;
+        if (vText.Length < version.Length + 3) return false;
+        vText[0] = 'V';
+        version.CopyTo(vText[1..]);
+        int at = 1 + version.Length;
+        vText[at++] = '(';
+        if (!G_UserDataMGR.a_instance.TryWriteDisplayServerName(vText[at..^1], out int server)) return false;
+        at += server;
+        vText[at++] = ')';
+        iWritten = at;
+        return true;
     }
 
     /// <summary>
     /// The battery level as a whole percentage ("{0:d}%" of the level times 100, truncated). A device that does
     /// not know its level (a desktop without battery reports -1) shows "--%" rather than a negative number.
     /// </summary>
-    public static string FormatBattery(float fLevel) =>
-        fLevel < 0 || float.IsNaN(fLevel) ? "--%" : ((int)(Math.Min(fLevel, 1f) * 100)).ToString("d", CultureInfo.InvariantCulture) + "%";
+    public static string FormatBattery(float fLevel)
+    {
+        Span<char> text = stackalloc char[8];
+        return new string(text[..FormatBattery(fLevel, text)]);
+    }
+
+    /// <summary>The battery text written into the characters (at least eight); returns how many it wrote.</summary>
+    public static int FormatBattery(float fLevel, Span<char> text)
+    {
+        if (fLevel < 0 || float.IsNaN(fLevel))
+        {
+            "--%".CopyTo(text);
+            return 3;
+        }
+        ((int)(Math.Min(fLevel, 1f) * 100)).TryFormat(text, out int digits, "d", CultureInfo.InvariantCulture);
+        text[digits] = '%';
+        return digits + 1;
+    }
 
     public static string FormatNetwork(NetworkReachability eReachability) => eReachability switch
     {
@@ -33,10 +69,7 @@ public sealed partial class G_UISubMenuSystemCtrl
         _ => "-",
     };
 
-    private static void SetLabel(Engine.UI.UILabel? vLabel, string strText)
-    {
-        if (vLabel is not null && vLabel.text != strText) vLabel.text = strText;
-    }
+    private static void SetLabel(Engine.UI.UILabel? vLabel, ReadOnlySpan<char> vText) => vLabel?.SetText(vText);
 
     /// <summary>The attendance red dot follows the local row's flag.</summary>
     public void CheckAttendanceBtnNotice() =>

@@ -38,6 +38,23 @@ public sealed class SubMenuClockTests
     }
 
     [Theory]
+    [InlineData(GT_BackendConnection.Service)]
+    [InlineData(GT_BackendConnection.Global)]
+    public void The_status_line_names_the_version_and_the_server_of_either_connection(GT_BackendConnection eConnection)
+    {
+        using var f = new Game.Tests.net.LiveRulesFixture(eConnection);
+        var bar = G_SubMenuBarTemplate.Build(f.BuildScene().transform);
+        f.Users.a_eServerIndex = Game.Net.OwnServer.GT_ServerList.US;
+
+        bar.UpdateStatusLine();
+
+        string server = eConnection == GT_BackendConnection.Service ? "KR1" : "US";
+        Assert.Equal(server, f.Users.a_strDisplayServerName);
+        Assert.Equal("V" + Application.version + "(" + server + ")", bar.m_vVersionLabel!.text);
+        Assert.Matches("^[0-9]{2}:[0-9]{2}$", bar.m_vTimeLabel!.text);
+    }
+
+    [Theory]
     [InlineData(1f, 30, 29, 30)]
     [InlineData(3f, 10, 29, 30)]
     [InlineData(0f, 10, 0, 0)]
