@@ -444,12 +444,7 @@ public sealed partial class G_CharacterUnit
         var type = row.a_eEffectType;
         if (type is not (GT_EquipEffectType.EnemyAttackSpeedDown or GT_EquipEffectType.EnemyDefenseDown))
         {
-            ReplaceEquipEffectTimer(row.a_fTime, () =>
-            {
-                if (type == GT_EquipEffectType.ForceHpRegen) return;
-                status?.ActiveEquipEffect(type, 0);
-                AuraVFXState(false);
-            });
+            ReplaceEquipEffectTimer(row.a_fTime, OwnEffectEnd(status, type));
             return;
         }
         if (vParam1 is G_MonsterUnit monster)
@@ -459,12 +454,23 @@ public sealed partial class G_CharacterUnit
         }
         if (vParam1 is not G_CharacterUnit { m_vStatus: { } other } attacker) return;
         SetEnemyAuraValue(other, type, row.a_fActiveValue);
-        ReplaceEquipEffectTimer(row.a_fTime, () =>
-        {
-            if (attacker.IsDestroyed || attacker.m_vStatus is not { } s) return;
-            SetEnemyAuraValue(s, type, 0);
-        });
+        ReplaceEquipEffectTimer(row.a_fTime, AttackerEffectEnd(attacker, type));
     }
+
+    // The ends of the timers are made here, apart from the rolls above, so a use whose effect does not fire
+    // makes no closure.
+    private Action OwnEffectEnd(G_CharacterStatus? vStatus, GT_EquipEffectType eType) => () =>
+    {
+        if (eType == GT_EquipEffectType.ForceHpRegen) return;
+        vStatus?.ActiveEquipEffect(eType, 0);
+        AuraVFXState(false);
+    };
+
+    private static Action AttackerEffectEnd(G_CharacterUnit vAttacker, GT_EquipEffectType eType) => () =>
+    {
+        if (vAttacker.IsDestroyed || vAttacker.m_vStatus is not { } s) return;
+        SetEnemyAuraValue(s, eType, 0);
+    };
 
     private static void SetEnemyAuraValue(G_CharacterStatus vStatus, GT_EquipEffectType eType, float fValue)
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Game.App;
 using Game.Battle;
+using Game.Core;
 using Game.Data;
 
 namespace Game.UI;
@@ -125,14 +126,16 @@ public sealed partial class G_UISkillSystemCtrl
         if (fx is null) return;
         fx.gameObject.SetActive(true);
         fx.PlayParticle(false);
-        var root = m_vHiddenSkillVFXObj;
-        fx.ResetOnFinish(m_fHiddenSkillVFXTime, () =>
-        {
-            if (!fx.IsDestroyed) fx.gameObject.SetActive(false);
-            if (obj is not null && !obj.IsDestroyed) obj.SetActive(false);
-            if (root is not null && !root.IsDestroyed) root.SetActive(false);
-        });
+        fx.ResetOnFinish(m_fHiddenSkillVFXTime, HideHiddenSkillVFX(fx, obj, m_vHiddenSkillVFXObj));
     }
+
+    // Made here, after the checks above, so a cast that shows no hidden-skill effect makes no closure.
+    private static Action HideHiddenSkillVFX(G_PlayParticle vFX, GameObject? vObj, GameObject? vRoot) => () =>
+    {
+        if (!vFX.IsDestroyed) vFX.gameObject.SetActive(false);
+        if (vObj is not null && !vObj.IsDestroyed) vObj.SetActive(false);
+        if (vRoot is not null && !vRoot.IsDestroyed) vRoot.SetActive(false);
+    };
 
     /// <summary>Sets the skill's cool-down entry to the seconds, adding an entry when it has none.</summary>
     public void ActiveCoolTimeToBegin(int iSkillID, float fCoolTime)
