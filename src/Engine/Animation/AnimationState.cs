@@ -115,11 +115,16 @@ public sealed class AnimationState
 
     /// <summary>
     /// Back to what a new state of the same data is: no tracks, no listeners, default speed and mix. The
-    /// entries that played are dropped without their end (a discarded state never ran its callbacks either);
-    /// only entries that had already ended stay kept for reuse.
+    /// entries that played are dropped without their end (a discarded state never ran its callbacks either)
+    /// and kept for reuse like ended ones.
     /// </summary>
     internal void ResetToFresh()
     {
+        for (int i = 0; i < _tracks.Count; i++)
+        {
+            for (var e = _tracks[i]; e is not null; e = e.Next) Retire(e);
+            if (_tracks[i]?.MixingFrom is { } from) Retire(from);
+        }
         _tracks.Clear();
         _queue.Clear();
         TimeScale = 1f;

@@ -31,7 +31,7 @@ public sealed partial class G_UISkillSystemCtrl
         if (IsCooling(hero, skill.a_iID, true)) return false;
         if (vSlot.a_vSkillLevelData is not { } level) return true;
         float coolTime = GetCoolTime(hero, level);
-        var use = new G_SkillUseCtrl(skill.a_iID, coolTime);
+        var use = NewSkillUse(hero, skill.a_iID, coolTime);
         hero.m_vSkillUseList.Add(use);
         vSlot.a_vSkillUserCtrl = use;
         if (vSlot.a_vCardData is not { } card) return false;
@@ -149,7 +149,33 @@ public sealed partial class G_UISkillSystemCtrl
             list[i].m_fCoolTime = fCoolTime;
             return;
         }
-        list.Add(new G_SkillUseCtrl(iSkillID, fCoolTime));
+        list.Add(NewSkillUse(hero, iSkillID, fCoolTime));
+    }
+
+    /// <summary>
+    /// A cool-down entry for the hero: one of its run-out entries that no slot of this bar still shows (a slot
+    /// keeps showing the entry it had until it is drawn again), else a new one.
+    /// </summary>
+    internal G_SkillUseCtrl NewSkillUse(G_CharacterUnit vHero, int iSkillID, float fCoolTime)
+    {
+        var ended = vHero.m_vEndedSkillUses;
+        for (int i = ended.Count - 1; i >= 0; i--)
+        {
+            var use = ended[i];
+            if (IsShownBySlot(use)) continue;
+            ended.RemoveAt(i);
+            use.m_iID = iSkillID;
+            use.m_fCoolTime = fCoolTime;
+            return use;
+        }
+        return new G_SkillUseCtrl(iSkillID, fCoolTime);
+    }
+
+    private bool IsShownBySlot(G_SkillUseCtrl vUse)
+    {
+        for (int i = 0; i < m_arraySkillSlots.Length; i++)
+            if (m_arraySkillSlots[i]?.m_vSkillUserCtrl == vUse) return true;
+        return m_vHiddenSkillSlot?.m_vSkillUserCtrl == vUse;
     }
 
     /// <summary>A full cool-down on every skill of the equipped owned cards (after a preset change).</summary>
