@@ -110,10 +110,37 @@ public sealed class AnimationState
 
     public SkeletonData Data { get; }
 
+    /// <summary>False while callbacks are being run: a state reset then would cut their run short.</summary>
+    internal bool CanResetInPlace => !_draining;
+
+    /// <summary>
+    /// Back to what a new state of the same data is: no tracks, no listeners, default speed and mix. The
+    /// entries that played are dropped without their end (a discarded state never ran its callbacks either)
+    /// and kept for reuse like ended ones.
+    /// </summary>
+    internal void ResetToFresh()
+    {
+        for (int i = 0; i < _tracks.Count; i++)
+        {
+            for (var e = _tracks[i]; e is not null; e = e.Next) Retire(e);
+            if (_tracks[i]?.MixingFrom is { } from) Retire(from);
+        }
+        _tracks.Clear();
+        _queue.Clear();
+        TimeScale = 1f;
+        DefaultMix = FreshMix;
+        Start = null;
+        End = null;
+        Complete = null;
+        Event = null;
+    }
+
     public float TimeScale { get; set; } = 1f;
 
     /// <summary>Seconds a new animation takes to blend over the previous one on its track.</summary>
-    public float DefaultMix { get; set; } = 0.1f;
+    public float DefaultMix { get; set; } = FreshMix;
+
+    private const float FreshMix = 0.1f;
 
     public IReadOnlyList<TrackEntry?> Tracks => _tracks;
 

@@ -47,11 +47,37 @@ public static class FigureLibrary
     }
 
     /// <summary>Path helpers matching the folders above.</summary>
-    public static string CharacterPath(string shape) => CharacterFolder + shape + Suffix;
-    public static string WingPath(string shape) => WingFolder + shape + Suffix;
-    public static string PetPath(string shape) => PetFolder + shape + "/export/" + shape + Suffix;
-    public static string JinnyPath(string shape) => JinnyFolder + shape;
-    public static string MonsterPath(string shape) => MonsterFolder + shape + "/export/" + shape + Suffix;
+    public static string CharacterPath(string shape) => PathOf(PathKind.Character, shape);
+    /// <summary>The cape of a costume: the character path of "{costume}_back".</summary>
+    public static string CharacterBackPath(string shape) => PathOf(PathKind.CharacterBack, shape);
+    public static string WingPath(string shape) => PathOf(PathKind.Wing, shape);
+    public static string PetPath(string shape) => PathOf(PathKind.Pet, shape);
+    public static string JinnyPath(string shape) => PathOf(PathKind.Jinny, shape);
+    public static string MonsterPath(string shape) => PathOf(PathKind.Monster, shape);
+
+    private enum PathKind { Character, CharacterBack, Wing, Pet, Jinny, Monster }
+
+    // Each path is made once: a costume put back after a transformation asks for the same ones again.
+    private static readonly Dictionary<(PathKind Kind, string Shape), string> Paths = new();
+
+    private static string PathOf(PathKind kind, string shape)
+    {
+        lock (Paths)
+        {
+            if (Paths.TryGetValue((kind, shape), out var path)) return path;
+            path = kind switch
+            {
+                PathKind.Character => CharacterFolder + shape + Suffix,
+                PathKind.CharacterBack => CharacterFolder + shape + "_back" + Suffix,
+                PathKind.Wing => WingFolder + shape + Suffix,
+                PathKind.Pet => PetFolder + shape + "/export/" + shape + Suffix,
+                PathKind.Jinny => JinnyFolder + shape,
+                _ => MonsterFolder + shape + "/export/" + shape + Suffix,
+            };
+            Paths[(kind, shape)] = path;
+            return path;
+        }
+    }
 
     private static SkeletonData? Build(string path)
     {

@@ -100,6 +100,22 @@ public sealed class Skeleton
         UpdateWorldTransform();
     }
 
+    /// <summary>
+    /// Back to what a new skeleton of the same data is: setup pose of bones and slots without a skin, white,
+    /// unscaled, at the origin, world transforms updated.
+    /// </summary>
+    internal void ResetToFresh()
+    {
+        Skin = null;
+        Color = Color.white;
+        ScaleX = 1f;
+        ScaleY = 1f;
+        X = 0;
+        Y = 0;
+        SetToSetupPose();
+        UpdateWorldTransform();
+    }
+
     public SkeletonData Data { get; }
     public Bone[] Bones { get; }
 

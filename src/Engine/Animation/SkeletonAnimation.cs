@@ -64,20 +64,31 @@ public sealed class SkeletonAnimation : Behaviour, IUpdate
 
     /// <summary>
     /// Builds the skeleton and state from the asset. With <paramref name="overwrite"/> any earlier skeleton is
-    /// discarded; without an asset the component ends up with none.
+    /// discarded; without an asset the component ends up with none. Built again from the same asset, the
+    /// skeleton and state already held are reset to what a fresh build gives rather than made anew (a costume
+    /// put back after a transformation allocates nothing).
     /// </summary>
     public void Initialize(bool overwrite)
     {
         if (_built && !overwrite) return;
         _built = true;
-        _skeleton = null;
-        _state = null;
         var data = skeletonDataAsset;
-        if (data is null) return;
-        _skeleton = new Skeleton(data);
+        if (data is not null && _skeleton?.Data == data && _state is { CanResetInPlace: true } reused)
+        {
+            _skeleton.ResetToFresh();
+            reused.ResetToFresh();
+        }
+        else
+        {
+            _skeleton = null;
+            _state = null;
+            if (data is null) return;
+            _skeleton = new Skeleton(data);
+            _state = new AnimationState(data);
+        }
         if (!string.IsNullOrEmpty(initialSkinName)) _skeleton.SetSkin(initialSkinName);
-        _state = new AnimationState(data);
-        if (!string.IsNullOrEmpty(AnimationName) && data.FindAnimation(AnimationName) is not null) _state.SetAnimation(0, AnimationName, loop);
+        var state = _state;
+        if (!string.IsNullOrEmpty(AnimationName) && data.FindAnimation(AnimationName) is not null) state.SetAnimation(0, AnimationName, loop);
         Pose(0);
     }
 

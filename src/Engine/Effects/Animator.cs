@@ -190,10 +190,39 @@ public sealed class Animator : Behaviour, IUpdate
         for (int i = 0; i < clip.Curves.Count; i++)
         {
             var path = clip.Curves[i].Path;
-            _targets[i] = string.IsNullOrEmpty(path) ? transform : transform.Find(path);
+            _targets[i] = string.IsNullOrEmpty(path) ? transform : FindTarget(transform, path);
             _basePositions[i] = _targets[i]?.localPosition ?? Vector3.Zero;
         }
         Sample(clip, _time);
+    }
+
+    /// <summary>
+    /// The object a curve's path names under the root, found as <see cref="Transform.Find"/> does (each '/'-part
+    /// the first child of that name) but without splitting the path, so entering a state allocates nothing.
+    /// </summary>
+    private static Transform? FindTarget(Transform root, string path)
+    {
+        var current = root;
+        int start = 0;
+        while (true)
+        {
+            int slash = path.IndexOf('/', start);
+            var part = slash < 0 ? path.AsSpan(start) : path.AsSpan(start, slash - start);
+            Transform? next = null;
+            for (int i = 0; i < current.childCount; i++)
+            {
+                var child = current.GetChild(i);
+                if (child.gameObject.Name is { } name && part.SequenceEqual(name))
+                {
+                    next = child;
+                    break;
+                }
+            }
+            if (next is null) return null;
+            current = next;
+            if (slash < 0) return current;
+            start = slash + 1;
+        }
     }
 
     public void Update()

@@ -18,7 +18,7 @@ public sealed partial class G_CharacterUnit
         if (m_bSkillTransformState) InitBackupShape(strShape, strInitialSkin);
         else base.InitShape(strShape, "");
         if (m_vBackSpine is null) return;
-        var back = LoadSkeletonResource(FigureLibrary.CharacterPath(strShape + "_back"));
+        var back = LoadSkeletonResource(FigureLibrary.CharacterBackPath(strShape));
         if (back is null)
         {
             m_vBackSpine.gameObject.SetActive(false);

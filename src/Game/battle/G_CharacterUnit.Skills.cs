@@ -255,7 +255,7 @@ public sealed partial class G_CharacterUnit
                 entry.m_fTime = vBuffData.a_fTime;
                 entry.m_fValue = v;
             }
-            else m_vSkillBuffList.Add(new G_SkillBuffCtrl(t, v, vBuffData.a_fTime));
+            else m_vSkillBuffList.Add(m_vEndedBuffs.Take(t, v, vBuffData.a_fTime));
             m_vStatus?.UpdateSkillBuffStatus(type, v);
             if (m_eTeamType == GT_TeamType.Alliance) SceneCtrl?.m_vAccountSystemUI?.UpdateSkillBuff(m_vSkillBuffList);
         }
@@ -269,6 +269,11 @@ public sealed partial class G_CharacterUnit
         else return;
         m_vBuffFXCtrl?.UpdateVFX(type, true);
     }
+
+    // Run-out buff and debuff entries for the next ones. The account bar lets go of a buff in the step that
+    // removes it (its count changes), so nothing shows a kept one.
+    private readonly G_BuffEntryStock m_vEndedBuffs = new();
+    private readonly G_BuffEntryStock m_vEndedDebuffs = new();
 
     private static G_SkillBuffCtrl? FindEntry(List<G_SkillBuffCtrl> vList, int iType)
     {
@@ -315,7 +320,7 @@ public sealed partial class G_CharacterUnit
             entry.m_fTime = vDebuffData.a_fTime;
             entry.m_fValue = vDebuffData.a_fValue;
         }
-        else m_vSkillDebuffList.Add(new G_SkillBuffCtrl(t, vDebuffData.a_fValue, vDebuffData.a_fTime));
+        else m_vSkillDebuffList.Add(m_vEndedDebuffs.Take(t, vDebuffData.a_fValue, vDebuffData.a_fTime));
         m_vStatus?.UpdateSkillDebuffStatus(vDebuffData.a_eType, vDebuffData.a_fValue);
         m_vDebuffFXCtrl?.UpdateVFX(vDebuffData.a_eType, true);
     }
@@ -338,6 +343,7 @@ public sealed partial class G_CharacterUnit
                     bar?.UpdateSkillBuff(m_vSkillBuffList);
                     m_vBuffFXCtrl?.UpdateVFX(type, false);
                     m_vSkillBuffList.RemoveAt(i);
+                    m_vEndedBuffs.Keep(e);
                 }
                 else i++;
                 bar?.UpdateSkillBuffTime(m_vSkillBuffList);
@@ -353,6 +359,7 @@ public sealed partial class G_CharacterUnit
                 m_vStatus?.UpdateSkillDebuffStatus(type, 0);
                 m_vDebuffFXCtrl?.UpdateVFX(type, false);
                 m_vSkillDebuffList.RemoveAt(i);
+                m_vEndedDebuffs.Keep(e);
             }
             else i++;
         }
@@ -444,12 +451,7 @@ public sealed partial class G_CharacterUnit
         var type = row.a_eEffectType;
         if (type is not (GT_EquipEffectType.EnemyAttackSpeedDown or GT_EquipEffectType.EnemyDefenseDown))
         {
-            ReplaceEquipEffectTimer(row.a_fTime, () =>
-            {
-                if (type == GT_EquipEffectType.ForceHpRegen) return;
-                status?.ActiveEquipEffect(type, 0);
-                AuraVFXState(false);
-            });
+            ReplaceEquipEffectTimer(row.a_fTime, OwnEffectEnd(status, type));
             return;
         }
         if (vParam1 is G_MonsterUnit monster)
@@ -459,12 +461,23 @@ public sealed partial class G_CharacterUnit
         }
         if (vParam1 is not G_CharacterUnit { m_vStatus: { } other } attacker) return;
         SetEnemyAuraValue(other, type, row.a_fActiveValue);
-        ReplaceEquipEffectTimer(row.a_fTime, () =>
-        {
-            if (attacker.IsDestroyed || attacker.m_vStatus is not { } s) return;
-            SetEnemyAuraValue(s, type, 0);
-        });
+        ReplaceEquipEffectTimer(row.a_fTime, AttackerEffectEnd(attacker, type));
     }
+
+    // The ends of the timers are made here, apart from the rolls above, so a use whose effect does not fire
+    // makes no closure.
+    private Action OwnEffectEnd(G_CharacterStatus? vStatus, GT_EquipEffectType eType) => () =>
+    {
+        if (eType == GT_EquipEffectType.ForceHpRegen) return;
+        vStatus?.ActiveEquipEffect(eType, 0);
+        AuraVFXState(false);
+    };
+
+    private static Action AttackerEffectEnd(G_CharacterUnit vAttacker, GT_EquipEffectType eType) => () =>
+    {
+        if (vAttacker.IsDestroyed || vAttacker.m_vStatus is not { } s) return;
+        SetEnemyAuraValue(s, eType, 0);
+    };
 
     private static void SetEnemyAuraValue(G_CharacterStatus vStatus, GT_EquipEffectType eType, float fValue)
     {

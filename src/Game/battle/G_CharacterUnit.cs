@@ -37,6 +37,10 @@ public sealed partial class G_CharacterUnit : G_UnitBase
     public bool m_bPVPFlag;
     public bool m_bCameraState = true;
     public List<G_SkillUseCtrl> m_vSkillUseList = new();
+
+    // Cool-down entries that ran out, for the skill bar to use again once no slot shows them (a few at most).
+    internal readonly List<G_SkillUseCtrl> m_vEndedSkillUses = new(m_iEndedSkillUseKeep);
+    private const int m_iEndedSkillUseKeep = 8;
     public List<G_SkillBuffCtrl> m_vSkillBuffList = new();
     public List<G_SkillBuffCtrl> m_vSkillDebuffList = new();
     public G_UserCharData? m_vUserCharData;
@@ -269,7 +273,11 @@ public sealed partial class G_CharacterUnit : G_UnitBase
         {
             var use = m_vSkillUseList[i];
             use.m_fCoolTime -= dt;
-            if (use.m_fCoolTime <= 0) m_vSkillUseList.RemoveAt(i);
+            if (use.m_fCoolTime <= 0)
+            {
+                m_vSkillUseList.RemoveAt(i);
+                if (m_vEndedSkillUses.Count < m_iEndedSkillUseKeep) m_vEndedSkillUses.Add(use);
+            }
             else i++;
         }
         UpdateSkillTimers(dt);

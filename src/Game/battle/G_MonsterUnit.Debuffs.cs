@@ -34,7 +34,7 @@ public sealed partial class G_MonsterUnit
         }
         else
         {
-            m_vSkillDebuffList.Add(new G_SkillBuffCtrl((int)type, v, vDebuffData.a_fTime));
+            m_vSkillDebuffList.Add(m_vEndedDebuffs.Take((int)type, v, vDebuffData.a_fTime));
         }
         m_vDebuffFXCtrl?.UpdateVFX(type, true);
         float pa = m_fPrevAttackSpeed, pm = m_fPrevMoveSpeed, pd = m_fPrevDefense;
@@ -103,6 +103,9 @@ public sealed partial class G_MonsterUnit
         }
     }
 
+    // Run-out debuff entries for the next debuffs of this monster.
+    private readonly G_BuffEntryStock m_vEndedDebuffs = new();
+
     private void UpdateDebuffTimers(float dt)
     {
         for (int i = 0; i < m_vSkillDebuffList.Count;)
@@ -114,6 +117,7 @@ public sealed partial class G_MonsterUnit
             {
                 EndDebuff((GT_SkillDebuffType)entry.m_iType);
                 m_vSkillDebuffList.RemoveAt(i);
+                m_vEndedDebuffs.Keep(entry);
                 continue;
             }
             i++;

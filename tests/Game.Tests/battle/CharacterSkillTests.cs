@@ -81,6 +81,33 @@ public sealed class CharacterSkillTests
     }
 
     [Fact]
+    public void ABuffAfterOneRanOutStartsWithItsOwnValueAndTimeAndRunsOutAgain()
+    {
+        using var f = QuietField(bHeroAI: true);
+        var ui = f.Battle.Scene.m_vAccountSystemUI!;
+        var buff = G_SkillBuffDataClass.GetSkillBuffData(111003)!;
+        f.Hero.NotifyBuffActive(buff, 1);
+        var first = Assert.Single(f.Hero.m_vSkillBuffList);
+        f.Battle.Run(buff.a_fTime + 0.1);
+        Assert.Empty(f.Hero.m_vSkillBuffList);
+        Assert.Empty(ui.a_vShownBuffs);
+
+        f.Hero.NotifyBuffActive(buff, 10);
+        var again = Assert.Single(f.Hero.m_vSkillBuffList);
+        // The run-out entry serves again, with nothing left of its first run.
+        Assert.Same(first, again);
+        Assert.Equal((int)buff.a_eType, again.m_iType);
+        Assert.Equal(buff.a_fTime, again.m_fTime, 3);
+        Assert.Equal(G_SkillBuffDataClass.GetBuffValue(10, 111003), again.m_fValue, 5);
+        Assert.Same(again, Assert.Single(ui.a_vShownBuffs));
+        f.Battle.Run(buff.a_fTime - 0.2);
+        Assert.Single(f.Hero.m_vSkillBuffList);
+        f.Battle.Run(0.3);
+        Assert.Empty(f.Hero.m_vSkillBuffList);
+        Assert.Empty(ui.a_vShownBuffs);
+    }
+
+    [Fact]
     public void ABuffOfTheSameTypeRefreshesValueAndTimeAndNeverAdds()
     {
         using var f = QuietField(bHeroAI: true);

@@ -187,6 +187,30 @@ public sealed class UnitRulesTests
     }
 
     [Fact]
+    public void ADebuffAfterOneRanOutTakesItsOwnTypeValueAndTimeAndEndsAsItsOwn()
+    {
+        using var f = new NormalStageFixture();
+        var monster = Spawn(f, 1, new Vector3(0, 0, 3));
+        // It must live through the run: a dead monster's timers stop.
+        monster.m_iHP = monster.m_iInitHp = Huge;
+        float pd = monster.m_fPrevDefense, pm = monster.m_fPrevMoveSpeed;
+        monster.NotifyDebuffActive(Debuff(GT_SkillDebuffType.DecreaseDefense, 0.5f, 0.1f));
+        var first = Assert.Single(monster.m_vSkillDebuffList);
+        f.Battle.Run(0.2);
+        Assert.Empty(monster.m_vSkillDebuffList);
+
+        monster.NotifyDebuffActive(Debuff(GT_SkillDebuffType.DecreaseMoveSpeed, 0.25f, 0.5f));
+        var again = Assert.Single(monster.m_vSkillDebuffList);
+        // The run-out entry serves the new debuff with nothing of the old one left.
+        Assert.Same(first, again);
+        Assert.Equal(((int)GT_SkillDebuffType.DecreaseMoveSpeed, 0.25f, 0.5f), (again.m_iType, again.m_fValue, again.m_fTime));
+        Assert.Equal(pd, monster.m_fDefense, 5);
+        Assert.Equal(pm - 0.25f * pm, monster.m_fMoveSpeed, 5);
+        Assert.True(f.Battle.RunUntil(() => monster.m_vSkillDebuffList.Count == 0, 2));
+        Assert.Equal(pm, monster.m_fMoveSpeed, 5);
+    }
+
+    [Fact]
     public void TheDefenceDebuffsExpiryTakesTheAuraAmountOffAsAnAmount()
     {
         using var f = new NormalStageFixture();

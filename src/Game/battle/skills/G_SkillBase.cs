@@ -14,7 +14,7 @@ namespace Game.Battle;
 /// the use effect, runs its kind (range, shoot, summon, buff, transform), detects with range templates, shows
 /// pooled hit effects and hands what it found to its character.
 /// </summary>
-public class G_SkillBase : G_Object, IFixedUpdate
+public partial class G_SkillBase : G_Object, IFixedUpdate
 {
     public const string m_strUseFXPath = "Prefebs/Skills/UseFX/";
     public const string m_strShootFXPath = "Prefebs/Skills/ShootFX/";
@@ -137,13 +137,13 @@ public class G_SkillBase : G_Object, IFixedUpdate
     public void UseSummonSkill()
     {
         CreateUseFX();
-        StartCoroutine(WaitForSummonTiming());
+        StartWait(SkillWait.GT_Kind.Summon);
     }
 
     public void UseBuffSkill()
     {
         CreateUseFX();
-        StartCoroutine(WaitForSkillEnd());
+        StartWait(SkillWait.GT_Kind.BuffEnd);
     }
 
     public void UseTransformSkill()
@@ -152,18 +152,12 @@ public class G_SkillBase : G_Object, IFixedUpdate
         m_vCharacter?.ProcessSkillTransform(true, m_vLevelData?.a_fLifeTime ?? 0f);
     }
 
-    public IEnumerator WaitForSummonTiming()
+    /// <summary>The summons, a second after the use.</summary>
+    public void SummonAfterWait()
     {
-        yield return new WaitForSeconds(m_fSummonTiming);
         m_vSummonUnits = G_GameFieldMGR.a_instance.CreateSummonUnits(this);
         // Summons that yield no unit would leave the skill waiting for ends that never come.
         if (m_vSummonUnits is null || m_vSummonUnits.Count == 0) OnSkillEnd();
-    }
-
-    public IEnumerator WaitForSkillEnd()
-    {
-        yield return new WaitForSeconds(m_fBuffSkillTime);
-        OnSkillEnd();
     }
 
     /// <summary>The shoot flight: toward the living target, a detector on arrival or at once without one.</summary>

@@ -67,9 +67,10 @@ public sealed class G_UISkillSlotBtnCtrl : G_UIBase, IFixedUpdate
             else
             {
                 m_fCoomTime = m_fShowCoolTime;
-                m_vSkillUserCtrl = new G_SkillUseCtrl(vSkillData.a_iID, m_fShowCoolTime);
+                var bar = GetComponentInParent<G_UISkillSystemCtrl>();
+                m_vSkillUserCtrl = bar is not null ? bar.NewSkillUse(hero, vSkillData.a_iID, m_fShowCoolTime) : new G_SkillUseCtrl(vSkillData.a_iID, m_fShowCoolTime);
                 hero.m_vSkillUseList.Add(m_vSkillUserCtrl);
-                if (GetComponentInParent<G_UISkillSystemCtrl>() is { } bar) bar.a_fAutoTimer = 0f;
+                if (bar is not null) bar.a_fAutoTimer = 0f;
             }
         }
         if (m_vPlayVFX is not null && m_vCoolTimeSprite is not null) m_vPlayVFX.ResetRenderQueue(m_vCoolTimeSprite);

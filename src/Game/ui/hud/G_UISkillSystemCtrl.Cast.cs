@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Game.App;
 using Game.Battle;
+using Game.Core;
 using Game.Data;
 
 namespace Game.UI;
@@ -30,7 +31,7 @@ public sealed partial class G_UISkillSystemCtrl
         if (IsCooling(hero, skill.a_iID, true)) return false;
         if (vSlot.a_vSkillLevelData is not { } level) return true;
         float coolTime = GetCoolTime(hero, level);
-        var use = new G_SkillUseCtrl(skill.a_iID, coolTime);
+        var use = NewSkillUse(hero, skill.a_iID, coolTime);
         hero.m_vSkillUseList.Add(use);
         vSlot.a_vSkillUserCtrl = use;
         if (vSlot.a_vCardData is not { } card) return false;
@@ -125,14 +126,16 @@ public sealed partial class G_UISkillSystemCtrl
         if (fx is null) return;
         fx.gameObject.SetActive(true);
         fx.PlayParticle(false);
-        var root = m_vHiddenSkillVFXObj;
-        fx.ResetOnFinish(m_fHiddenSkillVFXTime, () =>
-        {
-            if (!fx.IsDestroyed) fx.gameObject.SetActive(false);
-            if (obj is not null && !obj.IsDestroyed) obj.SetActive(false);
-            if (root is not null && !root.IsDestroyed) root.SetActive(false);
-        });
+        fx.ResetOnFinish(m_fHiddenSkillVFXTime, HideHiddenSkillVFX(fx, obj, m_vHiddenSkillVFXObj));
     }
+
+    // Made here, after the checks above, so a cast that shows no hidden-skill effect makes no closure.
+    private static Action HideHiddenSkillVFX(G_PlayParticle vFX, GameObject? vObj, GameObject? vRoot) => () =>
+    {
+        if (!vFX.IsDestroyed) vFX.gameObject.SetActive(false);
+        if (vObj is not null && !vObj.IsDestroyed) vObj.SetActive(false);
+        if (vRoot is not null && !vRoot.IsDestroyed) vRoot.SetActive(false);
+    };
 
     /// <summary>Sets the skill's cool-down entry to the seconds, adding an entry when it has none.</summary>
     public void ActiveCoolTimeToBegin(int iSkillID, float fCoolTime)
@@ -146,7 +149,33 @@ public sealed partial class G_UISkillSystemCtrl
             list[i].m_fCoolTime = fCoolTime;
             return;
         }
-        list.Add(new G_SkillUseCtrl(iSkillID, fCoolTime));
+        list.Add(NewSkillUse(hero, iSkillID, fCoolTime));
+    }
+
+    /// <summary>
+    /// A cool-down entry for the hero: one of its run-out entries that no slot of this bar still shows (a slot
+    /// keeps showing the entry it had until it is drawn again), else a new one.
+    /// </summary>
+    internal G_SkillUseCtrl NewSkillUse(G_CharacterUnit vHero, int iSkillID, float fCoolTime)
+    {
+        var ended = vHero.m_vEndedSkillUses;
+        for (int i = ended.Count - 1; i >= 0; i--)
+        {
+            var use = ended[i];
+            if (IsShownBySlot(use)) continue;
+            ended.RemoveAt(i);
+            use.m_iID = iSkillID;
+            use.m_fCoolTime = fCoolTime;
+            return use;
+        }
+        return new G_SkillUseCtrl(iSkillID, fCoolTime);
+    }
+
+    private bool IsShownBySlot(G_SkillUseCtrl vUse)
+    {
+        for (int i = 0; i < m_arraySkillSlots.Length; i++)
+            if (m_arraySkillSlots[i]?.m_vSkillUserCtrl == vUse) return true;
+        return m_vHiddenSkillSlot?.m_vSkillUserCtrl == vUse;
     }
 
     /// <summary>A full cool-down on every skill of the equipped owned cards (after a preset change).</summary>

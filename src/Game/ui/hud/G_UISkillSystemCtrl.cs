@@ -32,6 +32,9 @@ public sealed partial class G_UISkillSystemCtrl : G_UIBase
         ("text_key_fairy_very_high", "FF00DB"),
     };
 
+    // The grade colours read once each, so a redraw of the card parses no markup.
+    private readonly Color?[] m_arrayGradeColors = new Color?[4];
+
     /// <summary>The grade-4 cards whose hidden skill the auto-skill also casts.</summary>
     private static readonly int[] m_arrayAutoHiddenCards = { 140004, 240004, 340004, 440005 };
 
@@ -143,7 +146,7 @@ public sealed partial class G_UISkillSystemCtrl : G_UIBase
         if (m_vGradeLabel is not null)
         {
             m_vGradeLabel.text = G_Text.Get(key);
-            m_vGradeLabel.color = BBCodeToColor(color);
+            m_vGradeLabel.color = m_arrayGradeColors[grade - 1] ??= BBCodeToColor(color);
         }
         if (m_vNameLabel is not null) m_vNameLabel.text = G_Text.Get(vCard.a_strNameKey ?? "");
     }

@@ -72,6 +72,40 @@ public sealed class SkillBarTests
         Assert.DoesNotContain(entry, f.Hero.m_vSkillUseList);
     }
 
+    [Fact]
+    public void A_run_out_cool_down_serves_a_later_cast_only_once_no_slot_shows_it_and_starts_clean()
+    {
+        using var f = Field();
+        var bar = Bar(f);
+        var (first, second) = (bar.m_arraySkillSlots[0]!, bar.m_arraySkillSlots[1]!);
+        var shown = first.a_vSkillUserCtrl!;
+        f.Battle.Run(1.1);
+        Assert.DoesNotContain(shown, f.Hero.m_vSkillUseList);
+        // The first slot still shows the run-out one-second entry: the cast gets another.
+        Assert.True(bar.NotifySkillSlotBtnSelect(first));
+        var cast = first.a_vSkillUserCtrl!;
+        Assert.NotSame(shown, cast);
+        cast.m_fCoolTime = 0.03f;
+        f.Battle.Run(0.1);
+        Assert.DoesNotContain(cast, f.Hero.m_vSkillUseList);
+        var (castID, castLeft) = (cast.m_iID, cast.m_fCoolTime);
+
+        Assert.True(bar.NotifySkillSlotBtnSelect(second));
+        var reused = second.a_vSkillUserCtrl!;
+        // The run-out cast is still shown by the first slot and stays as it ran out; the entry nobody shows serves.
+        Assert.Same(shown, reused);
+        Assert.Equal((castID, castLeft), (cast.m_iID, cast.m_fCoolTime));
+        Assert.Same(cast, first.a_vSkillUserCtrl);
+        Assert.Equal(second.a_vSkillData!.a_iID, reused.m_iID);
+        Assert.Equal(second.a_vSkillLevelData!.a_fCoolTime * (f.Hero.m_vStatus?.m_fCooltimeReduce ?? 1f), reused.m_fCoolTime, 4);
+        Assert.Single(f.Hero.m_vSkillUseList, e => e == reused);
+        Assert.False(bar.NotifySkillSlotBtnSelect(second));
+        reused.m_fCoolTime = 2.52f;
+        f.Battle.Host.Step(Frame);
+        Assert.Equal("3", second.m_vCoolTimeLabel!.text);
+        Assert.Equal("", first.m_vCoolTimeLabel!.text);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(3f)]
