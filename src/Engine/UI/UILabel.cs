@@ -121,6 +121,9 @@ public sealed partial class UILabel : UIWidget
         SetLayoutDirty();
     }
 
+    /// <summary>The length of the shown text, read without making a string of characters written through SetText.</summary>
+    public int textLength => CurrentText.Length;
+
     // The shown characters, from the buffer or the string, whichever was written last.
     private ReadOnlySpan<char> CurrentText => _bufferCurrent ? _textBuffer.AsSpan(0, _bufferLength) : _text.AsSpan();
 

@@ -76,7 +76,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
     public void UpdateBossRemainTime(float fTime, float fInitTime)
     {
         // The mode pushes the timer every step; the text is made again only when the shown time changes.
-        bool changed = fTime != a_fBossRemainTime || m_vBossRemainTimeLabel is { text.Length: 0 };
+        bool changed = fTime != a_fBossRemainTime || m_vBossRemainTimeLabel is { textLength: 0 };
         a_fBossRemainTime = fTime;
         a_fBossInitTime = fInitTime;
         if (changed && m_vBossRemainTimeLabel is not null) m_vBossRemainTimeLabel.SetText(m_arrayLabelChars.AsSpan(0, WriteBossTime(m_arrayLabelChars, fTime)));
@@ -104,7 +104,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
 
     public void UpdateBossHp(int iValue, bool bIsBoss, float fMaxValue)
     {
-        bool changed = iValue != a_iBossHpValue || bIsBoss != a_bBossHpIsBoss || fMaxValue != a_fBossHpMax || m_vBossHpLabel is { text.Length: 0 };
+        bool changed = iValue != a_iBossHpValue || bIsBoss != a_bBossHpIsBoss || fMaxValue != a_fBossHpMax || m_vBossHpLabel is { textLength: 0 };
         a_iBossHpValue = iValue;
         a_bBossHpIsBoss = bIsBoss;
         a_fBossHpMax = fMaxValue;
