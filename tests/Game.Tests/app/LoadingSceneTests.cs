@@ -23,8 +23,9 @@ public sealed class LoadingSceneTests
             nickname = G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname;
             Assert.Matches("^Guest[0-9]{4}$", nickname);
             Assert.Equal("GUEST", G_UserDataMGR.a_instance.a_vUserInfoData.m_strPlatform);
-            s.Host.Step();
-            Assert.Equal("*" + nickname + "*", s.Loading!.m_vUserInfoLabel!.text);
+            // The label follows the sign-in on the loading screen's fixed step, which a single frame may not hold.
+            Assert.True(s.Host.RunUntil(() => s.Loading!.m_vUserInfoLabel!.text == "*" + nickname + "*", 10),
+                "The user label reads " + s.Loading!.m_vUserInfoLabel!.text);
             Assert.Equal("GL - 2.3.4", s.Loading.m_vPlatformInfoLabel!.text);
             Assert.Equal((int)GT_BackendConnection.Global, Prefs.GetInt(G_Constant.m_StrSAVE_KEY_Check_Backend));
             Assert.Equal(0, Prefs.GetInt(G_Constant.m_strSAVE_KEY_Check_Reconnection));
