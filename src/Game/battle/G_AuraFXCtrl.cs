@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.App;
@@ -46,28 +45,12 @@ public sealed class G_AuraFXCtrl : G_Object
         if (m_arrayAuraFXList.Length > 0 && G_GameMGR.HasInstance) StartResetFX(G_GameMGR.a_instance);
     }
 
-    // The frame-end reset runs on one kept routine, started again by each reset once the last has run (a costume
-    // put back after a transformation resets the aura); a reset while one still waits gets a routine of its own.
-    private ResetRun? m_vResetRun;
-    private Routine? m_vResetRoutine;
+    // The frame-end reset runs on kept routines, started again by each reset (a costume put back after a
+    // transformation resets the aura); a reset while another still waits runs beside it.
+    private RepeatedWait? m_vResetWait;
+    private Action? m_vShowShownAura;
 
-    private void StartResetFX(G_GameMGR vApp)
-    {
-        if (m_vResetRoutine is { IsDone: false })
-        {
-            vApp.StartCoroutine(ResetFX());
-            return;
-        }
-        m_vResetRun ??= new ResetRun(this);
-        m_vResetRun.Arm();
-        m_vResetRoutine = vApp.RestartCoroutine(m_vResetRoutine, m_vResetRun);
-    }
-
-    public IEnumerator ResetFX()
-    {
-        yield return WaitForEndOfFrame.Instance;
-        ShowShownAura();
-    }
+    private void StartResetFX(G_GameMGR vApp) => (m_vResetWait ??= new()).Start(vApp, WaitForEndOfFrame.Instance, m_vShowShownAura ??= ShowShownAura);
 
     // The effect of the aura shown plays; every other one stops.
     private void ShowShownAura()
@@ -82,33 +65,5 @@ public sealed class G_AuraFXCtrl : G_Object
             }
             else entry.m_vPlayParticle?.StopParticle();
         }
-    }
-
-    /// <summary><see cref="ResetFX"/> as a kept object: the frame's end, then the aura shown.</summary>
-    private sealed class ResetRun : IEnumerator
-    {
-        private readonly G_AuraFXCtrl m_vOwner;
-        private int m_iStep;
-
-        public ResetRun(G_AuraFXCtrl vOwner) => m_vOwner = vOwner;
-
-        public object? Current => m_iStep == 1 ? WaitForEndOfFrame.Instance : null;
-
-        public void Arm() => m_iStep = 0;
-
-        public bool MoveNext()
-        {
-            if (m_iStep == 0)
-            {
-                m_iStep = 1;
-                return true;
-            }
-            if (m_iStep != 1) return false;
-            m_iStep = 2;
-            m_vOwner.ShowShownAura();
-            return false;
-        }
-
-        public void Reset() => m_iStep = 0;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Engine.Effects;
 using Engine.UI;
@@ -48,59 +47,20 @@ public sealed class G_PlayParticle : G_Object
     public void ResetOnFinish(float fDelay, Action? vOnFinish)
     {
         m_vOnFinish = vOnFinish;
-        // Pooled hit effects wait here on every use: a finished wait and its routine are run again.
-        FinishWait? wait = null;
-        for (int i = 0; i < m_vFinishWaits.Count; i++)
-            if (m_vFinishWaits[i].a_bFree) { wait = m_vFinishWaits[i]; break; }
-        if (wait is null) m_vFinishWaits.Add(wait = new FinishWait(this));
-        wait.Arm(fDelay, vOnFinish);
-        var field = G_GameFieldMGR.a_instance;
-        wait.m_vRoutine = field.RestartCoroutine(wait.m_vRoutine, wait);
-        m_enumeratorOnFinishProcess = wait.m_vRoutine;
+        // Pooled hit effects wait here on every use: finished waits and their routines are run again.
+        if (m_vFinishWait is not { } wait || wait.Seconds != fDelay) m_vFinishWait = wait = new WaitForSeconds(fDelay);
+        m_enumeratorOnFinishProcess = (m_vFinishWaits ??= new()).Start(G_GameFieldMGR.a_instance, wait, m_vFinish ??= Finish, vOnFinish);
     }
 
-    private readonly List<FinishWait> m_vFinishWaits = new();
+    private RepeatedWait? m_vFinishWaits;
+    private WaitForSeconds? m_vFinishWait;
+    private Action<object?>? m_vFinish;
 
-    /// <summary>One pending finish: waits the delay of game time, calls the action and clears the pending routine.</summary>
-    private sealed class FinishWait : IEnumerator
+    // A pending finish: the action it was armed with, then no pending routine.
+    private void Finish(object? vAction)
     {
-        private readonly G_PlayParticle m_vOwner;
-        private WaitForSeconds? m_vWait;
-        private Action? m_vAction;
-        private int m_iStep;
-        public Routine? m_vRoutine;
-
-        public FinishWait(G_PlayParticle vOwner) => m_vOwner = vOwner;
-
-        /// <summary>Not waiting: never started, ended, or its routine was stopped.</summary>
-        public bool a_bFree => m_vRoutine is null || m_vRoutine.IsDone;
-
-        public object? Current => m_iStep == 1 ? m_vWait : null;
-
-        public void Arm(float fDelay, Action? vAction)
-        {
-            if (m_vWait is null || m_vWait.Seconds != fDelay) m_vWait = new WaitForSeconds(fDelay);
-            m_vAction = vAction;
-            m_iStep = 0;
-        }
-
-        public bool MoveNext()
-        {
-            if (m_iStep == 0)
-            {
-                m_iStep = 1;
-                return true;
-            }
-            if (m_iStep != 1) return false;
-            m_iStep = 2;
-            var action = m_vAction;
-            m_vAction = null;
-            action?.Invoke();
-            m_vOwner.m_enumeratorOnFinishProcess = null;
-            return false;
-        }
-
-        public void Reset() => m_iStep = 0;
+        ((Action?)vAction)?.Invoke();
+        m_enumeratorOnFinishProcess = null;
     }
 
     /// <summary>

@@ -137,13 +137,13 @@ public partial class G_SkillBase : G_Object, IFixedUpdate
     public void UseSummonSkill()
     {
         CreateUseFX();
-        StartWait(SkillWait.GT_Kind.Summon);
+        StartSummonWait();
     }
 
     public void UseBuffSkill()
     {
         CreateUseFX();
-        StartWait(SkillWait.GT_Kind.BuffEnd);
+        StartBuffEndWait();
     }
 
     public void UseTransformSkill()
