@@ -76,7 +76,17 @@ public partial class G_UIBase
     /// <summary>A six-digit markup colour as an opaque colour; text that is not hex gives opaque black.</summary>
     public Color BBCodeToColor(string strBBCode)
     {
-        int.TryParse("FF" + strBBCode, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out int value);
+        // Parsed from the stack: an outline coloured on every drop notice makes no string.
+        int value;
+        if (strBBCode.Length <= 30)
+        {
+            Span<char> hex = stackalloc char[32];
+            hex[0] = 'F';
+            hex[1] = 'F';
+            strBBCode.CopyTo(hex[2..]);
+            int.TryParse(hex[..(2 + strBBCode.Length)], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out value);
+        }
+        else int.TryParse("FF" + strBBCode, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out value);
         return HexToColor(value);
     }
 
