@@ -18,6 +18,16 @@ public partial class G_FieldModeBaseCtrl
     public virtual List<G_SimpleRewardInfo> ProcessReward(int iContentsRewardID, bool bShowMessgae, bool bHotTime)
     {
         var result = new List<G_SimpleRewardInfo>();
+        AppendReward(result, iContentsRewardID, bShowMessgae, bHotTime);
+        return result;
+    }
+
+    /// <summary>
+    /// <see cref="ProcessReward"/> into the caller's list: the entries are added after what it holds, so a kill
+    /// can keep one list for its rewards.
+    /// </summary>
+    protected void AppendReward(List<G_SimpleRewardInfo> result, int iContentsRewardID, bool bShowMessgae, bool bHotTime)
+    {
         var app = G_GameMGR.a_instance;
         var users = G_UserDataMGR.a_instance;
         var wallet = users.a_vUserCurrencyData;
@@ -124,7 +134,6 @@ public partial class G_FieldModeBaseCtrl
             users.SaveUserCurrencyData();
             Game.Net.Service.G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB = true;
         }
-        return result;
     }
 
     /// <summary>A real product as a big integer, truncated; a product that is not finite is logged and skipped.</summary>

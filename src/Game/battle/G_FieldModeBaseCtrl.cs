@@ -161,14 +161,49 @@ public partial class G_FieldModeBaseCtrl : G_Object
         go.SetActive(true);
         go.transform.position = vPosition;
         unit.ResetUnit();
-        unit.Init(GT_TeamType.Enemy, (m_vCurrentStageData?.a_iLevel ?? 0) + iAdditionalLevel, vMonsterData,
-            bForce => OnSpawnedMonsterDie(unit, vMonsterData, vOnDie, bForce),
-            () => G_GameMGR.a_instance.ReturnPoolingObject(GT_PoolType.Monster, unit.gameObject));
+        var handle = SpawnHandleOf(unit);
+        handle.Arm(vMonsterData, vOnDie);
+        unit.Init(GT_TeamType.Enemy, (m_vCurrentStageData?.a_iLevel ?? 0) + iAdditionalLevel, vMonsterData, handle.m_vDie, handle.m_vReturn);
         var target = field.GetTargetEnemy(unit.transform.position, unit.GetTargetUnitType(), false);
         if (target is { a_eUnitType: GT_UnitType.Character }) unit.m_vTarget = target;
         m_iCurSpawnCount++;
         field.a_vEnemyList.Add(unit);
         return go;
+    }
+
+    // The pooled monster keeps the handle of the mode that spawned it last; a spawn by this mode again only
+    // re-arms it, so a wave allocates no callbacks.
+    private SpawnHandle SpawnHandleOf(G_MonsterUnit vUnit)
+    {
+        if (vUnit.m_vSpawnHandle is SpawnHandle handle && handle.m_vMode == this) return handle;
+        handle = new SpawnHandle(this, vUnit);
+        vUnit.m_vSpawnHandle = handle;
+        return handle;
+    }
+
+    /// <summary>The death and pool-return callbacks of one spawned monster, with the spawn's row and death action.</summary>
+    private sealed class SpawnHandle
+    {
+        public readonly G_FieldModeBaseCtrl m_vMode;
+        public readonly Action<bool> m_vDie;
+        public readonly Action m_vReturn;
+        private readonly G_MonsterUnit m_vUnit;
+        private G_UnitMonsterDataClass? m_vData;
+        private Action<bool>? m_vOnDie;
+
+        public SpawnHandle(G_FieldModeBaseCtrl vMode, G_MonsterUnit vUnit)
+        {
+            m_vMode = vMode;
+            m_vUnit = vUnit;
+            m_vDie = Die;
+            m_vReturn = Return;
+        }
+
+        public void Arm(G_UnitMonsterDataClass vData, Action<bool>? vOnDie) => (m_vData, m_vOnDie) = (vData, vOnDie);
+
+        private void Die(bool bForce) => m_vMode.OnSpawnedMonsterDie(m_vUnit, m_vData!, m_vOnDie, bForce);
+
+        private void Return() => G_GameMGR.a_instance.ReturnPoolingObject(GT_PoolType.Monster, m_vUnit.gameObject);
     }
 
     private void OnSpawnedMonsterDie(G_MonsterUnit vUnit, G_UnitMonsterDataClass vData, Action<bool>? vOnDie, bool bForce)

@@ -21,7 +21,32 @@ public sealed partial class G_FieldNormalModeCtrl
     {
         if (vData is null || bForce || m_vCurrentStageData is null || m_vCurrentContentsData is null) return;
         if (vData.a_eType != GT_MonsterType.Normal) return;
-        var list = ProcessReward(m_vCurrentContentsData.a_iNormalReward, true, m_bHotTimeState);
+        // One list serves every kill; a kill rewarded while an earlier one still walks it takes its own.
+        bool owner = !m_bKillRewardsInUse;
+        var list = owner ? m_vKillRewards : new List<G_SimpleRewardInfo>();
+        m_bKillRewardsInUse = true;
+        try
+        {
+            AppendReward(list, m_vCurrentContentsData.a_iNormalReward, true, m_bHotTimeState);
+            ShowKillRewards(list, vMonster);
+        }
+        finally
+        {
+            if (owner)
+            {
+                list.Clear();
+                m_bKillRewardsInUse = false;
+            }
+        }
+        CountKill();
+    }
+
+    private readonly List<G_SimpleRewardInfo> m_vKillRewards = new();
+    private bool m_bKillRewardsInUse;
+
+    // Each reward on the drop feed; gold also into the kills-per-minute box.
+    private void ShowKillRewards(List<G_SimpleRewardInfo> list, G_MonsterUnit vMonster)
+    {
         var box = m_vUICtrl?.m_vMinutePerCtrl;
         for (int i = 0; i < list.Count; i++)
         {
@@ -30,6 +55,12 @@ public sealed partial class G_FieldNormalModeCtrl
             if (box is not null && entry.m_iType == G_SimpleRewardInfo.m_iTypeCurrency && entry.m_iValue == (int)GT_CurrencyType.Gold)
                 box.m_iGoldCount += entry.m_iCount;
         }
+    }
+
+    // The kills-per-minute box and the offline-reward snapshot.
+    private void CountKill()
+    {
+        var box = m_vUICtrl?.m_vMinutePerCtrl;
         if (box is not null) box.m_iKillCount += 1;
         var local = Users.a_vUserLocalData;
         if (!local.m_bConfirmOfflineStageValueChange)
@@ -39,7 +70,8 @@ public sealed partial class G_FieldNormalModeCtrl
         }
         m_vUICtrl?.UpdateOfflineRewardKillCount();
         if (box is null || box.m_iKillCount < m_iOfflineSnapshotKills) return;
-        int stage = m_vCurrentContentsData.a_iID == G_Constant.m_iStageDemonWorldStartID ? local.m_iLastStageContentsID : m_vCurrentContentsData.a_iID;
+        var contents = m_vCurrentContentsData!;
+        int stage = contents.a_iID == G_Constant.m_iStageDemonWorldStartID ? local.m_iLastStageContentsID : contents.a_iID;
         var hero = m_vFieldMGR?.a_vCharUnit?.m_vStatus;
         Users.a_vUserGameStatusData.SetOfflineRewardStageInfo(stage, box.m_iKillPerMin, hero?.m_fGainGold ?? 0, hero?.m_fGainExp ?? 0, hero?.m_fGainItem ?? 0, hero?.m_fGainWog ?? 0);
         local.m_bConfirmOfflineStageValueChange = false;

@@ -56,6 +56,9 @@ public sealed partial class G_MonsterUnit : G_UnitBase
     public G_UnitMonsterDataClass? m_vMonsterData;
     public Action<bool>? m_vNotifyDie;
     public Action? m_vNotifyReturn;
+
+    /// <summary>The spawning mode's callbacks for this pooled monster, kept for its next spawn.</summary>
+    internal object? m_vSpawnHandle;
     public Vector3 m_vSizeOffset;
     public G_UIHpBarCtrl? m_vHpBarCtrl;
     public G_PlayParticle? m_vHitVFX;
@@ -317,7 +320,7 @@ public sealed partial class G_MonsterUnit : G_UnitBase
             m_vHpBarCtrl = null;
         }
         PlayAgroVFX(false);
-        if (gameObject.activeInHierarchy) StartCoroutine(WaitForDie());
+        if (gameObject.activeInHierarchy) StartDieWait();
         else m_vNotifyReturn?.Invoke();
         if (!bForce)
         {
@@ -325,14 +328,6 @@ public sealed partial class G_MonsterUnit : G_UnitBase
             int condition = normal?.a_vCurrentContentsData?.a_iSubType ?? 0;
             if (G_UserDataMGR.a_instance.a_vUserMissionData is { } missions) missions.UpdateMission(GT_MissionType.KillMonster, 1, condition, true);
         }
-    }
-
-    private IEnumerator WaitForDie()
-    {
-        // The end time of the animation on track 0 (its authored length), in seconds of game time.
-        float seconds = m_vSpine?.AnimationState?.GetCurrent(0)?.AnimationEnd ?? 0f;
-        if (seconds > 0) yield return new WaitForSeconds(seconds);
-        m_vNotifyReturn?.Invoke();
     }
 
     /// <summary>Kills without reward; the object still goes back to its pool after the death animation.</summary>

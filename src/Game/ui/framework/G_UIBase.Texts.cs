@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Engine;
 using Engine.UI;
 using Game.Data;
@@ -76,8 +77,46 @@ public partial class G_UIBase
     /// <summary>A six-digit markup colour as an opaque colour; text that is not hex gives opaque black.</summary>
     public Color BBCodeToColor(string strBBCode)
     {
-        int.TryParse("FF" + strBBCode, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out int value);
+        // Parsed from the stack: an outline coloured on every drop notice makes no string.
+        int value;
+        if (strBBCode.Length <= 30)
+        {
+            Span<char> hex = stackalloc char[32];
+            hex[0] = 'F';
+            hex[1] = 'F';
+            strBBCode.CopyTo(hex[2..]);
+            int.TryParse(hex[..(2 + strBBCode.Length)], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out value);
+        }
+        else int.TryParse("FF" + strBBCode, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out value);
         return HexToColor(value);
+    }
+
+    // Parsed design formats by their text; a few dozen at most, shared by every label and test run.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, CompositeFormat> s_dicFormats = new();
+
+    /// <summary>
+    /// Writes the format with one value into the label from the stack, as <c>string.Format</c> with the invariant
+    /// culture would show it: no string is made, and an unchanged text changes nothing. False (the label left
+    /// as it was) when the format is not valid for one value or the text is long; the caller then formats as usual.
+    /// </summary>
+    public static bool TrySetFormattedText<T>(UILabel vLabel, string strFormat, T vArg)
+    {
+        Span<char> text = stackalloc char[128];
+        try
+        {
+            if (!s_dicFormats.TryGetValue(strFormat, out var format))
+            {
+                format = CompositeFormat.Parse(strFormat);
+                s_dicFormats.TryAdd(strFormat, format);
+            }
+            if (!text.TryWrite(CultureInfo.InvariantCulture, format, out int iWritten, vArg)) return false;
+            vLabel.SetText(text[..iWritten]);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
     }
 
     /// <summary>

@@ -160,7 +160,7 @@ public sealed partial class G_UIItemCtrl : G_UIBase
         }
 
         if (m_bNoForm) SetLabel(m_vCountLabel, G_Calculator.GetLargeValue(m_iCount));
-        else if (m_bCurrncyForm || m_iCount != BigInteger.One || m_bShowSingleCount) SetLabel(m_vCountLabel, "x " + G_Calculator.GetLargeValue(m_iCount));
+        else if (m_bCurrncyForm || m_iCount != BigInteger.One || m_bShowSingleCount) SetCountLabel(m_vCountLabel, m_iCount);
         else SetActive(m_vCountLabel, false);
         UpdateIcon(icon);
     }
@@ -256,6 +256,8 @@ public sealed partial class G_UIItemCtrl : G_UIBase
         SetActive(m_vRelicGroup, false);
     }
 
+    private static readonly string?[] s_arrSmallCountTexts = new string?[G_Calculator.m_iAnchorDigitValue];
+
     private static void SetActive(GameObject? go, bool bState) => go?.SetActive(bState);
 
     private static void SetActive(Component? c, bool bState) => c?.gameObject.SetActive(bState);
@@ -263,6 +265,19 @@ public sealed partial class G_UIItemCtrl : G_UIBase
     private static void SetLabel(UILabel? label, string text)
     {
         if (label is not null) label.text = text;
+    }
+
+    // "x " and the count's short text. Counts below the first unit are plain digits whose texts are kept once
+    // made: a drop feed showing the same small amounts again makes no string, neither here nor when drawn.
+    private static void SetCountLabel(UILabel? label, BigInteger iCount)
+    {
+        if (label is null) return;
+        if (iCount.Sign >= 0 && iCount < G_Calculator.m_iAnchorDigitValue)
+        {
+            int i = (int)iCount;
+            label.text = s_arrSmallCountTexts[i] ??= "x " + i.ToString(CultureInfo.InvariantCulture);
+        }
+        else label.text = "x " + G_Calculator.GetLargeValue(iCount);
     }
 
     private static void SetSprite(UISprite? sprite, string? name)

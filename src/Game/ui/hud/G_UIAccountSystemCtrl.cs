@@ -64,7 +64,9 @@ public sealed partial class G_UIAccountSystemCtrl : G_UIBase
         int level = account.m_iAccountLevel;
         var row = G_GlobalDataMGR.a_instance.GetData<G_ExpAccountDataClass>(GT_DataTable.ExpAccount, level);
         if (row is null) return;
-        ResetUILabelText(m_vLevelLabel, "text_key_level_format", level);
+        // Written from the stack: the level and its text rarely change, the experience of every kill refreshes them.
+        if (m_vLevelLabel is not null && !TrySetFormattedText(m_vLevelLabel, G_Text.Get("text_key_level_format"), level))
+            ResetUILabelText(m_vLevelLabel, "text_key_level_format", level);
         var exp = account.GetExp();
         var need = row.a_iExp;
         if (need.IsZero)
@@ -75,9 +77,12 @@ public sealed partial class G_UIAccountSystemCtrl : G_UIBase
         }
         double ratio = (double)exp / (double)need;
         if (m_vExpProgress is not null) m_vExpProgress.value = (float)Math.Clamp(ratio, 0, 1);
-        if (m_vExpLabel is not null)
-            m_vExpLabel.text = string.Format(CultureInfo.InvariantCulture, "{0} / {1} ({2:n0}%)",
-                G_Calculator.GetLargeValue(exp), G_Calculator.GetLargeValue(need), Math.Round(ratio * 100.0));
+        if (m_vExpLabel is null) return;
+        string shown = G_Calculator.GetLargeValue(exp), goal = G_Calculator.GetLargeValue(need);
+        double percent = Math.Round(ratio * 100.0);
+        Span<char> text = stackalloc char[128];
+        if (text.TryWrite(CultureInfo.InvariantCulture, $"{shown} / {goal} ({percent:n0}%)", out int written)) m_vExpLabel.SetText(text[..written]);
+        else m_vExpLabel.text = string.Format(CultureInfo.InvariantCulture, "{0} / {1} ({2:n0}%)", shown, goal, percent);
     }
 
     /// <summary>The face of the worn costume ("face_icon_{sprite key}"); a costume without a row keeps the icon.</summary>

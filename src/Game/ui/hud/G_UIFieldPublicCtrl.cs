@@ -126,14 +126,20 @@ public sealed class G_UIFieldPublicCtrl : G_UIBase, IFixedUpdate
     private Action FinishActionOf(GameObject go)
     {
         if (m_vFinishActions.TryGetValue(go, out var action)) return action;
-        action = () =>
+        action = MakeFinishAction(go);
+        m_vFinishActions[go] = action;
+        return action;
+    }
+
+    // Made in its own method: a lambda in the method above would allocate its captured object on every call.
+    private Action MakeFinishAction(GameObject go)
+    {
+        return () =>
         {
             G_GameMGR.a_instance.ReturnPoolingObject(GT_PoolType.UIDropInfo, go);
             m_vDropInfoList.Remove(go);
             if (m_vDropInfoList.Count == 0) m_iDropInfoCounter = 0;
         };
-        m_vFinishActions[go] = action;
-        return action;
     }
 
     /// <summary>The stage or floor banner with its sound.</summary>

@@ -86,15 +86,18 @@ public sealed class G_UIMinutePerInfoCtrl : G_UIBase
     {
         if (!bForce && iValue == m_iShownKillPerMin) return;
         m_iShownKillPerMin = iValue;
-        if (m_vKillPerMinLabel is not null) m_vKillPerMinLabel.text = StringFormatter.Format(G_Text.Get("text_key_kill_per_min"), iValue);
+        if (m_vKillPerMinLabel is null) return;
+        string format = G_Text.Get("text_key_kill_per_min");
+        if (!TrySetFormattedText(m_vKillPerMinLabel, format, iValue)) m_vKillPerMinLabel.text = StringFormatter.Format(format, iValue);
     }
 
     private void ShowGoldPerMin(BigInteger iValue, bool bForce)
     {
         if (!bForce && iValue == m_iShownGoldPerMin) return;
         m_iShownGoldPerMin = iValue;
-        if (m_vGoldPerMinLabel is not null)
-            m_vGoldPerMinLabel.text = StringFormatter.Format(G_Text.Get("text_key_gold_per_min"), G_Calculator.GetLargeValue(iValue));
+        if (m_vGoldPerMinLabel is null) return;
+        string format = G_Text.Get("text_key_gold_per_min"), value = G_Calculator.GetLargeValue(iValue);
+        if (!TrySetFormattedText(m_vGoldPerMinLabel, format, value)) m_vGoldPerMinLabel.text = StringFormatter.Format(format, value);
     }
 
     /// <summary>The info button: which stage and kill rate the offline reward is based on.</summary>

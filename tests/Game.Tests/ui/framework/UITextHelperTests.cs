@@ -75,6 +75,37 @@ public sealed class UITextHelperTests
         Assert.Equal("Buy 6 Gold Dungeon tickets?", label.text);
     }
 
+    [Theory]
+    [InlineData("Lv. {0}", 42, true, "Lv. 42")]
+    [InlineData("{0:n0} kills / min", 12345, true, "12,345 kills / min")]
+    [InlineData("{0} of {1}", 3, false, "kept")]
+    [InlineData("broken {0", 3, false, "kept")]
+    public void A_format_written_from_the_stack_shows_what_string_format_shows_or_leaves_the_label(string format, int value, bool written, string shown)
+    {
+        using var s = new UIFrameworkScope();
+        var label = UIFactory.Label(s.Scene.a_vUIRoot!.transform, "Value", "kept", 0, 0, 24);
+        // Twice: the second write finds the parsed format kept from the first.
+        for (int i = 0; i < 2; i++)
+        {
+            Assert.Equal(written, G_UIBase.TrySetFormattedText(label, format, value));
+            Assert.Equal(shown, label.text);
+        }
+        Assert.False(G_UIBase.TrySetFormattedText(label, "{0}" + new string('x', 200), value));
+        Assert.Equal(shown, label.text);
+    }
+
+    [Theory]
+    [InlineData("989898")]
+    [InlineData("")]
+    [InlineData("ZZ")]
+    [InlineData("00112233445566778899AABBCCDDEEFF00")]
+    public void A_markup_colour_reads_as_the_hex_number_after_ff(string hex)
+    {
+        var ui = new G_UIBase();
+        int.TryParse("FF" + hex, System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture, out int value);
+        Assert.Equal(ui.HexToColor(value), ui.BBCodeToColor(hex));
+    }
+
     [Fact]
     public void The_terms_page_opens_only_the_shipped_https_address()
     {

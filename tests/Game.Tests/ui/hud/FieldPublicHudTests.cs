@@ -100,6 +100,52 @@ public sealed class FieldPublicHudTests
     }
 
     [Fact]
+    public void A_notice_shown_again_after_its_fade_holds_again_before_fading()
+    {
+        using var f = new NormalStageFixture();
+        var pub = Public(f);
+        pub.ResetCtrl();
+        pub.ShowDropInfoItem(Gold(1));
+        var notice = pub.m_vDropInfoList[0].GetComponent<G_UIFieldDropInfoCtrl>()!;
+        RunQuiet(f, pub, 2);
+        Assert.Empty(pub.m_vDropInfoList);
+        for (int round = 0; round < 3; round++)
+        {
+            // The pool hands its notices out in turn: show until this one comes back.
+            for (int i = 0; i < 5 && !pub.m_vDropInfoList.Contains(notice.gameObject); i++) pub.ShowDropInfoItem(Gold(2 + round));
+            Assert.Contains(notice.gameObject, pub.m_vDropInfoList);
+            RunQuiet(f, pub, 0.2);
+            Assert.True(notice.a_bFadePending);
+            Assert.False(notice.m_vTweenAlpha!.enabled);
+            RunQuiet(f, pub, 2);
+            Assert.False(notice.a_bFadePending);
+            Assert.Empty(pub.m_vDropInfoList);
+            AssertPoolSound(pub);
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(999)]
+    [InlineData(1000)]
+    [InlineData(123456)]
+    public void A_notice_counts_its_reward_as_the_short_number_text(int iCount)
+    {
+        using var f = new NormalStageFixture();
+        var pub = Public(f);
+        pub.ResetCtrl();
+        string expected = "x " + Game.Core.G_Calculator.GetLargeValue(iCount);
+        // Twice: a count shown before keeps its text.
+        for (int i = 0; i < 2; i++)
+        {
+            pub.ShowDropInfoItem(Gold(iCount));
+            var cell = pub.m_vDropInfoList[^1].GetComponent<G_UIFieldDropInfoCtrl>()!.m_vItemCtrl!;
+            Assert.Equal(expected, cell.m_vCountLabel!.text);
+        }
+    }
+
+    [Fact]
     public void Notices_stack_sixty_five_apart_and_start_again_at_the_bottom_once_the_feed_is_empty()
     {
         using var f = new NormalStageFixture();
