@@ -42,7 +42,7 @@ public sealed class G_AuraFXCtrl : G_Object
             m_vParticle.ResetRenderQueue(m_vRenderWidget ?? m_vViewBack);
             m_vParticle.PlayParticle(false);
         }
-        if (m_arrayAuraFXList.Length > 0 && G_GameMGR.HasInstance) StartResetFX(G_GameMGR.a_instance);
+        if (m_arrayAuraFXList.Length > 0 && G_GameMGR.HasInstance) ResetFX(G_GameMGR.a_instance);
     }
 
     // The frame-end reset runs on kept routines, started again by each reset (a costume put back after a
@@ -50,7 +50,8 @@ public sealed class G_AuraFXCtrl : G_Object
     private RepeatedWait? m_vResetWait;
     private Action? m_vShowShownAura;
 
-    private void StartResetFX(G_GameMGR vApp) => (m_vResetWait ??= new()).Start(vApp, WaitForEndOfFrame.Instance, m_vShowShownAura ??= ShowShownAura);
+    /// <summary>At the end of the frame, on the application manager, the aura shown plays and the others stop.</summary>
+    private void ResetFX(G_GameMGR vApp) => (m_vResetWait ??= new()).Start(vApp, WaitForEndOfFrame.Instance, m_vShowShownAura ??= ShowShownAura);
 
     // The effect of the aura shown plays; every other one stops.
     private void ShowShownAura()

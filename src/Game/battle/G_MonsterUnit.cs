@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Game.App;
@@ -320,7 +319,7 @@ public sealed partial class G_MonsterUnit : G_UnitBase
             m_vHpBarCtrl = null;
         }
         PlayAgroVFX(false);
-        if (gameObject.activeInHierarchy) StartDieWait();
+        if (gameObject.activeInHierarchy) WaitForDie();
         else m_vNotifyReturn?.Invoke();
         if (!bForce)
         {

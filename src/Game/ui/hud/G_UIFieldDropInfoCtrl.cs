@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.App;
@@ -26,9 +25,9 @@ public sealed class G_UIFieldDropInfoCtrl : G_UIBase
     // The wait before the fade, run on the application manager's object so a hidden notice still times out.
     private Routine? m_vHideRoutine;
 
-    // The wait's body and routine, kept from one showing to the next so a notice shown again allocates neither.
-    private HideWait? m_vHideWait;
-    private Routine? m_vHideReuse;
+    // The wait, kept from one showing to the next so a notice shown again allocates nothing for it.
+    private RepeatedWait? m_vHideWait;
+    private Action? m_vEndHold;
 
     /// <summary>The reward on show, for the tests and the feed.</summary>
     public G_SimpleRewardInfo? a_vReward { get; private set; }
@@ -66,24 +65,12 @@ public sealed class G_UIFieldDropInfoCtrl : G_UIBase
             m_vTweenAlpha.ResetToBeginning();
             m_vTweenAlpha.enabled = false;
         }
-        if (G_GameMGR.HasInstance) StartHide(G_GameMGR.a_instance);
+        if (G_GameMGR.HasInstance) ProcessHide(G_GameMGR.a_instance);
     }
 
-    private void StartHide(Behaviour vRunner)
-    {
-        // Shown again from inside its own wait's last step, the notice takes a fresh body for the new wait.
-        if (m_vHideWait is null || m_vHideReuse is { IsDone: false }) (m_vHideWait, m_vHideReuse) = (new HideWait(this), null);
-        m_vHideWait.Arm();
-        m_vHideReuse = vRunner.RestartCoroutine(m_vHideReuse, m_vHideWait);
-        m_vHideRoutine = m_vHideReuse;
-    }
-
-    /// <summary>Waits, then plays the fade.</summary>
-    public IEnumerator ProcessHide()
-    {
-        yield return s_vHoldWait;
-        EndHold();
-    }
+    /// <summary>Waits the hold on the runner, then plays the fade.</summary>
+    private void ProcessHide(Behaviour vRunner) =>
+        m_vHideRoutine = (m_vHideWait ??= new()).Start(vRunner, s_vHoldWait, m_vEndHold ??= EndHold);
 
     private void EndHold()
     {
@@ -110,33 +97,5 @@ public sealed class G_UIFieldDropInfoCtrl : G_UIBase
         m_vHideRoutine = null;
         if (m_vTweenAlpha is not null) m_vTweenAlpha.enabled = false;
         m_vOnFinish = null;
-    }
-
-    /// <summary>The body of <see cref="ProcessHide"/> as one object a notice keeps: the hold, then the fade.</summary>
-    private sealed class HideWait : IEnumerator
-    {
-        private readonly G_UIFieldDropInfoCtrl m_vOwner;
-        private int m_iStep;
-
-        public HideWait(G_UIFieldDropInfoCtrl vOwner) => m_vOwner = vOwner;
-
-        public object? Current => m_iStep == 1 ? s_vHoldWait : null;
-
-        public void Arm() => m_iStep = 0;
-
-        public bool MoveNext()
-        {
-            if (m_iStep == 0)
-            {
-                m_iStep = 1;
-                return true;
-            }
-            if (m_iStep != 1) return false;
-            m_iStep = 2;
-            m_vOwner.EndHold();
-            return false;
-        }
-
-        public void Reset() => m_iStep = 0;
     }
 }
