@@ -7,6 +7,9 @@ public sealed class CloneMap
 
     internal void Add(EngineObject original, EngineObject copy) => _map[original] = copy;
 
+    /// <summary>Empties the map for the next clone (its storage is kept).</summary>
+    internal void Clear() => _map.Clear();
+
     /// <summary>The copy of an object inside the cloned tree, or the object itself when it lies outside.</summary>
     public T? Remap<T>(T? original) where T : EngineObject =>
         original is not null && _map.TryGetValue(original, out var copy) ? (T)copy : original;

@@ -14,7 +14,24 @@ internal static class Cloner
         if (sourceGo.IsDestroyed) throw new ArgumentException("Cannot clone a destroyed object", nameof(original));
 
         var rt = Runtime.Current;
-        var map = new CloneMap();
+        // Maps are kept for the next clone; a clone made inside another (from a clone's callback) takes its own.
+        var free = FreeMaps.Of(rt);
+        var map = free.Count > 0 ? free.Pop() : new CloneMap();
+        try
+        {
+            return Copy(original, sourceGo, parent, worldPositionStays, rt, map);
+        }
+        finally
+        {
+            map.Clear();
+            free.Push(map);
+        }
+    }
+
+    private static readonly RuntimeLocal<Stack<CloneMap>> FreeMaps = new(() => new Stack<CloneMap>());
+
+    private static T Copy<T>(T original, GameObject sourceGo, Transform? parent, bool worldPositionStays, Runtime rt, CloneMap map) where T : EngineObject
+    {
         GameObject copy;
         rt.Objects.AssetBuildDepth++;
         try

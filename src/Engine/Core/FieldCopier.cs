@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -16,11 +18,54 @@ internal static class FieldCopier
 
     public static void Copy(Component source, Component target, CloneMap map)
     {
-        foreach (var f in FieldsOf(source.GetType()))
+        var plan = PlanOf(source.GetType());
+        // Values and texts in one typed copy: no number is boxed on the way.
+        plan.Plain?.Invoke(source, target);
+        foreach (var f in plan.Others)
         {
             var value = f.GetValue(source);
             if (TryCopyValue(f.FieldType, value, map, out var copied)) f.SetValue(target, copied);
         }
+    }
+
+    // A type's copied fields: values and texts copied as they are, the rest by the rules of TryCopyValue.
+    private sealed record Plan(Action<Component, Component>? Plain, FieldInfo[] Others);
+
+    private static readonly ConcurrentDictionary<Type, Plan> Plans = new();
+
+    private static Plan PlanOf(Type type) => Plans.GetOrAdd(type, static t =>
+    {
+        var fields = FieldsOf(t);
+        var plain = Array.FindAll(fields, IsPlain);
+        var others = Array.FindAll(fields, f => !IsPlain(f));
+        if (plain.Length == 0) return new Plan(null, others);
+        if (!RuntimeFeature.IsDynamicCodeSupported) return new Plan(null, fields);
+        return new Plan(PlainCopy(t, plain), others);
+    });
+
+    private static bool IsPlain(FieldInfo f) => f.FieldType.IsValueType || f.FieldType == typeof(string);
+
+    private static Action<Component, Component> PlainCopy(Type type, FieldInfo[] fields)
+    {
+        var method = new DynamicMethod("CopyPlain_" + type.Name, null, [typeof(Component), typeof(Component)], typeof(FieldCopier).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        var source = il.DeclareLocal(type);
+        var target = il.DeclareLocal(type);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, source);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, target);
+        foreach (var f in fields)
+        {
+            il.Emit(OpCodes.Ldloc, target);
+            il.Emit(OpCodes.Ldloc, source);
+            il.Emit(OpCodes.Ldfld, f);
+            il.Emit(OpCodes.Stfld, f);
+        }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<Component, Component>>();
     }
 
     private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, static t =>
