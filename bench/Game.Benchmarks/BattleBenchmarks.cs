@@ -62,13 +62,14 @@ public class BattleUnitsBenchmark
 internal static class StageBench
 {
     /// <param name="ownDesignData">True when the benchmark adds design rows: it reads its own tables.</param>
-    public static G_HeadlessBattle Start(int seed, bool skills = false, bool batterySave = false, bool ownDesignData = false)
+    public static G_HeadlessBattle Start(int seed, bool skills = false, bool batterySave = false, bool ownDesignData = false,
+        bool sceneChangeCollect = false)
     {
         Game.Player.G_UserDataMGR.ResetForTests();
         Game.Data.G_GlobalDataMGR.ClearStaticIndexesForTests();
         Game.Data.G_GlobalDataMGR.ResetInstanceForTests();
         var battle = new G_HeadlessBattle(seed, vBeforeStart: skills ? () => G_SkillShowcaseProfile.Apply(Game.Player.G_UserDataMGR.a_instance) : null,
-            bShareDesignFiles: !ownDesignData, bBatterySave: batterySave);
+            bShareDesignFiles: !ownDesignData, bBatterySave: batterySave, bSceneChangeCollect: sceneChangeCollect);
         if (!battle.WaitUntilReady()) throw new InvalidOperationException("the stage did not start");
         return battle;
     }
