@@ -33,7 +33,21 @@ public static class GameProcess
         throw new FileNotFoundException("Game.Desktop.dll not found; build the solution first. Looked at: " + string.Join(", ", candidates));
     }
 
+    // The virtual display has been seen to refuse a connection for a moment while many windows open at once:
+    // the game then stops before its first frame, and the run is tried again.
+    private const string DisplayRefused = "Failed to open display";
+    private const int DisplayAttempts = 3;
+
     public static GameRun Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null)
+    {
+        var list = args.ToList();
+        var run = RunOnce(list, environment);
+        for (int attempt = 1; attempt < DisplayAttempts && run.ExitCode != 0 && run.StdOut.Contains(DisplayRefused, StringComparison.Ordinal); attempt++)
+            run = RunOnce(list, environment);
+        return run;
+    }
+
+    private static GameRun RunOnce(IReadOnlyList<string> args, Action<IDictionary<string, string?>>? environment)
     {
         var dll = LocateExecutable();
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
