@@ -86,15 +86,20 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
 
     /// <summary>
     /// Moves the signed-in account onto a verified federated identity (it keeps its rows and its key); false when
-    /// that identity already belongs to another account.
+    /// that identity already belongs to another account. The identity is stored hashed, as a sign-in stores it,
+    /// and only federated rows are looked at: a custom id that happens to spell a federated one is no owner of it.
     /// </summary>
     public bool LinkFederated(string owner, string provider, string subject)
     {
-        string loginId = "federation:" + provider + ":" + subject;
+        string prefix = "federation:" + provider + ":";
+        string loginId = prefix + ServiceKeys.HashSecret(subject);
         return database.Run(connection =>
         {
-            using var find = ServiceDatabase.Command(connection, "SELECT owner FROM accounts WHERE login_id = $id", ("$id", loginId));
-            if (find.ExecuteScalar() is string other) return other == owner;
+            using (var find = ServiceDatabase.Command(connection,
+                       "SELECT owner FROM accounts WHERE kind = 'federation' AND login_id IN ($id, $clear)", ("$id", loginId), ("$clear", prefix + subject)))
+            using (var reader = find.ExecuteReader())
+                while (reader.Read())
+                    if (reader.GetString(0) != owner) return false;
             using var update = ServiceDatabase.Command(connection,
                 "UPDATE accounts SET kind = 'federation', login_id = $id, password_hash = NULL, guest_hash = NULL WHERE owner = $o", ("$id", loginId), ("$o", owner));
             update.ExecuteNonQuery();

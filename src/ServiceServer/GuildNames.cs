@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using ServerKit;
 
 namespace ServiceServer;
 
@@ -12,8 +13,9 @@ internal static partial class GuildNames
     {
         if (name.Trim().Length == 0) return "empty";
         if (name.Length > maxLength) return "too long";
+        if (!NameText.IsClean(name)) return "a character that is not allowed";
         foreach (char c in name)
-            if (char.IsControl(c) || c == '_' || c == '^') return "a character that is not allowed";
+            if (c == '_' || c == '^') return "a character that is not allowed";
         return Markup().IsMatch(name) ? "a markup tag" : null;
     }
 }

@@ -206,10 +206,7 @@ internal static class GuildRoutes
         if (GuildStore.GuildByName(db, name) is not null) throw Refused(409, "DuplicatedParameterException", "duplicated guildName");
         int goodsCount = body["goodsCount"] is JsonValue g && g.TryGetValue(out int count) ? count : 0;
         if (goodsCount is < 1 or > 10 || body["metadata"] is not JsonObject metadata) throw new ServiceErrorException(ServiceError.BadBody);
-        var meta = new JsonObject();
-        foreach (var key in new[] { "emblem", "grade", "totalRank", "intro", "notice", "country" }) meta[key] = GuildStore.MetaText(metadata, key);
-        if (GuildStore.MetaText(meta, "intro").Length > GuildStore.MaxIntroLength || GuildStore.MetaText(meta, "notice").Length > GuildStore.MaxNoticeLength)
-            throw new ServiceErrorException(ServiceError.BadBody);
+        var meta = NewMeta(metadata) ?? throw new ServiceErrorException(ServiceError.BadBody);
         string countryCode = ServiceApp.Text(body, "countryCode") ?? "";
         if (countryCode.Length > 8) throw new ServiceErrorException(ServiceError.BadBody);
         string inDate = ServiceKeys.NewInDate(now), stamp = GuildStore.Stamp(now);
@@ -217,6 +214,31 @@ internal static class GuildRoutes
             ("$k", inDate), ("$n", name), ("$m", owner), ("$g", goodsCount), ("$d", meta.ToJsonString()), ("$c", countryCode), ("$t", stamp));
         GuildStore.AddMember(db, inDate, owner, "master", stamp);
         return new JsonObject { ["inDate"] = inDate };
+    }
+
+    /// <summary>
+    /// The stored metadata of a new guild, or null when a member is not of the kind the game sends: the emblem,
+    /// grade and total rank whole numbers, the country "GLOBAL" or "KOR", the introduction and notice bounded
+    /// texts. Every other player's guild list carries this document, so nothing in it may grow without bound.
+    /// </summary>
+    private static JsonObject? NewMeta(JsonObject metadata)
+    {
+        var meta = new JsonObject();
+        foreach (var key in new[] { "emblem", "grade", "totalRank" })
+        {
+            if (metadata[key] is not JsonValue v || !v.TryGetValue(out int number)) return null;
+            meta[key] = number.ToString(CultureInfo.InvariantCulture);
+        }
+        foreach (var (key, limit) in new[] { ("intro", GuildStore.MaxIntroLength), ("notice", GuildStore.MaxNoticeLength) })
+        {
+            string text = "";
+            if (metadata[key] is not null && (metadata[key] is not JsonValue v || !v.TryGetValue(out text!))) return null;
+            if (text.Length > limit) return null;
+            meta[key] = text;
+        }
+        if (metadata["country"] is not JsonValue c || !c.TryGetValue(out string? country) || country is not ("GLOBAL" or "KOR")) return null;
+        meta["country"] = country;
+        return meta.ToJsonString().Length <= GuildStore.MaxMetaText ? meta : null;
     }
 
     private static JsonObject Apply(SqliteConnection db, string owner, string id, DateTimeOffset now)

@@ -21,6 +21,9 @@ internal sealed class GuildStore
     public const int MaxManagers = 2;
     public const int MaxNoticeLength = 300;
     public const int MaxIntroLength = 50;
+
+    /// <summary>The longest stored metadata document: the bounded texts, each unit escaped at worst, and the numbers.</summary>
+    public const int MaxMetaText = 4096;
     public static readonly TimeSpan RejoinWait = TimeSpan.FromDays(14);
     public static readonly TimeSpan JoinWait = TimeSpan.FromHours(24);
 

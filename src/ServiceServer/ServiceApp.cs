@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using ServerKit;
 
@@ -87,18 +86,17 @@ public static class ServiceApp
         _ => new(status, "BadParameterException", "bad request"),
     };
 
-    /// <summary>Reads the request body as a JSON object; a body that is none is a bad request.</summary>
+    /// <summary>Reads the request body as a JSON object, in the shared reader; a body that is none is a bad request.</summary>
     internal static async Task<JsonObject> ReadBody(HttpRequest request)
     {
-        try
+        var read = await JsonBodyReader.ReadObjectAsync(request);
+        return read.Refusal switch
         {
-            var node = await JsonNode.ParseAsync(request.Body, cancellationToken: request.HttpContext.RequestAborted);
-            if (node is JsonObject body) return body;
-        }
-        catch (JsonException)
-        {
-        }
-        throw new ServiceErrorException(ServiceError.BadBody);
+            BodyRefusal.None => read.Body!,
+            BodyRefusal.MalformedText => throw new ServiceErrorException(ServiceError.MalformedText),
+            BodyRefusal.TooLarge => throw new ServiceErrorException(BuiltInRefusal(read.Status)),
+            _ => throw new ServiceErrorException(ServiceError.BadBody),
+        };
     }
 
     internal static string? Text(JsonObject body, string name) =>

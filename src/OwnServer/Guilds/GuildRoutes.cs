@@ -62,8 +62,9 @@ internal static class GuildRoutes
             AddPoint(db, state, me, JsonBody.Int(body, "point"), JsonBody.Int(body, "pointType"))));
         app.MapGet("/guilds/fetch-guild-point-ranking", (HttpContext c) =>
         {
-            int type = Query(c, "pointType", -1, -1, 1);
-            if (type < 0) return R.Refuse(400, "The point type is invalid.").ToResult();
+            // Only the two kinds of points exist; another number is refused rather than read as one of them.
+            int type = Query(c, "pointType", -1, int.MinValue, int.MaxValue);
+            if (type is not (0 or 1)) return R.Refuse(400, "The point type is invalid.").ToResult();
             int page = Query(c, "page", 1, 1, 100000), count = Query(c, "count", MaxListCount, 1, MaxListCount);
             int server = RequestInfo.Of(c).Server;
             return store.Read(db =>
@@ -130,7 +131,8 @@ internal static class GuildRoutes
         if (GuildStore.NameTaken(db, me.Server, name)) return R.Refuse(400, DuplicateName);
         if (GuildRules.ParseMeta(JsonBody.Text(body, "metaData")) is not { } meta) return R.Refuse(400, "The metadata is invalid.");
         string country = GuildRules.Text(meta, "country") == "GLOBAL" ? "GLOBAL" : "KOR";
-        string intro = GuildRules.Text(meta, "intro"), notice = GuildRules.Text(meta, "notice");
+        if (GuildRules.OptionalText(meta, "intro") is not { } intro || GuildRules.OptionalText(meta, "notice") is not { } notice)
+            return R.Refuse(400, "The introduction and the notice must be texts.");
         if (intro.Length > GuildRules.MaxIntroLength || notice.Length > GuildRules.MaxNoticeLength) return R.Refuse(400, "The text is too long.");
         bool autoJoin = JsonBody.Text(body, "autoJoin") == "1";
         string id = GuildStore.CreateGuild(db, me.Server, name, autoJoin, GuildRules.MetaText(country, GuildRules.Int(meta, "emblem"), intro, notice), now);
@@ -235,9 +237,10 @@ internal static class GuildRoutes
         if (GuildStore.Member(db, me.Server, me.Id) is not { } mine || GuildStore.Guild(db, me.Server, mine.GuildId, null) is not { } guild)
             return R.Refuse(400, NoGuild);
         if (mine.Grade != GuildRules.GradeMaster) return R.Refuse(403, "Only the master changes the notice and the introduction.");
+        // A refusal that answers Fail on the client: neither "no guild" (400) nor "no right" (403) would be true.
         if (GuildRules.ParseMeta(text) is not { } meta) return R.Refuse(404, "The metadata is invalid.");
-        string intro = GuildRules.Text(meta, "intro"), notice = GuildRules.Text(meta, "notice");
-        // A refusal that answers Fail on the client: neither "no guild" nor "no right" would be true.
+        if (GuildRules.OptionalText(meta, "intro") is not { } intro || GuildRules.OptionalText(meta, "notice") is not { } notice)
+            return R.Refuse(404, "The introduction and the notice must be texts.");
         if (intro.Length > GuildRules.MaxIntroLength || notice.Length > GuildRules.MaxNoticeLength) return R.Refuse(404, "The text is too long.");
         // The emblem and the country stay as they were founded, whatever the client sends.
         var stored = GuildRules.ParseMeta(guild.Meta) ?? new JsonObject();

@@ -1,6 +1,6 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using ServerKit;
 
 namespace OwnServer.Guilds;
 
@@ -26,24 +26,23 @@ internal static partial class GuildRules
     {
         if (strName.Length == 0 || strName.Trim().Length == 0) return "The guild name is empty.";
         if (strName.Length > iMaxLength) return "The guild name is too long.";
+        if (!NameText.IsClean(strName)) return "The guild name holds a character that is not allowed.";
         foreach (char c in strName)
-            if (char.IsControl(c) || c == '_' || c == '^') return "The guild name holds a character that is not allowed.";
+            if (c == '_' || c == '^') return "The guild name holds a character that is not allowed.";
         if (Markup().IsMatch(strName)) return "The guild name holds a markup tag.";
         return null;
     }
 
-    /// <summary>The metadata object inside a "metaData" text, or null when it is none.</summary>
-    public static JsonObject? ParseMeta(string strText)
+    /// <summary>The metadata object inside a "metaData" text, or null when it is none (or holds a malformed text).</summary>
+    public static JsonObject? ParseMeta(string strText) => JsonBodyReader.ParseObject(strText);
+
+    /// <summary>A text member that is absent or a string; null when it is there but of another kind.</summary>
+    public static string? OptionalText(JsonObject vMeta, string strKey) => vMeta[strKey] switch
     {
-        try
-        {
-            return JsonNode.Parse(strText) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+        null => "",
+        JsonValue v when v.TryGetValue(out string? s) => s,
+        _ => null,
+    };
 
     public static string Text(JsonObject vMeta, string strKey) => vMeta[strKey] is JsonValue v && v.TryGetValue(out string? s) ? s : "";
 

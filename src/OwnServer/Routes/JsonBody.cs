@@ -1,26 +1,21 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using ServerKit;
 
 namespace OwnServer.Routes;
 
-/// <summary>Reads a request body that must be one JSON object.</summary>
+/// <summary>Reads a request body that must be one JSON object, in the shared reader, and words its refusals.</summary>
 internal static class JsonBody
 {
     public static async Task<(JsonObject? vBody, IResult? vRefusal)> ReadObject(HttpContext context)
     {
-        try
+        var read = await JsonBodyReader.ReadObjectAsync(context.Request);
+        return read.Refusal switch
         {
-            var node = await JsonNode.ParseAsync(context.Request.Body, cancellationToken: context.RequestAborted);
-            return node is JsonObject o ? (o, null) : (null, ServerState.Message(400, "The body must be a JSON object."));
-        }
-        catch (JsonException)
-        {
-            return (null, ServerState.Message(400, "The body must be a JSON object."));
-        }
-        catch (BadHttpRequestException e)
-        {
-            return (null, ServerState.Message(e.StatusCode, "The body is too large."));
-        }
+            BodyRefusal.None => (read.Body, null),
+            BodyRefusal.MalformedText => (null, ServerState.Message(400, "The body holds a text that is not valid Unicode.")),
+            BodyRefusal.TooLarge => (null, ServerState.Message(read.Status, "The body is too large.")),
+            _ => (null, ServerState.Message(400, "The body must be a JSON object.")),
+        };
     }
 
     public static string Text(JsonObject body, string strKey) =>
