@@ -68,14 +68,18 @@ public sealed class OperatorSettings
         && list.Contains(strValue, StringComparer.Ordinal);
 
     /// <summary>
-    /// What makes the settings unusable (a null where the routes read a value), or null when they are sound.
-    /// An edit of the file or through the operator route with such a value keeps the last good settings.
+    /// What makes the settings unusable (a null where the routes read a value, a value outside its range), or
+    /// null when they are sound. An edit of the file or through the operator route with such a value keeps the
+    /// last good settings.
     /// </summary>
     public string? Problem()
     {
         if (versionString is null || latestVersion?.versionString is null || latestNecessaryVersion?.versionString is null)
             return "a version is null";
         if (serverList is null || serverList.Any(e => e?.name is null)) return "the server list holds a null";
+        if (serverList.Count == 0) return "the server list is empty";
+        if (serverList.Select(e => e.index).Distinct().Count() != serverList.Count) return "two servers have the same index";
+        if (!Enum.IsDefined(weeklyResetDay)) return "the weekly reset day is not 0 (Sunday) to 6 (Saturday)";
         if (urgentMessage is null || urgentMessage.Values.Any(v => v is null)) return "an urgent message is null";
         foreach (var lists in new[] { testers, kicked, blocked, deleted })
             if (lists is null || lists.Values.Any(l => l is null || l.Any(v => v is null))) return "a user list holds a null";

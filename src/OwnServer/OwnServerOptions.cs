@@ -4,10 +4,11 @@ namespace OwnServer;
 public sealed class OwnServerOptions
 {
     public const string Usage =
-        "usage: OwnServer --data-dir DIR [--urls URL] [--operator-key KEY]\n" +
+        "usage: OwnServer --data-dir DIR [--urls URL] [--operator-key KEY] [--bad-words FILE]\n" +
         "  --data-dir DIR      folder of the database and of the operator settings (operator.json)\n" +
         "  --urls URL          address to listen on (default http://127.0.0.1:5180; port 0 picks a free one)\n" +
-        "  --operator-key KEY  enables the operator routes; also read from OWNSERVER_OPERATOR_KEY";
+        "  --operator-key KEY  enables the operator routes; also read from OWNSERVER_OPERATOR_KEY\n" +
+        "  --bad-words FILE    the nickname word list (default " + ServerKit.BadWordList.DefaultPath + ")";
 
     public const string DefaultUrl = "http://127.0.0.1:5180";
 
@@ -19,6 +20,9 @@ public sealed class OwnServerOptions
     public string? OperatorKey { get; set; }
 
     public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>The nickname word list; relative paths are looked for in the working folder, then beside the server.</summary>
+    public string BadWordFile { get; set; } = ServerKit.BadWordList.DefaultPath;
 
     /// <summary>Faults to play on requests. Only a test host sets this; the command line never does.</summary>
     public OwnServerFaults? Faults { get; set; }
@@ -68,7 +72,7 @@ public sealed class OwnServerOptions
         for (int i = 0; i < args.Length; i++)
         {
             string name = args[i];
-            if (name is not ("--data-dir" or "--urls" or "--operator-key"))
+            if (name is not ("--data-dir" or "--urls" or "--operator-key" or "--bad-words"))
             {
                 error = $"unknown argument '{name}'";
                 return false;
@@ -83,6 +87,7 @@ public sealed class OwnServerOptions
             {
                 case "--data-dir": options.DataDirectory = value; break;
                 case "--urls": options.Url = value; break;
+                case "--bad-words": options.BadWordFile = value; break;
                 default: options.OperatorKey = value; break;
             }
         }

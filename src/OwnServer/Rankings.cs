@@ -36,7 +36,9 @@ internal static class Rankings
         return new DateTimeOffset(day.AddMinutes(minute) - offset, TimeSpan.Zero);
     }
 
-    /// <summary>The ranked entries of one view, best first: ties go to the row set first.</summary>
+    public static bool IsRanked(JsonObject vEntry) => vEntry["ranking"]!.GetValue<int>() > 0;
+
+    /// <summary>The entries of one view, best first (ties go to the row set first), the unranked ones last.</summary>
     public static List<JsonObject> Entries(ServerState state, int iServer, Kind kind)
     {
         if (kind.Weekly)
@@ -59,12 +61,16 @@ internal static class Rankings
         }
         scored.Sort((a, b) => a.lScore != b.lScore ? b.lScore.CompareTo(a.lScore)
             : a.lUpdated != b.lUpdated ? a.lUpdated.CompareTo(b.lUpdated) : string.CompareOrdinal(a.strId, b.strId));
+        // A row without a score (nothing played yet, or zeroed by the weekly reset) holds no place: its ranking is
+        // 0, which the game shows as unranked, and it follows the ranked ones.
         var entries = new List<JsonObject>(scored.Count);
-        for (int i = 0; i < scored.Count; i++)
+        var unranked = new List<JsonObject>();
+        foreach (var (lScore, _, _, vEntry) in scored)
         {
-            scored[i].vEntry["ranking"] = i + 1;
-            entries.Add(scored[i].vEntry);
+            vEntry["ranking"] = lScore == 0 ? 0 : entries.Count + 1;
+            (lScore == 0 ? unranked : entries).Add(vEntry);
         }
+        entries.AddRange(unranked);
         return entries;
     }
 }

@@ -12,6 +12,7 @@ internal sealed partial class ServerState
         Options = options;
         Database = new OwnServerDatabase(options.DataDirectory, options.TokenIdleLifetime);
         Settings = new OperatorSettingsStore(options.DataDirectory);
+        BadWords = BadWordList.Load(options.BadWordFile);
         // Sign-in attempts of an address, failures of an identity, and a few per-account actions, in fixed windows.
         Limiter = new FixedWindowCounter(options.Clock, options.RateWindow, sweepAbove: 100_000);
     }
@@ -23,6 +24,8 @@ internal sealed partial class ServerState
     public OperatorSettingsStore Settings { get; }
 
     public FixedWindowCounter Limiter { get; }
+
+    public BadWordList BadWords { get; }
 
     public long NowMs => Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 

@@ -6,7 +6,6 @@ namespace ServiceServer;
 /// <summary>Sign-up, logins, token refresh, the token test and logout.</summary>
 internal static class AccountRoutes
 {
-    private const int MaxNicknameLength = 20;
     private const int MaxIdLength = 64, MinPasswordLength = 4, MaxPasswordLength = 128, MinGuestSecretLength = 22;
 
     public static void Map(WebApplication app)
@@ -97,13 +96,15 @@ internal static class AccountRoutes
             return Results.Json(new JsonObject { ["row"] = row });
         });
 
-        app.MapPut("/v1/accounts/nickname", async (HttpContext context, AccountStore accounts) =>
+        app.MapPut("/v1/accounts/nickname", async (HttpContext context, AccountStore accounts, BadWordList badWords) =>
         {
             string owner = ServiceApp.Owner(context);
             string? nickname = ServiceApp.Text(await ServiceApp.ReadBody(context.Request), "nickname");
             if (string.IsNullOrWhiteSpace(nickname))
                 throw new ServiceErrorException(new ServiceError(400, "UndefinedParameterException", "nickname is empty"));
-            if (nickname.Length > MaxNicknameLength || nickname != nickname.Trim() || nickname.Any(char.IsControl) || !NicknameRules.IsAcceptable(nickname))
+            // The account's own name, kept from before a rule was added, stays usable; a new name meets the rules.
+            if (nickname == accounts.Nickname(owner)) return Results.Json(new JsonObject());
+            if (!NameText.IsClean(nickname) || !NicknameRules.IsAcceptable(nickname, badWords))
                 throw new ServiceErrorException(new ServiceError(400, "BadParameterException", "bad nickname"));
             if (!accounts.SetNickname(owner, nickname))
                 throw new ServiceErrorException(new ServiceError(409, "DuplicatedParameterException", "duplicated nickname"));

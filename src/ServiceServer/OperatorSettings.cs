@@ -13,6 +13,12 @@ internal sealed class OperatorSettings
 {
     public const string FileName = "service-settings.json";
 
+    /// <summary>Until the operator writes one: a short notice in English and in Korean, one line each.</summary>
+    public static readonly string DefaultTemporaryNotice = new JsonObject
+    {
+        ["contents"] = "The server is under maintenance. Please try again later.\n서버 점검 중입니다. 잠시 후 다시 접속해 주세요.",
+    }.ToJsonString(new JsonSerializerOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+
     private readonly SettingsFile _file;
     private readonly object _gate = new();
     private JsonObject _values;
@@ -94,8 +100,8 @@ internal sealed class OperatorSettings
         ["latestVersion"] = "0.0.0",
         ["versionType"] = "1",
         ["notices"] = new JsonArray(),
-        // The maintenance box's notice: any text, usually JSON with a "contents" member.
-        ["temporaryNotice"] = "",
+        // The maintenance box's notice: any text, usually JSON with a "contents" member, which the game shows.
+        ["temporaryNotice"] = DefaultTemporaryNotice,
         ["testers"] = new JsonArray(),
         // The test store's product keys (the shipped cash products' purchase ids) and its failure switch.
         ["sandboxCatalogue"] = new JsonArray(SandboxCatalogue.Select(k => (JsonNode?)JsonValue.Create(k)).ToArray()),

@@ -70,7 +70,7 @@ internal sealed class RankingStore(ServiceDatabase database, TimeProvider clock,
         });
     }
 
-    /// <summary>Every ranked row, highest first, with "score", "rank", its stored columns, its keys ("inDate", and the owner's as "owner_inDate" and "gamerInDate") and the owner's "nickname".</summary>
+    /// <summary>Every ranked row (one with a score), highest first, with "score", "rank", its stored columns, its keys ("inDate", and the owner's as "owner_inDate" and "gamerInDate") and the owner's "nickname".</summary>
     public List<JsonObject> Ranked(RankingDefinition ranking)
     {
         ResetIfDue(ranking);
@@ -83,7 +83,8 @@ internal sealed class RankingStore(ServiceDatabase database, TimeProvider clock,
             var list = new List<(long Score, string Updated, JsonObject Row)>();
             while (reader.Read())
             {
-                if (JsonNode.Parse(reader.GetString(2)) is not JsonObject row || !TryScore(row[ranking.SortColumn], out long score)) continue;
+                // A row without a score (nothing played yet, or zeroed by the weekly reset) holds no place.
+                if (JsonNode.Parse(reader.GetString(2)) is not JsonObject row || !TryScore(row[ranking.SortColumn], out long score) || score == 0) continue;
                 row["inDate"] = reader.GetString(1);
                 row["owner_inDate"] = reader.GetString(0);
                 // The game reads the owner's key of a ranking row under this name.

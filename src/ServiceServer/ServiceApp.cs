@@ -19,6 +19,7 @@ public static class ServiceApp
         builder.Services.AddSingleton(options.Clock);
         builder.Services.AddSingleton(_ => new ServiceDatabase(Path.Combine(options.DataDirectory, "service.db")));
         builder.Services.AddSingleton(_ => new OperatorSettings(options.DataDirectory));
+        builder.Services.AddSingleton(_ => BadWordList.Load(options.BadWordFile));
         builder.Services.AddSingleton<AccountStore>();
         builder.Services.AddSingleton<RowStore>();
         builder.Services.AddSingleton<RankingStore>();
@@ -32,6 +33,7 @@ public static class ServiceApp
         // Opened now, not on the first request: a bad data folder fails the start, and the files exist at once.
         app.Services.GetRequiredService<ServiceDatabase>();
         app.Services.GetRequiredService<OperatorSettings>();
+        app.Services.GetRequiredService<BadWordList>();
         var faults = options.Faults;
         if (faults is not null)
         {

@@ -54,7 +54,7 @@ internal static partial class MailRoutes
         {
             if (UserRoutes.Owner(RequestInfo.Of(c), uid) is { } refusal) return refusal;
             var claimed = state.Database.ClaimAllPosts(uid, state.NowMs);
-            if (claimed.Count == 0) return NoPost();
+            // Nothing left to claim is an empty grant, not a fault: a list the player still shows may be stale.
             var list = new JsonArray();
             foreach (string items in claimed) list.Add(JsonNode.Parse(items));
             return Results.Json(list);

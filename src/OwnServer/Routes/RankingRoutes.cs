@@ -16,7 +16,7 @@ internal static class RankingRoutes
             if (Rankings.ByView(name) is not { } kind) return ServerState.Message(404, "The ranking does not exist.");
             int count = Query(c, "count", MaxCount, 1, MaxCount);
             var list = new JsonArray();
-            foreach (var entry in Rankings.Entries(state, RequestInfo.Of(c).Server, kind).Take(count)) list.Add(entry);
+            foreach (var entry in Rankings.Entries(state, RequestInfo.Of(c).Server, kind).Where(Rankings.IsRanked).Take(count)) list.Add(entry);
             return Results.Json(list);
         });
         app.MapGet("/rankings/{name}/fetch-around-user/{uid}", (HttpContext c, string name, string uid) =>
@@ -24,7 +24,7 @@ internal static class RankingRoutes
             if (Rankings.ByView(name) is not { } kind) return ServerState.Message(404, "The ranking does not exist.");
             if (!ServerState.IdPattern().IsMatch(uid)) return ServerState.Message(404, "The user is not ranked.");
             int range = Query(c, "range", 0, 0, MaxRange);
-            var entries = Rankings.Entries(state, RequestInfo.Of(c).Server, kind);
+            var entries = Rankings.Entries(state, RequestInfo.Of(c).Server, kind).Where(Rankings.IsRanked).ToList();
             int at = entries.FindIndex(e => e["userId"]!.GetValue<string>() == uid);
             if (at < 0) return ServerState.Message(404, "The user is not ranked.");
             var list = new JsonArray();

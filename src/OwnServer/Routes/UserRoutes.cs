@@ -9,7 +9,6 @@ namespace OwnServer.Routes;
 /// </summary>
 internal static class UserRoutes
 {
-    private const int MaxNameLength = 24;
     private static readonly HashSet<string> m_setCountries = new(StringComparer.Ordinal) { "CN", "ID", "JP", "KR", "EN" };
 
     public static void Map(WebApplication app, ServerState state)
@@ -48,7 +47,9 @@ internal static class UserRoutes
             var (body, bad) = await JsonBody.ReadObject(c);
             if (bad is not null) return bad;
             string name = JsonBody.Text(body!, "name"), country = JsonBody.Text(body!, "country"), language = JsonBody.Text(body!, "language");
-            if (!ValidName(name)) return ServerState.Message(400, "The name is invalid.");
+            // A name kept from before a rule was added stays usable: only a new name meets the rules.
+            bool kept = name.Length > 0 && name == info.Account!.Name;
+            if (!kept && (!NameText.IsClean(name) || !NicknameRules.IsAcceptable(name, state.BadWords))) return ServerState.Message(400, "The name is invalid.");
             if (!m_setCountries.Contains(country) || !m_setCountries.Contains(language))
                 return ServerState.Message(400, "The country or language is invalid.");
             return state.Database.SetProfile(info.Server, uid, name, country, language)
@@ -87,12 +88,4 @@ internal static class UserRoutes
         info.Account is { } account && account.Id == strUid
             ? null
             : ServerState.Message(403, "Access to another user's data is not allowed.");
-
-    private static bool ValidName(string strName)
-    {
-        if (strName.Length is 0 or > MaxNameLength || strName.Trim().Length != strName.Length || !NicknameRules.IsAcceptable(strName)) return false;
-        foreach (char ch in strName)
-            if (char.IsControl(ch)) return false;
-        return true;
-    }
 }
