@@ -45,7 +45,8 @@ public static class JsonBodyReader
             return new(null, BodyRefusal.TooLarge, e.StatusCode);
         }
         if (node is not JsonObject body) return new(null, BodyRefusal.NotAnObject, StatusCodes.Status400BadRequest);
-        return IsWellFormed(body) ? new(body, BodyRefusal.None, StatusCodes.Status200OK) : new(null, BodyRefusal.MalformedText, StatusCodes.Status400BadRequest);
+        var refusal = Check(body);
+        return refusal == BodyRefusal.None ? new(body, refusal, StatusCodes.Status200OK) : new(null, refusal, StatusCodes.Status400BadRequest);
     }
 
     /// <summary>A JSON object held in a text field (such as a guild's metadata), by the same rule; null when it is none.</summary>
@@ -53,7 +54,7 @@ public static class JsonBodyReader
     {
         try
         {
-            return JsonNode.Parse(text) is JsonObject o && IsWellFormed(o) ? o : null;
+            return JsonNode.Parse(text) is JsonObject o && Check(o) == BodyRefusal.None ? o : null;
         }
         catch (JsonException)
         {
@@ -61,17 +62,22 @@ public static class JsonBodyReader
         }
     }
 
-    /// <summary>True when every key and text of the tree reads as a string.</summary>
-    public static bool IsWellFormed(JsonNode? node)
+    /// <summary>None when every key and text of the tree reads as a string and no object names a key twice.</summary>
+    private static BodyRefusal Check(JsonNode node)
     {
         try
         {
-            return Walk(node);
+            return Walk(node) ? BodyRefusal.None : BodyRefusal.MalformedText;
         }
         catch (InvalidOperationException)
         {
             // The parser keeps texts undecoded; an escape or byte run that is no Unicode fails only when read.
-            return false;
+            return BodyRefusal.MalformedText;
+        }
+        catch (ArgumentException)
+        {
+            // An object naming a key twice fails only when its members are first read.
+            return BodyRefusal.NotAnObject;
         }
     }
 

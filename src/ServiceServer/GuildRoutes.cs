@@ -218,15 +218,17 @@ internal static class GuildRoutes
 
     /// <summary>
     /// The stored metadata of a new guild, or null when a member is not of the kind the game sends: the emblem,
-    /// grade and total rank whole numbers, the country "GLOBAL" or "KOR", the introduction and notice bounded
-    /// texts. Every other player's guild list carries this document, so nothing in it may grow without bound.
+    /// grade and total rank whole numbers (0 when left out), the country "GLOBAL" or "KOR", the introduction and
+    /// notice bounded texts ("" when left out). Every other player's guild list carries this document, so nothing
+    /// in it may grow without bound.
     /// </summary>
     private static JsonObject? NewMeta(JsonObject metadata)
     {
         var meta = new JsonObject();
         foreach (var key in new[] { "emblem", "grade", "totalRank" })
         {
-            if (metadata[key] is not JsonValue v || !v.TryGetValue(out int number)) return null;
+            int number = 0;
+            if (metadata[key] is not null && (metadata[key] is not JsonValue v || !v.TryGetValue(out number))) return null;
             meta[key] = number.ToString(CultureInfo.InvariantCulture);
         }
         foreach (var (key, limit) in new[] { ("intro", GuildStore.MaxIntroLength), ("notice", GuildStore.MaxNoticeLength) })
