@@ -219,7 +219,7 @@ internal static class GuildRoutes
     /// <summary>
     /// The stored metadata of a new guild, or null when a member is not of the kind the game sends: the emblem,
     /// grade and total rank whole numbers (0 when left out), the country "GLOBAL" or "KOR", the introduction and
-    /// notice bounded texts ("" when left out). Every other player's guild list carries this document, so nothing
+    /// notice bounded texts (each "" when left out, as stored before). Every other player's guild list carries this document, so nothing
     /// in it may grow without bound.
     /// </summary>
     private static JsonObject? NewMeta(JsonObject metadata)
@@ -238,7 +238,9 @@ internal static class GuildRoutes
             if (text.Length > limit) return null;
             meta[key] = text;
         }
-        if (metadata["country"] is not JsonValue c || !c.TryGetValue(out string? country) || country is not ("GLOBAL" or "KOR")) return null;
+        string country = "";
+        if (metadata["country"] is not null && (metadata["country"] is not JsonValue c || !c.TryGetValue(out country!) || country is not ("GLOBAL" or "KOR")))
+            return null;
         meta["country"] = country;
         return meta.ToJsonString().Length <= GuildStore.MaxMetaText ? meta : null;
     }

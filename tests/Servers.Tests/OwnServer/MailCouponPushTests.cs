@@ -112,9 +112,10 @@ public sealed class MailCouponPushTests
         (code, var all) = Call(f, f.Qor.ReceiveAllMail);
         Assert.Equal(Code.Success, code);
         Assert.Single(all!.AsArray());
+        // Nothing left to claim grants nothing: an empty list, and no box.
         int before = Boxes(f);
-        (code, _) = Call(f, f.Qor.ReceiveAllMail);
-        Assert.Equal((Code.Error404, before + 1), (code, Boxes(f)));
+        (code, var none) = Call(f, f.Qor.ReceiveAllMail);
+        Assert.Equal((Code.Success, 0, before), (code, none!.AsArray().Count, Boxes(f)));
 
         // Another player's post reads as missing, also when its id is known.
         f.NewDevice();

@@ -32,7 +32,9 @@ public sealed class ServiceRankingServerTests
         server.Clock.Advance(TimeSpan.FromHours(15) + TimeSpan.FromMinutes(59));
         Assert.Equal(30, a.GetMyRank(s_arenaWeekly.Id).Rows![0]!["score"]!.GetValue<long>());
         server.Clock.Advance(TimeSpan.FromMinutes(1));
-        var mine = a.GetMyRank(s_arenaWeekly.Id).Rows![0]!;
+        // The zeroed rows stay, with their keys, and hold no place until a new score comes.
+        Assert.Equal("404", a.GetMyRank(s_arenaWeekly.Id).StatusCode);
+        var mine = a.GetMyRows(s_arenaWeekly.Table).Rows![0]!;
         Assert.Equal(0, mine["score"]!.GetValue<long>());
         Assert.Equal(keyA, mine["inDate"]!.GetValue<string>());
         Assert.Equal(keyB, b.GetMyRows(s_arenaWeekly.Table).Rows![0]!["inDate"]!.GetValue<string>());

@@ -253,7 +253,9 @@ public sealed class ServiceRankingReadBackTests
         Assert.True(game.Backend.GetRankStageMyData(false));
         Assert.Equal(1, server.Faults.Count("POST", "/v1/tables/GAME_RANK_STAGE"));
         Assert.Equal(3, server.Faults.Count("GET", "/v1/tables/GAME_RANK_STAGE/mine"));
-        Assert.True(game.Pump(() => game.Data.a_vUserRankingData.m_vStageRanking.m_iRank == 1));
+        // A row at stage 0 holds no place: the player reads as unranked.
+        Assert.True(game.Pump(() => game.Backend.a_vClient!.PendingCount == 0));
+        Assert.Equal(0, game.Data.a_vUserRankingData.m_vStageRanking.m_iRank);
     }
 
     [Fact]
@@ -267,7 +269,8 @@ public sealed class ServiceRankingReadBackTests
         Assert.True(game.Pump(() => game.Backend.a_vClient!.PendingCount == 0));
 
         game.LogInAndDownload();
-        Assert.Equal(1, game.Data.a_vUserRankingData.m_vStageRanking.m_iRank);
+        // Stage 0 is no score yet: no place, so the ranking screen shows the unranked dash.
+        Assert.Equal(0, game.Data.a_vUserRankingData.m_vStageRanking.m_iRank);
         Assert.True(server.Faults.Count("GET", "/v1/tables/GAME_RANK_ARENA_ALLTIME/mine") >= 1);
         Assert.Empty(game.Backend.a_vShownBoxes);
     }
