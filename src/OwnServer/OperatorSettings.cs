@@ -151,6 +151,17 @@ internal sealed class OperatorSettingsStore
         }
     }
 
+    /// <summary>The write time of the file as last read, usable or not: a test waits for an edit to be looked at.</summary>
+    internal DateTime FileTimeRead
+    {
+        get
+        {
+            lock (m_vGate) return m_vFileTime;
+        }
+    }
+
+    public string FilePath => m_vFile.FilePath;
+
     public void Replace(OperatorSettings settings)
     {
         lock (m_vGate)

@@ -65,6 +65,9 @@ internal abstract class RawServer : IAsyncDisposable
         };
     }
 
+    /// <summary>The own server's host, for what only a test looks at (null on the service).</summary>
+    public virtual OwnServerHost? OwnHost => null;
+
     /// <summary>A new account, signed in; the name tells the accounts of one test apart.</summary>
     public abstract Task<RawPlayer> NewPlayerAsync(string name);
 
@@ -210,7 +213,7 @@ internal abstract class RawServer : IAsyncDisposable
 
         public override string DatabasePath => host.DatabasePath;
 
-        public OwnServerHost Host => host;
+        public override OwnServerHost OwnHost => host;
 
         public static async Task<RawServer> LaunchAsync(string folder, string? badWordFile)
         {
