@@ -76,6 +76,27 @@ public sealed class MailCouponPushTests
     }
 
     [Fact]
+    public async Task Claiming_all_from_a_stale_list_shows_no_box_and_empties_the_list()
+    {
+        await using var f = await OwnServerFixture.StartAsync();
+        f.SignInGuest();
+        string me = f.Qor.m_strUserID;
+        string post = await Post(f, me, "claimed elsewhere", Later(f, 7));
+        var mail = G_UserDataMGR.a_instance.a_vUserMailIList;
+        mail.Add(new G_SimpleMailInfo { m_strInDate = post, m_strTitle = "claimed elsewhere" });
+        // Another device of the player takes it first.
+        Assert.Equal(200, (await f.Call(HttpMethod.Post, $"/posts/{me}/consume-all", new { }, f.Qor.m_strAuthToken)).iStatus);
+
+        var backend = G_BackendMGR.a_instance;
+        int claims = backend.a_iMailClaimCount, boxes = Boxes(f);
+        backend.ReceiveMailAll();
+        f.Pump(() => backend.a_iMailClaimCount > claims);
+
+        Assert.Equal(boxes, Boxes(f));
+        Assert.Empty(mail);
+    }
+
+    [Fact]
     public async Task Posts_are_listed_claimed_once_and_explain_withdrawn_and_missing_ones()
     {
         await using var f = await OwnServerFixture.StartAsync();

@@ -60,6 +60,20 @@ public sealed class ServiceNoticeLogTests
     }
 
     [Fact]
+    public async Task Until_the_operator_writes_one_the_maintenance_notice_reads_in_english_and_korean()
+    {
+        await using var server = await ServiceTestServer.StartAsync(OperatorKey);
+        using var game = new ServiceGameHost(server.Address);
+        game.StartUp();
+        game.Backend.GetNoticeList(true, null);
+        string content = Assert.Single(game.Backend.a_vNoticeList).m_strContent;
+        var lines = content.Split('\n');
+        Assert.Equal(2, lines.Length);
+        Assert.Contains("maintenance", lines[0], StringComparison.Ordinal);
+        Assert.Contains(lines[1], c => c is >= '\uac00' and <= '\ud7a3');
+    }
+
+    [Fact]
     public async Task The_service_list_gives_five_of_seven_notices_in_order_and_a_failure_leaves_it_empty()
     {
         await using var server = await ServiceTestServer.StartAsync(OperatorKey);
