@@ -219,8 +219,8 @@ internal static class GuildRoutes
     /// <summary>
     /// The stored metadata of a new guild, or null when a member is not of the kind the game sends: the emblem,
     /// grade and total rank whole numbers (0 when left out), the country "GLOBAL" or "KOR", the introduction and
-    /// notice bounded texts (each "" when left out, as stored before). Every other player's guild list carries this document, so nothing
-    /// in it may grow without bound.
+    /// notice bounded texts (each "" when left out, as stored before). Every other player's guild list carries
+    /// this document, so nothing in it may grow without bound.
     /// </summary>
     private static JsonObject? NewMeta(JsonObject metadata)
     {
