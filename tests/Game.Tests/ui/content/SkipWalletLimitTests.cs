@@ -139,4 +139,19 @@ public sealed class SkipWalletLimitTests
         Assert.Equal((3, gold, stones), ((int)Held(f, skip.eTicket), Held(f, GT_CurrencyType.Gold), Held(f, GT_CurrencyType.PsivSkillStone_1)));
         Assert.Null(f.Battle.Scene.GetComponentInChildren<G_UIPublicRewardPopup>());
     }
+
+    [Fact]
+    public void A_ticket_charge_whose_tickets_leave_the_counter_takes_no_ruby()
+    {
+        using var f = new NormalStageFixture();
+        Arrange(f, "gold dungeon");
+        ModeFixture.SetCurrency(f, GT_CurrencyType.GoldDungeonTicket, int.MaxValue - 2);
+        ModeFixture.SetCurrency(f, GT_CurrencyType.Ruby, 5000);
+        Hub(f).m_vGoldDungeonPopup!.OnBtnCharge();
+        f.Battle.Scene.m_vStaticTopGroupUI!.GetComponentsInChildren<G_UIMessageBoxCtrl>()
+            .Last(b => !b.IsDestroyed && b.gameObject.activeInHierarchy).OnBtnConfirm();
+        Assert.Equal((5000, (BigInteger)(int.MaxValue - 2)), ((int)Held(f, GT_CurrencyType.Ruby), Held(f, GT_CurrencyType.GoldDungeonTicket)));
+        Assert.Null(f.Users.a_vUserShopData.GetPurchaseInfo(G_UIGoldDungeonPopup.m_iChargeProductID));
+        Assert.Equal(G_Text.Get(G_GrantFit.m_strRefusedKey), f.Battle.Scene.a_strLastToast);
+    }
 }
