@@ -71,9 +71,20 @@ public sealed partial class ServiceClient
     /// <summary>Redeems a coupon: "itemObject" lists {"item": {"CHART_TYPE", "TYPE", "VALUE"}, "itemCount"}.</summary>
     public ServiceResult UseCoupon(string code) => Send(HttpMethod.Post, "v1/coupons/redeem", new JsonObject { ["code"] = code }, auth: true);
 
-    /// <summary>A purchase at the service's test store: {"purchaseId", "state": "completed"}, or a refusal.</summary>
-    public ServiceResult SandboxPurchase(string productKey, int count) =>
-        Send(HttpMethod.Post, "v1/store/sandbox-purchases", new JsonObject { ["productKey"] = productKey, ["count"] = count }, auth: true);
+    /// <summary>
+    /// A purchase at the service's test store: {"purchaseId", "state": "completed"}, or a refusal. A given purchase
+    /// id names it (a repeat answers the purchase recorded under it); without one the service makes one.
+    /// </summary>
+    public ServiceResult SandboxPurchase(string productKey, int count, string? purchaseId = null)
+    {
+        var body = new JsonObject { ["productKey"] = productKey, ["count"] = count };
+        if (purchaseId is not null) body["purchaseId"] = purchaseId;
+        return Send(HttpMethod.Post, "v1/store/sandbox-purchases", body, auth: true);
+    }
+
+    /// <summary>The signed-in account's test-store purchase by id: {"purchaseId", "productKey", "count", "state"}; 404 when it has none.</summary>
+    public ServiceResult GetSandboxPurchase(string purchaseId) =>
+        Send(HttpMethod.Get, "v1/store/sandbox-purchases/" + Uri.EscapeDataString(purchaseId), null, auth: true);
 
     /// <summary>Deletes the signed-in account and its rows, keeping the reason; refused while it is in a guild.</summary>
     public ServiceResult WithdrawAccount(string reason) => Send(HttpMethod.Post, "v1/accounts/withdraw", new JsonObject { ["reason"] = reason }, auth: true);

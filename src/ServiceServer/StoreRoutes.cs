@@ -31,20 +31,31 @@ internal static class StoreRoutes
             var body = await ServiceApp.ReadBody(context.Request);
             string key = ServiceApp.Text(body, "productKey") ?? "";
             int count = body["count"] is JsonValue c && c.TryGetValue(out int n) ? n : 0;
+            // The client may name the purchase before it asks, so that an answer lost on the way can be read back.
+            string? given = body["purchaseId"] is null ? null : ServiceApp.Text(body, "purchaseId") ?? "";
             var now = clock.GetUtcNow();
             if (!limiter.TryAdd(owner, PurchasesPerMinute)) throw new ServiceErrorException(new ServiceError(429, "TooManyRequestException", "too many purchases"));
+            if (given is not null && !SandboxPurchaseReadBack.IsPurchaseId(given)) throw Refused();
+            // A repeated id answers the purchase already recorded under it, whatever the body asks now.
+            if (given is not null && SandboxPurchaseReadBack.Find(db, owner, given) is not null) return Completed(given);
             // A key outside the catalogue, a count out of range or the operator's failure switch all refuse alike.
-            if (key.Length is 0 or > MaxKeyLength || count is < 1 or > MaxCount || !settings.SandboxSells(key))
-                throw new ServiceErrorException(new ServiceError(400, "BadParameterException", "The purchase failed."));
-            string id = Guid.NewGuid().ToString("N");
-            db.Run(connection =>
+            if (key.Length is 0 or > MaxKeyLength || count is < 1 or > MaxCount || !settings.SandboxSells(key)) throw Refused();
+            string id = given ?? Guid.NewGuid().ToString("N");
+            bool recorded = db.Run(connection =>
             {
                 using var insert = ServiceDatabase.Command(connection,
-                    "INSERT INTO sandbox_purchases (purchase_id, owner, product_key, count, created) VALUES ($i, $o, $k, $c, $t)",
+                    "INSERT OR IGNORE INTO sandbox_purchases (purchase_id, owner, product_key, count, created) VALUES ($i, $o, $k, $c, $t)",
                     ("$i", id), ("$o", owner), ("$k", key), ("$c", count), ("$t", now.UtcDateTime.ToString("O", CultureInfo.InvariantCulture)));
-                insert.ExecuteNonQuery();
+                return insert.ExecuteNonQuery() == 1;
             });
-            return Results.Json(new JsonObject { ["purchaseId"] = id, ["state"] = "completed" });
+            // The same id sent twice at once: the first recorded it; another account's id is refused.
+            if (!recorded && SandboxPurchaseReadBack.Find(db, owner, id) is null) throw Refused();
+            return Completed(id);
         });
+        SandboxPurchaseReadBack.Map(app);
     }
+
+    private static IResult Completed(string id) => Results.Json(new JsonObject { ["purchaseId"] = id, ["state"] = "completed" });
+
+    private static ServiceErrorException Refused() => new(new ServiceError(400, "BadParameterException", "The purchase failed."));
 }

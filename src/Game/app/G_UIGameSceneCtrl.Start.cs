@@ -49,6 +49,8 @@ public partial class G_UIGameSceneCtrl : IFixedUpdate
             app.StartCoroutine(backend.CheckDailyRefresh());
             backend.CheckOfflineReward(OnOfflineRewardDone);
             backend.CheckInviteUnregisteredReferrer();
+            // A store purchase the last run paid for but never heard back about is settled now.
+            Game.UI.G_ShopPurchase.ResumePendingPurchase();
         }
         StartCoroutine(PluginStartUp());
         a_bStarted = true;

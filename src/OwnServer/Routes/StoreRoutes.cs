@@ -22,13 +22,23 @@ internal static class StoreRoutes
             if (state.Limiter.Add("store:" + info.Account!.Id) > state.Options.MaxStorePurchases) return SignInRoutes.TooMany();
             string key = JsonBody.Text(body!, "productKey");
             int? count = JsonBody.Int(body!, "count");
+            // The client may name the purchase before it asks, so that an answer lost on the way can be read back.
+            string? given = body!["purchaseId"] is null ? null : JsonBody.Text(body, "purchaseId");
+            if (given is not null && !SandboxPurchaseReadBack.IsPurchaseId(given)) return ServerState.Message(400, Failed);
+            // A repeated id answers the purchase already recorded under it, whatever the body asks now.
+            if (given is not null && state.Database.FindSandboxPurchase(info.Server, info.Account.Id, given) is not null) return Completed(given);
             var settings = state.Settings.Current;
             // A key outside the catalogue, a count out of range or the operator's failure switch all refuse alike.
             if (settings.sandboxStoreFails || key.Length is 0 or > MaxKeyLength || count is not (>= 1 and <= MaxCount)
                 || !settings.sandboxCatalogue.Contains(key, StringComparer.Ordinal))
                 return ServerState.Message(400, Failed);
-            string id = state.Database.RecordSandboxPurchase(info.Server, info.Account.Id, key, count.Value, state.NowMs);
-            return Results.Json(new JsonObject { ["purchaseId"] = id, ["state"] = "completed" });
+            string? id = state.Database.RecordSandboxPurchase(info.Server, info.Account.Id, key, count.Value, state.NowMs, given);
+            // The same id sent twice at once: the first recorded it; another account's id is refused.
+            if (id is null && state.Database.FindSandboxPurchase(info.Server, info.Account.Id, given!) is null) return ServerState.Message(400, Failed);
+            return Completed(id ?? given!);
         }));
+        SandboxPurchaseReadBack.Map(app, state);
     }
+
+    private static IResult Completed(string strId) => Results.Json(new JsonObject { ["purchaseId"] = strId, ["state"] = "completed" });
 }

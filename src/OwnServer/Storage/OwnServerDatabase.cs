@@ -71,15 +71,18 @@ internal sealed partial class OwnServerDatabase : IDisposable
         CREATE INDEX IF NOT EXISTS sandbox_purchases_owner ON sandbox_purchases(server, account_id);
         """;
 
-    /// <summary>Records a sandbox store purchase and answers its new id.</summary>
-    public string RecordSandboxPurchase(int iServer, string strAccountId, string strProductKey, int iCount, long lNowMs)
+    /// <summary>
+    /// Records a sandbox store purchase under the client's id (a new one when it names none) and answers the id;
+    /// none when the id is already taken, so the caller can tell a repeat of its own from another's.
+    /// </summary>
+    public string? RecordSandboxPurchase(int iServer, string strAccountId, string strProductKey, int iCount, long lNowMs, string? strPurchaseId = null)
     {
-        string id = Guid.NewGuid().ToString("N");
+        string id = strPurchaseId ?? Guid.NewGuid().ToString("N");
         using var writer = OpenWriter();
-        Execute(writer.Connection,
-            "INSERT INTO sandbox_purchases(purchase_id, server, account_id, product_key, count, created_ms) VALUES($i, $s, $a, $k, $c, $n)",
+        using var insert = Command(writer.Connection,
+            "INSERT OR IGNORE INTO sandbox_purchases(purchase_id, server, account_id, product_key, count, created_ms) VALUES($i, $s, $a, $k, $c, $n)",
             ("$i", id), ("$s", iServer), ("$a", strAccountId), ("$k", strProductKey), ("$c", iCount), ("$n", lNowMs));
-        return id;
+        return insert.ExecuteNonQuery() == 1 ? id : null;
     }
 
     internal static void Execute(SqliteConnection connection, string sql, params (string, object?)[] args) =>

@@ -91,17 +91,18 @@ public sealed class ShopPurchaseTests
     }
 
     [Fact]
-    public void Two_boxes_for_one_limited_product_grant_it_only_once()
+    public void A_second_request_while_the_store_is_open_opens_no_second_box_and_the_product_is_granted_once()
     {
         using var s = Scope();
         var before = Ruby(s);
+        bool? second = null;
         G_ShopPurchase.RequestPurchase(s.Product(1), 1, false);
-        G_ShopPurchase.RequestPurchase(s.Product(1), 1, false);
+        G_ShopPurchase.RequestPurchase(s.Product(1), 1, false, ok => second = ok);
+        Assert.False(second);
         var boxes = s.Scene.gameObject.GetComponentsInChildren<G_UIPopupStoreTestPurchase>();
-        Assert.Equal(2, boxes.Length);
+        Assert.Single(boxes);
 
         boxes[0].OnBtnConfirm();
-        boxes[1].OnBtnConfirm();
         Assert.Equal(before + 300, Ruby(s));
         Assert.Equal(1, s.Player.a_vUserShopData.GetPurchaseInfo(1)!.m_iBuyCount);
     }

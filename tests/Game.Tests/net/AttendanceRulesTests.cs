@@ -178,6 +178,29 @@ public sealed class AttendanceRulesTests
     }
 
     [Fact]
+    public void A_clock_that_goes_back_a_day_and_forward_again_reopens_no_day()
+    {
+        // The game clock runs ahead at a high game speed and each server read pulls it back.
+        using var f = Start();
+        f.Now = m_vDay1.AddDays(1);
+        Assert.True(f.Backend.CheckAttendance(Repeating, false));
+
+        f.Now = m_vDay1;
+        Assert.True(f.Backend.IsAttendance(Repeating));
+        Assert.False(f.Backend.CheckAttendance(Repeating, false));
+        f.Backend.CheckRefreshAttendance(Repeating);
+        Assert.Equal(0, Record(f, Repeating).m_bAdRewarded);
+
+        f.Now = m_vDay1.AddDays(1);
+        Assert.False(f.Backend.CheckAttendance(Repeating, false));
+        Assert.Equal((1, 10), (Record(f, Repeating).m_iProgress, Rubies(f)));
+
+        f.Now = m_vDay1.AddDays(2);
+        Assert.True(f.Backend.CheckAttendance(Repeating, false));
+        Assert.Equal((2, 20), (Record(f, Repeating).m_iProgress, Rubies(f)));
+    }
+
+    [Fact]
     public void While_an_advert_shows_a_plain_claim_is_refused_and_the_released_advert_gives_the_day_twice()
     {
         using var f = Start();

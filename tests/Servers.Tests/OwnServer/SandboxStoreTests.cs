@@ -1,3 +1,4 @@
+using Game.Net.OwnServer;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
@@ -89,5 +90,20 @@ public sealed class SandboxStoreTests
         f.Faults.Add(new global::OwnServer.OwnServerFault { PathPrefix = "/store/", Status = 500, Body = "{}" });
         Assert.False(Ask(f, "ruby_pack_2", 1));
         Assert.Single(Recorded(f));
+    }
+
+    [Fact]
+    public async Task The_clients_purchase_under_its_id_is_read_back_completed_and_an_unknown_id_answers_404()
+    {
+        await using var f = await OwnServerFixture.StartAsync();
+        f.SignInGuest();
+        string id = Guid.NewGuid().ToString("N");
+        (G_QorBackendMGR.GT_QorServerResultCode, bool)? bought = null, known = null, unknown = null;
+        f.Run(f.Qor.SandboxPurchase("ruby_pack_2", 1, id, (code, ok) => bought = (code, ok)));
+        f.Run(f.Qor.GetSandboxPurchase(id, (code, ok) => known = (code, ok)));
+        f.Run(f.Qor.GetSandboxPurchase(Guid.NewGuid().ToString("N"), (code, ok) => unknown = (code, ok)));
+        Assert.Equal((G_QorBackendMGR.GT_QorServerResultCode.Success, true), bought);
+        Assert.Equal((G_QorBackendMGR.GT_QorServerResultCode.Success, true), known);
+        Assert.Equal((G_QorBackendMGR.GT_QorServerResultCode.Error404, false), unknown);
     }
 }

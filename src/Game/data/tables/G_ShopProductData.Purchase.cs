@@ -155,7 +155,7 @@ public sealed partial class G_ShopProductData
 
     /// <summary>
     /// Grants a product once it has been paid for (a store purchase only after the store reported it
-    /// completed): the purchase record, the reward, the mileage, the payment, and the pending-purchase mark.
+    /// completed): the purchase record, the reward, the mileage and the payment.
     /// </summary>
     public void OnPurchaseSuccess(int iCount, bool bShowRewardPopup, bool bStorePromotion)
     {
@@ -201,8 +201,5 @@ public sealed partial class G_ShopProductData
         {
             wallet.UpdateCurrency(m_eCostType, -(m_iCostAmount * iCount), scene?.m_vCurrencySystemUI, true);
         }
-
-        mgr.a_vUserLocalData.a_iLastPurchaseShopID = 0;
-        mgr.SaveUserLocalData();
     }
 }

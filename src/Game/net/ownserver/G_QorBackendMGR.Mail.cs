@@ -82,11 +82,26 @@ public sealed partial class G_QorBackendMGR
     /// A test purchase in the server's sandbox store: true only when the server answered it completed. A refusal,
     /// an error or no reply within the request time-out is false; nothing is charged either way.
     /// </summary>
-    public IEnumerator SandboxPurchase(string strProductKey, int iCount, Action<bool> vOnResult)
+    public IEnumerator SandboxPurchase(string strProductKey, int iCount, Action<bool> vOnResult) =>
+        SandboxPurchase(strProductKey, iCount, null, (_, completed) => vOnResult(completed));
+
+    /// <summary>
+    /// The same purchase named by the client's id (a repeat answers the purchase recorded under it), answering the
+    /// result code too, so a caller can tell a refusal from an answer that never came.
+    /// </summary>
+    public IEnumerator SandboxPurchase(string strProductKey, int iCount, string? strPurchaseId, Action<GT_QorServerResultCode, bool> vOnResult)
     {
         var parameters = new G_QorParams().Add("productKey", strProductKey).Add("count", iCount);
+        if (strPurchaseId is not null) parameters.Add("purchaseId", strPurchaseId);
         yield return SendWebRequest(GT_WebRequsetType.POST, "/store/sandbox-purchase", G_QorParams.ToText(parameters), (code, json) =>
-            vOnResult(code == GT_QorServerResultCode.Success && json.GetStringData("state", "") == "completed"));
+            vOnResult(code, code == GT_QorServerResultCode.Success && json.GetStringData("state", "") == "completed"));
+    }
+
+    /// <summary>The player's sandbox purchase by id: completed when the server recorded it; Error404 when it has none.</summary>
+    public IEnumerator GetSandboxPurchase(string strPurchaseId, Action<GT_QorServerResultCode, bool> vOnResult)
+    {
+        yield return SendWebRequest(GT_WebRequsetType.GET, "/store/sandbox-purchase/" + PathValue(strPurchaseId), "", (code, json) =>
+            vOnResult(code, code == GT_QorServerResultCode.Success && json.GetStringData("state", "") == "completed"));
     }
 
     /// <summary>The facade's notice request on this connection: success and the array of notices.</summary>

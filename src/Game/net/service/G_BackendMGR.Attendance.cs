@@ -17,14 +17,18 @@ public sealed partial class G_BackendMGR
     private static G_AttendanceTypeDataClass? AttendanceTypeRow(int iType) =>
         G_GlobalDataMGR.a_instance.GetData<G_AttendanceTypeDataClass>(GT_DataTable.AttendanceType, iType);
 
-    /// <summary>True when the type needs no claim today: it is finished (or has no type row), or it was claimed today.</summary>
+    /// <summary>
+    /// True when the type needs no claim today: it is finished (or has no type row), or it was claimed today. A last
+    /// claim dated after today counts as today's: the game clock can run ahead of the server and be pulled back, and
+    /// such a claim must not open the day again.
+    /// </summary>
     public bool IsAttendance(int iType)
     {
         FetchServerTime();
         var record = G_UserDataMGR.a_instance.GetAttendanceData(iType, false);
         if (record is null) return false;
         if (G_AttendanceTypeDataClass.IsMaxProgress(iType, record.m_iProgress)) return true;
-        return record.m_vLastAccessTime.Date == a_vServerTime.Date;
+        return record.m_vLastAccessTime.Date >= a_vServerTime.Date;
     }
 
     /// <summary>
@@ -39,7 +43,7 @@ public sealed partial class G_BackendMGR
         if (AttendanceTypeRow(iType) is not { } type) return;
         if (IsAttendance(iType))
         {
-            if (record.m_vLastAccessTime.Date != a_vServerTime.Date) record.m_bAdRewarded = 1;
+            if (record.m_vLastAccessTime.Date < a_vServerTime.Date) record.m_bAdRewarded = 1;
             return;
         }
         if (record.m_iProgress < type.a_iMaxDay)

@@ -36,8 +36,15 @@ public sealed partial class G_UserLocalData
     public List<string> m_vChatBlackList = new();
     /// <summary>Server clock when the notice screen was last shown.</summary>
     public DateTime m_vLastNoticeShowTime = DateTime.MinValue.AddDays(1);
-    /// <summary>The shop product whose purchase is in progress; 0 none.</summary>
+    /// <summary>The shop product whose store purchase is in progress or waits for its grant; 0 none.</summary>
     public int m_iLastPurchaseShopID;
+    /// <summary>
+    /// The id the game gave that store purchase before asking, kept until its grant is stored, so a purchase whose
+    /// answer never came (the game quit, the connection dropped) is read back at the next start; empty none.
+    /// </summary>
+    public string m_strLastPurchaseID = "";
+    /// <summary>Units of that store purchase.</summary>
+    public int m_iLastPurchaseCount;
     public bool m_bAutaArenaMatchingState;
     public bool m_bAutoDragonnestStartState;
     public bool m_bAutoMazeStartState;
@@ -93,6 +100,8 @@ public sealed partial class G_UserLocalData
     public IReadOnlyList<string> a_vChatBlackList => m_vChatBlackList;
     public DateTime a_vLastNoticeShowTime { get => m_vLastNoticeShowTime; set => m_vLastNoticeShowTime = value; }
     public int a_iLastPurchaseShopID { get => m_iLastPurchaseShopID; set => m_iLastPurchaseShopID = value; }
+    public string a_strLastPurchaseID { get => m_strLastPurchaseID ?? ""; set => m_strLastPurchaseID = value; }
+    public int a_iLastPurchaseCount { get => m_iLastPurchaseCount; set => m_iLastPurchaseCount = value; }
     public bool a_bAutaArenaMatchingState { get => m_bAutaArenaMatchingState; set => m_bAutaArenaMatchingState = value; }
     public bool a_bAutoDragonnestStartState { get => m_bAutoDragonnestStartState; set => m_bAutoDragonnestStartState = value; }
     public bool a_bAutoMazeStartState { get => m_bAutoMazeStartState; set => m_bAutoMazeStartState = value; }
@@ -141,6 +150,8 @@ public sealed partial class G_UserLocalData
         (m_vChatBlackList ??= new()).Clear();
         m_vLastNoticeShowTime = DateTime.MinValue.AddDays(1);
         m_iLastPurchaseShopID = 0;
+        m_strLastPurchaseID = "";
+        m_iLastPurchaseCount = 0;
         m_bAutaArenaMatchingState = false;
         m_bAutoDragonnestStartState = false;
         m_bAutoMazeStartState = false;

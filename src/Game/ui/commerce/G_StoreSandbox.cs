@@ -10,7 +10,7 @@ namespace Game.UI;
 /// </summary>
 public sealed class G_StoreSandbox : IStoreSandbox
 {
-    public void RequestPurchase(G_ShopProductData vProduct, int iCount, Action<GT_StorePurchaseState> onResult)
+    public void RequestPurchase(G_ShopProductData vProduct, int iCount, string strPurchaseId, Action<GT_StorePurchaseState> onResult)
     {
         var scene = G_GameMGR.a_instance.m_vGameSceneCtrl;
         if (scene is null)
@@ -22,11 +22,13 @@ public sealed class G_StoreSandbox : IStoreSandbox
         var box = G_UIBase.CreateUI<G_UIPopupStoreTestPurchase>(G_UIPopupStoreTestPurchase.m_strTemplatePath,
                 scene.m_vStaticTopGroupUI is { IsDestroyed: false } top ? top : scene.gameObject)
             ?? new GameObject("ui_popup_store_test_purchase").AddComponent<G_UIPopupStoreTestPurchase>();
-        box.Open(vProduct, iCount, state => Confirm(vProduct, iCount, state, onResult));
+        box.Open(vProduct, iCount, state => Confirm(vProduct, iCount, strPurchaseId, state, onResult));
     }
 
-    // A confirmed purchase asks the test store of the player's connection; only its completed counts.
-    private static void Confirm(G_ShopProductData vProduct, int iCount, GT_StorePurchaseState eState, Action<GT_StorePurchaseState> onResult)
+    // A confirmed purchase asks the test store of the player's connection; only its completed counts, and a
+    // refusal is told apart from an answer that never came.
+    private static void Confirm(G_ShopProductData vProduct, int iCount, string strPurchaseId, GT_StorePurchaseState eState,
+        Action<GT_StorePurchaseState> onResult)
     {
         var users = Game.Player.G_UserDataMGR.a_instance;
         if (eState != GT_StorePurchaseState.Completed)
@@ -34,6 +36,7 @@ public sealed class G_StoreSandbox : IStoreSandbox
             onResult(eState);
             return;
         }
+        string key = vProduct.a_strPurchaseID ?? string.Empty;
         if (users.a_eBackendConnection != Game.Player.GT_BackendConnection.Global)
         {
             // The service's test store answers on that connection; a host with no service client (headless
@@ -43,13 +46,31 @@ public sealed class G_StoreSandbox : IStoreSandbox
                 onResult(eState);
                 return;
             }
-            var answer = client.SandboxPurchase(vProduct.a_strPurchaseID ?? string.Empty, iCount);
-            bool completed = answer.IsSuccess && answer.Json?["state"] is System.Text.Json.Nodes.JsonValue v && v.TryGetValue(out string? s) && s == "completed";
-            onResult(completed ? GT_StorePurchaseState.Completed : GT_StorePurchaseState.Failed);
+            onResult(StateOf(client.SandboxPurchase(key, iCount, strPurchaseId)));
             return;
         }
         var server = Game.Net.OwnServer.G_QorBackendMGR.a_instance;
-        server.StartCoroutine(server.SandboxPurchase(vProduct.a_strPurchaseID ?? string.Empty, iCount,
-            ok => onResult(ok ? GT_StorePurchaseState.Completed : GT_StorePurchaseState.Failed)));
+        server.StartCoroutine(server.SandboxPurchase(key, iCount, strPurchaseId, (code, completed) =>
+            onResult(completed ? GT_StorePurchaseState.Completed : StateOf(code))));
     }
+
+    /// <summary>How a service answer ends a purchase: completed, refused, or no answer to go by.</summary>
+    public static GT_StorePurchaseState StateOf(ServiceSdk.ServiceResult vAnswer)
+    {
+        if (vAnswer.IsSuccess)
+            return vAnswer.Json?["state"] is System.Text.Json.Nodes.JsonValue v && v.TryGetValue(out string? s) && s == "completed"
+                ? GT_StorePurchaseState.Completed : GT_StorePurchaseState.Failed;
+        return int.TryParse(vAnswer.StatusCode, out int status) && status is >= 400 and < 500 and not 408
+            ? GT_StorePurchaseState.Failed : GT_StorePurchaseState.Unanswered;
+    }
+
+    /// <summary>How an own-server result code that is no completion ends a purchase.</summary>
+    public static GT_StorePurchaseState StateOf(Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode eCode) => eCode switch
+    {
+        Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode.HttpOrNetworkError
+            or Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode.TimedOut
+            or Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode.EmptyDownloadText
+            or Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode.Error500 => GT_StorePurchaseState.Unanswered,
+        _ => GT_StorePurchaseState.Failed,
+    };
 }

@@ -162,9 +162,10 @@ public sealed partial class G_UIRenewPassShopPopup
                 });
                 return;
             case GT_CurrencyType.Cash:
-                G_ShopPurchase.PayInStore(product, 1, () =>
+                // The grant needs no screen: a pass paid after the shop closed is still the player's.
+                G_ShopPurchase.PayInStore(product, 1, granted =>
                 {
-                    if (!IsDestroyed) CompletePurchase(pass, product);
+                    if (granted && !IsDestroyed) RefreshAfterPurchase(pass, product);
                 });
                 return;
         }
@@ -177,6 +178,26 @@ public sealed partial class G_UIRenewPassShopPopup
     }
 
     private void CompletePurchase(G_ShopPassData vPass, G_ShopProductData vProduct)
+    {
+        GrantPass(vProduct);
+        RefreshAfterPurchase(vPass, vProduct);
+    }
+
+    /// <summary>The pass row that sells its special track through the product; none when no pass does.</summary>
+    public static G_ShopPassData? PassOfProduct(int iProductID)
+    {
+        var table = G_GlobalDataMGR.a_instance.GetTableData(GT_DataTable.ShopPass)?.GetTable();
+        if (table is null) return null;
+        foreach (var row in table.Values)
+            if (row is G_ShopPassData pass && pass.a_iProductID == iProductID) return pass;
+        return null;
+    }
+
+    /// <summary>
+    /// The paid part of buying a pass, which needs no screen: the log, the purchase record that opens the special
+    /// track, the price, the mileage, and the HUD's pass red dot.
+    /// </summary>
+    public static void GrantPass(G_ShopProductData vProduct)
     {
         var users = G_UserDataMGR.a_instance;
         Backend.InsertLog("BUY PRODUCT",
@@ -200,9 +221,14 @@ public sealed partial class G_UIRenewPassShopPopup
             Backend.a_bSaveFlag = true;
             users.a_vUserMissionData.UpdateMission(GT_MissionType.BuyCashProduct, 1, 0, true);
         }
+        if (PassOfProduct(vProduct.a_iID) is { } pass)
+            SceneCtrl?.m_vNormalModeUI?.UpdateNewPassNotice(pass.a_ePassMissionType, pass.a_iPassMissionValue, false);
+    }
+
+    private void RefreshAfterPurchase(G_ShopPassData vPass, G_ShopProductData vProduct)
+    {
         var state = LoadUserPassData(vPass);
         UpdatePassNotice(vPass, state.bBought, state.vInfo, state.eType, state.iProgress);
-        SceneCtrl?.m_vNormalModeUI?.UpdateNewPassNotice(vPass.a_ePassMissionType, vPass.a_iPassMissionValue, false);
         RefreshRows(state);
         SetUITotalReward(state.bBought, vPass);
         SetUIBuyButton(state.bBought, vProduct);

@@ -53,7 +53,8 @@ public sealed partial class G_UIShopProductItemCtrl
     {
         var data = m_vData;
         if (data is null || m_bAdvertisementOut || iMultipleCount < 1) return;
-        if (!data.a_bMultiple && m_bNotRemainProduct)
+        // The limit is read now, not as drawn: the popup may have stayed open while the product was bought.
+        if ((!data.a_bMultiple && m_bNotRemainProduct) || G_ShopPurchase.IsOverLimit(data, iMultipleCount))
         {
             Toast(G_Text.Get("text_key_not_remain_product_count"), m_fToastSeconds);
             return;
@@ -74,7 +75,11 @@ public sealed partial class G_UIShopProductItemCtrl
         switch (data.a_eCostType)
         {
             case GT_CurrencyType.Cash:
-                G_ShopPurchase.PayInStore(data, iMultipleCount, () => OnPurchaseSuccess(data, gold, iMultipleCount));
+                // The grant needs no cell; the cell only follows up when it is still there.
+                G_ShopPurchase.PayInStore(data, iMultipleCount, granted =>
+                {
+                    if (granted && !IsDestroyed) AfterPurchase();
+                });
                 return;
             case GT_CurrencyType.Advertisement:
                 m_bAdvertisementOut = true;
@@ -109,8 +114,35 @@ public sealed partial class G_UIShopProductItemCtrl
     private static void ShowNotice(string strTextKey) =>
         Scene?.CreateMessageBox(true, G_Text.Get("text_key_notice"), G_Text.Get(strTextKey), null, null);
 
-    /// <summary>A paid purchase: the buy counts, the grant, the owner's refresh, the sound and the log.</summary>
+    /// <summary>A paid purchase: the buy counts, the grant, the sound and the log, then the owner's refresh.</summary>
     private void OnPurchaseSuccess(G_ShopProductData vData, BigInteger iGold, int iMultipleCount)
+    {
+        GrantPaid(vData, iGold, iMultipleCount);
+        AfterPurchase();
+    }
+
+    private void AfterPurchase()
+    {
+        m_vOnBuyComplete?.Invoke();
+        CloseDetailPopup();
+    }
+
+    /// <summary>
+    /// The product's gold reward amount as the cell draws it: the count of its last gold row (0 without one); the
+    /// store's grant of a cash product takes it when no cell is open.
+    /// </summary>
+    public static BigInteger GoldRewardAmount(G_ShopProductData vData)
+    {
+        var gold = BigInteger.Zero;
+        var rows = G_RewardDataClass.GetAllRewardList(vData.a_iRewardID);
+        if (rows is null) return gold;
+        foreach (var row in rows)
+            if (row.IsCurrencyReward() && row.a_iValue == (int)GT_CurrencyType.Gold) gold = row.a_iCount;
+        return gold;
+    }
+
+    /// <summary>The paid part of a purchase, which needs no cell: the buy counts, the grant, the sound and the log.</summary>
+    public static void GrantPaid(G_ShopProductData vData, BigInteger iGold, int iMultipleCount)
     {
         var mgr = G_UserDataMGR.a_instance;
         var backend = G_BackendMGR.a_instance;
@@ -121,14 +153,12 @@ public sealed partial class G_UIShopProductItemCtrl
             backend.FLAG_UPDATE_USER_SHOP_DB = true;
         }
         OnPurchaseComplete(vData, iGold, iMultipleCount);
-        m_vOnBuyComplete?.Invoke();
         G_SoundManager.a_instance.Play(m_strPurchaseSound);
         backend.InsertLog("BUY PRODUCT",
             "ID", vData.a_iID.ToString(CultureInfo.InvariantCulture),
             "NAME", G_Text.Get(vData.a_strNameKey ?? string.Empty),
             "PRICE", vData.a_iCostAmount.ToString(CultureInfo.InvariantCulture),
             "STORE", "GOOGLE");
-        CloseDetailPopup();
     }
 
     /// <summary>

@@ -219,9 +219,7 @@ public sealed partial class G_UIStageChangePopup
     {
         var gains = G_DungeonSkipReward.Gains.Of(G_UIStageCellItemCtrl.HeroStatus());
         var rewards = G_DungeonSkipReward.Build(eKind, vRow, iCount, gains, m_vSkipRoll ?? G_DesignRandom.RandomValue);
-        if (G_UserDataMGR.a_instance.a_vUserCurrencyData.CanTakeAll(rewards)) return rewards;
-        Log.Warning($"A skip of dungeon {eKind} level {vRow.a_iLevel} x{iCount} would leave a wallet amount's range; nothing is spent");
-        return null;
+        return G_GrantFit.Check(rewards, $"Skip of dungeon {eKind} level {vRow.a_iLevel} x{iCount}") ? rewards : null;
     }
 
     private void GrantSkip(GT_DungeonType eKind, List<G_SimpleRewardInfo> vRewards, int iCount)
@@ -267,7 +265,7 @@ public sealed partial class G_UIStageChangePopup
             new(G_SimpleRewardInfo.m_iTypeCurrency, (int)GT_CurrencyType.MinoTicket, count * m_iMinoTicketsPerCharge),
         };
         // Tickets the wallet can't hold are not sold.
-        if (!wallet.CanTakeAll(tickets)) return;
+        if (!G_GrantFit.Check(tickets, "Mino ticket charge x" + count)) return;
         var bar = Scene()?.m_vCurrencySystemUI;
         wallet.UpdateCurrency(GT_CurrencyType.Ruby, -cost, bar, true);
         wallet.UpdateCurrency(GT_CurrencyType.MinoTicket, count * m_iMinoTicketsPerCharge, bar, true);

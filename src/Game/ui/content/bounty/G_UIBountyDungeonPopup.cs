@@ -258,8 +258,10 @@ public sealed partial class G_UIBountyDungeonPopup : G_UIBase
         }
         var list = Users.a_vUserGameStatusData.m_vBountyTargetList;
         if (IsListedDone(vData.a_iID)) return;
+        var bars = GoldBars(vData.a_iRewardAmount);
+        if (!G_GrantFit.Check(bars, "Bounty skip of " + vData.a_iID)) return;
         TakeTickets(1);
-        PayGoldBars(vData.a_iRewardAmount);
+        PayGoldBars(bars);
         var entry = list?.Find(b => b.m_iBountyID == vData.a_iID);
         if (entry is not null) entry.m_iState = 1;
         CountMissions(1);
@@ -269,10 +271,12 @@ public sealed partial class G_UIBountyDungeonPopup : G_UIBase
         ContributeGuildPoint(vData.a_iGuildAmount);
     }
 
-    private void PayGoldBars(BigInteger iAmount)
+    private static List<G_SimpleRewardInfo> GoldBars(BigInteger iAmount) =>
+        new() { new(G_SimpleRewardInfo.m_iTypeCurrency, (int)GT_CurrencyType.GoldBar, iAmount) };
+
+    private void PayGoldBars(List<G_SimpleRewardInfo> rewards)
     {
-        Users.a_vUserCurrencyData.UpdateCurrency(GT_CurrencyType.GoldBar, iAmount, Scene()?.m_vCurrencySystemUI, true);
-        var rewards = new List<G_SimpleRewardInfo> { new(G_SimpleRewardInfo.m_iTypeCurrency, (int)GT_CurrencyType.GoldBar, iAmount) };
+        Users.a_vUserCurrencyData.UpdateCurrency(GT_CurrencyType.GoldBar, rewards[0].m_iCount, Scene()?.m_vCurrencySystemUI, true);
         var scene = Scene();
         if (scene is not null) scene.OnShowPublicRewardPopup(m_vResetMainPage, rewards);
         else ResetMainPage();
@@ -331,8 +335,10 @@ public sealed partial class G_UIBountyDungeonPopup : G_UIBase
             bars += row.a_iRewardAmount;
             guild += row.a_iGuildAmount;
         }
+        var pay = GoldBars(bars);
+        if (!G_GrantFit.Check(pay, "Bounty sweep x" + iCount)) return;
         TakeTickets(iCount);
-        PayGoldBars(bars);
+        PayGoldBars(pay);
         CountMissions(iCount);
         Users.SaveUserCurrencyData();
         Users.SaveUserGameStatusData();

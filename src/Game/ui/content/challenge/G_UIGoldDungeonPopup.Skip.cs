@@ -70,10 +70,13 @@ public sealed partial class G_UIGoldDungeonPopup
         m_vSkipCountPopup = null;
     }
 
-    /// <summary>Skips n runs: n tickets for n runs' gold and 2 × n × best-wave skill stones.</summary>
+    /// <summary>
+    /// Skips n runs: n tickets for n runs' gold and 2 × n × best-wave skill stones. A count of 0 does nothing (it
+    /// would only grant zero amounts); a grant the wallet cannot hold is refused before a ticket is taken.
+    /// </summary>
     public void SkipDungeon(int iCount)
     {
-        if (!G_GameMGR.a_instance.CheckEntryContents()) return;
+        if (iCount < 1 || !G_GameMGR.a_instance.CheckEntryContents()) return;
         var wallet = Users.a_vUserCurrencyData;
         if (!wallet.IsEnoughCurrecny(GT_CurrencyType.GoldDungeonTicket, iCount))
         {
@@ -87,10 +90,6 @@ public sealed partial class G_UIGoldDungeonPopup
             return;
         }
         var scene = Scene();
-        wallet.UpdateCurrency(GT_CurrencyType.GoldDungeonTicket, -iCount, scene?.m_vCurrencySystemUI, true);
-        Users.SaveUserCurrencyData();
-        G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB = true;
-
         float buff = 0f;
         if (G_GameFieldMGR.HasInstance && G_GameFieldMGR.a_instance.a_vFieldChallengeCtrl is { } challenge)
         {
@@ -105,6 +104,10 @@ public sealed partial class G_UIGoldDungeonPopup
             new(G_SimpleRewardInfo.m_iTypeCurrency, (int)GT_CurrencyType.Gold, gold * iCount),
             new(G_SimpleRewardInfo.m_iTypeCurrency, (int)GT_CurrencyType.PsivSkillStone_1, new BigInteger(2) * iCount * best),
         };
+        if (!G_GrantFit.Check(rewards, "Gold dungeon skip x" + iCount)) return;
+        wallet.UpdateCurrency(GT_CurrencyType.GoldDungeonTicket, -iCount, scene?.m_vCurrencySystemUI, true);
+        Users.SaveUserCurrencyData();
+        G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB = true;
         Users.OnGiveReward(rewards);
         scene?.OnShowPublicRewardPopup(rewards);
         ResetEntryButtons();
@@ -143,13 +146,15 @@ public sealed partial class G_UIGoldDungeonPopup
             return;
         }
         var scene = Scene();
+        var tickets = new List<G_SimpleRewardInfo>
+        {
+            new(G_SimpleRewardInfo.m_iTypeCurrency, (int)GT_CurrencyType.GoldDungeonTicket, m_iTicketsPerCharge * count),
+        };
+        if (!G_GrantFit.Check(tickets, "Gold dungeon ticket charge x" + count)) return;
         wallet.UpdateCurrency(GT_CurrencyType.Ruby, -price, scene?.m_vCurrencySystemUI, true);
         wallet.UpdateCurrency(GT_CurrencyType.GoldDungeonTicket, m_iTicketsPerCharge * count, scene?.m_vCurrencySystemUI, true);
         G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB = true;
-        scene?.OnShowPublicRewardPopup(new List<G_SimpleRewardInfo>
-        {
-            new(G_SimpleRewardInfo.m_iTypeCurrency, (int)GT_CurrencyType.GoldDungeonTicket, m_iTicketsPerCharge * count),
-        });
+        scene?.OnShowPublicRewardPopup(tickets);
         Users.a_vUserShopData.UpdatePurchaseBuyInfo(product.a_iID, true, count);
         Users.SaveUserShopData();
         G_BackendMGR.a_instance.FLAG_UPDATE_USER_SHOP_DB = true;

@@ -93,16 +93,20 @@ public sealed partial class G_UITowerStagePopup
         }, null);
     }
 
-    /// <summary>Takes n keys and grants the floor's repeat reward (with the guild bonus) n times over.</summary>
+    /// <summary>
+    /// Takes n keys and grants the floor's repeat reward (with the guild bonus) n times over; a grant the wallet
+    /// cannot hold is refused before a key is taken.
+    /// </summary>
     private void Skip(G_FieldContentsDataClass vRow, int iCount)
     {
         var users = G_UserDataMGR.a_instance;
         var scene = G_UITowerOfTestPopup.Scene();
+        var rewards = GetSkipRewards(vRow, iCount);
+        if (!G_GrantFit.Check(rewards, $"Tower skip of {vRow.a_iID} x{iCount}")) return;
         users.a_vUserCurrencyData.UpdateCurrency(GetKey(m_eType), -iCount, scene?.m_vCurrencySystemUI, true);
         var backend = G_BackendMGR.a_instance;
         backend.FLAG_UPDATE_USER_CURRENCY_DB = true;
 
-        var rewards = GetSkipRewards(vRow, iCount);
         if (rewards.Count > 0)
         {
             users.OnGiveReward(rewards);

@@ -73,11 +73,7 @@ public sealed partial class G_UIWorldBossEntryPopup
             rewards.Add(new G_SimpleRewardInfo(G_SimpleRewardInfo.m_iTypeCurrency, (int)grade.a_eCurrencyType1, grade.a_iCount1 * n));
             rewards.Add(new G_SimpleRewardInfo(G_SimpleRewardInfo.m_iTypeCurrency, (int)grade.a_eCurrencyType2, grade.a_iCount2 * n));
         }
-        if (!CanTake(wallet, rewards))
-        {
-            Engine.Log.Error("World-boss skip refused: its pay would leave a wallet counter's range");
-            return;
-        }
+        if (!G_GrantFit.Check(rewards, "World-boss skip x" + n)) return;
         wallet.UpdateCurrency(GT_CurrencyType.WorldBossTicket, -n, Scene?.m_vCurrencySystemUI, true);
         Users.SaveUserCurrencyData();
         if (G_BackendMGR.HasInstance) G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB = true;
@@ -85,20 +81,6 @@ public sealed partial class G_UIWorldBossEntryPopup
         Scene?.OnShowPublicRewardPopup(null, rewards);
         Users.a_vUserMissionData?.UpdateMission(GT_MissionType.ClearDungeon, n, 0, true);
         if (!IsDestroyed) UpdateInfo(m_iBossIndex);
-    }
-
-    private static bool CanTake(G_UserCurrencyData vWallet, List<G_SimpleRewardInfo> vRewards)
-    {
-        // Both entries may name one kind, so their sum is what must fit.
-        for (int i = 0; i < vRewards.Count; i++)
-        {
-            var type = (GT_CurrencyType)vRewards[i].m_iValue;
-            BigInteger total = 0;
-            for (int j = 0; j < vRewards.Count; j++)
-                if (vRewards[j].m_iValue == vRewards[i].m_iValue) total += vRewards[j].m_iCount;
-            if (!vWallet.CanAdd(type, total)) return false;
-        }
-        return true;
     }
 
     private void OnSkipClose()

@@ -75,6 +75,26 @@ public static class G_SmithyMaterials
         return null;
     }
 
+    /// <summary>
+    /// What one craft takes of each currency: its material slots and the fee summed per kind, in first-seen order,
+    /// so a row that spends one currency as material and as fee is tested for both together.
+    /// </summary>
+    public static List<(GT_CurrencyType eType, BigInteger iAmount)> CurrencyPerCraft(G_CharacterSmithyData vRow)
+    {
+        var totals = new List<(GT_CurrencyType eType, BigInteger iAmount)>();
+        for (int i = 0; i < G_CharacterSmithyData.m_iMatSlotCount; i++)
+            if (vRow.a_arrayMatType[i] > 0) AddTo(totals, (GT_CurrencyType)vRow.a_arrayMatType[i], vRow.a_arrayMatCount[i]);
+        if (vRow.a_iCostType != 0) AddTo(totals, (GT_CurrencyType)vRow.a_iCostType, vRow.a_iCostAmount);
+        return totals;
+    }
+
+    private static void AddTo(List<(GT_CurrencyType eType, BigInteger iAmount)> vTotals, GT_CurrencyType eType, BigInteger iAmount)
+    {
+        int at = vTotals.FindIndex(t => t.eType == eType);
+        if (at < 0) vTotals.Add((eType, iAmount));
+        else vTotals[at] = (eType, vTotals[at].iAmount + iAmount);
+    }
+
     /// <summary>The largest craft count everything allows, from 1 to 99; slots of amount 0 and a fee of 0 take no part.</summary>
     public static int MaxCount(G_CharacterSmithyData vRow)
     {
@@ -82,11 +102,12 @@ public static class G_SmithyMaterials
         for (int i = 0; i < G_CharacterSmithyData.m_iMatSlotCount; i++)
         {
             int type = vRow.a_arrayMatType[i], amount = vRow.a_arrayMatCount[i];
-            if (!TakesPart(type) || amount <= 0) continue;
+            // Currencies are counted by their sum below.
+            if (type > 0 || !TakesPart(type) || amount <= 0) continue;
             if (Held(type, vRow.a_iSubType1) is { } held) max = BigInteger.Min(max, held / amount);
         }
-        if (vRow.a_iCostType != 0 && vRow.a_iCostAmount > 0)
-            max = BigInteger.Min(max, Users.a_vUserCurrencyData.GetCurrencyAmount((GT_CurrencyType)vRow.a_iCostType) / vRow.a_iCostAmount);
+        foreach (var (type, amount) in CurrencyPerCraft(vRow))
+            if (amount > 0) max = BigInteger.Min(max, Users.a_vUserCurrencyData.GetCurrencyAmount(type) / amount);
         var product = Product(vRow);
         if (IsLimited(product)) max = BigInteger.Min(max, PurchasesLeft(product));
         return (int)BigInteger.Clamp(max, 1, m_iMaxCraftCount);

@@ -249,26 +249,35 @@ public sealed partial class G_UISmithyPopup : G_UIBase
             }
         }
         var wallet = users.a_vUserCurrencyData;
-        var fee = row.a_iCostAmount * count;
-        if (row.a_iCostType != 0 && wallet.GetCurrencyAmount((GT_CurrencyType)row.a_iCostType) < fee)
-        {
-            Toast("text_key_not_enough_currency");
-            return;
-        }
+        // A currency used as material and as fee must cover both.
+        var spends = G_SmithyMaterials.CurrencyPerCraft(row);
+        foreach (var (type, amount) in spends)
+            if (wallet.GetCurrencyAmount(type) < amount * count)
+            {
+                Toast(type == (GT_CurrencyType)row.a_iCostType ? "text_key_not_enough_currency" : "text_key_not_enough_item");
+                return;
+            }
 
         var bar = SceneCtrl?.m_vCurrencySystemUI;
+        // Currencies first, one change per kind: a refused change puts back what was taken and grants nothing.
+        for (int i = 0; i < spends.Count; i++)
+        {
+            if (wallet.UpdateCurrency(spends[i].eType, -(spends[i].iAmount * count), bar, true)) continue;
+            for (int j = 0; j < i; j++) wallet.UpdateCurrency(spends[j].eType, spends[j].iAmount * count, bar, true);
+            Engine.Log.Error($"smithy: row {row.a_iID} x{count} could not take {spends[i].eType}; nothing crafted");
+            Toast("text_key_something_worng_pls_try_after");
+            return;
+        }
         for (int i = 0; i < G_CharacterSmithyData.m_iMatSlotCount; i++)
         {
             int type = row.a_arrayMatType[i];
             int spend = row.a_arrayMatCount[i] * count;
-            if (type > 0) wallet.UpdateCurrency((GT_CurrencyType)type, -spend, bar, true);
-            else if (type == G_SmithyMaterials.m_iMatPet && G_SmithyMaterials.PetOf(row.a_iSubType1) is { } pet && users.a_vUserCharPetData.GetPetData(pet.a_iID) is { } petRecord)
+            if (type == G_SmithyMaterials.m_iMatPet && G_SmithyMaterials.PetOf(row.a_iSubType1) is { } pet && users.a_vUserCharPetData.GetPetData(pet.a_iID) is { } petRecord)
                 petRecord.m_iCount -= spend;
             else if (type == G_SmithyMaterials.m_iMatEquipment && G_SmithyMaterials.EquipmentOf(row.a_iSubType1) is { } equip
                      && users.a_vUserCharEquipData.GetEquipData(equip.a_eType, equip.a_iID) is { } equipRecord)
                 equipRecord.m_iCount -= spend;
         }
-        if (row.a_iCostType != 0) wallet.UpdateCurrency((GT_CurrencyType)row.a_iCostType, -fee, bar, true);
         var rewards = new List<G_SimpleRewardInfo>();
         G_SimpleRewardInfo.CreateSimpleRewardData(rewards, product.a_iRewardID, 1);
         if (rewards.Count == 1) rewards[0].m_iCount *= count;

@@ -159,6 +159,7 @@ public sealed class DungeonLevelTests
         popup.OnBtnSkipAllStage();
         Assert.Equal(3, Wallet(f).m_iTempleDungeonTicket);
         Assert.Equal(int.MaxValue - 10, Wallet(f).m_iSkillEngraveTicket);
+        Assert.Equal(G_Text.Get(G_GrantFit.m_strRefusedKey), f.Battle.Scene.a_strLastToast);
     }
 
     [Fact]

@@ -147,6 +147,7 @@ public sealed class WorldBossEntryTests
         s.Host.Click("BtnConfirm");
         Assert.Equal(3, s.Amount(GT_CurrencyType.WorldBossTicket));
         Assert.Equal(int.MaxValue - 1, s.Amount(grade.a_eCurrencyType1));
+        Assert.Equal(G_Text.Get(G_GrantFit.m_strRefusedKey), s.F.Battle.Scene.a_strLastToast);
     }
 
     [Theory]
