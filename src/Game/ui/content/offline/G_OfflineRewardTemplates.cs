@@ -55,7 +55,7 @@ public static class G_OfflineRewardTemplates
         grid.cellWidth = m_iCellWidth;
         grid.cellHeight = m_iCellHeight;
         grid.maxPerLine = m_iPerRow;
-        // Rows centred on the grid: a short last row sits in the middle of the frame.
+        // The grid centred on its top: a single short row sits in the middle of the frame.
         grid.pivot = UIWidget.Pivot.Top;
         popup.m_vGrid = grid;
         BoundButton(t, popup, nameof(G_UIOfflineRewardPopup.OnBtnClose), "button_yellow", "text_key_confirm", 0, -250, 240, 72);
