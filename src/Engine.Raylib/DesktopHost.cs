@@ -38,6 +38,7 @@ public sealed class DesktopHost
             return ExitNoWindow;
         }
         Rl.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out.
+        if (!GlfwButtonHook.TryInstall()) Log.Info("Mouse buttons are read once per frame: a click inside one frame may be missed.");
         Rl.SetWindowMinSize(90, 160);
 
         RaylibRenderer? renderer = null;

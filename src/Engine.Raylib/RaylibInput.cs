@@ -25,14 +25,23 @@ internal sealed class RaylibInput
         input.ScrollDelta = new Vector2(wheel.X, wheel.Y);
 
         bool left = Rl.IsMouseButtonDown(MouseButton.Left);
-        bool right = Rl.IsMouseButtonDown(MouseButton.Right);
-        bool middle = Rl.IsMouseButtonDown(MouseButton.Middle);
-        input.SetButton(0, left);
-        input.SetButton(1, right);
-        input.SetButton(2, middle);
-        input.SetKey(KeyCode.Mouse0, left);
-        input.SetKey(KeyCode.Mouse1, right);
-        input.SetKey(KeyCode.Mouse2, middle);
+        if (GlfwButtonHook.Active)
+        {
+            // The hook reports every press and release as it comes, and the input state takes them one a frame.
+            GlfwButtonHook.Target = input;
+        }
+        else
+        {
+            // Only the state at this frame: a press and release that both fell since the last frame are not seen.
+            bool right = Rl.IsMouseButtonDown(MouseButton.Right);
+            bool middle = Rl.IsMouseButtonDown(MouseButton.Middle);
+            input.SetButton(0, left);
+            input.SetButton(1, right);
+            input.SetButton(2, middle);
+            input.SetKey(KeyCode.Mouse0, left);
+            input.SetKey(KeyCode.Mouse1, right);
+            input.SetKey(KeyCode.Mouse2, middle);
+        }
 
         // A key pressed and released between two frames is still seen: down this frame, up the next.
         Array.Clear(_tapped);

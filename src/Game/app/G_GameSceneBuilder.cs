@@ -18,6 +18,12 @@ public static class G_GameSceneBuilder
 {
     public const string m_strSceneName = "GameScene";
 
+    /// <summary>
+    /// The layers the main camera draws while the field is shown: everything but the UI, which its own camera
+    /// draws. A closing screen brings the camera back to exactly this set.
+    /// </summary>
+    public const int m_iFieldCullingMask = ~(1 << G_UITemplates.UILayer);
+
     /// <summary>Registers the code-built scenes and templates (once per engine run).</summary>
     public static void Register() => GameScenes.Register();
 
@@ -77,7 +83,7 @@ public static class G_GameSceneBuilder
             camera.fieldOfView = 32;
             camera.pitch = 35;
             camera.nearClipPlane = 1;
-            camera.cullingMask = ~(1 << G_UITemplates.UILayer);
+            camera.cullingMask = m_iFieldCullingMask;
             ctrl.m_vMainCamera = camera;
             ctrl.m_vGameArea = new GameObject(G_GameMGR.m_strGameAreaName);
         });

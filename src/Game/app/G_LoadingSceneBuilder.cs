@@ -81,7 +81,7 @@ public static class G_LoadingSceneBuilder
             BoundButton(ios.transform, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnAppleLogin), "button_blue", "text_key_apple_login", 0, -180, 280, 76);
             ios.SetActive(false);
             ctrl.m_vIOSLoginGroup = ios;
-            ctrl.m_vNoticeButton = BoundButton(screen, ctrl, nameof(G_UILoadingSceneCtrl.OnShowNotice), "button_blue", "text_key_notice", -270, 600, 150, 60).gameObject;
+            ctrl.m_vNoticeButton = BoundButton(screen, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnShowNotice), "button_blue", "text_key_notice", -270, 600, 150, 60).gameObject;
             ctrl.m_vNoticeButton.SetActive(false);
 
             BuildBackendSelection(ctrl, root);

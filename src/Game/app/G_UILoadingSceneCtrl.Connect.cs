@@ -264,10 +264,26 @@ public sealed partial class G_UILoadingSceneCtrl
         });
     }
 
-    /// <summary>The notice button: the notice list in loading-scene mode.</summary>
-    public void OnShowNotice()
+    /// <summary>
+    /// The maintenance notice (the server is not online): the notice list in loading-scene mode, whose only way
+    /// out quits the application.
+    /// </summary>
+    public void OnShowNotice() => ShowNoticePopup(true);
+
+    /// <summary>
+    /// The title's notice button: the same list above the loading scene, but a player who opened it to read the
+    /// notices only closes it; the game goes on to its start.
+    /// </summary>
+    public void OnBtnShowNotice() => ShowNoticePopup(false);
+
+    private void ShowNoticePopup(bool bQuitOnClose)
     {
-        if (m_vNoticePopup is { IsDestroyed: false }) return;
+        if (m_vNoticePopup is { IsDestroyed: false } open)
+        {
+            // Maintenance found while the player reads the notices: the board they have open becomes its notice.
+            if (bQuitOnClose && open.GetComponent<G_UINoticePopup>() is { } shown) shown.m_bQuitOnClose = true;
+            return;
+        }
         var popup = CreateUI<G_UINoticePopup>(G_Constant.m_strUINoticePopup, m_vUIRoot?.gameObject);
         if (popup is null) return;
         m_vNoticePopup = popup.gameObject;
@@ -275,7 +291,7 @@ public sealed partial class G_UILoadingSceneCtrl
         {
             Destroy(popup.gameObject);
             m_vNoticePopup = null;
-        }, true);
+        }, true, bQuitOnClose);
     }
 
     /// <summary>Shows the terms popup while the terms were not accepted on this device.</summary>

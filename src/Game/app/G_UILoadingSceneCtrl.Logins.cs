@@ -276,8 +276,16 @@ public sealed partial class G_UILoadingSceneCtrl
         RestartLoginWait();
     });
 
-    /// <summary>Deletes this install's guest identity and empties the local store.</summary>
-    public void OnBtnDeleteGuest()
+    public const string m_strDeleteGuestQuestionKey = "text_key_delete_guest_question";
+
+    /// <summary>
+    /// Deletes this install's guest identity and empties the local store, once the player confirms: a guest's
+    /// progress lives nowhere else, so one stray tap must not lose it.
+    /// </summary>
+    public void OnBtnDeleteGuest() =>
+        CreateMessageBox(false, G_Text.Get("text_key_notice"), G_Text.Get(m_strDeleteGuestQuestionKey), DeleteGuest, null);
+
+    private void DeleteGuest()
     {
         G_BackendMGR.a_instance.DeleteGuest();
         G_UserDataMGR.a_instance.ClearAllData(true);

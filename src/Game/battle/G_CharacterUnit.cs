@@ -203,7 +203,7 @@ public sealed partial class G_CharacterUnit : G_UnitBase
         var skillBar = scene.a_vSkillSystemUI;
         if (skillBar is { IsDestroyed: false } && skillBar.gameObject != scene.gameObject) skillBar.gameObject.SetActive(bState);
         var camera = scene.m_vMainCamera;
-        if (camera is not null) camera.cullingMask = bState ? ~0 : 0;
+        if (camera is not null) camera.cullingMask = bState ? G_GameSceneBuilder.m_iFieldCullingMask : 0;
         skillBar?.UpdateAutoFX();
     }
 

@@ -64,6 +64,10 @@ public sealed class TitleServiceBoxesTests : IAsyncLifetime
         Assert.True(s.Host.RunUntil(() => s.Loading!.m_vNoticePopup is { IsDestroyed: false }, 600), "no notice screen");
         Assert.False(Application.isQuitting);
         Assert.True(box.IsDestroyed);
+
+        // The maintenance notice's only way out quits.
+        s.Host.ClickUnder(s.Loading!.m_vNoticePopup!, "BtnClose");
+        Assert.True(Application.isQuitting);
     }
 
     [Fact]

@@ -166,15 +166,30 @@ public sealed class TitleServiceLoginTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Guest_deletion_empties_the_store_and_shows_the_login_choices_again()
+    public void Guest_deletion_asks_first_cancelling_keeps_everything_and_confirming_empties_the_store_and_shows_the_login_choices_again()
     {
         using var folder = new TempDataFolder();
         using var s = new ShellScope(folder.Path, SystemLanguage.Korean, autoGuest: true);
         ChooseServiceTab(s);
         Assert.True(s.RunToTouchToStart(), "Stuck at: " + s.Status);
         var loading = s.Loading!;
+        string nickname = G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname;
 
         s.Host.Click("BtnDeleteGuest");
+        var ask = TitleDriver.Box(loading)!;
+        Assert.False(ask.m_bSingle);
+        Assert.Equal((G_Text.Get("text_key_notice"), G_Text.Get(G_UILoadingSceneCtrl.m_strDeleteGuestQuestionKey)), (ask.m_vTitleLabel!.text, ask.a_vDescLabel!.text));
+        Assert.Contains("되돌릴 수 없습니다", ask.a_vDescLabel.text);
+        s.Host.ClickUnder(ask.gameObject, "BtnIgnore");
+        s.Host.Step();
+        Assert.True(G_BackendMGR.a_instance.a_bLoginState);
+        Assert.True(Prefs.HasKey(G_Constant.m_strSAVE_KEY_UserInfoData));
+        Assert.True(Credentials.Has(G_BackendMGR.m_strGuestSecretKey));
+        Assert.Equal(nickname, G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname);
+        Assert.True(loading.m_vAccountExistGroup!.activeInHierarchy);
+
+        s.Host.Click("BtnDeleteGuest");
+        s.Host.ClickUnder(TitleDriver.Box(loading)!.gameObject, "BtnConfirm");
         s.Host.Step();
         Assert.Equal(G_UILoadingSceneCtrl.m_strUserInfoDeleted, loading.m_vUserInfoLabel!.text);
         Assert.False(G_BackendMGR.a_instance.a_bLoginState);
@@ -182,6 +197,28 @@ public sealed class TitleServiceLoginTests : IAsyncLifetime
         Assert.False(loading.m_vAccountExistGroup!.activeSelf);
         Assert.False(Prefs.HasKey(G_Constant.m_strSAVE_KEY_UserInfoData));
         Assert.False(Credentials.Has(G_BackendMGR.m_strGuestSecretKey));
+    }
+
+    [Fact]
+    public void The_titles_notice_button_opens_the_notices_above_the_loading_scene_and_closing_them_only_closes_them()
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
+        ChooseServiceTab(s);
+        var loading = s.Loading!;
+        Assert.True(s.Host.RunUntil(() => loading.m_vNewAccountGroup!.activeInHierarchy, 3000), "Stuck at: " + s.Status);
+
+        s.Host.Click(loading.m_vNoticeButton!);
+        var board = loading.m_vNoticePopup!.GetComponent<G_UINoticePopup>()!;
+        Assert.Equal(G_UINoticePopup.m_iLoadingDepth, board.m_vPanel!.depth);
+        Assert.Equal(G_UINoticePopup.m_iLoadingDepth + 1, board.m_vScrollView!.GetComponent<UIPanel>()!.depth);
+        s.Host.ClickUnder(board.gameObject, "BtnClose");
+        s.Host.Step();
+
+        Assert.False(Application.isQuitting);
+        Assert.True(board.IsDestroyed);
+        Assert.Null(loading.m_vNoticePopup);
+        Assert.True(loading.m_vNewAccountGroup!.activeInHierarchy, "the title goes on");
     }
 
     [Fact]

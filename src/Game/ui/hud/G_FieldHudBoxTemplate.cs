@@ -84,12 +84,16 @@ public static class G_FieldHudBoxTemplate
         EventDelegate.Add(toggle.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnShowKillPerInfo)));
         var box = Child(t, "InfoBox", 30, 0);
         var bt = box.transform;
-        Sprite(bt, "InfoBack", "panel_bg", 0, 0, 250, 74, 1, G_FieldNormalStageTemplate.m_vPanelColor);
+        Sprite(bt, "InfoBack", "panel_bg", 31, 0, 312, 74, 1, G_FieldNormalStageTemplate.m_vPanelColor);
         ctrl.m_vKillPerMinLabel = Label(bt, "KillPerMinLabel", "", -18, 15, 20, Color.FromRgb(0xFF8A80), 196, 28, depth: 3, pivot: UIWidget.Pivot.Center);
         ctrl.m_vGoldPerMinLabel = Label(bt, "GoldPerMinLabel", "", -18, -16, 20, G_FieldNormalStageTemplate.m_vGoldColor, 196, 28, depth: 3, pivot: UIWidget.Pivot.Center);
         var info = Button(bt, "BtnOfflineRewardInfo", "button_blue", "", 102, 0, 36, 36, depth: 3);
         Label(info.transform, "InfoMark", "?", 0, 1, 22, Color.white, 30, 30, depth: 4);
         EventDelegate.Add(info.onClick, new EventDelegate(ctrl, nameof(G_UIMinutePerInfoCtrl.OnBtnOfflineRewardInfo)));
+        // The rates shown here are what the offline-reward setting records, so its screen opens from beside them.
+        var setting = Button(bt, "BtnShowOfflineRewardSettingPopup", "button_green", "", 154, 0, 40, 40, depth: 3);
+        Sprite(setting.transform, "SettingIcon", "chest_2", 0, 0, 28, 28, 4);
+        EventDelegate.Add(setting.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnShowOfflineRewardSettingPopup)));
         ctrl.m_vInfoBox = box;
         box.SetActive(false);
         return ctrl;

@@ -95,7 +95,6 @@ public static class G_FieldNormalMarksTemplate
             (nameof(G_UIFieldNormalModeCtrl.OnBtnArena), "text_key_hud_arena", (h, o) => h.m_vArenaLock = o, null),
             (nameof(G_UIFieldNormalModeCtrl.OnBtnTowerOfTest), "text_key_hud_tower", (h, o) => h.m_vTowerOfTestLock = o, null),
             (nameof(G_UIFieldNormalModeCtrl.OnBtnWorldBoss), "text_key_hud_world_boss", (h, o) => h.m_vWorldBossLock = o, null),
-            (nameof(G_UIFieldNormalModeCtrl.OnBtnDemensionDungeonPopup), "text_key_hud_dimension", null, null),
             (nameof(G_UIFieldNormalModeCtrl.OnBtnGuildPopup), "text_key_hud_guild", (h, o) => h.m_vGuildLock = o, (h, o) => h.m_vGuildNotice = o),
         };
         (string, string, Mark?, Mark?)[] supporter =

@@ -182,9 +182,10 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
         ["TrainingRoom"] = (h, _, _) => h.OnBtnShowTrainingRoomPopup(),
         ["StatusInfo"] = (_, _, _) => G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowStatusInfoPopup(),
         ["CurrencyInven"] = (h, _, _) => h.OnBtnCurrencyInvenPopup(),
-        // OfflineReward,A,B shows the return's reward of A minutes and B monsters with one gold entry, granting nothing.
-        ["OfflineReward"] = (_, a, b) => G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowOfflineRewardPopup(null,
-            [new Game.Player.G_SimpleRewardInfo(Game.Player.G_SimpleRewardInfo.m_iTypeCurrency, (int)Game.Player.GT_CurrencyType.Gold, Math.Max(b, 0) * 10L)], a, b),
+        // OfflineReward,A,B shows the return's reward of A minutes and B monsters, granting nothing: one gold entry,
+        // or with a negative B the first -B kinds a long time away pays (the monsters then at 200 a minute).
+        ["OfflineReward"] = (_, a, b) => G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowOfflineRewardPopup(null, SampleOfflineRewards(a, b), a,
+            b < 0 ? Math.Max(a, 0) * Game.Net.Service.G_BackendMGR.m_iOfflineDefaultKillPerMin : b),
         // Preset,A shows view page A (1 to 3); a B of 1 then opens the rename of that page's first kind, page 1.
         ["Preset"] = (_, a, b) =>
         {
@@ -215,6 +216,26 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
     public bool a_bOpened { get; private set; }
 
     /// <summary>Reads "NAME[,A[,B]]": a known screen name (case ignored), then up to two whole numbers.</summary>
+    // What a long return pays, most common first.
+    private static readonly Game.Player.GT_CurrencyType[] m_arraySampleOfflineKinds =
+    {
+        Game.Player.GT_CurrencyType.Gold, Game.Player.GT_CurrencyType.Exp, Game.Player.GT_CurrencyType.WOG, Game.Player.GT_CurrencyType.Ruby,
+        Game.Player.GT_CurrencyType.OverGrowthStone, Game.Player.GT_CurrencyType.AbilityStone, Game.Player.GT_CurrencyType.AuraStone,
+        Game.Player.GT_CurrencyType.Crystal, Game.Player.GT_CurrencyType.KeyOfLuck, Game.Player.GT_CurrencyType.MagicStone1,
+        Game.Player.GT_CurrencyType.MagicStone2, Game.Player.GT_CurrencyType.MagicStone3, Game.Player.GT_CurrencyType.MagicStone4,
+        Game.Player.GT_CurrencyType.MagicStone5, Game.Player.GT_CurrencyType.MagicStone6, Game.Player.GT_CurrencyType.SlimePiece,
+    };
+
+    private static List<Game.Player.G_SimpleRewardInfo> SampleOfflineRewards(int iMinutes, int iMonstersOrKinds)
+    {
+        const int currency = Game.Player.G_SimpleRewardInfo.m_iTypeCurrency;
+        if (iMonstersOrKinds >= 0) return [new(currency, (int)Game.Player.GT_CurrencyType.Gold, iMonstersOrKinds * 10L)];
+        int kinds = Math.Min(-iMonstersOrKinds, m_arraySampleOfflineKinds.Length);
+        var list = new List<Game.Player.G_SimpleRewardInfo>(kinds);
+        for (int i = 0; i < kinds; i++) list.Add(new(currency, (int)m_arraySampleOfflineKinds[i], Math.Max(iMinutes, 1) * (kinds - i) * 12L));
+        return list;
+    }
+
     public static bool TryParse(string strValue, out string strName, out int iValueA, out int iValueB)
     {
         strName = "";

@@ -41,7 +41,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
                 return;
             }
             DestroySlot(ref m_vDemensionDungeonPopup);
-            OnBtnGuildPopup();
+            BackToGuildPopup();
         }
         if (IsOpen(m_vDemensionDungeonPopup)) return;
         m_vDemensionDungeonPopup = CreateScreen<G_UIDemensionDungeonPopup>(G_HubScreens.DimensionDungeon);
@@ -62,7 +62,7 @@ public sealed partial class G_UIFieldNormalModeCtrl
             DestroySlot(ref m_vTowerOfTestPopup);
             if (bFromGuild)
             {
-                OnBtnGuildPopup();
+                BackToGuildPopup();
                 return;
             }
             if (HasCharUnit) CameraBack();
@@ -72,6 +72,19 @@ public sealed partial class G_UIFieldNormalModeCtrl
         G_TowerTemplates.EnsureRegistered();
         m_vTowerOfTestPopup = CreateScreen<G_UITowerOfTestPopup>(G_HubScreens.TowerOfTest);
         m_vTowerOfTestPopup?.ResetPopup(Close);
+    }
+
+    /// <summary>
+    /// The close of a screen the guild screen opened hands back to it. When the guild screen does not open (its
+    /// gate refuses, or it cannot be built) nothing else would bring back the field view and the currency bar,
+    /// so they come back here as the guild screen's own close gives them.
+    /// </summary>
+    private void BackToGuildPopup()
+    {
+        OnBtnGuildPopup();
+        if (IsOpen(m_vGuildPopup)) return;
+        if (HasCharUnit) CameraBack();
+        CurrencyNormal();
     }
 
     public void OnBtnGuildPopup()

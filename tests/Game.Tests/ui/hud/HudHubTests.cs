@@ -76,7 +76,7 @@ public sealed class HudHubTests
         Assert.True(subMenu.activeInHierarchy);
         Assert.True(skills.gameObject.activeInHierarchy);
         Assert.True(skills.a_bAutoFXPlaying);
-        Assert.NotEqual(0, scene.m_vMainCamera.cullingMask);
+        Assert.Equal(G_GameSceneBuilder.m_iFieldCullingMask, scene.m_vMainCamera.cullingMask);
     }
 
     [Fact]

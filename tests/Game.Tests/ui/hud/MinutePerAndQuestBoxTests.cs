@@ -106,6 +106,24 @@ public sealed class MinutePerAndQuestBoxTests
         Assert.False(box.m_vInfoBox.activeSelf);
     }
 
+    [Fact]
+    public void The_unfolded_box_opens_the_offline_reward_setting_screen_that_records_its_rates()
+    {
+        using var f = new NormalStageFixture();
+        var box = Box(f);
+        var hub = f.Battle.Scene.m_vNormalModeUI!;
+        Assert.Null(box.gameObject.GetComponentsInChildren<Transform>().FirstOrDefault(t => t.gameObject.Name == "BtnShowOfflineRewardSettingPopup"));
+        f.Battle.Host.Click(Under(box.gameObject, "BtnShowKillPerInfo"));
+        var button = Under(box.gameObject, "BtnShowOfflineRewardSettingPopup");
+        Assert.Same(button, UICamera.Raycast(UIDriver.ScreenPointOf(button)));
+
+        f.Battle.Host.Click(button);
+
+        Assert.True(hub.a_vOfflineRewardSettingPopup is { IsDestroyed: false } shown && shown.gameObject.activeInHierarchy);
+        Assert.Equal(new[] { GT_UIType.Event }, hub.a_vPopupList.ToArray());
+        Assert.True(box.m_vInfoBox!.activeSelf, "the box stays open under the screen");
+    }
+
     [Theory]
     [InlineData(0, "-")]
     [InlineData(123, "-")]

@@ -9,7 +9,8 @@ namespace Game.UI;
 
 /// <summary>
 /// The notice board: the operators' notices, the first marked new and opened in the detail pane. Opened by the
-/// loading scene it is the maintenance notice, drawn above that scene, and its only way out quits.
+/// loading scene it is drawn above that scene; as the maintenance notice its only way out quits, while the one
+/// the title's own button opens only closes.
 /// </summary>
 public sealed class G_UINoticePopup : G_UIBase
 {
@@ -17,6 +18,7 @@ public sealed class G_UINoticePopup : G_UIBase
 
     public Action? m_vOnClose;
     public bool m_bLoading;
+    public bool m_bQuitOnClose;
     public UIPanel? m_vPanel;
     public UIScrollView? m_vScrollView;
     public UIGrid? m_vUIGrid;
@@ -36,10 +38,14 @@ public sealed class G_UINoticePopup : G_UIBase
         InitPopup(OnBtnClose);
     }
 
-    public void ResetPopup(Action? vOnClose, bool bLoading)
+    /// <summary>Opens the board; in loading mode it is the maintenance notice, whose close quits.</summary>
+    public void ResetPopup(Action? vOnClose, bool bLoading) => ResetPopup(vOnClose, bLoading, bLoading);
+
+    public void ResetPopup(Action? vOnClose, bool bLoading, bool bQuitOnClose)
     {
         m_vOnClose = vOnClose;
         m_bLoading = bLoading;
+        m_bQuitOnClose = bQuitOnClose;
         var backend = G_BackendMGR.a_instance;
         backend.GetNoticeList(bLoading, Fill);
         // The maintenance notice and the service's list are complete on return; the own server's arrives later.
@@ -96,7 +102,7 @@ public sealed class G_UINoticePopup : G_UIBase
 
     public void OnBtnClose()
     {
-        if (m_bLoading)
+        if (m_bQuitOnClose)
         {
             Game.Core.SystemExtensions.Quit();
             return;

@@ -7,12 +7,18 @@ using Color = Engine.Color;
 
 namespace Game.UI;
 
-/// <summary>The offline reward popup: a framed grid of reward cells under the minutes and the kills.</summary>
+/// <summary>
+/// The offline reward popup: the minutes and the kills over a clipped view of reward cells, four to a row and two
+/// rows high; a longer list scrolls inside the view, so the Confirm button below it stays free.
+/// </summary>
 public static class G_OfflineRewardTemplates
 {
     private const int m_iDepth = PopupDepth + 40;
     private const int m_iCellWidth = 136;
     private const int m_iCellHeight = 160;
+    public const int m_iPerRow = 4;
+    public const int m_iViewRows = 2;
+    private const float m_fViewY = -35;
 
     public static void EnsureRegistered()
     {
@@ -30,10 +36,27 @@ public static class G_OfflineRewardTemplates
         Localize(Frame(t, 640, 640), "text_key_offline_reward_title");
         popup.m_vMinLabel = Label(t, "MinLabel", "", 0, 200, 24, TextColor, 560, 34, depth: 4);
         popup.m_vKillLabel = Label(t, "KillLabel", "", 0, 160, 24, Color.FromRgb(0xFFCA00), 560, 34, depth: 4);
-        var grid = Child(t, "Grid", -1.5f * m_iCellWidth, 50).AddComponent<UIGrid>();
+
+        // Behind the cells: drags between them still move the list.
+        const int viewWidth = m_iPerRow * m_iCellWidth + 16, viewHeight = m_iViewRows * m_iCellHeight + 10;
+        var drag = Widget(t, "DragArea", 0, m_fViewY, viewWidth, viewHeight, 1);
+        popup.m_vDragArea = AddCollider(drag);
+
+        var view = Panel(t, "ScrollView", m_iDepth + 1, new System.Numerics.Vector4(0, 0, viewWidth, viewHeight));
+        view.transform.localPosition = new System.Numerics.Vector3(0, m_fViewY, 0);
+        view.clipSoftness = new System.Numerics.Vector2(0, 8);
+        var scroll = view.gameObject.AddComponent<UIScrollView>();
+        scroll.movement = UIScrollView.Movement.Vertical;
+        scroll.contentPivot = UIWidget.Pivot.Center;
+        popup.m_vScrollView = scroll;
+        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
+
+        var grid = Child(view.transform, "Grid").AddComponent<UIGrid>();
         grid.cellWidth = m_iCellWidth;
         grid.cellHeight = m_iCellHeight;
-        grid.maxPerLine = 4;
+        grid.maxPerLine = m_iPerRow;
+        // The grid centred on its top: a single short row sits in the middle of the frame.
+        grid.pivot = UIWidget.Pivot.Top;
         popup.m_vGrid = grid;
         BoundButton(t, popup, nameof(G_UIOfflineRewardPopup.OnBtnClose), "button_yellow", "text_key_confirm", 0, -250, 240, 72);
         return root;

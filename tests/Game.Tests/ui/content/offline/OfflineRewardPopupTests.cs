@@ -32,6 +32,71 @@ public sealed class OfflineRewardPopupTests
         Assert.Equal(StringFormatter.Format(G_Text.Get("text_key_offline_kill_monster"), G_Calculator.GetLargeValue(120)), popup.m_vKillLabel!.text);
     }
 
+    // Kinds of item a long time away can pay, one entry each.
+    private static List<G_SimpleRewardInfo> Rewards(int iCount)
+    {
+        var currencies = new[] { GT_CurrencyType.Gold, GT_CurrencyType.Exp, GT_CurrencyType.Ruby };
+        var list = new List<G_SimpleRewardInfo>();
+        for (int i = 0; i < iCount; i++)
+            list.Add(new(G_SimpleRewardInfo.m_iTypeCurrency, (int)currencies[i % currencies.Length], 100 + i));
+        return list;
+    }
+
+    // The hit test finds Confirm across its width, not only in a gap between two cells.
+    private static void AssertConfirmFree(GameObject confirm)
+    {
+        var centre = UIDriver.ScreenPointOf(confirm);
+        foreach (float dx in new[] { -90f, -45f, 0f, 45f, 90f })
+            Assert.Same(confirm, Engine.UI.UICamera.Raycast(centre + new System.Numerics.Vector2(dx, 0)));
+    }
+
+    private static (float Bottom, float Top) VerticalExtent(System.Numerics.Vector3[] corners) =>
+        (corners.Min(c => c.Y), corners.Max(c => c.Y));
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(8, false)]
+    [InlineData(9, true)]
+    [InlineData(14, true)]
+    public void However_many_rewards_the_cells_stay_inside_their_view_and_confirm_stays_free(int iRewards, bool bScrolls)
+    {
+        using var f = new NormalStageFixture();
+        int closed = 0;
+        f.Battle.Scene.OnShowOfflineRewardPopup(() => closed++, Rewards(iRewards), 720, 14400);
+        f.Battle.Host.Step();
+        var popup = Shown()!;
+        var cells = popup.m_vGrid!.GetComponentsInChildren<G_UIItemCtrl>();
+        Assert.Equal(iRewards, cells.Length);
+        Assert.Equal(bScrolls, popup.a_bScrolls);
+
+        var view = popup.m_vScrollView!.GetComponent<Engine.UI.UIPanel>()!;
+        var confirm = popup.transform.Find("BtnClose")!.gameObject;
+        Engine.UI.UIRoot.RefreshNow();
+        var (viewBottom, _) = VerticalExtent(view.worldCorners);
+        var (_, confirmTop) = VerticalExtent(confirm.GetComponent<Engine.UI.UIWidget>()!.worldCorners);
+        Assert.True(viewBottom > confirmTop, $"the view reaches down to {viewBottom}, Confirm's top is {confirmTop}");
+        int visible = cells.Count(c => view.IsVisible(c.m_vIconSprite!));
+        Assert.Equal(Math.Min(iRewards, G_OfflineRewardTemplates.m_iPerRow * G_OfflineRewardTemplates.m_iViewRows), visible);
+        AssertConfirmFree(confirm);
+
+        if (bScrolls)
+        {
+            // A drag up the view brings the last row in.
+            var last = cells[^1].m_vIconSprite!;
+            Assert.False(view.IsVisible(last));
+            var at = UIDriver.ScreenPointOf(view.gameObject);
+            f.Battle.Host.Drag(at - new System.Numerics.Vector2(0, 120), at + new System.Numerics.Vector2(0, 260));
+            f.Battle.Run(1);
+            Engine.UI.UIRoot.RefreshNow();
+            Assert.True(view.IsVisible(last), "the last row never scrolled into view");
+            AssertConfirmFree(confirm);
+        }
+
+        f.Battle.Host.Click(confirm);
+        Assert.Equal(1, closed);
+        Assert.True(popup.IsDestroyed);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
