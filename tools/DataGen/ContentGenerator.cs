@@ -80,7 +80,7 @@ public static class ContentGenerator
         GeneratedSheet.Of("LocalizeText", "Item", EquipmentFile, "Names of the generated equipment grades and equipment costumes, and of their items.",
             EquipmentRules.TextRows().Concat(EquipmentCostumeRules.TextRows())),
         GeneratedSheet.Of("Character", "Smithy", EquipmentFile,
-            $"Crafts of weapon, shield and ring grades 25-30 from five spares of the grade below: ID = {EquipmentRules.CraftRowBase} + kind x 10 + grade - 24.",
+            $"Crafts of weapon, shield and ring grades 24-30 (24 from craft materials, the others from five spares of the grade below): ID = {EquipmentRules.CraftRowBase} + kind x 10 + grade - 24.",
             EquipmentRules.SmithyRows()),
         GeneratedSheet.Of("Shop", "Product", EquipmentFile, $"The products of those crafts: {EquipmentRules.CraftProductBase} + craft ID.", EquipmentRules.ProductRows()),
         GeneratedSheet.Of("Reward", "Reward", EquipmentFile,

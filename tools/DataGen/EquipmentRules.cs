@@ -6,6 +6,8 @@ namespace DataGen;
 /// The equipment grades past the hand-written ten of each kind: weapon, shield, ring and necklace grades 11 to 30
 /// (the aura keeps its ten). Synthesis climbs to grade 24 (the necklace to 30); weapon, shield and ring grades 25
 /// to 30 are crafted in the smithy from five spares of the grade below once the kind's growth level reaches 70.
+/// Their grade 24 is crafted there too, from craft materials and equip dust: the first spares of the first craft
+/// need a source of their own, as synthesis from the highest grade any reward pays would take millions of copies.
 /// Every grade has its item (300000 + equipment ID), a name and an item text. Values carry on the shipped curve:
 /// effect 1 = 0.1 g², effect 2 = 0.01 g, holdings = 0.05 g², 10 g WOG and g over-growth stones.
 /// </summary>
@@ -19,7 +21,7 @@ public static class EquipmentRules
 
     public const int Weapon = 1, Shield = 2, Ring = 3, Necklace = 7;
 
-    /// <summary>Smithy crafts of the grades above synthesis: ID = 4100 + kind x 10 + (grade - 24); product 3000000 + ID, reward 50000 + ID.</summary>
+    /// <summary>Smithy crafts of grade 24 and above: ID = 4100 + kind x 10 + (grade - 24); product 3000000 + ID, reward 50000 + ID.</summary>
     public const int CraftRowBase = 4100, CraftProductBase = 3000000, CraftRewardBase = 50000;
 
     /// <summary>The first ID handed out to the grades that have no block of their own (weapon, shield and ring 21 to 30).</summary>
@@ -28,7 +30,7 @@ public static class EquipmentRules
     /// <summary>Text IDs in the item text sheet: equipment names, item names, item descriptions (+ equipment ID).</summary>
     public const int NameTextBase = 5600000, ItemNameTextBase = 5601000, ItemDescTextBase = 5602000;
 
-    private const int GoldCurrency = 1, EquipDustCurrency = 77;
+    private const int GoldCurrency = 1, CraftMatCurrency = 70, EquipDustCurrency = 77;
 
     private sealed record Kind(int Type, int FirstId, string Art, string English, string Korean, int EffectGroup);
 
@@ -132,17 +134,23 @@ public static class EquipmentRules
             }
     }
 
-    /// <summary>The crafts of weapon, shield and ring grades 25 to 30: five spares of the grade below, equip dust and gold.</summary>
+    /// <summary>
+    /// The crafts of weapon, shield and ring grades 24 to 30: grade 24 from craft materials and equip dust, each
+    /// later grade from five spares of the grade below and equip dust; all for gold.
+    /// </summary>
     public static IEnumerable<(int Row, int Type, int Grade)> Crafts()
     {
         foreach (var kind in Kinds.Where(k => k.Type != Necklace))
-            for (int g = LastSynthesisGrade + 1; g <= LastGrade; g++)
+            for (int g = LastSynthesisGrade; g <= LastGrade; g++)
                 yield return (CraftRowBase + kind.Type * 10 + g - LastSynthesisGrade, kind.Type, g);
     }
 
     public const int CraftSpares = 5;
 
-    public static int CraftGold(int grade) => 1_000_000 * (grade - LastSynthesisGrade);
+    /// <summary>Craft materials and equip dust of the grade-24 craft (a grade-24 spare dismantles into 50 dust).</summary>
+    public const int FirstCraftMats = 100, FirstCraftDust = 200, FirstCraftGold = 500_000;
+
+    public static int CraftGold(int grade) => grade == LastSynthesisGrade ? FirstCraftGold : 1_000_000 * (grade - LastSynthesisGrade);
 
     public static int CraftDust(int grade) => 100 * (grade - LastSynthesisGrade);
 
@@ -150,12 +158,17 @@ public static class EquipmentRules
     {
         int order = 5;
         foreach (var (row, type, g) in Crafts())
+        {
+            bool first = g == LastSynthesisGrade;
             yield return new RowText().Int("ID", row).Int("TYPE", 4).Int("IS_GLOBAL", 1).Int("SUB_TYPE", 0).Int("ORDER", order++)
                 .Text("NAME_KEY", NameKey(Id(type, g))).Int("SHOP_ID", CraftProductBase + row)
                 .Int("COST_TYPE", GoldCurrency).Int("COST_AMOUNT", CraftGold(g))
-                .Int("MAT_TYPE_1", -1).Int("MAT_TYPE_2", EquipDustCurrency).Int("MAT_TYPE_3", 0).Int("MAT_TYPE_4", 0).Int("MAT_TYPE_5", 0).Int("MAT_TYPE_6", 0)
-                .Int("MAT_COUNT_1", CraftSpares).Int("MAT_COUNT_2", CraftDust(g)).Int("MAT_COUNT_3", 0).Int("MAT_COUNT_4", 0).Int("MAT_COUNT_5", 0).Int("MAT_COUNT_6", 0)
-                .Int("SUB_TYPE_1", ItemId(type, g - 1));
+                .Int("MAT_TYPE_1", first ? CraftMatCurrency : -1).Int("MAT_TYPE_2", EquipDustCurrency)
+                .Int("MAT_TYPE_3", 0).Int("MAT_TYPE_4", 0).Int("MAT_TYPE_5", 0).Int("MAT_TYPE_6", 0)
+                .Int("MAT_COUNT_1", first ? FirstCraftMats : CraftSpares).Int("MAT_COUNT_2", first ? FirstCraftDust : CraftDust(g))
+                .Int("MAT_COUNT_3", 0).Int("MAT_COUNT_4", 0).Int("MAT_COUNT_5", 0).Int("MAT_COUNT_6", 0)
+                .Int("SUB_TYPE_1", first ? 0 : ItemId(type, g - 1));
+        }
     }
 
     public static IEnumerable<RowText> ProductRows()

@@ -167,6 +167,7 @@ public sealed partial class G_CharacterUnit
     /// <summary>A hit on this character: the guard roll, then HP loss by the mode's rules.</summary>
     public void Hit(BigInteger iDamage, float fDefensePenetration, GT_Element eAttackerType, G_UnitBase? vAttacker)
     {
+        if (m_bNoDamage) return;
         var status = m_vStatus;
         float reinforce = vAttacker is G_MonsterUnit { m_vMonsterData: { } row } ? row.a_fReinforce : 0f;
         BigInteger final = iDamage;

@@ -46,6 +46,8 @@ public sealed partial class G_CharacterUnit : G_UnitBase
     public G_UserCharData? m_vUserCharData;
     public bool m_bArenaMyChar = true;
     public bool m_bMyChar = true;
+    /// <summary>Hits leave the HP as it is (the developer's result showcase holds the fight this way).</summary>
+    public bool m_bNoDamage;
     public G_GuildCharacterInfo? m_vGuildCharInfo;
     public bool m_bSkillTransformState;
     public SkeletonAnimation? m_vWeaponSpine;

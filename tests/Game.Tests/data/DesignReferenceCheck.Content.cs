@@ -146,8 +146,22 @@ internal static partial class DesignReferenceCheck
         {
             foreach (int id in card.a_arraySkillIDs) NeedRow(mgr, GT_DataTable.Skill, $"Card {card.a_iID}", "skill", id, failures);
             NeedRow(mgr, GT_DataTable.Skill, $"Card {card.a_iID}", "hidden skill", card.a_iHiddenSkillID, failures);
+            CheckMainWorldTree(card, failures);
         }
         CheckSkillTemplates(mgr, failures);
+    }
+
+    /// <summary>
+    /// A very-high card's main world tree (the last) shows the card's element in its icon, so it must raise that
+    /// element's skill power; the tree before it holds the next element's.
+    /// </summary>
+    private static void CheckMainWorldTree(G_SkillCardDataClass card, List<string> failures)
+    {
+        if (card.a_eGrade != GT_SkillGrade.VeryHigh || card.a_eElement is < GT_Element.Fire or > GT_Element.Void) return;
+        var trees = card.a_arrayWorldTreeStatType;
+        var own = GT_SkillWorldTreeStatType.FireSkillPower + (card.a_eElement - GT_Element.Fire);
+        if (trees.Length == 0 || trees[^1] != own)
+            failures.Add($"Card {card.a_iID}: its main world tree raises {(trees.Length == 0 ? "nothing" : trees[^1])}, not its element's {own}");
     }
 
     /// <summary>Every effect, range and summon id a shape names has its template; shoot skills fly; detectors detect.</summary>

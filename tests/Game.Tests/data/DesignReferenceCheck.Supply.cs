@@ -63,6 +63,8 @@ internal static partial class DesignReferenceCheck
         public HashSet<int> Currencies { get; } = new();
         public HashSet<int> Rewards { get; } = new();
         public HashSet<(GT_DataTable Table, int Id)> Rows { get; } = new();
+        /// <summary>The rows some open reward grants as an item, not only reached by synthesis.</summary>
+        public HashSet<(GT_DataTable Table, int Id)> Granted { get; } = new();
         public HashSet<int> BadgeGrade6 { get; } = new();
         public Dictionary<int, string> CurrencySource { get; } = new();
     }
@@ -96,7 +98,9 @@ internal static partial class DesignReferenceCheck
                 GT_ItemType.Costume => GT_DataTable.CharacterCostume,
                 _ => G_ItemDataClass.GetTableOfType(kind),
             };
-            if (table is { } t && s.Rows.Add((t, item.a_iValue))) changed = true;
+            if (table is not { } t) return;
+            s.Granted.Add((t, item.a_iValue));
+            if (s.Rows.Add((t, item.a_iValue))) changed = true;
         }
         bool Has(int currency) => currency != 0 && s.Currencies.Contains(currency);
         void Drops(int group, string source)
@@ -119,13 +123,9 @@ internal static partial class DesignReferenceCheck
         var equipment = Rows<G_CharacterEquipmentData>(mgr, GT_DataTable.CharacterEquipment).ToList();
         var equipmentByGrade = new Dictionary<(GT_EquipmentType, int), int>();
         foreach (var e in equipment) equipmentByGrade.TryAdd((e.a_eType, e.a_iGrade), e.a_iID);
-        // A craft from spare equipment or pet copies (material -1 or -3) needs that item's row in hand.
-        bool HasSpareMaterial(G_CharacterSmithyData smithy)
-        {
-            if (!smithy.a_arrayMatType.Any(m => m is -1 or -3)) return true;
-            return G_ItemDataClass.GetItem(smithy.a_iSubType1) is { } item && G_ItemDataClass.GetTableOfType((GT_ItemType)item.a_iType) is { } table
-                && s.Rows.Contains((table, item.a_iValue));
-        }
+        // A craft from spare equipment or pet copies (material -1 or -3) needs that item granted by some reward:
+        // synthesis alone is no source of spares, as it takes five copies of the grade below for each one.
+        bool HasSpareMaterial(G_CharacterSmithyData smithy) => !NeedsSpares(smithy) || SpareRow(smithy) is { } row && s.Granted.Contains(row);
         var freePassSteps = Rows<G_ShopPassProductData>(mgr, GT_DataTable.ShopPassProduct).Where(p => p.a_iType == 0).ToList();
 
         while (changed)
@@ -195,6 +195,14 @@ internal static partial class DesignReferenceCheck
         return s;
     }
 
+    private static bool NeedsSpares(G_CharacterSmithyData smithy) => smithy.a_arrayMatType.Any(m => m is -1 or -3);
+
+    /// <summary>The row of the smithy row's spare item, or none when the item or its kind's table is missing.</summary>
+    private static (GT_DataTable Table, int Id)? SpareRow(G_CharacterSmithyData smithy) =>
+        G_ItemDataClass.GetItem(smithy.a_iSubType1) is { } item && G_ItemDataClass.GetTableOfType((GT_ItemType)item.a_iType) is { } table
+            ? (table, item.a_iValue)
+            : null;
+
     /// <summary>Every currency the tables or the code spend, with where.</summary>
     private static IEnumerable<(int Currency, string SpentBy)> Spends(G_GlobalDataMGR mgr)
     {
@@ -242,6 +250,9 @@ internal static partial class DesignReferenceCheck
         foreach (var group in Spends(mgr).Where(x => x.Currency is not (0 or Cash or Mileage or Advert) && !s.Currencies.Contains(x.Currency))
                      .GroupBy(x => x.Currency).OrderBy(g => g.Key))
             failures.Add($"Currency {group.Key}: spent by {group.First().SpentBy} but never obtainable");
+        foreach (var smithy in Rows<G_CharacterSmithyData>(mgr, GT_DataTable.CharacterSmithy).Where(NeedsSpares).OrderBy(r => r.a_iID))
+            if (SpareRow(smithy) is not { } row || !s.Granted.Contains(row))
+                failures.Add($"Smithy {smithy.a_iID}: its spare item {smithy.a_iSubType1} is granted by nothing");
         foreach (var (currency, source) in s.CurrencySource.OrderBy(p => p.Key))
             Sources.Add($"{currency}: {source}");
         foreach (var table in RequiredRows)

@@ -239,6 +239,23 @@ public sealed class SkillRowsTests
         Assert.Contains(log.Errors, line => line.Contains("skillInven", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(-3, 0)]
+    [InlineData(-2147483648, 0)]
+    [InlineData(11, 10)]
+    [InlineData(2147483647, 10)]
+    public void A_stored_engrave_level_outside_the_ten_stones_keeps_the_card_at_the_nearest_level(int iStored, int iRead)
+    {
+        var row = new G_UserSkillInvenData();
+        using var log = new LogCapture();
+        Assert.True(row.SetInvenInfo($"1004_4_17_{iStored}_1.2.3.1.2.3.1.2.3.1_12_30_1_4_2_1500_0_3_4_5_1001"));
+        var card = row.m_dicCardData[1004];
+        Assert.Equal((4, 17, iRead), (card.m_iCount, card.m_iEngraveID, card.m_iEngraveLevel));
+        Assert.Equal([12, 30, 1], card.m_arraySkillLevels);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("1004", StringComparison.Ordinal)
+            && l.Text.Contains(iStored.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_card_from_a_level_array_of_four_takes_the_last_as_hidden_level()
     {

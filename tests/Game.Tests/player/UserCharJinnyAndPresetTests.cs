@@ -30,16 +30,19 @@ public sealed class UserCharJinnyAndPresetTests
 
         Assert.True(row.IsEquippedJinny(0));
         row.EquipJinny(11);
+        // A jinny holds one slot at most.
         row.EquipJinny(11);
+        Assert.Equal([11, 0, 0], row.m_arrayEquippedJinnyID);
         row.EquipJinny(12);
+        row.EquipJinny(14);
         Assert.True(row.IsMaxEquippedJinny());
         Assert.False(row.IsEquippedJinny(0));
         row.EquipJinny(13);
-        Assert.Equal([11, 11, 12], row.m_arrayEquippedJinnyID);
+        Assert.Equal([11, 12, 14], row.m_arrayEquippedJinnyID);
         row.UnEquipJinny(11);
-        Assert.Equal([0, 11, 12], row.m_arrayEquippedJinnyID);
+        Assert.Equal([0, 12, 14], row.m_arrayEquippedJinnyID);
         row.ResizeEquipJinnyArray(5);
-        Assert.Equal([0, 11, 12, 0, 0], row.m_arrayEquippedJinnyID);
+        Assert.Equal([0, 12, 14, 0, 0], row.m_arrayEquippedJinnyID);
     }
 
     [Fact]

@@ -16,7 +16,13 @@ public sealed partial class G_MissionData
     private const int m_iEmblemMissionID = 9;
 
     /// <summary>The mission's current progress: the player's state for the types that mirror one, else the record.</summary>
-    public int GetMissionProgressValue()
+    public int GetMissionProgressValue() => GetLiveProgressValue() ?? GetRecordValue();
+
+    /// <summary>
+    /// The player's state for the types that mirror one (a level, a best stage, a first clear once passed);
+    /// null where the progress is only what the record has counted.
+    /// </summary>
+    public int? GetLiveProgressValue()
     {
         var mgr = G_UserDataMGR.a_instance;
         int c = m_iConditionValue;
@@ -28,8 +34,7 @@ public sealed partial class G_MissionData
                 return mgr.a_vUserCharData.m_iOverLevel;
             case GT_MissionType.FirstClearWorldStage:
                 var (stage, _) = G_FieldContentsDataClass.GetFieldStageData(c);
-                if (stage is not null && stage.a_iID < mgr.a_vUserGameStatusData.m_iStageContentsID) return c;
-                return GetRecordValue();
+                return stage is not null && stage.a_iID < mgr.a_vUserGameStatusData.m_iStageContentsID ? c : null;
             case GT_MissionType.FirstClearSlimeDungeon:
                 return DungeonFirstClear(c, mgr.a_vUserGameStatusData.m_iSlimeLevel);
             case GT_MissionType.FirstClearMineDungeon:
@@ -80,15 +85,15 @@ public sealed partial class G_MissionData
             case GT_MissionType.InviteFriend:
                 return mgr.a_vUserInviteData.a_iInviteCount;
             default:
-                return GetRecordValue();
+                return null;
         }
     }
 
     // A first clear of a dungeon level counts once the player's best level of that dungeon has reached it.
-    private int DungeonFirstClear(int iContentsID, int iBestLevel)
+    private static int? DungeonFirstClear(int iContentsID, int iBestLevel)
     {
         var row = G_GlobalDataMGR.a_instance.GetData<G_FieldContentsDataClass>(GT_DataTable.FieldContents, iContentsID);
-        return row is not null && iBestLevel >= row.a_iLevel ? iContentsID : GetRecordValue();
+        return row is not null && iBestLevel >= row.a_iLevel ? iContentsID : null;
     }
 
     // The counted progress in the player's mission record. An awakening mission that names no mission to read

@@ -76,10 +76,11 @@ public sealed partial class G_UserCharData
 
     public bool IsMaxEquippedJinny() => m_arrayEquippedJinnyID is not null && Array.IndexOf(m_arrayEquippedJinnyID, 0) < 0;
 
-    /// <summary>Puts the jinny into the first empty slot; with every slot taken nothing changes.</summary>
+    /// <summary>Puts the jinny into the first empty slot; with every slot taken, or the jinny already in one, nothing changes.</summary>
     public void EquipJinny(int iID)
     {
-        if (m_arrayEquippedJinnyID is null) return;
+        // One jinny is one unit on the field: a second slot would double its effects.
+        if (m_arrayEquippedJinnyID is null || Array.IndexOf(m_arrayEquippedJinnyID, iID) >= 0) return;
         int slot = Array.IndexOf(m_arrayEquippedJinnyID, 0);
         if (slot >= 0) m_arrayEquippedJinnyID[slot] = iID;
     }

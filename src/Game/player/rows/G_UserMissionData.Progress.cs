@@ -115,6 +115,13 @@ public sealed partial class G_UserMissionData
                 }
                 // A state-like quest reads the player's present state only while it is the current step.
                 if (vData.IsNonStackedMission() && m_vCurrentQuestData?.a_iID != vData.a_iID) return false;
+                // The current state-like step takes the player's state itself where there is one: a reported
+                // count (a first clear adds 1) would never reach a target that is the state (the stage id).
+                if (vData.IsNonStackedMission() && vData.GetLiveProgressValue() is int live)
+                {
+                    value = live;
+                    bWorkAdd = false;
+                }
                 long target = vData.a_iTargetValue;
                 if (bWorkAdd)
                 {

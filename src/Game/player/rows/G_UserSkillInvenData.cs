@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Engine;
 using Game.Core;
 using Game.Data;
 
@@ -150,6 +151,13 @@ public sealed partial class G_UserSkillInvenData
                 if (i == 4) continue;
                 if (!G_ColumnText.TryInt(fields[i], out numbers[n++])) return "a field is not an integer";
             }
+            // A card is never dropped for its engraving: skipping it would lose an owned card at the next upload.
+            // An opened-stone count outside the ten slots is brought back to them, so no engrave action prices a
+            // stone that does not exist.
+            int level = numbers[3];
+            numbers[3] = Math.Clamp(level, 0, G_SimpleSkillCardData.m_iEngraveResultCount);
+            if (numbers[3] != level)
+                Log.Warning($"{G_Constant.m_strBTable_SkillInven}: card {numbers[0]} engrave level {level} read as {numbers[3]}");
             var results = G_ColumnText.Split(fields[4], '.');
             if (results.Length < G_SimpleSkillCardData.m_iEngraveResultCount
                 || !G_ColumnText.TryInts(results, 0, G_SimpleSkillCardData.m_iEngraveResultCount, out int[] arrayResults))

@@ -147,7 +147,7 @@ public sealed class G_UIGuildInfoMembersViewCtrl : G_UIGuildMenuForm
     public void ProcessNominateGuildMaster(int iIndex)
     {
         if (Member(iIndex) is not { } member) return;
-        Send(Guild.NominateGuildMaster, member, "text_key_pass_guild_master_completed", Close, null, "");
+        Send(Guild.NominateGuildMaster, member, "text_key_pass_guild_master_completed", CloseAfterPass, null, "");
     }
 
     public void ProcessNominateGuildManager(int iIndex)
@@ -219,8 +219,18 @@ public sealed class G_UIGuildInfoMembersViewCtrl : G_UIGuildMenuForm
 
     private void Close() => Popup?.OnBtnClose();
 
+    // The cached guild still names this player master: without a forced load the next opening within the
+    // cache time would show the master's buttons again.
+    private void CloseAfterPass()
+    {
+        Guild.a_vMyGuildDataUpdateTime = DateTime.MinValue;
+        Close();
+    }
+
+    // The roles just changed on the server, so the cached guild (its managers above all) is stale: load it anew.
     private void Reload()
     {
+        Guild.a_vMyGuildDataUpdateTime = DateTime.MinValue;
         G_GuildScreens.Wait(true);
         Guild.GetMyGuildInfo(result =>
         {

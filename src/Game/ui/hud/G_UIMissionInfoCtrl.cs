@@ -38,8 +38,11 @@ public sealed class G_UIMissionInfoCtrl : G_UIBase
         var data = mission?.a_vCurrentQuestData;
         var info = data is null ? null : mission!.a_vCurrentQuestInfo;
         if (data is null || info is null || data.a_eType != eType) return;
-        int shown = Math.Min(info.m_iValue, data.a_iTargetValue);
-        SetText(m_vInfoLabel, string.Format(CultureInfo.InvariantCulture, "{0} ({1:n0} / {2:n0})", data.GetMissionName(), shown, data.a_iTargetValue));
+        int target = data.a_iTargetValue;
+        int shown = Math.Min(info.m_iValue, target);
+        // A first stage clear is done or not: its target is the stage id, which reads as no count at all.
+        if (data.a_eType == GT_MissionType.FirstClearWorldStage) (shown, target) = (shown >= target ? 1 : 0, 1);
+        SetText(m_vInfoLabel, string.Format(CultureInfo.InvariantCulture, "{0} ({1:n0} / {2:n0})", data.GetMissionName(), shown, target));
         SetText(m_vNameLabel, StringFormatter.Format("{0} {1}", G_Text.Get("text_key_quest"), data.a_iOrder));
         m_vFirstFocus?.SetActive(data.a_iOrder == 1);
         switch ((GT_MissionState)info.m_iState)

@@ -11,7 +11,8 @@ namespace Game.UI;
 /// normal stage runs it starts the kind's mode, ends its fight, opens the panel with sample values and holds
 /// it open (the countdown stopped), so a screenshot finds it. It pays what the panel pays, so use a spare
 /// profile. Kinds: arena-win, arena-lose, dimension, tower, tower-fail, raid, raid-live, suppression,
-/// suppression-fail, suppression-live.
+/// suppression-fail, suppression-live. While it runs the hero takes no damage: on a slow machine, or in a
+/// live fight, a strong boss would otherwise kill him and fail the mode before the panel is looked at.
 /// </summary>
 public sealed class G_UIResultShowcase : G_Object, IUpdate
 {
@@ -24,6 +25,9 @@ public sealed class G_UIResultShowcase : G_Object, IUpdate
     private bool m_bStarted;
     private int m_iWaitFrames = 40;
     private bool m_bShown;
+
+    /// <summary>Whether the panel has been opened (tests read it).</summary>
+    public bool a_bShown => m_bShown;
 
     public static bool IsKind(string strKind) => Array.IndexOf(m_arrayKinds, strKind) >= 0;
 
@@ -47,8 +51,10 @@ public sealed class G_UIResultShowcase : G_Object, IUpdate
 
     public void Update()
     {
-        if (m_bShown || !G_GameFieldMGR.HasInstance || G_GameMGR.a_instance.m_vGameSceneCtrl is not { } scene) return;
+        if (!G_GameFieldMGR.HasInstance || G_GameMGR.a_instance.m_vGameSceneCtrl is not { } scene) return;
         var field = G_GameFieldMGR.a_instance;
+        if (field.a_vCharUnit is { } hero) hero.m_bNoDamage = true;
+        if (m_bShown) return;
         var (mode, sub, level) = Mode;
         if (!m_bStarted)
         {

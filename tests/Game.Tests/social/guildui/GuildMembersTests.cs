@@ -226,13 +226,22 @@ public sealed class GuildMembersTests
         using var s = Members(Master, ("target", release ? Manager : Member, 1, 500));
         s.Module.a_dicResults[strCall] = eResult;
         int lists = s.Module.Count("GetMyGuildMemberList"), infos = s.Module.Count("GetMyGuildInfo");
+        // A guild loaded a moment ago: a reload after a change of roles must not be answered from that cache.
+        var loaded = DateTime.UtcNow;
+        s.Module.a_vMyGuildDataUpdateTime = loaded;
+        var cacheAtReload = loaded;
+        s.Module.a_dicBefore["GetMyGuildInfo"] = () => cacheAtReload = s.Module.a_vMyGuildDataUpdateTime;
         Act(s, "target", release ? "Manager" : strButton);
         Assert.Contains(strCall + ":u1", s.Module.a_listCalls);
         Assert.Equal(strKey is null ? null : G_Text.Get(strKey), s.BoxText);
         Assert.False(s.F.Battle.Scene.CheckNetworkWait());
         Assert.Equal(eAfter == After.Close, s.Hub.a_vGuildPopup is null || s.Hub.a_vGuildPopup.IsDestroyed);
+        // A passed master role leaves the next opening to load the guild afresh.
+        bool passed = strCall == "NominateGuildMaster" && eResult == GT_ResultGuildRequest.Success;
+        if (passed) Assert.Equal(DateTime.MinValue, s.Module.a_vMyGuildDataUpdateTime);
         if (eAfter == After.Close) return;
         Assert.Equal(eAfter == After.Reload ? infos + 1 : infos, s.Module.Count("GetMyGuildInfo"));
+        if (eAfter == After.Reload) Assert.Equal(DateTime.MinValue, cacheAtReload);
         Assert.Equal(eAfter is After.Refresh or After.Reload ? lists + 1 : lists, s.Module.Count("GetMyGuildMemberList"));
     }
 

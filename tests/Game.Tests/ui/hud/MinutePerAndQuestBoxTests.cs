@@ -191,6 +191,34 @@ public sealed class MinutePerAndQuestBoxTests
     }
 
     [Fact]
+    public void A_first_stage_clear_quest_reads_as_done_or_not_and_completes_at_the_clear()
+    {
+        using var f = new NormalStageFixture(vPrepare: u =>
+        {
+            u.a_vUserGameStatusData.a_iStageContentsID = 101003;
+            u.a_vUserLocalData.m_iLastStageContentsID = 101003;
+        });
+        Assert.True(f.Battle.RunUntil(() => f.Normal.a_vCurrentContentsData?.a_iID == 101003 && f.Battle.Field.a_bFieldSettingComplete, 5));
+        var missions = f.Users.a_vUserMissionData;
+        var quest = G_MissionData.GetQuestByOrder(3)!;
+        Assert.Equal((GT_MissionType.FirstClearWorldStage, 101003), (quest.a_eType, quest.a_iConditionValue));
+        missions.UpdateCurrentQuest(quest);
+        var box = Quest(f);
+        box.UpdateInfo(quest.a_eType);
+        Assert.Equal(quest.GetMissionName() + " (0 / 1)", box.m_vInfoLabel!.text);
+
+        G_GameMGR.a_instance.StartCoroutine(f.Normal.StartBossFight());
+        Assert.True(f.Battle.RunUntil(() => f.Normal.a_vBossUnit is not null, 3), "no boss");
+        var boss = (Game.Battle.G_MonsterUnit)f.Normal.a_vBossUnit!;
+        boss.Hit(boss.m_iHP, true, true, 0);
+        Assert.True(f.Battle.RunUntil(() => f.Users.a_vUserGameStatusData.a_iStageContentsID == 101004, 3));
+        var (data, info) = CurrentQuest(f);
+        Assert.Same(quest, data);
+        Assert.Equal((int)GT_MissionState.Complete, info.m_iState);
+        Assert.Equal(quest.GetMissionName() + " (1 / 1)", box.m_vInfoLabel.text);
+    }
+
+    [Fact]
     public void A_quest_in_progress_opens_its_screen_on_the_normal_stage_and_only_a_toast_elsewhere()
     {
         using var f = new NormalStageFixture();

@@ -30,6 +30,8 @@ public sealed partial class G_UIJinnyPopup
             Toast("text_key_only_jinny_have_item", m_fCurrencyToastTime);
             return;
         }
+        // The screen hides equip for an equipped jinny; a press that reaches it anyway must not fill a second slot.
+        if (bEquip && character.IsEquippedJinny(record.m_iID)) return;
         if (bEquip && character.IsMaxEquippedJinny())
         {
             Toast("text_key_only_jinny_equipped_three_item", m_fCurrencyToastTime);

@@ -113,7 +113,7 @@ public sealed class G_UISkillCardAutoEngravePopup : G_UIBase
         m_iCurrentCount = 0;
         var results = card?.m_arrayEngraveResult;
         for (int i = 0; card is not null && i < card.m_iEngraveLevel && results is not null && i < results.Length; i++) m_iCurrentCount += results[i];
-        if (card is not null && G_GlobalDataMGR.a_instance.GetData<G_SkillCardEngraveDataClass>(GT_DataTable.SkillCardEngrave, card.m_iEngraveID) is { } row)
+        if (EngraveRow() is { } row)
         {
             string name = G_UISkillEngraveCtrl.GetStatName(row.a_eType);
             float value = row.a_fValue * 100f + 0.0001f;
@@ -126,6 +126,11 @@ public sealed class G_UISkillCardAutoEngravePopup : G_UIBase
         if (m_vSpeedLabel is not null) m_vSpeedLabel.text = m_bSpeedUp ? "x2" : "x1";
         ResetUILabelText(m_vEngraveBtnLabel, m_bIsEngrave ? "text_key_stop" : "text_key_engrave");
     }
+
+    private G_SkillCardEngraveDataClass? EngraveRow() =>
+        m_vCtrl?.a_vSimpleData is { } card
+            ? G_GlobalDataMGR.a_instance.GetData<G_SkillCardEngraveDataClass>(GT_DataTable.SkillCardEngrave, card.m_iEngraveID)
+            : null;
 
     private bool RefuseWhileRunning()
     {
@@ -180,6 +185,8 @@ public sealed class G_UISkillCardAutoEngravePopup : G_UIBase
 
     private void StartPasses()
     {
+        // A card without an engrave option has no pass price and nothing a pass could raise: passes would be free.
+        if (EngraveRow() is null) return;
         m_bIsEngrave = true;
         // On the application manager: the passes go on whatever happens to this screen's visibility.
         if (G_GameMGR.HasInstance) G_GameMGR.a_instance.StartCoroutine(StartEngraveAuto());

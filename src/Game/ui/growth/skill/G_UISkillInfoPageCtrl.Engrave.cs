@@ -105,6 +105,12 @@ public sealed partial class G_UISkillInfoPageCtrl
         }
         int start = card.m_iEngraveLevel;
         card.m_arrayEngraveResult ??= new int[last];
+        // Nothing is charged unless the stone to open exists in the record.
+        if (start < 0 || card.m_arrayEngraveResult.Length < last)
+        {
+            Log.Error($"engrave: card {card.m_iID} has level {start} and {card.m_arrayEngraveResult.Length} stones; nothing opened");
+            return;
+        }
         var mission = Users.a_vUserMissionData;
         if (vPanel.a_iRollType == 1)
         {

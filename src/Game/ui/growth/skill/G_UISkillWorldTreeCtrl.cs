@@ -174,6 +174,8 @@ public sealed class G_UISkillWorldTreeCtrl : G_UIBase
         var row = Row;
         int next = GetSelectedWorldTreeNumber();
         if (row is null || next < 0) return;
+        // The level is kept on the owned record: for a card not owned the price would buy nothing.
+        if (m_vUserSkillInvenData?.m_dicCardData.GetValueOrDefault(row.a_iID) is not { m_iCount: > 0 }) return;
         int level = Level(next);
         if (level >= G_Constant.m_iWorldTreeMaxLevel)
         {

@@ -51,6 +51,21 @@ public sealed class JinnyEquipTests
     }
 
     [Fact]
+    public void Equipping_an_equipped_jinny_again_changes_nothing()
+    {
+        using var s = new JinnyScreen(FourOwned);
+        Equip(s, JinnyScreen.m_iGrade1);
+        int resets = s.Popup.a_iJinnyUnitResetCount;
+        Equip(s, JinnyScreen.m_iGrade1);
+        Assert.Equal(new[] { JinnyScreen.m_iGrade1, 0, 0 }, s.Character.m_arrayEquippedJinnyID);
+        Assert.Equal(s.Character.m_arrayEquippedJinnyID, s.Character.m_vJinnyPreset[0]);
+        Assert.Equal(resets, s.Popup.a_iJinnyUnitResetCount);
+        // The row refuses it as well, whoever asks.
+        s.Character.EquipJinny(JinnyScreen.m_iGrade1);
+        Assert.Equal(new[] { JinnyScreen.m_iGrade1, 0, 0 }, s.Character.m_arrayEquippedJinnyID);
+    }
+
+    [Fact]
     public void A_preset_replaces_all_three_slots_zeros_included_and_rebuilds_the_units()
     {
         using var s = new JinnyScreen(FourOwned);

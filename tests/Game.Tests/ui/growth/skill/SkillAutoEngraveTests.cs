@@ -85,4 +85,25 @@ public sealed class SkillAutoEngraveTests
         Assert.Equal(10000 - 210, (int)s.Amount(GT_CurrencyType.SkillEngraveTicket));
         Assert.Equal(10, popup.m_iCurrentCount);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(987654)]
+    public void A_card_without_an_engrave_option_starts_no_pass(int iEngraveID)
+    {
+        // The popup over a card whose option is gone (or never was): whatever the route, a pass has nothing to raise.
+        var (s, popup, other) = Open(Low, 101);
+        using var _s = s;
+        other.m_iEngraveID = iEngraveID;
+        s.SetAmount(GT_CurrencyType.SkillEngraveTicket, 10000);
+        int missions = s.MissionProgress(GT_MissionType.SkillCardEngrave);
+        popup.UpdateInfo();
+        s.F.Battle.Host.Click("BtnEngrave");
+        s.F.Battle.Host.RunFrames(30);
+        Assert.False(popup.m_bIsEngrave);
+        Assert.Equal(0, popup.a_iPassCount);
+        Assert.Equal(0, other.m_iEngraveLevel);
+        Assert.Equal(10000, (int)s.Amount(GT_CurrencyType.SkillEngraveTicket));
+        Assert.Equal(missions, s.MissionProgress(GT_MissionType.SkillCardEngrave));
+    }
 }

@@ -203,4 +203,23 @@ public sealed class SkillEngraveTests
         Assert.True(s.F.Battle.Host.RunUntil(() => popup.IsDestroyed, 10));
         Assert.Null(panel.m_vAutoEngravePopup);
     }
+
+    [Theory]
+    [InlineData("BtnOpenEngrave", -1)]
+    [InlineData("BtnOpenEngraveAll", -1)]
+    [InlineData("BtnOpenEngrave", -4)]
+    public void A_record_whose_opened_count_is_no_stone_is_neither_charged_nor_changed(string strButton, int iLevel)
+    {
+        using var s = Open();
+        var card = Engraved(s, Mid, 201);
+        card.m_iEngraveLevel = iLevel;
+        Panel(s).UpdateInfo();
+        s.SetAmount(GT_CurrencyType.SkillEngraveTicket, 500);
+        int missions = s.MissionProgress(GT_MissionType.SkillCardEngrave);
+        s.F.Battle.Host.Click(strButton);
+        Assert.Equal(500, (int)s.Amount(GT_CurrencyType.SkillEngraveTicket));
+        Assert.Equal(iLevel, card.m_iEngraveLevel);
+        Assert.Equal(new int[10], card.m_arrayEngraveResult);
+        Assert.Equal(missions, s.MissionProgress(GT_MissionType.SkillCardEngrave));
+    }
 }

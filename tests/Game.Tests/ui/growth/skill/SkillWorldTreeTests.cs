@@ -41,6 +41,25 @@ public sealed class SkillWorldTreeTests
         Assert.True(G_BackendMGR.a_instance.FLAG_UPDATE_SKILL_INVEN_DB);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_card_not_owned_grows_nothing_and_pays_nothing(bool bRecordWithNoCopy)
+    {
+        using var s = new SkillScreen();
+        if (bRecordWithNoCopy) s.Own(Top, 0);
+        s.Select(Top);
+        var tree = s.Page.a_vWorldTreePanel!;
+        Assert.True(tree.m_vLcokGroup!.activeSelf);
+        s.SetAmount(GT_CurrencyType.SkillEngraveTicket, 100000);
+        s.SetAmount(GT_CurrencyType.SpiritEnergy, 100);
+        for (int i = 0; i < 3; i++) tree.OnBtnLevelUp(i > 0);
+        Assert.Equal(100000, (int)s.Amount(GT_CurrencyType.SkillEngraveTicket));
+        Assert.Equal(100, (int)s.Amount(GT_CurrencyType.SpiritEnergy));
+        Assert.Equal(0, tree.GetSelectedWorldTreeNumber());
+        Assert.Equal(new int[6], s.Users.a_vUserSkillInvenData.m_dicCardData.GetValueOrDefault(Top)?.m_arrayWorldTreeLevels ?? new int[6]);
+    }
+
     [Fact]
     public void The_next_tree_is_the_first_behind_its_neighbour_and_label_1_adds_tree_3()
     {

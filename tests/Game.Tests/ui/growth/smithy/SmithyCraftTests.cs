@@ -96,8 +96,8 @@ public sealed class SmithyCraftTests
         Assert.Equal(craft.Concat(HighGradeCrafts), s.Popup.m_vCraftItemList.Select(c => c.a_vData!.a_iID));
     }
 
-    // The crafts of weapon, shield and ring grades 25 to 30 follow the hand-written ones on both connections.
-    private static readonly int[] HighGradeCrafts = [.. from kind in new[] { 1, 2, 3 } from step in Enumerable.Range(1, 6) select 4100 + kind * 10 + step];
+    // The crafts of weapon, shield and ring grades 24 to 30 follow the hand-written ones on both connections.
+    private static readonly int[] HighGradeCrafts = [.. from kind in new[] { 1, 2, 3 } from step in Enumerable.Range(0, 7) select 4100 + kind * 10 + step];
 
     [Theory]
     [InlineData(50, 10)]
