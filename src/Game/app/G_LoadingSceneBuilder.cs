@@ -25,6 +25,7 @@ public static class G_LoadingSceneBuilder
     public const float m_fSubTitleY = -66f;
     public const int m_iSubTitleSize = 38;
     public const string m_strTitle = "IDLE HERO";
+    /// <summary>The subtitle's Korean row, shown on a Korean device before the text table is read.</summary>
     public const string m_strSubTitle = "끝 모를 용의 꿈";
 
     /// <summary>
@@ -48,8 +49,11 @@ public static class G_LoadingSceneBuilder
             Sprite(screen, "TitleGround", "white", 0, -520, UIRoot.VirtualWidth, 240, 1, Color.FromRgb(0x141A33));
             var title = Label(screen, "TitleLabel", m_strTitle, 0, m_fTitleY, m_iTitleSize, m_vTitleColor, 640, 90, depth: 5);
             title.effectStyle = UILabel.Effect.None;
-            var sub = Label(screen, "SubTitleLabel", m_strSubTitle, 0, m_fSubTitleY, m_iSubTitleSize, m_vSubTitleColor, 500, 44, depth: 5);
+            var sub = Label(screen, "SubTitleLabel", "", 0, m_fSubTitleY, m_iSubTitleSize, m_vSubTitleColor, 500, 44, depth: 5);
             sub.effectStyle = UILabel.Effect.None;
+            sub.gameObject.SetActive(false);
+            sub.gameObject.AddComponent<G_UITitleSubtitle>().m_strLocalizeKey = G_UITitleSubtitle.m_strKey;
+            sub.gameObject.SetActive(true);
 
             ctrl.m_vLoadingStatusLabel = Label(screen, "LoadingStatusLabel", "0%", 0, -370, 30, Color.white, 620, 44, depth: 6);
             Sprite(screen, "LoadingBarBack", "bar_bg", 0, -420, 520, 26, 5);

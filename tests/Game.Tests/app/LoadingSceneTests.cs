@@ -104,6 +104,23 @@ public sealed class LoadingSceneTests
         Assert.Equal(new[] { true, false }, faces);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.Korean, G_LoadingSceneBuilder.m_strSubTitle, "끝 모를 용의 꿈")]
+    [InlineData(SystemLanguage.English, "", "The Dragon's Endless Dream")]
+    public void The_subtitle_is_a_text_of_the_table_in_the_devices_language(SystemLanguage device, string beforeTexts, string afterTexts)
+    {
+        using var folder = new TempDataFolder();
+        G_ServiceSettings.ResetForTests();
+        using var s = new ShellScope(folder.Path, device, shareDesignFiles: false);
+        s.Host.RunFrames(1);
+        var subtitle = s.Loading!.m_vUIRoot!.GetComponentsInChildren<Engine.UI.UILabel>(true).Single(l => l.gameObject.Name == "SubTitleLabel");
+        Assert.False(G_GlobalDataMGR.a_instance.a_bLoadTextComplete);
+        Assert.Equal(beforeTexts, subtitle.text);
+
+        Assert.True(s.Host.RunUntil(() => G_GlobalDataMGR.a_instance.a_bLoadTextComplete, 3000));
+        Assert.True(s.Host.RunUntil(() => subtitle.text == afterTexts, 10), "The subtitle reads " + subtitle.text);
+    }
+
     [Fact]
     public void A_korean_device_choosing_the_service_while_it_is_unreachable_sees_the_start_up_failure_box()
     {
