@@ -33,8 +33,8 @@ public static class G_LoadingSceneBuilder
     /// the game server the worldwide one (its Korean server "KR2").
     /// </summary>
     public static readonly string[] m_arrayBackendNames = { "국내 서버", "글로벌 서버" };
-    /// <summary>The chosen box's face: white on it is about 6:1.</summary>
-    public static readonly Color m_vBackendChosenFace = Color.FromRgb(0x2E5AAC);
+    /// <summary>The chosen box's face: white on it is about 7.7:1, the caption's gold about 4.9:1.</summary>
+    public static readonly Color m_vBackendChosenFace = Color.FromRgb(0x28509C);
     public static readonly string[] m_arrayBackendDescs = { "한국 전용 서버 (KR1)", "해외 플레이어와 함께 (KR2)" };
 
     public static void Build(Scene scene)
