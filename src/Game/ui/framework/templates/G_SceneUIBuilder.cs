@@ -34,7 +34,9 @@ public static class G_SceneUIBuilder
         camera.orthographicSize = 1f;
         camera.depth = 10;
         camera.cullingMask = 1 << UILayer;
-        var top = Panel(root.transform, "StaticTopGroup", TopGroupDepth).gameObject;
+        var topPanel = Panel(root.transform, "StaticTopGroup", TopGroupDepth);
+        topPanel.orderBand = BoxBand;
+        var top = topPanel.gameObject;
 
         var ctrl = manager.AddComponent<T>();
         ctrl.m_vUIRoot = root;
@@ -67,6 +69,7 @@ public static class G_SceneUIBuilder
     private static G_UIToastMessgeCtrl BuildToast(Transform root)
     {
         var panel = Panel(root, "ToastMessage", ToastDepth);
+        panel.orderBand = NoticeBand;
         panel.alpha = 0f;
         var toast = panel.gameObject.AddComponent<G_UIToastMessgeCtrl>();
         Sprite(panel.transform, "ToastBack", "panel_inner", 0, 330, 640, 70, 0, new Color(0.08f, 0.08f, 0.14f, 0.88f));
@@ -79,6 +82,7 @@ public static class G_SceneUIBuilder
     private static G_UIOverayPushNoticeCtrl BuildPushNotice(Transform root)
     {
         var panel = Panel(root, "PushNotice", ToastDepth);
+        panel.orderBand = NoticeBand;
         panel.alpha = 0f;
         var notice = panel.gameObject.AddComponent<G_UIOverayPushNoticeCtrl>();
         Sprite(panel.transform, "NoticeBack", "title_bar", 0, 470, 660, 90, 0);
@@ -90,6 +94,7 @@ public static class G_SceneUIBuilder
     private static GameObject BuildNetworkWait(Transform root)
     {
         var panel = Panel(root, "NetworkWait", NetworkWaitDepth);
+        panel.orderBand = NoticeBand;
         var dim = Sprite(panel.transform, "Dim", "white", 0, 0, UIRoot.VirtualWidth, UIRoot.VirtualHeight, 0, new Color(0, 0, 0, 0.35f));
         AddCollider(dim);
         var spinner = Sprite(panel.transform, "Spinner", "cooltime", 0, 0, 90, 90, 1, TitleColor);
