@@ -49,10 +49,18 @@ public partial class G_UIBase : G_Object
     /// <summary>Registers the screen on the back-key stack with its close action.</summary>
     public virtual void InitPopup(Action? vInvoke)
     {
+        // A screen registers once: registering again (a kept screen's every opening) moves it to the top.
+        RemoveFromPopupStacks(this);
         m_bPopup = true;
+        m_vPopupAction = vInvoke;
+        m_bReturnOnShow = false;
         m_vPopupList.Push(this);
         m_vPopupInvokeList.Push(vInvoke);
     }
+
+    // The action of the last registration, and whether a screen that hid itself registers again when shown.
+    private Action? m_vPopupAction;
+    private bool m_bReturnOnShow;
 
     /// <summary>
     /// Closes the screen when it is the top of the stack: takes its action and itself off the stacks, then runs
@@ -87,26 +95,42 @@ public partial class G_UIBase : G_Object
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (m_bPopup && !gameObject.activeSelf) RemoveFromPopupStacks(this);
+        if (!m_bPopup || gameObject.activeSelf || IsDestroyPending) return;
+        RemoveFromPopupStacks(this);
+        m_bReturnOnShow = true;
+    }
+
+    // A kept screen shown again (one that registered only when it was made) answers the back key again, on top.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (!m_bReturnOnShow) return;
+        m_bReturnOnShow = false;
+        m_vPopupList.Push(this);
+        m_vPopupInvokeList.Push(m_vPopupAction);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        m_bReturnOnShow = false;
         if (m_bPopup) RemoveFromPopupStacks(this);
     }
 
     [ThreadStatic] private static List<(G_UIBase Screen, Action? Action)>? t_vKeptPairs;
 
-    /// <summary>Takes every entry of the screen off both stacks, keeping the order and pairing of the rest.</summary>
-    public static void RemoveFromPopupStacks(G_UIBase vScreen)
+    /// <summary>
+    /// Takes every entry of the screen off both stacks, keeping the order and pairing of the rest; true when
+    /// it had one.
+    /// </summary>
+    public static bool RemoveFromPopupStacks(G_UIBase vScreen)
     {
         var screens = m_vPopupList;
         var actions = m_vPopupInvokeList;
         bool found = false;
         foreach (var s in screens)
             if (ReferenceEquals(s, vScreen)) { found = true; break; }
-        if (!found) return;
+        if (!found) return false;
         var kept = t_vKeptPairs ??= new(16);
         kept.Clear();
         while (screens.Count > 0)
@@ -122,6 +146,7 @@ public partial class G_UIBase : G_Object
             actions.Push(kept[i].Action);
         }
         kept.Clear();
+        return true;
     }
 
     /// <summary>True when the entry's screen is destroyed or its object is inactive.</summary>
