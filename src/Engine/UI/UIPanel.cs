@@ -71,7 +71,8 @@ public sealed class UIPanel : UIRect
             if (_orderBand == value) return;
             _orderBand = value;
             if (value == 0) _openOrder = 0;
-            else if (_openOrder != 0) BringToFront();
+            // A panel already shown (or moved to another band) opens there now; one not shown yet, when it shows.
+            else if (_openOrder != 0 || isActiveAndEnabled) BringToFront();
         }
     }
 
