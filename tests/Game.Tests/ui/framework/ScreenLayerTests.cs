@@ -15,6 +15,14 @@ public sealed class ScreenLayerTests
     private static GameObject Named(Component vRoot, string strName) =>
         vRoot.GetComponentsInChildren<UIButton>().First(b => b.gameObject.Name == strName && b.gameObject.activeInHierarchy).gameObject;
 
+    private static bool Overlap(UIWidget a, UIWidget b)
+    {
+        var p = a.worldCorners;
+        float ax0 = p[0].X, ay0 = p[0].Y, ax1 = p[2].X, ay1 = p[2].Y;
+        var q = b.worldCorners;
+        return ax0 < q[2].X && q[0].X < ax1 && ay0 < q[2].Y && q[0].Y < ay1;
+    }
+
     private static bool OnScreen(GameObject go)
     {
         var p = UIDriver.ScreenPointOf(go);
@@ -93,12 +101,19 @@ public sealed class ScreenLayerTests
         foreach (var button in f.Battle.Scene.m_vNormalModeUI!.m_vBattleContentsGroup!.GetComponentsInChildren<UIButton>())
             if (button.gameObject.activeInHierarchy) Assert.True(Inside(HitOf(button.gameObject), f.Battle.Scene.m_vNormalModeUI.m_vBattleContentsGroup.transform));
 
-        // The right-hand column stays in reach while the menu is open.
+        // The right-hand column stays in reach and uncovered while the menu is open; the groups lie above the
+        // left column's launchers.
+        var menu = f.Battle.Scene.m_vNormalModeUI.m_vOpenMenuGroup!.transform.Find("OpenMenuBack")!.GetComponent<UIWidget>()!;
         foreach (var name in new[] { "BtnMultiAttendance", "BtnRanking", "BtnMenuOpen" })
         {
-            var go = GameObject.Find(name);
-            if (go is { activeInHierarchy: true }) Assert.Same(go, HitOf(go));
+            var go = UIDriver.Find(name);
+            Assert.Same(go, HitOf(go));
+            Assert.False(Overlap(menu, go.GetComponent<UIWidget>()!), name + " lies under the opened menu");
         }
+        var first = UIDriver.Find("BtnShowFirstPurchaseRewardPopup");
+        var group = f.Battle.Scene.m_vNormalModeUI.m_vBattleContentsGroup.transform.Find("BattleContentsGroupBack")!.GetComponent<UIWidget>()!;
+        Assert.False(Overlap(menu, group), "the battle group lies under the opened menu");
+        if (Overlap(group, first.GetComponent<UIWidget>()!)) Assert.NotSame(first, HitOf(first));
 
         host.PressKey(KeyCode.Escape);
         var quit = G_GameMGR.a_instance.m_vGameCloseMessageBox;
