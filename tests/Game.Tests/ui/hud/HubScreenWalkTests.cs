@@ -98,6 +98,31 @@ public sealed class HubScreenWalkTests
         if (G_UIBase.m_vPopupList.Count > 0) CloseByBack(f, strName + " returned to", G_UIBase.m_vPopupList.Peek());
     }
 
+    // The push notice and the battle-power notice lie where no open screen has its title or a tab row.
+    private static void NoticesClearOfHeads(NormalStageFixture f, string strName)
+    {
+        UIRoot.RefreshNow();
+        var scene = f.Battle.Scene;
+        var notices = new[] { scene.m_vPushNotice!.transform.Find("NoticeBack"), scene.m_vBattlePowerChangeCtrl!.transform.Find("PowerBack") }
+            .Select(t => t!.GetComponent<UIWidget>()!).ToList();
+        foreach (var w in EngineObject.FindObjectsOfType<UIWidget>())
+        {
+            if (!w.gameObject.activeInHierarchy) continue;
+            bool title = w.gameObject.Name is "TitleBar" or "TitleLabel" && w.GetComponentInParent<G_UIBase>() is { } owner && G_UIBase.m_vPopupList.Contains(owner);
+            bool tab = w.gameObject.Name.StartsWith("BtnTab", StringComparison.Ordinal) || w.GetComponent<G_UITabItem>() is not null;
+            if (!title && !tab) continue;
+            foreach (var n in notices)
+                Assert.False(Overlap(n, w), strName + ": the " + n.gameObject.Name + " lies over " + w.gameObject.Name);
+        }
+    }
+
+    private static bool Overlap(UIWidget a, UIWidget b)
+    {
+        var p = a.worldCorners;
+        var q = b.worldCorners;
+        return p[0].X < q[2].X && q[0].X < p[2].X && p[0].Y < q[2].Y && q[0].Y < p[2].Y;
+    }
+
     private static void Open(NormalStageFixture f, string strName)
     {
         Assert.True(G_HubScreenOpener.Open(f.Battle.Scene.m_vNormalModeUI!, strName, 0, 0));
@@ -124,6 +149,7 @@ public sealed class HubScreenWalkTests
         }
         var (screen, close) = Opened(strName);
         Assert.Same(close, Hit(close));
+        NoticesClearOfHeads(f, strName);
 
         // A box the screen asks for lies above it: its confirm is what the pointer meets.
         var box = f.Battle.Scene.CreateMessageBox(false, "Title", "Text", null, null)!;
