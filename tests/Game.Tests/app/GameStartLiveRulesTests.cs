@@ -73,6 +73,23 @@ public sealed class GameStartLiveRulesTests
     }
 
     [Fact]
+    public void The_notice_board_of_the_loading_scene_keeps_its_loading_depths_and_lies_above_the_title()
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path, utcNow: m_vFirstStart);
+        Assert.True(s.RunToTouchToStart());
+        s.Loading!.OnShowNotice();
+        s.Host.RunFrames(2);
+        var board = EngineObject.FindObjectsOfType<G_UINoticePopup>().Single(p => !p.IsDestroyed && p.gameObject.activeInHierarchy);
+        Assert.Equal(G_UINoticePopup.m_iLoadingDepth, board.m_vPanel!.depth);
+        var close = Named(board, "BtnClose");
+        Assert.Same(close, HitOf(close));
+        // The title's own button lies under the board, so the pointer meets the board there.
+        var touch = UIDriver.Find("BtnTouchToStart");
+        Assert.True(HitOf(touch) is { } hit && hit.transform.IsChildOf(board.transform));
+    }
+
+    [Fact]
     public void A_return_two_hours_later_rolls_the_day_then_pays_the_offline_reward_whose_close_offers_the_first_purchase()
     {
         using var folder = new TempDataFolder();
