@@ -87,6 +87,31 @@ public sealed class ScreenLayerTests
         Assert.Same(options, G_UIBaseTop());
     }
 
+    [Fact]
+    public void An_item_tool_tip_shows_above_the_screen_whose_cell_asked_for_it()
+    {
+        using var f = new NormalStageFixture();
+        var host = f.Battle.Host;
+        var hub = f.Battle.Scene.m_vNormalModeUI!;
+        Assert.True(Game.UI.G_HubScreenOpener.Open(hub, "FirstPurchaseReward", 0, 0));
+        host.RunFrames(2);
+        var first = hub.m_vFirstPurchaseRewardPopup!;
+        var cell = first.GetComponentsInChildren<Game.UI.G_UIItemCtrl>().First();
+        cell.m_bExistToolTipEvent = true;
+        // A second screen opened after the tool tip was first made: the tip still comes out on top.
+        cell.OnShowToolTip();
+        f.Battle.Scene.OnHideToolTip();
+        Assert.True(Game.UI.G_HubScreenOpener.Open(hub, "Option", 0, 0));
+        host.RunFrames(2);
+        var options = hub.a_vOptionPopup!;
+        cell.OnShowToolTip();
+        UIRoot.RefreshNow();
+        var tip = f.Battle.Scene.m_vItemToolTip!;
+        Assert.True(tip.gameObject.activeInHierarchy);
+        int below = options.GetComponentsInChildren<UIWidget>().Max(w => w.drawDepth);
+        Assert.All(tip.GetComponentsInChildren<UIWidget>(), w => Assert.True(w.drawDepth > below, w.gameObject.Name + " lies under the screen"));
+    }
+
     private static Game.UI.G_UIBase? G_UIBaseTop() => Game.UI.G_UIBase.m_vPopupList.Count > 0 ? Game.UI.G_UIBase.m_vPopupList.Peek() : null;
 
     [Fact]
