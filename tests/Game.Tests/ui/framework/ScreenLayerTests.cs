@@ -112,6 +112,28 @@ public sealed class ScreenLayerTests
         Assert.All(tip.GetComponentsInChildren<UIWidget>(), w => Assert.True(w.drawDepth > below, w.gameObject.Name + " lies under the screen"));
     }
 
+    [Fact]
+    public void Boxes_lie_above_screens_opened_after_them_and_the_kick_out_above_every_box()
+    {
+        using var f = new NormalStageFixture();
+        var host = f.Battle.Host;
+        var scene = f.Battle.Scene;
+        var kick = scene.CreateKickoutPopup("Title", "Text", null)!;
+        var box = scene.CreateMessageBox(false, "Title", "Text", null, null)!;
+        // A screen a box's action opens stays under the boxes still open.
+        Assert.True(Game.UI.G_HubScreenOpener.Open(scene.m_vNormalModeUI!, "Option", 0, 0));
+        var info = scene.CreateInformationBox("text_key_notice", [], null)!;
+        host.RunFrames(2);
+        var quit = Named(kick, "QuitGame");
+        Assert.Same(quit, HitOf(quit));
+        EngineObject.Destroy(kick.gameObject);
+        host.Step();
+        Assert.Same(Named(info, "BtnClose"), HitOf(Named(info, "BtnClose")));
+        info.OnBtnClose();
+        host.Step();
+        Assert.Same(Named(box, "BtnConfirm"), HitOf(Named(box, "BtnConfirm")));
+    }
+
     private static Game.UI.G_UIBase? G_UIBaseTop() => Game.UI.G_UIBase.m_vPopupList.Count > 0 ? Game.UI.G_UIBase.m_vPopupList.Peek() : null;
 
     [Fact]
