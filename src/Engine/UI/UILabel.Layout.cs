@@ -58,20 +58,28 @@ public sealed partial class UILabel
         _partialRun = -1;
     }
 
-    /// <summary>Text shown smaller than this many window pixels is grown toward it.</summary>
-    public const float MinTextPixels = 11f;
+    /// <summary>No text is drawn smaller than this many window pixels, whatever its box: below it letters blur.</summary>
+    public const float MinTextPixels = 9f;
 
-    /// <summary>By at most this factor; a text that then no longer fits its box shrinks back as usual.</summary>
+    /// <summary>Text laid out smaller than this many window pixels is grown toward it ...</summary>
+    public const float ComfortTextPixels = 11f;
+
+    /// <summary>... by at most this factor; a text that then no longer fits its box falls back toward the minimum.</summary>
     public const float MaxTextGrowth = 1.25f;
 
+    /// <summary>The smallest size a text may have in a window of the given scale: its laid-out size or the minimum.</summary>
+    public static float MinimumFontSize(float fFontSize, float fDisplayScale) =>
+        fDisplayScale <= 0f || fFontSize <= 0f ? fFontSize : MathF.Max(fFontSize, MinTextPixels / fDisplayScale);
+
     /// <summary>
-    /// The size a shrink-to-fit text starts from in a window of the given scale: as laid out, unless that is
-    /// below the readable minimum on screen (a small window), then larger by at most a quarter.
+    /// The size a text starts from in a window of the given scale: as laid out, unless that is below the
+    /// comfortable size on screen (a small window), then larger by at most a quarter, and never below the minimum.
     /// </summary>
     public static float ReadableFontSize(float fFontSize, float fDisplayScale)
     {
         if (fDisplayScale <= 0f || fFontSize <= 0f) return fFontSize;
-        return Math.Clamp(MinTextPixels / fDisplayScale, fFontSize, fFontSize * MaxTextGrowth);
+        float comfort = Math.Clamp(ComfortTextPixels / fDisplayScale, fFontSize, fFontSize * MaxTextGrowth);
+        return MathF.Max(comfort, MinimumFontSize(fFontSize, fDisplayScale));
     }
 
     private void Layout(ITextMeasurer m)
@@ -79,7 +87,11 @@ public sealed partial class UILabel
         ParseGlyphs();
         float scale = activeFont?.sizeScale ?? 1f;
         float laid = MathF.Max(1, _fontSize * scale);
-        float size = _overflow == Overflow.ShrinkContent ? ReadableFontSize(laid, Runtime.Current.DisplayScale) : laid;
+        float display = Runtime.Current.DisplayScale;
+        // Every text keeps the minimum on screen. A shrink-to-fit text may shrink down to it; any other text keeps
+        // at least its laid-out size, its box gives way (a clamped text is cut, a resizing one grows).
+        float floor = _overflow == Overflow.ShrinkContent ? MinimumFontSize(1, display) : MinimumFontSize(laid, display);
+        float size = ReadableFontSize(laid, display);
         bool wrap = _overflow != Overflow.ResizeFreely && _multiLine && _maxLineCount != 1;
         float maxW = _overflow == Overflow.ResizeFreely ? float.MaxValue : width;
         float maxH = _overflow is Overflow.ShrinkContent or Overflow.ClampContent ? height : float.MaxValue;
@@ -97,13 +109,12 @@ public sealed partial class UILabel
             MeasureGlyphs(m, size);
             lineHeight = m.LineHeight(size);
             BreakLines(wrap ? maxW : float.MaxValue);
-            if (_overflow != Overflow.ShrinkContent || size <= 4) break;
-            float contentH = ContentHeight(_lines.Count, lineHeight);
+            if (size <= floor) break;
             bool tooMany = (_maxLineCount > 0 && _lines.Count > _maxLineCount) || (size > laid && _lines.Count > laidLines);
-            if (!tooMany && contentH <= maxH + 0.5f && MaxLineWidth() <= maxW + 0.5f) break;
-            float next = MathF.Max(4, MathF.Floor(size * 0.94f));
-            // A readable size that does not fit falls back to the laid-out one before it shrinks below it.
-            size = size > laid && next < laid ? laid : next;
+            bool boxed = _overflow is Overflow.ShrinkContent or Overflow.ClampContent;
+            bool fits = !tooMany && (!boxed || (ContentHeight(_lines.Count, lineHeight) <= maxH + 0.5f && MaxLineWidth() <= maxW + 0.5f));
+            if (fits) break;
+            size = MathF.Max(floor, MathF.Floor(size * 0.94f));
         }
         _finalSize = size;
 
