@@ -87,7 +87,7 @@ public sealed partial class UILabel
         ParseGlyphs();
         float scale = activeFont?.sizeScale ?? 1f;
         float laid = MathF.Max(1, _fontSize * scale);
-        float display = Runtime.Current.DisplayScale;
+        float display = Runtime.Current.DisplayScale * ScaleToRoot();
         // Every text keeps the minimum on screen. A shrink-to-fit text may shrink down to it; any other text keeps
         // at least its laid-out size, its box gives way (a clamped text is cut, a resizing one grows).
         float floor = _overflow == Overflow.ShrinkContent ? MinimumFontSize(1, display) : MinimumFontSize(laid, display);
@@ -139,6 +139,24 @@ public sealed partial class UILabel
         else if (_overflow == Overflow.ResizeHeight) SetDimensions(width, (int)MathF.Ceiling(printedH));
 
         BuildRuns(lineHeight, printedH);
+    }
+
+    /// <summary>
+    /// How much the objects above the label scale it down to the UI root (an item cell drawn at 0.6): its letters
+    /// are that much smaller on screen. An object whose scale is being tweened counts with the scale its tween ends
+    /// at, so a text laid out during a screen's opening tween is sized for the opened screen. A scale near zero
+    /// (something hidden by scaling it away) counts as none.
+    /// </summary>
+    private float ScaleToRoot()
+    {
+        float s = 1f;
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            var go = t.gameObject;
+            if (go.GetComponent<UIRoot>() is not null) break;
+            s *= MathF.Abs(go.GetComponent<TweenScale>() is { enabled: true } tween ? tween.to.Y : t.localScale.Y);
+        }
+        return s is > 0.1f and < 10f ? s : 1f;
     }
 
     private float ContentHeight(int lines, float lineHeight) => lines <= 0 ? 0 : lines * lineHeight + (lines - 1) * _spacingY;
@@ -273,6 +291,7 @@ public sealed partial class UILabel
     }
 
     [NonSerialized] private int _ellipsisLine = -1;
+    [NonSerialized] private float _printedLeft, _printedRight, _printedTop;
 
     private void BuildRuns(float lineHeight, float printedH)
     {
@@ -287,6 +306,7 @@ public sealed partial class UILabel
         float blockTop = po.Y > 0.75f ? 0 : po.Y < 0.25f ? boxH - printedH : (boxH - printedH) * 0.5f;
         // A plain one-line text (no markup, nothing cut) is shown as it is: its own string serves as the run and
         // as the processed text, so a label whose number changes allocates nothing for its layout.
+        float minX = float.MaxValue, maxX = float.MinValue;
         string? whole = !_bufferCurrent && _lines.Count == 1 && _ellipsisLine < 0 && _glyphCount == _text.Length ? _text : null;
         bool wholeUsed = false;
         for (int li = 0; li < _lines.Count; li++)
@@ -295,6 +315,11 @@ public sealed partial class UILabel
             bool addEllipsis = li == _ellipsisLine;
             float total = lw + (addEllipsis ? m.MeasureWidth(Ellipsis, _finalSize) : 0);
             float x = align == Alignment.Left ? 0 : align == Alignment.Right ? boxW - total : (boxW - total) * 0.5f;
+            if (total > 0)
+            {
+                minX = MathF.Min(minX, x);
+                maxX = MathF.Max(maxX, x + total);
+            }
             float top = blockTop + li * (lineHeight + _spacingY);
             int runStart = start;
             while (end > start && _glyphs[end - 1] == ' ') end--;
@@ -316,6 +341,9 @@ public sealed partial class UILabel
             }
             if (addEllipsis) AddRun(0, Ellipsis.Length, true, x, top, 0, end > start ? _glyphColor[end - 1] : -1);
         }
+        _printedLeft = minX <= maxX ? minX : 0;
+        _printedRight = minX <= maxX ? maxX : 0;
+        _printedTop = blockTop;
         _processedEllipsisLine = _ellipsisLine;
         _ellipsisLine = -1;
         _processedStale = !wholeUsed;

@@ -1,0 +1,57 @@
+using Engine;
+using Game.Tests.battle;
+using Game.UI;
+
+namespace Game.Tests.UI.Hud;
+
+/// <summary>
+/// Every hub screen as its launcher opens it, at the two window sizes (a scale of 0.75 is 540 x 960, 0.5 is
+/// 360 x 640) and in both languages: its labels are readable, stay in their boxes and do not run into each other.
+/// </summary>
+public sealed class ReadableScreensTests
+{
+    public static TheoryData<float, SystemLanguage> Windows => new()
+    {
+        { 0.5f, SystemLanguage.English },
+        { 0.5f, SystemLanguage.Korean },
+        { 0.75f, SystemLanguage.English },
+        { 0.75f, SystemLanguage.Korean },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Every_hub_screen_is_readable(float fDisplayScale, SystemLanguage eLanguage)
+    {
+        using var f = new NormalStageFixture(eLanguage: eLanguage, fDisplayScale: fDisplayScale);
+        var hub = f.Battle.Scene.m_vNormalModeUI!;
+        // The UI orders and culls what it draws as for a window, so "shown" means drawn.
+        ((Engine.Rendering.NullRenderer)f.Battle.Host.Runtime.Renderer).DrawsPixels = true;
+        f.Battle.Run(1);
+        var faults = new List<string>();
+        var before = LabelSurvey.ShownLabels(fDisplayScale);
+        Survey("Hub", before, fDisplayScale, faults);
+        foreach (var name in G_HubScreenOpener.m_arrayNames)
+        {
+            var known = new HashSet<Engine.UI.UILabel>(LabelSurvey.ShownLabels(fDisplayScale).Select(s => s.Label));
+            Assert.True(G_HubScreenOpener.Open(hub, name, 0, 0), name);
+            // Long enough for the opening tweens to end and the screen's lists to fill.
+            f.Battle.Run(1.5);
+            var screen = LabelSurvey.ShownLabels(fDisplayScale).Where(s => !known.Contains(s.Label)).ToList();
+            Survey(name, screen, fDisplayScale, faults);
+            for (int i = 0; i < 12 && G_UIBase.m_vPopupList.Count > 0; i++)
+            {
+                G_UIBase.ProcessBackKey();
+                f.Battle.Run(0.2);
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static void Survey(string strScreen, List<LabelSurvey.Shown> labels, float fDisplayScale, List<string> faults)
+    {
+        string at = strScreen + " at " + fDisplayScale + ": ";
+        if (fDisplayScale <= 0.5f) faults.AddRange(LabelSurvey.TooSmall(labels).Select(s => at + s));
+        faults.AddRange(LabelSurvey.OutOfBox(labels).Select(s => at + s));
+        faults.AddRange(LabelSurvey.Overlaps(labels).Select(s => at + s));
+    }
+}
