@@ -75,6 +75,28 @@ public sealed class G_UIAttendanceGroupCtrl : G_UIBase, IUpdate
         ResetItemList();
     }
 
+    /// <summary>
+    /// Puts the last day's cell right after the other days, in the same row, or at the start of the next row when
+    /// the row has no room left: the days are cells of different widths (a day of two rewards is wider).
+    /// </summary>
+    private void PlaceLastReward(G_UIAttendanceRewardItemCtrl? vAfter)
+    {
+        if (vAfter?.m_vBackground is not { } back || m_vLastReward?.m_vBackground is not { } lastBack || m_vPanel is null || m_vUITable is null) return;
+        var t = m_vLastReward.transform.parent;
+        if (t is null) return;
+        float gap = 2 * m_vUITable.padding.X;
+        var after = t.InverseTransformPoint(vAfter.transform.position);
+        var view = m_vPanel.transform.localPosition;
+        float right = view.X + m_vPanel.baseClipRegion.Z / 2f;
+        float x = after.X + back.width / 2f + gap + lastBack.width / 2f, y = after.Y;
+        if (x + lastBack.width / 2f > right)
+        {
+            x = view.X - m_vPanel.baseClipRegion.Z / 2f + m_vUITable.padding.X + lastBack.width / 2f;
+            y -= back.height + 2 * m_vUITable.padding.Y;
+        }
+        m_vLastReward.transform.localPosition = new System.Numerics.Vector3(x, y, 0);
+    }
+
     /// <summary>Draws the days, the progress and the buttons from the kind's record as it stands.</summary>
     public void ResetItemList()
     {
@@ -92,6 +114,7 @@ public sealed class G_UIAttendanceGroupCtrl : G_UIBase, IUpdate
         int depth = m_vPanel?.depth ?? 0;
 
         m_vProgressCell = null;
+        G_UIAttendanceRewardItemCtrl? lastCell = null;
         if (G_AttendanceDataClass.GetAttendanceList(type) is { } days)
         {
             foreach (var day in days)
@@ -107,10 +130,12 @@ public sealed class G_UIAttendanceGroupCtrl : G_UIBase, IUpdate
                 if (cell is null) continue;
                 cell.ResetItem(depth, day.a_iDay, claimed, day.a_iRewardID, receive);
                 if (day.a_iDay == progress) m_vProgressCell = cell;
+                lastCell = cell;
             }
         }
 
         m_vUITable?.Reposition();
+        PlaceLastReward(lastCell);
         if (m_vScrollView is not null)
         {
             if (m_vProgressCell is not null) m_vScrollView.HighlightWidget(m_vProgressCell.transform, UIWidget.Pivot.Center);
