@@ -224,8 +224,9 @@ public sealed partial class UILabel
     }
 
     /// <summary>
-    /// Splits the glyphs into lines at line breaks and, when wrapping, after the last space that fits; a word
-    /// too long for a line (or text in scripts written without spaces) breaks where the line is full.
+    /// Splits the glyphs into lines at line breaks and, when wrapping, after the last space that fits (but not
+    /// inside a count "a / b"); a word too long for a line (or text in scripts written without spaces) breaks
+    /// where the line is full.
     /// </summary>
     private void BreakLines(float maxW)
     {
@@ -257,10 +258,13 @@ public sealed partial class UILabel
                 lastBreak = -1;
             }
             w += gw;
-            if (ch == ' ') lastBreak = i + 1;
+            if (ch == ' ' && !AroundSlash(i)) lastBreak = i + 1;
         }
         _lines.Add((start, _glyphCount, TrimmedWidth(start, _glyphCount)));
     }
+
+    // A count such as "5 / 10" stays on one line: the spaces beside a slash are no places to break.
+    private bool AroundSlash(int i) => (i > 0 && _glyphs[i - 1] == '/') || (i + 1 < _glyphCount && _glyphs[i + 1] == '/');
 
     private float TrimmedWidth(int start, int end)
     {

@@ -90,6 +90,18 @@ public sealed class LabelTests
         }
     }
 
+    [Theory]
+    [InlineData(200)]
+    [InlineData(260)]
+    [InlineData(300)]
+    [InlineData(340)]
+    public void A_count_with_a_slash_is_never_broken_across_lines(int iWidth)
+    {
+        using var s = new UIScene();
+        var l = Label(s, "Reach the character level (15 / 25)", iWidth, 200, UILabel.Overflow.ResizeHeight, 18);
+        Assert.Contains("(15 / 25)", l.processedText);
+    }
+
     [Fact]
     public void Nested_colours_return_to_the_outer_colour_and_markup_takes_no_room()
     {
