@@ -52,7 +52,9 @@ internal static class LabelSurvey
             var r = l.printedRegion;
             var d = l.drawingDimensions;
             bool wide = r.X < d.X - 1 || r.Z > d.Z + 1;
-            bool tall = l.overflowMethod != UILabel.Overflow.ResizeHeight && (r.Y < d.Y - 1 || r.W > d.W + 1);
+            // The letters, not the line: the gap a line keeps below its letters may reach past a tight box.
+            float ink = r.W - r.Y - (Engine.Runtime.Current.Renderer.TextMeasurer.LineHeight(l.finalFontSize) - l.finalFontSize);
+            bool tall = l.overflowMethod != UILabel.Overflow.ResizeHeight && ink > d.W - d.Y + 1;
             if (wide || tall) yield return s.Name + " runs out of its " + l.width + " x " + l.height + " box (text " +
                                               (r.Z - r.X).ToString("0", CultureInfo.InvariantCulture) + " x " + (r.W - r.Y).ToString("0", CultureInfo.InvariantCulture) + ")";
         }

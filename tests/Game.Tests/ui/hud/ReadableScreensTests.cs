@@ -36,7 +36,11 @@ public sealed class ReadableScreensTests
             Assert.True(G_HubScreenOpener.Open(hub, name, 0, 0), name);
             // Long enough for the opening tweens to end and the screen's lists to fill.
             f.Battle.Run(1.5);
-            var screen = LabelSurvey.ShownLabels(fDisplayScale).Where(s => !known.Contains(s.Label)).ToList();
+            // The screen's own labels: those under the screen on top of the stack (the field's passing notices
+            // are not part of it), or for a screen kept off the stack those that came with it.
+            var top = G_UIBase.m_vPopupList.Count > 0 ? G_UIBase.m_vPopupList.Peek()?.transform : null;
+            var screen = LabelSurvey.ShownLabels(fDisplayScale)
+                .Where(s => top is not null ? IsUnder(s.Label.transform, top) : !known.Contains(s.Label)).ToList();
             Survey(name, screen, fDisplayScale, faults);
             for (int i = 0; i < 12 && G_UIBase.m_vPopupList.Count > 0; i++)
             {
@@ -45,6 +49,13 @@ public sealed class ReadableScreensTests
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static bool IsUnder(Engine.Transform t, Engine.Transform root)
+    {
+        for (var p = t; p is not null; p = p.parent)
+            if (ReferenceEquals(p, root)) return true;
+        return false;
     }
 
     private static void Survey(string strScreen, List<LabelSurvey.Shown> labels, float fDisplayScale, List<string> faults)

@@ -15,8 +15,8 @@ public static class G_AttendanceTemplates
     public const int m_iWidth = 640;
     public const int m_iHeight = 1000;
     public const int m_iGroupWidth = 600;
-    public const int m_iGroupHeight = 560;
-    public const int m_iDayHeight = 170;
+    public const int m_iGroupHeight = 590;
+    public const int m_iDayHeight = 184;
     public const float m_fRewardScale = 0.7f;
 
     // Every day is shown at once: the days before the last in rows of five, and the fixed last-day cell in the
