@@ -18,6 +18,13 @@ public sealed class ReadableScreensTests
         { 0.75f, SystemLanguage.Korean },
     };
 
+    // Pages and popups inside the screens, opened as their launchers' arguments open them.
+    private static readonly (string Name, int A, int B)[] m_arrayInner =
+    [
+        ("Jinny", 1, 0), ("Jinny", 2, 0), ("Jinny", 3, 0), ("Jinny", 4, 0), ("StageChange", 1, 4), ("SkillCard", 2, 0),
+        ("SkillCard", 5, 0), ("Growth", 3, 0), ("Mission", 1, 0), ("Equipment", 4, 0),
+    ];
+
     [Theory]
     [MemberData(nameof(Windows))]
     public void Every_hub_screen_is_readable(float fDisplayScale, SystemLanguage eLanguage)
@@ -30,10 +37,10 @@ public sealed class ReadableScreensTests
         var faults = new List<string>();
         var before = LabelSurvey.ShownLabels(fDisplayScale);
         Survey("Hub", before, fDisplayScale, faults);
-        foreach (var name in G_HubScreenOpener.m_arrayNames)
+        foreach (var (name, a, b) in G_HubScreenOpener.m_arrayNames.Select(n => (n, 0, 0)).Concat(m_arrayInner))
         {
             var known = new HashSet<Engine.UI.UILabel>(LabelSurvey.ShownLabels(fDisplayScale).Select(s => s.Label));
-            Assert.True(G_HubScreenOpener.Open(hub, name, 0, 0), name);
+            Assert.True(G_HubScreenOpener.Open(hub, name, a, b), name);
             // Long enough for the opening tweens to end and the screen's lists to fill.
             f.Battle.Run(1.5);
             // The screen's own labels: those under the screen on top of the stack (the field's passing notices
@@ -41,7 +48,7 @@ public sealed class ReadableScreensTests
             var top = G_UIBase.m_vPopupList.Count > 0 ? G_UIBase.m_vPopupList.Peek()?.transform : null;
             var screen = LabelSurvey.ShownLabels(fDisplayScale)
                 .Where(s => top is not null ? IsUnder(s.Label.transform, top) : !known.Contains(s.Label)).ToList();
-            Survey(name, screen, fDisplayScale, faults);
+            Survey(a == 0 && b == 0 ? name : name + "," + a + "," + b, screen, fDisplayScale, faults);
             for (int i = 0; i < 12 && G_UIBase.m_vPopupList.Count > 0; i++)
             {
                 G_UIBase.ProcessBackKey();

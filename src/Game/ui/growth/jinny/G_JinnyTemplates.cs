@@ -72,8 +72,11 @@ public static class G_JinnyTemplates
         box.GetComponentInChildren<UILabel>()?.gameObject.SetActive(false);
         var b = box.transform;
         popup.m_vTotalLevelLabel = Label(b, "TotalLevelLabel", "", -280, 0, 22, m_vGold, 220, pivot: UIWidget.Pivot.Left, depth: 5);
-        popup.m_vTotalStatusLabel1 = Label(b, "TotalStatusLabel1", "", -50, 0, 18, Color.white, 170, pivot: UIWidget.Pivot.Left, depth: 5);
-        popup.m_vTotalStatusLabel2 = Label(b, "TotalStatusLabel2", "", 125, 0, 18, Color.white, 160, pivot: UIWidget.Pivot.Left, depth: 5);
+        // Each total on one line in the room up to the next: at the readable minimum a wrapped total left the box.
+        popup.m_vTotalStatusLabel1 = Label(b, "TotalStatusLabel1", "", -66, 0, 18, Color.white, 190, pivot: UIWidget.Pivot.Left, depth: 5);
+        popup.m_vTotalStatusLabel2 = Label(b, "TotalStatusLabel2", "", 128, 0, 18, Color.white, 160, pivot: UIWidget.Pivot.Left, depth: 5);
+        popup.m_vTotalStatusLabel1.maxLineCount = 1;
+        popup.m_vTotalStatusLabel2.maxLineCount = 1;
         var info = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnInfo), "button_round", 290, 250, 50, 50, 3);
         Label(info.transform, "Label", "?", 0, 0, 26, Color.white, 40, depth: 6);
         var desc = Sprite(t, "TotalLevelDesc", "popup_bg", 0, 150, 640, 110, 40);
