@@ -175,7 +175,8 @@ public static class G_StageChangeTemplates
         BuildStageList(g, popup);
 
         // The reward preview: five cells a page with the page arrows and label.
-        var rewards = Child(g, "RewardGroup", 0, -345);
+        // Raised so that names of two lines end above the charge line at the bottom.
+        var rewards = Child(g, "RewardGroup", 0, -335);
         var grid = Child(rewards.transform, "RewardGrid", -2 * G_UIWidgetTemplates.CellSize, 0).AddComponent<UIGrid>();
         grid.cellWidth = G_UIWidgetTemplates.CellSize;
         grid.cellHeight = G_UIWidgetTemplates.CellSize;

@@ -49,6 +49,9 @@ internal static class LabelSurvey
             var l = s.Label;
             // A label that sizes itself to its text has its text for its box.
             if (l.overflowMethod == UILabel.Overflow.ResizeFreely) continue;
+            // An item cell's count stands over its own picture's corner; in a cell drawn small, nine characters at
+            // the readable minimum are wider than the cell, and the count reaches on over its own picture.
+            if (l.GetComponentInParent<Game.UI.G_UIItemCtrl>() is { } cell && ReferenceEquals(cell.m_vCountLabel, l)) continue;
             var r = l.printedRegion;
             var d = l.drawingDimensions;
             bool wide = r.X < d.X - 1 || r.Z > d.Z + 1;
@@ -75,9 +78,15 @@ internal static class LabelSurvey
             float h = MathF.Min(a.Top, b.Top) - MathF.Max(a.Bottom, b.Bottom);
             if (w <= 1f || h <= 1f) continue;
             if (a.Label.text == b.Label.text && MathF.Abs(a.Left - b.Left) < 4 && MathF.Abs(a.Top - b.Top) < 4) continue;
+            if (Overlays(a.Label, b.Label) || Overlays(b.Label, a.Label)) continue;
             yield return a.Name + " and " + b.Name + " overlap by " + w.ToString("0", CultureInfo.InvariantCulture) + " x " + h.ToString("0", CultureInfo.InvariantCulture);
         }
     }
+
+    // A label of a panel drawn over a scrolled list (a drop-down opened over it, a tooltip) covers the rows under it
+    // on purpose: the upper panel is drawn later, on its own backing.
+    private static bool Overlays(UILabel vUpper, UILabel vLower) =>
+        vUpper.panel is { } up && vLower.panel is { hasClipping: true } list && !ReferenceEquals(up, list) && up.depth > list.depth;
 
     private static bool ToRoot(Transform t, Transform root, Vector4 r, out Vector4 box)
     {
