@@ -105,9 +105,10 @@ public static class G_StageChangeTemplates
         Text(normal.transform, "Label", "text_key_dungeon_tab_normal", 0, 1, 24, Color.white, 290, depth: 6);
         var special = Bound(t, popup, nameof(G_UIStageChangePopup.OnBtnSpecialMode), "button_gray", 170, 234, 300, 60);
         Text(special.transform, "Label", "text_key_dungeon_tab_special", 0, 1, 24, Color.white, 290, depth: 6);
-        var auto0 = Label(t, "AutoChargeLabel0", "", 0, -452, 20, TextColor, 640, 30, depth: 4);
+        // Below the reward cells and their names of up to two lines.
+        var auto0 = Label(t, "AutoChargeLabel0", "", 0, -472, 20, TextColor, 640, 30, depth: 4);
         G_DungeonHudTemplate.Localize(auto0, "text_key_dungeon_ticket_daily_charge");
-        popup.m_vChargeLimitLabel = Label(t, "ChargeLimitLabel", "", 0, -452, 20, GoldColor, 640, 30, depth: 4);
+        popup.m_vChargeLimitLabel = Label(t, "ChargeLimitLabel", "", 0, -472, 20, GoldColor, 640, 30, depth: 4);
         popup.m_vChargeLimitLabel.gameObject.SetActive(false);
         popup.m_arrayAutoChargeLabels = [auto0.gameObject, popup.m_vChargeLimitLabel.gameObject];
     }
