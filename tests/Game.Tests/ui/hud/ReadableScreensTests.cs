@@ -74,7 +74,7 @@ public sealed class ReadableScreensTests
     private static readonly string[] m_arrayNotYetReflowed =
     [
         "RewardItem/Scale/NameLabel", "RewardItem/Scale/ItemGrade/ItemGradeLabel", "ui_item_public_item/Scale/NameLabel",
-        "ResultItem/Scale/NameLabel", "BtnTotalLevelInfo/TotalStatusLabel", "UpgradeCtrl/SkillTable/", "UpgradeCtrl/SkillInfoTooltip/",
+        "ResultItem/Scale/NameLabel", "UpgradeCtrl/SkillTable/", "UpgradeCtrl/SkillInfoTooltip/",
 "ui_item_shop_product_new/Scale/", "PurchaseSelectPass/ReqCostCurrency/",
         "/EffectLabel", "SideInfo/RefiningLabel", "SideInfo/RefiningValueLabel", "TitleRewardGroup1/TitleLabel",
         "ui_item_stage_cell/DefPenLabel", "LockObj/LockConditionLabel", "ui_item_equipment_cell/BtnEquip/",
