@@ -155,9 +155,10 @@ public static class G_StageChangeTemplates
 
         var title1 = Child(g, "TitleRewardGroup1");
         popup.m_vTitleRewardGroup1 = title1;
-        popup.m_vTitleLabel1 = Label(title1.transform, "TitleLabel1", "", -240, 400, 22, Color.white, 180, 36, depth: 4);
+        // Room for a title of two lines at the readable minimum.
+        popup.m_vTitleLabel1 = Label(title1.transform, "TitleLabel1", "", -240, 400, 22, Color.white, 180, 46, depth: 4);
         popup.m_vTitleValueLabel1 = Label(title1.transform, "TitleValueLabel1", "", -80, 400, 24, GreenColor, 150, 36, depth: 4);
-        popup.m_vTitleLabel2 = Label(title1.transform, "TitleLabel2", "", 90, 400, 22, Color.white, 180, 36, depth: 4);
+        popup.m_vTitleLabel2 = Label(title1.transform, "TitleLabel2", "", 90, 400, 22, Color.white, 180, 46, depth: 4);
         popup.m_vTitleValueLabel2 = Label(title1.transform, "TitleValueLabel2", "", 250, 400, 24, GreenColor, 150, 36, depth: 4);
         var title2 = Child(g, "TitleRewardGroup2");
         popup.m_vTitleRewardGroup2 = title2;
@@ -185,7 +186,7 @@ public static class G_StageChangeTemplates
         popup.m_vRewardGrid = grid;
         Bound(rewards.transform, popup, nameof(G_UIStageChangePopup.OnBtnRewardPageLeft), "arrow_left", -325, 0, 48, 64);
         Bound(rewards.transform, popup, nameof(G_UIStageChangePopup.OnBtnRewardPageRight), "arrow_right", 325, 0, 48, 64);
-        popup.m_vRewardPageLabel = Label(rewards.transform, "RewardPageLabel", "", 280, 78, 22, TextColor, 120, 32, depth: 4);
+        popup.m_vRewardPageLabel = Label(rewards.transform, "RewardPageLabel", "", 280, 68, 22, TextColor, 120, 32, depth: 4);
         popup.m_vRewardPageLabel.gameObject.SetActive(false);
     }
 

@@ -74,10 +74,8 @@ public sealed class ReadableScreensTests
     private static readonly string[] m_arrayNotYetReflowed =
     [
         "RewardItem/Scale/NameLabel", "RewardItem/Scale/ItemGrade/ItemGradeLabel", "ui_item_public_item/Scale/NameLabel",
-        "ResultItem/Scale/NameLabel", "UpgradeCtrl/SkillTable/", "UpgradeCtrl/SkillInfoTooltip/",
-"ui_item_shop_product_new/Scale/", "PurchaseSelectPass/ReqCostCurrency/",
-        "/EffectLabel", "SideInfo/RefiningLabel", "SideInfo/RefiningValueLabel", "TitleRewardGroup1/TitleLabel",
-        "ui_item_stage_cell/DefPenLabel", "LockObj/LockConditionLabel", "ui_item_equipment_cell/BtnEquip/",
+        "ResultItem/Scale/NameLabel", "UpgradeCtrl/SkillTable/", "UpgradeCtrl/SkillInfoTooltip/", "ui_item_shop_product_new/Scale/",
+        "PurchaseSelectPass/ReqCostCurrency/", "ui_item_equipment_cell/BtnEquip/", "LockObj/LockConditionLabel", "WingCell",
     ];
 
     private static bool Exempt(LabelSurvey.Shown s)

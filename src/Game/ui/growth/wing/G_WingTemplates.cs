@@ -158,9 +158,9 @@ public static class G_WingTemplates
                 pivot: UIWidget.Pivot.Left, depth: 5);
         ctrl.m_vHoldingsLabel = Label(s, "HoldingsLabel", "", 20, 300, 17, m_vSoft, 190, pivot: UIWidget.Pivot.Left, depth: 5);
         ctrl.m_vHoldingsValueLabel = Label(s, "HoldingsValueLabel", "", 320, 300, 17, m_vGreen, 110, pivot: UIWidget.Pivot.Right, depth: 5);
-        ctrl.m_vRefiningLabel = Label(s, "RefiningLabel", "", 20, 272, 17, m_vSoft, 190, pivot: UIWidget.Pivot.Left, depth: 5);
+        // The refining effect's name may take two lines, downwards from its row.
+        ctrl.m_vRefiningLabel = Label(s, "RefiningLabel", "", 20, 262, 17, m_vSoft, 190, 46, pivot: UIWidget.Pivot.Left, depth: 5);
         ctrl.m_vHoldingsLabel.maxLineCount = 1;
-        ctrl.m_vRefiningLabel.maxLineCount = 1;
         ctrl.m_vRefiningValueLabel = Label(s, "RefiningValueLabel", "", 320, 272, 17, m_vGreen, 110, pivot: UIWidget.Pivot.Right, depth: 5);
         var show = B(s, ctrl, nameof(G_UIWingPopup.OnBtnWingSkinActivation), "button_gray", 100, 196, 200, 44);
         Sprite(show.transform, "Box", "slot_bg", -76, 0, 28, 28, 6);
