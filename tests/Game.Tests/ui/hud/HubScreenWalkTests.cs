@@ -20,13 +20,10 @@ public sealed class HubScreenWalkTests
         "BtnMultiAttendance", "BtnRanking",
     };
 
-    // Known exceptions; remove each once its fix is in. Mended apart: the field camera's mask after a close that
-    // brings the field back is not yet the one the scene starts with, and the dimension dungeon's close reopens
-    // a screen a new player cannot open, leaving the hub without its bars. As the hub's table has them: the
-    // training room's close sets the currency bar only for the guild or tower screen it came from, and the
-    // package shop, opened by the shop with an after-action that returns to it, brings back no field itself.
-    private const bool m_bCameraMaskKnownChanged = true;
-    private static readonly HashSet<string> m_setHubKnownChanged = new(StringComparer.Ordinal) { "DimensionDungeon", "TrainingRoom", "ShopPackage" };
+    // Known exceptions; remove each once its fix is in. As the hub's table has them: the training room's close
+    // sets the currency bar only for the guild or tower screen it came from, and the package shop, opened by the
+    // shop with an after-action that returns to it, brings back no field itself.
+    private static readonly HashSet<string> m_setHubKnownChanged = new(StringComparer.Ordinal) { "TrainingRoom", "ShopPackage" };
 
     // Screens that open nothing on a new profile (no event runs): their row checks that nothing is left behind.
     private static readonly HashSet<string> m_setOpensNothing = new(StringComparer.Ordinal) { "EventExchangeShop", "EventMission", "MultiEvent" };
@@ -43,7 +40,7 @@ public sealed class HubScreenWalkTests
     private static HubState Record(NormalStageFixture f)
     {
         var parts = string.Join(",", m_arrayHubParts.Select(n => n + "=" + (GameObject.Find(n) is { activeInHierarchy: true } ? "on" : "off")));
-        int mask = m_bCameraMaskKnownChanged ? 0 : Engine.Effects.Camera.main?.cullingMask ?? 0;
+        int mask = Engine.Effects.Camera.main?.cullingMask ?? 0;
         return new HubState(parts, mask, f.Battle.Scene.a_eCurrencyContents);
     }
 
