@@ -452,7 +452,14 @@ public sealed partial class G_UIFieldNormalModeCtrl
         {
             DestroySlot(ref m_vShopPackagePopup);
             PopIfAny();
-            vOnAfter?.Invoke();
+            if (vOnAfter is not null)
+            {
+                vOnAfter();
+                return;
+            }
+            // No screen to hand back to: the field and its bar come back, as the shop's own close gives them.
+            CurrencyNormal();
+            CameraBack();
         }
         if (IsOpen(m_vShopPackagePopup)) return;
         PushPopup(GT_UIType.ShopPackage);

@@ -193,6 +193,8 @@ public sealed partial class G_UIFieldNormalModeCtrl
             DestroySlot(ref m_vTrainingRoomPopup);
             if (IsOpen(m_vGuildPopup)) Scene?.UpdateCurrencyUI(GT_UIContents.Guild);
             else if (IsOpen(m_vTowerOfTestPopup)) Scene?.UpdateCurrencyUI(GT_UIContents.Tower);
+            // Opened from neither: the field's own bar comes back, as every hub screen's close gives it.
+            else CurrencyNormal();
         }
         G_TrainingTemplates.EnsureRegistered();
         m_vTrainingRoomPopup = CreateScreen<G_UITrainingRoomPopup>(G_Constant.m_strUITrainingRoomPopup);

@@ -20,11 +20,6 @@ public sealed class HubScreenWalkTests
         "BtnMultiAttendance", "BtnRanking",
     };
 
-    // Known exceptions; remove each once its fix is in. As the hub's table has them: the training room's close
-    // sets the currency bar only for the guild or tower screen it came from, and the package shop, opened by the
-    // shop with an after-action that returns to it, brings back no field itself.
-    private static readonly HashSet<string> m_setHubKnownChanged = new(StringComparer.Ordinal) { "TrainingRoom", "ShopPackage" };
-
     // Screens that open nothing on a new profile (no event runs): their row checks that nothing is left behind.
     private static readonly HashSet<string> m_setOpensNothing = new(StringComparer.Ordinal) { "EventExchangeShop", "EventMission", "MultiEvent" };
 
@@ -159,7 +154,7 @@ public sealed class HubScreenWalkTests
 
         CloseByX(f, strName, screen, close);
         Assert.Empty(G_UIBase.m_vPopupList);
-        if (!m_setHubKnownChanged.Contains(strName)) Assert.Equal(hub, Record(f));
+        Assert.Equal(hub, Record(f));
 
         // Back on the bare hub offers to quit; a second press does nothing while that box is open.
         host.PressKey(KeyCode.Escape);
@@ -179,6 +174,6 @@ public sealed class HubScreenWalkTests
         CloseByBack(f, strName, screen);
         Assert.Empty(G_UIBase.m_vPopupList);
         Assert.Empty(Boxes());
-        if (!m_setHubKnownChanged.Contains(strName)) Assert.Equal(hub, Record(f));
+        Assert.Equal(hub, Record(f));
     }
 }
