@@ -111,10 +111,12 @@ public static class G_LoadingSceneBuilder
         return label;
     }
 
-    // The terms popup sits in the scene, hidden, above the nickname popup it goes with.
+    // The terms popup sits in the scene, hidden, above the nickname popup it goes with: it lies in the boxes'
+    // band, so the nickname screen that opens after it stays under it until the terms are answered.
     private static void BuildTermsPopup(G_UILoadingSceneCtrl ctrl, Transform root)
     {
         var group = PopupRoot("AgreeOfTermsPopup", PopupDepth + 20);
+        group.GetComponent<UIPanel>()!.orderBand = BoxBand;
         group.transform.SetParent(root, false);
         var t = group.transform;
         var popup = group.AddComponent<G_UIAgreeofTermsPopup>();

@@ -297,7 +297,9 @@ public sealed partial class G_UILoadingSceneCtrl
     /// <summary>Shows the terms popup while the terms were not accepted on this device.</summary>
     public void CheckAgreeOfTerms()
     {
-        if (Prefs.GetInt(G_Constant.m_strSAVE_KEY_AgreeOfTerms) == 0) m_vAgreeOfTermsPopup?.gameObject.SetActive(true);
+        if (Prefs.GetInt(G_Constant.m_strSAVE_KEY_AgreeOfTerms) != 0 || m_vAgreeOfTermsPopup is null) return;
+        m_vAgreeOfTermsPopup.gameObject.SetActive(true);
+        G_UIBase.OpenOnTop(m_vAgreeOfTermsPopup.gameObject);
     }
 
     // While the player's rows download the label counts the steps of the current phase.
