@@ -27,6 +27,12 @@ public sealed class UIPanel : UIRect
     [NonSerialized] internal int FirstDepth, LastDepth;
     [NonSerialized] internal RectF ScreenClip;
     [NonSerialized] internal bool HasScreenClip;
+    // The layer this panel heads (0 for a panel that lies in the layer of the panel above it); and the layer
+    // the order pass found for it: its own or the one it inherits.
+    [NonSerialized] private long _openOrder;
+    [NonSerialized] internal long LayerOrder;
+    [NonSerialized] private bool _hiddenBySelf;
+    private int _orderBand;
 
     private float _alpha = 1f;
     private int _depth;
@@ -49,6 +55,53 @@ public sealed class UIPanel : UIRect
     {
         get => _depth;
         set => _depth = value;
+    }
+
+    /// <summary>
+    /// Non-zero marks a panel that heads a layer of its own, such as a screen: it opens in this band, above
+    /// every layer of its band opened before it and above every lower band, whatever the depths. Panels below
+    /// it keep their depths, which order them only among the layer's own panels. 0 (the default) puts the
+    /// panel in the layer of the panel above it; a panel in no layer lies below every layer.
+    /// </summary>
+    public int orderBand
+    {
+        get => _orderBand;
+        set
+        {
+            if (_orderBand == value) return;
+            _orderBand = value;
+            if (value == 0) _openOrder = 0;
+            // A panel already shown (or moved to another band) opens there now; one not shown yet, when it shows.
+            else if (_openOrder != 0 || isActiveAndEnabled) BringToFront();
+        }
+    }
+
+    /// <summary>The layer this panel heads (band, then the order it last came to the front); 0 when it heads none.</summary>
+    public long openOrder => _openOrder;
+
+    /// <summary>
+    /// Puts the panel's layer above every layer of its band: what opens last is on top. A panel heading a
+    /// layer does this by itself when it is first shown and whenever it is shown again after hiding itself.
+    /// </summary>
+    public void BringToFront()
+    {
+        if (_orderBand == 0) return;
+        _openOrder = ((long)_orderBand << 40) + UISystem.Current.NextOpenStamp();
+        UISystem.Current.MarkDirty();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        // Shown again by its own switch (not by a parent coming back, as a language change does): a reopening.
+        if (_orderBand != 0 && (_openOrder == 0 || _hiddenBySelf)) BringToFront();
+        _hiddenBySelf = false;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _hiddenBySelf = !gameObject.activeSelf;
     }
 
     /// <summary>Kept for templates that set it; ordering uses <see cref="depth"/>.</summary>

@@ -8,8 +8,8 @@ namespace Engine.UI;
 /// <summary>
 /// The UI of one running engine. Once per frame (after every update) it walks each root twice: the layout
 /// pass processes labels, anchors, grids, tables and wrap content; the order pass computes every widget's
-/// screen mapping and opacity, sorts panels by depth and widgets inside them by depth, and gives each widget
-/// a global draw depth. Drawing and hit testing both read that one order, so what is on top is what is hit.
+/// screen mapping and opacity, sorts panels by layer (what opened last on top, see <see cref="UIPanel.orderBand"/>)
+/// and then by depth, widgets inside them by depth, and gives each widget a global draw depth. Drawing and hit testing both read that one order, so what is on top is what is hit.
 /// </summary>
 internal sealed class UISystem
 {
@@ -47,6 +47,7 @@ internal sealed class UISystem
     private int _layoutVersion;
     private bool _layoutStale = true;
     private int _visitCounter;
+    private long _openStamp;
     // The root being visited: whether its projector is the one of the last pass, and its world-to-screen matrix.
     private bool _sameProjector;
     private System.Numerics.Matrix3x2 _projectorMatrix;
@@ -94,6 +95,9 @@ internal sealed class UISystem
     }
 
     public void MarkDirty() => _dirty = true;
+
+    /// <summary>The next opening's place in its band: later openings lie above earlier ones.</summary>
+    internal long NextOpenStamp() => ++_openStamp;
 
     /// <summary>Runs both passes once per frame, or again when something was enabled or disabled since.</summary>
     public void Refresh(bool force = false)
@@ -318,6 +322,7 @@ internal sealed class UISystem
             geo = ownPanel.Geometry;
             geoMade = true;
             ownPanel.ParentPanel = panel;
+            ownPanel.LayerOrder = ownPanel.openOrder != 0 ? ownPanel.openOrder : panel?.LayerOrder ?? 0;
             ownPanel.Root = root;
             ownPanel.VisitOrder = _visitCounter++;
             ownPanel.CachedAlpha = ownPanel.alpha * parentAlpha;
@@ -527,6 +532,10 @@ internal sealed class UISystem
     private static readonly Comparison<UIPanel> PanelOrder = static (x, y) =>
     {
         int d = x.Root!.CachedProjector.DepthBase.CompareTo(y.Root!.CachedProjector.DepthBase);
+        if (d != 0) return d;
+        // A layer (a screen and what lies inside it) is drawn whole above the layers opened before it; depths
+        // order the panels of one layer.
+        d = x.LayerOrder.CompareTo(y.LayerOrder);
         if (d != 0) return d;
         d = x.depth.CompareTo(y.depth);
         return d != 0 ? d : x.VisitOrder.CompareTo(y.VisitOrder);

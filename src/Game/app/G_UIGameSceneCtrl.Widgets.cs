@@ -48,6 +48,8 @@ public partial class G_UIGameSceneCtrl
             m_vItemToolTip = CreateUI<G_UIItemToolTipCtrl>(G_Constant.m_strUIPublicItemToolTipCtrl, m_vUIRoot?.gameObject);
         if (m_vItemToolTip is null) return;
         m_vItemToolTip.gameObject.SetActive(true);
+        // Above the screen whose cell asked for it, as a screen opening now would be.
+        OpenOnTop(m_vItemToolTip.gameObject);
         m_vItemToolTip.ResetCtrl(iDepth, bCurrency, vCurrencyData, vItemData, vPos, fHorizontalOffset, iCustomValue);
     }
 
@@ -62,6 +64,7 @@ public partial class G_UIGameSceneCtrl
             m_vCurrencyToolTip = CreateUI<G_UICurrencyToolTipCtrl>(G_UIWidgetTemplates.m_strCurrencyToolTip, m_vUIRoot?.gameObject);
         if (m_vCurrencyToolTip is null) return;
         m_vCurrencyToolTip.gameObject.SetActive(true);
+        OpenOnTop(m_vCurrencyToolTip.gameObject);
         m_vCurrencyToolTip.ResetCtrl(eType, vPos);
     }
 

@@ -49,20 +49,30 @@ public partial class G_UIBase : G_Object
     /// <summary>Registers the screen on the back-key stack with its close action.</summary>
     public virtual void InitPopup(Action? vInvoke)
     {
+        // A screen registers once: registering again (a kept screen's every opening) moves it to the top.
+        RemoveFromPopupStacks(this);
         m_bPopup = true;
+        m_vPopupAction = vInvoke;
+        m_bReturnOnShow = false;
         m_vPopupList.Push(this);
         m_vPopupInvokeList.Push(vInvoke);
     }
 
+    // The action of the last registration, and whether a screen that hid itself registers again when shown.
+    private Action? m_vPopupAction;
+    private bool m_bReturnOnShow;
+
     /// <summary>
-    /// Closes the screen when it is the top of the stack: pops and runs its action, then pops the screen.
-    /// True marks the back key as used. An empty stack answers false.
+    /// Closes the screen when it is the top of the stack: takes its action and itself off the stacks, then runs
+    /// the action, so that a screen the action opens stays registered above what is left. True marks the back
+    /// key as used. An empty stack answers false.
     /// </summary>
     public virtual bool CheckEscape()
     {
         if (m_vPopupList.Count == 0 || !ReferenceEquals(m_vPopupList.Peek(), this)) return false;
-        if (m_vPopupInvokeList.Count > 0) m_vPopupInvokeList.Pop()?.Invoke();
-        if (m_vPopupList.Count > 0) m_vPopupList.Pop();
+        var action = m_vPopupInvokeList.Count > 0 ? m_vPopupInvokeList.Pop() : null;
+        m_vPopupList.Pop();
+        action?.Invoke();
         return true;
     }
 
@@ -78,6 +88,65 @@ public partial class G_UIBase : G_Object
     {
         if (m_vPopupInvokeList.Count > 0) m_vPopupInvokeList.Pop();
         if (m_vPopupList.Count > 0) m_vPopupList.Pop();
+    }
+
+    // A screen that closes, by its button, the back key or its opener, leaves the back-key stack then and there,
+    // so that no dead entry swallows a later press. A screen hidden with its parent (a language switch) stays.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (!m_bPopup || gameObject.activeSelf || IsDestroyPending) return;
+        RemoveFromPopupStacks(this);
+        m_bReturnOnShow = true;
+    }
+
+    // A kept screen shown again (one that registered only when it was made) answers the back key again, on top.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (!m_bReturnOnShow) return;
+        m_bReturnOnShow = false;
+        m_vPopupList.Push(this);
+        m_vPopupInvokeList.Push(m_vPopupAction);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        m_bReturnOnShow = false;
+        if (m_bPopup) RemoveFromPopupStacks(this);
+    }
+
+    [ThreadStatic] private static List<(G_UIBase Screen, Action? Action)>? t_vKeptPairs;
+
+    /// <summary>
+    /// Takes every entry of the screen off both stacks, keeping the order and pairing of the rest; true when
+    /// it had one.
+    /// </summary>
+    public static bool RemoveFromPopupStacks(G_UIBase vScreen)
+    {
+        var screens = m_vPopupList;
+        var actions = m_vPopupInvokeList;
+        bool found = false;
+        foreach (var s in screens)
+            if (ReferenceEquals(s, vScreen)) { found = true; break; }
+        if (!found) return false;
+        var kept = t_vKeptPairs ??= new(16);
+        kept.Clear();
+        while (screens.Count > 0)
+        {
+            var screen = screens.Pop();
+            var action = actions.Count > 0 ? actions.Pop() : null;
+            if (!ReferenceEquals(screen, vScreen)) kept.Add((screen, action));
+        }
+        // Actions left without a screen (never in a sound pairing) stay at the bottom.
+        for (int i = kept.Count - 1; i >= 0; i--)
+        {
+            screens.Push(kept[i].Screen);
+            actions.Push(kept[i].Action);
+        }
+        kept.Clear();
+        return true;
     }
 
     /// <summary>True when the entry's screen is destroyed or its object is inactive.</summary>
@@ -114,7 +183,29 @@ public partial class G_UIBase : G_Object
             Log.Warning("Create UI Obj is Not Exist ... Name : " + strUIName);
             return null;
         }
+        if (strUIName.StartsWith(m_strScreenPathPrefix, StringComparison.Ordinal)) OpenOnTop(instance);
         return instance;
+    }
+
+    private const string m_strScreenPathPrefix = "Prefebs/UI/Popup/";
+
+    /// <summary>
+    /// Puts a screen that is opening above everything open in its band: the band its root already names (the
+    /// kick-out popup's), else the band of the layer it opens inside (the top group's boxes), else the screens'.
+    /// Its inner panels keep their depths. Shown again later after hiding itself, it comes to the front again.
+    /// </summary>
+    public static void OpenOnTop(GameObject? vRoot)
+    {
+        if (vRoot is null || vRoot.IsDestroyed || vRoot.GetComponent<UIPanel>() is not { } panel) return;
+        if (panel.orderBand == 0) panel.orderBand = BandAbove(vRoot.transform.parent);
+        panel.BringToFront();
+    }
+
+    private static int BandAbove(Transform? vParent)
+    {
+        for (var t = vParent; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<UIPanel>() is { orderBand: > G_UITemplates.ScreenBand } p) return p.orderBand;
+        return G_UITemplates.ScreenBand;
     }
 
     /// <summary>As <see cref="CreateUI(string, GameObject?)"/>, answering the new object's component of type T.</summary>

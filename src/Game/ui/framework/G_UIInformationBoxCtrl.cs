@@ -64,6 +64,8 @@ public sealed class G_UIInformationBoxCtrl : G_UIBase
         var onClose = m_vOnClose;
         m_vOnClose = null;
         onClose?.Invoke();
+        // Hidden at once: a closed box takes no touch in the frame before it is gone.
+        if (!IsDestroyed) gameObject.SetActive(false);
         Destroy(gameObject);
     }
 }

@@ -138,6 +138,8 @@ public sealed class G_UIMessageBoxCtrl : G_UIBase
         if ((now - m_vTouchTime).TotalSeconds < m_dTouchInterval) return;
         m_vTouchTime = now;
         vAction?.Invoke();
+        // Hidden at once: a closed box takes no touch in the frame before it is gone.
+        if (!IsDestroyed) gameObject.SetActive(false);
         Destroy(gameObject);
     }
 

@@ -17,10 +17,12 @@ public static class G_BattlePowerChangeTemplate
         panel.alpha = 0f;
         var ctrl = panel.gameObject.AddComponent<G_UIBattlePowerChangeCtrl>();
         var t = panel.transform;
-        Sprite(t, "PowerBack", "panel_inner", 0, 420, 360, 88, 0, new Color(0.08f, 0.08f, 0.14f, 0.88f));
-        Sprite(t, "PowerIcon", "star", -146, 436, 34, 34, 1, G_FieldNormalStageTemplate.m_vGoldColor);
-        ctrl.m_vMainLabel = Label(t, "MainLabel", "", 10, 436, 32, G_FieldNormalStageTemplate.m_vGoldColor, 280, 40, depth: 2);
-        ctrl.m_vChangeLabel = Label(t, "ChangeLabel", "", 10, 400, 26, Color.white, 280, 32, depth: 2);
+        // Below the push notice in the middle band, clear of the screens' titles and tab rows.
+        const float y = G_SceneUIBuilder.m_fBattlePowerY;
+        Sprite(t, "PowerBack", "panel_inner", 0, y, 360, 88, 0, new Color(0.08f, 0.08f, 0.14f, 0.88f));
+        Sprite(t, "PowerIcon", "star", -146, y + 16, 34, 34, 1, G_FieldNormalStageTemplate.m_vGoldColor);
+        ctrl.m_vMainLabel = Label(t, "MainLabel", "", 10, y + 16, 32, G_FieldNormalStageTemplate.m_vGoldColor, 280, 40, depth: 2);
+        ctrl.m_vChangeLabel = Label(t, "ChangeLabel", "", 10, y - 20, 26, Color.white, 280, 32, depth: 2);
         var tween = panel.gameObject.AddComponent<TweenAlpha>();
         tween.from = 0f;
         tween.to = 1f;

@@ -125,7 +125,8 @@ public static class G_FieldNormalMarksTemplate
         var g = vGroup.transform;
         int rows = (vButtons.Length + 1) / 2;
         float height = rows * (m_iButtonHeight + 10) + 16;
-        vGroup.transform.localPosition = new System.Numerics.Vector3(-150, -90 + 97 - height / 2, 0);
+        // Beside the opened menu on its left, clear of it; over the left column while it shows.
+        vGroup.transform.localPosition = new System.Numerics.Vector3(-66 - m_iButtonWidth - 14, -90 + 97 - height / 2, 0);
         if (g.Find(vGroup.Name + "Back")?.GetComponent<UISprite>() is { } back) back.SetDimensions(2 * m_iButtonWidth + 28, (int)height);
         for (int i = 0; i < vButtons.Length; i++)
         {

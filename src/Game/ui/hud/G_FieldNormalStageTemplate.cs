@@ -15,6 +15,9 @@ public static class G_FieldNormalStageTemplate
 {
     public const int m_iPanelDepth = 58;
 
+    /// <summary>The opened menu and its groups: above every launcher of the HUD, below the battery-save screen.</summary>
+    public const int m_iOpenMenuDepth = 90;
+
     /// <summary>The stage line sits just under the account bar.</summary>
     public const float m_fStageLineY = 488f;
 
@@ -150,7 +153,9 @@ public static class G_FieldNormalStageTemplate
         EventDelegate.Add(open.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnMenuOpen)));
         G_UITemplates.Localize(Label(open.transform, "MenuOpenLabel", "MENU", 0, 0, 22, Color.white, 90, 44, depth: 7), "text_key_hud_menu");
         vHud.m_vCloseMenuGroup = open.gameObject;
-        var menu = Child(t, "OpenMenuGroup", 170, -90);
+        // Left of the right-hand column of launchers (Daily, Ranking, MENU), which stays uncovered.
+        var menu = Child(t, "OpenMenuGroup", 90, -90);
+        menu.AddComponent<UIPanel>().depth = m_iOpenMenuDepth;
         var m = menu.transform;
         Sprite(m, "OpenMenuBack", "panel_bg", 0, 0, 300, 220, 5, m_vPanelColor);
         (string Handler, string Caption)[] groups =
@@ -179,6 +184,7 @@ public static class G_FieldNormalStageTemplate
     private static GameObject ContentsGroup(Transform t, string name)
     {
         var go = Child(t, name, -60, -90);
+        go.AddComponent<UIPanel>().depth = m_iOpenMenuDepth;
         Sprite(go.transform, name + "Back", "panel_inner", 0, 0, 200, 140, 5, m_vPanelColor);
         go.SetActive(false);
         return go;

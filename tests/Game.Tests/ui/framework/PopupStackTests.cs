@@ -43,15 +43,22 @@ public sealed class PopupStackTests
         Assert.Equal(1, OpenMessageBoxes(s));
     }
 
+    // Entries die without a close when a screen's parent hides it (the screen itself stays switched on).
+    private static TestScreen OpenUnder(string name, out GameObject holder)
+    {
+        holder = new GameObject(name + "Holder");
+        return TestScreen.Open(name, holder.transform);
+    }
+
     [Fact]
     public void An_inactive_top_goes_without_its_action_and_an_inactive_screen_below_a_live_top_stays()
     {
         using var s = new UIFrameworkScope();
-        var bottom = TestScreen.Open("Bottom");
-        bottom.gameObject.SetActive(false);
+        var bottom = OpenUnder("Bottom", out var bottomHolder);
+        bottomHolder.SetActive(false);
         var live = TestScreen.Open("Live");
-        var dead = TestScreen.Open("Dead");
-        dead.gameObject.SetActive(false);
+        var dead = OpenUnder("Dead", out var deadHolder);
+        deadHolder.SetActive(false);
 
         s.Back();
 
@@ -66,21 +73,123 @@ public sealed class PopupStackTests
     {
         using var s = new UIFrameworkScope();
         var below = TestScreen.Open("Below");
+        // A destroyed screen leaves the stacks by itself; an entry of one is put back as a stale pair would lie.
         var destroyed = TestScreen.Open("Destroyed");
-        var top = TestScreen.Open("Top");
         EngineObject.Destroy(destroyed.gameObject);
-        top.gameObject.SetActive(false);
         s.Host.Step();
+        G_UIBase.m_vPopupList.Push(destroyed);
+        G_UIBase.m_vPopupInvokeList.Push(() => destroyed.Closed++);
+        var top = OpenUnder("Top", out var topHolder);
+        topHolder.SetActive(false);
 
         s.Back();
         Assert.Equal(2, G_UIBase.m_vPopupList.Count);
         Assert.Equal(0, below.Closed);
 
-        // The second press removes the destroyed entry; the live screen under it is then the top and closes.
+        // The second press removes the dead entry; the live screen under it is then the top and closes.
         s.Back();
         Assert.Empty(G_UIBase.m_vPopupList);
         Assert.Empty(G_UIBase.m_vPopupInvokeList);
         Assert.Equal(1, below.Closed);
+        Assert.Equal(0, destroyed.Closed + top.Closed);
+    }
+
+    public enum CloseBy { Button, Destroy, BackKey }
+
+    [Theory]
+    [InlineData(CloseBy.Button)]
+    [InlineData(CloseBy.Destroy)]
+    [InlineData(CloseBy.BackKey)]
+    public void A_screen_closed_by_any_path_leaves_both_stacks_at_once_and_each_press_closes_the_next(CloseBy eBy)
+    {
+        using var s = new UIFrameworkScope();
+        var below = TestScreen.Open("Below");
+        var other = TestScreen.Open("Other");
+        var closed = TestScreen.Open("Closed");
+        // Closed by a button or by its opener, the screen need not be the top.
+        if (eBy != CloseBy.BackKey) (other, closed) = (closed, other);
+        switch (eBy)
+        {
+            case CloseBy.Button: closed.gameObject.SetActive(false); break;
+            case CloseBy.Destroy: EngineObject.Destroy(closed.gameObject); s.Host.Step(); break;
+            case CloseBy.BackKey: s.Back(); break;
+        }
+        Assert.Equal(new G_UIBase[] { other, below }, G_UIBase.m_vPopupList.ToArray());
+        Assert.Equal(2, G_UIBase.m_vPopupInvokeList.Count);
+
+        s.Back();
+        Assert.Equal(1, other.Closed);
+        s.Back();
+        Assert.Equal(1, below.Closed);
+        Assert.Equal(0, OpenMessageBoxes(s));
+        s.Back();
+        Assert.Equal(1, OpenMessageBoxes(s));
+    }
+
+    [Fact]
+    public void Back_pops_the_screen_before_its_close_runs_so_a_screen_the_close_opens_stays_on_top()
+    {
+        using var s = new UIFrameworkScope();
+        var first = TestScreen.Open("First");
+        TestScreen? next = null;
+        var go = new GameObject("Opener");
+        var opener = go.AddComponent<TestScreen>();
+        opener.InitPopup(() =>
+        {
+            go.SetActive(false);
+            next = TestScreen.Open("Next");
+        });
+
+        s.Back();
+        Assert.NotNull(next);
+        Assert.Equal(new G_UIBase[] { next!, first }, G_UIBase.m_vPopupList.ToArray());
+        Assert.Equal(2, G_UIBase.m_vPopupInvokeList.Count);
+
+        s.Back();
+        Assert.Equal(1, next!.Closed);
+        Assert.Equal(0, first.Closed);
+        s.Back();
+        Assert.Equal(1, first.Closed);
+        s.Back();
+        Assert.Equal(1, OpenMessageBoxes(s));
+    }
+
+    [Fact]
+    public void A_screen_registering_at_every_opening_has_one_entry_and_a_kept_screen_shown_again_answers_back_again()
+    {
+        using var s = new UIFrameworkScope();
+        var below = TestScreen.Open("Below");
+        var again = TestScreen.Open("Again");
+        var go = again.gameObject;
+        Action close = () => { again.Closed++; go.SetActive(false); };
+        again.InitPopup(close);
+        again.InitPopup(close);
+        Assert.Equal(new G_UIBase[] { again, below }, G_UIBase.m_vPopupList.ToArray());
+
+        // Closed by its button and shown again without registering (a kept popup): it is on top again.
+        go.SetActive(false);
+        Assert.Equal(new G_UIBase[] { below }, G_UIBase.m_vPopupList.ToArray());
+        go.SetActive(true);
+        Assert.Equal(new G_UIBase[] { again, below }, G_UIBase.m_vPopupList.ToArray());
+        s.Back();
+        Assert.Equal(1, again.Closed);
+        go.SetActive(true);
+        s.Back();
+        Assert.Equal(2, again.Closed);
+        Assert.Equal(0, below.Closed);
+        Assert.Equal(new G_UIBase[] { below }, G_UIBase.m_vPopupList.ToArray());
+    }
+
+    [Fact]
+    public void A_screen_hidden_with_its_parent_keeps_its_entry_and_answers_back_once_the_parent_is_back()
+    {
+        using var s = new UIFrameworkScope();
+        var screen = OpenUnder("Kept", out var holder);
+        holder.SetActive(false);
+        holder.SetActive(true);
+        Assert.Equal(new G_UIBase[] { screen }, G_UIBase.m_vPopupList.ToArray());
+        s.Back();
+        Assert.Equal(1, screen.Closed);
     }
 
     [Fact]

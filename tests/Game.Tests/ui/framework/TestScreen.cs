@@ -8,9 +8,11 @@ internal sealed class TestScreen : G_UIBase
 {
     public int Closed;
 
-    public static TestScreen Open(string name)
+    public static TestScreen Open(string name, Transform? parent = null)
     {
-        var screen = new GameObject(name).AddComponent<TestScreen>();
+        var go = new GameObject(name);
+        if (parent is not null) go.transform.SetParent(parent, false);
+        var screen = go.AddComponent<TestScreen>();
         screen.InitPopup(() =>
         {
             screen.Closed++;

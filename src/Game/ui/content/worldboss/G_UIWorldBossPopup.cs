@@ -120,9 +120,12 @@ public sealed class G_UIWorldBossPopup : G_UIBase
 
     private void OnEntryClose(bool bEnter)
     {
-        if (m_vEntryPopup is { IsDestroyed: false } popup) Destroy(popup.gameObject);
+        if (m_vEntryPopup is { IsDestroyed: false } popup)
+        {
+            RemoveFromPopupStacks(popup);
+            Destroy(popup.gameObject);
+        }
         m_vEntryPopup = null;
-        if (m_vPopupList.Count > 0) PopPopupPair();
         if (bEnter) RunClose();
         else if (!IsDestroyed) UpdateInfo();
     }

@@ -11,6 +11,7 @@ internal static class G_KickoutTemplate
     {
         const int width = 580, height = 440;
         var root = PopupRoot("ui_popup_kickout", KickoutDepth);
+        root.GetComponent<Engine.UI.UIPanel>()!.orderBand = KickoutBand;
         var t = root.transform;
         var ctrl = root.AddComponent<G_UIKickoutPopup>();
         ctrl.m_vTitleLabel = Frame(t, width, height);

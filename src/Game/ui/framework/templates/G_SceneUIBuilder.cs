@@ -20,6 +20,10 @@ public static class G_SceneUIBuilder
     public const int ToastDepth = 300;
     public const int NetworkWaitDepth = 350;
 
+    /// <summary>Heights of the push notice and, below it, the battle-power notice: the middle band of the screen.</summary>
+    public const float m_fPushNoticeY = 10f;
+    public const float m_fBattlePowerY = -95f;
+
     /// <summary>
     /// Builds the scene parts around a new controller of type T. The configure step places the scene's own
     /// objects and sets the controller's fields before it wakes, as a scene template would.
@@ -34,7 +38,9 @@ public static class G_SceneUIBuilder
         camera.orthographicSize = 1f;
         camera.depth = 10;
         camera.cullingMask = 1 << UILayer;
-        var top = Panel(root.transform, "StaticTopGroup", TopGroupDepth).gameObject;
+        var topPanel = Panel(root.transform, "StaticTopGroup", TopGroupDepth);
+        topPanel.orderBand = BoxBand;
+        var top = topPanel.gameObject;
 
         var ctrl = manager.AddComponent<T>();
         ctrl.m_vUIRoot = root;
@@ -67,6 +73,7 @@ public static class G_SceneUIBuilder
     private static G_UIToastMessgeCtrl BuildToast(Transform root)
     {
         var panel = Panel(root, "ToastMessage", ToastDepth);
+        panel.orderBand = NoticeBand;
         panel.alpha = 0f;
         var toast = panel.gameObject.AddComponent<G_UIToastMessgeCtrl>();
         Sprite(panel.transform, "ToastBack", "panel_inner", 0, 330, 640, 70, 0, new Color(0.08f, 0.08f, 0.14f, 0.88f));
@@ -79,10 +86,12 @@ public static class G_SceneUIBuilder
     private static G_UIOverayPushNoticeCtrl BuildPushNotice(Transform root)
     {
         var panel = Panel(root, "PushNotice", ToastDepth);
+        panel.orderBand = NoticeBand;
         panel.alpha = 0f;
         var notice = panel.gameObject.AddComponent<G_UIOverayPushNoticeCtrl>();
-        Sprite(panel.transform, "NoticeBack", "title_bar", 0, 470, 660, 90, 0);
-        notice.m_vNoticeLabel = Label(panel.transform, "NoticeLabel", "", 0, 472, 28, TitleColor, 600, 76, depth: 1);
+        // In the middle band of the screen, where no screen has its title or its tab row.
+        Sprite(panel.transform, "NoticeBack", "title_bar", 0, m_fPushNoticeY, 660, 90, 0);
+        notice.m_vNoticeLabel = Label(panel.transform, "NoticeLabel", "", 0, m_fPushNoticeY + 2, 28, TitleColor, 600, 76, depth: 1);
         notice.m_vTweenAlpha = FadeOut(panel.gameObject);
         return notice;
     }
@@ -90,6 +99,7 @@ public static class G_SceneUIBuilder
     private static GameObject BuildNetworkWait(Transform root)
     {
         var panel = Panel(root, "NetworkWait", NetworkWaitDepth);
+        panel.orderBand = NoticeBand;
         var dim = Sprite(panel.transform, "Dim", "white", 0, 0, UIRoot.VirtualWidth, UIRoot.VirtualHeight, 0, new Color(0, 0, 0, 0.35f));
         AddCollider(dim);
         var spinner = Sprite(panel.transform, "Spinner", "cooltime", 0, 0, 90, 90, 1, TitleColor);
@@ -103,7 +113,12 @@ public static class G_SceneUIBuilder
         return panel.gameObject;
     }
 
-    private static G_UIBattlePowerChangeCtrl BuildBattlePower(Transform root) => G_BattlePowerChangeTemplate.Build(root, ToastDepth - 1);
+    private static G_UIBattlePowerChangeCtrl BuildBattlePower(Transform root)
+    {
+        var ctrl = G_BattlePowerChangeTemplate.Build(root, ToastDepth - 1);
+        ctrl.GetComponent<UIPanel>()!.orderBand = NoticeBand;
+        return ctrl;
+    }
 
     private static G_PlayParticle BuildTouchEffect()
     {

@@ -13,10 +13,23 @@ public static class G_UITemplates
 {
     public const int UILayer = 5;
 
-    /// <summary>Panel depths: screens below, the top group's popups above them, the kick-out popup above all.</summary>
+    /// <summary>
+    /// Root depths of the templates. They order the panels of one screen among themselves; which screen lies
+    /// above which is the order they opened in, by band (below).
+    /// </summary>
     public const int TopGroupDepth = 100;
     public const int PopupDepth = 200;
     public const int KickoutDepth = 400;
+
+    /// <summary>
+    /// The bands screens open in (<see cref="UIPanel.orderBand"/>): the HUD lies below every band; screens and
+    /// tool tips; above them the top group's message and information boxes; toasts, push notices, the
+    /// battle-power notice and the network-wait overlay above those; the kick-out popup above all.
+    /// </summary>
+    public const int ScreenBand = 1;
+    public const int BoxBand = 2;
+    public const int NoticeBand = 3;
+    public const int KickoutBand = 4;
 
     public static readonly Color DimColor = new(0.02f, 0.02f, 0.06f, 0.62f);
     public static readonly Color TitleColor = Color.FromRgb(0xFFE7A3);

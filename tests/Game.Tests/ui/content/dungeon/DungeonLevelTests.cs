@@ -112,6 +112,8 @@ public sealed class DungeonLevelTests
         OpenBox()!.OnBtnConfirm();
         popup.OnBtnSkipAllStage();
         Assert.Equal(2, Wallet(f).m_iMineDungeonTicket);
+        // The refusal's box lies over the screen until it is closed.
+        OpenBox()?.OnBtnConfirm();
 
         popup.a_vStageCells.First(c => c.a_vData!.a_iLevel == 3).OnBtnCellSelect();
         f.Battle.Host.Click("BtnSkipStage");

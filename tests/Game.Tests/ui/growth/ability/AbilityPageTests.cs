@@ -152,6 +152,9 @@ public sealed class AbilityPageTests
         Assert.True(s.Amount(GT_CurrencyType.Ruby) > ruby);
         Assert.True(G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_ABILITY_DB);
         Assert.True(s.F.Battle.RunUntil(() => !s.Page.m_vTouchBlocker!.activeSelf, 2));
+        // The reward popup lies over the page until its button closes it.
+        var reward = Engine.EngineObject.FindObjectsOfType<G_UIPublicRewardPopup>().Single(p => !p.IsDestroyed && p.gameObject.activeInHierarchy);
+        s.Host.Click(reward.GetComponentsInChildren<Engine.UI.UIButton>().First(b => b.gameObject.Name == "BtnClose").gameObject);
         s.Host.Click("BtnCraft");
         Assert.Equal(1, s.Ability.m_iCraftExp);
     }

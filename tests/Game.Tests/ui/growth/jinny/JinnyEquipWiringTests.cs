@@ -53,6 +53,9 @@ public sealed class JinnyEquipWiringTests
         host.Click(In(enchant, "BtnEnchant"));
         Assert.Equal(1, enchant.a_iRollCount);
         host.Click(In(enchant, "BtnInfo"));
+        // The information box opens over the enchant popup and is closed first.
+        var info = Engine.EngineObject.FindObjectsOfType<G_UIInformationBoxCtrl>().Single(b => !b.IsDestroyed && b.gameObject.activeInHierarchy);
+        host.Click(In(info, "BtnClose"));
         host.Click(In(enchant, "BtnClose"));
         Assert.Null(popup.m_vEnchantPopup);
     }
