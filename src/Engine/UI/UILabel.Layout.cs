@@ -58,20 +58,28 @@ public sealed partial class UILabel
         _partialRun = -1;
     }
 
-    /// <summary>Text shown smaller than this many window pixels is grown toward it.</summary>
-    public const float MinTextPixels = 11f;
+    /// <summary>No text is drawn smaller than this many window pixels, whatever its box: below it letters blur.</summary>
+    public const float MinTextPixels = 9f;
 
-    /// <summary>By at most this factor; a text that then no longer fits its box shrinks back as usual.</summary>
+    /// <summary>Text laid out smaller than this many window pixels is grown toward it ...</summary>
+    public const float ComfortTextPixels = 11f;
+
+    /// <summary>... by at most this factor; a text that then no longer fits its box falls back toward the minimum.</summary>
     public const float MaxTextGrowth = 1.25f;
 
+    /// <summary>The smallest size a text may have in a window of the given scale: its laid-out size or the minimum.</summary>
+    public static float MinimumFontSize(float fFontSize, float fDisplayScale) =>
+        fDisplayScale <= 0f || fFontSize <= 0f ? fFontSize : MathF.Max(fFontSize, MinTextPixels / fDisplayScale);
+
     /// <summary>
-    /// The size a shrink-to-fit text starts from in a window of the given scale: as laid out, unless that is
-    /// below the readable minimum on screen (a small window), then larger by at most a quarter.
+    /// The size a text starts from in a window of the given scale: as laid out, unless that is below the
+    /// comfortable size on screen (a small window), then larger by at most a quarter, and never below the minimum.
     /// </summary>
     public static float ReadableFontSize(float fFontSize, float fDisplayScale)
     {
         if (fDisplayScale <= 0f || fFontSize <= 0f) return fFontSize;
-        return Math.Clamp(MinTextPixels / fDisplayScale, fFontSize, fFontSize * MaxTextGrowth);
+        float comfort = Math.Clamp(ComfortTextPixels / fDisplayScale, fFontSize, fFontSize * MaxTextGrowth);
+        return MathF.Max(comfort, MinimumFontSize(fFontSize, fDisplayScale));
     }
 
     private void Layout(ITextMeasurer m)
@@ -79,7 +87,11 @@ public sealed partial class UILabel
         ParseGlyphs();
         float scale = activeFont?.sizeScale ?? 1f;
         float laid = MathF.Max(1, _fontSize * scale);
-        float size = _overflow == Overflow.ShrinkContent ? ReadableFontSize(laid, Runtime.Current.DisplayScale) : laid;
+        float display = Runtime.Current.DisplayScale * ScaleToRoot();
+        // Every text keeps the minimum on screen. A shrink-to-fit text may shrink down to it; any other text keeps
+        // at least its laid-out size, its box gives way (a clamped text is cut, a resizing one grows).
+        float floor = _overflow == Overflow.ShrinkContent ? MinimumFontSize(1, display) : MinimumFontSize(laid, display);
+        float size = ReadableFontSize(laid, display);
         bool wrap = _overflow != Overflow.ResizeFreely && _multiLine && _maxLineCount != 1;
         float maxW = _overflow == Overflow.ResizeFreely ? float.MaxValue : width;
         float maxH = _overflow is Overflow.ShrinkContent or Overflow.ClampContent ? height : float.MaxValue;
@@ -97,13 +109,12 @@ public sealed partial class UILabel
             MeasureGlyphs(m, size);
             lineHeight = m.LineHeight(size);
             BreakLines(wrap ? maxW : float.MaxValue);
-            if (_overflow != Overflow.ShrinkContent || size <= 4) break;
-            float contentH = ContentHeight(_lines.Count, lineHeight);
+            if (size <= floor) break;
             bool tooMany = (_maxLineCount > 0 && _lines.Count > _maxLineCount) || (size > laid && _lines.Count > laidLines);
-            if (!tooMany && contentH <= maxH + 0.5f && MaxLineWidth() <= maxW + 0.5f) break;
-            float next = MathF.Max(4, MathF.Floor(size * 0.94f));
-            // A readable size that does not fit falls back to the laid-out one before it shrinks below it.
-            size = size > laid && next < laid ? laid : next;
+            bool boxed = _overflow is Overflow.ShrinkContent or Overflow.ClampContent;
+            bool fits = !tooMany && (!boxed || (ContentHeight(_lines.Count, lineHeight) <= maxH + 0.5f && MaxLineWidth() <= maxW + 0.5f));
+            if (fits) break;
+            size = MathF.Max(floor, MathF.Floor(size * 0.94f));
         }
         _finalSize = size;
 
@@ -128,6 +139,24 @@ public sealed partial class UILabel
         else if (_overflow == Overflow.ResizeHeight) SetDimensions(width, (int)MathF.Ceiling(printedH));
 
         BuildRuns(lineHeight, printedH);
+    }
+
+    /// <summary>
+    /// How much the objects above the label scale it down to the UI root (an item cell drawn at 0.6): its letters
+    /// are that much smaller on screen. An object whose scale is being tweened counts with the scale its tween ends
+    /// at, so a text laid out during a screen's opening tween is sized for the opened screen. A scale near zero
+    /// (something hidden by scaling it away) counts as none.
+    /// </summary>
+    private float ScaleToRoot()
+    {
+        float s = 1f;
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            var go = t.gameObject;
+            if (go.GetComponent<UIRoot>() is not null) break;
+            s *= MathF.Abs(go.GetComponent<TweenScale>() is { enabled: true } tween ? tween.to.Y : t.localScale.Y);
+        }
+        return s is > 0.1f and < 10f ? s : 1f;
     }
 
     private float ContentHeight(int lines, float lineHeight) => lines <= 0 ? 0 : lines * lineHeight + (lines - 1) * _spacingY;
@@ -195,8 +224,9 @@ public sealed partial class UILabel
     }
 
     /// <summary>
-    /// Splits the glyphs into lines at line breaks and, when wrapping, after the last space that fits; a word
-    /// too long for a line (or text in scripts written without spaces) breaks where the line is full.
+    /// Splits the glyphs into lines at line breaks and, when wrapping, after the last space that fits (but not
+    /// inside a count "a / b"); a word too long for a line (or text in scripts written without spaces) breaks
+    /// where the line is full.
     /// </summary>
     private void BreakLines(float maxW)
     {
@@ -228,10 +258,13 @@ public sealed partial class UILabel
                 lastBreak = -1;
             }
             w += gw;
-            if (ch == ' ') lastBreak = i + 1;
+            if (ch == ' ' && !AroundSlash(i)) lastBreak = i + 1;
         }
         _lines.Add((start, _glyphCount, TrimmedWidth(start, _glyphCount)));
     }
+
+    // A count such as "5 / 10" stays on one line: the spaces beside a slash are no places to break.
+    private bool AroundSlash(int i) => (i > 0 && _glyphs[i - 1] == '/') || (i + 1 < _glyphCount && _glyphs[i + 1] == '/');
 
     private float TrimmedWidth(int start, int end)
     {
@@ -262,6 +295,7 @@ public sealed partial class UILabel
     }
 
     [NonSerialized] private int _ellipsisLine = -1;
+    [NonSerialized] private float _printedLeft, _printedRight, _printedTop;
 
     private void BuildRuns(float lineHeight, float printedH)
     {
@@ -276,6 +310,7 @@ public sealed partial class UILabel
         float blockTop = po.Y > 0.75f ? 0 : po.Y < 0.25f ? boxH - printedH : (boxH - printedH) * 0.5f;
         // A plain one-line text (no markup, nothing cut) is shown as it is: its own string serves as the run and
         // as the processed text, so a label whose number changes allocates nothing for its layout.
+        float minX = float.MaxValue, maxX = float.MinValue;
         string? whole = !_bufferCurrent && _lines.Count == 1 && _ellipsisLine < 0 && _glyphCount == _text.Length ? _text : null;
         bool wholeUsed = false;
         for (int li = 0; li < _lines.Count; li++)
@@ -284,6 +319,11 @@ public sealed partial class UILabel
             bool addEllipsis = li == _ellipsisLine;
             float total = lw + (addEllipsis ? m.MeasureWidth(Ellipsis, _finalSize) : 0);
             float x = align == Alignment.Left ? 0 : align == Alignment.Right ? boxW - total : (boxW - total) * 0.5f;
+            if (total > 0)
+            {
+                minX = MathF.Min(minX, x);
+                maxX = MathF.Max(maxX, x + total);
+            }
             float top = blockTop + li * (lineHeight + _spacingY);
             int runStart = start;
             while (end > start && _glyphs[end - 1] == ' ') end--;
@@ -305,6 +345,9 @@ public sealed partial class UILabel
             }
             if (addEllipsis) AddRun(0, Ellipsis.Length, true, x, top, 0, end > start ? _glyphColor[end - 1] : -1);
         }
+        _printedLeft = minX <= maxX ? minX : 0;
+        _printedRight = minX <= maxX ? maxX : 0;
+        _printedTop = blockTop;
         _processedEllipsisLine = _ellipsisLine;
         _ellipsisLine = -1;
         _processedStale = !wholeUsed;

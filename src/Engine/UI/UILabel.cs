@@ -221,6 +221,20 @@ public sealed partial class UILabel : UIWidget
         }
     }
 
+    /// <summary>
+    /// Where the laid-out text is drawn in the label's own space: left, bottom, right, top (y up), which may reach
+    /// past the label's box when the text does not fit it.
+    /// </summary>
+    public Vector4 printedRegion
+    {
+        get
+        {
+            ProcessText();
+            var d = drawingDimensions;
+            return new Vector4(d.X + _printedLeft, d.W - _printedTop - _printed.Y, d.X + _printedRight, d.W - _printedTop);
+        }
+    }
+
     /// <summary>The text as laid out: markup kept, lines joined by line breaks.</summary>
     public string processedText
     {

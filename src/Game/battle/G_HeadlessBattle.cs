@@ -19,7 +19,7 @@ public sealed class G_HeadlessBattle : IDisposable
     /// <param name="bShareDesignFiles">False reads its own design tables, which it may then change.</param>
     public G_HeadlessBattle(int iRandomSeed, string? strAssetsRoot = null, string? strDataDirectory = null, Action? vBeforeStart = null,
         SystemLanguage eLanguage = SystemLanguage.English, bool bShareDesignFiles = true, bool bBatterySave = false,
-        bool bSceneChangeCollect = false)
+        bool bSceneChangeCollect = false, float fDisplayScale = 1f)
     {
         var settings = new RuntimeSettings
         {
@@ -32,6 +32,8 @@ public sealed class G_HeadlessBattle : IDisposable
         if (strAssetsRoot is not null) settings.AssetsRoot = strAssetsRoot;
         Host = new HeadlessHost(settings);
         Host.Runtime.CollectOnSceneChange = bSceneChangeCollect;
+        // The window scale labels size their text for, as a window of that size gives it before its first frame.
+        Host.Runtime.DisplayScale = fDisplayScale;
         Game.UI.G_UIBatterySaveSystemCtrl.m_bIdleWatch = bBatterySave;
         G_GlobalDataMGR.a_instance.a_bShareLoadedFiles = bShareDesignFiles;
         G_GameSceneBuilder.Register();

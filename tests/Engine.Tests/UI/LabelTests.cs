@@ -48,7 +48,7 @@ public sealed class LabelTests
         try
         {
             var l = Label(s, "Shop", iWidth, 40, UILabel.Overflow.ShrinkContent, 18);
-            float laidWidth = Label(s, "Shop", 1000, 40, UILabel.Overflow.ResizeFreely, 18).printedSize.X;
+            float laidWidth = Engine.Rendering.ApproximateTextMeasurer.Instance.MeasureWidth("Shop", 18);
             Assert.True(iWidth >= laidWidth || fExpected < 18f, "the narrow case must still fit the laid-out size");
             Assert.Equal(fExpected, l.finalFontSize, 3);
         }
@@ -56,6 +56,50 @@ public sealed class LabelTests
         {
             runtime.DisplayScale = before;
         }
+    }
+
+    // The minimum holds for every kind of label: a caption laid out at 14 (7 px in a half-size window) is drawn
+    // at 9 px at least, a box too small for the minimum does not shrink the text below it, and a text that
+    // would take more lines when grown keeps to the minimum.
+    [Theory]
+    [InlineData(0.5f, UILabel.Overflow.ResizeFreely, 14, 1000, 40, "V3.1.0 WIFI", 18f)]
+    [InlineData(0.5f, UILabel.Overflow.ClampContent, 14, 1000, 40, "V3.1.0 WIFI", 18f)]
+    [InlineData(0.5f, UILabel.Overflow.ClampContent, 10, 1000, 40, "V3.1.0 WIFI", 18f)]
+    [InlineData(0.5f, UILabel.Overflow.ShrinkContent, 14, 20, 40, "Training Room", 18f)]
+    [InlineData(0.5f, UILabel.Overflow.ShrinkContent, 30, 20, 40, "Training Room", 18f)]
+    [InlineData(0.75f, UILabel.Overflow.ShrinkContent, 30, 20, 40, "Training Room", 12f)]
+    [InlineData(0.5f, UILabel.Overflow.ResizeHeight, 16, 105, 40, "Level up now", 18f)]
+    [InlineData(0.5f, UILabel.Overflow.ResizeHeight, 16, 300, 40, "Level up now", 20f)]
+    [InlineData(1f, UILabel.Overflow.ResizeFreely, 8, 1000, 40, "x", 10f)]
+    [InlineData(1f, UILabel.Overflow.ResizeFreely, 30, 1000, 40, "x", 30f)]
+    public void No_label_is_drawn_below_the_minimum_on_screen(float fScale, UILabel.Overflow eOverflow, int iFontSize, int iWidth, int iHeight, string strText, float fExpected)
+    {
+        using var s = new UIScene();
+        var runtime = Runtime.Current;
+        float before = runtime.DisplayScale;
+        runtime.DisplayScale = fScale;
+        try
+        {
+            var l = Label(s, strText, iWidth, iHeight, eOverflow, iFontSize);
+            Assert.Equal(fExpected, l.finalFontSize, 3);
+            Assert.True(l.finalFontSize * fScale >= UILabel.MinTextPixels - 0.001f);
+        }
+        finally
+        {
+            runtime.DisplayScale = before;
+        }
+    }
+
+    [Theory]
+    [InlineData(200)]
+    [InlineData(260)]
+    [InlineData(300)]
+    [InlineData(340)]
+    public void A_count_with_a_slash_is_never_broken_across_lines(int iWidth)
+    {
+        using var s = new UIScene();
+        var l = Label(s, "Reach the character level (15 / 25)", iWidth, 200, UILabel.Overflow.ResizeHeight, 18);
+        Assert.Contains("(15 / 25)", l.processedText);
     }
 
     [Fact]

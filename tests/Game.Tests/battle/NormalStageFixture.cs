@@ -14,7 +14,7 @@ internal sealed class NormalStageFixture : IDisposable
     /// <param name="bOwnDesignData">True when the test changes design rows: it reads its own tables.</param>
     /// <remarks>The battery-save screen opens after 120 s without a touch, as in the window.</remarks>
     public NormalStageFixture(int iSeed = 7, Action<G_UserDataMGR>? vPrepare = null, bool bOwnDesignData = false,
-        Engine.SystemLanguage eLanguage = Engine.SystemLanguage.English)
+        Engine.SystemLanguage eLanguage = Engine.SystemLanguage.English, float fDisplayScale = 1f)
     {
         PlayerDataHost.ForgetProcessState();
         G_GlobalDataMGR.ClearStaticIndexesForTests();
@@ -25,7 +25,7 @@ internal sealed class NormalStageFixture : IDisposable
             // A new player's first run: no offline reward, so no welcome line or first-purchase offer at the start.
             Game.Net.Service.G_BackendMGR.a_instance.m_bNewPlayerThisRun = true;
             vPrepare?.Invoke(G_UserDataMGR.a_instance);
-        }, eLanguage: eLanguage, bShareDesignFiles: !bOwnDesignData, bBatterySave: true);
+        }, eLanguage: eLanguage, bShareDesignFiles: !bOwnDesignData, bBatterySave: true, fDisplayScale: fDisplayScale);
         Prepare = vPrepare;
         Assert.True(Battle.WaitUntilReady(), "the normal stage did not start");
     }

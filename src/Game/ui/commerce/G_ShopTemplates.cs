@@ -246,8 +246,9 @@ public static class G_ShopTemplates
         ctrl.m_vRewardGrid = Grid(t, "RewardGrid", 0, 150, 150, 150, 9);
         ctrl.m_vRewardGrid.pivot = UIWidget.Pivot.Top;
         ctrl.m_vRewardGrid.transform.localPosition = new Vector3(0, 360, 0);
-        // Nine 150-wide cells to a line fit the frame at half size.
+        // The cells are fitted to the body between the title and the re-summon buttons each draw.
         ctrl.m_vRewardGrid.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
+        ctrl.m_vRewardArea = new System.Numerics.Vector2(m_iSummonWidth - 40, 660);
         var disabled = Child(t, "DisabledCells");
         disabled.SetActive(false);
         ctrl.m_vDisabledCells = disabled.transform;

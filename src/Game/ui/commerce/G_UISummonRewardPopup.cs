@@ -41,6 +41,9 @@ public sealed class G_UISummonRewardPopup : G_UIBase, IUpdate
     public G_UICostButtonCtrl?[] m_arrCostButtons = Array.Empty<G_UICostButtonCtrl?>();
     public Transform? m_vDisabledCells;
 
+    /// <summary>The room of the popup's body the result cells are fitted to (virtual pixels), set by the template.</summary>
+    public System.Numerics.Vector2 m_vRewardArea;
+
     // The draw being shown, and the state of its reveal; kept across draws so a show allocates little.
     private readonly List<G_SimpleRewardInfo> m_vRewardList = new();
     private readonly List<string> m_vBestTexts = new();
@@ -218,7 +221,35 @@ public sealed class G_UISummonRewardPopup : G_UIBase, IUpdate
 
         a_strAnnouncedText = m_iBestGrade > 2 && m_vBestTexts.Count > 0 ? AnnouncedText(eTab, m_iBestGrade, m_vBestTexts[0]) : string.Empty;
         if (a_strAnnouncedText.Length > 0) G_GameMGR.a_instance.m_vGameSceneCtrl?.a_vSubMenuSystemUI?.SendSummonResultChat(eTab, a_strAnnouncedText);
+        FitGridToArea(vRewardList.Count);
         m_vRewardGrid?.Reposition();
+    }
+
+    /// <summary>
+    /// Sizes the result cells to the popup: of the line lengths up to the kind's cells per line, the one that shows
+    /// the cells largest in the body (never above their own size, never below half of it, as a long draw has
+    /// many cells). Ten results thus fill the popup in lines of four instead of a thin line of nine in its corner.
+    /// </summary>
+    private void FitGridToArea(int iCount)
+    {
+        if (m_vRewardGrid is not { } grid || iCount <= 0 || m_vRewardArea.X <= 0 || m_vRewardArea.Y <= 0) return;
+        int most = grid.maxPerLine > 0 ? grid.maxPerLine : iCount;
+        float best = 0f;
+        int bestPerLine = most;
+        for (int perLine = 1; perLine <= most; perLine++)
+        {
+            int lines = (iCount + perLine - 1) / perLine;
+            int columns = Math.Min(perLine, iCount);
+            float scale = MathF.Min(1f, MathF.Min(m_vRewardArea.X / (columns * grid.cellWidth), m_vRewardArea.Y / (lines * grid.cellHeight)));
+            if (scale > best + 1e-4f)
+            {
+                best = scale;
+                bestPerLine = perLine;
+            }
+        }
+        grid.maxPerLine = bestPerLine;
+        best = MathF.Max(best, 0.5f);
+        grid.transform.localScale = new System.Numerics.Vector3(best, best, 1f);
     }
 
     private void SetGrid(int iWidth, int iHeight, int iPerLine)

@@ -105,9 +105,10 @@ public static class G_StageChangeTemplates
         Text(normal.transform, "Label", "text_key_dungeon_tab_normal", 0, 1, 24, Color.white, 290, depth: 6);
         var special = Bound(t, popup, nameof(G_UIStageChangePopup.OnBtnSpecialMode), "button_gray", 170, 234, 300, 60);
         Text(special.transform, "Label", "text_key_dungeon_tab_special", 0, 1, 24, Color.white, 290, depth: 6);
-        var auto0 = Label(t, "AutoChargeLabel0", "", 0, -452, 20, TextColor, 640, 30, depth: 4);
+        // Below the reward cells and their names of up to two lines.
+        var auto0 = Label(t, "AutoChargeLabel0", "", 0, -472, 20, TextColor, 640, 30, depth: 4);
         G_DungeonHudTemplate.Localize(auto0, "text_key_dungeon_ticket_daily_charge");
-        popup.m_vChargeLimitLabel = Label(t, "ChargeLimitLabel", "", 0, -452, 20, GoldColor, 640, 30, depth: 4);
+        popup.m_vChargeLimitLabel = Label(t, "ChargeLimitLabel", "", 0, -472, 20, GoldColor, 640, 30, depth: 4);
         popup.m_vChargeLimitLabel.gameObject.SetActive(false);
         popup.m_arrayAutoChargeLabels = [auto0.gameObject, popup.m_vChargeLimitLabel.gameObject];
     }
@@ -175,7 +176,8 @@ public static class G_StageChangeTemplates
         BuildStageList(g, popup);
 
         // The reward preview: five cells a page with the page arrows and label.
-        var rewards = Child(g, "RewardGroup", 0, -345);
+        // Raised so that names of two lines end above the charge line at the bottom.
+        var rewards = Child(g, "RewardGroup", 0, -335);
         var grid = Child(rewards.transform, "RewardGrid", -2 * G_UIWidgetTemplates.CellSize, 0).AddComponent<UIGrid>();
         grid.cellWidth = G_UIWidgetTemplates.CellSize;
         grid.cellHeight = G_UIWidgetTemplates.CellSize;

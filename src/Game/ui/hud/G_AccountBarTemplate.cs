@@ -117,7 +117,9 @@ public static class G_AccountBarTemplate
             off.gameObject.SetActive(false);
             ctrl.m_vOnObj = on.gameObject;
             ctrl.m_vOffObj = off.gameObject;
-            ctrl.m_vBuffNameLabel = G_UITemplates.Localize(Label(mark.transform, "BuffNameLabel", "", -10, 0, 13, Color.white, 40, 20, depth: 6), caption);
+            // One line as wide as the mark leaves beside the time: "GOLD" at the readable minimum fits, never broken.
+            ctrl.m_vBuffNameLabel = G_UITemplates.Localize(Label(mark.transform, "BuffNameLabel", "", -12, 0, 13, Color.white, 45, 22, depth: 6), caption);
+            ctrl.m_vBuffNameLabel.maxLineCount = 1;
             ctrl.m_vRemainTimeLabel = Label(mark.transform, "RemainTimeLabel", "", 19, 1, 22, Color.white, 26, 26, depth: 6);
             bar.m_arrayAdCtrl[i] = ctrl;
         }

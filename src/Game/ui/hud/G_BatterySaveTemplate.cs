@@ -77,24 +77,42 @@ public static class G_BatterySaveTemplate
 
     private static void BuildCurrencies(G_UIBatterySaveSystemCtrl ctrl, Transform t)
     {
-        var grid = Child(t, "CurrencyGrid", 0, -320);
+        var grid = Child(t, "CurrencyGrid", 0, -310);
         const int columns = 4;
-        const float step = 150f;
+        const float step = 172f;
+        const float iconScale = 0.7f;
         for (int i = 0; i < ctrl.m_arrayItems.Length; i++)
         {
             int row = i / columns, col = i % columns;
+            // Each currency is a small icon with its amount to its right and its name under both, in one column;
+            // the texts sit beside the picture, not in its corners, so no amount covers it. The picture keeps its
+            // own smaller scale (the cell's refresh is told to leave it alone).
             var cell = G_UIWidgetTemplates.BuildItemCell("CurrencyItem" + i, grid.transform);
-            cell.transform.localPosition = new System.Numerics.Vector3((col - 1.5f) * step, -row * 140f, 0);
-            // The shared cell's small texts, larger and lighter: the screen draws at 480 lines.
-            if (cell.m_vNameLabel is { } name)
+            cell.transform.localPosition = new System.Numerics.Vector3((col - 1.5f) * step, -row * 120f, 0);
+            if (cell.m_vScaleObj is { } picture)
             {
-                name.fontSize = 22;
-                name.color = m_vDimText;
-                name.SetDimensions((int)step - 6, 30);
+                picture.transform.localPosition = new System.Numerics.Vector3(-step / 2f + 40, 14, 0);
+                picture.transform.localScale = new System.Numerics.Vector3(iconScale, iconScale, 1);
+                cell.m_vScaleObj = null;
             }
-            if (cell.m_vCountLabel is { } count) count.fontSize = 24;
+            if (cell.m_vCountLabel is { } count) PlaceText(count, cell.transform, -step / 2f + 80, 14, 26, Color.white, (int)step - 84, 34, UIWidget.Pivot.Left);
+            if (cell.m_vNameLabel is { } name) PlaceText(name, cell.transform, 0, -40, 20, m_vDimText, (int)step - 8, 46, UIWidget.Pivot.Center);
             ctrl.m_arrayItems[i] = cell;
         }
+    }
+
+    // Moves one of the cell's texts out of the cell: light, without the dark outline that muddies small letters
+    // on the dark cover at the screen's 480 lines.
+    private static void PlaceText(UILabel vLabel, Transform vPlace, float x, float y, int iFontSize, Color vColor, int iWidth, int iHeight, UIWidget.Pivot ePivot)
+    {
+        vLabel.transform.SetParent(vPlace, false);
+        vLabel.transform.localPosition = new System.Numerics.Vector3(x, y, 0);
+        vLabel.pivot = ePivot;
+        vLabel.fontSize = iFontSize;
+        vLabel.color = vColor;
+        vLabel.effectStyle = UILabel.Effect.None;
+        vLabel.SetDimensions(iWidth, iHeight);
+        vLabel.depth = 3;
     }
 
     // The smith: body, head with beard, the hammer arm that swings about the shoulder, the anvil and the sparks.

@@ -33,7 +33,8 @@ public static class G_FieldHudBoxTemplate
         var bt = body.transform;
         Sprite(bt, "QuestIcon", "scroll_1", -122, 14, 40, 40, 3);
         ctrl.m_vNameLabel = Label(bt, "NameLabel", "", -30, 22, 22, m_vReadyColor, 150, 30, depth: 4, pivot: UIWidget.Pivot.Center);
-        ctrl.m_vInfoLabel = Label(bt, "InfoLabel", "", -24, -18, 18, Color.white, 220, 44, UILabel.Overflow.ShrinkContent, 4);
+        // Its right edge stays left of the reward slot (from x 73), so no line runs under the reward.
+        ctrl.m_vInfoLabel = Label(bt, "InfoLabel", "", -42, -18, 18, Color.white, 206, 44, UILabel.Overflow.ShrinkContent, 4);
         // Raised a little so the cell's name line stays inside the box.
         var slot = Sprite(bt, "RewardSlot", "slot_bg", 108, 9, 70, 70, 2);
         var item = G_UIWidgetTemplates.BuildItemCell("RewardItem", slot.transform);

@@ -25,6 +25,9 @@ public static class G_UISkillSystemTemplate
     private static readonly Color m_vCoolColor = Color.white;
     private static readonly Color m_vLockColor = new(0.05f, 0.04f, 0.12f, 0.66f);
     private static readonly Color m_vFrameColor = Color.FromRgb(0x2A2740).WithAlpha(0.92f);
+    // An empty place for a card or skill is a pale frame over the field, not a dark box that reads as a missing picture.
+    private static readonly Color m_vEmptySlotFill = Color.FromRgb(0x2A2740).WithAlpha(0.28f);
+    private static readonly Color m_vEmptySlotEdge = Color.white.WithAlpha(0.55f);
     private static readonly Color m_vAutoGlow = Color.FromRgb(0x7CF0FF);
     private static readonly Color[] m_arrayHiddenColors =
     {
@@ -69,7 +72,7 @@ public static class G_UISkillSystemTemplate
     private static void BuildMainCard(G_UISkillSystemCtrl vBar, Transform t, float x, float y)
     {
         int height = m_iCardWidth * 200 / 160;
-        Sprite(t, "MainCardBack", "slot_bg", x, y, m_iCardWidth + 10, height + 10, 1, m_vFrameColor);
+        SlotBack(t, "MainCardBack", x, y, m_iCardWidth + 10, height + 10, 1);
         vBar.m_vMainCardSprite = Sprite(t, "MainCardSprite", "none", x, y, m_iCardWidth, height, 2);
         var info = Child(t, "MainCardInfo", x, y);
         vBar.m_vMainCardInfo = info;
@@ -87,7 +90,7 @@ public static class G_UISkillSystemTemplate
         var go = Child(vParent, strName, x, y);
         var slot = go.AddComponent<G_UISkillSlotBtnCtrl>();
         var s = go.transform;
-        Sprite(s, "SlotBack", "slot_bg", 0, 0, m_iSlotSize, m_iSlotSize, 2, m_vFrameColor);
+        SlotBack(s, "SlotBack", 0, 0, m_iSlotSize, m_iSlotSize, 2);
         slot.m_vIconSprite = Sprite(s, "IconSprite", "none", 0, 0, m_iSlotSize - 12, m_iSlotSize - 12, 3);
         var cool = Sprite(s, "CoolTimeSprite", "cooltime", 0, 0, m_iSlotSize - 12, m_iSlotSize - 12, 4, m_vCoolColor);
         cool.type = UISprite.Type.Filled;
@@ -99,6 +102,13 @@ public static class G_UISkillSystemTemplate
         TouchArea(s, m_iSlotSize, 7, () => slot.OnBtnSelect());
         go.SetActive(false);
         return slot;
+    }
+
+    // The place of a card or skill: a faint fill with a light edge; the picture, when there is one, covers it.
+    private static void SlotBack(Transform vParent, string strName, float x, float y, int w, int h, int iDepth)
+    {
+        Sprite(vParent, strName, "slot_bg", x, y, w, h, iDepth, m_vEmptySlotFill);
+        Sprite(vParent, strName + "Edge", "outline", x, y, w, h, iDepth, m_vEmptySlotEdge);
     }
 
     // The pressable square over a slot or card ("BtnSelect", found under its slot's object).
@@ -119,7 +129,7 @@ public static class G_UISkillSystemTemplate
             var go = Child(t, "SkillCardBtn" + i, x + i * (m_iCardButtonSize + 8), y);
             var card = go.AddComponent<G_UISkillCardBtnCtrl>();
             var c = go.transform;
-            Sprite(c, "CardBack", "slot_bg", 0, 0, m_iCardButtonSize, m_iCardButtonSize, 2, m_vFrameColor);
+            SlotBack(c, "CardBack", 0, 0, m_iCardButtonSize, m_iCardButtonSize, 2);
             card.m_vCardSprite = Sprite(c, "CardSprite", "none", 0, 0, m_iCardButtonSize - 8, m_iCardButtonSize - 8, 3);
             var lockFill = Sprite(c, "CoolTimeSprite", "white", 0, 0, m_iCardButtonSize - 8, m_iCardButtonSize - 8, 4, m_vLockColor);
             lockFill.type = UISprite.Type.Filled;

@@ -98,8 +98,31 @@ public sealed class SummonRewardPopupTests
         var popup = new Opener().Summon(s, GT_SummonTabType.SkillCard, 0, 1)!;
         popup.ResetPopup(GT_SummonTabType.SkillCard, false, Items(Enumerable.Repeat(LowCard, results).ToArray()), null);
         var grid = popup.m_vRewardGrid!;
-        Assert.Equal((width, height, perLine), ((int)grid.cellWidth, (int)grid.cellHeight, grid.maxPerLine));
+        Assert.Equal((width, height), ((int)grid.cellWidth, (int)grid.cellHeight));
+        // The kind's cells per line are the most a line takes; fewer when that shows the cells larger in the popup.
+        Assert.InRange(grid.maxPerLine, 1, perLine);
         Assert.Equal(scale, Cells(popup)[0].m_vCardVFX!.transform.localScale.X, 3);
+    }
+
+    // The result cells fill the popup's body: ten equipment results are drawn at their full 150 px (not at half
+    // size in one line of nine), and whatever the count the lines stay inside the body.
+    [Theory]
+    [InlineData(GT_SummonTabType.EquipmentWeapon, 10, 1f)]
+    [InlineData(GT_SummonTabType.EquipmentWeapon, 1, 1f)]
+    [InlineData(GT_SummonTabType.EquipmentWeapon, 33, 0.5f)]
+    [InlineData(GT_SummonTabType.SkillCard, 12, 0.75f)]
+    public void The_result_cells_are_sized_to_the_popup(GT_SummonTabType eTab, int iResults, float fAtLeast)
+    {
+        using var s = Scope();
+        var popup = new Opener().Summon(s, eTab, 0, 1)!;
+        int reward = eTab == GT_SummonTabType.SkillCard ? LowCard : WeaponB;
+        popup.ResetPopup(eTab, false, Items(Enumerable.Repeat(reward, iResults).ToArray()), null);
+        var grid = popup.m_vRewardGrid!;
+        float scale = grid.transform.localScale.X;
+        Assert.True(scale >= fAtLeast - 1e-3f, "cells drawn at " + scale);
+        int lines = (iResults + grid.maxPerLine - 1) / grid.maxPerLine;
+        Assert.True(Math.Min(iResults, grid.maxPerLine) * grid.cellWidth * scale <= popup.m_vRewardArea.X + 0.5f);
+        if (scale > 0.5f) Assert.True(lines * grid.cellHeight * scale <= popup.m_vRewardArea.Y + 0.5f);
     }
 
     [Theory]

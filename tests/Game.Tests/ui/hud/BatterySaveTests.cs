@@ -187,4 +187,43 @@ public sealed class BatterySaveTests
         Assert.False(screen.m_vBurnInDefObj.activeSelf);
         Assert.False(screen.m_bDefenseStage);
     }
+
+    [Fact]
+    public void The_currency_names_and_amounts_are_light_on_the_cover_and_the_amounts_stand_beside_their_pictures()
+    {
+        using var f = new NormalStageFixture();
+        var screen = Screen(f);
+        screen.ChangeBatterySaveModeState(true);
+        f.Users.a_vUserGameStatusData.m_iStageContentsID = 120051;
+        f.Battle.Run(1.5);
+        var cover = screen.m_vSaveUI!.transform.Find("Cover")!.GetComponent<Engine.UI.UISprite>()!.color;
+        foreach (var item in screen.m_arrayItems)
+        {
+            foreach (var label in new[] { item!.m_vNameLabel!, item.m_vCountLabel! })
+            {
+                Assert.True(Contrast(label.color, cover) >= 4.5, label.text + " reads " + Contrast(label.color, cover).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + ":1");
+                Assert.Equal(Engine.UI.UILabel.Effect.None, label.effectStyle);
+            }
+            var count = WorldBox(item.m_vCountLabel!, item.m_vCountLabel!.printedRegion);
+            var icon = WorldBox(item.m_vIconSprite!, item.m_vIconSprite!.drawingDimensions);
+            Assert.True(count.X >= icon.Z, item.m_vCountLabel.text + " starts over its picture");
+        }
+    }
+
+    // The contrast ratio of two colours as the web's accessibility rules measure it (1 to 21).
+    private static double Contrast(Color a, Color b)
+    {
+        static double Channel(float c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        static double Luminance(Color c) => 0.2126 * Channel(c.r) + 0.7152 * Channel(c.g) + 0.0722 * Channel(c.b);
+        double la = Luminance(a), lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    // Left, bottom, right, top of a widget's region in world space.
+    private static Vector4 WorldBox(Engine.UI.UIWidget w, Vector4 r)
+    {
+        var a = w.transform.TransformPoint(new Vector3(r.X, r.Y, 0));
+        var b = w.transform.TransformPoint(new Vector3(r.Z, r.W, 0));
+        return new Vector4(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
+    }
 }

@@ -156,6 +156,27 @@ public sealed class MinutePerAndQuestBoxTests
 
     // ---- quest box ----
 
+    // In the smallest window the quest's text is drawn at the readable minimum; the longest lines must still
+    // stop short of the reward slot and keep their count "(5 / 5)" whole.
+    [Theory]
+    [InlineData("Reach the character level (5 / 5)")]
+    [InlineData("Summon equipment (0 / 10)")]
+    [InlineData("캐릭터 레벨 달성 (5 / 5)")]
+    public void In_a_half_size_window_the_quest_text_stays_clear_of_the_reward(string strText)
+    {
+        using var f = new NormalStageFixture(fDisplayScale: 0.5f);
+        var quest = Quest(f);
+        var info = quest.m_vInfoLabel!;
+        info.text = strText;
+        f.Battle.Run(0.1);
+        var slot = quest.m_vRewardItem!.transform.parent!.GetComponent<Engine.UI.UIWidget>()!;
+        var r = info.printedRegion;
+        float right = info.transform.TransformPoint(new System.Numerics.Vector3(r.Z, 0, 0)).X;
+        float slotLeft = slot.worldCorners[0].X;
+        Assert.True(right <= slotLeft, strText + " runs under the reward");
+        Assert.Contains(strText[strText.LastIndexOf('(')..], info.processedText);
+    }
+
     private static G_UIMissionInfoCtrl Quest(NormalStageFixture f) => f.Battle.Scene.m_vAccountSystemUI!.a_vMissionInfoCtrl!;
 
     private static (G_MissionData Data, G_SimpleMissionInfo Info) CurrentQuest(NormalStageFixture f)

@@ -378,4 +378,23 @@ public sealed class SkillBarTests
         Assert.True(bar.NotifySkillSlotBtnSelect(slot));
         Assert.Equal(slot.a_vSkillLevelData!.a_fCoolTime * 0.5f, slot.a_vSkillUserCtrl!.m_fCoolTime, 4);
     }
+
+    // A new player's bar has no card: each empty place must read as an empty frame (a faint fill with a light
+    // edge), never as a dark box that looks like a picture failed to load.
+    [Fact]
+    public void A_bar_without_cards_shows_its_empty_places_as_pale_frames()
+    {
+        using var f = new NormalStageFixture();
+        var bar = Bar(f);
+        f.Battle.Run(0.5);
+        var backs = bar.GetComponentsInChildren<Engine.UI.UISprite>()
+            .Where(s => s.gameObject.Name is "MainCardBack" or "CardBack" or "SlotBack" && s.gameObject.activeInHierarchy).ToList();
+        Assert.NotEmpty(backs);
+        foreach (var back in backs)
+        {
+            Assert.True(back.color.a <= 0.35f, back.gameObject.Name + " is an opaque box");
+            var edge = back.transform.parent!.Find(back.gameObject.Name + "Edge")?.GetComponent<Engine.UI.UISprite>();
+            Assert.True(edge is { spriteName: "outline" } && edge.color.r > 0.8f, back.gameObject.Name + " has no light edge");
+        }
+    }
 }

@@ -15,13 +15,16 @@ public static class G_AttendanceTemplates
     public const int m_iWidth = 640;
     public const int m_iHeight = 1000;
     public const int m_iGroupWidth = 600;
-    public const int m_iGroupHeight = 400;
-    public const int m_iDayHeight = 170;
+    public const int m_iGroupHeight = 590;
+    public const int m_iDayHeight = 184;
     public const float m_fRewardScale = 0.7f;
 
-    // The day list's window inside a group; the fixed last-day cell sits right of it.
-    private const float m_fDayViewLeft = -290, m_fDayViewRight = 96, m_fDayViewY = -8;
-    private const float m_fLastDayX = 198;
+    // Every day is shown at once: the days before the last in rows of five, and the fixed last-day cell in the
+    // second row right after the others (where the ninth of ten days ends).
+    public const int m_iDayColumns = 5;
+    private const int m_iDayPadding = 4;
+    private const float m_fDayViewWidth = m_iGroupWidth - 14, m_fDayViewHeight = 2 * (m_iDayHeight + 2 * m_iDayPadding) + 4, m_fDayViewY = -12;
+    private static float DayWidth => (int)(G_UIWidgetTemplates.CellSize * m_fRewardScale) + G_UIAttendanceRewardItemCtrl.m_iBackgroundMargin;
 
     private static readonly Color m_vGold = Color.FromRgb(0xFFD75E);
     private static readonly Color m_vMuted = Color.FromRgb(0xB8C4D6);
@@ -82,39 +85,42 @@ public static class G_AttendanceTemplates
         back.gameObject.AddComponent<UIDragScroll>();
 
         // The banner: picture, name and window on the left, cycle kind and advert bonus on the right.
-        Sprite(t, "BannerBack", "button_purple", 0, 143, m_iGroupWidth - 16, 100, 2);
-        group.m_vBannerSprite = Sprite(t, "BannerSprite", "chest_1", -246, 143, 80, 80, 3);
-        group.m_vNameLabel = Label(t, "NameLabel", "", -196, 160, 30, m_vGold, 290, 40, depth: 4, pivot: UIWidget.Pivot.Left);
-        group.m_vDateLabel = Label(t, "DateLabel", "", -196, 122, 18, Color.white, 290, 26, depth: 4, pivot: UIWidget.Pivot.Left);
-        Sprite(t, "ResetTypeBack", "white", 214, 165, 128, 34, 3, new Color(0f, 0f, 0f, 0.4f));
-        group.m_vResetTypeLabel = Label(t, "ResetTypeLabel", "", 214, 165, 20, Color.white, 120, 30, depth: 4);
-        group.m_vMultipleRewardLabel = Label(t, "MultipleRewardLabel", "", 276, 122, 18, m_vToday, 230, 26, depth: 4, pivot: UIWidget.Pivot.Right);
+        const float banner = m_iGroupHeight / 2f - 58;
+        Sprite(t, "BannerBack", "button_purple", 0, banner, m_iGroupWidth - 16, 100, 2);
+        group.m_vBannerSprite = Sprite(t, "BannerSprite", "chest_1", -246, banner, 80, 80, 3);
+        group.m_vNameLabel = Label(t, "NameLabel", "", -196, banner + 17, 30, m_vGold, 290, 40, depth: 4, pivot: UIWidget.Pivot.Left);
+        group.m_vDateLabel = Label(t, "DateLabel", "", -196, banner - 21, 18, Color.white, 290, 26, depth: 4, pivot: UIWidget.Pivot.Left);
+        Sprite(t, "ResetTypeBack", "white", 214, banner + 22, 128, 34, 3, new Color(0f, 0f, 0f, 0.4f));
+        group.m_vResetTypeLabel = Label(t, "ResetTypeLabel", "", 214, banner + 22, 20, Color.white, 120, 30, depth: 4);
+        group.m_vMultipleRewardLabel = Label(t, "MultipleRewardLabel", "", 276, banner - 21, 18, m_vToday, 230, 26, depth: 4, pivot: UIWidget.Pivot.Right);
 
-        // The days before the last, scrolled sideways; the view's panel depth is passed to the cells.
-        float viewWidth = m_fDayViewRight - m_fDayViewLeft, viewCentre = (m_fDayViewLeft + m_fDayViewRight) / 2f;
-        var panel = Panel(t, "ScrollView", PopupDepth + 2, new Vector4(0, 0, viewWidth, m_iDayHeight + 10));
-        panel.transform.localPosition = new Vector3(viewCentre, m_fDayViewY, 0);
+        // The days before the last in rows; the view's panel depth is passed to the cells.
+        var panel = Panel(t, "ScrollView", PopupDepth + 2, new Vector4(0, 0, m_fDayViewWidth, m_fDayViewHeight));
+        panel.transform.localPosition = new Vector3(0, m_fDayViewY, 0);
         var view = panel.gameObject.AddComponent<G_UIScrollView>();
-        view.movement = UIScrollView.Movement.Horizontal;
-        view.contentPivot = UIWidget.Pivot.Left;
-        var drag = Widget(t, "DayDrag", viewCentre, m_fDayViewY, (int)viewWidth, m_iDayHeight + 10, 2);
+        view.movement = UIScrollView.Movement.Vertical;
+        view.contentPivot = UIWidget.Pivot.TopLeft;
+        var drag = Widget(t, "DayDrag", 0, m_fDayViewY, (int)m_fDayViewWidth, (int)m_fDayViewHeight, 2);
         AddCollider(drag);
         drag.gameObject.AddComponent<UIDragScroll>().scrollView = view;
-        var table = Child(panel.transform, "UITable", -viewWidth / 2f + 2, m_iDayHeight / 2f).AddComponent<UITable>();
-        table.columns = 0;
-        table.padding = new Vector2(4, 0);
+        float left = -m_fDayViewWidth / 2f + 2, top = m_fDayViewHeight / 2f - 2;
+        var table = Child(panel.transform, "UITable", left, top).AddComponent<UITable>();
+        table.columns = m_iDayColumns;
+        table.padding = new Vector2(m_iDayPadding, m_iDayPadding);
         group.m_vPanel = panel;
         group.m_vScrollView = view;
         group.m_vUITable = table;
 
         var last = BuildDay("LastReward", t);
-        last.transform.localPosition = new Vector3(m_fLastDayX, m_fDayViewY, 0);
+        float stride = DayWidth + 2 * m_iDayPadding;
+        last.transform.localPosition = new Vector3(left + (m_iDayColumns - 1) * stride + m_iDayPadding + DayWidth / 2f,
+            m_fDayViewY + top - 3 * m_iDayPadding - m_iDayHeight * 1.5f, 0);
         group.m_vLastReward = last;
 
         // The progress and, in one place, whichever of the two claims or the claimed mark applies.
-        Text(t, "ProgressCaption", "text_key_attendance_title", -200, -135, 18, m_vMuted, 200, depth: 3);
-        group.m_vLastProgressLabel = Label(t, "LastProgressLabel", "", -200, -165, 30, Color.white, 200, 40, depth: 3);
-        const float buttonX = 140, buttonY = -152;
+        const float buttonX = 140, buttonY = -m_iGroupHeight / 2f + 48;
+        Text(t, "ProgressCaption", "text_key_attendance_title", -200, buttonY + 17, 18, m_vMuted, 200, depth: 3);
+        group.m_vLastProgressLabel = Label(t, "LastProgressLabel", "", -200, buttonY - 13, 30, Color.white, 200, 40, depth: 3);
         var normal = Child(t, "NormalButtonGroup", buttonX, buttonY);
         group.m_vNormalButton = Captioned(normal.transform, group, nameof(G_UIAttendanceGroupCtrl.OnBtnAttendance), "button_green", "text_key_receive_reward", 0, 0, 250, 72);
         group.m_vNormalButtonGroup = normal;
@@ -138,7 +144,7 @@ public static class G_AttendanceTemplates
         if (vParent is not null) root.transform.SetParent(vParent, false);
         var cell = root.AddComponent<G_UIAttendanceRewardItemCtrl>();
         var t = root.transform;
-        int width = (int)(G_UIWidgetTemplates.CellSize * m_fRewardScale) + G_UIAttendanceRewardItemCtrl.m_iBackgroundMargin;
+        int width = (int)DayWidth;
         var back = Sprite(t, "Background", "white", 0, 0, width, m_iDayHeight, 2, m_vDayBack);
         AddCollider(back);
         back.gameObject.AddComponent<UIDragScroll>();

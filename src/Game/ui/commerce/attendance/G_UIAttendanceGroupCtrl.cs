@@ -75,6 +75,54 @@ public sealed class G_UIAttendanceGroupCtrl : G_UIBase, IUpdate
         ResetItemList();
     }
 
+    /// <summary>
+    /// Lays the days out in as many columns as the view holds (a day of two rewards is wider) and puts the last
+    /// day's cell right after the others, or at the start of the next row when the row is full. When the days do
+    /// not fit the view's rows, the last day keeps the view's right edge and the others scroll beside it.
+    /// </summary>
+    private void LayOutDays(G_UIAttendanceRewardItemCtrl? vAfter, int iCount)
+    {
+        if (m_vUITable is null) return;
+        if (vAfter?.m_vBackground is not { } back || m_vLastReward?.m_vBackground is not { } lastBack || m_vPanel is null || m_vLastReward.transform.parent is not { } t)
+        {
+            m_vUITable.Reposition();
+            return;
+        }
+        var pad = m_vUITable.padding;
+        var clip = m_vPanel.baseClipRegion;
+        float widest = 0;
+        foreach (var cell in m_vUITable.GetComponentsInChildren<G_UIAttendanceRewardItemCtrl>())
+            if (cell.m_vBackground is { } b) widest = MathF.Max(widest, b.width);
+        float stride = widest + 2 * pad.X, rowHeight = back.height + 2 * pad.Y;
+        int rows = Math.Max(1, (int)(clip.W / rowHeight));
+        int columns = Math.Max(1, (int)(clip.Z / stride));
+        bool flows = (iCount + 1 + columns - 1) / columns <= rows;
+        if (!flows) columns = Math.Max(1, (int)((clip.Z - lastBack.width - 2 * pad.X) / stride));
+        m_vUITable.columns = columns;
+        m_vUITable.Reposition();
+
+        var view = m_vPanel.transform.localPosition;
+        float left = view.X - clip.Z / 2f, right = view.X + clip.Z / 2f, top = view.Y + clip.W / 2f;
+        float x, y;
+        if (flows)
+        {
+            var after = t.InverseTransformPoint(vAfter.transform.position);
+            x = after.X + back.width / 2f + 2 * pad.X + lastBack.width / 2f;
+            y = after.Y;
+            if (x + lastBack.width / 2f > right + 0.5f)
+            {
+                x = left + pad.X + lastBack.width / 2f;
+                y -= rowHeight;
+            }
+        }
+        else
+        {
+            x = right - pad.X - lastBack.width / 2f;
+            y = top - rowHeight * (rows - 0.5f);
+        }
+        m_vLastReward.transform.localPosition = new System.Numerics.Vector3(x, y, 0);
+    }
+
     /// <summary>Draws the days, the progress and the buttons from the kind's record as it stands.</summary>
     public void ResetItemList()
     {
@@ -92,6 +140,8 @@ public sealed class G_UIAttendanceGroupCtrl : G_UIBase, IUpdate
         int depth = m_vPanel?.depth ?? 0;
 
         m_vProgressCell = null;
+        G_UIAttendanceRewardItemCtrl? lastCell = null;
+        int count = 0;
         if (G_AttendanceDataClass.GetAttendanceList(type) is { } days)
         {
             foreach (var day in days)
@@ -107,10 +157,12 @@ public sealed class G_UIAttendanceGroupCtrl : G_UIBase, IUpdate
                 if (cell is null) continue;
                 cell.ResetItem(depth, day.a_iDay, claimed, day.a_iRewardID, receive);
                 if (day.a_iDay == progress) m_vProgressCell = cell;
+                lastCell = cell;
+                count++;
             }
         }
 
-        m_vUITable?.Reposition();
+        LayOutDays(lastCell, count);
         if (m_vScrollView is not null)
         {
             if (m_vProgressCell is not null) m_vScrollView.HighlightWidget(m_vProgressCell.transform, UIWidget.Pivot.Center);

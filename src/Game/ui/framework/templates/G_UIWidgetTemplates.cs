@@ -90,8 +90,13 @@ public static class G_UIWidgetTemplates
         cell.m_vItemGrade = grade;
         cell.m_vItemGradeLabel = Label(grade.transform, "ItemGradeLabel", "", 0, 0, 18, Color.white, 60, 24, depth: 6);
 
-        cell.m_vNameLabel = Label(s, "NameLabel", "", 0, -CellSize / 2f - 14, 18, TextColor, CellSize + 10, 26, depth: 7);
+        // Hung from the cell's lower edge with room for a second line: a long name at the readable minimum in a
+        // small cell wraps downwards instead of climbing over the picture. Narrower than the cell, so the names of
+        // cells side by side in a grid never run together.
+        cell.m_vNameLabel = Label(s, "NameLabel", "", 0, -CellSize / 2f - 1, 18, TextColor, CellSize - 6, 52, depth: 7, pivot: UIWidget.Pivot.Top);
         cell.m_vCountLabel = Label(s, "CountLabel", "", 44, -40, 20, Color.white, 100, 26, depth: 7, pivot: UIWidget.Pivot.Right);
+        // A count is one line: at the readable minimum in a small cell "x 100.00A" must not break after its "x".
+        cell.m_vCountLabel.multiLine = false;
 
         var vfx = new List<G_PlayParticle?>();
         Color[] effectColors = { Color.FromRgb(0xFFCA00), Color.FromRgb(0xFF00DB), Color.FromRgb(0x00FF0E), Color.FromRgb(0xFF3020) };

@@ -201,7 +201,8 @@ public static class G_EquipmentTemplates
         var option = Bound(common, ctrl, nameof(G_UIEquipmentPopup.OnBtnChageSynthesisOption), "button_gray", 150, -480, 280, 64);
         Sprite(option.transform, "CheckBack", "slot_bg", -112, 0, 38, 38, 5);
         ctrl.m_vAutoSynthesisCheckBox = Sprite(option.transform, "Check", "check", -112, 0, 32, 32, 6).gameObject;
-        Text(option.transform, "Label", "text_key_batch_synthesis_option", 22, 0, 18, Color.white, 220, depth: 6);
+        // Two lines fit the button's height when the option's words are too long for one.
+        Text(option.transform, "Label", "text_key_batch_synthesis_option", 22, 0, 18, Color.white, 220, depth: 6).SetDimensions(220, 56);
 
         var preset = ctrl.m_vPresetObj!.transform;
         var reset = Bound(preset, ctrl, nameof(G_UIEquipmentPopup.OnBtnResetAll), "button_red", -150, -480, 260, 64);

@@ -72,8 +72,12 @@ public static class G_JinnyTemplates
         box.GetComponentInChildren<UILabel>()?.gameObject.SetActive(false);
         var b = box.transform;
         popup.m_vTotalLevelLabel = Label(b, "TotalLevelLabel", "", -280, 0, 22, m_vGold, 220, pivot: UIWidget.Pivot.Left, depth: 5);
-        popup.m_vTotalStatusLabel1 = Label(b, "TotalStatusLabel1", "", -50, 0, 18, Color.white, 170, pivot: UIWidget.Pivot.Left, depth: 5);
-        popup.m_vTotalStatusLabel2 = Label(b, "TotalStatusLabel2", "", 125, 0, 18, Color.white, 160, pivot: UIWidget.Pivot.Left, depth: 5);
+        // The two totals one above the other, each on one line across the rest of the box: side by side they ran
+        // into each other at the readable minimum.
+        popup.m_vTotalStatusLabel1 = Label(b, "TotalStatusLabel1", "", -56, 11, 18, Color.white, 340, 22, pivot: UIWidget.Pivot.Left, depth: 5);
+        popup.m_vTotalStatusLabel2 = Label(b, "TotalStatusLabel2", "", -56, -11, 18, Color.white, 340, 22, pivot: UIWidget.Pivot.Left, depth: 5);
+        popup.m_vTotalStatusLabel1.maxLineCount = 1;
+        popup.m_vTotalStatusLabel2.maxLineCount = 1;
         var info = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnInfo), "button_round", 290, 250, 50, 50, 3);
         Label(info.transform, "Label", "?", 0, 0, 26, Color.white, 40, depth: 6);
         var desc = Sprite(t, "TotalLevelDesc", "popup_bg", 0, 150, 640, 110, 40);

@@ -77,7 +77,11 @@ public static class G_RelicTemplates
         cell.m_vGradeLabel = Label(t, "GradeLabel", "", -44, 58, 22, Color.white, 30, depth: depth + 4);
         cell.m_vCountLabel = Label(t, "CountLabel", "", 52, 58, 18, Color.white, 70, pivot: UIWidget.Pivot.Right, depth: depth + 4);
         cell.m_vLevelLabel = Label(t, "LevelLabel", "", 0, -32, 18, Color.white, 110, depth: depth + 4);
-        cell.m_vNameLabel = Label(t, "NameLabel", "", 0, -64, 17, Color.white, m_iCellWidth - 4, depth: depth + 4);
+        // One line under the level: a name too long for the cell at the readable minimum ends in "..." (the info
+        // page shows it whole).
+        cell.m_vNameLabel = Label(t, "NameLabel", "", 0, -64, 17, Color.white, m_iCellWidth - 4, 26, UILabel.Overflow.ClampContent, depth + 4);
+        cell.m_vNameLabel.maxLineCount = 1;
+        cell.m_vNameLabel.overflowEllipsis = true;
         var veil = Sprite(t, "NotGained", "white", 0, 14, 114, 114, depth + 3, new Color(0f, 0f, 0f, 0.55f));
         cell.m_vNotGained = veil.gameObject;
         return cell;

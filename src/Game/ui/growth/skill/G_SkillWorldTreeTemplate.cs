@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.Player;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_SkillCardTemplates;
@@ -19,19 +20,22 @@ public static class G_SkillWorldTreeTemplate
         var t = area.transform;
         Sprite(t, "AreaBack", "panel_inner", 0, 35, 680, 170, 1, PanelColor);
 
-        // The main tree (tree 5) at the left, its picture tinted once it grew far.
-        ctrl.m_vTreeImage = Sprite(t, "TreeImage", "round", -275, 45, 110, 110, 2, new Color(0.35f, 0.6f, 0.35f, 1f));
-        Tree(t, ctrl, G_UISkillWorldTreeCtrl.m_iMainTree, -275, 52, 56);
-        ctrl.m_vMainStatTitle = Label(t, "MainStatTitle", "", -275, -20, 16, TextColor, 130, 22, depth: 4);
-        ctrl.m_vMainStatValue = Label(t, "MainStatValue", "", -275, -40, 18, TitleColor, 130, 22, depth: 4);
+        // The main tree (tree 5) at the left, its picture tinted once it grew far; its stat's name may take two
+        // lines above its value.
+        ctrl.m_vTreeImage = Sprite(t, "TreeImage", "round", -275, 62, 96, 96, 2, new Color(0.35f, 0.6f, 0.35f, 1f));
+        Tree(t, ctrl, G_UISkillWorldTreeCtrl.m_iMainTree, -275, 70, 44);
+        ctrl.m_vMainStatTitle = Label(t, "MainStatTitle", "", -275, 4, 16, TextColor, 130, 44, depth: 4);
+        ctrl.m_vMainStatValue = Label(t, "MainStatValue", "", -275, -33, 18, TitleColor, 130, 24, depth: 4);
 
-        // The five branch trees in turn order, then their four stat lines.
+        // The five branch trees in turn order, then their four stat lines, one under the other, each name left of
+        // its value across the whole width: two columns left no room for names at the readable minimum.
         for (int i = 0; i < G_UISkillWorldTreeCtrl.m_iMainTree; i++) Tree(t, ctrl, i, -150 + i * 66, 88, 42);
         for (int i = 0; i < ctrl.m_arraySubStatTitles.Length; i++)
         {
-            float x = i % 2 == 0 ? -120 : 60, y = i < 2 ? 12 : -26;
-            ctrl.m_arraySubStatTitles[i] = Label(t, "SubStatTitle" + i, "", x - 10, y, 16, TextColor, 120, 22, depth: 4);
-            ctrl.m_arraySubStatValues[i] = Label(t, "SubStatValue" + i, "", x + 80, y, 16, Color.white, 70, 22, depth: 4);
+            float y = 34 - i * 24;
+            ctrl.m_arraySubStatTitles[i] = Label(t, "SubStatTitle" + i, "", -205, y, 16, TextColor, 280, 24, depth: 4, pivot: UIWidget.Pivot.Left);
+            ctrl.m_arraySubStatTitles[i]!.maxLineCount = 1;
+            ctrl.m_arraySubStatValues[i] = Label(t, "SubStatValue" + i, "", 175, y, 16, Color.white, 95, 24, depth: 4, pivot: UIWidget.Pivot.Right);
         }
         ctrl.m_vStatVFXAnchor = Sprite(t, "StatVFXAnchor", "white", -30, -7, 10, 10, 2, new Color(1f, 1f, 1f, 0f));
         ctrl.m_vSubStatVFX = G_UIWidgetTemplates.BuildGlow(t, SelectColor, false, "SubStatVFX");
@@ -73,7 +77,7 @@ public static class G_SkillWorldTreeTemplate
         var back = Sprite(g, "TreeBack", "slot_bg", 0, 0, size + 8, size + 8, 3);
         ctrl.m_arraySelectAnchors[index] = back;
         ctrl.m_arrayTreeIcons[index] = Sprite(g, "TreeIcon", "gem_1", 0, 0, size, size, 4);
-        ctrl.m_arrayTreeLevelLabels[index] = Label(g, "TreeLevelLabel", "", 0, -(size / 2 + 10), 14, Color.white, 70, 18, depth: 5);
+        ctrl.m_arrayTreeLevelLabels[index] = Label(g, "TreeLevelLabel", "", 0, -(size / 2 + 10), 14, Color.white, 70, 22, depth: 5);
         ctrl.m_arrayLevelUpVFXs[index] = G_UIWidgetTemplates.BuildGlow(g, SelectColor, false, "LevelUpVFX");
         var select = G_UIWidgetTemplates.BuildGlow(g, SelectColor, true, "SelectVFX");
         select.gameObject.SetActive(false);

@@ -91,7 +91,9 @@ public static class G_WingTemplates
             float y = 30 - i * 22;
             string n = i.ToString(CultureInfo.InvariantCulture);
             cell.m_arrayEffectIcon[i] = Sprite(t, "EffectIcon" + n, "white", l + 132, y, 10, 10, 5, m_vGreen).gameObject;
-            cell.m_arrayEffectLabel[i] = Label(t, "EffectLabel" + n, "", l + 142, y, 16, Color.white, 205, pivot: UIWidget.Pivot.Left, depth: 5);
+            // One line each, as wide as the room left of the buttons: four lines 22 apart hold the readable minimum.
+            cell.m_arrayEffectLabel[i] = Label(t, "EffectLabel" + n, "", l + 142, y, 16, Color.white, 232, 22, pivot: UIWidget.Pivot.Left, depth: 5);
+            cell.m_arrayEffectLabel[i]!.maxLineCount = 1;
         }
         cell.m_vHoldingsLabel = Label(t, "HoldingsLabel", "", l + 126, -62, 15, m_vSoft, 260, pivot: UIWidget.Pivot.Left, depth: 5);
         var equip = B(t, cell, nameof(G_UIWingCellItemCtrl.OnBtnEquip), "button_blue", 88, 48, 96, 40);
@@ -157,6 +159,8 @@ public static class G_WingTemplates
         ctrl.m_vHoldingsLabel = Label(s, "HoldingsLabel", "", 20, 300, 17, m_vSoft, 190, pivot: UIWidget.Pivot.Left, depth: 5);
         ctrl.m_vHoldingsValueLabel = Label(s, "HoldingsValueLabel", "", 320, 300, 17, m_vGreen, 110, pivot: UIWidget.Pivot.Right, depth: 5);
         ctrl.m_vRefiningLabel = Label(s, "RefiningLabel", "", 20, 272, 17, m_vSoft, 190, pivot: UIWidget.Pivot.Left, depth: 5);
+        ctrl.m_vHoldingsLabel.maxLineCount = 1;
+        ctrl.m_vRefiningLabel.maxLineCount = 1;
         ctrl.m_vRefiningValueLabel = Label(s, "RefiningValueLabel", "", 320, 272, 17, m_vGreen, 110, pivot: UIWidget.Pivot.Right, depth: 5);
         var show = B(s, ctrl, nameof(G_UIWingPopup.OnBtnWingSkinActivation), "button_gray", 100, 196, 200, 44);
         Sprite(show.transform, "Box", "slot_bg", -76, 0, 28, 28, 6);

@@ -107,7 +107,7 @@ public sealed class AttendancePopupTests
         Assert.True(Day(group, 4).m_vReceiveBtn!.activeSelf);
         Assert.True(Day(group, 3).m_vCompleteObj!.activeSelf);
         Assert.Same(Day(group, 3), group.a_vProgressCell);
-        Assert.InRange(OffCentre(group, Day(group, 3)), -1f, 1f);
+        Assert.True(group.m_vScrollView!.IsVisible(Day(group, 3).m_vBackground!.transform, true));
         Assert.Equal("3/7", group.m_vLastProgressLabel!.text);
         Assert.Equal((true, false, false), Buttons(group));
         Assert.Equal(G_Text.Get("text_key_day_reward").Replace("{0}", "4"), Day(group, 4).m_vDayLabel!.text);
@@ -162,6 +162,9 @@ public sealed class AttendancePopupTests
         var group = Group(popup, Newcomer);
         Assert.True(group.m_vLastReward!.a_bReceive);
 
+        // The second kind starts below the popup's view: the player scrolls to its button first.
+        popup.m_vScrollView!.HighlightWidget(group.m_vNormalButton!.transform, Engine.UI.UIWidget.Pivot.Center);
+        s.Host.Step();
         s.Host.Click(group.m_vNormalButton!.gameObject);
         Assert.Equal(7, s.Record(Newcomer).m_iProgress);
         Assert.True(group.m_vLastReward.a_bCompleted);

@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Engine;
+using Engine.UI;
+
+namespace Game.Tests.UI.Hud;
+
+/// <summary>
+/// What a player can read on a screen, measured headless: every shown label with the rectangle its text covers in
+/// virtual-screen pixels (720 x 1280, y up), cut to the clip regions it is drawn in, and its letter height in
+/// window pixels. The faults it finds are plain sentences, one per label or pair.
+/// </summary>
+internal static class LabelSurvey
+{
+    public readonly record struct Shown(UILabel Label, float Left, float Bottom, float Right, float Top, float ScreenPixels)
+    {
+        public string Name => Path(Label.transform) + " \"" + Label.text.Replace('\n', ' ') + "\"";
+    }
+
+    /// <summary>Every label shown now: active, opaque, with some text, and with a part inside its clip regions.</summary>
+    public static List<Shown> ShownLabels(float fDisplayScale)
+    {
+        var list = new List<Shown>();
+        foreach (var label in EngineObject.FindObjectsOfType<UILabel>())
+        {
+            if (!label.isVisible || string.IsNullOrWhiteSpace(UIText.StripSymbols(label.text))) continue;
+            if (label.root is not { } root) continue;
+            var region = label.printedRegion;
+            if (region.Z - region.X < 0.5f || region.W - region.Y < 0.5f) continue;
+            if (!ToRoot(label.transform, root.transform, region, out var box)) continue;
+            if (!Clip(label, root.transform, ref box)) continue;
+            float scale = label.transform.lossyScale.Y / root.transform.lossyScale.Y;
+            list.Add(new Shown(label, box.X, box.Y, box.Z, box.W, label.finalFontSize * scale * fDisplayScale));
+        }
+        return list;
+    }
+
+    /// <summary>Labels whose letters are lower on screen than the readable minimum.</summary>
+    public static IEnumerable<string> TooSmall(IEnumerable<Shown> labels) =>
+        labels.Where(s => s.ScreenPixels < UILabel.MinTextPixels - 0.05f)
+            .Select(s => s.Name + " is " + s.ScreenPixels.ToString("0.0", CultureInfo.InvariantCulture) + " px high");
+
+    /// <summary>Labels whose text reaches out of the label's own box by more than a pixel.</summary>
+    public static IEnumerable<string> OutOfBox(IEnumerable<Shown> labels)
+    {
+        foreach (var s in labels)
+        {
+            var l = s.Label;
+            // A label that sizes itself to its text has its text for its box.
+            if (l.overflowMethod == UILabel.Overflow.ResizeFreely) continue;
+            // An item cell's count stands over its own picture's corner; in a cell drawn small, nine characters at
+            // the readable minimum are wider than the cell, and the count reaches on over its own picture.
+            if (l.GetComponentInParent<Game.UI.G_UIItemCtrl>() is { } cell && ReferenceEquals(cell.m_vCountLabel, l)) continue;
+            var r = l.printedRegion;
+            var d = l.drawingDimensions;
+            bool wide = r.X < d.X - 1 || r.Z > d.Z + 1;
+            // The letters, not the line: the gap a line keeps below its letters may reach past a tight box.
+            float ink = r.W - r.Y - (Engine.Runtime.Current.Renderer.TextMeasurer.LineHeight(l.finalFontSize) - l.finalFontSize);
+            bool tall = l.overflowMethod != UILabel.Overflow.ResizeHeight && ink > d.W - d.Y + 1;
+            if (wide || tall) yield return s.Name + " runs out of its " + l.width + " x " + l.height + " box (text " +
+                                              (r.Z - r.X).ToString("0", CultureInfo.InvariantCulture) + " x " + (r.W - r.Y).ToString("0", CultureInfo.InvariantCulture) + ")";
+        }
+    }
+
+    /// <summary>
+    /// Pairs of labels whose texts cover each other by more than a pixel each way. Two labels of which one is the
+    /// other's shadow or outline copy (same text, same place) are one text to the eye and do not count.
+    /// </summary>
+    public static IEnumerable<string> Overlaps(IReadOnlyList<Shown> labels)
+    {
+        for (int i = 0; i < labels.Count; i++)
+        for (int j = i + 1; j < labels.Count; j++)
+        {
+            var a = labels[i];
+            var b = labels[j];
+            float w = MathF.Min(a.Right, b.Right) - MathF.Max(a.Left, b.Left);
+            float h = MathF.Min(a.Top, b.Top) - MathF.Max(a.Bottom, b.Bottom);
+            if (w <= 1f || h <= 1f) continue;
+            if (a.Label.text == b.Label.text && MathF.Abs(a.Left - b.Left) < 4 && MathF.Abs(a.Top - b.Top) < 4) continue;
+            if (Overlays(a.Label, b.Label) || Overlays(b.Label, a.Label)) continue;
+            yield return a.Name + " and " + b.Name + " overlap by " + w.ToString("0", CultureInfo.InvariantCulture) + " x " + h.ToString("0", CultureInfo.InvariantCulture);
+        }
+    }
+
+    // A label of a panel drawn over a scrolled list (a drop-down opened over it, a tooltip) covers the rows under it
+    // on purpose: the upper panel is drawn later, on its own backing.
+    private static bool Overlays(UILabel vUpper, UILabel vLower) =>
+        vUpper.panel is { } up && vLower.panel is { hasClipping: true } list && !ReferenceEquals(up, list) && up.depth > list.depth;
+
+    private static bool ToRoot(Transform t, Transform root, Vector4 r, out Vector4 box)
+    {
+        Span<Vector3> corners = stackalloc Vector3[] { new(r.X, r.Y, 0), new(r.X, r.W, 0), new(r.Z, r.W, 0), new(r.Z, r.Y, 0) };
+        float l = float.MaxValue, b = float.MaxValue, rr = float.MinValue, tt = float.MinValue;
+        foreach (var c in corners)
+        {
+            var p = root.InverseTransformPoint(t.TransformPoint(c));
+            l = MathF.Min(l, p.X);
+            rr = MathF.Max(rr, p.X);
+            b = MathF.Min(b, p.Y);
+            tt = MathF.Max(tt, p.Y);
+        }
+        box = new Vector4(l, b, rr, tt);
+        return float.IsFinite(l) && float.IsFinite(tt);
+    }
+
+    // Cuts the box to every clipping panel above the label; false when nothing of it is left.
+    private static bool Clip(UILabel label, Transform root, ref Vector4 box)
+    {
+        for (var p = label.panel; p is not null; p = p.parentPanel)
+        {
+            if (!p.hasClipping) continue;
+            var lc = p.localCorners;
+            var c = new Vector4(lc[0].X, lc[0].Y, lc[2].X, lc[2].Y);
+            if (!ToRoot(p.transform, root, c, out var clip)) return false;
+            box = new Vector4(MathF.Max(box.X, clip.X), MathF.Max(box.Y, clip.Y), MathF.Min(box.Z, clip.Z), MathF.Min(box.W, clip.W));
+            if (box.Z - box.X <= 0.5f || box.W - box.Y <= 0.5f) return false;
+        }
+        return true;
+    }
+
+    private static string Path(Transform t)
+    {
+        var sb = new StringBuilder(t.gameObject.Name);
+        int depth = 0;
+        for (var p = t.parent; p is not null && depth < 3; p = p.parent, depth++) sb.Insert(0, p.gameObject.Name + "/");
+        return sb.ToString();
+    }
+}
