@@ -1,4 +1,4 @@
-using System.Buffers.Binary;
+using Engine.Rendering;
 
 namespace Engine.Raylib;
 
@@ -13,22 +13,7 @@ internal static class FontFileMetrics
     /// <summary>Line height divided by font size, or the default when the file has no readable hhea table.</summary>
     public static float LineHeightFactor(ReadOnlySpan<byte> file)
     {
-        if (file.Length < 12) return DefaultLineHeightFactor;
-        int tables = BinaryPrimitives.ReadUInt16BigEndian(file.Slice(4));
-        for (int i = 0; i < tables; i++)
-        {
-            int entry = 12 + i * 16;
-            if (entry + 16 > file.Length) break;
-            if (!file.Slice(entry, 4).SequenceEqual("hhea"u8)) continue;
-            long offset = BinaryPrimitives.ReadUInt32BigEndian(file.Slice(entry + 8));
-            if (offset + 10 > file.Length) break;
-            var hhea = file.Slice((int)offset);
-            int ascent = BinaryPrimitives.ReadInt16BigEndian(hhea.Slice(4));
-            int descent = BinaryPrimitives.ReadInt16BigEndian(hhea.Slice(6));
-            int gap = BinaryPrimitives.ReadInt16BigEndian(hhea.Slice(8));
-            int span = ascent - descent;
-            return span > 0 ? (span + Math.Max(0, gap)) / (float)span : DefaultLineHeightFactor;
-        }
-        return DefaultLineHeightFactor;
+        if (TrueTypeTables.ReadVerticalMetrics(file) is not { } m) return DefaultLineHeightFactor;
+        return m.Span > 0 ? (m.Span + Math.Max(0, m.LineGap)) / (float)m.Span : DefaultLineHeightFactor;
     }
 }

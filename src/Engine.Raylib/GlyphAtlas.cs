@@ -15,6 +15,8 @@ namespace Engine.Raylib;
 /// measured: when text brings new ones, just those are rasterised and the atlas is packed and uploaded again.
 /// Glyphs are rasterised at <see cref="BaseSize"/> pixels and scaled down (mipmapped) when drawn.
 /// Measuring uses the same glyph advances as drawing, so layout matches the pixels exactly.
+/// A codepoint the main font lacks is taken from the fallback font when that one has it, rasterised so that
+/// its em and baseline match the main font's, so mixed text reads as one line.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
 {
@@ -23,10 +25,15 @@ internal sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
     private const int TabSpaces = 4;
 
     private readonly byte[]? _fontFile;
+    private readonly HashSet<int>? _mainCodepoints;
+    private readonly Face? _fallback;
     private readonly float _lineHeightFactor;
     private readonly HashSet<int> _known = new();
     private readonly List<int> _pending = new();
     private readonly List<GlyphInfo> _rasterised = new();
+    private readonly List<float> _rasterisedShiftY = new();
+    private readonly List<int> _forMain = new();
+    private readonly List<int> _forFallback = new();
     private readonly Dictionary<int, int> _indexByCodepoint = new();
     private Glyph[] _glyphs = Array.Empty<Glyph>();
     private RlTexture _texture;
@@ -34,22 +41,19 @@ internal sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
     private int _fallbackIndex;
     private float _spaceAdvance;
 
+    /// <summary>The fallback font: its file, what it draws, the pixel size that matches the main font's em
+    /// and how far its glyphs move down to sit on the main font's baseline.</summary>
+    private sealed record Face(byte[] File, HashSet<int> Codepoints, int PixelSize, float ShiftY);
+
     private struct Glyph
     {
         public Rectangle Source;
         public float OffsetX, OffsetY, Width, Height, Advance;
     }
 
-    public GlyphAtlas(string fontPath)
+    public GlyphAtlas(string fontPath, string? fallbackPath = null)
     {
-        try
-        {
-            _fontFile = File.ReadAllBytes(fontPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Font not found at {fontPath} ({e.Message}); using the built-in font, which has no Korean glyphs");
-        }
+        _fontFile = ReadFont(fontPath, "using the built-in font, which has no Korean glyphs");
         if (_fontFile is null)
         {
             _lineHeightFactor = FontFileMetrics.DefaultLineHeightFactor;
@@ -57,8 +61,51 @@ internal sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
             return;
         }
         _lineHeightFactor = FontFileMetrics.LineHeightFactor(_fontFile);
+        var mainCodepoints = TrueTypeTables.ReadCodepoints(_fontFile);
+        // Without a readable map of the main font every glyph stays with it, as before there was a fallback.
+        if (mainCodepoints.Count > 0)
+        {
+            _mainCodepoints = mainCodepoints;
+            if (fallbackPath is not null && ReadFont(fallbackPath, "characters the main font lacks show as boxes") is { } fallback)
+                _fallback = MatchFallback(_fontFile, fallback);
+        }
         for (int cp = 32; cp < 127; cp++) Want(cp);
         Flush();
+    }
+
+    private static byte[]? ReadFont(string path, string consequence)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Font not found at {path} ({e.Message}); {consequence}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The rasteriser scales a font so that ascent minus descent fills the pixel size. The fallback is
+    /// rasterised at the size that gives it the main font's em, and moved so both baselines meet.
+    /// </summary>
+    private static Face? MatchFallback(byte[] main, byte[] fallback)
+    {
+        var codepoints = TrueTypeTables.ReadCodepoints(fallback);
+        if (codepoints.Count == 0
+            || TrueTypeTables.ReadVerticalMetrics(main) is not { Span: > 0 } mainV
+            || TrueTypeTables.ReadVerticalMetrics(fallback) is not { Span: > 0 } fallV)
+        {
+            Log.Warning("The fallback font has no readable character map or metrics; it is not used");
+            return null;
+        }
+        int mainUnits = TrueTypeTables.ReadUnitsPerEm(main) ?? 1000, fallUnits = TrueTypeTables.ReadUnitsPerEm(fallback) ?? 1000;
+        float emPixels = BaseSize * mainUnits / (float)mainV.Span;
+        int size = Math.Max(1, (int)MathF.Round(emPixels * fallV.Span / fallUnits));
+        float mainAscent = mainV.Ascent * BaseSize / (float)mainV.Span;
+        float fallAscent = fallV.Ascent * size / (float)fallV.Span;
+        return new Face(fallback, codepoints, size, mainAscent - fallAscent);
     }
 
     /// <summary>How many times the atlas was packed and uploaded (for diagnostics and tests).</summary>
@@ -84,21 +131,40 @@ internal sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
     public void Flush()
     {
         if (_pending.Count == 0 || _fontFile is null) return;
-        var codepoints = _pending.ToArray();
+        _forMain.Clear();
+        _forFallback.Clear();
+        foreach (int cp in _pending)
+        {
+            bool fromFallback = _fallback is not null && !_mainCodepoints!.Contains(cp) && _fallback.Codepoints.Contains(cp);
+            (fromFallback ? _forFallback : _forMain).Add(cp);
+        }
         _pending.Clear();
+        bool added = Rasterise(_fontFile, BaseSize, 0f, _forMain);
+        if (_fallback is not null) added |= Rasterise(_fallback.File, _fallback.PixelSize, _fallback.ShiftY, _forFallback);
+        if (added) PackAndUpload();
+    }
+
+    private bool Rasterise(byte[] font, int pixelSize, float shiftY, List<int> codepointList)
+    {
+        if (codepointList.Count == 0) return false;
+        var codepoints = codepointList.ToArray();
         GlyphInfo* loaded;
-        fixed (byte* file = _fontFile)
+        fixed (byte* file = font)
         fixed (int* cps = codepoints)
-            loaded = Rl.LoadFontData(file, _fontFile.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+            loaded = Rl.LoadFontData(file, font.Length, pixelSize, cps, codepoints.Length, FontType.Default);
         if (loaded is null)
         {
             Log.Warning("Font glyphs could not be rasterised");
-            return;
+            return false;
         }
-        for (int i = 0; i < codepoints.Length; i++) _rasterised.Add(loaded[i]);
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            _rasterised.Add(loaded[i]);
+            _rasterisedShiftY.Add(shiftY);
+        }
         // The glyph images now belong to _rasterised; only the array that held them is freed.
         Rl.MemFree(loaded);
-        PackAndUpload();
+        return true;
     }
 
     private void Want(int codepoint)
@@ -138,6 +204,7 @@ internal sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
         {
             var info = _rasterised[i];
             glyphs[i] = MakeGlyph(info, recs[i], Padding);
+            glyphs[i].OffsetY += _rasterisedShiftY[i];
             _indexByCodepoint[info.Value] = i;
         }
         Rl.MemFree(recs);
@@ -285,6 +352,7 @@ internal sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
     {
         foreach (var info in _rasterised) Rl.UnloadImage(info.Image);
         _rasterised.Clear();
+        _rasterisedShiftY.Clear();
         if (_ownsTexture && _texture.Id != 0) Rl.UnloadTexture(_texture);
         _texture = default;
         _ownsTexture = false;

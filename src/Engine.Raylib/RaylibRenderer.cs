@@ -13,7 +13,7 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
-    public const string FontFile = "Fonts/NanumGothic.ttf";
+    public const string FontFile = BundledFonts.Main;
 
     private static readonly RlColor Bars = new(0, 0, 0, 255);
 
@@ -23,7 +23,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public RaylibRenderer(string assetsRoot)
     {
-        _atlas = new GlyphAtlas(Path.Combine(assetsRoot, FontFile));
+        _atlas = new GlyphAtlas(Path.Combine(assetsRoot, FontFile), Path.Combine(assetsRoot, BundledFonts.Fallback));
     }
 
     public bool DrawsPixels => true;

@@ -36,7 +36,8 @@ public sealed class WindowSmokeTests
         var data = System.IO.Path.Combine(temp.Path, "profile");
         // At this frame the loading screen is still loading: nothing that follows the load (a choice box, a
         // server list, the game scene) can cover the title yet.
-        var args = new List<string> { "--frames", LoadingScreenFrame.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--data-dir", data };
+        // A Korean device: its subtitle shows in Korean from the first frame.
+        var args = new List<string> { "--frames", LoadingScreenFrame.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--data-dir", data, "--lang", "ko" };
         if (size is not null) args.AddRange(new[] { "--size", size });
 
         var run = GameProcess.Run(args);

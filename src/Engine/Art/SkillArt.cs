@@ -4,7 +4,7 @@ using static Engine.Art.IconKit;
 namespace Engine.Art;
 
 /// <summary>
-/// Skill cards (each card is a fairy of an element), skill icons, element marks, grade marks and the
+/// Skill cards (a spell card shows its element's creature, a spirit card the crowned spirit of its element), skill icons, element marks, grade marks and the
 /// frames that surround cards by grade.
 /// </summary>
 internal static class SkillArt
@@ -34,9 +34,36 @@ internal static class SkillArt
         }
         var centre = new Vector2(w * 0.5f, h * 0.5f);
         c.Soft(new CircleShape(centre, 26 * s), 30 * s, Palette.Lighten(col, 0.6f).WithAlpha(0.5f));
-        Fairy(c, centre, s, col, v);
+        // A spell card shows its element's creature, grown by the card's grade; a spirit card (the ids
+        // ending in 4 or more) the crowned spirit of its element.
+        if (IsSpiritCard(id))
+        {
+            Fairy(c, centre, s, col, v);
+            Crown(c, centre + new Vector2(0, -34 * s), s);
+        }
+        else
+        {
+            CreatureIcons.ElementCreature(c, centre, s, element, GradeOf(id), col);
+        }
         c.Fill(RoundRectShape.FromRect(0, h * 0.78f, w, h * 0.22f, 0).And(card), Color.black.WithAlpha(0.28f));
         c.Stroke(card, 1.5f * s, Color.black.WithAlpha(0.5f));
+    }
+
+    /// <summary>A card id's grade: its second digit for six-digit ids.</summary>
+    public static int GradeOf(int id) => id >= 100000 ? id / 10000 % 10 : 1;
+
+    public static bool IsSpiritCard(int id) => id >= 100000 && id % 10 >= 4;
+
+    private static readonly string[] ElementWords = { "none", "fire", "water", "nature", "void" };
+
+    /// <summary>What a card's picture shows: "card:spirit" or the spell card's element creature ("card:fire").</summary>
+    public static string CardFigure(int id) => IsSpiritCard(id) ? "card:spirit" : "card:" + ElementWords[ElementOf(id)];
+
+    private static void Crown(Canvas c, Vector2 at, float s)
+    {
+        var crown = new PolygonShape(at + new Vector2(-11 * s, 5 * s), at + new Vector2(-12 * s, -5 * s), at + new Vector2(-6 * s, 0),
+            at + new Vector2(0, -8 * s), at + new Vector2(6 * s, 0), at + new Vector2(12 * s, -5 * s), at + new Vector2(11 * s, 5 * s));
+        Object(c, crown, Palette.Gold, 1.4f * s);
     }
 
     private static void Fairy(Canvas c, Vector2 at, float s, Color col, int v)

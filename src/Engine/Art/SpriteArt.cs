@@ -20,10 +20,11 @@ namespace Engine.Art;
 /// "skill_i_{card id}" (square card icon), "frame_1".."frame_4" (card frames by grade), "skill_{id}",
 /// "skill_icon_{id}", "icon_skill_{id}" (skill icons; the leading digit of a six-digit id is the element).</item>
 /// <item>Marks: "element_{0..4|none|fire|water|nature|void}", "grade_{1..7|normal|rare|unique|legend|ancient|mystic|undead}",
-/// "pattern_{grade}", "badge_pattern_{01..07}", "relic_grade_{grade}", "btn_icon_axe", "btn_icon_cyclone", "btn_icon_potion_1", "btn_icon_reload".</item>
-/// <item>Items by kind prefix and a number: "weapon_", "sword_", "axe_", "staff_", "spear_", "bow_", "shield_",
+/// "pattern_{grade}", "badge_pattern_{01..07}", "relic_grade_{grade}", "btn_icon_axe", "btn_icon_cyclone", "btn_icon_potion_1", "btn_icon_reload",
+/// "evil_resistance_{patience|power|purification}".</item>
+/// <item>Items by kind prefix and a number: "weapon_" and "sword_" (swords), "axe_", "staff_", "spear_", "bow_", "shield_",
 /// "ring_", "necklace_"/"neckless_", "aura_", "costume_"/"armor_", "helmet_"/"equip_costume_"/"ecostume_",
-/// "wing_", "pet_", "jinny_", "badge_", "relic_", "rune_", "potion_", and the generic "coin_", "gem_", "key_",
+/// "wing_", "pet_" (pets 1 to 8 or a kind word: slime, fox, owl, wolf, griffin, unicorn, golem, dragon), "jinny_", "badge_", "relic_", "rune_", "potion_", and the generic "coin_", "gem_", "key_",
 /// "ticket_", "stone_", "chest_", "box_", "book_", "scroll_", "arena_tier_" — the number picks the form and colour
 /// (for example "weapon_12", "pet_3", "ticket_event_2"); the event tickets "icon_currency_event_shop_ticket{n}" and the
 /// event banners "event_banner_{mission|shop|dungeon|pass|package|...}".</item>
@@ -64,8 +65,8 @@ public static class SpriteArt
     private static SpriteDefinition Icon(string name, Painter paint, Color color) =>
         new(name, IconSize, IconSize, c => paint(c, c.LogicalWidth / 100f, color), color);
 
-    private static SpriteDefinition Item(string name, Action<Canvas, float, Color, int> paint, Color color, int variant) =>
-        new(name, IconSize, IconSize, c => paint(c, c.LogicalWidth / 100f, color, variant), color);
+    private static SpriteDefinition Item(string name, Action<Canvas, float, Color, int> paint, Color color, int variant, string figure = "") =>
+        new(name, IconSize, IconSize, c => paint(c, c.LogicalWidth / 100f, color, variant), color) { Figure = figure };
 
     private static SpriteDefinition? ResolvePattern(string name)
     {
@@ -86,9 +87,9 @@ public static class SpriteArt
             return null;
         }
         if (TryNumberAfter(name, "skill_b_", out int card) || TryNumberAfter(name, "skill_c_", out card))
-            return new SpriteDefinition(name, 160, 200, c => SkillArt.CardArt(c, card), Palette.Element(SkillArt.ElementOf(card)));
+            return new SpriteDefinition(name, 160, 200, c => SkillArt.CardArt(c, card), Palette.Element(SkillArt.ElementOf(card))) { Figure = SkillArt.CardFigure(card) };
         if (TryNumberAfter(name, "skill_i_", out card))
-            return new SpriteDefinition(name, 100, 100, c => SkillArt.CardArt(c, card), Palette.Element(SkillArt.ElementOf(card)));
+            return new SpriteDefinition(name, 100, 100, c => SkillArt.CardArt(c, card), Palette.Element(SkillArt.ElementOf(card))) { Figure = SkillArt.CardFigure(card) };
         if (TryNumberAfter(name, "frame_", out int grade) && grade is >= 1 and <= 4)
             return new SpriteDefinition(name, 100, 100, c => SkillArt.CardFrame(c, grade), Palette.Gold, 22);
         if (TryNumberAfter(name, "skill_icon_", out int skill) || TryNumberAfter(name, "icon_skill_", out skill) || TryNumberAfter(name, "skill_", out skill))
@@ -118,6 +119,16 @@ public static class SpriteArt
             };
         }
 
+        // The evil-resistance rows ("evil_resistance_patience", "_power", "_purification").
+        if (name.StartsWith("evil_resistance_", StringComparison.Ordinal))
+        {
+            string resistance = name["evil_resistance_".Length..];
+            return new SpriteDefinition(name, IconSize, IconSize, c => CreatureIcons.EvilResistance(c, c.LogicalWidth / 100f, resistance), Palette.ButtonGreen)
+            {
+                Figure = CreatureIcons.EvilResistanceFigure(resistance),
+            };
+        }
+
         // The smithy's decomposition kinds: equipment, skill cards, talent souls, spirit energy.
         switch (name)
         {
@@ -134,15 +145,16 @@ public static class SpriteArt
         Color Hue(Color baseColor) => Palette.ShiftHue(baseColor, variant * 0.137f);
         return kind switch
         {
-            "weapon" or "sword" => Item(name, ItemIcons.Weapon, Hue(Palette.ButtonRed), kind == "sword" ? variant * 5 : variant),
-            "axe" => Item(name, ItemIcons.Weapon, Hue(Palette.ButtonRed), variant * 5 + 1),
-            "staff" => Item(name, ItemIcons.Weapon, Hue(Palette.ButtonPurple), variant * 5 + 2),
-            "spear" => Item(name, ItemIcons.Weapon, Hue(Palette.ButtonBlue), variant * 5 + 3),
-            "bow" => Item(name, ItemIcons.Weapon, Hue(Palette.ButtonGreen), variant * 5 + 4),
-            "shield" => Item(name, ItemIcons.Shield, Hue(Palette.ButtonBlue), variant),
-            "ring" => Item(name, ItemIcons.Ring, Hue(Palette.ButtonRed), variant),
-            "necklace" or "neckless" => Item(name, ItemIcons.Necklace, Hue(Palette.ButtonBlue), variant),
-            "aura" => Item(name, ItemIcons.Aura, Hue(Palette.ButtonPurple), variant),
+            // The weapon rows are swords of every grade: the number picks the sword's form and colours.
+            "weapon" or "sword" => Item(name, CreatureIcons.Sword, Hue(Palette.ButtonRed), variant, "sword"),
+            "axe" => Item(name, ItemIcons.Weapon, Hue(Palette.ButtonRed), variant * 5 + 1, "axe"),
+            "staff" => Item(name, ItemIcons.Weapon, Hue(Palette.ButtonPurple), variant * 5 + 2, "staff"),
+            "spear" => Item(name, ItemIcons.Weapon, Hue(Palette.ButtonBlue), variant * 5 + 3, "spear"),
+            "bow" => Item(name, ItemIcons.Weapon, Hue(Palette.ButtonGreen), variant * 5 + 4, "bow"),
+            "shield" => Item(name, ItemIcons.Shield, Hue(Palette.ButtonBlue), variant, "shield"),
+            "ring" => Item(name, ItemIcons.Ring, Hue(Palette.ButtonRed), variant, "ring"),
+            "necklace" or "neckless" => Item(name, ItemIcons.Necklace, Hue(Palette.ButtonBlue), variant, "necklace"),
+            "aura" => Item(name, ItemIcons.Aura, Hue(Palette.ButtonPurple), variant, "aura"),
             "costume" or "armor" => Item(name, ItemIcons.Armor, Hue(Palette.ButtonBlue), variant),
             "icon" when name.StartsWith("icon_costume_", StringComparison.Ordinal) => Item(name, ItemIcons.Armor, Hue(Palette.ButtonBlue), variant),
             // The event shops' tickets "icon_currency_event_shop_ticket{n}".
@@ -151,7 +163,11 @@ public static class SpriteArt
             "event" when name.StartsWith("event_banner_", StringComparison.Ordinal) => EventBanner(name, name["event_banner_".Length..]),
             "helmet" or "ecostume" or "equip" => Item(name, ItemIcons.Helmet, Hue(Palette.ButtonRed), variant),
             "wing" => Item(name, ItemIcons.Wing, Hue(Color.FromRgb(0x9FD8FF)), variant),
-            "pet" => Item(name, ItemIcons.Pet, Hue(Color.FromRgb(0xF2A65A)), variant),
+            "pet" when PetKind(name, variant) is int pet => new SpriteDefinition(name, IconSize, IconSize, c => CreatureIcons.Pet(c, c.LogicalWidth / 100f, pet), Color.FromRgb(0xF2A65A))
+            {
+                Figure = "pet:" + CreatureIcons.PetKinds[pet],
+            },
+            "pet" => Item(name, ItemIcons.Pet, Hue(Color.FromRgb(0xF2A65A)), variant, "pet"),
             "jinny" => Item(name, ItemIcons.Jinny, Hue(Palette.ButtonBlue), variant),
             "badge" => Item(name, ItemIcons.Badge, Hue(Palette.Gold), variant),
             // Arena tier badges "arena_tier_{n}": every three tiers climb one grade colour.
@@ -170,6 +186,17 @@ public static class SpriteArt
             "scroll" => Icon(name, Scroll, Hue(Palette.ButtonRed)),
             _ => null,
         };
+    }
+
+    /// <summary>
+    /// The pet kind a name shows: a kind's word ("pet_owl") or the pet rows' number ("pet_3", numbered from 1 in
+    /// the order of <see cref="CreatureIcons.PetKinds"/>); null for other names, which keep the generic face.
+    /// </summary>
+    private static int? PetKind(string name, int number)
+    {
+        for (int i = 0; i < CreatureIcons.PetKinds.Length; i++)
+            if (name.Contains(CreatureIcons.PetKinds[i], StringComparison.OrdinalIgnoreCase)) return i;
+        return TrailingNumber(name, out _) && number >= 1 && number <= CreatureIcons.PetKinds.Length ? number - 1 : null;
     }
 
     private static SpriteDefinition EventBanner(string name, string kind) => kind switch

@@ -24,4 +24,8 @@ public sealed class SpriteDefinition
     public Color BaseColor { get; }
     public float Resolution { get; }
     public Action<Canvas> Paint { get; }
+
+    /// <summary>What the picture shows, for the kinds whose figure must match their name ("sword", "shield",
+    /// "pet:owl", "card:fire", "card:spirit" ...); empty for the rest.</summary>
+    public string Figure { get; init; } = "";
 }

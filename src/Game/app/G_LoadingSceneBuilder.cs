@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Engine.Art;
 using Engine.UI;
 using Game.UI;
 using static Engine.UI.UIFactory;
@@ -24,7 +25,17 @@ public static class G_LoadingSceneBuilder
     public const float m_fSubTitleY = -66f;
     public const int m_iSubTitleSize = 38;
     public const string m_strTitle = "IDLE HERO";
+    /// <summary>The subtitle's Korean row, shown on a Korean device before the text table is read.</summary>
     public const string m_strSubTitle = "끝 모를 용의 꿈";
+
+    /// <summary>
+    /// The backend choice of a Korean device in the player's words: the service is the Korean server ("KR1"),
+    /// the game server the worldwide one (its Korean server "KR2").
+    /// </summary>
+    public static readonly string[] m_arrayBackendNames = { "국내 서버", "글로벌 서버" };
+    /// <summary>The chosen box's face: white on it is about 7.7:1, the caption's gold about 4.9:1.</summary>
+    public static readonly Color m_vBackendChosenFace = Color.FromRgb(0x28509C);
+    public static readonly string[] m_arrayBackendDescs = { "한국 전용 서버 (KR1)", "해외 플레이어와 함께 (KR2)" };
 
     public static void Build(Scene scene)
     {
@@ -38,8 +49,11 @@ public static class G_LoadingSceneBuilder
             Sprite(screen, "TitleGround", "white", 0, -520, UIRoot.VirtualWidth, 240, 1, Color.FromRgb(0x141A33));
             var title = Label(screen, "TitleLabel", m_strTitle, 0, m_fTitleY, m_iTitleSize, m_vTitleColor, 640, 90, depth: 5);
             title.effectStyle = UILabel.Effect.None;
-            var sub = Label(screen, "SubTitleLabel", m_strSubTitle, 0, m_fSubTitleY, m_iSubTitleSize, m_vSubTitleColor, 500, 44, depth: 5);
+            var sub = Label(screen, "SubTitleLabel", "", 0, m_fSubTitleY, m_iSubTitleSize, m_vSubTitleColor, 500, 44, depth: 5);
             sub.effectStyle = UILabel.Effect.None;
+            sub.gameObject.SetActive(false);
+            sub.gameObject.AddComponent<G_UITitleSubtitle>().m_strLocalizeKey = G_UITitleSubtitle.m_strKey;
+            sub.gameObject.SetActive(true);
 
             ctrl.m_vLoadingStatusLabel = Label(screen, "LoadingStatusLabel", "0%", 0, -370, 30, Color.white, 620, 44, depth: 6);
             Sprite(screen, "LoadingBarBack", "bar_bg", 0, -420, 520, 26, 5);
@@ -132,16 +146,20 @@ public static class G_LoadingSceneBuilder
         title.text = "서버 선택";
         var tabs = group.AddComponent<G_UITabGroup>();
         tabs.m_vTabList = new List<G_UITabItem?>();
-        string[] names = { "백엔드 서비스", "게임 서버" };
         for (int i = 0; i < 2; i++)
         {
             float x = i == 0 ? -140 : 140;
-            var button = BoundButton(t, ctrl, i == 0 ? nameof(G_UILoadingSceneCtrl.OnBtnTab1) : nameof(G_UILoadingSceneCtrl.OnBtnTab2), "tab_off", "", x, 30, 250, 170);
+            var button = BoundButton(t, ctrl, i == 0 ? nameof(G_UILoadingSceneCtrl.OnBtnTab1) : nameof(G_UILoadingSceneCtrl.OnBtnTab2), "tab_off", "", x, 30, 250, 136);
             var item = button.gameObject.AddComponent<G_UITabItem>();
-            item.m_vEnableObj = Sprite(button.transform, "TabOn", "tab_on", 0, 0, 250, 170, depth: 5).gameObject;
+            // The chosen box turns blue in a gold frame: white words and the caption's gold stay readable on it.
+            var on = Child(button.transform, "TabOn");
+            Sprite(on.transform, "TabOnFace", "white", 0, 0, 246, 132, 5, m_vBackendChosenFace);
+            Sprite(on.transform, "TabOnFrame", "outline", 0, 0, 258, 144, 5, Palette.Gold);
+            item.m_vEnableObj = on;
             item.SetTabIndex(i + 1);
-            Label(button.transform, "TabName", names[i], 0, 48, 28, Color.white, 230, 40, depth: 6);
-            ctrl.m_vBackendTabCaptions.Add(Label(button.transform, "TabCaption", "", 0, -22, 22, Color.white, 230, 70, depth: 6));
+            Label(button.transform, "TabName", m_arrayBackendNames[i], 0, 38, 28, Color.white, 230, 40, depth: 6);
+            Label(button.transform, "TabDesc", m_arrayBackendDescs[i], 0, 4, 20, Color.white, 236, 30, depth: 6);
+            ctrl.m_vBackendTabCaptions.Add(Label(button.transform, "TabCaption", "", 0, -38, 20, Color.white, 230, 70, depth: 6));
             tabs.m_vTabList.Add(item);
         }
         BoundButton(t, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnSelectBackend), "button_yellow", "text_key_confirm", 0, -140, 240, 72);

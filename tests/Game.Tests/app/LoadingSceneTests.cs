@@ -105,6 +105,52 @@ public sealed class LoadingSceneTests
     }
 
     [Fact]
+    public void The_backend_choice_names_each_server_for_a_player_and_its_chosen_box_reads_clearly()
+    {
+        using var folder = new TempDataFolder();
+        G_ServiceSettings.ResetForTests();
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean);
+        Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000), "Stuck at: " + s.Status);
+        var tabs = s.Loading!.m_vBackendSelectionTab!.a_vTabList;
+        for (int i = 0; i < 2; i++)
+        {
+            var labels = tabs[i]!.GetComponentsInChildren<Engine.UI.UILabel>(true).ToDictionary(l => l.gameObject.Name, l => l);
+            Assert.Equal(G_LoadingSceneBuilder.m_arrayBackendNames[i], labels["TabName"].text);
+            Assert.Equal(G_LoadingSceneBuilder.m_arrayBackendDescs[i], labels["TabDesc"].text);
+            // The white words and the caption's gold on the chosen box's face.
+            var face = G_LoadingSceneBuilder.m_vBackendChosenFace;
+            Assert.True(Contrast(labels["TabName"].color, face) >= 4.5, "the name is pale on the chosen box");
+            Assert.True(Contrast(labels["TabDesc"].color, face) >= 4.5, "the description is pale on the chosen box");
+            Assert.True(Contrast(Color.FromRgb(0xFFC700), face) >= 4.5, "the caption's gold is pale on the chosen box");
+        }
+    }
+
+    private static double Contrast(Color a, Color b)
+    {
+        static double Channel(float c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        static double Luminance(Color c) => 0.2126 * Channel(c.r) + 0.7152 * Channel(c.g) + 0.0722 * Channel(c.b);
+        double la = Luminance(a), lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Korean, G_LoadingSceneBuilder.m_strSubTitle, "끝 모를 용의 꿈")]
+    [InlineData(SystemLanguage.English, "", "The Dragon's Endless Dream")]
+    public void The_subtitle_is_a_text_of_the_table_in_the_devices_language(SystemLanguage device, string beforeTexts, string afterTexts)
+    {
+        using var folder = new TempDataFolder();
+        G_ServiceSettings.ResetForTests();
+        using var s = new ShellScope(folder.Path, device, shareDesignFiles: false);
+        s.Host.RunFrames(1);
+        var subtitle = s.Loading!.m_vUIRoot!.GetComponentsInChildren<Engine.UI.UILabel>(true).Single(l => l.gameObject.Name == "SubTitleLabel");
+        Assert.False(G_GlobalDataMGR.a_instance.a_bLoadTextComplete);
+        Assert.Equal(beforeTexts, subtitle.text);
+
+        Assert.True(s.Host.RunUntil(() => G_GlobalDataMGR.a_instance.a_bLoadTextComplete, 3000));
+        Assert.True(s.Host.RunUntil(() => subtitle.text == afterTexts, 10), "The subtitle reads " + subtitle.text);
+    }
+
+    [Fact]
     public void A_korean_device_choosing_the_service_while_it_is_unreachable_sees_the_start_up_failure_box()
     {
         // The rest of the service tab (sign-in, the choice box asking first, the language guard) runs against

@@ -168,6 +168,20 @@ public sealed class PluginManagerTests
         Assert.StartsWith((int)connection + "^" + (int)server + "^", Encoding.UTF8.GetString(Convert.FromBase64String(parameter)), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(1100, true, "₩1,100")]
+    [InlineData(110000, true, "₩110,000")]
+    [InlineData(1100, false, "$0.99")]
+    [InlineData(5500, false, "$4.99")]
+    [InlineData(33000, false, "$29.99")]
+    [InlineData(1_100_000, false, "$999.99")]
+    [InlineData(1_210_000, false, "$1,099.99")]
+    [InlineData(300, false, "$0.99")]
+    public void A_test_price_is_in_the_devices_currency(long won, bool korean, string expected)
+    {
+        Assert.Equal(expected, G_StoreCatalogue.TestPrice(won, korean));
+    }
+
     [Fact]
     public void A_price_is_the_catalogues_once_the_store_started_and_placeholder_text_offline()
     {

@@ -116,7 +116,7 @@ public static class G_StoreCatalogue
 
     /// <summary>
     /// Reads the catalogue. No store sells anything here, so every cash product without a set price gets a test
-    /// price made from its design cost, marked as such.
+    /// price made from its design cost (in won) in the device's currency, as a store would show it.
     /// </summary>
     public static void Initialize()
     {
@@ -126,8 +126,20 @@ public static class G_StoreCatalogue
         {
             if (row is not Game.Data.G_ShopProductData product || product.a_eCostType != Game.Player.GT_CurrencyType.Cash) continue;
             if (product.a_strPurchaseID is not { Length: > 0 } key) continue;
-            m_dicPrices.TryAdd(key, "TEST ₩" + product.a_iCostAmount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+            m_dicPrices.TryAdd(key, TestPrice(product.a_iCostAmount, !Game.Core.G_Object.IsGlobalLanguage()));
         }
+    }
+
+    /// <summary>
+    /// A design cost in won as the device's store would price it: won on a Korean device, else the dollar tier
+    /// stores pair with it (1,100 won is $0.99, 11,000 won $9.99).
+    /// </summary>
+    public static string TestPrice(System.Numerics.BigInteger iWon, bool bKoreanDevice)
+    {
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        if (bKoreanDevice) return "₩" + iWon.ToString("N0", invariant);
+        var tier = System.Numerics.BigInteger.Max(1, (iWon + 550) / 1100);
+        return "$" + (tier - 1).ToString("N0", invariant) + ".99";
     }
 
     public static bool TryGetPrice(string strProductKey, out string strPrice)

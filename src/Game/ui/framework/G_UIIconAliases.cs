@@ -25,13 +25,26 @@ public static class G_UIIconAliases
         string tail = cut > 0 ? rest[cut..] : "_1";
         return kind switch
         {
-            "equipment" => "weapon" + tail,
+            "equipment" => EquipmentIcon(tail),
             "equipmentcostume" => "ecostume" + tail,
             "card" => "skill_i" + tail,
             // A world tree's stat icon ("icon_world_tree_{type}", with the card's element after it) as a gem of the type.
             "world" => rest.Split('_') is { Length: >= 3 } parts ? "gem_" + parts[2] : rest,
             _ => rest,
         };
+    }
+
+    /// <summary>
+    /// An equipment item ("icon_item_equipment_23") shows the picture of its equipment row (a shield for a
+    /// shield); before the rows are read, or for an id without a row, a sword.
+    /// </summary>
+    private static string EquipmentIcon(string strTail)
+    {
+        if (int.TryParse(strTail.AsSpan(1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int id)
+            && Game.Data.G_GlobalDataMGR.HasInstance
+            && Game.Data.G_GlobalDataMGR.a_instance.GetData<Game.Data.G_CharacterEquipmentData>(Game.Data.GT_DataTable.CharacterEquipment, id) is { a_strSpriteKey: { Length: > 0 } key })
+            return Resolve(key) ?? key;
+        return "weapon" + strTail;
     }
 
     /// <summary>"OverGrowthStone" as "over_growth_stone", "Item_BadgeNormal" as "item_badge_normal".</summary>

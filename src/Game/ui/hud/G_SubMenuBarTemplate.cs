@@ -37,7 +37,7 @@ public static class G_SubMenuBarTemplate
         G_UITemplates.Localize(Label(attend.transform, "AttendanceLabel", "Daily", 16, 0, 18, Color.white, 60, 40, depth: 7), "text_key_hud_daily");
         bar.m_vAttendanceNotice = G_HudMarks.Dot(attend.transform, "AttendanceNotice", 40, 22);
         bar.m_vFirstAttendanceNotice = G_HudMarks.Dot(attend.transform, "FirstAttendanceNotice", 40, -22);
-        G_HudMarks.Lock(attend.transform, "AttendanceLock", 100, 56);
+        bar.m_vAttendanceLockMark = G_HudMarks.Lock(attend.transform, "AttendanceLock", 100, 56);
         G_HudMarks.Lock(attend.transform, "FirstAttendanceLock", 100, 56);
 
         // The chat box: kept in the tree for the toggle, never shown (the field chat is switched off).

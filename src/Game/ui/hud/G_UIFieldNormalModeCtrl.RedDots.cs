@@ -186,6 +186,8 @@ public sealed partial class G_UIFieldNormalModeCtrl
         Show(m_vSkillCardLock, !Quest(m_iQuestLock_Basic));
         Show(m_vMailLock, false);
         Show(m_vAttendanceLock, !Quest(m_iQuestLock_Basic));
+        // The attendance dot hides while this lock shows, so it follows a change of the lock.
+        if (Scene?.a_vSubMenuSystemUI is { } bar) bar.CheckAttendanceBtnNotice();
         Show(m_vFirstAttendanceLock, !Quest(m_iQuestLock_Basic));
         Show(m_vRouletteLock, !Quest(m_iQuestLock_Basic));
         Show(m_vArenaLock, !Quest(m_iQuestLock_Arena));

@@ -71,9 +71,13 @@ public sealed partial class G_UISubMenuSystemCtrl
 
     private static void SetLabel(Engine.UI.UILabel? vLabel, ReadOnlySpan<char> vText) => vLabel?.SetText(vText);
 
-    /// <summary>The attendance red dot follows the local row's flag.</summary>
+    /// <summary>
+    /// The attendance red dot follows the local row's flag, except while the button's lock mark shows: a dot
+    /// would call the player to a screen the button does not open yet. The flag itself stays as it is.
+    /// </summary>
     public void CheckAttendanceBtnNotice() =>
-        m_vAttendanceNotice?.SetActive(G_UserDataMGR.a_instance.a_vUserLocalData is { m_bAttendanceNotice: true });
+        m_vAttendanceNotice?.SetActive(G_UserDataMGR.a_instance.a_vUserLocalData is { m_bAttendanceNotice: true }
+            && m_vAttendanceLockMark is not { activeSelf: true });
 
     /// <summary>Opens the multi-attendance screen once quest 42 is cleared.</summary>
     public void OnBtnMultiAttendance()

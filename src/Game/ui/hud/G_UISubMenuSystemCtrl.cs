@@ -55,6 +55,9 @@ public sealed partial class G_UISubMenuSystemCtrl : G_UIBase
     public UILabel? m_vChatChannelLabel;
     public GameObject? m_vChatClosedCtrl;
     public GameObject? m_vAttendanceNotice, m_vFirstAttendanceNotice;
+
+    /// <summary>The attendance button's lock mark (shown by the hub's content locks), which hides the red dot.</summary>
+    public GameObject? m_vAttendanceLockMark;
     public UILabel? m_vBatteryLabel, m_vTimeLabel, m_vVersionLabel, m_vNetworkLabel;
 
     /// <summary>Daily rollovers this bar started (the clock's own count, for the tests).</summary>

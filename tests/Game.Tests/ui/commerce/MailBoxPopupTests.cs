@@ -61,6 +61,13 @@ public sealed class MailBoxPopupTests
         Assert.NotNull(popup.a_vCells[0].a_vRewardCell);
         Assert.Null(popup.a_vCells[1].a_vRewardCell);
         Assert.Null(popup.a_vCells[2].a_vRewardCell);
+        // Without an item cell the texts take its place instead of leaving an empty one.
+        Assert.Equal([true, false, false], popup.a_vCells.Select(c => c.a_bTextsBesideItem));
+        float besideItem = popup.a_vCells[0].m_vTitleLabel!.transform.localPosition.X;
+        var alone = popup.a_vCells[2];
+        Assert.True(alone.m_vTitleLabel!.transform.localPosition.X < besideItem - 60, "the texts stayed beside a missing cell");
+        Assert.All(new[] { alone.m_vTitleLabel, alone.m_vDescLabel!, alone.m_vExpireDateLabel! },
+            l => Assert.True(l.width > popup.a_vCells[0].m_vTitleLabel!.width, l.gameObject.Name + " did not take the room"));
         Assert.False(popup.m_vEmptyObj!.activeSelf);
 
         // A claimed mail leaves the player's own list, so the dot follows.

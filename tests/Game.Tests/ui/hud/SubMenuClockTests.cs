@@ -212,6 +212,7 @@ public sealed class SubMenuClockTests
     {
         using var f = new NormalStageFixture();
         var bar = Bar(f);
+        ClearAttendanceLockQuest(f);
         f.Users.a_vUserLocalData.m_bAttendanceNotice = true;
         f.Battle.Host.Click("BtnMenuOpen");
         Assert.True(bar.m_vAttendanceNotice!.activeSelf);
@@ -219,5 +220,32 @@ public sealed class SubMenuClockTests
         f.Users.a_vUserLocalData.m_bAttendanceNotice = false;
         bar.CheckAttendanceBtnNotice();
         Assert.False(bar.m_vAttendanceNotice.activeSelf);
+    }
+
+    [Fact]
+    public void No_attendance_dot_shows_while_the_button_is_locked_and_it_shows_once_the_lock_goes()
+    {
+        using var f = new NormalStageFixture();
+        var bar = Bar(f);
+        var hub = f.Battle.Scene.m_vNormalModeUI!;
+        f.Users.a_vUserLocalData.m_bAttendanceNotice = true;
+        f.Battle.Host.Click("BtnMenuOpen");
+        Assert.True(bar.m_vAttendanceLockMark!.activeSelf, "a new profile has the attendance button locked");
+        Assert.False(bar.m_vAttendanceNotice!.activeSelf);
+        Assert.True(f.Users.a_vUserLocalData.m_bAttendanceNotice, "the flag itself stays");
+
+        ClearAttendanceLockQuest(f);
+        hub.UpdateMenuContentsLockState();
+        Assert.False(bar.m_vAttendanceLockMark.activeSelf);
+        Assert.True(bar.m_vAttendanceNotice.activeSelf);
+    }
+
+    private static void ClearAttendanceLockQuest(NormalStageFixture f)
+    {
+        // The quest line past quest 42.
+        var mission = f.Users.a_vUserMissionData;
+        mission.m_vCurrentQuestData = Game.Data.G_MissionData.GetQuestByOrder(60);
+        mission.m_vCurrentQuestInfo = null;
+        Assert.True(mission.IsClearQuest(G_UIFieldNormalModeCtrl.m_iQuestLock_Basic));
     }
 }

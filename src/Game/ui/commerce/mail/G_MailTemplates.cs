@@ -93,6 +93,8 @@ public static class G_MailTemplates
         cell.m_vDescLabel = Label(t, "DescLabel", "", left, 0, 19, TextColor, 280, 48, depth: 4, pivot: UIWidget.Pivot.Left);
         cell.m_vExpireDateLabel = Label(t, "ExpireDateLabel", "", left, -48, 17, m_vMuted, 280, 24, depth: 4, pivot: UIWidget.Pivot.Left);
         Captioned(t, cell, nameof(G_UIMailBoxItemCtrl.OnBtnReceive), "button_green", "text_key_mail_receive", 210, 0, 130, 64, 5);
+        // Without an item the texts start where the cell would (its left edge).
+        cell.m_fTextShiftWithoutItem = -(left - (-222 - 48));
         return cell;
     }
 
