@@ -9,7 +9,7 @@ namespace Game.UI;
 /// The code-built templates of the shared popups under their resource paths, and the pieces every popup is
 /// made of: the dimmed backdrop that takes the pointer, the frame with its title bar, buttons bound by name.
 /// </summary>
-public static class G_UITemplates
+public static partial class G_UITemplates
 {
     public const int UILayer = 5;
 
