@@ -163,9 +163,7 @@ public static class G_ArenaTemplates
         var root = PopupRoot(name, PopupDepth + 20);
         var popup = root.AddComponent<T>();
         var t = root.transform;
-        Localize(Frame(t, 620, 860), titleKey);
-        var close = BoundButton(t, popup, closeHandler, "button_red", "", 262, 390, 64, 56);
-        Label(close.transform, "Label", "X", 0, 2, 26, Color.white, 50, 44, depth: 6);
+        FramedHead(t, popup, 620, 860, titleKey, closeHandler, 262, 390);
         const int height = 700;
         var (_, scroll, _, grid) = ScrolledList(t, "ScrollView", "ListDrag", "Grid", PopupDepth + 21, -40, 580, 580, height, 0,
             height / 2f - cellHeight / 2f - 4, 560, cellHeight + 6, 1, fSoftness: null);
