@@ -131,8 +131,7 @@ public static class G_CostumeTemplates
         var root = PopupRoot("ui_popup_costume_enchant", PopupDepth + 20);
         var t = root.transform;
         var popup = root.AddComponent<G_UICostumeEnchantPopup>();
-        var title = Frame(t, 620, 600);
-        G_DungeonHudTemplate.Localize(title, "text_key_costume_enchant");
+        G_DungeonHudTemplate.Localize(Frame(t, 620, 600), "text_key_costume_enchant");
         Bound(t, popup, nameof(G_UICostumeEnchantPopup.OnBtnClose), "close", 262, 260, 56, 56, 5);
         var info = Bound(t, popup, nameof(G_UICostumeEnchantPopup.OnBtnInfo), "button_round", -262, 260, 46, 46, 5);
         Label(info.transform, "Label", "?", 0, 0, 26, Color.white, 40, depth: 6);
