@@ -75,19 +75,8 @@ public static partial class G_GuildTemplates
     /// <summary>A clipped vertical list with its grid; answers the scroll view and the grid.</summary>
     internal static (UIScrollView Scroll, UIGrid Grid) List(Transform t, string name, float y, int w, int h, int cellH, int depth)
     {
-        var panel = Panel(t, name, depth, new Vector4(0, 0, w + 10, h));
-        panel.transform.localPosition = new Vector3(0, y, 0);
-        panel.clipSoftness = new Vector2(0, 6);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
-        var drag = Widget(t, name + "Drag", 0, y, w, h, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "Grid", 0, h / 2f - cellH / 2f - 4).AddComponent<UIGrid>();
-        grid.cellWidth = w;
-        grid.cellHeight = cellH + 6;
-        grid.maxPerLine = 1;
-        grid.pivot = UIWidget.Pivot.Top;
+        var (_, scroll, _, grid) = ScrolledList(t, name, name + "Drag", "Grid", depth, y, w + 10, w, h, 0, h / 2f - cellH / 2f - 4, w, cellH + 6, 1,
+            UIWidget.Pivot.Top);
         return (scroll, grid);
     }
 

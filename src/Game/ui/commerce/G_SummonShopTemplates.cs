@@ -204,17 +204,8 @@ public static class G_SummonShopTemplates
         int height = (int)(top - bottom);
         float centreY = (top + bottom) / 2f;
         Sprite(t, "ListBack", "white", 0, centreY, m_iInfoWidth - 40, height, 1, m_vDim);
-        var panel = Panel(t, "ScrollView", depth, new Vector4(0, 0, m_iInfoWidth - 40, height));
-        panel.transform.localPosition = new Vector3(0, centreY, 0);
-        var view = panel.gameObject.AddComponent<UIScrollView>();
-        view.movement = UIScrollView.Movement.Vertical;
-        var drag = Widget(t, "ListDrag", 0, centreY, m_iInfoWidth - 40, height, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = view;
-        var g = Child(panel.transform, "Grid", 0, height / 2f - rowHeight / 2f - 4).AddComponent<UIGrid>();
-        g.cellWidth = m_iInfoWidth - 60;
-        g.cellHeight = rowHeight;
-        g.maxPerLine = 1;
+        var (_, view, _, g) = ScrolledList(t, "ScrollView", "ListDrag", "Grid", depth, centreY, m_iInfoWidth - 40, m_iInfoWidth - 40, height, 0,
+            height / 2f - rowHeight / 2f - 4, m_iInfoWidth - 60, rowHeight, 1, fSoftness: null);
         scroll = view;
         grid = g;
     }

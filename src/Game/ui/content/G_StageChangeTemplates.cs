@@ -129,7 +129,7 @@ public static class G_StageChangeTemplates
         var toggles = new G_UIToggleBtnCtrl?[m_arrayTabs.Length];
         for (int i = 0; i < m_arrayTabs.Length; i++)
             toggles[i] = Toggle(tabs.transform, popup, m_arrayTabs[i].Handler, m_arrayTabs[i].Key, (i - 2) * 138, 234, 132, 60);
-        Link(toggles);
+        LinkTabs(toggles);
         popup.m_arrayTabToggles = toggles;
     }
 
@@ -194,21 +194,10 @@ public static class G_StageChangeTemplates
     {
         int height = m_iListTop - m_iListBottom;
         float centreY = (m_iListTop + m_iListBottom) / 2f;
-        var panel = Panel(g, "StageScrollView", PopupDepth + 1, new Vector4(0, 0, m_iCellWidth + 10, height));
-        panel.transform.localPosition = new Vector3(0, centreY, 0);
-        panel.clipSoftness = new Vector2(0, 6);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
-        popup.m_vStageScrollView = scroll;
-        var drag = Widget(g, "StageListDrag", 0, centreY, m_iCellWidth, height, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "StageGrid", 0, height / 2f - m_iCellHeight / 2f - 4).AddComponent<UIGrid>();
-        grid.cellWidth = m_iCellWidth;
-        grid.cellHeight = m_iCellHeight + 6;
-        grid.maxPerLine = 1;
-        grid.pivot = UIWidget.Pivot.Top;
-        popup.m_vStageGrid = grid;
+        var list = ScrolledList(g, "StageScrollView", "StageListDrag", "StageGrid", PopupDepth + 1, centreY, m_iCellWidth + 10, m_iCellWidth, height,
+            0, height / 2f - m_iCellHeight / 2f - 4, m_iCellWidth, m_iCellHeight + 6, 1, UIWidget.Pivot.Top);
+        popup.m_vStageScrollView = list.Scroll;
+        popup.m_vStageGrid = list.Grid;
     }
 
     private static void BuildDemonWorldGroup(Transform t, G_UIStageChangePopup popup)
@@ -232,26 +221,16 @@ public static class G_StageChangeTemplates
         steps[0] = Toggle(g, popup, nameof(G_UIStageChangePopup.OnBtnAddOne), "", -130, 150, 120, 64, "+1");
         steps[1] = Toggle(g, popup, nameof(G_UIStageChangePopup.OnBtnAddTen), "", 0, 150, 120, 64, "+10");
         steps[2] = Toggle(g, popup, nameof(G_UIStageChangePopup.OnBtnAddHundred), "", 130, 150, 120, 64, "+100");
-        Link(steps);
+        LinkTabs(steps);
         steps[0]!.m_vEnableObj!.SetActive(true);
         popup.m_arrayStepToggles = steps;
 
         // The rewards scroll: demon-world equipment lists many items.
         const int top = 95, bottom = -460, cellWidth = 132, cellHeight = 168;
-        var panel = Panel(g, "DWRewardScrollView", PopupDepth + 1, new Vector4(0, 0, 5 * cellWidth + 10, top - bottom));
-        panel.transform.localPosition = new Vector3(0, (top + bottom) / 2f, 0);
-        panel.clipSoftness = new Vector2(0, 6);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
-        popup.m_vDWRewardScrollView = scroll;
-        var drag = Widget(g, "DWRewardDrag", 0, (top + bottom) / 2f, 5 * cellWidth, top - bottom, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "DWRewardGrid", -2 * cellWidth, (top - bottom) / 2f - 70).AddComponent<UIGrid>();
-        grid.cellWidth = cellWidth;
-        grid.cellHeight = cellHeight;
-        grid.maxPerLine = 5;
-        popup.m_vDWRewardGrid = grid;
+        var list = ScrolledList(g, "DWRewardScrollView", "DWRewardDrag", "DWRewardGrid", PopupDepth + 1, (top + bottom) / 2f, 5 * cellWidth + 10,
+            5 * cellWidth, top - bottom, -2 * cellWidth, (top - bottom) / 2f - 70, cellWidth, cellHeight, 5);
+        popup.m_vDWRewardScrollView = list.Scroll;
+        popup.m_vDWRewardGrid = list.Grid;
 
         var effect = Child(g, "DWEffect", 0, 450);
         effect.transform.localScale = new Vector3(600, 600, 1);
@@ -318,26 +297,13 @@ public static class G_StageChangeTemplates
     {
         var button = Bound(parent, ctrl, handler, "button_gray", x, y, w, h);
         var b = button.transform;
-        var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
-        toggle.m_vEnableObj = Sprite(b, "Enable", "button_yellow", 0, 0, w, h, 5).gameObject;
-        toggle.m_vDisableObj = Sprite(b, "Disable", "button_gray", 0, 0, w, h, 5).gameObject;
+        var toggle = TabFaces(button, w, h);
         if (key.Length > 0) Text(b, "NameLabel", key, 0, 1, 22, Color.white, w - 10, depth: 7);
         else Label(b, "NameLabel", caption, 0, 1, 24, Color.white, w - 10, 40, depth: 7);
         toggle.m_vLockObj = Sprite(b, "Lock", "lock", w / 2f - 14, h / 2f - 12, 24, 24, 8).gameObject;
         toggle.m_vLockObj.SetActive(false);
-        toggle.m_vEnableObj.SetActive(false);
+        toggle.m_vEnableObj!.SetActive(false);
         return toggle;
-    }
-
-    private static void Link(G_UIToggleBtnCtrl?[] toggles)
-    {
-        for (int i = 0; i < toggles.Length; i++)
-        {
-            var others = new G_UIToggleBtnCtrl?[toggles.Length - 1];
-            for (int j = 0, k = 0; j < toggles.Length; j++)
-                if (j != i) others[k++] = toggles[j];
-            toggles[i]!.OtherTogglesInit(others);
-        }
     }
 
     private static UILabel Text(Transform t, string name, string key, float x, float y, int size, Color color, int width, int depth = 6)

@@ -74,13 +74,7 @@ public static class G_GrowthPopupTemplate
         var toggles = new G_UIToggleBtnCtrl?[m_arrayTabs.Length];
         for (int i = 0; i < m_arrayTabs.Length; i++)
             toggles[i] = BuildTab(tabs.transform, popup, m_arrayTabs[i].Handler, m_arrayTabs[i].Key, (i - 3) * (m_iTabWidth + 3));
-        for (int i = 0; i < toggles.Length; i++)
-        {
-            var others = new G_UIToggleBtnCtrl?[toggles.Length - 1];
-            for (int j = 0, k = 0; j < toggles.Length; j++)
-                if (j != i) others[k++] = toggles[j];
-            toggles[i]!.OtherTogglesInit(others);
-        }
+        LinkTabs(toggles);
         popup.m_arrayToggles = toggles;
         return root;
     }
@@ -90,13 +84,11 @@ public static class G_GrowthPopupTemplate
     {
         var button = BoundButton(parent, popup, handler, "button_gray", "", x, m_fTabY, m_iTabWidth, 60);
         var b = button.transform;
-        var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
-        toggle.m_vEnableObj = Sprite(b, "Enable", "button_yellow", 0, 0, m_iTabWidth, 60, 5).gameObject;
-        toggle.m_vDisableObj = Sprite(b, "Disable", "button_gray", 0, 0, m_iTabWidth, 60, 5).gameObject;
+        var toggle = TabFaces(button, m_iTabWidth, 60);
         LocalizedLabel(b, "NameLabel", key, 0, 1, 20, Color.white, m_iTabWidth - 10, 40, 7);
         toggle.m_vLockObj = Sprite(b, "Lock", "lock", m_iTabWidth / 2f - 14, 18, 24, 24, 8).gameObject;
         toggle.m_vLockObj.SetActive(false);
-        toggle.m_vEnableObj.SetActive(false);
+        toggle.m_vEnableObj!.SetActive(false);
         return toggle;
     }
 

@@ -42,17 +42,8 @@ public static class G_MailTemplates
     private static (UIPanel Panel, UIScrollView View, UIGrid Grid) List(Transform t, string name, int depth, float top, float bottom, int cellHeight)
     {
         float height = top - bottom, centre = (top + bottom) / 2f;
-        var panel = Panel(t, name, depth, new Vector4(0, 0, m_iWidth - 40, height));
-        panel.transform.localPosition = new Vector3(0, centre, 0);
-        var view = panel.gameObject.AddComponent<UIScrollView>();
-        view.movement = UIScrollView.Movement.Vertical;
-        var drag = Widget(t, name + "Drag", 0, centre, m_iWidth - 40, (int)height, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = view;
-        var grid = Child(panel.transform, "UIGrid", 0, height / 2f - cellHeight / 2f - 4).AddComponent<UIGrid>();
-        grid.cellWidth = m_iMailCellWidth;
-        grid.cellHeight = cellHeight + 8;
-        grid.maxPerLine = 1;
+        var (panel, view, _, grid) = ScrolledList(t, name, name + "Drag", "UIGrid", depth, centre, m_iWidth - 40, m_iWidth - 40, height, 0,
+            height / 2f - cellHeight / 2f - 4, m_iMailCellWidth, cellHeight + 8, 1, fSoftness: null);
         return (panel, view, grid);
     }
 

@@ -51,18 +51,8 @@ public static class G_MissionTemplates
         // The list: a clipped panel whose whole area takes drags, its grid at the top.
         float height = m_fListTop - m_fListBottom, centre = (m_fListTop + m_fListBottom) / 2f;
         Sprite(t, "ListBack", "white", 0, centre, m_iWidth - 36, (int)height + 12, 1, new Color(0f, 0f, 0f, 0.3f));
-        var panel = Panel(t, "ScrollView", PopupDepth + 1, new Vector4(0, 0, m_iWidth - 40, height));
-        panel.transform.localPosition = new Vector3(0, centre, 0);
-        panel.clipSoftness = new Vector2(0, 6);
-        var view = panel.gameObject.AddComponent<UIScrollView>();
-        view.movement = UIScrollView.Movement.Vertical;
-        var drag = Widget(t, "ScrollViewDrag", 0, centre, m_iWidth - 40, (int)height, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = view;
-        var grid = Child(panel.transform, "UIGrid", 0, height / 2f - m_iCellHeight / 2f - 6).AddComponent<UIGrid>();
-        grid.cellWidth = m_iCellWidth;
-        grid.cellHeight = m_iCellHeight + 8;
-        grid.maxPerLine = 1;
+        var (panel, view, _, grid) = ScrolledList(t, "ScrollView", "ScrollViewDrag", "UIGrid", PopupDepth + 1, centre, m_iWidth - 40, m_iWidth - 40,
+            height, 0, height / 2f - m_iCellHeight / 2f - 6, m_iCellWidth, m_iCellHeight + 8, 1);
         ctrl.m_vPanel = panel;
         ctrl.m_vScrollView = view;
         ctrl.m_vUIGrid = grid;

@@ -29,11 +29,7 @@ public static class G_AncientDungeonTemplate
         var popup = PopupScreen<G_UIAncientDungeonPopup>("ui_popup_ancient_dungeon", PopupDepth);
         var root = popup.gameObject;
         var t = popup.transform;
-        StripBacks(t);
-        TitleBar(t);
-        Localize(Label(t, "TitleLabel", "", 0, 600, 30, Color.white, 360, 44, depth: 6), "text_key_maze");
-        var close = BoundButton(t, popup, nameof(G_UIAncientDungeonPopup.OnBtnClose), "button_red", "", 312, 598, 72, 64);
-        CloseMark(close);
+        EntryHead(t, popup, "text_key_maze", nameof(G_UIAncientDungeonPopup.OnBtnClose));
         popup.m_vScrollView = Panel(t, "ScrollView", PopupDepth + 1).gameObject.AddComponent<UIScrollView>();
 
         // The ancient dungeon.
@@ -53,20 +49,12 @@ public static class G_AncientDungeonTemplate
         {
             var (handler, sprite) = m_arrayElements[i];
             var button = BoundButton(t, popup, handler, "button_gray", "", -240 + i * 160, -160, 130, 110);
-            var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
-            toggle.m_vEnableObj = Sprite(button.transform, "Enable", "button_yellow", 0, 0, 130, 110, 5).gameObject;
-            toggle.m_vDisableObj = Sprite(button.transform, "Disable", "button_gray", 0, 0, 130, 110, 5).gameObject;
-            toggle.m_vEnableObj.SetActive(false);
+            var toggle = TabFaces(button, 130, 110);
+            toggle.m_vEnableObj!.SetActive(false);
             Sprite(button.transform, "Icon", sprite, 0, 0, 72, 72, 7);
             toggles[i] = toggle;
         }
-        for (int i = 0; i < toggles.Length; i++)
-        {
-            var others = new G_UIToggleBtnCtrl?[toggles.Length - 1];
-            for (int j = 0, k = 0; j < toggles.Length; j++)
-                if (j != i) others[k++] = toggles[j];
-            toggles[i]!.OtherTogglesInit(others);
-        }
+        LinkTabs(toggles);
         popup.m_arrayElementToggles = toggles;
         var marker = Sprite(t, "SelectedMarker", "outline", -240, -160, 140, 120, 8, Color.FromRgb(0xFFCA00));
         popup.m_vSelectedMarker = marker.gameObject;

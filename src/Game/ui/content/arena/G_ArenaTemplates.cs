@@ -38,11 +38,7 @@ public static class G_ArenaTemplates
         var popup = PopupScreen<G_UIArenaPopup>("ui_popup_arena", PopupDepth);
         var root = popup.gameObject;
         var t = popup.transform;
-        StripBacks(t);
-        TitleBar(t);
-        Localize(Label(t, "TitleLabel", "", 0, 600, 30, Color.white, 360, 44, depth: 6), "text_key_arena");
-        var close = BoundButton(t, popup, nameof(G_UIArenaPopup.OnBtnClose), "button_red", "", 312, 598, 72, 64);
-        CloseMark(close);
+        EntryHead(t, popup, "text_key_arena", nameof(G_UIArenaPopup.OnBtnClose));
         var desc = BoundButton(t, popup, nameof(G_UIArenaPopup.OnBtnContentsDesc), "button_round", "", -312, 598, 52, 52);
         Label(desc.transform, "Label", "?", 0, 0, 26, Color.white, 40, depth: 6);
 
@@ -125,18 +121,9 @@ public static class G_ArenaTemplates
             Localize(Label(p, "ListTitle" + i, "", 0, top, 24, TitleColor, 600, 34, depth: 4), titles[i]);
             const int height = 250;
             float centre = top - 30 - height / 2f;
-            var panel = Panel(p, "RankingScrollView" + i, PopupDepth + 1, new Vector4(0, 0, m_iListWidth + 10, height));
-            panel.transform.localPosition = new Vector3(0, centre, 0);
-            var scroll = panel.gameObject.AddComponent<UIScrollView>();
-            scroll.movement = UIScrollView.Movement.Vertical;
+            var (_, scroll, _, grid) = ScrolledList(p, "RankingScrollView" + i, "RankingDrag" + i, "RankingGrid" + i, PopupDepth + 1, centre,
+                m_iListWidth + 10, m_iListWidth, height, 0, height / 2f - 36, m_iListWidth, 76, 1, fSoftness: null);
             popup.m_arrayRankingScrollViews[i] = scroll;
-            var drag = Widget(p, "RankingDrag" + i, 0, centre, m_iListWidth, height, 1);
-            AddCollider(drag);
-            drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-            var grid = Child(panel.transform, "RankingGrid" + i, 0, height / 2f - 36).AddComponent<UIGrid>();
-            grid.cellWidth = m_iListWidth;
-            grid.cellHeight = 76;
-            grid.maxPerLine = 1;
             popup.m_arrayRankingGrids[i] = grid;
             var empty = Localize(Label(p, "EmptyMark" + i, "", 0, centre, 24, TextColor, 600, 40, depth: 4), "text_key_no_ranking_data");
             empty.gameObject.SetActive(false);
@@ -176,21 +163,10 @@ public static class G_ArenaTemplates
         var root = PopupRoot(name, PopupDepth + 20);
         var popup = root.AddComponent<T>();
         var t = root.transform;
-        Localize(Frame(t, 620, 860), titleKey);
-        var close = BoundButton(t, popup, closeHandler, "button_red", "", 262, 390, 64, 56);
-        Label(close.transform, "Label", "X", 0, 2, 26, Color.white, 50, 44, depth: 6);
+        FramedHead(t, popup, 620, 860, titleKey, closeHandler, 262, 390);
         const int height = 700;
-        var panel = Panel(t, "ScrollView", PopupDepth + 21, new Vector4(0, 0, 580, height));
-        panel.transform.localPosition = new Vector3(0, -40, 0);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
-        var drag = Widget(t, "ListDrag", 0, -40, 580, height, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "Grid", 0, height / 2f - cellHeight / 2f - 4).AddComponent<UIGrid>();
-        grid.cellWidth = 560;
-        grid.cellHeight = cellHeight + 6;
-        grid.maxPerLine = 1;
+        var (_, scroll, _, grid) = ScrolledList(t, "ScrollView", "ListDrag", "Grid", PopupDepth + 21, -40, 580, 580, height, 0,
+            height / 2f - cellHeight / 2f - 4, 560, cellHeight + 6, 1, fSoftness: null);
         bind(popup, scroll, grid);
         return root;
     }
@@ -224,18 +200,7 @@ public static class G_ArenaTemplates
         return cell;
     }
 
-    private static G_UIToggleBtnCtrl Toggle(Transform parent, Component ctrl, string handler, string key, float x, float y)
-    {
-        const int w = 300, h = 60;
-        var button = Button(parent, handler[2..], "button_gray", "", x, y, w, h, depth: 4);
-        EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
-        var b = button.transform;
-        var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
-        toggle.m_vEnableObj = Sprite(b, "Enable", "button_yellow", 0, 0, w, h, 5).gameObject;
-        toggle.m_vDisableObj = Sprite(b, "Disable", "button_gray", 0, 0, w, h, 5).gameObject;
-        Localize(Label(b, "NameLabel", "", 0, 1, 24, Color.white, w - 10, 40, depth: 7), key);
-        toggle.m_vEnableObj.SetActive(false);
-        return toggle;
-    }
+    private static G_UIToggleBtnCtrl Toggle(Transform parent, Component ctrl, string handler, string key, float x, float y) =>
+        EntryTab(parent, ctrl, handler, key, x, y, 300, 60, 24, 40);
 
 }

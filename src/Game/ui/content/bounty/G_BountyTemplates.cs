@@ -40,12 +40,8 @@ public static class G_BountyTemplates
         var popup = root.AddComponent<G_UIBountyDungeonPopup>();
         popup.m_vUIPanel = panel;
         FullBack(t, "Back");
-        TitleBar(t);
-        Text(t, "TitleLabel", "text_key_bounty_hunt", 0, 600, 30, Color.white, 360, depth: 6);
-        var close = Bound(t, popup, nameof(G_UIBountyDungeonPopup.OnBtnClose), "button_red", 312, 598, 72, 64);
-        CloseMark(close);
-        var info = Bound(t, popup, nameof(G_UIBountyDungeonPopup.OnBtnInfo), "button_round", -312, 598, 60, 60);
-        Label(info.transform, "Label", "?", 0, 2, 32, Color.white, 50, 50, depth: 6);
+        TitleHead(t, popup, "text_key_bounty_hunt", nameof(G_UIBountyDungeonPopup.OnBtnClose), iTitleDepth: 6);
+        InfoButton(t, popup, nameof(G_UIBountyDungeonPopup.OnBtnInfo));
 
         popup.m_arrayTabToggles[0] = Tab(t, popup, nameof(G_UIBountyDungeonPopup.OnBtnTabMain), "text_key_main", -115);
         popup.m_arrayTabToggles[1] = Tab(t, popup, nameof(G_UIBountyDungeonPopup.OnBtnTabShop), "text_key_shop_tab_bounty", 115);
@@ -78,19 +74,8 @@ public static class G_BountyTemplates
         return popup;
     }
 
-    private static G_UIToggleBtnCtrl Tab(Transform t, Component ctrl, string handler, string key, float x)
-    {
-        var button = Bound(t, ctrl, handler, "button_gray", x, 520, 220, 60);
-        var b = button.transform;
-        var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
-        toggle.m_vEnableObj = Sprite(b, "Enable", "button_yellow", 0, 0, 220, 60, 5).gameObject;
-        toggle.m_vDisableObj = Sprite(b, "Disable", "button_gray", 0, 0, 220, 60, 5).gameObject;
-        Text(b, "NameLabel", key, 0, 1, 24, Color.white, 200, depth: 7);
-        toggle.m_vLockObj = Sprite(b, "Lock", "lock", 96, 18, 22, 22, 8).gameObject;
-        toggle.m_vLockObj.SetActive(false);
-        toggle.m_vEnableObj.SetActive(false);
-        return toggle;
-    }
+    private static G_UIToggleBtnCtrl Tab(Transform t, Component ctrl, string handler, string key, float x) =>
+        LockTab(t, ctrl, handler, key, x, 520, 220, 60, 24, 200, 96, 18, 22);
 
     /// <summary>A bounty card: the monster above its backdrop on the left, the bounty in the middle, the buttons on the right.</summary>
     public static G_UIBountyHuntInfoItemCtrl BuildCard(Transform parent, string strName, float y)
@@ -130,19 +115,10 @@ public static class G_BountyTemplates
     private static void BuildShop(Transform t, G_UIBountyDungeonPopup popup)
     {
         const int top = 470, bottom = -600;
-        var panel = Panel(t, "ShopScrollView", m_iDepth + 1, new Vector4(0, 0, 700, top - bottom));
-        panel.transform.localPosition = new Vector3(0, (top + bottom) / 2f, 0);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, _, grid) = ScrolledList(t, "ShopScrollView", "ShopDrag", "ShopGrid", m_iDepth + 1, (top + bottom) / 2f, 700, 700, top - bottom,
+            0, (top - bottom) / 2f - G_ShopTemplates.m_iBountyCellHeight / 2f - 6, G_ShopTemplates.m_iBountyCellWidth,
+            G_ShopTemplates.m_iBountyCellHeight + 10, 1, UIWidget.Pivot.Top, fSoftness: null);
         popup.m_vScrollView = scroll;
-        var drag = Widget(t, "ShopDrag", 0, (top + bottom) / 2f, 700, top - bottom, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "ShopGrid", 0, (top - bottom) / 2f - G_ShopTemplates.m_iBountyCellHeight / 2f - 6).AddComponent<UIGrid>();
-        grid.cellWidth = G_ShopTemplates.m_iBountyCellWidth;
-        grid.cellHeight = G_ShopTemplates.m_iBountyCellHeight + 10;
-        grid.maxPerLine = 1;
-        grid.pivot = UIWidget.Pivot.Top;
         popup.m_vGrid = grid;
     }
 }

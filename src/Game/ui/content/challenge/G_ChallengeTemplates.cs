@@ -35,12 +35,8 @@ public static class G_ChallengeTemplates
         var popup = PopupScreen<T>(strName, m_iDepth);
         var t = popup.transform;
         FullBack(t, "Back");
-        TitleBar(t);
-        Text(t, "TitleLabel", strTitleKey, 0, 600, 30, Color.white, 360, depth: 6);
-        var close = Bound(t, popup, nameof(G_UIChallengeScreenBase.OnBtnClose), "button_red", 312, 598, 72, 64);
-        CloseMark(close);
-        var info = Bound(t, popup, nameof(G_UIChallengeScreenBase.OnBtnContentsInfo), "button_round", -312, 598, 60, 60);
-        Label(info.transform, "Label", "?", 0, 2, 32, Color.white, 50, 50, depth: 6);
+        TitleHead(t, popup, strTitleKey, nameof(G_UIChallengeScreenBase.OnBtnClose), iTitleDepth: 6);
+        InfoButton(t, popup, nameof(G_UIChallengeScreenBase.OnBtnContentsInfo));
 
         popup.m_arrayTabToggles[0] = Tab(t, popup, nameof(G_UIChallengeScreenBase.OnBtnTabMain), "text_key_main", -115);
         popup.m_arrayTabToggles[1] = Tab(t, popup, nameof(G_UIChallengeScreenBase.OnBtnTabRanking), "text_key_ranking", 115);
@@ -62,19 +58,8 @@ public static class G_ChallengeTemplates
         return popup;
     }
 
-    private static G_UIToggleBtnCtrl Tab(Transform t, Component ctrl, string handler, string key, float x)
-    {
-        var button = Bound(t, ctrl, handler, "button_gray", x, 520, 220, 60);
-        var b = button.transform;
-        var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
-        toggle.m_vEnableObj = Sprite(b, "Enable", "button_yellow", 0, 0, 220, 60, 5).gameObject;
-        toggle.m_vDisableObj = Sprite(b, "Disable", "button_gray", 0, 0, 220, 60, 5).gameObject;
-        Text(b, "NameLabel", key, 0, 1, 24, Color.white, 200, depth: 7);
-        toggle.m_vLockObj = Sprite(b, "Lock", "lock", 96, 18, 22, 22, 8).gameObject;
-        toggle.m_vLockObj.SetActive(false);
-        toggle.m_vEnableObj.SetActive(false);
-        return toggle;
-    }
+    private static G_UIToggleBtnCtrl Tab(Transform t, Component ctrl, string handler, string key, float x) =>
+        LockTab(t, ctrl, handler, key, x, 520, 220, 60, 24, 200, 96, 18, 22);
 
     private static void BuildStanding(Transform t, G_UIChallengeScreenBase popup)
     {
@@ -153,19 +138,10 @@ public static class G_ChallengeTemplates
     {
         const int top = 460, bottom = -380;
         Text(t, "ListTitle" + iIndex, strTitleKey, x, 485, 24, TitleColor, 330, depth: 4);
-        var panel = Panel(t, "RankingScrollView" + iIndex, m_iDepth + 1, new Vector4(0, 0, m_iCellWidth + 6, top - bottom));
-        panel.transform.localPosition = new Vector3(x, (top + bottom) / 2f, 0);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, _, grid) = ScrolledList(t, "RankingScrollView" + iIndex, "RankingDrag" + iIndex, "RankingGrid" + iIndex, m_iDepth + 1,
+            (top + bottom) / 2f, m_iCellWidth + 6, m_iCellWidth, top - bottom, 0, (top - bottom) / 2f - m_iCellHeight / 2f, m_iCellWidth,
+            m_iCellHeight + 4, 1, UIWidget.Pivot.Top, fSoftness: null, fX: x);
         popup.m_arrayScrollViews[iIndex] = scroll;
-        var drag = Widget(t, "RankingDrag" + iIndex, x, (top + bottom) / 2f, m_iCellWidth, top - bottom, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "RankingGrid" + iIndex, 0, (top - bottom) / 2f - m_iCellHeight / 2f).AddComponent<UIGrid>();
-        grid.cellWidth = m_iCellWidth;
-        grid.cellHeight = m_iCellHeight + 4;
-        grid.maxPerLine = 1;
-        grid.pivot = UIWidget.Pivot.Top;
         popup.m_arrayGrids[iIndex] = grid;
         var empty = Child(t, "EmptyObj" + iIndex, x, 200);
         Text(empty.transform, "Label", "text_key_no_play_record_in_season", 0, 0, 22, TextColor, 320, depth: 4);

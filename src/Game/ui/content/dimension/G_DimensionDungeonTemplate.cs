@@ -25,11 +25,7 @@ public static class G_DimensionDungeonTemplate
         var popup = PopupScreen<G_UIDemensionDungeonPopup>("ui_popup_dimension_dungeon", PopupDepth);
         var root = popup.gameObject;
         var t = popup.transform;
-        StripBacks(t);
-        TitleBar(t);
-        Localize(Label(t, "TitleLabel", "", 0, 600, 30, Color.white, 360, 44, depth: 6), "text_key_dimension_result");
-        var close = BoundButton(t, popup, nameof(G_UIDemensionDungeonPopup.OnBtnClose), "button_red", "", 312, 598, 72, 64);
-        CloseMark(close);
+        EntryHead(t, popup, "text_key_dimension_result", nameof(G_UIDemensionDungeonPopup.OnBtnClose));
 
         // The gate and the entry.
         Sprite(t, "GateBack", "panel_inner", 0, 452, 680, 236, 1, new Color(0.2f, 0.12f, 0.28f, 0.95f));
@@ -55,20 +51,12 @@ public static class G_DimensionDungeonTemplate
 
     private static void BuildRewardList(Transform t, G_UIDemensionDungeonPopup popup, float centreY)
     {
-        var panel = Panel(t, "RewardScrollView", PopupDepth + 1, new Vector4(0, 0, m_iListWidth, m_iListHeight));
-        panel.transform.localPosition = new Vector3(0, centreY, 0);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
-        popup.m_vScrollView = scroll;
-        var drag = Widget(t, "RewardListDrag", 0, centreY, m_iListWidth, m_iListHeight, 2);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
         const int perLine = 5;
-        var grid = Child(panel.transform, "RewardGrid", -(perLine - 1) / 2f * m_iCellSize, m_iListHeight / 2f - m_iCellSize / 2f).AddComponent<UIGrid>();
-        grid.cellWidth = m_iCellSize;
-        grid.cellHeight = m_iCellSize + 10;
-        grid.maxPerLine = perLine;
-        popup.m_vUIGrid = grid;
+        var list = ScrolledList(t, "RewardScrollView", "RewardListDrag", "RewardGrid", PopupDepth + 1, centreY, m_iListWidth, m_iListWidth,
+            m_iListHeight, -(perLine - 1) / 2f * m_iCellSize, m_iListHeight / 2f - m_iCellSize / 2f, m_iCellSize, m_iCellSize + 10, perLine,
+            fSoftness: null, iDragDepth: 2);
+        popup.m_vScrollView = list.Scroll;
+        popup.m_vUIGrid = list.Grid;
     }
 
     private static (GameObject On, GameObject Off) ToggleButton(Transform t, Component popup, string handler, string key, float x, float y)

@@ -50,20 +50,9 @@ public static class G_DungeonTemplates
 
         int height = m_iListTop - m_iListBottom;
         float centreY = (m_iListTop + m_iListBottom) / 2f;
-        var panel = Panel(t, "ScrollView", PopupDepth + 1, new Vector4(0, 0, m_iCardWidth + 10, height));
-        panel.transform.localPosition = new Vector3(0, centreY, 0);
-        panel.clipSoftness = new Vector2(0, 6);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, _, grid) = ScrolledList(t, "ScrollView", "ListDrag", "Grid", PopupDepth + 1, centreY, m_iCardWidth + 10, m_iCardWidth, height,
+            0, height / 2f - m_iCardHeight / 2f - 4, m_iCardWidth, m_iCardHeight + 10, 1, UIWidget.Pivot.Top);
         popup.m_vScrollView = scroll;
-        var drag = Widget(t, "ListDrag", 0, centreY, m_iCardWidth, height, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "Grid", 0, height / 2f - m_iCardHeight / 2f - 4).AddComponent<UIGrid>();
-        grid.cellWidth = m_iCardWidth;
-        grid.cellHeight = m_iCardHeight + 10;
-        grid.maxPerLine = 1;
-        grid.pivot = UIWidget.Pivot.Top;
         popup.m_vGrid = grid;
 
         var pool = Child(t, "CardPool");
@@ -97,18 +86,7 @@ public static class G_DungeonTemplates
         return card;
     }
 
-    private static G_UIToggleBtnCtrl Toggle(Transform parent, Component ctrl, string handler, string key, float x, float y)
-    {
-        const int w = 300, h = 64;
-        var button = Button(parent, handler[2..], "button_gray", "", x, y, w, h, depth: 4);
-        EventDelegate.Add(button.onClick, new EventDelegate(ctrl, handler));
-        var b = button.transform;
-        var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
-        toggle.m_vEnableObj = Sprite(b, "Enable", "button_yellow", 0, 0, w, h, 5).gameObject;
-        toggle.m_vDisableObj = Sprite(b, "Disable", "button_gray", 0, 0, w, h, 5).gameObject;
-        Localize(Label(b, "NameLabel", "", 0, 1, 26, Color.white, w - 10, 44, depth: 7), key);
-        toggle.m_vEnableObj.SetActive(false);
-        return toggle;
-    }
+    private static G_UIToggleBtnCtrl Toggle(Transform parent, Component ctrl, string handler, string key, float x, float y) =>
+        EntryTab(parent, ctrl, handler, key, x, y, 300, 64, 26, 44);
 
 }

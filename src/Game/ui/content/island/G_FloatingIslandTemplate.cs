@@ -20,11 +20,7 @@ public static class G_FloatingIslandTemplate
         var popup = PopupScreen<G_UIFloatingIslandPopup>("ui_popup_floating_island", PopupDepth);
         var root = popup.gameObject;
         var t = popup.transform;
-        StripBacks(t);
-        TitleBar(t);
-        Localize(Label(t, "TitleLabel", "", 0, 600, 30, Color.white, 360, 44, depth: 6), "text_key_floating_island");
-        var close = BoundButton(t, popup, nameof(G_UIFloatingIslandPopup.OnBtnClose), "button_red", "", 312, 598, 72, 64);
-        CloseMark(close);
+        EntryHead(t, popup, "text_key_floating_island", nameof(G_UIFloatingIslandPopup.OnBtnClose));
         var info = BoundButton(t, popup, nameof(G_UIFloatingIslandPopup.OnBtnContentsInfo), "button_round", "", -312, 598, 52, 52);
         Label(info.transform, "Label", "?", 0, 0, 26, Color.white, 40, depth: 6);
 
@@ -32,9 +28,7 @@ public static class G_FloatingIslandTemplate
         popup.m_vNicknameLabel = Label(t, "NicknameLabel", "", 0, 540, 28, Color.white, 420, 40, depth: 4);
 
         var tab = BoundButton(t, popup, nameof(G_UIFloatingIslandPopup.OnBtnTabMain), "button_gray", "", 0, 234, 300, 60);
-        var toggle = tab.gameObject.AddComponent<G_UIToggleBtnCtrl>();
-        toggle.m_vEnableObj = Sprite(tab.transform, "Enable", "button_yellow", 0, 0, 300, 60, 5).gameObject;
-        toggle.m_vDisableObj = Sprite(tab.transform, "Disable", "button_gray", 0, 0, 300, 60, 5).gameObject;
+        var toggle = TabFaces(tab, 300, 60);
         Localize(Label(tab.transform, "NameLabel", "", 0, 1, 24, Color.white, 290, 40, depth: 7), "text_key_floating_island");
         popup.m_arrayTabToggles[0] = toggle;
 

@@ -26,9 +26,7 @@ public static class G_OfflineRewardSettingTemplate
         var root = PopupRoot("ui_popup_offline_reward_setting", PopupDepth + 10);
         var popup = root.AddComponent<G_UIOfflineRewardSettingPopup>();
         var t = root.transform;
-        Localize(Frame(t, 620, 860), "text_key_offline_reward_setting");
-        var close = BoundButton(t, popup, nameof(G_UIOfflineRewardSettingPopup.OnBtnClose), "button_red", "", 262, 390, 64, 56);
-        Label(close.transform, "Label", "X", 0, 2, 26, Color.white, 50, 44, depth: 6);
+        FramedHead(t, popup, 620, 860, "text_key_offline_reward_setting", nameof(G_UIOfflineRewardSettingPopup.OnBtnClose), 262, 390);
         var info = BoundButton(t, popup, nameof(G_UIOfflineRewardSettingPopup.OnBtnOfflineRewardInfo), "button_round", "", -262, 390, 48, 48);
         Label(info.transform, "Label", "?", 0, 0, 24, Color.white, 40, depth: 6);
 

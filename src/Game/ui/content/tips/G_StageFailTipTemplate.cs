@@ -27,9 +27,7 @@ public static class G_StageFailTipTemplate
         var root = PopupRoot("ui_popup_stage_fail_tip", PopupDepth + 10);
         var popup = root.AddComponent<G_UIStageFailTipPopup>();
         var t = root.transform;
-        Localize(Frame(t, 600, 620), "text_key_stage_fail_tip_title");
-        var close = BoundButton(t, popup, nameof(G_UIStageFailTipPopup.OnBtnClose), "button_red", "", 252, 270, 64, 56);
-        Label(close.transform, "Label", "X", 0, 2, 26, Color.white, 50, 44, depth: 6);
+        FramedHead(t, popup, 600, 620, "text_key_stage_fail_tip_title", nameof(G_UIStageFailTipPopup.OnBtnClose), 252, 270);
         Localize(Label(t, "DescLabel", "", 0, 170, 24, TextColor, 520, 90, depth: 4), "text_key_stage_fail_tip_desc");
         for (int i = 0; i < m_arrayMoves.Length; i++)
         {

@@ -92,8 +92,7 @@ public static class G_TowerTemplates
         TitleBar(t);
         popup.m_vNameLabel = Label(t, "NameLabel", "", 0, 600, 30, Color.white, 360, 46, depth: 6);
         CloseButton(t, popup, nameof(G_UITowerStagePopup.OnBtnClose));
-        var info = Bound(t, popup, nameof(G_UITowerStagePopup.OnBtnContentsInfo), "button_round", -312, 598, 60, 60);
-        Label(info.transform, "Label", "?", 0, 2, 32, Color.white, 50, 50, depth: 6);
+        InfoButton(t, popup, nameof(G_UITowerStagePopup.OnBtnContentsInfo));
 
         BuildFloorScroll(t, popup);
         BuildDetail(t, popup);
@@ -105,20 +104,9 @@ public static class G_TowerTemplates
         const int width = 650;
         int height = m_iListTop - m_iListBottom;
         float centreY = (m_iListTop + m_iListBottom) / 2f;
-        var panel = Panel(t, "FloorScrollView", m_iStageDepth + 1, new Vector4(0, 0, width + 10, height));
-        panel.transform.localPosition = new Vector3(0, centreY, 0);
-        panel.clipSoftness = new Vector2(0, 6);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, _, grid) = ScrolledList(t, "FloorScrollView", "FloorListDrag", "FloorGrid", m_iStageDepth + 1, centreY, width + 10, width,
+            height, 0, height / 2f - m_iFloorCellHeight / 2f, width, m_iFloorCellHeight, 1, UIWidget.Pivot.Top);
         popup.m_vScrollView = scroll;
-        var drag = Widget(t, "FloorListDrag", 0, centreY, width, height, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "FloorGrid", 0, height / 2f - m_iFloorCellHeight / 2f).AddComponent<UIGrid>();
-        grid.cellWidth = width;
-        grid.cellHeight = m_iFloorCellHeight;
-        grid.maxPerLine = 1;
-        grid.pivot = UIWidget.Pivot.Top;
         popup.m_vGrid = grid;
     }
 

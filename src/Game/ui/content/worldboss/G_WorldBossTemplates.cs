@@ -49,19 +49,10 @@ public static class G_WorldBossTemplates
 
     private static UIScrollView Scroll(Transform t, string name, int depth, float y, int width, int height, int cellWidth, int cellHeight, int perLine, out UIGrid grid)
     {
-        var panel = Panel(t, name, depth, new Vector4(0, 0, width, height));
-        panel.transform.localPosition = new Vector3(0, y, 0);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
-        var drag = Widget(t, name + "Drag", 0, y, width, height, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        grid = Child(panel.transform, "Grid", perLine > 1 ? -width / 2f + cellWidth / 2f : 0, height / 2f - cellHeight / 2f).AddComponent<UIGrid>();
-        grid.cellWidth = cellWidth;
-        grid.cellHeight = cellHeight;
-        grid.maxPerLine = perLine;
-        grid.pivot = UIWidget.Pivot.TopLeft;
-        return scroll;
+        var list = ScrolledList(t, name, name + "Drag", "Grid", depth, y, width, width, height, perLine > 1 ? -width / 2f + cellWidth / 2f : 0,
+            height / 2f - cellHeight / 2f, cellWidth, cellHeight, perLine, UIWidget.Pivot.TopLeft, fSoftness: null);
+        grid = list.Grid;
+        return list.Scroll;
     }
 
     private static void Close(Transform t, Component ctrl, string handler, float x, float y)

@@ -9,7 +9,7 @@ namespace Game.UI;
 /// The code-built templates of the shared popups under their resource paths, and the pieces every popup is
 /// made of: the dimmed backdrop that takes the pointer, the frame with its title bar, buttons bound by name.
 /// </summary>
-public static class G_UITemplates
+public static partial class G_UITemplates
 {
     public const int UILayer = 5;
 
@@ -110,6 +110,25 @@ public static class G_UITemplates
     {
         if (vButton.GetComponentInChildren<UILabel>(true) is { } caption) Localize(caption, strKey);
         return vButton;
+    }
+
+    /// <summary>The frame of a framed popup with its title from the key, and its red close button at (x, y) bound to the close handler.</summary>
+    public static UIButton FramedHead(Transform parent, Component ctrl, int width, int height, string titleKey, string closeHandler, float closeX, float closeY)
+    {
+        Localize(Frame(parent, width, height), titleKey);
+        var close = BoundButton(parent, ctrl, closeHandler, "button_red", "", closeX, closeY, 64, 56);
+        Label(close.transform, "Label", "X", 0, 2, 26, Color.white, 50, 44, depth: 6);
+        return close;
+    }
+
+    /// <summary>The price on a button: the currency's icon and its amount, kept by the currency control.</summary>
+    public static G_UICurrencyCtrl PriceTag(Transform parent, float x, float y, string icon)
+    {
+        var cost = Child(parent, "Cost", x, y);
+        var ctrl = cost.AddComponent<G_UICurrencyCtrl>();
+        ctrl.m_vIconSprite = Sprite(cost.transform, "Icon", icon, -30, 0, 24, 24, 6);
+        ctrl.m_vAmountLabel = Label(cost.transform, "AmountLabel", "", 14, 0, 18, Color.white, 76, 24, depth: 6);
+        return ctrl;
     }
 
     /// <summary>A button that calls the named handler of the controller; its caption follows a text key.</summary>

@@ -152,19 +152,9 @@ internal static class G_AbilityTemplates
         ctrl.m_vTargetGradeLabel = Label(t, "TargetGradeLabel", "", -200, -318, 20, m_vGold, 260, 30, depth: 4);
 
         const int listHeight = 170;
-        var panel = Panel(t, "SettingScrollView", G_GrowthPopupTemplate.m_iDepth + 3, new Vector4(0, 0, 660, listHeight));
-        panel.transform.localPosition = new Vector3(0, -420, 0);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, _, grid) = ScrolledList(t, "SettingScrollView", "SettingListDrag", "Grid", G_GrowthPopupTemplate.m_iDepth + 3, -420, 660, 660,
+            listHeight, -165, listHeight / 2f - 24, 330, 46, 2, UIWidget.Pivot.TopLeft, fSoftness: null);
         ctrl.m_vScrollView = scroll;
-        var drag = Widget(t, "SettingListDrag", 0, -420, 660, listHeight, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "Grid", -165, listHeight / 2f - 24).AddComponent<UIGrid>();
-        grid.cellWidth = 330;
-        grid.cellHeight = 46;
-        grid.maxPerLine = 2;
-        grid.pivot = UIWidget.Pivot.TopLeft;
         ctrl.m_vGrid = grid;
         var glow = Sprite(t, "FilterEmptyGlow", "outline", 0, -420, 670, listHeight + 8, 6, m_vGold);
         glow.gameObject.SetActive(false);

@@ -94,20 +94,10 @@ public static class G_CostumeTemplates
         int height = m_iListTop - m_iListBottom;
         float centreY = (m_iListTop + m_iListBottom) / 2f;
         int width = m_iCellsPerLine * (m_iCellWidth + 8);
-        var panel = Panel(t, "ScrollView", G_GrowthPopupTemplate.m_iDepth + 1, new Vector4(0, 0, width + 10, height));
-        panel.transform.localPosition = new Vector3(0, centreY, 0);
-        panel.clipSoftness = new Vector2(0, 6);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, _, grid) = ScrolledList(t, "ScrollView", "ListDrag", "Grid", G_GrowthPopupTemplate.m_iDepth + 1, centreY, width + 10, width,
+            height, -width / 2f + (m_iCellWidth + 8) / 2f, height / 2f - m_iCellHeight / 2f - 4, m_iCellWidth + 8, m_iCellHeight + 8, m_iCellsPerLine,
+            UIWidget.Pivot.TopLeft);
         page.m_vScrollView = scroll;
-        var drag = Widget(t, "ListDrag", 0, centreY, width, height, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "Grid", -width / 2f + (m_iCellWidth + 8) / 2f, height / 2f - m_iCellHeight / 2f - 4).AddComponent<UIGrid>();
-        grid.cellWidth = m_iCellWidth + 8;
-        grid.cellHeight = m_iCellHeight + 8;
-        grid.maxPerLine = m_iCellsPerLine;
-        grid.pivot = UIWidget.Pivot.TopLeft;
         page.m_vGrid = grid;
     }
 
@@ -141,8 +131,7 @@ public static class G_CostumeTemplates
         var root = PopupRoot("ui_popup_costume_enchant", PopupDepth + 20);
         var t = root.transform;
         var popup = root.AddComponent<G_UICostumeEnchantPopup>();
-        var title = Frame(t, 620, 600);
-        G_DungeonHudTemplate.Localize(title, "text_key_costume_enchant");
+        G_DungeonHudTemplate.Localize(Frame(t, 620, 600), "text_key_costume_enchant");
         Bound(t, popup, nameof(G_UICostumeEnchantPopup.OnBtnClose), "close", 262, 260, 56, 56, 5);
         var info = Bound(t, popup, nameof(G_UICostumeEnchantPopup.OnBtnInfo), "button_round", -262, 260, 46, 46, 5);
         Label(info.transform, "Label", "?", 0, 0, 26, Color.white, 40, depth: 6);

@@ -174,20 +174,9 @@ public static class G_EquipmentTemplates
         var list = Child(t, "ListGroup");
         ctrl.m_vListGroup = list;
         t = list.transform;
-        var panel = Panel(t, "ScrollView", PopupDepth + 1, new Vector4(0, 0, m_iCellWidth + 10, height));
-        panel.transform.localPosition = new Vector3(0, centreY, 0);
-        panel.clipSoftness = new Vector2(0, 6);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, _, grid) = ScrolledList(t, "ScrollView", "ListDrag", "Grid", PopupDepth + 1, centreY, m_iCellWidth + 10, m_iCellWidth, height,
+            0, height / 2f - m_iCellHeight / 2f - 4, m_iCellWidth, m_iCellHeight + 8, 1, UIWidget.Pivot.Top);
         ctrl.m_vScrollView = scroll;
-        var drag = Widget(t, "ListDrag", 0, centreY, m_iCellWidth, height, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "Grid", 0, height / 2f - m_iCellHeight / 2f - 4).AddComponent<UIGrid>();
-        grid.cellWidth = m_iCellWidth;
-        grid.cellHeight = m_iCellHeight + 8;
-        grid.maxPerLine = 1;
-        grid.pivot = UIWidget.Pivot.Top;
         ctrl.m_vGrid = grid;
         t = t.parent!;
         var pool = Child(t, "CellPool");

@@ -31,20 +31,9 @@ public static class G_EvilResistanceTemplates
         var popup = PopupScreen<G_UIEvilResistancePopup>("ui_popup_evil_resistance", m_iDepth);
         var root = popup.gameObject;
         var t = popup.transform;
-        // Two backs around the currency strip of the top bar.
-        StripBacks(t);
-        TitleBar(t);
-        Text(t, "TitleLabel", "text_key_evil_resistance", 0, 600, 30, Color.white, 360, depth: 6);
-        var close = Bound(t, popup, nameof(G_UIEvilResistancePopup.OnBtnClose), "button_red", 312, 598, 72, 64);
-        CloseMark(close);
+        StripHead(t, popup, "text_key_evil_resistance", nameof(G_UIEvilResistancePopup.OnBtnClose), iTitleDepth: 6);
 
-        var tab = Bound(t, popup, nameof(G_UIEvilResistancePopup.OnBtnTabEvilResistance), "button_gray", -230, 234, 220, 60);
-        var toggle = tab.gameObject.AddComponent<G_UIToggleBtnCtrl>();
-        toggle.m_vEnableObj = Sprite(tab.transform, "Enable", "button_yellow", 0, 0, 220, 60, 5).gameObject;
-        toggle.m_vDisableObj = Sprite(tab.transform, "Disable", "button_gray", 0, 0, 220, 60, 5).gameObject;
-        Text(tab.transform, "NameLabel", "text_key_evil_resistance", 0, 1, 22, Color.white, 200, depth: 7);
-        toggle.m_vEnableObj.SetActive(false);
-        popup.m_arrayToggles[0] = toggle;
+        popup.m_arrayToggles[0] = Tab(t, popup, nameof(G_UIEvilResistancePopup.OnBtnTabEvilResistance), "text_key_evil_resistance", -230, 234, 220, 60, 22, 200);
 
         popup.m_vPageEvilResistance = BuildPage(t);
         return root;
@@ -68,16 +57,9 @@ public static class G_EvilResistanceTemplates
         Label(info.transform, "Label", "?", 0, 2, 30, Color.white, 46, 46, depth: 6);
 
         const int top = -20, bottom = -600;
-        var panel = Panel(t, "EvilScrollView", m_iDepth + 1, new Vector4(0, 0, 670, top - bottom));
-        panel.transform.localPosition = new Vector3(0, (top + bottom) / 2f, 0);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, _, grid) = ScrolledList(t, "EvilScrollView", null, "EvilGrid", m_iDepth + 1, (top + bottom) / 2f, 670, 0, top - bottom, 0,
+            (top - bottom) / 2f - m_iCellHeight / 2f, 660, m_iCellHeight, 1, UIWidget.Pivot.Top, fSoftness: null);
         page.m_vScrollView = scroll;
-        var grid = Child(panel.transform, "EvilGrid", 0, (top - bottom) / 2f - m_iCellHeight / 2f).AddComponent<UIGrid>();
-        grid.cellWidth = 660;
-        grid.cellHeight = m_iCellHeight;
-        grid.maxPerLine = 1;
-        grid.pivot = UIWidget.Pivot.Top;
         page.m_vGrid = grid;
         go.SetActive(false);
         return page;

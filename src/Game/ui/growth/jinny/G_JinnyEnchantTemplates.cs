@@ -21,8 +21,7 @@ internal static class G_JinnyEnchantTemplates
         var root = PopupRoot("ui_popup_jinny_enchant", PopupDepth + 20);
         var t = root.transform;
         var popup = root.AddComponent<G_UIJinnyEnchantPopup>();
-        var title = Frame(t, 580, 520);
-        G_DungeonHudTemplate.Localize(title, "text_key_jinny_enchant");
+        G_DungeonHudTemplate.Localize(Frame(t, 580, 520), "text_key_jinny_enchant");
         Bound(t, popup, nameof(G_UIJinnyEnchantPopup.OnBtnClose), "close", 246, 222, 56, 56, 5);
         var info = Bound(t, popup, nameof(G_UIJinnyEnchantPopup.OnBtnInfo), "button_round", -246, 222, 44, 44, 5);
         Label(info.transform, "Mark", "?", 0, 0, 24, Color.white, 40, depth: 7);

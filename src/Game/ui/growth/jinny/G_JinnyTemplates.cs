@@ -49,11 +49,7 @@ public static class G_JinnyTemplates
         var popup = PopupScreen<G_UIJinnyPopup>("ui_popup_jinny", PopupDepth);
         var root = popup.gameObject;
         var t = popup.transform;
-        StripBacks(t);
-        TitleBar(t);
-        Text(t, "TitleLabel", "text_key_jinny", 0, 600, 30, Color.white, 360, depth: 3);
-        var close = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnClose), "button_red", 312, 598, 72, 64);
-        CloseMark(close, 5);
+        StripHead(t, popup, "text_key_jinny", nameof(G_UIJinnyPopup.OnBtnClose), iTitleDepth: 3, iMarkDepth: 5);
 
         BuildTotalLevel(t, popup);
         BuildTabs(t, popup);
@@ -200,20 +196,10 @@ public static class G_JinnyTemplates
         int height = m_iListTop - m_iListBottom;
         float centreY = (m_iListTop + m_iListBottom) / 2f;
         int width = m_iCellsPerLine * (m_iCellWidth + 4);
-        var panel = Panel(t, "ScrollView", PopupDepth + 1, new Vector4(0, 0, width + 10, height));
-        panel.transform.localPosition = new Vector3(0, centreY, 0);
-        panel.clipSoftness = new Vector2(0, 6);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, _, grid) = ScrolledList(t, "ScrollView", "ListDrag", "Grid", PopupDepth + 1, centreY, width + 10, width, height,
+            -width / 2f + (m_iCellWidth + 4) / 2f, height / 2f - m_iCellHeight / 2f - 4, m_iCellWidth + 4, m_iCellHeight + 6, m_iCellsPerLine,
+            UIWidget.Pivot.TopLeft);
         popup.m_vScrollView = scroll;
-        var drag = Widget(t, "ListDrag", 0, centreY, width, height, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "Grid", -width / 2f + (m_iCellWidth + 4) / 2f, height / 2f - m_iCellHeight / 2f - 4).AddComponent<UIGrid>();
-        grid.cellWidth = m_iCellWidth + 4;
-        grid.cellHeight = m_iCellHeight + 6;
-        grid.maxPerLine = m_iCellsPerLine;
-        grid.pivot = UIWidget.Pivot.TopLeft;
         popup.m_vGrid = grid;
         var pool = Child(t, "CellPool");
         pool.SetActive(false);

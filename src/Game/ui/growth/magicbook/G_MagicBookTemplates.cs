@@ -32,30 +32,13 @@ public static class G_MagicBookTemplates
         var popup = PopupScreen<G_UIMagicBookPopup>("ui_popup_magic_book", m_iDepth);
         var root = popup.gameObject;
         var t = popup.transform;
-        StripBacks(t);
-        TitleBar(t);
-        Text(t, "TitleLabel", "text_key_magic_book", 0, 600, 30, Color.white, 360, depth: 6);
-        var close = Bound(t, popup, nameof(G_UIMagicBookPopup.OnBtnClose), "button_red", 312, 598, 72, 64);
-        CloseMark(close);
+        StripHead(t, popup, "text_key_magic_book", nameof(G_UIMagicBookPopup.OnBtnClose), iTitleDepth: 6);
 
         string[] tabs = [nameof(G_UIMagicBookPopup.OnBtnTabNormal), nameof(G_UIMagicBookPopup.OnBtnTabSpecial), nameof(G_UIMagicBookPopup.OnBtnTabMystic)];
         string[] tabKeys = ["text_key_magic_book_tab_normal", "text_key_magic_book_tab_special", "text_key_magic_book_tab_mystic"];
         for (int i = 0; i < 3; i++)
-        {
-            var tab = Bound(t, popup, tabs[i], "button_gray", -230 + 230 * i, 520, 220, 60);
-            var toggle = tab.gameObject.AddComponent<G_UIToggleBtnCtrl>();
-            toggle.m_vEnableObj = Sprite(tab.transform, "Enable", "button_yellow", 0, 0, 220, 60, 5).gameObject;
-            toggle.m_vDisableObj = Sprite(tab.transform, "Disable", "button_gray", 0, 0, 220, 60, 5).gameObject;
-            Text(tab.transform, "NameLabel", tabKeys[i], 0, 1, 22, Color.white, 200, depth: 7);
-            toggle.m_vEnableObj.SetActive(false);
-            popup.m_arrayTabToggles[i] = toggle;
-        }
-        for (int i = 0; i < 3; i++)
-        {
-            var others = new G_UIToggleBtnCtrl?[2];
-            for (int j = 0, k = 0; j < 3; j++) if (j != i) others[k++] = popup.m_arrayTabToggles[j];
-            popup.m_arrayTabToggles[i]!.OtherTogglesInit(others);
-        }
+            popup.m_arrayTabToggles[i] = Tab(t, popup, tabs[i], tabKeys[i], -230 + 230 * i, 520, 220, 60, 22, 200);
+        LinkTabs(popup.m_arrayTabToggles);
         popup.m_vSpecialLock = Sprite(popup.m_arrayTabToggles[1]!.transform, "SpecialLock", "icon_lock", 90, 14, 30, 30, 8).gameObject;
 
         BuildNormalGroup(t, popup);
@@ -65,16 +48,9 @@ public static class G_MagicBookTemplates
         Text(sell.transform, "Label", "text_key_sell_all", 0, 0, 22, Color.white, 170, depth: 6);
 
         const int top = 216, bottom = -636;
-        var panel = Panel(t, "MagicBookScrollView", m_iDepth + 1, new Vector4(0, 0, 680, top - bottom));
-        panel.transform.localPosition = new Vector3(0, (top + bottom) / 2f, 0);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, _, grid) = ScrolledList(t, "MagicBookScrollView", null, "MagicBookGrid", m_iDepth + 1, (top + bottom) / 2f, 680, 0,
+            top - bottom, 0, (top - bottom) / 2f - m_iCellHeight / 2f, 670, m_iCellHeight, 1, UIWidget.Pivot.Top, fSoftness: null);
         popup.m_vScrollView = scroll;
-        var grid = Child(panel.transform, "MagicBookGrid", 0, (top - bottom) / 2f - m_iCellHeight / 2f).AddComponent<UIGrid>();
-        grid.cellWidth = 670;
-        grid.cellHeight = m_iCellHeight;
-        grid.maxPerLine = 1;
-        grid.pivot = UIWidget.Pivot.Top;
         popup.m_vGrid = grid;
         return root;
     }

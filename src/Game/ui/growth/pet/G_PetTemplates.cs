@@ -31,11 +31,7 @@ public static class G_PetTemplates
         var popup = PopupScreen<G_UIPetPopup>("ui_popup_pet", PopupDepth);
         var root = popup.gameObject;
         var t = popup.transform;
-        StripBacks(t);
-        TitleBar(t);
-        Text(t, "TitleLabel", "text_key_pet", 0, 600, 30, Color.white, 360);
-        var close = Bound(t, popup, nameof(G_UIPetPopup.OnBtnClose), "button_red", 312, 598, 72, 64);
-        CloseMark(close);
+        StripHead(t, popup, "text_key_pet", nameof(G_UIPetPopup.OnBtnClose));
 
         // The two totals above the slots.
         Sprite(t, "TotalBack", "panel_inner", 0, 537, 680, 56, 1, PanelColor);
@@ -52,18 +48,9 @@ public static class G_PetTemplates
         // The pet list, one cell per line.
         float centreY = (m_fListTop + m_fListBottom) / 2f;
         int height = (int)(m_fListTop - m_fListBottom);
-        var panel = Panel(t, "PetScrollView", PopupDepth + 1, new Vector4(0, 0, m_iCellWidth + 10, height));
-        panel.transform.localPosition = new Vector3(0, centreY, 0);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, _, grid) = ScrolledList(t, "PetScrollView", "PetListDrag", "PetGrid", PopupDepth + 1, centreY, m_iCellWidth + 10, m_iCellWidth,
+            height, 0, height / 2f - m_iCellHeight / 2f - 4, m_iCellWidth, m_iCellHeight + 6, 1, fSoftness: null);
         popup.m_vScrollView = scroll;
-        var drag = Widget(t, "PetListDrag", 0, centreY, m_iCellWidth, height, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "PetGrid", 0, height / 2f - m_iCellHeight / 2f - 4).AddComponent<UIGrid>();
-        grid.cellWidth = m_iCellWidth;
-        grid.cellHeight = m_iCellHeight + 6;
-        grid.maxPerLine = 1;
         popup.m_vGrid = grid;
         return root;
     }
@@ -162,13 +149,11 @@ public static class G_PetTemplates
     {
         var button = Bound(t, ctrl, handler, "button_gray", x, y, 84, 44, 10);
         var b = button.transform;
-        var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
-        toggle.m_vEnableObj = Sprite(b, "Enable", "button_yellow", 0, 0, 84, 44, 11).gameObject;
-        toggle.m_vDisableObj = Sprite(b, "Disable", "button_gray", 0, 0, 84, 44, 11).gameObject;
+        var toggle = TabFaces(button, 84, 44, iDepth: 11);
         label = Text(b, "NameLabel", key, 0, 1, 18, Color.white, 78, 13);
         toggle.m_vLockObj = Sprite(b, "Lock", "lock", 30, 12, 20, 20, 14).gameObject;
         toggle.m_vLockObj.SetActive(false);
-        toggle.m_vEnableObj.SetActive(false);
+        toggle.m_vEnableObj!.SetActive(false);
         return toggle;
     }
 }

@@ -290,18 +290,10 @@ public static class G_RelicTemplates
         ctrl.m_vProcessLabel = Text(t, "ProcessLabel", "text_key_relic_upgrade_processing", 0, -h / 2f + 120, 22, m_vGold, 400).gameObject;
         const int listTop = 360, listBottom = -280;
         int height = listTop - listBottom;
-        var panel = Panel(t, "ScrollView", PopupDepth + 11, new Vector4(0, 0, w - 40, height));
-        panel.transform.localPosition = new Vector3(0, (listTop + listBottom) / 2f, 0);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, dragCollider, grid) = ScrolledList(t, "ScrollView", "DragCollider", "Grid", PopupDepth + 11, (listTop + listBottom) / 2f,
+            w - 40, w - 40, height, 0, height / 2f - lineH / 2f - 4, w - 60, lineH + 6, 1, fSoftness: null);
         ctrl.m_vScrollView = scroll;
-        var drag = Widget(t, "DragCollider", 0, (listTop + listBottom) / 2f, w - 40, height, 1);
-        ctrl.m_vDragCollider = AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "Grid", 0, height / 2f - lineH / 2f - 4).AddComponent<UIGrid>();
-        grid.cellWidth = w - 60;
-        grid.cellHeight = lineH + 6;
-        grid.maxPerLine = 1;
+        ctrl.m_vDragCollider = dragCollider;
         ctrl.m_vGrid = grid;
 
         var line = Child(t, "Item").AddComponent<G_UIRelicUpgradeResultItem>();

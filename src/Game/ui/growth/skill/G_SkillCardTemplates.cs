@@ -57,11 +57,7 @@ public static class G_SkillCardTemplates
         var popup = PopupScreen<G_UISkillCardPopup>("ui_popup_skill_card", PopupDepth);
         var root = popup.gameObject;
         var t = popup.transform;
-        StripBacks(t);
-        TitleBar(t);
-        Text(t, "TitleLabel", "text_key_skill_tab_info", 0, 600, 30, Color.white, 360);
-        var close = Bound(t, popup, nameof(G_UISkillCardPopup.OnBtnClose), "button_red", 312, 598, 72, 64);
-        CloseMark(close);
+        StripHead(t, popup, "text_key_skill_tab_info", nameof(G_UISkillCardPopup.OnBtnClose));
 
         var pages = Child(t, "Pages");
         popup.m_vSkillInfo = BuildInfoPage(pages.transform);
@@ -72,7 +68,7 @@ public static class G_SkillCardTemplates
         var toggles = new G_UIToggleBtnCtrl?[m_arrayTabs.Length];
         for (int i = 0; i < m_arrayTabs.Length; i++)
             toggles[i] = Toggle(tabs.transform, popup, m_arrayTabs[i].Handler, m_arrayTabs[i].Key, (i - 1.5f) * 172, 234, 166, 60);
-        Link(toggles);
+        LinkTabs(toggles);
         popup.m_arrayToggles = toggles;
         return root;
     }
@@ -106,7 +102,7 @@ public static class G_SkillCardTemplates
         var subs = new G_UIToggleBtnCtrl?[m_arraySubTabs.Length];
         for (int i = 0; i < m_arraySubTabs.Length; i++)
             subs[i] = Toggle(t, page, m_arraySubTabs[i].Handler, m_arraySubTabs[i].Key, -250 + i * 150, 170, 144, 56);
-        Link(subs);
+        LinkTabs(subs);
         page.m_arrayToggles = subs;
         var synthesis = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnTabSynthesis), "button_green", 250, 170, 170, 56);
         Text(synthesis.transform, "Label", "text_key_skill_synthesis", 0, 0, 24, Color.white, 160);
@@ -199,19 +195,9 @@ public static class G_SkillCardTemplates
         int height = m_iGridTop - m_iGridBottom;
         float centreY = (m_iGridTop + m_iGridBottom) / 2f;
         int width = 5 * m_iCellWidth;
-        var panel = Panel(t, "CardScrollView", PopupDepth + 1, new Vector4(0, 0, width + 10, height));
-        panel.transform.localPosition = new Vector3(0, centreY, 0);
-        panel.clipSoftness = new Vector2(0, 6);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, _, grid) = ScrolledList(t, "CardScrollView", "CardListDrag", "CardGrid", PopupDepth + 1, centreY, width + 10, width, height,
+            -2 * m_iCellWidth, height / 2f - m_iCellHeight / 2f - 4, m_iCellWidth, m_iCellHeight, 5);
         page.m_vScrollView = scroll;
-        var drag = Widget(t, "CardListDrag", 0, centreY, width, height, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "CardGrid", -2 * m_iCellWidth, height / 2f - m_iCellHeight / 2f - 4).AddComponent<UIGrid>();
-        grid.cellWidth = m_iCellWidth;
-        grid.cellHeight = m_iCellHeight;
-        grid.maxPerLine = 5;
         page.m_vGrid = grid;
         var pool = Child(t, "CardPool");
         pool.SetActive(false);
@@ -249,30 +235,8 @@ public static class G_SkillCardTemplates
         return cell;
     }
 
-    internal static G_UIToggleBtnCtrl Toggle(Transform parent, Component ctrl, string handler, string key, float x, float y, int w, int h)
-    {
-        var button = Bound(parent, ctrl, handler, "button_gray", x, y, w, h);
-        var b = button.transform;
-        var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
-        toggle.m_vEnableObj = Sprite(b, "Enable", "button_yellow", 0, 0, w, h, 5).gameObject;
-        toggle.m_vDisableObj = Sprite(b, "Disable", "button_gray", 0, 0, w, h, 5).gameObject;
-        Text(b, "NameLabel", key, 0, 1, 22, Color.white, w - 10, 7);
-        toggle.m_vLockObj = Sprite(b, "Lock", "lock", w / 2f - 14, h / 2f - 12, 24, 24, 8).gameObject;
-        toggle.m_vLockObj.SetActive(false);
-        toggle.m_vEnableObj.SetActive(false);
-        return toggle;
-    }
-
-    internal static void Link(G_UIToggleBtnCtrl?[] toggles)
-    {
-        for (int i = 0; i < toggles.Length; i++)
-        {
-            var others = new G_UIToggleBtnCtrl?[toggles.Length - 1];
-            for (int j = 0, k = 0; j < toggles.Length; j++)
-                if (j != i) others[k++] = toggles[j];
-            toggles[i]!.OtherTogglesInit(others);
-        }
-    }
+    internal static G_UIToggleBtnCtrl Toggle(Transform parent, Component ctrl, string handler, string key, float x, float y, int w, int h) =>
+        LockTab(parent, ctrl, handler, key, x, y, w, h, 22, w - 10, w / 2f - 14, h / 2f - 12, 24);
 
     internal static UILabel Text(Transform t, string name, string key, float x, float y, int size, Color color, int width, int depth = 6)
     {

@@ -105,17 +105,9 @@ public static class G_SkillEmblemCompositeTemplate
 
         float centreY = -40f;
         Sprite(p, "ListBack", "panel_inner", 0, centreY, 620, m_iListHeight + 12, 2, PanelColor);
-        var panel = Panel(p, "ScrollView", m_iResultDepth + 1, new Vector4(0, 0, m_iLogWidth + 10, m_iListHeight));
-        panel.transform.localPosition = new Vector3(0, centreY, 0);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
-        var drag = Widget(p, "ListDrag", 0, centreY, m_iLogWidth, m_iListHeight, 3);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "Grid", 0, m_iListHeight / 2f - G_UISkillEmblemCompositeRewardPopup.m_fCellSize / 2f).AddComponent<UIGrid>();
-        grid.cellWidth = m_iLogWidth;
-        grid.cellHeight = G_UISkillEmblemCompositeRewardPopup.m_fCellSize;
-        grid.maxPerLine = 1;
+        var (_, scroll, _, grid) = ScrolledList(p, "ScrollView", "ListDrag", "Grid", m_iResultDepth + 1, centreY, m_iLogWidth + 10, m_iLogWidth,
+            m_iListHeight, 0, m_iListHeight / 2f - G_UISkillEmblemCompositeRewardPopup.m_fCellSize / 2f, m_iLogWidth,
+            G_UISkillEmblemCompositeRewardPopup.m_fCellSize, 1, fSoftness: null, iDragDepth: 3);
         popup.m_vScrollView = scroll;
         popup.m_vGrid = grid;
         var pool = Child(t, "CellPool");

@@ -53,10 +53,7 @@ public static class G_SkillHiddenTemplate
         ctrl.m_vHoldBtnCtrl = hold.gameObject.AddComponent<G_UIHoldBtnCtrl>();
         ctrl.m_vHoldBtnCtrl.RegistEventTriggers(hold.gameObject);
         Text(hold.transform, "Label", "text_key_hidden_skill_try", 0, 24, 22, Color.white, 130);
-        var cost = Child(hold.transform, "Cost", 0, -14);
-        ctrl.m_vCostCtrl = cost.AddComponent<G_UICurrencyCtrl>();
-        ctrl.m_vCostCtrl.m_vIconSprite = Sprite(cost.transform, "Icon", G_UICurrencyCtrl.GetIconName(GT_CurrencyType.SpiritEnergy) ?? "gem_1", -30, 0, 24, 24, 6);
-        ctrl.m_vCostCtrl.m_vAmountLabel = Label(cost.transform, "AmountLabel", "", 14, 0, 18, Color.white, 76, 24, depth: 6);
+        ctrl.m_vCostCtrl = PriceTag(hold.transform, 0, -14, G_UICurrencyCtrl.GetIconName(GT_CurrencyType.SpiritEnergy) ?? "gem_1");
         ctrl.m_vLevelUpVFX = G_UIWidgetTemplates.BuildGlow(hold.transform, new Color(0.5f, 1f, 0.6f, 1f), false, "LevelUpVFX");
         ctrl.m_vSuccessObj = Label(unlock.transform, "SuccessObj", "SUCCESS", m_fButtonX, -26, 20, new Color(0.4f, 1f, 0.5f, 1f), 140, 28, depth: 5).gameObject;
         ctrl.m_vFailObj = Label(unlock.transform, "FailObj", "FAIL", m_fButtonX, -26, 20, new Color(1f, 0.4f, 0.35f, 1f), 140, 28, depth: 5).gameObject;

@@ -26,20 +26,9 @@ public static class G_SkillPassiveTemplate
         var page = go.AddComponent<G_UISkillPassivePageCtrl>();
         var t = go.transform;
         const float mid = (m_iTop + m_iBottom) / 2f;
-        var panel = Panel(t, "PassiveScrollView", PopupDepth + 1, new Vector4(0, 0, m_iCellWidth + 10, m_iTop - m_iBottom));
-        panel.transform.localPosition = new Vector3(0, mid, 0);
-        panel.clipSoftness = new Vector2(0, 6);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, _, grid) = ScrolledList(t, "PassiveScrollView", "PassiveDrag", "PassiveGrid", PopupDepth + 1, mid, m_iCellWidth + 10,
+            m_iCellWidth, m_iTop - m_iBottom, 0, (m_iTop - m_iBottom) / 2f - m_iCellHeight / 2f, m_iCellWidth, m_iCellHeight, 1, UIWidget.Pivot.Top);
         page.m_vScrollView = scroll;
-        var drag = Widget(t, "PassiveDrag", 0, mid, m_iCellWidth, m_iTop - m_iBottom, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "PassiveGrid", 0, (m_iTop - m_iBottom) / 2f - m_iCellHeight / 2f).AddComponent<UIGrid>();
-        grid.cellWidth = m_iCellWidth;
-        grid.cellHeight = m_iCellHeight;
-        grid.maxPerLine = 1;
-        grid.pivot = UIWidget.Pivot.Top;
         page.m_vGrid = grid;
         go.SetActive(false);
         return page;

@@ -62,11 +62,11 @@ public static class G_SkillSynthesisTemplate
 
         for (int i = 0; i < m_arrayGrades.Length; i++)
             popup.m_arrayGradeToggles[i] = Toggle(t, popup, m_arrayGrades[i].Handler, m_arrayGrades[i].Key, -220 + i * 220, 318, 210, 60);
-        Link(popup.m_arrayGradeToggles);
+        LinkTabs(popup.m_arrayGradeToggles);
         var elements = Child(t, "ElementTabGroup");
         for (int i = 0; i < m_arrayElements.Length; i++)
             popup.m_arrayElementToggles[i] = Toggle(elements.transform, popup, m_arrayElements[i].Handler, m_arrayElements[i].Key, -252 + i * 168, 250, 160, 50);
-        Link(popup.m_arrayElementToggles);
+        LinkTabs(popup.m_arrayElementToggles);
         popup.m_vElementTabGroup = elements;
         elements.SetActive(false);
 
@@ -89,17 +89,9 @@ public static class G_SkillSynthesisTemplate
         int height = (int)(top - bottom);
         float centreY = (top + bottom) / 2f;
         Sprite(t, name + "Back", "panel_inner", 0, centreY, 680, height + 10, 1, PanelColor);
-        var panel = Panel(t, name + "ScrollView", PopupDepth + 10 + depthOffset, new Vector4(0, 0, m_iListWidth + 10, height));
-        panel.transform.localPosition = new Vector3(0, centreY, 0);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
-        var drag = Widget(t, name + "Drag", 0, centreY, m_iListWidth, height, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, name + "Grid", -2 * m_iCellWidth, height / 2f - m_iCellHeight / 2f - 4).AddComponent<UIGrid>();
-        grid.cellWidth = m_iCellWidth;
-        grid.cellHeight = m_iCellHeight;
-        grid.maxPerLine = 5;
+        var (_, scroll, _, grid) = ScrolledList(t, name + "ScrollView", name + "Drag", name + "Grid", PopupDepth + 10 + depthOffset, centreY,
+            m_iListWidth + 10, m_iListWidth, height, -2 * m_iCellWidth, height / 2f - m_iCellHeight / 2f - 4, m_iCellWidth, m_iCellHeight, 5,
+            fSoftness: null);
         var empty = Text(t, name + "EmptyObj", "text_key_skill_synthesis_empty", 0, centreY, 24, TextColor, 400, 3).gameObject;
         return (scroll, grid, empty);
     }

@@ -40,10 +40,7 @@ public static class G_SkillUpgradeTemplate
         ctrl.m_vHoldBtnCtrl = hold.gameObject.AddComponent<G_UIHoldBtnCtrl>();
         ctrl.m_vHoldBtnCtrl.RegistEventTriggers(hold.gameObject);
         Text(hold.transform, "Label", "text_key_level_up", 0, 24, 22, Color.white, 130);
-        var cost = Child(hold.transform, "Cost", 0, -14);
-        ctrl.m_vCostCtrl = cost.AddComponent<G_UICurrencyCtrl>();
-        ctrl.m_vCostCtrl.m_vIconSprite = Sprite(cost.transform, "Icon", G_UICurrencyCtrl.GetIconName(GT_CurrencyType.SkillEngraveTicket) ?? "ticket_1", -30, 0, 24, 24, 6);
-        ctrl.m_vCostCtrl.m_vAmountLabel = Label(cost.transform, "AmountLabel", "", 14, 0, 18, Color.white, 76, 24, depth: 6);
+        ctrl.m_vCostCtrl = PriceTag(hold.transform, 0, -14, G_UICurrencyCtrl.GetIconName(GT_CurrencyType.SkillEngraveTicket) ?? "ticket_1");
         ctrl.m_vCardIconSprite = Sprite(unlock.transform, "CardIconSprite", "skill_i_1", m_fButtonX - 22, -26, 34, 34, 4);
         ctrl.m_vReqCountLabel = Label(unlock.transform, "ReqCountLabel", "x1", m_fButtonX + 18, -26, 20, Color.white, 60, 28, depth: 4);
         ctrl.m_vUnlockObj = unlock;

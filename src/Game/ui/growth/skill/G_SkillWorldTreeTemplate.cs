@@ -49,10 +49,7 @@ public static class G_SkillWorldTreeTemplate
         ctrl.m_vHoldBtnCtrl.RegistEventTriggers(hold.gameObject);
         ctrl.m_vLevelUpBtn = hold.gameObject;
         Text(hold.transform, "Label", "text_key_level_up", 0, 24, 22, Color.white, 130);
-        var cost = Child(hold.transform, "Cost", 0, -14);
-        ctrl.m_vCostCtrl = cost.AddComponent<G_UICurrencyCtrl>();
-        ctrl.m_vCostCtrl.m_vIconSprite = Sprite(cost.transform, "Icon", G_UICurrencyCtrl.GetIconName(GT_CurrencyType.SkillEngraveTicket) ?? "ticket_1", -30, 0, 24, 24, 6);
-        ctrl.m_vCostCtrl.m_vAmountLabel = Label(cost.transform, "AmountLabel", "", 14, 0, 18, Color.white, 76, 24, depth: 6);
+        ctrl.m_vCostCtrl = PriceTag(hold.transform, 0, -14, G_UICurrencyCtrl.GetIconName(GT_CurrencyType.SkillEngraveTicket) ?? "ticket_1");
         ctrl.m_vCostVFX = G_UIWidgetTemplates.BuildGlow(hold.transform, new Color(1f, 0.85f, 0.3f, 1f), false, "CostVFX");
         var info = Bound(t, ctrl, nameof(G_UISkillWorldTreeCtrl.OnBtnInfo), "button_round", m_fButtonX, -28, 36, 36);
         Label(info.transform, "Label", "?", 0, 0, 20, Color.white, 30, 30, depth: 6);

@@ -77,17 +77,8 @@ public static class G_SmithyDecompositionTemplates
 
     private static (UIScrollView, UIGrid) List(Transform g, string name, float y)
     {
-        var panel = Panel(g, name + "ScrollView", PopupDepth + 2, new Vector4(0, 0, m_iListWidth, m_iListHeight));
-        panel.transform.localPosition = new Vector3(0, y, 0);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
-        var drag = Widget(g, name + "Drag", 0, y, m_iListWidth, m_iListHeight, 2);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, name + "Grid", -m_iListWidth / 2f + 64, 0).AddComponent<UIGrid>();
-        grid.cellWidth = 128;
-        grid.cellHeight = 124;
-        grid.maxPerLine = 5;
+        var (_, scroll, _, grid) = ScrolledList(g, name + "ScrollView", name + "Drag", name + "Grid", PopupDepth + 2, y, m_iListWidth, m_iListWidth,
+            m_iListHeight, -m_iListWidth / 2f + 64, 0, 128, 124, 5, fSoftness: null, iDragDepth: 2);
         return (scroll, grid);
     }
 

@@ -71,18 +71,9 @@ public static class G_SmithyTemplates
         const int listTop = 440, listBottom = 20;
         int height = listTop - listBottom;
         float centreY = (listTop + listBottom) / 2f;
-        var panel = Panel(t, "ScrollView", PopupDepth + 1, new Vector4(0, 0, m_iWidth - 40, height));
-        panel.transform.localPosition = new Vector3(0, centreY, 0);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, _, grid) = ScrolledList(t, "ScrollView", "ListDrag", "Grid", PopupDepth + 1, centreY, m_iWidth - 40, m_iWidth - 40, height,
+            -160, height / 2f - m_iCellHeight / 2f - 6, 320, m_iCellHeight + 10, 2, fSoftness: null);
         ctrl.m_vScrollView = scroll;
-        var drag = Widget(t, "ListDrag", 0, centreY, m_iWidth - 40, height, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "Grid", -160, height / 2f - m_iCellHeight / 2f - 6).AddComponent<UIGrid>();
-        grid.cellWidth = 320;
-        grid.cellHeight = m_iCellHeight + 10;
-        grid.maxPerLine = 2;
         ctrl.m_vGrid = grid;
 
         BuildCraftGroup(t, ctrl);

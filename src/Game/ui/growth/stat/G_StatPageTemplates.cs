@@ -57,20 +57,9 @@ public static class G_StatPageTemplates
 
         int height = m_iListTop - m_iListBottom;
         float centreY = (m_iListTop + m_iListBottom) / 2f;
-        var panel = Panel(t, "ScrollView", G_GrowthPopupTemplate.m_iDepth + 1, new Vector4(0, 0, m_iCellWidth + 10, height));
-        panel.transform.localPosition = new Vector3(0, centreY, 0);
-        panel.clipSoftness = new Vector2(0, 6);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, _, grid) = ScrolledList(t, "ScrollView", "ListDrag", "Grid", G_GrowthPopupTemplate.m_iDepth + 1, centreY, m_iCellWidth + 10,
+            m_iCellWidth, height, 0, height / 2f - m_iCellHeight / 2f - 4, m_iCellWidth, m_iCellHeight + 6, 1, UIWidget.Pivot.Top);
         page.m_vScrollView = scroll;
-        var drag = Widget(t, "ListDrag", 0, centreY, m_iCellWidth, height, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "Grid", 0, height / 2f - m_iCellHeight / 2f - 4).AddComponent<UIGrid>();
-        grid.cellWidth = m_iCellWidth;
-        grid.cellHeight = m_iCellHeight + 6;
-        grid.maxPerLine = 1;
-        grid.pivot = UIWidget.Pivot.Top;
         page.m_vUIGrid = grid;
         var pool = Child(t, "CellPool");
         pool.SetActive(false);

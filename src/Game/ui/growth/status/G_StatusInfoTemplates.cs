@@ -32,19 +32,9 @@ public static class G_StatusInfoTemplates
         Label(close.transform, "Label", "X", 0, 2, 28, Color.white, 50, 44, depth: 6);
 
         const int top = 460, bottom = -420;
-        var panel = Panel(t, "StatScrollView", m_iDepth + 1, new Vector4(0, 0, 3 * m_iCellWidth + 10, top - bottom));
-        panel.transform.localPosition = new Vector3(0, (top + bottom) / 2f, 0);
-        panel.clipSoftness = new Vector2(0, 6);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, _, grid) = ScrolledList(t, "StatScrollView", "StatDrag", "StatGrid", m_iDepth + 1, (top + bottom) / 2f, 3 * m_iCellWidth + 10,
+            3 * m_iCellWidth, top - bottom, -m_iCellWidth, (top - bottom) / 2f - m_iCellHeight / 2f, m_iCellWidth, m_iCellHeight, 3);
         popup.m_vScrollView = scroll;
-        var drag = Widget(t, "StatDrag", 0, (top + bottom) / 2f, 3 * m_iCellWidth, top - bottom, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "StatGrid", -m_iCellWidth, (top - bottom) / 2f - m_iCellHeight / 2f).AddComponent<UIGrid>();
-        grid.cellWidth = m_iCellWidth;
-        grid.cellHeight = m_iCellHeight;
-        grid.maxPerLine = 3;
         popup.m_vGrid = grid;
         popup.m_vAccountInfoLabel = Label(t, "AccountInfoLabel", "", 0, -475, 20, Color.FromRgb(0x00FF26), 620, 60, depth: 4);
         return root;

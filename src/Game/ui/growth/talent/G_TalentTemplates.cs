@@ -4,6 +4,7 @@ using Engine.UI;
 using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;
 using static Game.UI.G_UITemplates;
+using static Game.UI.G_PopupHead;
 
 namespace Game.UI;
 
@@ -51,22 +52,14 @@ public static class G_TalentTemplates
         {
             var button = Bound(tabs.transform, page, m_arrayTabs[i].Handler, "button_gray", (i - 1) * 226, 176, 220, 56);
             var b = button.transform;
-            var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
-            toggle.m_vEnableObj = Sprite(b, "Enable", "button_yellow", 0, 0, 220, 56, 5).gameObject;
-            toggle.m_vDisableObj = Sprite(b, "Disable", "button_gray", 0, 0, 220, 56, 5).gameObject;
+            var toggle = TabFaces(button, 220, 56);
             Text(b, "NameLabel", m_arrayTabs[i].Key, 0, 1, 22, Color.white, 200, depth: 7);
             toggle.m_vLockObj = Sprite(b, "Lock", "lock", 96, 16, 22, 22, 8).gameObject;
             toggle.m_vLockObj.SetActive(false);
-            toggle.m_vEnableObj.SetActive(false);
+            toggle.m_vEnableObj!.SetActive(false);
             page.m_arrayToggles[i] = toggle;
         }
-        for (int i = 0; i < page.m_arrayToggles.Length; i++)
-        {
-            var others = new G_UIToggleBtnCtrl?[page.m_arrayToggles.Length - 1];
-            for (int j = 0, k = 0; j < page.m_arrayToggles.Length; j++)
-                if (j != i) others[k++] = page.m_arrayToggles[j];
-            page.m_arrayToggles[i]!.OtherTogglesInit(others);
-        }
+        LinkTabs(page.m_arrayToggles);
     }
 
     private static void BuildTypeInfo(Transform t, G_UITalentPageCtrl page)

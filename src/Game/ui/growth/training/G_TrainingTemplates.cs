@@ -34,29 +34,14 @@ public static class G_TrainingTemplates
         var popup = PopupScreen<G_UITrainingRoomPopup>("ui_popup_training_room", m_iDepth);
         var root = popup.gameObject;
         var t = popup.transform;
-        // Two backs around the currency strip of the top bar, which stays in view.
-        StripBacks(t);
-        TitleBar(t);
-        Text(t, "TitleLabel", "text_key_training_room", 0, 600, 30, Color.white, 360, depth: 6);
-        var close = Bound(t, popup, nameof(G_UITrainingRoomPopup.OnBtnClose), "button_red", 312, 598, 72, 64);
-        CloseMark(close);
+        StripHead(t, popup, "text_key_training_room", nameof(G_UITrainingRoomPopup.OnBtnClose), iTitleDepth: 6);
 
         // Below the currency strip of the top bar.
         const int top = 270, bottom = -620;
-        var panel = Panel(t, "TrainingScrollView", m_iDepth + 1, new Vector4(0, 0, m_iCellWidth + 10, top - bottom));
-        panel.transform.localPosition = new Vector3(0, (top + bottom) / 2f, 0);
-        panel.clipSoftness = new Vector2(0, 6);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
+        var (_, scroll, _, table) = ScrolledList(t, "TrainingScrollView", "TrainingDrag", "TrainingTable", m_iDepth + 1, (top + bottom) / 2f,
+            m_iCellWidth + 10, m_iCellWidth, top - bottom, 0, (top - bottom) / 2f - m_iCellHeight / 2f, m_iCellWidth, m_iCellHeight, 1,
+            UIWidget.Pivot.Top);
         popup.m_vScrollView = scroll;
-        var drag = Widget(t, "TrainingDrag", 0, (top + bottom) / 2f, m_iCellWidth, top - bottom, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var table = Child(panel.transform, "TrainingTable", 0, (top - bottom) / 2f - m_iCellHeight / 2f).AddComponent<UIGrid>();
-        table.cellWidth = m_iCellWidth;
-        table.cellHeight = m_iCellHeight;
-        table.maxPerLine = 1;
-        table.pivot = UIWidget.Pivot.Top;
         popup.m_vTable = table;
         return root;
     }

@@ -176,20 +176,10 @@ public static class G_WingTemplates
         var g = group.transform;
         int height = m_iListTop - m_iListBottom;
         float centreY = (m_iListTop + m_iListBottom) / 2f;
-        var panel = Panel(g, "ScrollView", PopupDepth + 1, new Vector4(0, 0, m_iCellWidth + 20, height));
-        panel.transform.localPosition = new Vector3(0, centreY, 0);
-        panel.clipSoftness = new Vector2(0, 6);
-        var scroll = panel.gameObject.AddComponent<UIScrollView>();
-        scroll.movement = UIScrollView.Movement.Vertical;
-        ctrl.m_vScrollView = scroll;
-        var drag = Widget(g, "ListDrag", 0, centreY, m_iCellWidth, height, 1);
-        AddCollider(drag);
-        drag.gameObject.AddComponent<UIDragScroll>().scrollView = scroll;
-        var grid = Child(panel.transform, "Grid", 0, height / 2f - m_iCellHeight / 2f).AddComponent<UIGrid>();
+        var (_, scroll, _, grid) = ScrolledList(g, "ScrollView", "ListDrag", "Grid", PopupDepth + 1, centreY, m_iCellWidth + 20, m_iCellWidth, height,
+            0, height / 2f - m_iCellHeight / 2f, m_iCellWidth, m_iCellHeight, 0);
         grid.arrangement = UIGrid.Arrangement.Vertical;
-        grid.cellWidth = m_iCellWidth;
-        grid.cellHeight = m_iCellHeight;
-        grid.maxPerLine = 0;
+        ctrl.m_vScrollView = scroll;
         ctrl.m_vGrid = grid;
     }
 
