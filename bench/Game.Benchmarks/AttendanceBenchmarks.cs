@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Game.Battle;
-using Game.UI;
 
 namespace Game.Benchmarks;
 

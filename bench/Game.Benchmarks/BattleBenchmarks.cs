@@ -1,9 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Animation;
-using Engine.Hosting;
-using Game.Battle;
 
 namespace Game.Benchmarks;
 

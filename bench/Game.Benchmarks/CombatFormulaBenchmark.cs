@@ -1,8 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Game.Core;
-using Game.Data;
-using Game.Stats;
 
 namespace Game.Benchmarks;
 

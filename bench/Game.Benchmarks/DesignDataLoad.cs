@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using Engine;
-using Engine.Hosting;
-using Game.Data;
 
 namespace Game.Benchmarks;
 

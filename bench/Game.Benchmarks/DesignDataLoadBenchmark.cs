@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine.Hosting;
 
 namespace Game.Benchmarks;
 

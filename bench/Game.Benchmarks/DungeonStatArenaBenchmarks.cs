@@ -1,10 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-using Game.Stats;
-using Game.UI;
 
 namespace Game.Benchmarks;
 

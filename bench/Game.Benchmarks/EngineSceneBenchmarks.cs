@@ -1,10 +1,6 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Animation;
 using Engine.Effects;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace Game.Benchmarks;
 

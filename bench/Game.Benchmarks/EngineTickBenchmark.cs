@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Hosting;
 
 namespace Game.Benchmarks;
 

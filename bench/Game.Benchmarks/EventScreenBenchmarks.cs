@@ -1,8 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Game.Data;
-using Game.Net.Service;
-using Game.Battle;
-using Game.UI;
 
 namespace Game.Benchmarks;
 

@@ -1,9 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Player;
-using Game.UI;
 
 namespace Game.Benchmarks;
 

@@ -1,11 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Battle;
-using Game.Stats;
-using Game.UI;
 
 namespace Game.Benchmarks;
 

@@ -1,15 +1,5 @@
 using System.Net.Http.Json;
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Hosting;
-using Game.Core;
-using Game.Net.Service;
-using Game.Player;
-using Game.Social;
-using OwnServer;
-using ServiceSdk;
-using ServiceServer;
 
 namespace Game.Benchmarks;
 

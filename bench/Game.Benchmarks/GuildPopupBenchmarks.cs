@@ -1,7 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Game.Battle;
-using Game.Social;
-using Game.Tests.Social.GuildUI;
 
 namespace Game.Benchmarks;
 

@@ -1,9 +1,4 @@
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
-using Game.Data;
-using Game.Battle;
-using Game.Player;
-using Game.UI;
 
 namespace Game.Benchmarks;
 

@@ -1,9 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
 
 namespace Game.Benchmarks;
 

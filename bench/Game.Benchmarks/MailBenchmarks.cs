@@ -1,10 +1,5 @@
 using System.Collections;
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
-using Game.Battle;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
 
 namespace Game.Benchmarks;
 

@@ -1,9 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.UI;
-using Game.Core;
-using Game.UI;
 
 namespace Game.Benchmarks;
 

@@ -1,8 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Game.Battle;
-using Game.Player;
-using Game.UI;
 
 namespace Game.Benchmarks;
 

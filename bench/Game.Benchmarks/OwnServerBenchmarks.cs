@@ -1,10 +1,5 @@
 using System.Net.Http.Json;
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Hosting;
-using Game.Net.OwnServer;
-using OwnServer;
 
 namespace Game.Benchmarks;
 

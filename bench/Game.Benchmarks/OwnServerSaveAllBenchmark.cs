@@ -1,10 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Game.Battle;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using OwnServer;
 
 namespace Game.Benchmarks;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Game.Core;
 
 namespace Game.Benchmarks;
 

@@ -1,9 +1,4 @@
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Game.Battle;
-using Game.Net.Service;
-using Game.Social;
 
 namespace Game.Benchmarks;
 

@@ -1,10 +1,5 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Net.Http.Headers;
-using System.Text;
-using System.Text.Json.Nodes;
-using OwnServer;
-using ServiceServer;
 
 namespace Game.Benchmarks;
 

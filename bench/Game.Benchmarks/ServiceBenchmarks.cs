@@ -1,12 +1,4 @@
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Hosting;
-using Game.Core;
-using Game.Net.Service;
-using Game.Player;
-using ServiceSdk;
-using ServiceServer;
 
 namespace Game.Benchmarks;
 

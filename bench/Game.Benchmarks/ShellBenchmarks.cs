@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Game.App;
 
 namespace Game.Benchmarks;
 

@@ -1,7 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
 
 namespace Game.Benchmarks;
 

@@ -1,8 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Game.Battle;
-using Game.Player;
-using Game.UI;
 
 namespace Game.Benchmarks;
 

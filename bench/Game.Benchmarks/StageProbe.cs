@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Game.Battle;
 
 namespace Game.Benchmarks;
 

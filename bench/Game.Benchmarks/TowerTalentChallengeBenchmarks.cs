@@ -1,7 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Game.Battle;
-using Game.Player;
-using Game.UI;
 
 namespace Game.Benchmarks;
 

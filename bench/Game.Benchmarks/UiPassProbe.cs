@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Engine;
-using Engine.UI;
 
 namespace Game.Benchmarks;
 

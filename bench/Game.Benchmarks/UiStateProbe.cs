@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Text;
-using Engine;
-using Engine.UI;
-using Game.UI;
-
 namespace Game.Benchmarks;
 
 /// <summary>

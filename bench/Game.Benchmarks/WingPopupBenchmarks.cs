@@ -1,8 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-using Game.UI;
 
 namespace Game.Benchmarks;
 

@@ -1,4 +1,3 @@
-using Engine;
 using Game.Net.Service;
 using ServiceServer;
 

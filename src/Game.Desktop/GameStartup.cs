@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Engine;
 using Game.Player;
 
 namespace Game.Desktop;

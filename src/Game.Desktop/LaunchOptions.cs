@@ -1,7 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.Raylib;
-
 namespace Game.Desktop;
 
 /// <summary>The command line of the desktop game.</summary>

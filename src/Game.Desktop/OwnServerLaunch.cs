@@ -1,6 +1,4 @@
-using Engine;
 using Game.Net.OwnServer;
-using OwnServer;
 
 namespace Game.Desktop;
 

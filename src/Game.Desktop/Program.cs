@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Raylib;
-
 namespace Game.Desktop;
 
 public static class Program

@@ -1,8 +1,4 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
-using Engine;
-using Engine.UI;
 using Game.Core;
 using Game.Data;
 

@@ -1,9 +1,5 @@
-using System.Collections;
-using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
-using Engine;
-using Engine.UI;
 using Game.App;
 using Game.Net.OwnServer;
 using Game.Net.Service;

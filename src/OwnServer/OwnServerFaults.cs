@@ -1,5 +1,3 @@
-using ServerKit;
-
 namespace OwnServer;
 
 /// <summary>

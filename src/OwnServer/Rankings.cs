@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace OwnServer;
 
 /// <summary>The game's rankings: their view names, tables, score and note columns, and the weekly reset.</summary>

@@ -1,6 +1,4 @@
 using System.Text.RegularExpressions;
-using OwnServer.Storage;
-using ServerKit;
 
 namespace OwnServer;
 

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace ServiceSdk;
 
 // Sign-in and tokens. The access token lives in memory only; the refresh token also in the token store, so

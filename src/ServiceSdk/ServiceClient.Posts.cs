@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace ServiceSdk;
 
 // The operator's posts to the signed-in account.

@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using ServerKit;
-
 namespace ServiceServer;
 
 /// <summary>Sign-up, logins, token refresh, the token test and logout.</summary>

@@ -1,5 +1,3 @@
-using ServerKit;
-
 namespace ServiceServer;
 
 /// <summary>Ways the test host can make the service misbehave.</summary>

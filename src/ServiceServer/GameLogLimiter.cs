@@ -1,5 +1,3 @@
-using ServerKit;
-
 namespace ServiceServer;
 
 /// <summary>At most a set number of game logs per account and minute (a fixed one-minute window, on the minute).</summary>

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace ServiceServer;
 
 /// <summary>Score updates, the player's own rank and the top lists, by ranking id.</summary>

@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using ServerKit;
-
 namespace ServiceServer;
 
 /// <summary>Builds the service: its stores, the fault and error handling, and every route.</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using ServerKit;
-
 namespace ServiceServer;
 
 /// <summary>Keys and hashes of the service (its tokens are issued by the kit's token store).</summary>

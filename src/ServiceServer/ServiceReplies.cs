@@ -1,5 +1,3 @@
-using ServerKit;
-
 namespace ServiceServer;
 
 /// <summary>A refused request: its status, the error code the client tells apart and a message.</summary>

@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
-using ServerKit;
-
 namespace ServiceServer;
 
 /// <summary>

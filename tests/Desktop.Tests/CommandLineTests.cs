@@ -1,5 +1,3 @@
-using Game.Desktop;
-
 namespace Desktop.Tests;
 
 /// <summary>How the executable behaves before any window exists: bad flags and machines without a display.</summary>

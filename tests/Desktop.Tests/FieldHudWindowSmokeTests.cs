@@ -1,8 +1,3 @@
-using Engine;
-using Engine.Art;
-using Engine.Raylib;
-using Engine.Rendering;
-
 namespace Desktop.Tests;
 
 /// <summary>The field HUD's check run shows the gold dungeon's content notice with its picture and move button.</summary>

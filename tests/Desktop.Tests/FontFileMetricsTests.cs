@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Raylib;
-
 namespace Desktop.Tests;
 
 public sealed class FontFileMetricsTests

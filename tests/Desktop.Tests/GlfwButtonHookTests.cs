@@ -1,5 +1,3 @@
-using Engine.Raylib;
-
 namespace Desktop.Tests;
 
 /// <summary>The window's button hook finds the windowing functions inside the raylib library it ships with.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Raylib;
-using Engine.Rendering;
-
 namespace Desktop.Tests;
 
 /// <summary>The growth popup opened by the test flag in the real window.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Game.Desktop;
-
 namespace Desktop.Tests;
 
 public sealed class LaunchOptionsTests

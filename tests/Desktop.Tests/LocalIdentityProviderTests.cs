@@ -1,5 +1,3 @@
-using Game.Desktop;
-
 namespace Desktop.Tests;
 
 public sealed class LocalIdentityProviderTests

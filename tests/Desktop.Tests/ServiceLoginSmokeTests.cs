@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Raylib;
-using Engine.Rendering;
-using Game.Battle;
 using Microsoft.Data.Sqlite;
 
 namespace Desktop.Tests;

@@ -1,5 +1,3 @@
-using Game.Battle;
-
 namespace Desktop.Tests;
 
 /// <summary>The showcase profile in the real window: the hero casts with cut-ins, the pet and the jinnies are beside it.</summary>

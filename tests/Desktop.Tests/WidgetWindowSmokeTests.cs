@@ -1,8 +1,3 @@
-using Engine;
-using Engine.Art;
-using Engine.Raylib;
-using Engine.Rendering;
-
 namespace Desktop.Tests;
 
 /// <summary>The reward popup and an item tooltip opened over the first stage show in the real window.</summary>

@@ -1,8 +1,4 @@
-using Engine;
-using Engine.Raylib;
-using Engine.Rendering;
 using Game.App;
-using Game.Desktop;
 
 namespace Desktop.Tests;
 

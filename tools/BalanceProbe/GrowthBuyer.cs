@@ -1,6 +1,3 @@
-using System.Numerics;
-using Game.Data;
-using Game.Player;
 using Game.Stats;
 using Game.UI;
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace BalanceProbe;
 
 /// <summary>The probe's command line: how long to play, where to write, which seed, how often to sample.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace BalanceProbe;
 
 /// <summary>One row of the probe's record, taken every sample interval of game time.</summary>

@@ -1,9 +1,6 @@
-using System.Numerics;
 using Engine;
 using Game.App;
 using Game.Battle;
-using Game.Data;
-using Game.Player;
 
 namespace BalanceProbe;
 

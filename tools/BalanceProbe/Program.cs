@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using BalanceProbe;
 
 // The balance probe: a new player's first hours on the committed design data, played headless.

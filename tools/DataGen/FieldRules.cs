@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Data;
 
 namespace DataGen;
 

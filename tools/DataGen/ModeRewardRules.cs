@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace DataGen;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace DataGen;
 
 /// <summary>One content row of a side mode with its battle set-up and its drop groups (0 = none).</summary>

@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace DataGen;
 
 /// <summary>One difficulty of the normal ladder: its worlds (groups 1..Worlds) and the levels of each world.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Engine.Animation.FigureKit;
 
 namespace Engine.Animation;

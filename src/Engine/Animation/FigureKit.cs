@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine.Animation;
 
 /// <summary>Short hands for authoring figure shapes (skeleton units, y up).</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine.Art;
-using Engine.Effects;
-using Engine.Rendering;
-
 namespace Engine.Animation;
 
 /// <summary>

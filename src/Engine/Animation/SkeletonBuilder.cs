@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine.Animation;
 
 /// <summary>Builds skeleton data in code: bones parent before child, slots back to front, shapes, skins and animations.</summary>

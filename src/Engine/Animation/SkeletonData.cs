@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine.Animation;
 
 /// <summary>A bone of a skeleton's setup pose: position, rotation (degrees) and scale relative to its parent.</summary>

@@ -1,6 +1,3 @@
-using Engine.Animation;
-using Engine.UI;
-
 namespace Engine.Art;
 
 /// <summary>The resources the engine makes in code: skeletons by path and fonts under "Font/".</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine.Art;
 
 /// <summary>How a filled area is coloured at a point (logical units, image space).</summary>

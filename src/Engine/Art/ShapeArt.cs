@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Animation;
-
 namespace Engine.Art;
 
 /// <summary>Paints the shapes of skeleton attachments into textures, in the house style.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using static Engine.Art.IconKit;
 
 namespace Engine.Art;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Engine.Art.ObjectIcons;
 
 namespace Engine.Art;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine.Animation;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Engine.Effects;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Rendering;
-
 namespace Engine.Effects;
 
 /// <summary>What a renderer knows while it draws one frame.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine.Animation;
-using Engine.Effects;
-using Engine.UI;
-using static Engine.UI.UIFactory;
-
 namespace Engine.Hosting;
 
 /// <summary>

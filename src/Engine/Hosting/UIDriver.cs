@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Physics;
-using Engine.UI;
-
 namespace Engine.Hosting;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine.Physics;
 
 /// <summary>An axis-aligned box given by its centre and half size.</summary>

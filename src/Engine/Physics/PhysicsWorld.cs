@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine.Physics;
 
 /// <summary>The enabled colliders of the running engine, in creation order.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine;
 
 /// <summary>An axis-aligned rectangle: x, y of its minimum corner, width and height.</summary>

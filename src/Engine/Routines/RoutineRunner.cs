@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Engine;
 
 /// <summary>Holds the live routines and resumes them at their points of the frame.</summary>

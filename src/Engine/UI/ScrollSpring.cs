@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine.UI;
 
 /// <summary>Eases a scroll view's panel to a target position (in real time), then switches itself off.</summary>

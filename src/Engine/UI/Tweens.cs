@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Effects;
-
 namespace Engine.UI;
 
 /// <summary>Moves the object between two local (or world) positions.</summary>

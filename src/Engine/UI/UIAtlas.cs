@@ -1,5 +1,3 @@
-using Engine.Art;
-
 namespace Engine.UI;
 
 /// <summary>One named picture of an atlas: its size in pixels and the borders that stay unstretched when sliced.</summary>

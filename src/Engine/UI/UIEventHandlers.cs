@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine.UI;
 
 // Components receive the UI camera's pointer events by implementing these. Events go to the components of

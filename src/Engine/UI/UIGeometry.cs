@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Effects;
-using Engine.Rendering;
-
 namespace Engine.UI;
 
 /// <summary>Where a UI object lands on the screen this frame: its local-to-screen mapping and derived facts.</summary>

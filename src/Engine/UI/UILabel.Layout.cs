@@ -1,7 +1,3 @@
-using System.Numerics;
-using System.Text;
-using Engine.Rendering;
-
 namespace Engine.UI;
 
 public sealed partial class UILabel

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Effects;
-using Engine.Rendering;
-
 namespace Engine.UI;
 
 /// <summary>

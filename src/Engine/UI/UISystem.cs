@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine.Effects;
-using Engine.Physics;
-using Engine.Rendering;
-
 namespace Engine.UI;
 
 /// <summary>

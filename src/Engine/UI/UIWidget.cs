@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Effects;
-using Engine.Physics;
-
 namespace Engine.UI;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Game.Battle;
-using Game.Player;
-using Game.UI;
-
 namespace Game.App;
 
 // The battle field's side of the application manager: the unit pools and the mode start.

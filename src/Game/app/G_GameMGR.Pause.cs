@@ -1,10 +1,3 @@
-using Engine;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-
 namespace Game.App;
 
 // Pause and resume: a pause saves (and uploads the last-quit time when it is old enough); coming back after

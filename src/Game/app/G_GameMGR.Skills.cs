@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.App;
 
 // The range templates of the skills, beside the application manager's use and hit effect pools.

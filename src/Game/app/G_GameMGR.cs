@@ -1,9 +1,3 @@
-using Engine;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.UI;
-
 namespace Game.App;
 
 /// <summary>

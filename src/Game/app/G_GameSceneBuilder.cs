@@ -1,12 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.Effects;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.App;
 
 /// <summary>

@@ -1,11 +1,4 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
 using Engine.Art;
-using Engine.UI;
-using Game.UI;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
 
 namespace Game.App;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.App;
 
 /// <summary>One clip of a sound asset with its playback settings.</summary>

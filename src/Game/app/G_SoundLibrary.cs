@@ -1,4 +1,3 @@
-using Engine;
 using static Game.App.G_SoundSynth;
 
 namespace Game.App;

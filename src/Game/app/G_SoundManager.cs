@@ -1,7 +1,3 @@
-using Engine;
-using Game.Core;
-using Game.Player;
-
 namespace Game.App;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Game.Core;
-
 namespace Game.App;
 
 /// <summary>One binding of a sound player: when it fires, which asset plays, and with which talker.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-
 namespace Game.App;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Engine.Animation;
-using Engine.UI;
-using Game.Core;
-
 namespace Game.App;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Game.UI;
-
 namespace Game.App;
 
 // The account bar's visibility by mode and the battery-save screen the scene owns.

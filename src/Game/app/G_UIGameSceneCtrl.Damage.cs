@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Battle;
-using Game.Stats;
-using Game.UI;
-
 namespace Game.App;
 
 // The field's floating damage numbers and monster HP bars, taken from the application manager's pools.

@@ -1,9 +1,3 @@
-using Engine;
-using Engine.Effects;
-using Game.Battle;
-using Game.Player;
-using Game.UI;
-
 namespace Game.App;
 
 // The game scene's services to the battle field: the main camera with its fade and shake, the scene light,

@@ -1,5 +1,3 @@
-using Game.UI;
-
 namespace Game.App;
 
 // What the HUD hub's close actions ask of the game scene.

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.App;
 
 // The seven mode HUDs at a mode switch: every one reset and hidden, then the current mode's shown and started.

@@ -1,5 +1,3 @@
-using Game.UI;
-
 namespace Game.App;
 
 // The HUDs of the other game modes, each with its result panel.

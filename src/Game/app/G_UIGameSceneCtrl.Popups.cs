@@ -1,6 +1,3 @@
-using Game.Player;
-using Game.UI;
-
 namespace Game.App;
 
 // The reward, offline-reward and status popups the game scene opens for the field and the screens.

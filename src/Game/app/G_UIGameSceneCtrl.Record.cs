@@ -1,6 +1,3 @@
-using Engine;
-using Game.Core;
-
 namespace Game.App;
 
 // Camera shakes of the UI camera and the recording modes that hide parts of the HUD.

@@ -1,9 +1,3 @@
-using System.Collections;
-using Engine;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.App;
 
 // The game scene's start sequence, its per-step tick list and the switching of the HUD between modes.

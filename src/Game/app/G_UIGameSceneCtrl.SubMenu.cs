@@ -1,5 +1,3 @@
-using Game.UI;
-
 namespace Game.App;
 
 public partial class G_UIGameSceneCtrl

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.App;
 
 // The shared widgets the game scene owns: the kept reward popup, the item tooltip and the currency tooltip.

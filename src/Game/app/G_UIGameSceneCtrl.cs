@@ -1,6 +1,3 @@
-using Game.Player;
-using Game.UI;
-
 namespace Game.App;
 
 /// <summary>The game scene's controller.</summary>

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Player;
-
 namespace Game.App;
 
 // The backend choice box of a Korean-language device and the title screen's server and language line.

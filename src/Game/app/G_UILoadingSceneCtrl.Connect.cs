@@ -1,13 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Engine;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.Social;
-using Game.UI;
-
 namespace Game.App;
 
 // The connection routine: the server list and choice on the makers' server, the start-up of the chosen

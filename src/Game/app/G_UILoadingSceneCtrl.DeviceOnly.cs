@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Engine;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.App;
 
 // A host that runs no game server (the headless game tests and tools): the makers'-server connection has

@@ -1,11 +1,3 @@
-using System.Collections;
-using Engine;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.Social;
-
 namespace Game.App;
 
 // The title screen's ways in: guest, Google, Facebook and a custom account; nickname creation with the terms;

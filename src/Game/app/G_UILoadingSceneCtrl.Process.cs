@@ -1,11 +1,3 @@
-using System.Collections;
-using Engine;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-
 namespace Game.App;
 
 // The start-up routine: tables, the player's rows, the language guard, the held game scene, the backend

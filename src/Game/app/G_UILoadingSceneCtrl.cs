@@ -1,11 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-
 namespace Game.App;
 
 /// <summary>

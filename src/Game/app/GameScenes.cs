@@ -1,7 +1,3 @@
-using Engine;
-using Game.Battle;
-using Game.UI;
-
 namespace Game.App;
 
 /// <summary>The one place the code-built scenes are registered, for the executable and the tests alike.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.App;
 
 /// <summary>Asks once for the permissions the game needs; the answer is not awaited.</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Game.Player;
-
 namespace Game.Battle;
 
 /// <summary>The opponent of the current arena fight.</summary>

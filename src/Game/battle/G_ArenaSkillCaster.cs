@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.Battle;
 
 /// <summary>Casts a skill id on the arena opponent through the character's own skill use, with its card's effect.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Core;
-
 namespace Game.Battle;
 
 /// <summary>One aura's effect in an aura holder.</summary>

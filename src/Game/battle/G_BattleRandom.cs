@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Game.Battle;
 
 /// <summary>Random helpers of the battle on the engine's one seeded source.</summary>

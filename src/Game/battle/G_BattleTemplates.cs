@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Effects;
-using Engine.UI;
-using Game.App;
-using Game.Core;
-using Game.Stats;
-
 namespace Game.Battle;
 
 /// <summary>The object templates of the battle: pooled monster and summon, the boss-summon effect and the hero.</summary>

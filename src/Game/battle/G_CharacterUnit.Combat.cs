@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Data;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.Battle;
 
 // The character's normal attack, its hits on monsters and characters, the hits it takes and its death.

@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Game.Core;
-
 namespace Game.Battle;
 
 // A guild member's set-up in the dimension dungeon, from another player's public profile text.

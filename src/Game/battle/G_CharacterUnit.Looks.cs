@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine.Animation;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Battle;
 
 // The character's looks beyond the body: back piece, wing, equipment depth, and the idle previews of screens.

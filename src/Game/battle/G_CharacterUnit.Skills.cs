@@ -1,14 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Effects;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.Battle;
 
 // The character's skills: use, cut-in, skill hits, buffs and debuffs with their timers, heal, forced aggro,

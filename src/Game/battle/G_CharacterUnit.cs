@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.Battle;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Engine;
-using Game.App;
-using Game.Core;
-
 namespace Game.Battle;
 
 /// <summary>

@@ -1,12 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
 using GT_DungeonResultInfoType = Game.UI.G_UIDungeonResultInfoCtrl.GT_DungeonResultInfoType;
 
 namespace Game.Battle;

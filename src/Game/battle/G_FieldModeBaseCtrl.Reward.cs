@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Battle;
 
 // Rewards of a kill or a clear: rolled from the reward group, granted at once and listed.

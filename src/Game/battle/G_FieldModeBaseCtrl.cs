@@ -1,11 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Battle;
 
 /// <summary>

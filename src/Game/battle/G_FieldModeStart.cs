@@ -1,6 +1,3 @@
-using System.Collections;
-using Game.App;
-
 namespace Game.Battle;
 
 /// <summary>Shared start helpers of the mode controllers.</summary>

@@ -1,13 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Engine;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.Battle;
 
 // Kill rewards, the boss summon and the end of a stage with the ladder to the next one.

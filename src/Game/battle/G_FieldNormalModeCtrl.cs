@@ -1,11 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Engine;
-using Game.App;
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Battle;
 
 /// <summary>

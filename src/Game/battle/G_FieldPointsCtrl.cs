@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Effects;
-using Game.Core;
-
 namespace Game.Battle;
 
 /// <summary>A monster spawn area: a sphere, of which spawns use the horizontal disc through its centre.</summary>

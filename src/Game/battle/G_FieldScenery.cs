@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Effects;
-using Engine.Rendering;
-
 namespace Game.Battle;
 
 /// <summary>The colours and props of one field, made from its name so every field looks its own.</summary>

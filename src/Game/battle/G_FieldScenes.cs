@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Effects;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Battle;
 
 /// <summary>

@@ -1,14 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Social;
-using Game.Stats;
-using Game.UI;
-
 namespace Game.Battle;
 
 /// <summary>

@@ -1,16 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.Stats;
-using Game.UI;
-
 namespace Game.Battle;
 
 /// <summary>

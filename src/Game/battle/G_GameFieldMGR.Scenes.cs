@@ -1,6 +1,3 @@
-using System.Collections;
-using Engine;
-
 namespace Game.Battle;
 
 // The field-scene change: fade, reset, additive load with unload of the previous field, anchors and camera.

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Data;
-
 namespace Game.Battle;
 
 // Skill objects and the summons of summon skills.

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Game.Battle;
 
 // The units' targeting queries.

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Game.Battle;
 
 /// <summary>The snapshot of a guild member fighting beside the hero in the dimension dungeon.</summary>

@@ -1,5 +1,3 @@
-using Game.Player;
-
 namespace Game.Battle;
 
 /// <summary>

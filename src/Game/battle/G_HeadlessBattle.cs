@@ -1,7 +1,4 @@
-using Engine;
 using Engine.Hosting;
-using Game.App;
-using Game.Data;
 
 namespace Game.Battle;
 

@@ -1,8 +1,3 @@
-using System.Collections;
-using Engine;
-using Game.App;
-using Game.Data;
-
 namespace Game.Battle;
 
 // Skill debuffs and equipment-effect debuffs on a monster, with their timers, and the temple boss's rage.

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Battle;
 
 // The wait for the end of the death animation before the monster goes back to its pool: kept with the monster and

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Game.App;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Battle;
 
 // A character's hit on a monster: routed by the game mode to HP loss, a tally, or nothing; then the displays.

@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.Stats;
-using Game.UI;
-
 namespace Game.Battle;
 
 /// <summary>

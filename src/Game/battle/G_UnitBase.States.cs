@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Game.App;
-
 namespace Game.Battle;
 
 // States with their animations, facing, skeleton loading and the break-down routine.

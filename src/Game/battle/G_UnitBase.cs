@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Game.Core;
-
 namespace Game.Battle;
 
 /// <summary>

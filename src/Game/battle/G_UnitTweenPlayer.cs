@@ -1,6 +1,3 @@
-using Engine.UI;
-using Game.Core;
-
 namespace Game.Battle;
 
 /// <summary>

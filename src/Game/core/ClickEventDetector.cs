@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Core;
 
 /// <summary>Reports any click or touch anywhere on the screen, whatever is under it.</summary>

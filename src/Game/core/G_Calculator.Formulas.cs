@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Data;
-using Game.Stats;
-
 namespace Game.Core;
 
 public static partial class G_Calculator

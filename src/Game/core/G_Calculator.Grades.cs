@@ -1,6 +1,3 @@
-using System.Globalization;
-using Game.Data;
-
 namespace Game.Core;
 
 public static partial class G_Calculator

@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-
 namespace Game.Core;
 
 /// <summary>Shakes its object (a camera) around a remembered rest position.</summary>

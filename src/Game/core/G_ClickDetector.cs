@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Core;
 
 /// <summary>Calls its action on a press of the first mouse button or at the start of the first touch.</summary>

@@ -1,6 +1,3 @@
-using System.Collections;
-using Engine;
-
 namespace Game.Core;
 
 /// <summary>Removes a temporary object after a set time of game time.</summary>

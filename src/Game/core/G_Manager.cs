@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Core;
 
 /// <summary>Holds the one component of type T, found in the scene or created on first use.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Core;
 
 /// <summary>Safe-area settings kept on the screens' templates; the desktop has no notch, so it does nothing.</summary>

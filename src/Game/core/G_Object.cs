@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.Data;
-
 namespace Game.Core;
 
 /// <summary>

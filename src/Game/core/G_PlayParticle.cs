@@ -1,8 +1,3 @@
-using Engine;
-using Engine.Effects;
-using Engine.UI;
-using Game.Battle;
-
 namespace Game.Core;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Engine.Animation;
-
 namespace Game.Core;
 
 /// <summary>A skeletal effect that plays one configured animation at a speed that ignores its authored length.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Game.Data;
-
 namespace Game.Core;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Data;
 
 /// <summary>What the design-data manager needs of a row class's index to empty it, keep it and hand it on.</summary>

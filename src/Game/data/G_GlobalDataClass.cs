@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using Engine;
-using Game.Core;
-
 namespace Game.Data;
 
 // In the window the design files are read and their rows made on a worker thread while the loading scene

@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>

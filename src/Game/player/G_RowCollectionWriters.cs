@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Game.Player;
 
 internal sealed class G_ArrayWriter<TItem>(G_RowValueWriter<TItem> items) : G_RowValueWriter<TItem[]>

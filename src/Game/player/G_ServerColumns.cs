@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Data;
-
 namespace Game.Player;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-
 namespace Game.Player;
 
 // Reward lists from reward IDs: fixed grants and weighted draws, with the variants of the summons.

@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.Player;
 
 // The magic-book summon, which leaves out what books at their maximum level are paid with.

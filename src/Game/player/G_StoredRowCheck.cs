@@ -1,8 +1,4 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
 using System.Reflection;
-using Game.Data;
 
 namespace Game.Player;
 

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Engine;
-using Game.Data;
-
 namespace Game.Player;
 
 // One attendance record per attendance type, each under its own key.

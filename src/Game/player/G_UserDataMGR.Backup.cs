@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Player;
 
 // Copies of the stored rows taken before a wipe the player did not choose as such (a language change, a

@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using System.Text;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Player;
 
 // The public profile others see: the detail column of the display-info row, and the server shown beside it.

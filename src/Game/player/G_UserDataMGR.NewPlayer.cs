@@ -1,7 +1,3 @@
-using Engine;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Player;
 
 // Wiping the player's data (log-out, withdrawal, a change of account, backend or server) and building the

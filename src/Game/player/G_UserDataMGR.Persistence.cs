@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Text.Json;
-using Engine;
-using Game.App;
-
 namespace Game.Player;
 
 // Reading and writing rows in the local store: serialised fields, then Base64 text under the row's key.

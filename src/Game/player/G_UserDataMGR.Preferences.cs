@@ -1,7 +1,3 @@
-using Engine;
-using Game.Data;
-using Game.Net.OwnServer;
-
 namespace Game.Player;
 
 // Device preferences: plain values in the local store, each flushed to disk as soon as it is written.

@@ -1,6 +1,3 @@
-using Engine;
-using Game.Data;
-
 namespace Game.Player;
 
 // Repairs of rows read from the store, so rows written by older versions meet what the game expects now.

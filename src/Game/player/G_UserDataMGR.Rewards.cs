@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Net.Service;
-using Game.Stats;
-
 namespace Game.Player;
 
 // Granting reward lists: currencies into the wallet, items into the rows of their kind, each changed row

@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.Player;
 
 // The player rows: one object each, class-level so that they outlive a re-created manager. A slot is null

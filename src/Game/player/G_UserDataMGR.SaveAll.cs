@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Game.Player;
 
 // Storing the rows a sign-in has just downloaded into the slots, spread over frames so the download does not

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Player;
 
 // The one rule every upload meets: a damaged profile sends nothing over the server copy. Its rows in memory

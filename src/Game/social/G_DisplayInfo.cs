@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
-using Game.Core;
-
 namespace Game.Social;
 
 /// <summary>

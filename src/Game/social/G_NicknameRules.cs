@@ -1,8 +1,4 @@
-using System.Collections.Immutable;
-using System.Text;
 using System.Text.RegularExpressions;
-using Engine;
-using Game.UI;
 
 namespace Game.Social;
 

@@ -1,11 +1,3 @@
-using System.Collections.Immutable;
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.UI;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
-
 namespace Game.Social;
 
 /// <summary>

@@ -1,11 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.UI;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
-using Color = Engine.Color;
-
 namespace Game.Social;
 
 /// <summary>"ui_popup_ranking" with both connections' tab rows and both list layouts, and its cell.</summary>

@@ -1,10 +1,3 @@
-using System.Collections.Immutable;
-using Engine;
-using Game.App;
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>The seven languages of the game; a choice is stored and every label redrawn, and the popup stays open.</summary>

@@ -1,14 +1,3 @@
-using System.Collections;
-using System.Collections.Immutable;
-using Engine.UI;
-using Game.App;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Game.Social;
 
 /// <summary>

@@ -1,15 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.App;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Game.Social;
 
 // Coupons, logout, withdrawal, account linking and the quit after a nickname change.

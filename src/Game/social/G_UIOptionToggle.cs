@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Social;
 
 /// <summary>One option control of the options popup: a click hands the control's own object to the popup.</summary>

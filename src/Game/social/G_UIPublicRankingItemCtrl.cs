@@ -1,10 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.Net.Service;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>One ranking entry: rank, face or arena tier, nickname and the entry's info line.</summary>

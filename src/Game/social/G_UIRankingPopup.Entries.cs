@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-
 namespace Game.Social;
 
 // The texts of a ranking entry: the info line, the face costume and the score of each ranking kind.

@@ -1,12 +1,3 @@
-using System.Collections;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.App;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Game.Social;
 
 // Reading a ranking: through the service's ranking calls, or through the own server's ranking routes.

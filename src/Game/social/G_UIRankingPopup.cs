@@ -1,11 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Battle;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>

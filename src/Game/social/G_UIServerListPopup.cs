@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Stats;
 
 // Fixed-point arithmetic, the critical rate factors, battle power, the rolls and the three damage formulas.

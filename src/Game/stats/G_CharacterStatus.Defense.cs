@@ -1,6 +1,3 @@
-using System.Numerics;
-using Game.Player;
-
 namespace Game.Stats;
 
 // The defensive final stats: maximum HP, regeneration, defense with its guard chain, resistances, rates,

@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.Stats;
 
 // Per-type dispatch: a stat type re-derives the final stat of its own name.

@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.Stats;
 
 // The per-source updates of what the hero owns and wears: equipment, costumes, badges, wings and relics.

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Game.Battle;
-using Game.Player;
-
 namespace Game.Stats;
 
 // The offensive final stats: speeds, penetration, power with its critical chain, skill and element powers,

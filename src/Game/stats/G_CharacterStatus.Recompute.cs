@@ -1,6 +1,3 @@
-using Game.Battle;
-using Game.Data;
-
 namespace Game.Stats;
 
 // Binding to a unit and the full recomputation: every source from the player data, then every final stat.

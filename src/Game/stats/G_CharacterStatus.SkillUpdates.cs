@@ -1,9 +1,3 @@
-using System.Numerics;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Stats;
 
 // The per-source updates of skills, buffs, equipment effects, companions, the magic book, ads and the arena.

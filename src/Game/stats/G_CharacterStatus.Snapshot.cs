@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using System.Text;
-
 namespace Game.Stats;
 
 // The arena snapshot: the final stats of the character as one '$'-separated line, written for the arena

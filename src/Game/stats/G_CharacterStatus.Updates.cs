@@ -1,8 +1,3 @@
-using System.Numerics;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-
 namespace Game.Stats;
 
 // The per-source updates: refresh one source from the player data, re-derive exactly the stats it feeds, and

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Game.Battle;
-using Game.Core;
-
 namespace Game.Stats;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Core;
-
 namespace Game.Stats;
 
 /// <summary>The draws of the combat formulas: the critical and guard rolls and the damage spread.</summary>

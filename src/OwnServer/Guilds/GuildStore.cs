@@ -1,8 +1,4 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
-using OwnServer.Security;
-using OwnServer.Storage;
 
 namespace OwnServer.Guilds;
 

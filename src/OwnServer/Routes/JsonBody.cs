@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using ServerKit;
-
 namespace OwnServer.Routes;
 
 /// <summary>Reads a request body that must be one JSON object, in the shared reader, and words its refusals.</summary>

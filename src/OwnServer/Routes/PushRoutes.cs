@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace OwnServer.Routes;
 
 /// <summary>The devices' push tokens, kept per user. Nothing is pushed from this server.</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
-
 namespace OwnServer.Routes;
 
 /// <summary>The ranking views: the top list, the entries around a player and an arena opponent. Public; no token.</summary>

@@ -1,7 +1,3 @@
-using System.Text.Json.Nodes;
-using OwnServer.Security;
-using OwnServer.Storage;
-
 namespace OwnServer.Routes;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace OwnServer.Routes;
 
 /// <summary>What a client asks before anyone signs in: version, status, time, required client version, server list.</summary>

@@ -1,5 +1,3 @@
-using ServerKit;
-
 namespace OwnServer.Security;
 
 /// <summary>Random ids and tokens, and the one-way forms the database keeps of them.</summary>

@@ -1,6 +1,4 @@
 using Microsoft.Data.Sqlite;
-using OwnServer.Security;
-using ServerKit;
 
 namespace OwnServer.Storage;
 

@@ -1,5 +1,3 @@
-using OwnServer.Security;
-
 namespace OwnServer.Storage;
 
 internal sealed record StoredRow(string RowId, string Body);

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace OwnServer.Storage;
 
 internal sealed record RankedRow(string AccountId, string? Name, string Body, long UpdatedMs);

@@ -1,6 +1,3 @@
-using Engine.Animation;
-using Engine.Hosting;
-
 namespace Engine.Tests.Animation;
 
 public sealed class AnimationStateTests

@@ -1,5 +1,3 @@
-using Engine.Effects;
-using Engine.Hosting;
 using Curve = Engine.Animation.AnimationCurve;
 
 namespace Engine.Tests.Animation;

@@ -1,5 +1,4 @@
 using Engine.Art;
-using Engine.UI;
 
 namespace Engine.Tests.Art;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-
 namespace Engine.Tests.Core;
 
 public sealed class ClonerTests

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Hosting;
-
 namespace Engine.Tests.Core;
 
 public sealed class MemoryTests

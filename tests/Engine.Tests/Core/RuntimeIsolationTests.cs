@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Hosting;
-
 namespace Engine.Tests.Core;
 
 /// <summary>Two engines in one process keep their statics apart, whichever thread or flow runs them.</summary>

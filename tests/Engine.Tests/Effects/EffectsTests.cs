@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine.Effects;
-using Engine.Hosting;
-using Engine.UI;
-
 namespace Engine.Tests.Effects;
 
 public sealed class EffectsTests

@@ -1,6 +1,4 @@
-using Engine.Hosting;
 using Engine.Tests.UI;
-using Engine.UI;
 
 namespace Engine.Tests.Input;
 

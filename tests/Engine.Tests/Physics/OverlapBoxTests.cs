@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Engine.Physics;
-
 namespace Engine.Tests.Physics;
 
 public sealed class OverlapBoxTests

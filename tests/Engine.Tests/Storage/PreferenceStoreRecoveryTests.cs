@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Hosting;
-
 namespace Engine.Tests.Storage;
 
 public sealed class PreferenceStoreRecoveryTests

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine.Physics;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Engine.Tests.UI;
 
 public sealed class HitTestingTests

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Engine.UI;
-
 namespace Engine.Tests.UI;
 
 public sealed class ScrollViewTests

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine.Animation;
-using Engine.Effects;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Engine.Tests.UI;
 
 /// <summary>Frames of a busy screen and a busy field allocate nothing once everything has been built and painted.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Animation;
-using Engine.UI;
-
 namespace Engine.Tests.UI;
 
 public sealed class TweenTests

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Engine.Physics;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Engine.Tests.UI;
 
 /// <summary>A headless engine with one UI root, and builders for the widgets the tests arrange.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Engine.Physics;
-using Engine.UI;
-
 namespace Engine.Tests.UI;
 
 public sealed class WidgetTests

@@ -1,14 +1,3 @@
-using Engine;
-using Engine.Animation;
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.player;
-using Game.Tests.UI;
-using Game.UI;
-
 namespace Game.Tests.App;
 
 public sealed class ApplicationManagerTests

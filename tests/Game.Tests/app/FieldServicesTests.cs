@@ -1,8 +1,3 @@
-using Game.App;
-using Game.Player;
-using Game.Tests.UI;
-using Game.UI;
-
 namespace Game.Tests.App;
 
 public sealed class FieldServicesTests

@@ -1,10 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.player;
-using Game.UI;
-
 namespace Game.Tests.App;
 
 public sealed class GameStartLiveRulesTests

@@ -1,13 +1,3 @@
-using System.Globalization;
-using System.Text;
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.player;
-
 namespace Game.Tests.App;
 
 public sealed class PluginManagerTests

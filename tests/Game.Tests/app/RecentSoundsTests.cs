@@ -1,5 +1,3 @@
-using Game.App;
-
 namespace Game.Tests.app;
 
 public sealed class RecentSoundsTests

@@ -1,10 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Engine.UI;
-using Game.App;
-using Game.Core;
-using Game.Tests.battle;
-
 namespace Game.Tests.App;
 
 public sealed class RecordingModeTests

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.App;
-
 namespace Game.Tests.App;
 
 public sealed class SoundManagerTests : IDisposable

@@ -1,7 +1,3 @@
-using Engine;
-using Game.App;
-using Game.Tests.battle;
-
 namespace Game.Tests.App;
 
 public sealed class SoundOnFieldTests

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Hosting;
-using Game.App;
-using Game.Battle;
-using Game.Tests.player;
-
 namespace Game.Tests.battle;
 
 /// <summary>A unit that counts its hits, for the state machine and the targeting queries.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Tests.battle;
 
 public sealed class ChallengeModeTests

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
 using static Game.Tests.battle.SkillKit;
 
 namespace Game.Tests.battle;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Stats;
 using Game.Tests.Stats;
 using static Game.Tests.battle.SkillKit;
 

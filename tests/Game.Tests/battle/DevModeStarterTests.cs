@@ -1,6 +1,3 @@
-using Game.App;
-using Game.Battle;
-
 namespace Game.Tests.battle;
 
 public sealed class DevModeStarterTests

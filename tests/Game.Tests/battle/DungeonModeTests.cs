@@ -1,8 +1,3 @@
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-using Game.UI;
 using GT_DungeonResultInfoType = Game.UI.G_UIDungeonResultInfoCtrl.GT_DungeonResultInfoType;
 
 namespace Game.Tests.battle;

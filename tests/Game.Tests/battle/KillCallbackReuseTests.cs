@@ -1,7 +1,3 @@
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Tests.battle;
 
 // A kill reuses what the last one made: the monster's death callbacks and wait, the reward list.

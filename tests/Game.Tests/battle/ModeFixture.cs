@@ -1,7 +1,3 @@
-using System.Numerics;
-using Game.App;
-using Game.Battle;
-
 namespace Game.Tests.battle;
 
 /// <summary>The normal-stage fixture with helpers to start another mode and to kill its monsters by hits.</summary>

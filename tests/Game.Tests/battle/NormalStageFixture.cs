@@ -1,8 +1,3 @@
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-using Game.Tests.player;
-
 namespace Game.Tests.battle;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Tests.battle;
 
 public sealed class NormalStagePlayTests

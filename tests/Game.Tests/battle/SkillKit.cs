@@ -1,10 +1,3 @@
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-
 namespace Game.Tests.battle;
 
 /// <summary>Rows, monsters and skill objects for the skill tests, on the normal-stage fixture.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Battle;
-using Game.Data;
 using static Game.Tests.battle.SkillKit;
 
 namespace Game.Tests.battle;

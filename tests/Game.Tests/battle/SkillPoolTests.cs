@@ -1,6 +1,3 @@
-using System.Numerics;
-using Game.Battle;
-using Game.Data;
 using static Game.Tests.battle.SkillKit;
 
 namespace Game.Tests.battle;

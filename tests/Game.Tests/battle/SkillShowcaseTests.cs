@@ -1,6 +1,3 @@
-using Game.Battle;
-using Game.UI;
-
 namespace Game.Tests.battle;
 
 /// <summary>The showcase profile (three cards, a pet, three jinnies) fighting the normal stage, seeded, in 0.02 s frames.</summary>

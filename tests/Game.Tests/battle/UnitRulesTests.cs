@@ -1,12 +1,3 @@
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.battle;
 
 public sealed class UnitRulesTests

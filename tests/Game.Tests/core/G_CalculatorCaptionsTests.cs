@@ -1,7 +1,3 @@
-using Game.Core;
-using Game.Data;
-using Game.Tests.Data;
-
 namespace Game.Tests.core;
 
 public sealed class G_CalculatorCaptionsTests

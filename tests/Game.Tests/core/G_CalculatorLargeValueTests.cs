@@ -1,7 +1,4 @@
-using System.Globalization;
-using System.Numerics;
 using System.Text.RegularExpressions;
-using Game.Core;
 
 namespace Game.Tests.Core;
 

@@ -1,8 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Core;
-
 namespace Game.Tests.core;
 
 /// <summary>The reply and design-cell readers against seeded damage: every getter gives a value, none throws.</summary>

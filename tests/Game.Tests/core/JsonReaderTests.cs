@@ -1,7 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Core;
-
 namespace Game.Tests.core;
 
 public sealed class JsonReaderTests : IDisposable

@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Game.Core;
-
 namespace Game.Tests.Core;
 
 /// <summary>The display text, taken from leading digits, against slices of the whole decimal text.</summary>

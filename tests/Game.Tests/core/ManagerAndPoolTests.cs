@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Core;
-
 namespace Game.Tests.core;
 
 public sealed class ManagerAndPoolTests

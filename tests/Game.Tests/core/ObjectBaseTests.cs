@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Game.Core;
-using Game.UI;
-
 namespace Game.Tests.core;
 
 public sealed class ObjectBaseTests

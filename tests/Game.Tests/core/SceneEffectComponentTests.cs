@@ -1,11 +1,4 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Effects;
-using Engine.Hosting;
 using Engine.Physics;
-using Engine.UI;
-using Game.Core;
 
 namespace Game.Tests.core;
 

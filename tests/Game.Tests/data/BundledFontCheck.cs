@@ -1,5 +1,3 @@
-using System.Text;
-using Engine;
 using Engine.Rendering;
 
 namespace Game.Tests.Data;

@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Data;
 using TableBuilder;
 
 namespace Game.Tests.Data;

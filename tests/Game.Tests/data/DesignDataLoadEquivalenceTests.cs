@@ -1,13 +1,5 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
 using System.Reflection;
 using System.Security.Cryptography;
-using System.Text;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Data;
 using TableBuilder;
 
 namespace Game.Tests.Data;

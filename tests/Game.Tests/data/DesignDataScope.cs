@@ -1,8 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-
 namespace Game.Tests.Data;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Text;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Tests.Data;
 
 /// <summary>The design files read from their bytes: large sheets over several frames, and what refuses a file or drops a row.</summary>

@@ -1,6 +1,4 @@
-using Engine;
 using System.Reflection;
-using Game.Data;
 
 namespace Game.Tests.Data;
 

@@ -1,6 +1,3 @@
-using Game.Data;
-using Game.UI;
-
 namespace Game.Tests.Data;
 
 /// <summary>

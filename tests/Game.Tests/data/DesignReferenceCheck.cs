@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.Tests.Data;
 
 /// <summary>What the reference check found: failures, rows that no draw can pick, and a short summary.</summary>

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Data;
 using TableBuilder;
 
 namespace Game.Tests.Data;

@@ -1,6 +1,3 @@
-using System.Text;
-using System.Text.Json;
-using Game.Data;
 using TableBuilder;
 
 namespace Game.Tests.Data;

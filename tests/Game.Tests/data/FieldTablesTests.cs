@@ -1,6 +1,3 @@
-using Game.Data;
-using Game.Player;
-
 namespace Game.Tests.Data;
 
 public sealed class FieldTablesTests

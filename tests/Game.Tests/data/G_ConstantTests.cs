@@ -1,5 +1,4 @@
 using System.Reflection;
-using Game.Data;
 
 namespace Game.Tests.Data;
 

@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.Tests.Data;
 
 public sealed class GlobalDataLoadingTests

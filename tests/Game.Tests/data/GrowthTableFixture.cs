@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Game.Tests.Data;
 
 /// <summary>Loads fixture sheets of the growth tables through the real manager, every other sheet empty.</summary>

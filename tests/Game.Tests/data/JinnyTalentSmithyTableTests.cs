@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Data;
-
 namespace Game.Tests.Data;
 
 public sealed class JinnyTalentSmithyTableTests

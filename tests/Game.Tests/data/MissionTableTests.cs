@@ -1,6 +1,3 @@
-using Game.Data;
-using Game.Player;
-using Game.UI;
 using static Game.Tests.Data.ShopMissionScope;
 
 namespace Game.Tests.Data;

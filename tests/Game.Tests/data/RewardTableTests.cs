@@ -1,6 +1,3 @@
-using System.Globalization;
-using Game.Data;
-
 namespace Game.Tests.Data;
 
 public sealed class RewardTableTests

@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using System.Text.Json.Nodes;
 using TableBuilder;
 
 namespace Game.Tests.Data;

@@ -1,9 +1,3 @@
-using Engine;
-using Game.App;
-using Game.Data;
-using Game.Player;
-using Game.Tests.player;
-using Game.UI;
 using TableBuilder;
 
 namespace Game.Tests.Data;

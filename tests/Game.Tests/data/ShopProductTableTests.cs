@@ -1,7 +1,3 @@
-using System.Numerics;
-using Game.Data;
-using Game.Player;
-using Game.Social;
 using static Game.Tests.Data.ShopMissionScope;
 
 namespace Game.Tests.Data;

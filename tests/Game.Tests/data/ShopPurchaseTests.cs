@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
 using static Game.Tests.Data.ShopMissionScope;
 
 namespace Game.Tests.Data;

@@ -1,4 +1,3 @@
-using Game.Data;
 using TableBuilder;
 
 namespace Game.Tests.Data;

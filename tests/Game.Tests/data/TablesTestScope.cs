@@ -1,10 +1,4 @@
 using System.Reflection;
-using Engine;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.Stats;
 using TableBuilder;
 
 namespace Game.Tests.Data;

@@ -1,5 +1,3 @@
-using Game.Data;
-using Game.Player;
 using TableBuilder;
 
 namespace Game.Tests.Data;

@@ -1,9 +1,3 @@
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.player;
-
 namespace Game.Tests.net;
 
 public sealed class AttendanceRulesTests

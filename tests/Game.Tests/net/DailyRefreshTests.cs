@@ -1,10 +1,3 @@
-using Engine;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.player;
-
 namespace Game.Tests.net;
 
 public sealed class DailyRefreshTests

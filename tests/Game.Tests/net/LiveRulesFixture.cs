@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.player;
-
 namespace Game.Tests.net;
 
 /// <summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.player;
-
 namespace Game.Tests.net;
 
 /// <summary>Mail items turned into reward entries, and the operator actions a mail carries.</summary>

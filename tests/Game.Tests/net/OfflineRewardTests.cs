@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.player;
-using Game.UI;
-
 namespace Game.Tests.net;
 
 public sealed class OfflineRewardTests

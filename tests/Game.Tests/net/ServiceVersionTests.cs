@@ -1,5 +1,3 @@
-using Game.Net.Service;
-
 namespace Game.Tests.net;
 
 public sealed class ServiceVersionTests

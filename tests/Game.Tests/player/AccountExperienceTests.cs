@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.Data;
-
 namespace Game.Tests.player;
 
 public sealed class AccountExperienceTests

@@ -1,10 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.Tests.Data;
-
 namespace Game.Tests.player;
 
 /// <summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Game.Core;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 public sealed class DisplayInfoColumnTests : IDisposable

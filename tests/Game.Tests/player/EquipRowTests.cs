@@ -1,7 +1,3 @@
-using Engine;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 public sealed class EquipRowTests

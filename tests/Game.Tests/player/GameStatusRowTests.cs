@@ -1,6 +1,3 @@
-using System.Globalization;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 public sealed class GameStatusRowTests

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 public sealed class NewPlayerTests

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Battle;
-using Game.Stats;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 public sealed class OnGiveRewardTests

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Tests.player;
 
 public sealed class PlayerLanguageWiringTests

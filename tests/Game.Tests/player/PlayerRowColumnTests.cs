@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 public sealed class PlayerRowColumnTests

@@ -1,8 +1,3 @@
-using System.Numerics;
-using System.Text;
-using System.Text.Json;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 public sealed class PlayerRowSerializerTests

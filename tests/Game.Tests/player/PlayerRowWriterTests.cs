@@ -1,8 +1,5 @@
 using System.Buffers;
 using System.Reflection;
-using System.Text;
-using System.Text.Json;
-using Game.Player;
 
 namespace Game.Tests.player;
 

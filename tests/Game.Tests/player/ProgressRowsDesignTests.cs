@@ -1,9 +1,3 @@
-using System.Numerics;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.Tests.Data;
-
 namespace Game.Tests.player;
 
 /// <summary>The operations of the progress rows that read design rows, over small fixture tables.</summary>

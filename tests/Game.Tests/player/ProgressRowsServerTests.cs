@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 /// <summary>The equipment, pet, skill and game-status rows as whole server rows (a JSON object of columns).</summary>

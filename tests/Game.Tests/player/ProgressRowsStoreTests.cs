@@ -1,6 +1,3 @@
-using Game.Data;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 /// <summary>The equipment, pet, skill and game-status rows through the local store and a restart.</summary>

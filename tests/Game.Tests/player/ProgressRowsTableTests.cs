@@ -1,10 +1,3 @@
-using System.Numerics;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.Data;
-
 namespace Game.Tests.player;
 
 /// <summary>Pets, skill cards and stages against fixture design rows, with a started player.</summary>

@@ -1,7 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Data;
-using Game.Player;
-using Game.Tests.Data;
 using static Game.Tests.Data.ShopMissionScope;
 
 namespace Game.Tests.player;

@@ -1,9 +1,4 @@
 using System.Diagnostics;
-using System.Text;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Player;
-using Game.Tests.core;
 
 namespace Game.Tests.player;
 

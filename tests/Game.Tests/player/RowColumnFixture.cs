@@ -1,7 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Data;
-
 namespace Game.Tests.player;
 
 /// <summary>Design rows put straight into the design-data manager, and server rows as column lookups.</summary>

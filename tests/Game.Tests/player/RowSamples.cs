@@ -1,8 +1,5 @@
-using System.Globalization;
-using System.Numerics;
 using System.Reflection;
 using System.Text.Json.Serialization;
-using Game.Player;
 
 namespace Game.Tests.player;
 

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 public sealed class SaveAllAfterDownloadTests

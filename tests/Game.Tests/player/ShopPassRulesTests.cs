@@ -1,8 +1,3 @@
-using Engine;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 public sealed class ShopPassRulesTests

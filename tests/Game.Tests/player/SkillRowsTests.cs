@@ -1,7 +1,3 @@
-using System.Globalization;
-using Engine;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 public sealed class SkillRowsTests

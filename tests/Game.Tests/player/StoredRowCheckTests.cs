@@ -1,8 +1,3 @@
-using System.Text;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 /// <summary>Rows that read back from the store but hold what the game can't use: repaired to their defaults, or marked damaged.</summary>

@@ -1,10 +1,3 @@
-using System.Text;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Data;
-using Game.Player;
-using Game.Tests.core;
-
 namespace Game.Tests.player;
 
 /// <summary>

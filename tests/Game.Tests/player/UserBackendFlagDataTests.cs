@@ -1,7 +1,3 @@
-using Engine;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 public sealed class UserBackendFlagDataTests

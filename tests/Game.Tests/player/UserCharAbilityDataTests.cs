@@ -1,8 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 public sealed class UserCharAbilityDataTests

@@ -1,8 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Data;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.Tests.player;
 
 public sealed class UserCharDataColumnTests

@@ -1,9 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Data;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.Tests.player;
 
 public sealed class UserCharStatDataTests

@@ -1,6 +1,3 @@
-using Engine;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 public sealed class UserDataAttendanceTests

@@ -1,10 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.Data;
-
 namespace Game.Tests.player;
 
 public sealed class UserLocalDataTests

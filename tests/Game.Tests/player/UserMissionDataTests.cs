@@ -1,8 +1,3 @@
-using Engine;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.Data;
 using static Game.Tests.Data.ShopMissionScope;
 
 namespace Game.Tests.player;

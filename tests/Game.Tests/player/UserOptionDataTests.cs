@@ -1,6 +1,3 @@
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 public sealed class UserOptionDataTests

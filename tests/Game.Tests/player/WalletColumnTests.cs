@@ -1,7 +1,3 @@
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Game.Player;
-
 namespace Game.Tests.player;
 
 public sealed class WalletColumnTests

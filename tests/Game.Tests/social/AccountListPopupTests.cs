@@ -1,13 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Player;
-using Game.Social;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.Social;
 
 /// <summary>The language popup and the server list, made from their templates on a running game scene.</summary>

@@ -1,16 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Engine.Hosting;
-using Game.Core;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.Social;
-using Game.Tests.battle;
-using Game.Tests.Social.Guild;
-using Game.UI;
-
 namespace Game.Tests.Social;
 
 /// <summary>The options popup and the paid nickname change, on the hub of a running normal stage.</summary>

@@ -1,12 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Social;
-using Game.Tests.Social.GuildUI;
-using Game.UI;
 using R = Game.Net.Service.GT_RankingType;
 
 namespace Game.Tests.Social;

@@ -1,6 +1,3 @@
-using Game.Net.OwnServer;
-using Game.Social;
-
 namespace Game.Tests.Social;
 
 public sealed class TitlePopupStandInTests

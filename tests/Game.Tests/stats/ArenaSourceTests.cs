@@ -1,5 +1,3 @@
-using Game.Stats;
-
 namespace Game.Tests.Stats;
 
 public sealed class ArenaSourceTests

@@ -1,12 +1,3 @@
-using System.Numerics;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.Stats;
-using Game.UI;
-
 namespace Game.Tests.Stats;
 
 public sealed class CharacterStatusTests

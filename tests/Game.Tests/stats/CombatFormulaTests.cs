@@ -1,9 +1,3 @@
-using System.Numerics;
-using Game.Battle;
-using Game.Data;
-using Game.Stats;
-using Game.Tests.player;
-
 namespace Game.Tests.Stats;
 
 public sealed class CombatFormulaTests

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Game.Data;
-using Game.Stats;
-
 namespace Game.Tests.Stats;
 
 public sealed class GrowthSourceTests

@@ -1,7 +1,3 @@
-using Game.Data;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.Tests.Stats;
 
 public sealed class PetSourceTests

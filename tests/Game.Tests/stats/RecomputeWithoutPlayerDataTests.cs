@@ -1,7 +1,3 @@
-using System.Numerics;
-using Game.Stats;
-using Game.Tests.player;
-
 namespace Game.Tests.Stats;
 
 public sealed class RecomputeWithoutPlayerDataTests

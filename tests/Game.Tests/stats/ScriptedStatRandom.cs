@@ -1,6 +1,3 @@
-using System.Numerics;
-using Game.Stats;
-
 namespace Game.Tests.Stats;
 
 /// <summary>Hands out scripted rolls; the spread is the lower bound, the upper bound or none, as set.</summary>

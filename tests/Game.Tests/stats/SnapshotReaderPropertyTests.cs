@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Game.Stats;
-using Game.Tests.player;
-
 namespace Game.Tests.Stats;
 
 /// <summary>The arena snapshot reader against seeded damage to a snapshot its own writer wrote.</summary>

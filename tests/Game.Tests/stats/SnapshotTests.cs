@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Game.Stats;
-
 namespace Game.Tests.Stats;
 
 public sealed class SnapshotTests

@@ -1,8 +1,3 @@
-using Game.App;
-using Game.Data;
-using Game.Stats;
-using Game.UI;
-
 namespace Game.Tests.Stats;
 
 public sealed class SourceUpdateTests

@@ -1,7 +1,3 @@
-using Game.Data;
-using Game.Stats;
-using Game.Tests.player;
-
 namespace Game.Tests.Stats;
 
 public sealed class SourcesWithoutPlayerDataTests

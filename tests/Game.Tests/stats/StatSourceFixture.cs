@@ -1,8 +1,3 @@
-using Game.Data;
-using Game.Player;
-using Game.Tests.Data;
-using Game.Tests.player;
-
 namespace Game.Tests.Stats;
 
 /// <summary>

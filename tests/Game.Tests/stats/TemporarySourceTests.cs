@@ -1,6 +1,3 @@
-using Game.Data;
-using Game.Stats;
-
 namespace Game.Tests.Stats;
 
 public sealed class TemporarySourceTests

@@ -1,13 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Stats;
-using Game.Tests.player;
-
 namespace Game.Tests.Stats;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using BalanceProbe;
-using Game.Data;
 using TableBuilder;
 
 namespace Game.Tests.Tools;

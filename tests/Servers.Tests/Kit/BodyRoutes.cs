@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Servers.Tests.Kit;
 
 /// <summary>Who sends a request: nobody signed in, a signed-in player, or the operator.</summary>

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Servers.Tests.Kit;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Time.Testing;
-using ServerKit;
 
 namespace Servers.Tests.Kit;
 

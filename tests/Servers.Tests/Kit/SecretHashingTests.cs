@@ -1,5 +1,3 @@
-using ServerKit;
-
 namespace Servers.Tests.Kit;
 
 public sealed class SecretHashingTests

@@ -1,6 +1,4 @@
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
-using ServerKit;
 
 namespace Servers.Tests.Kit;
 

@@ -1,6 +1,3 @@
-using System.Text;
-using System.Text.Json.Nodes;
-
 namespace Servers.Tests.OwnServer;
 
 /// <summary>The bound on a player's attendance rows and the operator's partial settings edits.</summary>

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Servers.Tests.OwnServer;
 
 /// <summary>What one player may read and write of another, and the ranking views.</summary>

@@ -1,10 +1,3 @@
-using Engine;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Servers.Tests.OwnServer;
 
 /// <summary>Which copy wins after a sign-in on the game server, and what a wipe of the device keeps.</summary>

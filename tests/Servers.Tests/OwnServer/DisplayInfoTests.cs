@@ -1,9 +1,4 @@
-using System.Numerics;
-using Game.Net.OwnServer;
-using Game.Player;
-using Game.Social;
 using OwnServer;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
 
 namespace Servers.Tests.OwnServer;
 

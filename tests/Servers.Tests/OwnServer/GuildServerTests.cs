@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Servers.Tests.OwnServer;
 
 /// <summary>What the game server enforces for guilds, asked over plain HTTP.</summary>

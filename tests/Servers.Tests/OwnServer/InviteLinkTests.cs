@@ -1,12 +1,3 @@
-using System.Text;
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.player;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Servers.Tests.OwnServer;
 
 /// <summary>Invite parameters checked and their inviter registered on the own server, through the game's invite rules.</summary>

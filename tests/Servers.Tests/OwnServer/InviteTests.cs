@@ -1,7 +1,3 @@
-using Game.Net.OwnServer;
-using Game.Player;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Servers.Tests.OwnServer;
 
 /// <summary>The invite row and the referrer registration, client against the running server.</summary>

@@ -1,10 +1,5 @@
-using Engine;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
 using OwnServer;
 using Xunit;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
 
 namespace Servers.Tests.OwnServer;
 

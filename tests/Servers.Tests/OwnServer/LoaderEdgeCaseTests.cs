@@ -1,7 +1,4 @@
-using Game.Net.OwnServer;
-using Game.Player;
 using OwnServer;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
 
 namespace Servers.Tests.OwnServer;
 

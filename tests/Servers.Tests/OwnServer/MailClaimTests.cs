@@ -1,12 +1,4 @@
 using System.Net.Http.Json;
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
 
 namespace Servers.Tests.OwnServer;
 

@@ -1,11 +1,5 @@
 using System.Net.Http.Json;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
 using Microsoft.Data.Sqlite;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
 
 namespace Servers.Tests.OwnServer;
 

@@ -1,5 +1,4 @@
 using System.Net.Http.Json;
-using Game.Net.OwnServer;
 
 namespace Servers.Tests.OwnServer;
 

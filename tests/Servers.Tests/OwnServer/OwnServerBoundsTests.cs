@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using OwnServer;
 using Servers.Tests.Kit;
 

@@ -1,11 +1,4 @@
 using System.Net.Http.Json;
-using System.Text.Json.Nodes;
-using Engine;
-using Engine.Hosting;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.player;
 using Microsoft.Extensions.Time.Testing;
 using OwnServer;
 

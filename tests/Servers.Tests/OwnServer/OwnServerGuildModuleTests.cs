@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Social;
 using OwnServer;
 using static Servers.Tests.OwnServer.GuildServerTests;
 using G_QorBackendMGRCode = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;

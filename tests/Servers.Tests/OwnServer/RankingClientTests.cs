@@ -1,9 +1,4 @@
-using System.Text.Json.Nodes;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
 using OwnServer;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
 
 namespace Servers.Tests.OwnServer;
 

@@ -1,12 +1,4 @@
-using System.Text;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
 using OwnServer;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
 using Kind = Game.Net.OwnServer.G_QorBackendMGR.GT_WebRequsetType;
 
 namespace Servers.Tests.OwnServer;

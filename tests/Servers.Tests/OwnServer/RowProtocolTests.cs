@@ -1,9 +1,4 @@
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Data;
-using Game.Net.OwnServer;
 using OwnServer;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
 
 namespace Servers.Tests.OwnServer;
 

@@ -1,5 +1,3 @@
-using Game.Net.OwnServer;
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
 namespace Servers.Tests.OwnServer;

@@ -1,5 +1,3 @@
-using System.Text;
-using System.Text.Json.Nodes;
 using OwnServer;
 
 namespace Servers.Tests.OwnServer;

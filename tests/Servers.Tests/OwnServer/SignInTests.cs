@@ -1,10 +1,3 @@
-using Engine;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Servers.Tests.OwnServer;
 
 /// <summary>Sign-in, sign-up, silent login, the guest link and the user record, client against the running server.</summary>

@@ -1,9 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
 using OwnServer;
 
 namespace Servers.Tests.OwnServer;

@@ -1,10 +1,3 @@
-using System.Text;
-using Engine;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Servers.Tests.OwnServer;
 
 /// <summary>One account played on two devices through the game server, each device with its own data folder.</summary>

@@ -1,12 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.App;
-using Game.Tests.player;
-using Game.UI;
 using Servers.Tests.service;
 using ServiceServer;
 

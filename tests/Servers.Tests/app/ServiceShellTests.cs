@@ -1,13 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.App;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.App;
-using Game.Tests.player;
-using Game.UI;
 using Servers.Tests.service;
 
 namespace Servers.Tests.app;

@@ -1,13 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.Social;
-using Game.Tests.App;
-using Game.Tests.player;
 using OwnServer;
 using Servers.Tests.OwnServer;
 

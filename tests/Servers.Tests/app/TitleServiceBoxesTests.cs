@@ -1,11 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Tests.player;
-using Game.Net.Service;
-using Game.Tests.App;
-using Game.UI;
 using Microsoft.Extensions.DependencyInjection;
 using Servers.Tests.service;
 using ServiceServer;

@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Social;
-using ServiceSdk;
 using Servers.Tests.OwnServer;
 using Servers.Tests.service;
 

@@ -1,6 +1,4 @@
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
-using ServiceSdk;
 using Servers.Tests.OwnServer;
 using Servers.Tests.service;
 

@@ -1,9 +1,4 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Engine.UI;
-using Game.App;
 using Game.DevTools;
-using Game.Tests.player;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;

@@ -1,6 +1,4 @@
 using System.Net;
-using System.Text;
-using System.Text.Json.Nodes;
 using ServiceServer;
 
 namespace Servers.Tests.service;

@@ -1,7 +1,3 @@
-using System.Text;
-using System.Text.Json.Nodes;
-using ServiceSdk;
-
 namespace Servers.Tests.service;
 
 /// <summary>What the options and nickname screens ask of the service: nicknames, coupons, withdrawal, linking, country.</summary>

@@ -1,6 +1,3 @@
-using Game.Net.OwnServer;
-using Game.Net.Service;
-
 namespace Servers.Tests.service;
 
 /// <summary>Another player's arena snapshot, read from that player's all-time arena row on the service.</summary>

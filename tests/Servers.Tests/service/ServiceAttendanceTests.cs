@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Net.Service;
-
 namespace Servers.Tests.service;
 
 public sealed class ServiceAttendanceTests

@@ -1,8 +1,3 @@
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Game.Data;
-using Game.Net.Service;
-using Game.Social;
 using ServiceServer;
 
 namespace Servers.Tests.service;

@@ -1,8 +1,3 @@
-using System.Text;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Net.Service;
-
 namespace Servers.Tests.service;
 
 public sealed class ServiceDownloadTests

@@ -1,6 +1,3 @@
-using Game.Net.Service;
-using ServiceSdk;
-
 namespace Servers.Tests.service;
 
 public sealed class ServiceErrorTests

@@ -1,5 +1,3 @@
-using Game.Net.Service;
-
 namespace Servers.Tests.service;
 
 public sealed class ServiceFederationTests : IDisposable

@@ -1,12 +1,4 @@
 using System.Reflection;
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
 
 namespace Servers.Tests.service;
 

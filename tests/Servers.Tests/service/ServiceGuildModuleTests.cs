@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Social;
-using ServiceSdk;
 using ServiceServer;
 
 namespace Servers.Tests.service;

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Servers.Tests.Kit;
 
 namespace Servers.Tests.service;

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-using ServiceSdk;
 using ServiceServer;
 using static Servers.Tests.service.ServiceGuildModuleTests;
 

@@ -1,9 +1,3 @@
-using System.Text;
-using System.Text.Json.Nodes;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Servers.Tests.service;
 
 /// <summary>Invite parameters on the service: the row key names the player, the server field is not compared.</summary>

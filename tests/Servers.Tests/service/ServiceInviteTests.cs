@@ -1,8 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Data;
-using Game.Player;
-using ServiceSdk;
-
 namespace Servers.Tests.service;
 
 public sealed class ServiceInviteTests

@@ -1,4 +1,3 @@
-using Game.Net.Service;
 using Microsoft.Data.Sqlite;
 
 namespace Servers.Tests.service;

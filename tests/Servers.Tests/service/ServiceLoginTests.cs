@@ -1,11 +1,3 @@
-using System.Text;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using ServiceSdk;
-
 namespace Servers.Tests.service;
 
 public sealed class ServiceLoginTests

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
 using Servers.Tests.OwnServer;
 using ServiceServer;
 

@@ -1,9 +1,4 @@
 using System.Reflection;
-using System.Text;
-using System.Text.Json.Nodes;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
 using Microsoft.Data.Sqlite;
 
 namespace Servers.Tests.service;

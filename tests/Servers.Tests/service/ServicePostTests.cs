@@ -1,7 +1,3 @@
-using System.Text;
-using System.Text.Json.Nodes;
-using ServiceSdk;
-
 namespace Servers.Tests.service;
 
 /// <summary>The operator's posts on the service: who may make them, what they may carry, and receiving them once.</summary>

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Net.Service;
 using ServiceServer;
 
 namespace Servers.Tests.service;

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Net.Service;
 using Microsoft.Extensions.DependencyInjection;
 using ServiceServer;
 

@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Data;
-using Game.Net.Service;
 using ServiceServer;
 
 namespace Servers.Tests.service;

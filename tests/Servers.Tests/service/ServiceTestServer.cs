@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Time.Testing;
-using ServiceSdk;
 using ServiceServer;
 
 namespace Servers.Tests.service;

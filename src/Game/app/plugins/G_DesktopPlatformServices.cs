@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.App;
 
 /// <summary>One deep-link report of the attribution stand-in: status 0 means a link was found.</summary>

@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Text;
-using Engine;
-
 namespace Game.App;
 
 /// <summary>

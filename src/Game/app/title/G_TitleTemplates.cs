@@ -1,12 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Social;
-using Game.UI;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
-
 namespace Game.App;
 
 /// <summary>The title screen's popups: custom account, nickname, server list and language.</summary>

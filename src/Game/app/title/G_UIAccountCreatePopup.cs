@@ -1,10 +1,3 @@
-using System.Collections;
-using Engine.UI;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.UI;
-
 namespace Game.App;
 
 /// <summary>

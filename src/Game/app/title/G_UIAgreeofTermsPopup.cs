@@ -1,7 +1,3 @@
-using Engine;
-using Game.Data;
-using Game.UI;
-
 namespace Game.App;
 
 /// <summary>The terms of service: accepting is stored once per device; refusing ends the game.</summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Effects;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Battle;
 
 /// <summary>The game scene's pet and jinny objects and the skill parts of the hero (buff, debuff, aura, cut-in, transformation).</summary>

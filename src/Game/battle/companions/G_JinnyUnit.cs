@@ -1,10 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Battle;
 
 /// <summary>A jinny of an equipped slot: it drifts around its anchor beside the hero and never attacks.</summary>

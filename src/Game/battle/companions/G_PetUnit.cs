@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Data;
-
 namespace Game.Battle;
 
 /// <summary>The pet that follows the hero: it wanders around its anchor beside the hero and never attacks.</summary>

@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Battle;
 
 /// <summary>

@@ -1,9 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.Physics;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Battle;
 
 /// <summary>One detection step of a range template (a child of it): its boxes and the seconds before it.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Battle;
 
 // The timed waits of summon and buff skills, kept with the skill object and run again by every use of the pooled

@@ -1,12 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Battle;
 
 /// <summary>

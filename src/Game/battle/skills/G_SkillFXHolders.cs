@@ -1,6 +1,3 @@
-using Game.Core;
-using Game.Data;
-
 namespace Game.Battle;
 
 /// <summary>The buff effects of a character, one per buff type from IncreasePower.</summary>

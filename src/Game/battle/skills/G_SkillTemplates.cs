@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Effects;
-using Engine.Physics;
-using Game.Core;
-
 namespace Game.Battle;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One crafting level of the ability page; the row ID is the craft level.</summary>

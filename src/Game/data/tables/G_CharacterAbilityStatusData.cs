@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One rollable ability option of a grade, with its weight and value range.</summary>

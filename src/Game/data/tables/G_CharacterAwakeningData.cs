@@ -1,9 +1,3 @@
-using Game.Player;
-using System.Globalization;
-using System.Numerics;
-using Game.Core;
-using Game.UI;
-
 namespace Game.Data;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One hidden option of an option group, with the value ranges of its six tiers.</summary>

@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Game.Core;
-using Game.Player;
-
 namespace Game.Data;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One enchant option a costume enchant slot can roll, with its weight.</summary>

@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One level of an equipment effect: what triggers it, how likely, what it does, how strongly and how long.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One piece of equipment of one kind and grade: names, art, stat bases, costs and its effect group.</summary>

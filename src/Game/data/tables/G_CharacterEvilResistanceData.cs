@@ -1,7 +1,3 @@
-using Game.Player;
-using System.Numerics;
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One evil-resistance line of the growth page: its name, icon, currency and level cap.</summary>

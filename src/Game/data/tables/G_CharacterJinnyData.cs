@@ -1,6 +1,3 @@
-using Engine;
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One jinny: its look, the stat it gives equipped and owned, its special stat and its over-growth cost.</summary>

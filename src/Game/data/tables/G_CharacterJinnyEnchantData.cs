@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One rollable jinny enchant option; the enchant screen draws over all rows by weight.</summary>

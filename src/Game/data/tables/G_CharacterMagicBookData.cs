@@ -1,6 +1,3 @@
-using Game.Core;
-using Game.Player;
-
 namespace Game.Data;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Game.Core;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.Data;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>The rules of one relic grade: upgrade chance and cost in copies, merge chance, cost and reward.</summary>

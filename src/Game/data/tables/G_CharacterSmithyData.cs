@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One smithy recipe: a material, currency or craft exchange, or a decomposition kind.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Game.Core;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.Data;
 
 /// <summary>One trainable stat of the stat page: what it trains and feeds, its price base, cap and unlock.</summary>

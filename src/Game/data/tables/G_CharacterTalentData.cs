@@ -1,7 +1,3 @@
-using Game.Player;
-using System.Numerics;
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One node of a talent tree: the stat it raises, its level cap, its prerequisite and its price.</summary>

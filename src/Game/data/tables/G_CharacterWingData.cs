@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One wing: its look, the base values of its four equipped stats and its owned stat, and its cost curves.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Game.Player;
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>A dragon nest tier. The screen places its tier marker by the row's ID, so IDs run 1, 2, 3 in sheet order.</summary>

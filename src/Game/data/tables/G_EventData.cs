@@ -1,8 +1,3 @@
-using Game.Core;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Data;
 
 /// <summary>

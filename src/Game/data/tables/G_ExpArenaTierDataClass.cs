@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One arena tier: its score range and the stat bonuses it gives.</summary>

@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One bounty target: its difficulty and grade, the stage that unlocks it, the monster and the pay.</summary>

@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>The battle set-up of a stage: its map, points, time limit, spawning, monsters and boss.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Game.Battle;
-using Game.Core;
-using Game.Player;
-
 namespace Game.Data;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Game.Player;
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>A floating island tier.</summary>

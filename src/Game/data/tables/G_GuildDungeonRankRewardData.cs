@@ -1,7 +1,3 @@
-using System.Numerics;
-using Game.Core;
-using Game.Player;
-
 namespace Game.Data;
 
 /// <summary>A guild (dimension) dungeon tier: the currency it grants and the guild points it contributes.</summary>

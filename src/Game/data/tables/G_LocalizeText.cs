@@ -1,6 +1,3 @@
-using Engine;
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One localisation key with its text in every supported language; the language is picked per lookup.</summary>

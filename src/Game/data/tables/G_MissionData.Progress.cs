@@ -1,8 +1,3 @@
-using Game.Core;
-using Game.Player;
-using Game.Stats;
-using Game.UI;
-
 namespace Game.Data;
 
 // The current progress of a mission, read from the player's state for the types that mirror a level or a

@@ -1,6 +1,3 @@
-using Game.Core;
-using Game.UI;
-
 namespace Game.Data;
 
 /// <summary>

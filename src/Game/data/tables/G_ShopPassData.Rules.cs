@@ -1,7 +1,3 @@
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.Data;
 
 // How far a pass has come, whether the content behind it is open, and whether a step can be claimed.

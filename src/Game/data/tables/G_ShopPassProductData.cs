@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One reward step of a pass track: the progress it needs and the reward it gives.</summary>

@@ -1,11 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Game.App;
-using Game.Core;
-using Game.Net.Service;
-using Game.Player;
-using Game.Social;
-
 namespace Game.Data;
 
 // Whether a product is shown, sold out and buyable, and what a paid purchase grants and takes.

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Game.Core;
-using Game.Player;
-
 namespace Game.Data;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>The buff a buff skill gives, with its value by skill level; found by skill ID.</summary>

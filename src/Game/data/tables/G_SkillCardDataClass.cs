@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Engine;
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One engrave option that can be rolled onto cards of its grade.</summary>

@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>One skill: its name, icon, element, kind and the shape row that gives its look and sound.</summary>

@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>A debuff a skill puts on its targets, read by ID from the skill's level row.</summary>

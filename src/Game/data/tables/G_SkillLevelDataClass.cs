@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>The level curve and behaviour of one skill: damage, targets, timing, summons, buff and debuff.</summary>

@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>The look and sound of a skill: its effects, range detector and camera shake.</summary>

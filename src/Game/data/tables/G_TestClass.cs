@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Data;
 
 /// <summary>The row of the test slot, which no file feeds; only a developer screen lists it.</summary>

@@ -1,6 +1,3 @@
-using Game.Net.OwnServer;
-using Game.Player;
-
 namespace Game.Net.Service;
 
 /// <summary>

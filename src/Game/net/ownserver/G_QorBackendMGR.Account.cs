@@ -1,10 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Engine;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Net.OwnServer;
 
 /// <summary>The user record: fetch after sign-in, nickname check and change, deletion, lookup by nickname, sign-out.</summary>

@@ -1,10 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Game.Net.OwnServer;
 
 /// <summary>The account, wallet, instance and advertisement rows on the makers' server.</summary>

@@ -1,6 +1,3 @@
-using System.Collections;
-using Engine;
-
 namespace Game.Net.OwnServer;
 
 /// <summary>The server clock this connection keeps, its 60-second refresh with the kick check, and date conversions.</summary>

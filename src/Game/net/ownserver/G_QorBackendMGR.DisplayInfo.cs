@@ -1,11 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Game.Core;
-using Game.Net.Service;
-using Game.Player;
-using Game.Social;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Game.Net.OwnServer;
 
 /// <summary>The public profile row: another player's, the player's own, its guild exit history and counters.</summary>

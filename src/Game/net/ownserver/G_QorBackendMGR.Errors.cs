@@ -1,12 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Data;
-using Game.Net.Service;
-using Game.UI;
-
 namespace Game.Net.OwnServer;
 
 /// <summary>The "Server Error" game log, the retried step and the common reaction to codes that end the connection.</summary>

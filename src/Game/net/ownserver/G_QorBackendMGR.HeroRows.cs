@@ -1,9 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Game.Net.OwnServer;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Player;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Game.Net.OwnServer;
 
 /// <summary>The invite row: the player's own, another player's, and the referrer registration.</summary>

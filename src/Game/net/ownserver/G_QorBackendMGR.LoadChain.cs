@@ -1,10 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Game.Net.Service;
-using Game.Player;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Game.Net.OwnServer;
 
 /// <summary>

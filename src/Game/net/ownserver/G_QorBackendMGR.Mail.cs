@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Net.OwnServer;
 
 /// <summary>

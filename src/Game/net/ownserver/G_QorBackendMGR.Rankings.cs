@@ -1,12 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Net.Service;
-using Game.Player;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Game.Net.OwnServer;
 
 /// <summary>

@@ -1,12 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Text;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.Net.OwnServer;
 
 /// <summary>Building, sending and classifying one own-server request.</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Text.Json.Nodes;
-using Game.Core;
-
 namespace Game.Net.OwnServer;
 
 /// <summary>

@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Engine;
-using Game.Net.Service;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Game.Net.OwnServer;
 
 /// <summary>

@@ -1,11 +1,4 @@
-using System.Collections;
-using System.Globalization;
 using System.Security.Cryptography;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
 
 namespace Game.Net.OwnServer;
 

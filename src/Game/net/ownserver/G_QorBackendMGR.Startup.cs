@@ -1,11 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-
 namespace Game.Net.OwnServer;
 
 /// <summary>The start-up checks: server version, status, time, required client version; and the server list.</summary>

@@ -1,11 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Game.UI;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Game.Net.OwnServer;
 
 /// <summary>

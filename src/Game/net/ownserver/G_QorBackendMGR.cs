@@ -1,7 +1,3 @@
-using System.Collections;
-using Game.Core;
-using Game.Net.Service;
-
 namespace Game.Net.OwnServer;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Game.Core;
-using Game.Data;
-using Game.UI;
-
 namespace Game.Net.Service;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Game.Net.Service;
 
 // Another player's arena snapshot: the "detailInfo" column of that player's row of the all-time arena ranking.

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Game.Net.Service;
 
 // The page of the arena all-time ranking that the arena result's re-matching reads from the service.

@@ -1,7 +1,3 @@
-using Game.App;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Net.Service;
 
 // Attendance: one reward per server day and type, the advert bonus once a day, repeating types start over after

@@ -1,7 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Net.Service;
 
 // USER_ATTENDANCE: one row per attendance type, outside the save run (no completion key).

@@ -1,6 +1,3 @@
-using Engine;
-using Game.Net.OwnServer;
-
 namespace Game.Net.Service;
 
 // The game's server clock. Until the in-field clock starts it follows the last server read plus this device's

@@ -1,11 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Engine;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Net.Service;
 
 // The one place where the player's day turns over: tickets refilled, limits, towers and suppressions reset, the

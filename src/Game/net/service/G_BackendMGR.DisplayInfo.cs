@@ -1,10 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Game.Data;
-using Game.Player;
-using Game.Social;
-
 namespace Game.Net.Service;
 
 // The public profile row: what other players see of this player, the guilds the player left and when, and the

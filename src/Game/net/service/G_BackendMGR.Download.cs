@@ -1,11 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Net.Service;
 
 // The post-login download: decide whether the local copy belongs to this account, take the service's rows when

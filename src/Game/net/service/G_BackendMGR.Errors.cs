@@ -1,8 +1,3 @@
-using System.Collections;
-using Engine;
-using Game.Core;
-using ServiceSdk;
-
 namespace Game.Net.Service;
 
 // Service failures turned into the player's next step, and the access-token rules.

@@ -1,8 +1,4 @@
-using System.Collections;
 using System.Security.Cryptography;
-using Engine;
-using Game.Core;
-using ServiceSdk;
 
 namespace Game.Net.Service;
 

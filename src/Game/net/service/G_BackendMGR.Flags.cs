@@ -1,5 +1,3 @@
-using Game.Player;
-
 namespace Game.Net.Service;
 
 // The upload flags, reached by the rest of the game here and kept in the player-data manager's flag row.

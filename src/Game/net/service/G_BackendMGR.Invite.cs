@@ -1,7 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Net.Service;
 
 // The invite row: how many players this player invited, who referred this player and whether that referral

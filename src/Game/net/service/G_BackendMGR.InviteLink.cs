@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Text;
-using Game.Core;
-using Game.Net.OwnServer;
-using Game.Player;
-
 namespace Game.Net.Service;
 
 /// <summary>The answer of an invite parameter.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Game.Core;
-using Game.Net.OwnServer;
-
 namespace Game.Net.Service;
 
 /// <summary>The player rows the day rollover, attendance and the offline reward write at once.</summary>

@@ -1,9 +1,4 @@
-using System.Collections;
-using System.Globalization;
 using System.Security.Cryptography;
-using Engine;
-using Game.Player;
-using ServiceSdk;
 
 namespace Game.Net.Service;
 

@@ -1,10 +1,4 @@
-using System.Collections;
 using System.Security.Cryptography;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Core;
-using Game.Player;
-using ServiceSdk;
 
 namespace Game.Net.Service;
 

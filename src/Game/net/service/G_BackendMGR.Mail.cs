@@ -1,15 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Net.Service;
 
 // The player's mail on either connection: listing, turning a mail item into reward entries, and claiming one

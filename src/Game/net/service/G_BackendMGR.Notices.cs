@@ -1,11 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Core;
-using Game.Player;
-
 namespace Game.Net.Service;
 
 // The operator's notices for the notice screen, from the connection in use.

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.Net.Service;
 
 // The pay for the time away: the stage's drops for kills per minute times the minutes away (at most twelve hours),

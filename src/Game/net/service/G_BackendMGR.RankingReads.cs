@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Core;
-using Game.Player;
-
 namespace Game.Net.Service;
 
 // Reading back the player's own rank of each ranking.

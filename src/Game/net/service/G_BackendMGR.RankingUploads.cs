@@ -1,11 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Player;
-
 namespace Game.Net.Service;
 
 // Score uploads of the nine rankings and the two closed ranking windows.

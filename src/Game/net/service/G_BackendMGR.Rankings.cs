@@ -1,10 +1,3 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Net.Service;
 
 // The player's rows of the nine ranking tables: creating them, uploading scores and reading back the player's

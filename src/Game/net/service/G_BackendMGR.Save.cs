@@ -1,11 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using System.Globalization;
-using Engine;
-using Game.App;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Net.Service;
 
 // The save run: the account guard, then every flagged table in the fixed order, one write at a time.

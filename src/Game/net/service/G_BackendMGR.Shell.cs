@@ -1,5 +1,3 @@
-using Game.Net.OwnServer;
-
 namespace Game.Net.Service;
 
 // What the loading scene and the application manager ask of the client beyond its connection: the referrer

@@ -1,10 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Engine;
-using Game.Core;
-using Game.Net.OwnServer;
-using ServiceSdk;
-
 namespace Game.Net.Service;
 
 // Start-up of the service connection: the client, server time, status and the required client version.

@@ -1,7 +1,3 @@
-using Engine;
-using Game.Core;
-using Game.Player;
-
 namespace Game.Net.Service;
 
 // The once-per-step loop: poll the service, count towards the forced save and start save runs.

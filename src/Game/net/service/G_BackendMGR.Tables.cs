@@ -1,6 +1,3 @@
-using Engine;
-using Game.Player;
-
 namespace Game.Net.Service;
 
 // The common rules of the player tables: the existence check and the insert, load and update patterns.

@@ -1,6 +1,3 @@
-using Game.Data;
-using Game.Player;
-
 namespace Game.Net.Service;
 
 // Rows sent at once rather than by the next save run: the shop row when a summon tab first gets its record,

@@ -1,9 +1,3 @@
-using Engine;
-using Game.Core;
-using Game.Net.OwnServer;
-using Game.Player;
-using ServiceSdk;
-
 namespace Game.Net.Service;
 
 /// <summary>

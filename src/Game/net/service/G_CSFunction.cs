@@ -1,10 +1,3 @@
-using System.Numerics;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Player;
-
 namespace Game.Net.Service;
 
 /// <summary>The operator action a mail item of kind 4 carries in its value; the mail count is its argument.</summary>

@@ -1,7 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Net.Service;
 
 /// <summary>What a load of a table does when the service answers with an empty row list.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using ServiceSdk;
-
 namespace Game.Net.Service;
 
 /// <summary>The kept login token lives in the install's sealed, owner-only credentials file, never in the preference store.</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Engine;
-
 namespace Game.Player;
 
 /// <summary>

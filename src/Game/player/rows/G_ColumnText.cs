@@ -1,8 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Core;
 
 namespace Game.Player;
 

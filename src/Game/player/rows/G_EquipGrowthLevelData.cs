@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.Player;
 
 /// <summary>The growth of one equipment type: level, experience toward the next, and the new-equipment mark.</summary>

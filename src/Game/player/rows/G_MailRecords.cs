@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Game.Player;
 
 /// <summary>One mail of the player's mailbox with its attached reward. Never stored locally.</summary>

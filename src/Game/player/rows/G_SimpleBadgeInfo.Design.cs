@@ -1,6 +1,3 @@
-using Game.Core;
-using Game.Data;
-
 namespace Game.Player;
 
 // What a badge takes from its design row: the first roll of its enchant slots and hidden options, and its stats.

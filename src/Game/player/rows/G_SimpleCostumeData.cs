@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.Player;
 
 /// <summary>One costume the hero has: whether it is owned, its rolled potential and its three enchant options.</summary>

@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.Player;
 
 /// <summary>One jinny the hero owns: copies, level, over-growth, five enchant slots, the special stat and protection.</summary>

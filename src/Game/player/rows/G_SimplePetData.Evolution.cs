@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.Player;
 
 // Evolution: a normal pet at the level cap starts again from level 0 on its evolved curves.

@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Player;
 
 /// <summary>One owned pet: level, copies, the level-ups taken with each currency and whether it is evolved.</summary>

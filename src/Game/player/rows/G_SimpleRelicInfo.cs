@@ -1,6 +1,3 @@
-using Game.Battle;
-using Game.Data;
-
 namespace Game.Player;
 
 /// <summary>Outcome of a relic upgrade or merge.</summary>

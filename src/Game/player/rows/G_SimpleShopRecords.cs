@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.Player;
 
 /// <summary>The level and experience of one summon tab.</summary>

@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.Player;
 
 public sealed partial class G_SimpleSkillCardData

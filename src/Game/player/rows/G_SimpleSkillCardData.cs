@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.Player;
 
 /// <summary>One owned skill card: copies, engraving, the levels of its three skills and hidden skill, its world tree.</summary>

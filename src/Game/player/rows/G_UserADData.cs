@@ -1,7 +1,3 @@
-using System.Globalization;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Player;
 
 /// <summary>

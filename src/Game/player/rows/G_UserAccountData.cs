@@ -1,10 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Data;
-using Game.Net.Service;
-
 namespace Game.Player;
 
 /// <summary>The account's progression: level, experience toward the next level, time of the last daily rollover.</summary>

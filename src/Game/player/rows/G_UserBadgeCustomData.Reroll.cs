@@ -1,7 +1,3 @@
-using Engine;
-using Game.Data;
-using Game.Net.Service;
-
 namespace Game.Player;
 
 // Rerolls of badge hidden options and the counts of badges that are gone.

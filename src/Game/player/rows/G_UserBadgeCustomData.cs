@@ -1,6 +1,3 @@
-using Game.Core;
-using Game.Data;
-
 namespace Game.Player;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Data;
 using static Game.Player.G_ColumnReader;
 
 namespace Game.Player;

@@ -1,6 +1,3 @@
-using Engine;
-using Game.Data;
-
 namespace Game.Player;
 
 /// <summary>The ability system: eight pages of eleven slots, the page in use, crafting progress, upgraded slots.</summary>

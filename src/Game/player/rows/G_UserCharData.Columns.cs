@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Data;
-using Game.Stats;
 using static Game.Player.G_ColumnReader;
 using Levels = System.Collections.Generic.List<(int Key, int Value)>;
 

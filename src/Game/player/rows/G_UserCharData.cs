@@ -1,6 +1,3 @@
-using Game.Data;
-using Game.Stats;
-
 namespace Game.Player;
 
 /// <summary>

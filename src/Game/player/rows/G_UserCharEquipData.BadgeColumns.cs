@@ -1,6 +1,3 @@
-using Game.Core;
-using Game.Data;
-
 namespace Game.Player;
 
 // The four badge columns. On the makers' server the guild type's page, presets and equipped slots are not

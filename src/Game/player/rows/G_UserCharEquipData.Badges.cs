@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.Player;
 
 // The badges of the equipment row: owned badges per type, the five equipped slots, eight preset pages and

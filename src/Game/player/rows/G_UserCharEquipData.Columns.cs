@@ -1,7 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Player;
 
 // The equipment, growth, costume and wing-promotion columns. Readers check the whole column before they

@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-
 namespace Game.Player;
 
 // Placing pets in slots, and the one-off repair of pet 18.

@@ -1,7 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Player;
 
 /// <summary>The owned pets and the pet in each of the ten pet slots. Pets are never removed; spent copies lower the count.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Game.Data;
-
 namespace Game.Player;
 
 // Emblem prices, by the emblem design rows.

@@ -1,7 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Player;
 
 /// <summary>The skill bar: the three equipped skill cards, eight saved card presets and the nine emblem levels.</summary>

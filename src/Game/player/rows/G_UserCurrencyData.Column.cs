@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Text;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Data;
-
 namespace Game.Player;
 
 // The wallet's server column "currencyInfo": every wallet amount by position, joined by '^'.

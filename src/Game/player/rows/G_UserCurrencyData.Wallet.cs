@@ -1,9 +1,4 @@
-using System.Globalization;
-using System.Numerics;
 using System.Runtime.CompilerServices;
-using Engine;
-using Game.Net.Service;
-using Game.UI;
 
 namespace Game.Player;
 

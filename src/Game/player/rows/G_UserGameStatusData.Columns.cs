@@ -1,7 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Player;
 
 // The server columns. Each reader parses its whole column first and applies it only when every entry reads;

@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.Player;
 
 // Stage comparisons against the field design rows.

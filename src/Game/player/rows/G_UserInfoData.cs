@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Data;
-
 namespace Game.Player;
 
 /// <summary>The account's identity: id, nickname, login platform, device, version of the last run, e-mail.</summary>

@@ -1,7 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Data;
-using Game.Net.Service;
-
 namespace Game.Player;
 
 // The instance row on the server, the attendance red dot and the quest order.

@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Text;
-using Game.Core;
-
 namespace Game.Player;
 
 // Preset names and their server column "presetName": type_index_name entries joined by '^' within a type and

@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Text;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Player;
 
 // The two server columns: missionData (id_state_value entries) and eventData (id_order_state entries).

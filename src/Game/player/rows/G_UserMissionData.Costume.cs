@@ -1,6 +1,3 @@
-using Game.Data;
-using Game.Net.Service;
-
 namespace Game.Player;
 
 // The costume a quest gives.

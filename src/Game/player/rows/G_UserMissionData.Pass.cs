@@ -1,6 +1,3 @@
-using Game.Data;
-using Game.Net.Service;
-
 namespace Game.Player;
 
 // Pass missions count only while a pass measured by that mission is open.

@@ -1,7 +1,3 @@
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-
 namespace Game.Player;
 
 // The progress engine: which missions a report advances, which become claimable, and what is refreshed.

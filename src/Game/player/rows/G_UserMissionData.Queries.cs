@@ -1,6 +1,3 @@
-using Game.Data;
-using Game.Social;
-
 namespace Game.Player;
 
 // Red-dot queries, the daily and guild resets and the mission events' day state.

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Game.Core;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-
 namespace Game.Player;
 
 // Claiming rewards and the quest chain.

@@ -1,5 +1,3 @@
-using Game.Net.Service;
-
 namespace Game.Player;
 
 /// <summary>The device's game options. Kept only on this device, and kept when the player data is wiped.</summary>

@@ -1,7 +1,3 @@
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-
 namespace Game.Player;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Game.Data;
-
 namespace Game.Player;
 
 // What the card inventory gives by the cards' design rows: level sums, the growth bonus, the very-high

@@ -1,8 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Player;
 
 /// <summary>The owned skill cards. Cards are never removed: a spent card keeps its record with a lower count.</summary>

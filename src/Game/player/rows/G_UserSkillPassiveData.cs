@@ -1,7 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Player;
 
 /// <summary>The levels of the eight passive skills.</summary>

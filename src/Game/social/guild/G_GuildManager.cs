@@ -1,11 +1,3 @@
-using System.Collections.Immutable;
-using System.Globalization;
-using Engine;
-using Game.Core;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.Social;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Core;
-using ServiceSdk;
-
 namespace Game.Social;
 
 // The loads: the player's guild, a looked-up guild, the recommended guilds, members and applicants.

@@ -1,10 +1,3 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using ServiceSdk;
-
 namespace Game.Social;
 
 /// <summary>

@@ -1,9 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Net.OwnServer;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Game.Social;
 
 // Reading the own server's guild replies. A reply or entry that lacks a part it must have is unreadable: the

@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
-using Game.App;
-using Game.Core;
-using Game.Net.OwnServer;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
 using WebType = Game.Net.OwnServer.G_QorBackendMGR.GT_WebRequsetType;
 
 namespace Game.Social;

@@ -1,10 +1,4 @@
-using Engine;
-using Engine.UI;
-using Game.UI;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
 using static Game.Social.G_GuildTemplates;
-using Color = Engine.Color;
 
 namespace Game.Social;
 

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Game.App;
-using Game.Data;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>What the guild screens share: the scene's wait overlay, boxes and toasts, and the guild text forms.</summary>

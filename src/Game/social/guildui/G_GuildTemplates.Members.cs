@@ -1,10 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.UI;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
-using Color = Engine.Color;
-
 namespace Game.Social;
 
 // The members view with its sort list, and the member cell with its info and edit groups.

@@ -1,12 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.UI;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
-using Color = Engine.Color;
-
 namespace Game.Social;
 
 /// <summary>

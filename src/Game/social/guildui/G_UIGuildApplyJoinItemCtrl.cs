@@ -1,6 +1,3 @@
-using Engine.UI;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>One join request: the applicant's nickname with accept, reject and profile buttons.</summary>

@@ -1,10 +1,3 @@
-using System.Globalization;
-using Engine.UI;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>

@@ -1,9 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>One looked-up guild in full (the module's found guild), with the join request.</summary>

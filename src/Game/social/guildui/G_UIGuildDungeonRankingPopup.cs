@@ -1,7 +1,3 @@
-using Engine.UI;
-using Game.Data;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>The guild ranking of the dimension dungeon, with the player's own guild in a fixed cell below.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>One emblem of the creation grid; its object name is the emblem number the guild stores.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>One recommended guild in the list: emblem, grade, name and master.</summary>

@@ -1,6 +1,3 @@
-using Engine.UI;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>The fifteen guild grades with the guild-point range of each.</summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.UI;
-using Game.App;
-
 namespace Game.Social;
 
 /// <summary>The applicants of the player's guild, accepted or rejected by the master and the managers.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 namespace Game.Social;
 
 /// <summary>The information form's base view: the notice and the introduction, editable by the master.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Data;
 using GT_EditButtonType = Game.Social.G_UIGuildMemberEditButtonCtrl.GT_EditButtonType;
 
 namespace Game.Social;

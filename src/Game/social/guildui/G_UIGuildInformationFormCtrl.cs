@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-
 namespace Game.Social;
 
 /// <summary>

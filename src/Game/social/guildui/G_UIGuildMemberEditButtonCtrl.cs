@@ -1,8 +1,3 @@
-using Engine.Physics;
-using Engine.UI;
-using Game.Data;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>One of a member cell's three edit buttons: what it does, its label, and its enabled or greyed look.</summary>

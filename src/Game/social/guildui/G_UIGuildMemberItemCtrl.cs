@@ -1,9 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.UI;
 using GT_EditButtonType = Game.Social.G_UIGuildMemberEditButtonCtrl.GT_EditButtonType;
 
 namespace Game.Social;

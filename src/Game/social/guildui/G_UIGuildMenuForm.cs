@@ -1,6 +1,3 @@
-using Engine.UI;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>The base of every guild form and of every view inside the information form.</summary>

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine.UI;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>

@@ -1,10 +1,3 @@
-using Game.Battle;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Social;
 
 // The sub-popups the forms share, the withdrawal and the guild content buttons.

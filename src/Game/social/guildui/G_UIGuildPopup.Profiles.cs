@@ -1,7 +1,3 @@
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.Social;
 
 // Public profiles: the player's own and another player's, loaded from the profile rows.

@@ -1,8 +1,3 @@
-using Engine;
-using Game.Battle;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Engine.UI;
-using Game.Core;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>One ranked guild: rank, name and score, with a button that opens the guild's detail.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Data;
-
 namespace Game.Social;
 
 /// <summary>The top guilds by guild points, loaded at most every five minutes while the view lives.</summary>

@@ -1,9 +1,3 @@
-using Engine.UI;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.UI;
-
 namespace Game.Social;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Stats;
 
 /// <summary>The ability lines of the selected ability page, summed per stat.</summary>

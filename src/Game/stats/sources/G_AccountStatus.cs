@@ -1,6 +1,3 @@
-using Game.Core;
-using Game.Player;
-
 namespace Game.Stats;
 
 /// <summary>Gold gain and HP granted by the account level.</summary>

@@ -1,6 +1,3 @@
-using Game.Data;
-using Game.Player;
-
 namespace Game.Stats;
 
 /// <summary>The bonuses of the arena tier that the player's all-time arena score reaches.</summary>

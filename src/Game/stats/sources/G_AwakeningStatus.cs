@@ -1,7 +1,3 @@
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Stats;
 
 /// <summary>The awakening bonus: the sum of every awakening row up to the player's awakening level.</summary>

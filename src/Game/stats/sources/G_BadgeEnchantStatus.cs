@@ -1,6 +1,3 @@
-using Game.Data;
-using Game.Player;
-
 namespace Game.Stats;
 
 /// <summary>The enchant options on the five slots of every worn badge, summed per option type.</summary>

@@ -1,6 +1,3 @@
-using Game.Data;
-using Game.Player;
-
 namespace Game.Stats;
 
 /// <summary>The enchant options rolled on the owned costumes' three slots, summed per option type.</summary>

@@ -1,6 +1,3 @@
-using Game.Data;
-using Game.Player;
-
 namespace Game.Stats;
 
 /// <summary>What the owned equipment costumes give, worn or not: each one's holding stat at its level, summed per type.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Game.Core;
-using Game.Player;
-
 namespace Game.Stats;
 
 /// <summary>Base power, HP, regeneration, defense and penetration of the growth level.</summary>

@@ -1,6 +1,3 @@
-using Game.Data;
-using Game.Player;
-
 namespace Game.Stats;
 
 /// <summary>The magic book: one value per book stat, its level times the stat's increase per level.</summary>

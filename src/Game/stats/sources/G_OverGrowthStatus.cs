@@ -1,6 +1,3 @@
-using Game.Core;
-using Game.Player;
-
 namespace Game.Stats;
 
 /// <summary>Multipliers of the over-growth level.</summary>

@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.Stats;
 
 /// <summary>The running skill debuffs on this character; the derived stats subtract them. A value replaces the previous one.</summary>

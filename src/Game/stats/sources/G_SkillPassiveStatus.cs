@@ -1,5 +1,3 @@
-using Game.Player;
-
 namespace Game.Stats;
 
 /// <summary>The eight passive skills: each value is its passive's level times a fixed factor.</summary>

@@ -1,7 +1,3 @@
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Stats;
 
 /// <summary>The trained stats bought with currencies: one stored value per design row, summed per calculation type.</summary>

@@ -1,7 +1,3 @@
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Stats;
 
 /// <summary>The talent tree: one bonus per talent type and one value per talent stat type.</summary>

@@ -1,7 +1,3 @@
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.Stats;
 
 /// <summary>The training-room stats; each grows with its training level and the growth level of its equipment.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Game.App;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

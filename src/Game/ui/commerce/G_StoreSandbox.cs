@@ -1,7 +1,3 @@
-using Engine;
-using Game.App;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>

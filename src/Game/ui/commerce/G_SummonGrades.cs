@@ -1,6 +1,3 @@
-using Game.Core;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>The grades of summoned items and their texts, as the summon shop and its odds popup write them.</summary>

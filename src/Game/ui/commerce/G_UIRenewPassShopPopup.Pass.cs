@@ -1,9 +1,3 @@
-using System.Numerics;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 // The selected pass: its rows and panels, buying it, claiming everything, and the red dots after a change.

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>A preview of one costume a product contains: a character costume or an equipment costume.</summary>

@@ -1,13 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Social;
-
 namespace Game.UI;
 
 /// <summary>

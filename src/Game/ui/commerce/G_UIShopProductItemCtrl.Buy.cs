@@ -1,11 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // Buying from the cell: the buy button opens the detail popup, whose buy action checks and pays for the chosen

@@ -1,11 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>The odds of each grade at a summon level of the tab, with arrows through the tab's levels.</summary>

@@ -1,12 +1,3 @@
-using System.Collections.Immutable;
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

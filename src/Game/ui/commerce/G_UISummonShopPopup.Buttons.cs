@@ -1,12 +1,3 @@
-using System.Collections;
-using Engine;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // The summon buttons, the advert summon and its clock, the result popup's close, the small popups and closing.

@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>How a store purchase ended.</summary>

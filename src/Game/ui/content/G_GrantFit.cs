@@ -1,7 +1,3 @@
-using Game.App;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

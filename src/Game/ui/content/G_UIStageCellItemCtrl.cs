@@ -1,12 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,10 +1,3 @@
-using Engine;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // The dungeon form: one dungeon's levels, paging between the six kinds, entry for one ticket, skips of cleared

@@ -1,10 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Player;
 using GT_StageDifficulty = Game.Data.GT_StageDifficulty;
 
 namespace Game.UI;

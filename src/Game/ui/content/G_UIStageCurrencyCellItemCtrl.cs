@@ -1,10 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>One demon-world reward: its amount and drop ratio scaled to the selected demon-world level.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.UI;
-using Game.Core;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Engine.UI;
-
 namespace Game.UI;
 
 // Scroll-view, grid and layout helpers shared by the list screens, and the terms page.

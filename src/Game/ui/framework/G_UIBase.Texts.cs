@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Text;
-using Engine;
-using Engine.UI;
-using Game.Data;
-
 namespace Game.UI;
 
 // Grade colours and names, difficulty and challenge names, colour conversions, label texts by key.

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Core;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,13 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Engine.Effects;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>The player's (or another player's) character inside a screen, wearing a chosen costume or equipment costume.</summary>

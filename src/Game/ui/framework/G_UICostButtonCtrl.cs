@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>A button with a caption and a cost; a marker shows when the wallet cannot pay, the click still runs.</summary>

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-
 namespace Game.UI;
 
 /// <summary>A quantity picker between a minimum and a maximum, with a number-entry popup and a change callback.</summary>

@@ -1,5 +1,3 @@
-using Game.Player;
-
 namespace Game.UI;
 
 // The icon of each currency in the UI atlas.

@@ -1,9 +1,3 @@
-using Engine.UI;
-using Game.App;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>Everything in the wallet, one cell per currency the player can hold, Gold first.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>The currency tooltip of the game scene: name and description, opening toward the screen's centre below the touch.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 namespace Game.UI;
 
 /// <summary>A dropdown on a tab group: the label shows the chosen entry and the owner is told its index.</summary>

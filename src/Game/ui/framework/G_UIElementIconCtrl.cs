@@ -1,6 +1,3 @@
-using Engine;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>The mark of one element: one icon object per element value, exactly one shown.</summary>

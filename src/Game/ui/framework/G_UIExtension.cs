@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.UI;
 
 public static class G_UIExtension

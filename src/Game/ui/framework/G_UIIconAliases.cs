@@ -1,6 +1,3 @@
-using System.Text;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 // The look of each entry kind: currency outline colours and grade effects, and the item kinds' groups.

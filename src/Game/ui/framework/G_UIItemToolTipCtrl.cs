@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>The item tooltip the cells open: the entry's cell, name and kind text, opening toward the screen's centre.</summary>

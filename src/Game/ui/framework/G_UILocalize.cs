@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>Fills the label beside it with the text of its key, and again whenever it is activated under a new language.</summary>

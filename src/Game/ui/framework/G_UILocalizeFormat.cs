@@ -1,6 +1,3 @@
-using Game.Core;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>A localised label whose text is formatted with values set on the template.</summary>

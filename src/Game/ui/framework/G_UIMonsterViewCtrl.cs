@@ -1,5 +1,3 @@
-using Game.Battle;
-
 namespace Game.UI;
 
 /// <summary>A monster's skeleton inside a screen: idle on every activation, each loop lasting one second.</summary>

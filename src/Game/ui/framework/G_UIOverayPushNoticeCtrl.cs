@@ -1,5 +1,3 @@
-using Engine.UI;
-
 namespace Game.UI;
 
 /// <summary>The scene's push-notice banner: the message with its line breaks, fading over its duration.</summary>

@@ -1,6 +1,3 @@
-using Engine.UI;
-using Game.Core;
-
 namespace Game.UI;
 
 /// <summary>Puts a particle effect into the draw order of a UI widget and starts it.</summary>

@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Engine;
-using Engine.Animation;
-using Engine.UI;
-
 namespace Game.UI;
 
 /// <summary>The toolkit's progress bar with an optional eased change of value and a formatted value label.</summary>

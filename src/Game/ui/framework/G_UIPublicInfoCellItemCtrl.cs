@@ -1,5 +1,3 @@
-using Engine.UI;
-
 namespace Game.UI;
 
 /// <summary>A title and a value on one row; callers pass ready texts.</summary>

@@ -1,8 +1,3 @@
-using Engine.Physics;
-using Engine.UI;
-using Game.Core;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Engine.Effects;
-using Engine.UI;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.UI;
-using Game.Core;
-
 namespace Game.UI;
 
 /// <summary>One cell of the reward popup: an item cell that fades in and plays the reward effect at each reset.</summary>

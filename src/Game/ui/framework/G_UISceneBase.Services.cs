@@ -1,11 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // The network-wait overlay with its watchdog, the shared fonts and the language switch.

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Physics;
-using Engine.UI;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Engine.Animation;
-using Engine.Effects;
-using Engine.UI;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Game.Battle;
-
 namespace Game.UI;
 
 /// <summary>A figure's skeleton inside a screen, playing the animation of its state on every activation.</summary>

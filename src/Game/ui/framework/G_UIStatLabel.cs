@@ -1,10 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>A stat line of the relic, ability and awakening screens; missing labels or sprites are skipped.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Physics;
-using Engine.UI;
-
 namespace Game.UI;
 
 /// <summary>One tab of a strip: selected and unselected looks, a lock mark, a notice mark and a name.</summary>

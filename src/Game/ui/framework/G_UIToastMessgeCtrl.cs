@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 namespace Game.UI;
 
 /// <summary>The scene's one-line message that fades out; each reset restarts the fade with the new text.</summary>

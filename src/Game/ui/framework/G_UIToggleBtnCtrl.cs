@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.UI;
 
 /// <summary>A tab-like button of a group: turning one on turns the others off.</summary>

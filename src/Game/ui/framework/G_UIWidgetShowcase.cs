@@ -1,9 +1,3 @@
-using Engine;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Effects;
-using Engine.UI;
-using Game.Battle;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
 using static Game.UI.G_PopupHead;
 
 namespace Game.UI;

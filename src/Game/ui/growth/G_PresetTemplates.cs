@@ -1,11 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.Data;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
-using Color = Engine.Color;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Game.Stats;
-
 namespace Game.UI;
 
 /// <summary>

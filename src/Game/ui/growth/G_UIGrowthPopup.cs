@@ -1,8 +1,3 @@
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

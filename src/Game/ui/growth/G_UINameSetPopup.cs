@@ -1,9 +1,3 @@
-using Engine.UI;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>Renames one preset page; the back key confirms the entered name like the set button.</summary>

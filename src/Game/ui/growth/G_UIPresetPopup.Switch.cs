@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 // The page switches: each writes the kind's row and flag, re-applies its stats, then moves the marker.

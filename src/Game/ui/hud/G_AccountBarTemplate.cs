@@ -1,9 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.Stats;
-using static Engine.UI.UIFactory;
-
 namespace Game.UI;
 
 /// <summary>

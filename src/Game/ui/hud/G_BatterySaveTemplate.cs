@@ -1,10 +1,3 @@
-using Engine;
-using Engine.Animation;
-using Engine.Effects;
-using Engine.UI;
-using Game.Data;
-using static Engine.UI.UIFactory;
-
 namespace Game.UI;
 
 /// <summary>

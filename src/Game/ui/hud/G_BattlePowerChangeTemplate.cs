@@ -1,8 +1,3 @@
-using Engine;
-using Engine.Animation;
-using Engine.UI;
-using static Engine.UI.UIFactory;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.App;
-using static Engine.UI.UIFactory;
 using static Game.UI.G_ModeHudTemplates;
 
 namespace Game.UI;

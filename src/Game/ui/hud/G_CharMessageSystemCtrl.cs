@@ -1,13 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Engine.Effects;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>

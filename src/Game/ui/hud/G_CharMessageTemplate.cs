@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Effects;
-using Engine.UI;
-using static Engine.UI.UIFactory;
-using Color = Engine.Color;
-
 namespace Game.UI;
 
 /// <summary>The hero's speech bubble: a white rounded box with a tail, dark text that types itself out.</summary>

@@ -1,4 +1,3 @@
-using Game.Player;
 using C = Game.Player.GT_CurrencyType;
 
 namespace Game.UI;

@@ -1,6 +1,3 @@
-using Engine;
-using static Engine.UI.UIFactory;
-
 namespace Game.UI;
 
 /// <summary>The top currency bar's widgets: five slots of icon and amount in one strip under the stage line.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Effects;
-using Engine.UI;
-using static Engine.UI.UIFactory;
 using static Game.UI.G_FieldNormalStageTemplate;
 
 namespace Game.UI;

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Engine.UI;
-
 namespace Game.UI;
 
 /// <summary>

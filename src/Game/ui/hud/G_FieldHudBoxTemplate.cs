@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using static Engine.UI.UIFactory;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using static Game.UI.G_UITemplates;
-
 namespace Game.UI;
 
 /// <summary>

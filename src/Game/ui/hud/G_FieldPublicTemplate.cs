@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Effects;
-using Engine.UI;
-using static Engine.UI.UIFactory;
-using Color = Engine.Color;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Effects;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>The pooled field cells: the damage number (one look per damage type) and the element-framed HP bar.</summary>

@@ -1,10 +1,4 @@
 using System.Collections.Frozen;
-using System.Collections.Immutable;
-using System.Globalization;
-using Engine;
-using Game.App;
-using Game.Core;
-using Game.Data;
 
 namespace Game.UI;
 

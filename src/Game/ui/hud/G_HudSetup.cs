@@ -1,7 +1,3 @@
-using Engine;
-using Game.App;
-using Game.Core;
-
 namespace Game.UI;
 
 /// <summary>Puts the normal-stage HUD with its launcher menu and the camera shakes into a game scene.</summary>

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Effects;
-using Engine.Animation;
-using Engine.UI;
-using Game.App;
-using static Engine.UI.UIFactory;
-
 namespace Game.UI;
 
 /// <summary>

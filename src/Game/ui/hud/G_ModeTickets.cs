@@ -1,8 +1,3 @@
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>Ticket payment of the mode entries and retries: check, take one, save and flag the currency row.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-using static Engine.UI.UIFactory;
-
 namespace Game.UI;
 
 /// <summary>The stage result banner: the clear layout (title, stage, reward row) and the fail layout (title, stage, reason).</summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Effects;
-using Engine.UI;
-using Game.Core;
-using static Engine.UI.UIFactory;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Game.App;
-using static Engine.UI.UIFactory;
 using static Game.UI.G_ModeHudTemplates;
 
 namespace Game.UI;

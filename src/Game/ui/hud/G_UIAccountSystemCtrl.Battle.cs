@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.UI;
-using Game.App;
-
 namespace Game.UI;
 
 // The hero's HP and battle power on the account bar. The hero reports its HP every step, so an unchanged

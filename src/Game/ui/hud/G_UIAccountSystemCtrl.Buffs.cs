@@ -1,5 +1,3 @@
-using Game.Battle;
-
 namespace Game.UI;
 
 // The hero's active skill buffs on the account bar: the icon row shows them, this list keeps what was shown.

@@ -1,11 +1,3 @@
-using System.Globalization;
-using Engine.UI;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.UI;
 
 /// <summary>

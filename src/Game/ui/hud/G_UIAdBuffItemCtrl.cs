@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Battle;
-using Game.Stats;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,16 +1,3 @@
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Engine;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.Stats;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Game.UI;
 
 // Automatic re-matching: a new opponent from the active connection, one ticket, and the next fight at once.

@@ -1,12 +1,3 @@
-using System.Globalization;
-using Engine.Effects;
-using Engine.UI;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Core;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,10 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Core;
-using Game.Player;
-
 namespace Game.UI;
 
 // The per-frame part of the battery-save screen: the idle watch while it is off, and once a second of frame

@@ -1,11 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Engine.Effects;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-
 namespace Game.UI;
 
 /// <summary>

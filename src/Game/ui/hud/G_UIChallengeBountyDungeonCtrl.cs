@@ -1,8 +1,3 @@
-using System.Globalization;
-using Engine.UI;
-using Game.Battle;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>The bounty hunt: the bounty card, the target's HP and the time left; the result waits for OK.</summary>

@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Effects;
-using Engine.UI;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,10 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-
 namespace Game.UI;
 
 /// <summary>What a contents-open notice announces: a new content, or a pass that became reachable.</summary>

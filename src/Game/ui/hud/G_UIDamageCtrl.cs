@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Effects;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.UI;
 
 /// <summary>One look of a damage number: colour, text size and how far it pops.</summary>

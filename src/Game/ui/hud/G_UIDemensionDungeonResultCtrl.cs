@@ -1,13 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.Effects;
-using Engine.UI;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Social;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using static Engine.UI.UIFactory;
-
 namespace Game.UI;
 
 /// <summary>One tier of a score-reward ladder: rank text, threshold, reward, and the mark of the tier reached.</summary>

@@ -1,5 +1,3 @@
-using Engine.UI;
-
 namespace Game.UI;
 
 /// <summary>The mimic dungeon's panel: time left to the tenth of a second and the boss bar.</summary>

@@ -1,5 +1,3 @@
-using Engine.UI;
-
 namespace Game.UI;
 
 /// <summary>The mine dungeon's panel: how far the run is towards its goal.</summary>

@@ -1,5 +1,3 @@
-using Engine.UI;
-
 namespace Game.UI;
 
 /// <summary>The minotaur dungeon's panel: time left to the tenth of a second and the goal fraction.</summary>

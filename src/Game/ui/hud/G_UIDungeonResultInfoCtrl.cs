@@ -1,12 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.Effects;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

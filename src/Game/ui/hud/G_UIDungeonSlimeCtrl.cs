@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.App;
-
 namespace Game.UI;
 
 /// <summary>The slime dungeon's panel: time left, kills against the level's target, and the speed toggle.</summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Engine;
-using Engine.UI;
-
 namespace Game.UI;
 
 /// <summary>The soul dungeon's panel: the wave number and its progress, then the boss wave with the boss's HP.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>The temple dungeon's panel: the boss's element and HP, and the time before it grows angry.</summary>

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Data;
-
 namespace Game.UI;
 
 // The reward ladder and the support-skill announcement of the dimension HUD.

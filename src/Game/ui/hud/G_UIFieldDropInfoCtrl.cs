@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,13 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Effects;
-using Engine.Rendering;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Stats;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.UI;
 
 // The hub's side of the contents-open popup: which notices it takes, and the one popup that queues them.

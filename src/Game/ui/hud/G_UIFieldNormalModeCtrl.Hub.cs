@@ -1,10 +1,3 @@
-using Engine;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 // The hub side of the normal-stage HUD: the return stack of the screens it opened, the shortcut other screens

@@ -1,7 +1,3 @@
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // The launchers of the screens that sit on the hub's return stack. Each builds its close action, checks its

@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.Social;
-
 namespace Game.UI;
 
 // The main menu's other buttons: the event button with the event currency's icon, the first-purchase offer,

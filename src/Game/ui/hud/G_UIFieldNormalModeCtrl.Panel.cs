@@ -1,12 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // The stage panel's widgets and buttons: boss summon and auto summon, the main menu with its groups, the

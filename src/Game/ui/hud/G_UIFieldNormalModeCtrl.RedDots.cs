@@ -1,10 +1,3 @@
-using System.Globalization;
-using Engine;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // Red dots and lock marks of the normal-stage HUD. Nothing here is stored: every mark is recomputed from the

@@ -1,7 +1,3 @@
-using Game.Data;
-using Game.Player;
-using Game.Social;
-
 namespace Game.UI;
 
 // The launchers of the screens that stay off the hub's return stack.

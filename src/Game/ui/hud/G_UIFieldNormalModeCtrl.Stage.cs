@@ -1,10 +1,3 @@
-using System.Globalization;
-using Engine;
-using Game.Core;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 // The stage side of the normal-stage HUD: what the normal mode tells it (stage, boss panel, timer, cool-down,

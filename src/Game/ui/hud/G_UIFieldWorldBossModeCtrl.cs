@@ -1,6 +1,3 @@
-using Engine;
-using Game.Battle;
-
 namespace Game.UI;
 
 /// <summary>

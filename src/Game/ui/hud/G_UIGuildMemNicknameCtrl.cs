@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-using static Engine.UI.UIFactory;
-
 namespace Game.UI;
 
 /// <summary>The name tag that follows a guild member's character in the dimension dungeon.</summary>

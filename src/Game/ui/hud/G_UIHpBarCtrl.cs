@@ -1,6 +1,3 @@
-using Engine;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>The fill of an HP bar (0 to 1).</summary>

@@ -1,9 +1,3 @@
-using Engine;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.Battle;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>

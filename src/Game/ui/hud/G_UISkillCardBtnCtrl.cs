@@ -1,10 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Core;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,10 +1,3 @@
-using System.Collections;
-using Engine;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-
 namespace Game.UI;
 
 // Casting: the cool-down entry, the card cut-in and the use one second later; the hidden-skill effect; the

@@ -1,6 +1,3 @@
-using Engine;
-using Game.App;
-using static Engine.UI.UIFactory;
 using static Game.UI.G_ModeHudTemplates;
 
 namespace Game.UI;

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.UI;
-using Game.Data;
-using static Engine.UI.UIFactory;
 using static Game.UI.G_ResultPanelKit;
 
 namespace Game.UI;

@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Social;
-
 namespace Game.Tests.Social.Guild;
 
 /// <summary>The public profile row as read: its times, and the exit list and counters inside it.</summary>

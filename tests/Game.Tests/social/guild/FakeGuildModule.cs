@@ -1,5 +1,3 @@
-using Game.Social;
-
 namespace Game.Tests.Social.Guild;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using Engine.Hosting;
-using Game.Net.Service;
-using Game.Social;
-using Game.Tests.player;
-
 namespace Game.Tests.Social.Guild;
 
 /// <summary>The facade's own rules: grades, the tower bonus and the rejoin wait.</summary>

@@ -1,7 +1,3 @@
-using Game.Data;
-using Game.Net.Service;
-using Game.Social;
-
 namespace Game.Tests.Social.GuildUI;
 
 public sealed class GuildCreateTests

@@ -1,9 +1,3 @@
-using Engine.Hosting;
-using Game.Player;
-using Game.Data;
-using Game.Social;
-using Game.UI;
-
 namespace Game.Tests.Social.GuildUI;
 
 public sealed class GuildInformationTests

@@ -1,9 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Net.Service;
-using Game.Social;
-using Game.UI;
 using B = Game.Social.G_UIGuildMemberEditButtonCtrl.GT_EditButtonType;
 
 namespace Game.Tests.Social.GuildUI;

@@ -1,9 +1,3 @@
-using Game.Data;
-using Game.Player;
-using Game.Social;
-using Game.Tests.player;
-using Game.UI;
-
 namespace Game.Tests.Social.GuildUI;
 
 public sealed class GuildMissionTests

@@ -1,8 +1,3 @@
-using Game.Player;
-using Game.Data;
-using Game.Net.Service;
-using Game.Social;
-using Game.UI;
 using F = Game.Social.G_UIGuildPopup.GT_GuildMenuForm;
 
 namespace Game.Tests.Social.GuildUI;

@@ -1,6 +1,3 @@
-using Game.Net.Service;
-using Game.Social;
-
 namespace Game.Tests.Social.GuildUI;
 
 public sealed class GuildProfileFigureTests

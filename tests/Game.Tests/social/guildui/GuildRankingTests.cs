@@ -1,9 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Social;
-using Game.UI;
-
 namespace Game.Tests.Social.GuildUI;
 
 public sealed class GuildRankingTests

@@ -1,12 +1,3 @@
-using Engine.Hosting;
-using System.Numerics;
-using Engine;
-using Game.Data;
-using Game.Player;
-using Game.Social;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.Social.GuildUI;
 
 /// <summary>A normal stage with the guild popup opened through the hub over a scripted guild module.</summary>

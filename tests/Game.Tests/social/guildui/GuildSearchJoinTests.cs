@@ -1,7 +1,3 @@
-using Game.Player;
-using Game.Data;
-using Game.Social;
-
 namespace Game.Tests.Social.GuildUI;
 
 public sealed class GuildSearchJoinTests

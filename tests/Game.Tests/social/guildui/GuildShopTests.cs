@@ -1,8 +1,3 @@
-using Game.Data;
-using Game.Player;
-using Game.Social;
-using Game.UI;
-
 namespace Game.Tests.Social.GuildUI;
 
 public sealed class GuildShopTests

@@ -1,5 +1,3 @@
-using Game.Tests.Data;
-
 namespace Game.Tests.Social.GuildUI;
 
 public sealed class GuildTextTests

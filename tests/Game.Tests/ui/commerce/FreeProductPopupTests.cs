@@ -1,12 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Commerce;
 
 public sealed class FreeProductPopupTests

@@ -1,6 +1,3 @@
-using Game.Data;
-using Game.UI;
-
 namespace Game.Tests.UI.Commerce;
 
 /// <summary>A store that keeps every request until the test answers it, as a slow platform store would.</summary>

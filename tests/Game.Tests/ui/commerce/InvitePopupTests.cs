@@ -1,11 +1,4 @@
-using System.Text;
-using Engine.Hosting;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
 using Game.Tests.net;
-using Game.Tests.player;
-using Game.UI;
 
 namespace Game.Tests.UI.Commerce;
 

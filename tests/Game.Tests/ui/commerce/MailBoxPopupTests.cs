@@ -1,14 +1,3 @@
-using System.Collections;
-using System.Text.Json.Nodes;
-using Engine;
-using Engine.Hosting;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Commerce;
 
 public sealed class MailBoxPopupTests

@@ -1,7 +1,3 @@
-using Engine.Hosting;
-using Engine.UI;
-using Game.Data;
-using Game.UI;
 using static Game.Tests.UI.Commerce.ShopScope;
 
 namespace Game.Tests.UI.Commerce;

@@ -1,9 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Player;
-using Game.Tests.Social.Guild;
-using Game.UI;
 using static Game.Tests.UI.Commerce.ShopScope;
 
 namespace Game.Tests.UI.Commerce;

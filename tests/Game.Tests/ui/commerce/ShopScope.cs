@@ -1,13 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.Data;
-using Game.Tests.player;
-using Game.UI;
 using TableBuilder;
 
 namespace Game.Tests.UI.Commerce;

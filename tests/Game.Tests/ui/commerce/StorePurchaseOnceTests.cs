@@ -1,7 +1,3 @@
-using Engine;
-using Game.Data;
-using Game.Player;
-using Game.UI;
 using static Game.Tests.UI.Commerce.ShopScope;
 
 namespace Game.Tests.UI.Commerce;

@@ -1,7 +1,3 @@
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
 using static Game.Tests.UI.Commerce.ShopScope;
 
 namespace Game.Tests.UI.Commerce;

@@ -1,9 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Tests.battle;
-using Game.UI;
 using static Game.UI.G_UIStageChangePopup;
 
 namespace Game.Tests.UI.Content;

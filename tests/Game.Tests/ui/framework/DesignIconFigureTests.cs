@@ -1,7 +1,4 @@
 using Engine.Art;
-using Game.Data;
-using Game.Tests.Data;
-using Game.UI;
 
 namespace Game.Tests.UI.Framework;
 

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI;
 
 public sealed class ItemWidgetTests

@@ -1,8 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.UI;
-
 namespace Game.Tests.UI;
 
 public sealed class KickoutAndToastTests

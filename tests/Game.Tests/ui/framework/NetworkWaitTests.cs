@@ -1,9 +1,3 @@
-using Engine;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI;
 
 public sealed class NetworkWaitTests

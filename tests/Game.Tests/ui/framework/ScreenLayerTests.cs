@@ -1,10 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Engine.UI;
-using Game.App;
-using Game.Player;
-using Game.Tests.battle;
-
 namespace Game.Tests.UI;
 
 /// <summary>On the running hub: what opens last lies on top of what was open, for the pointer as on screen.</summary>

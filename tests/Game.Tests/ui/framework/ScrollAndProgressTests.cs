@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Engine.UI;
-using Game.UI;
-
 namespace Game.Tests.UI;
 
 public sealed class ScrollAndProgressTests

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Engine.UI;
-using Game.Core;
-using Game.UI;
-
 namespace Game.Tests.UI;
 
 public sealed class ScrollViewMoveTests

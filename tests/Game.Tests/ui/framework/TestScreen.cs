@@ -1,6 +1,3 @@
-using Engine;
-using Game.UI;
-
 namespace Game.Tests.UI;
 
 /// <summary>A screen on the back-key stack whose close action counts and hides it.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.UI;
-
 namespace Game.Tests.UI;
 
 public sealed class UITextHelperTests

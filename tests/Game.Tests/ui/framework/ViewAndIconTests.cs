@@ -1,13 +1,3 @@
-using Engine;
-using Engine.Animation;
-using Engine.Effects;
-using Engine.Hosting;
-using Engine.UI;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI;
 
 public sealed class ViewAndIconTests

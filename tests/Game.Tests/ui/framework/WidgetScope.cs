@@ -1,10 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Player;
-using Game.Tests.Data;
-using Game.UI;
 using TableBuilder;
 
 namespace Game.Tests.UI;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Game.Stats;
-using Game.UI;
-
 namespace Game.Tests.UI.Growth;
 
 public sealed class G_StatLevelPriceTests

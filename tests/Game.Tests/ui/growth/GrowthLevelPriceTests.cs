@@ -1,6 +1,3 @@
-using System.Numerics;
-using Game.UI;
-
 namespace Game.Tests.UI.Growth;
 
 public sealed class GrowthLevelPriceTests

@@ -1,10 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Tests.battle;
-using Game.UI;
 using static Game.UI.G_UIGrowthPopup;
 
 namespace Game.Tests.UI.Growth;

@@ -1,15 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Stats;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 public sealed class AccountBarTests

@@ -1,10 +1,3 @@
-using Game.App;
-using Game.Battle;
-using Game.Net.OwnServer;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 /// <summary>Automatic re-matching on the own-server connection, against canned replies of the match route.</summary>

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Game.App;
-using Game.Battle;
-using Game.Player;
-using Game.Stats;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 /// <summary>What the arena result shows and pays when it opens.</summary>

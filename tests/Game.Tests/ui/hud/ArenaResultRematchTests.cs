@@ -1,14 +1,3 @@
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Game.App;
-using Engine.Hosting;
-using Game.Battle;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 public sealed class ArenaResultRematchTests

@@ -1,9 +1,3 @@
-using Engine;
-using Engine.Animation;
-using Engine.Hosting;
-using Engine.UI;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 public sealed class BattlePowerNoticeTests : IDisposable

@@ -1,14 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 /// <summary>The challenge content panels and the challenge result panel, driven as the challenge controller drives them.</summary>

@@ -1,11 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 public sealed class ContentsOpenPopupTests

@@ -1,7 +1,3 @@
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 public sealed class CurrencyBarTests

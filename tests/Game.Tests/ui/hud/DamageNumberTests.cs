@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Stats;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 public sealed class DamageNumberTests

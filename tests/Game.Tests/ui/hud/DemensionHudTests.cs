@@ -1,14 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Social;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 /// <summary>The dimension HUD: the reward ladder, the support banner, the notices, the name tags and speed mode.</summary>

@@ -1,13 +1,3 @@
-using System.Numerics;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Social;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 /// <summary>The dimension result: what one run pays and spends, and its automatic next start.</summary>

@@ -1,12 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 /// <summary>The dungeon HUD: the kind's panel, the two exclusive toggles, the exit box and the panels' texts.</summary>

@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
 using GT_DungeonResultInfoType = Game.UI.G_UIDungeonResultInfoCtrl.GT_DungeonResultInfoType;
 
 namespace Game.Tests.UI.Hud;

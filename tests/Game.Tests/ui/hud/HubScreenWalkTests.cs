@@ -1,10 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Engine.UI;
-using Game.App;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 /// <summary>

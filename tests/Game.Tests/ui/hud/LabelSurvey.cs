@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using System.Text;
-using Engine;
-using Engine.UI;
-
 namespace Game.Tests.UI.Hud;
 
 /// <summary>

@@ -1,14 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Engine.UI;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 public sealed class MinutePerAndQuestBoxTests

@@ -1,14 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.Hosting;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 /// <summary>The mode HUD protocol and the arena, tower and world-boss HUDs, driven as their controllers drive them.</summary>

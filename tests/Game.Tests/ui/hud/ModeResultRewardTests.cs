@@ -1,9 +1,3 @@
-using System.Numerics;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 /// <summary>The result panels of the score modes pay the tier the score reached, once, on the real tables.</summary>

@@ -1,9 +1,3 @@
-using Engine;
-using Game.App;
-using Game.Battle;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 /// <summary>The developer's result showcase on a slow machine: a frame of a fifth of a second.</summary>

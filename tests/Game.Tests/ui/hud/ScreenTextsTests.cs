@@ -1,10 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.Tests.battle;
-using Game.Tests.Data;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 /// <summary>

@@ -1,11 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 /// <summary>The skill bar on the showcase player (three cards equipped), on a quiet field unless a test spawns a target.</summary>

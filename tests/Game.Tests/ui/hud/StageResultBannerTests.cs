@@ -1,9 +1,3 @@
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 public sealed class StageResultBannerTests

@@ -1,11 +1,3 @@
-using Engine.Hosting;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 /// <summary>The tower result: the key of the floor, Next and OK, and the auto-next choice at 3 s.</summary>

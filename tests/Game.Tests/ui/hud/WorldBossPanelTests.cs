@@ -1,13 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Hud;
 
 /// <summary>The raid and suppression panels and the world-boss result in both layouts.</summary>

@@ -1,10 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>One day of an attendance cycle: its rewards, its number, the claimed mark and the mark of the day to claim now.</summary>

@@ -1,10 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Engine.UI;
-using Game.App;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>One event's banner: its picture, name and text; a press closes the list and opens the event's screen.</summary>

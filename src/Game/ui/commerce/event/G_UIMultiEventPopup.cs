@@ -1,11 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,9 +1,4 @@
-using Engine;
-using Engine.UI;
-using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;
-using static Game.UI.G_UITemplates;
-using Color = Engine.Color;
 
 namespace Game.UI;
 

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Engine.UI;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>One possible free reward with its chance.</summary>

@@ -1,14 +1,3 @@
-using System.Collections;
-using System.Collections.Immutable;
-using Engine;
-using Engine.Effects;
-using Engine.UI;
-using Game.App;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

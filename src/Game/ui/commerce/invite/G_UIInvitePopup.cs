@@ -1,13 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

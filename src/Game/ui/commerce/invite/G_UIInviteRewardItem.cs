@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>One invite reward step: its name, its first reward, and the count reached or the received mark.</summary>

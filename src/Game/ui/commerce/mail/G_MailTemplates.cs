@@ -1,11 +1,4 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.Data;
-using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;
-using static Game.UI.G_UITemplates;
-using Color = Engine.Color;
 
 namespace Game.UI;
 

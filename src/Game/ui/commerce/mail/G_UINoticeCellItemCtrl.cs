@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>One notice of the board: title, date and the new mark; a press opens its content in the detail pane.</summary>

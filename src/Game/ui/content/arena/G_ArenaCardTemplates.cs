@@ -1,8 +1,4 @@
-using Engine;
-using Game.Battle;
-using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;
-using static Game.UI.G_UITemplates;
 
 namespace Game.UI;
 

@@ -1,10 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Game.App;
-using Game.Battle;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using Engine.UI;
-using Game.App;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>The weekly rank rewards of a content, one cell per rank-reward row of it (the arena by default).</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using Engine;
-using Game.Battle;
-
 namespace Game.UI;
 
 // The opponent card of a ranking entry: its snapshot is read from the service behind the network-wait overlay.

@@ -1,12 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Game.UI;
 
 // The arena screen's match button and auto-matching switch: an opponent from the active connection, then one

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.UI;
 
 // The two battle powers the arena shows, with the hero's active skill buffs divided out, and the equipped cards.

@@ -1,8 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.App;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // The ranking tab of the service connection: the top ten of the weekly and the all-time arena rankings.

@@ -1,8 +1,3 @@
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>One row of a rank-reward list: the rank range and its reward, shown when the reward is one entry.</summary>

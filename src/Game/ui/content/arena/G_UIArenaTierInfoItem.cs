@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Text;
-using Engine.UI;
-using Game.App;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>One arena tier: its icon, name, score band and stat bonuses.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Game.Data;
-
 namespace Game.UI;
 
 // The bounty shop: the products of the bounty tab, sold-out ones after the rest.

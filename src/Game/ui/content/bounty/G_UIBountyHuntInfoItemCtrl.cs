@@ -1,13 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.Animation;
-using Engine.UI;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.Social;
-
 namespace Game.UI;
 
 /// <summary>

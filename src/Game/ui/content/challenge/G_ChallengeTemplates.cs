@@ -1,9 +1,4 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;
-using static Game.UI.G_UITemplates;
 using static Game.UI.G_PopupHead;
 
 namespace Game.UI;

@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>One row of the dragon nest's or the gold dungeon's top lists: rank, score, best damage or wave, nickname.</summary>

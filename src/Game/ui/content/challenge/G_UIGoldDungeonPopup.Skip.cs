@@ -1,11 +1,3 @@
-using System.Numerics;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.UI;
 
 // Skips pay the gold of every wave below the best wave at once; charges buy tickets with rubies up to the day's limit.

@@ -1,14 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Core;
-using Game.Net.Service;
-using Game.Player;
-using Game.Social;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Game.Data;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Engine;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
 using static Game.UI.G_PopupHead;
 
 namespace Game.UI;

@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
-
 namespace Game.UI;
 
 /// <summary>The offline snapshot screen: the snapshot's lines, the recording bar and its buttons.</summary>

@@ -1,10 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.App;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
-using Color = Engine.Color;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,9 +1,3 @@
-using Engine.Physics;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>What the time away paid: one item cell per reward, the minutes away and the monsters defeated.</summary>

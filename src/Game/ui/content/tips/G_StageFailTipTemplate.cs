@@ -1,7 +1,3 @@
-using Engine;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
-
 namespace Game.UI;
 
 /// <summary>The stage-fail tips: a framed box with its message and the five short-cut buttons.</summary>

@@ -1,9 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>One tower card: the tower's name, the floor in progress, its picture and the lock.</summary>

@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Social;
-
 namespace Game.UI;
 
 // Entering a floor, skipping one cleared floor for a key, and skipping with every key at once. Nothing is taken

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-using Game.Social;
-
 namespace Game.UI;
 
 /// <summary>

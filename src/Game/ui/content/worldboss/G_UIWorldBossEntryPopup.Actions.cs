@@ -1,10 +1,3 @@
-using System.Numerics;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // Entering, skipping, the lists and the shortcuts of the world-boss entry.

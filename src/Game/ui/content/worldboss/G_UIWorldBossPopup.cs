@@ -1,13 +1,3 @@
-using System.Collections;
-using System.Collections.Immutable;
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,10 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>One row of the weekly world-boss ranking: rank, name and score (also the player's own row).</summary>

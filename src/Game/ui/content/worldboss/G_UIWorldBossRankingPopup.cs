@@ -1,12 +1,3 @@
-using System.Collections;
-using System.Text.Json.Nodes;
-using Engine.UI;
-using Game.App;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Engine.UI;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>The world boss's weekly rank rewards, one cell per rank band.</summary>

@@ -1,12 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.UI;
-using Game.Data;
-using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;
-using static Game.UI.G_UITemplates;
 
 namespace Game.UI;
 

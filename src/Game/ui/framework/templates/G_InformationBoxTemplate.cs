@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
-
 namespace Game.UI;
 
 /// <summary>The information box: a title over a clipped, scrolling column of paragraphs and pictures.</summary>

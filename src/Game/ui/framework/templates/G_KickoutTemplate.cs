@@ -1,7 +1,3 @@
-using Engine;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
-
 namespace Game.UI;
 
 /// <summary>The kick-out popup: title, text and the one button that quits.</summary>

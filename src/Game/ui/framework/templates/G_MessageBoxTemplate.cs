@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
-
 namespace Game.UI;
 
 /// <summary>The message box: title, text or cost line with a count selector, one button or confirm and ignore.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using static Engine.UI.UIFactory;
-using Color = Engine.Color;
-
 namespace Game.UI;
 
 /// <summary>The small pieces the screen templates build with: a localised label and a button bound to its handler.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Effects;
-using Game.Core;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,9 +1,3 @@
-using Engine;
-using Engine.Physics;
-using Engine.UI;
-using System.Numerics;
-using static Engine.UI.UIFactory;
-
 namespace Game.UI;
 
 /// <summary>The parts of a vertically scrolled list a screen keeps: the clipped panel, its scroll view, the drag area's collider and the grid.</summary>

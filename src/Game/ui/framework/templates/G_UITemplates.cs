@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-using static Engine.UI.UIFactory;
-
 namespace Game.UI;
 
 /// <summary>

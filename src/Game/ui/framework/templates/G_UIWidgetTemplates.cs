@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
-
 namespace Game.UI;
 
 /// <summary>

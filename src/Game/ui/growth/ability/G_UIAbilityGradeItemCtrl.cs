@@ -1,9 +1,3 @@
-using Engine;
-using Game.Core;
-using Engine.UI;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>One magic-stone grade: its name and the stones the wallet holds; a gain after a craft flashes the cell.</summary>

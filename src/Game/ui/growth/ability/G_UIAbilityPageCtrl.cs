@@ -1,13 +1,3 @@
-using System.Globalization;
-using Engine;
-using Game.Core;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

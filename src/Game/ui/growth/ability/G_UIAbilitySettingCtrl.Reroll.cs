@@ -1,13 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using System.Text;
-using Engine;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // Rerolling the slot once or automatically, and upgrading it.

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>One ability a grade can roll: its stat and value range; in automatic mode a toggle marks it as a target.</summary>

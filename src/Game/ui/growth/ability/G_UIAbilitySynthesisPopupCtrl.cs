@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine.UI;
-using Game.App;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

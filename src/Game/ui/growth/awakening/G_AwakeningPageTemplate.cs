@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;
 
 namespace Game.UI;

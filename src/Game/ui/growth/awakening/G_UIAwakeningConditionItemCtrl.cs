@@ -1,10 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>One mission of an awakening step: its tick, its name and the progress against the target.</summary>

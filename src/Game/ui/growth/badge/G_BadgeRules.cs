@@ -1,7 +1,3 @@
-using System.Collections.Immutable;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

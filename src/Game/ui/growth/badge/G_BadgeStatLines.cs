@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>The name, grade and stat lines the upgrade and succession popups draw of a badge.</summary>

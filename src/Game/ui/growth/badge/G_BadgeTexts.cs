@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>The text keys of the enchant and hidden-option stats.</summary>

@@ -1,12 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>Destroys spare undead badges for WorldBossSoul, 5 to 30 per badge, chosen by hand or by the select-all filter.</summary>

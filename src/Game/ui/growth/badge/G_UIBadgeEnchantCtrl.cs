@@ -1,12 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>One enchant slot of a badge: its option in grade colour, the lock buttons and the cover of a slot not open.</summary>

@@ -1,11 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 // Badges in bulk: the summon tab's four draws for world-boss rewards, and synthesis-all, which turns every

@@ -1,12 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,10 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Collections.Immutable;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>The text keys of the costume stats (holding, potential, enchant), by type value.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>One enchant line of the costume enchant popup: grade, stat and value, and its lock.</summary>

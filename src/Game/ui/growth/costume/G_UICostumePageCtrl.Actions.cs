@@ -1,9 +1,3 @@
-using Engine;
-using Game.App;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-
 namespace Game.UI;
 
 // What the page's buttons do: the potential reroll (tap and hold), obtaining a costume, and the two enchant

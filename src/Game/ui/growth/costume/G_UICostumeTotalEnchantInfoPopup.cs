@@ -1,11 +1,3 @@
-using System.Collections.Immutable;
-using Engine.UI;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // The actions on the cell's piece. Each checks the currency, takes it, changes the record, saves and flags

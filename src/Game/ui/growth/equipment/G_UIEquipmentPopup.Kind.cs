@@ -1,8 +1,3 @@
-using Engine;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 // What spans a whole kind: batch synthesis and its option, the aura presets, resetting every aura level for a

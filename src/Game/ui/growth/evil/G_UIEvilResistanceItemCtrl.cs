@@ -1,13 +1,3 @@
-using System.Numerics;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.UI;
 
 /// <summary>One resistance type: its name, level and the price of the next level, bought by tap or hold.</summary>

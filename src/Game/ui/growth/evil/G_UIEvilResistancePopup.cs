@@ -1,5 +1,3 @@
-using Game.App;
-
 namespace Game.UI;
 
 /// <summary>The evil-resistance popup: one tab, the page of the three resistance types.</summary>

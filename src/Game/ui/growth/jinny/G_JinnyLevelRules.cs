@@ -1,7 +1,3 @@
-using System.Numerics;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>Grades of a jinny (the design row's 1 to 6).</summary>

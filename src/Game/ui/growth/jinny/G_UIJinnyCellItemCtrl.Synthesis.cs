@@ -1,7 +1,3 @@
-using Engine;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // Synthesis of a cell's jinny: every ten spare copies make one draw of its grade's synthesis reward.

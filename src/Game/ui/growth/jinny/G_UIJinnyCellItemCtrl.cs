@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>One jinny of the jinny screen's list: its look and grade, and how far the player has grown it.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>One enchant line of a jinny: its option in grade colour, the lock buttons and the mark of a line not open.</summary>

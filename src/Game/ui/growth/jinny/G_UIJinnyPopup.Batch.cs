@@ -1,8 +1,3 @@
-using Engine;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // The batch button: over-growth or synthesis of every owned jinny up to a chosen grade, with its two

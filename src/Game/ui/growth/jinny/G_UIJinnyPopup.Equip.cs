@@ -1,11 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Net.Service;
-
 namespace Game.UI;
 
 // The level-up tab's equip and unequip, the eight jinny presets and the protection against being consumed.

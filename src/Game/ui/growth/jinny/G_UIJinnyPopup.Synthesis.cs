@@ -1,8 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.Data;
-
 namespace Game.UI;
 
 // The synthesis tab: every ten spare copies of the selected jinny make one draw of its grade's synthesis

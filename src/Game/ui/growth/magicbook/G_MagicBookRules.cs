@@ -1,6 +1,3 @@
-using Game.Player;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>The fixed numbers of the magic books: tab of a row, sell prices, the mystic lock and the stat names.</summary>

@@ -1,10 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // The summon and trade buttons, their three-frame routine, the help boxes and sell-all.

@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>The magic books: three tabs of book cells, the summons and trades that draw copies, and selling maxed copies.</summary>

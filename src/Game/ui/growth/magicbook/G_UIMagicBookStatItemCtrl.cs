@@ -1,13 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>One magic book: its stat now and next, copies held, the chance of a normal book, level-up by tap or hold, and the sale at max.</summary>

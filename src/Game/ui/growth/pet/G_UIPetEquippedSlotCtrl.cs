@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>One of the ten pet equip slots: the pet's picture and remove button, or the lock with its condition.</summary>

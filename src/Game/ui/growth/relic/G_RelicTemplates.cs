@@ -1,10 +1,4 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using static Engine.UI.UIFactory;
 using static Game.UI.G_ScreenKit;
-using static Game.UI.G_UITemplates;
-using Color = Engine.Color;
 
 namespace Game.UI;
 

@@ -1,11 +1,3 @@
-using System.Collections.Immutable;
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Game.UI;
 
 /// <summary>One logged composition try: its outcome (with colour markup) and the stones it spent, fire, water, nature, void.</summary>

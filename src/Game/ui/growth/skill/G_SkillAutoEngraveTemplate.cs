@@ -1,8 +1,4 @@
-using Engine;
-using Game.Player;
-using static Engine.UI.UIFactory;
 using static Game.UI.G_SkillCardTemplates;
-using static Game.UI.G_UITemplates;
 using static Game.UI.G_PopupHead;
 
 namespace Game.UI;

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.Player;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
 using static Game.UI.G_PopupHead;
 
 namespace Game.UI;

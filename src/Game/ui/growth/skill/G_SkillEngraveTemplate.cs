@@ -1,9 +1,4 @@
-using System.Numerics;
-using Engine;
-using Game.Player;
-using static Engine.UI.UIFactory;
 using static Game.UI.G_SkillCardTemplates;
-using static Game.UI.G_UITemplates;
 
 namespace Game.UI;
 

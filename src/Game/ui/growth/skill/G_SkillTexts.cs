@@ -1,7 +1,3 @@
-using Engine.UI;
-using Game.Battle;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>The texts a skill line and the detail panel share: name, maximum level, cool time, description.</summary>

@@ -1,10 +1,4 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.Player;
-using static Engine.UI.UIFactory;
 using static Game.UI.G_SkillCardTemplates;
-using static Game.UI.G_UITemplates;
 
 namespace Game.UI;
 

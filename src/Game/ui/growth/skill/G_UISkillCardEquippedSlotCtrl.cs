@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>One equipped-card slot of the skill page: the card's icon and grade frame, remove and change buttons.</summary>

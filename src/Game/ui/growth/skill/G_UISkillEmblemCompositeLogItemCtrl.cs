@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>One row of the composition log: the try's number, its outcome and the four stones it spent.</summary>

@@ -1,9 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.Core;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Core;
-
 namespace Game.UI;
 
 /// <summary>One engrave stone: closed, failed (0) or a success of 1 to 3 points, with its open effects.</summary>

@@ -1,9 +1,3 @@
-using Engine;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // The four engraving actions on the selected card, handed to the engraving area. Every charge is taken

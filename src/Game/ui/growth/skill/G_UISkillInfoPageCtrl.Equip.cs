@@ -1,14 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.UI;
 
 // The three equipped slots of the skill bar and its eight presets. The preset in use is edited in place:

@@ -1,7 +1,3 @@
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // Hidden-skill attempts: spirit energy per try, a chance falling with the level, certain after ten failures.

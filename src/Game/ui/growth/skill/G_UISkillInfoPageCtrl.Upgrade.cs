@@ -1,7 +1,3 @@
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // The level-up of the selected card's skills: one copy and the tickets of its grade per level, a random skill

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>The detail panel of the skill line last tapped.</summary>

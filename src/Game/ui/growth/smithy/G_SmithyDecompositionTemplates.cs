@@ -1,11 +1,3 @@
-using System.Numerics;
-using Game.Data;
-using Engine;
-using Engine.UI;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
-using Color = Engine.Color;
-
 namespace Game.UI;
 
 /// <summary>The smithy's decomposition area (results, target list, inventory list) and its currency and equipment cells.</summary>

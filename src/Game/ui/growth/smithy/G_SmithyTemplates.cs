@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
-using Color = Engine.Color;
-
 namespace Game.UI;
 
 /// <summary>"ui_popup_smithy" with its list cell "ui_item_smithy_craft_item" and its material cell.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>A decomposable currency in the smithy's decomposition lists: the amount it offers or holds, and the product that prices one unit.</summary>

@@ -1,9 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>A piece of equipment in the smithy's decomposition lists: the spare copies it offers or holds.</summary>

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>A row of the smithy list: the product's reward, its purchase limit and the overlay of a row that cannot be crafted now.</summary>

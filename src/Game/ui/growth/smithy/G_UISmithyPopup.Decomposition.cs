@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-
 namespace Game.UI;
 
 // The decomposition area: spare equipment, spare skill cards or decomposable currencies move from an inventory

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using Game.Stats;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
-
 namespace Game.UI;
 
 /// <summary>The stat page of the growth popup (its three tabs and cell list) and the stat cell.</summary>

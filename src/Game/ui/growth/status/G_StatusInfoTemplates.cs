@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using static Engine.UI.UIFactory;
-using static Game.UI.G_UITemplates;
-
 namespace Game.UI;
 
 /// <summary>The status list's templates: the popup with its scrolled grid of three cells a row, and the cell.</summary>

@@ -1,6 +1,3 @@
-using Engine.UI;
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>One stat of the status list: its localised name and its value as shown.</summary>

@@ -1,12 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine.UI;
-using Game.App;
-using Game.Battle;
-using Game.Core;
-using Game.Data;
-using Game.Stats;
-
 namespace Game.UI;
 
 /// <summary>The hero's derived stats, one labelled cell each, three to a row, and a line on the account-level bonuses.</summary>

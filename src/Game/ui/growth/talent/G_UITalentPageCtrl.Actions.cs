@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.App;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 // The page's buying: a type level for souls, a talent level for points, a tree reset for rubies, and a preset

@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>The tree of one talent type: its cells are fixed by the template.</summary>

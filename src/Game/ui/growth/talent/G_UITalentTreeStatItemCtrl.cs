@@ -1,9 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-
 namespace Game.UI;
 
 /// <summary>One talent of a tree: its icon and "Lv. level/max"; greyed and locked while its requirement is short.</summary>

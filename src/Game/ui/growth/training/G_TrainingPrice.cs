@@ -1,7 +1,3 @@
-using System.Numerics;
-using Game.Player;
-using Game.Stats;
-
 namespace Game.UI;
 
 /// <summary>The training room's prices and caps at a training level L.</summary>

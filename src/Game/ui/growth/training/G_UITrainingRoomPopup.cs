@@ -1,7 +1,3 @@
-using Engine.UI;
-using Game.App;
-using Game.Stats;
-
 namespace Game.UI;
 
 /// <summary>The training room: ten training stats, each bought level by level with two currencies.</summary>

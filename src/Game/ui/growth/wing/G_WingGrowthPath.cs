@@ -1,5 +1,3 @@
-using Game.Data;
-
 namespace Game.UI;
 
 /// <summary>How far the best stage lets wings grow.</summary>

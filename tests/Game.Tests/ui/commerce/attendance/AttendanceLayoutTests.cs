@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine.UI;
-using Game.Data;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Attendance;
 
 public sealed class AttendanceLayoutTests

@@ -1,13 +1,3 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Attendance;
 
 public sealed class AttendancePopupTests

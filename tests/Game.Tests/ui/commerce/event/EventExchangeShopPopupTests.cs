@@ -1,7 +1,3 @@
-using Game.Data;
-using Game.Player;
-using Game.Tests.UI.Commerce;
-using Game.UI;
 using static Game.Tests.UI.Event.EventRows;
 
 namespace Game.Tests.UI.Event;

@@ -1,9 +1,3 @@
-using Game.Data;
-using Game.Player;
-using Game.Net.Service;
-using Game.Tests.UI.Commerce;
-using Game.UI;
-
 namespace Game.Tests.UI.Event;
 
 /// <summary>Design rows of the event screens' tests, and a server clock inside their events' window.</summary>

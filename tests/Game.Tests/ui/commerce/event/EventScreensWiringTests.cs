@@ -1,10 +1,3 @@
-using Engine.Hosting;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Event;
 
 /// <summary>The event screens on the shipped calendar, reached from the hub's event button as a player does.</summary>

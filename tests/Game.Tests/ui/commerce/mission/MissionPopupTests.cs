@@ -1,15 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.Tests.player;
-using Game.UI;
-
 namespace Game.Tests.UI.Mission;
 
 public sealed class MissionPopupTests

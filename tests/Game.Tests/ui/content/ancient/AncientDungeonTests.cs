@@ -1,9 +1,3 @@
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Content;
 
 public sealed class AncientDungeonTests

@@ -1,9 +1,3 @@
-using Game.Battle;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Content.Arena;
 
 /// <summary>The arena opponent card: the entry's standing, the stored cards' level sums, one card object.</summary>

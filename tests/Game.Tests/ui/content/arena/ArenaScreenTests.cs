@@ -1,13 +1,3 @@
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Player;
-using Game.Stats;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Content;
 
 public sealed class ArenaScreenTests

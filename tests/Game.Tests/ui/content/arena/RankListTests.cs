@@ -1,9 +1,3 @@
-using System.Text.Json.Nodes;
-using Game.Core;
-using Game.Data;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Content;
 
 public sealed class RankListTests

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Content.Bounty;
 
 /// <summary>The bounty hunt: the grade window and its draw, skips, the sweep, the paid redraw and the cards.</summary>

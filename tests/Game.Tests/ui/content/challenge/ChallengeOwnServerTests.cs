@@ -1,9 +1,3 @@
-using Game.Data;
-using Game.Net.OwnServer;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Content.Challenge;
 
 /// <summary>The dragon nest and the gold dungeon on the own server: which places are asked, in which order, and a failure.</summary>

@@ -1,13 +1,3 @@
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Content.Challenge;
 
 /// <summary>The gold dungeon: the wave gold of skips, the ticket charges and the start, and the dragon nest's start and texts.</summary>

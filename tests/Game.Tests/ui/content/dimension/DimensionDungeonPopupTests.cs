@@ -1,13 +1,3 @@
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Social;
-using Game.Tests.battle;
-using Game.Tests.Social.GuildUI;
-using Game.UI;
-
 namespace Game.Tests.UI.Content;
 
 public sealed class DimensionDungeonPopupTests

@@ -1,8 +1,3 @@
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Content;
 
 public sealed class DungeonEntryTests

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Content;
 
 public sealed class DungeonLevelTests

@@ -1,11 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Content;
 
 /// <summary>The reward shown at a return: a cell per reward, the minutes and the kills, and its closing.</summary>

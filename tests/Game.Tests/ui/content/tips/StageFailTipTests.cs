@@ -1,7 +1,3 @@
-using Engine.Hosting;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Content;
 
 public sealed class StageFailTipTests

@@ -1,14 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Player;
-using Game.Social;
-using Game.Tests.battle;
-using Game.Tests.Social.Guild;
-using Game.UI;
-
 namespace Game.Tests.UI.Content.Tower;
 
 /// <summary>The tower list's locks and cards, and the floor list's centre, rewards, enter and skips.</summary>

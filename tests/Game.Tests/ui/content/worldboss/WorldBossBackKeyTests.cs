@@ -1,8 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Content.WorldBoss;
 
 public sealed class WorldBossBackKeyTests

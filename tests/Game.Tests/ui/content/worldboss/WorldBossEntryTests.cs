@@ -1,13 +1,3 @@
-using Engine.Hosting;
-using System.Globalization;
-using System.Numerics;
-using Game.App;
-using Game.Battle;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI.Content.WorldBoss;
 
 public sealed class WorldBossEntryTests

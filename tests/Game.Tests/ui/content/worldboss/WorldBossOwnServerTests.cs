@@ -1,9 +1,3 @@
-using Engine.Hosting;
-using Game.Net.OwnServer;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI.Content.WorldBoss;
 
 /// <summary>The world-boss ranking on the own-server connection, against canned replies of the ranking routes.</summary>

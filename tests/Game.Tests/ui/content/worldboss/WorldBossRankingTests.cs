@@ -1,9 +1,3 @@
-using Engine.Hosting;
-using System.Text.Json.Nodes;
-using Game.Data;
-using Game.Net.Service;
-using Game.UI;
-
 namespace Game.Tests.UI.Content.WorldBoss;
 
 public sealed class WorldBossRankingTests

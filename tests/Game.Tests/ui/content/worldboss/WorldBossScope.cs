@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Content.WorldBoss;
 
 /// <summary>The hub at a best stage with the world-boss selection open, the server clock on a Wednesday noon.</summary>

@@ -1,8 +1,3 @@
-using Engine.Hosting;
-using Engine;
-using Game.Data;
-using Game.UI;
-
 namespace Game.Tests.UI.Content.WorldBoss;
 
 public sealed class WorldBossSelectionTests

@@ -1,8 +1,3 @@
-using Engine;
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI.Badge;
 
 public sealed class BadgeEnchantTests

@@ -1,9 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI.Badge;
 
 public sealed class BadgePopupTests

@@ -1,7 +1,3 @@
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI.Badge;
 
 public sealed class BadgeRulesTests

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Badge;
 
 /// <summary>A normal stage past the badge gate with the badge screen opened through the hub, no badges owned.</summary>

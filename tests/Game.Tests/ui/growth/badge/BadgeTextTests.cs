@@ -1,5 +1,3 @@
-using Game.Tests.Data;
-
 namespace Game.Tests.UI.Badge;
 
 public sealed class BadgeTextTests

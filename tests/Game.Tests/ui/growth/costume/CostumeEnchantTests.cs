@@ -1,9 +1,3 @@
-using Engine.Hosting;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI.Costume;
 
 /// <summary>The costume enchant popup and the enchant totals.</summary>

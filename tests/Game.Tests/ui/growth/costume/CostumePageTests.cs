@@ -1,11 +1,3 @@
-using System.Globalization;
-using Engine.Hosting;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI.Costume;
 
 /// <summary>The costume page: potential, buying by buy type, equipping, the enchant lock and the mission count.</summary>

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Costume;
 
 /// <summary>The growth popup opened on its costume tab through the hub, with row stores counted from then on.</summary>

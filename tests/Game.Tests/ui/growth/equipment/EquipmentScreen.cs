@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Equipment;
 
 /// <summary>A normal stage with the equipment screen opened on a tab through the hub.</summary>

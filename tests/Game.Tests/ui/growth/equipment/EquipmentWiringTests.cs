@@ -1,9 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI.Equipment;
 
 /// <summary>The screen's buttons pressed by name in the running scene.</summary>

@@ -1,9 +1,3 @@
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Growth.Evil;
 
 /// <summary>The evil-resistance popup: its tab values, a level bought and the reset of every level.</summary>

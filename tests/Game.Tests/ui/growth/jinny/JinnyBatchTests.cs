@@ -1,6 +1,3 @@
-using Game.Data;
-using Game.UI;
-
 namespace Game.Tests.UI.Jinny;
 
 /// <summary>The batch button's over-growth and synthesis over the owned jinnies, and its two selectors.</summary>

@@ -1,10 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI.Jinny;
 
 /// <summary>Equipping, the eight presets and the protection of the jinny screen's level-up tab.</summary>

@@ -1,9 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI.Jinny;
 
 /// <summary>The batch selectors, equip, presets, protection and the enchant popup pressed by name in the running scene.</summary>

@@ -1,5 +1,3 @@
-using Game.UI;
-
 namespace Game.Tests.UI.Jinny;
 
 public sealed class JinnyLevelRulesTests

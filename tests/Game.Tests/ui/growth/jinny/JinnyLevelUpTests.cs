@@ -1,8 +1,3 @@
-using System.Globalization;
-using Engine.Hosting;
-using Game.Data;
-using Game.UI;
-
 namespace Game.Tests.UI.Jinny;
 
 /// <summary>The level-up tab: gate, price, roll, the maximum, and what a tap and a hold store.</summary>

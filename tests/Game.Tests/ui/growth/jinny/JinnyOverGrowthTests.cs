@@ -1,9 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Player;
-using Game.Data;
-using Game.UI;
-
 namespace Game.Tests.UI.Jinny;
 
 /// <summary>The over-growth tab: the copies a step spends, the refusals, the top over-level and what is stored.</summary>

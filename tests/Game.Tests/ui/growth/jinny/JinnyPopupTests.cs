@@ -1,8 +1,3 @@
-using System.Globalization;
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI.Jinny;
 
 /// <summary>The screen shell: list, selection, tabs, total level and the enchant door.</summary>

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Jinny;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.UI;
-
 namespace Game.Tests.UI.Jinny;
 
 /// <summary>The synthesis tab: the chosen number, the number input, the refusals and a synthesis.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.UI;
-
 namespace Game.Tests.UI.Jinny;
 
 /// <summary>The jinny screen's buttons pressed by name in the running scene.</summary>

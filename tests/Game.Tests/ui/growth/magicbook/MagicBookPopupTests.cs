@@ -1,13 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Growth.MagicBook;
 
 /// <summary>The magic-book popup: summon counts and prices, the draw refused at max, the mystic lock and the book cells.</summary>

@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Growth.MagicBook;
 
 /// <summary>A magic-book cell: the chance of a normal book, values now and next or MAX, attempts by tap and hold, and the sale.</summary>

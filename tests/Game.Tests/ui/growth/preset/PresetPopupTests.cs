@@ -1,13 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Engine.UI;
-using Game.App;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Growth.Preset;
 
 /// <summary>The preset screen opened from the skill bar: its gates, view pages, page switches and page names.</summary>

@@ -1,7 +1,3 @@
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-
 namespace Game.Tests.UI.Relic;
 
 public sealed class RelicDesignDataTests

@@ -1,8 +1,3 @@
-using Engine.Hosting;
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI.Relic;
 
 public sealed class RelicPopupTests

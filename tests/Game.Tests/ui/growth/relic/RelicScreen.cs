@@ -1,11 +1,3 @@
-using Engine;
-using Game.Core;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Relic;
 
 /// <summary>A normal stage with the relic screen opened through the hub (its Nightmare gate passed).</summary>

@@ -1,5 +1,3 @@
-using Game.Tests.Data;
-
 namespace Game.Tests.UI.Relic;
 
 public sealed class RelicTextTests

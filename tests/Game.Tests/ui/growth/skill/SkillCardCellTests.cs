@@ -1,10 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Growth.Skill;
 
 public sealed class SkillCardCellTests

@@ -1,10 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
 using static Game.UI.G_UISkillCardPopup;
 using static Game.UI.G_UISkillInfoPageCtrl;
 

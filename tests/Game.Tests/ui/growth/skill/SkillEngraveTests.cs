@@ -1,10 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.UI.Costume;
-using Game.UI;
 using static Game.UI.G_UISkillEngraveStoneCtrl;
 
 namespace Game.Tests.UI.Growth.Skill;

@@ -1,8 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.UI;
-
 namespace Game.Tests.UI.Growth.Skill;
 
 public sealed class SkillEquipSlotTests

@@ -1,11 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-using static Engine.UI.UIFactory;
-
 namespace Game.Tests.UI.Growth.Skill;
 
 public sealed class SkillLineTests

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI.Growth.Skill;
 
 public sealed class SkillPassiveTests

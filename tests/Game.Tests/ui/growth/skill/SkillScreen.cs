@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Growth.Skill;
 
 /// <summary>A headless game with the skill popup opened from the hub and helpers to own cards and tickets.</summary>

@@ -1,10 +1,3 @@
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Player;
-using Game.Tests.UI.Costume;
-using Game.UI;
-
 namespace Game.Tests.UI.Growth.Skill;
 
 public sealed class SkillUpgradeTests

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI.Smithy;
 
 /// <summary>The shipped craft rows with equipment and pet materials: 4003 (weekly, 3 spare grade-10 weapons per shield) and 4004.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI.Smithy;
 
 /// <summary>

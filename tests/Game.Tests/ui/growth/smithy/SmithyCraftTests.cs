@@ -1,12 +1,3 @@
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Engine.Hosting;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Smithy;
 
 /// <summary>A normal stage with the smithy opened through the hub (its stage gate passed).</summary>

@@ -1,11 +1,3 @@
-using Engine.Hosting;
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI.Smithy;
 
 public sealed class SmithyDecompositionTests

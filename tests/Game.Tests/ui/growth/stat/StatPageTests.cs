@@ -1,13 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Stats;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Growth;
 
 public sealed class StatPageTests

@@ -1,9 +1,3 @@
-using Engine.Hosting;
-using Game.Core;
-using Game.Data;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Growth.Status;
 
 /// <summary>The status list: its 78 cells and the display forms of the values.</summary>

@@ -1,13 +1,3 @@
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Engine;
-using Engine.Hosting;
-using Game.App;
-using Game.Data;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Growth.Talent;
 
 /// <summary>The talent page: type levels for souls, talents for points, the tree reset and the preset switch.</summary>

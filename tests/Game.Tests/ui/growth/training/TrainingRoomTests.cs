@@ -1,9 +1,3 @@
-using Game.Data;
-using Game.Player;
-using Game.Stats;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Growth.Training;
 
 /// <summary>The training room: the two prices by level, the caps and a level bought or refused.</summary>

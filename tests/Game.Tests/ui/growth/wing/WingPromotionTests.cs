@@ -1,9 +1,3 @@
-using Engine.Hosting;
-using Game.Core;
-using Game.Data;
-using Game.Player;
-using Game.UI;
-
 namespace Game.Tests.UI.Wing;
 
 public sealed class WingPromotionTests

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Data;
-using Game.Net.Service;
-using Game.Player;
-using Game.Tests.battle;
-using Game.UI;
-
 namespace Game.Tests.UI.Wing;
 
 /// <summary>A normal stage past the wing gate, no wings owned; the wing screen opens through the hub on demand.</summary>

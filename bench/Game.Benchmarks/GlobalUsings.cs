@@ -1,0 +1,23 @@
+// What nearly every file of this project reads; a file names only the namespaces particular to it.
+global using Engine.Animation;
+global using Engine.Hosting;
+global using Engine.UI;
+global using Engine;
+global using Game.App;
+global using Game.Battle;
+global using Game.Core;
+global using Game.Data;
+global using Game.Net.OwnServer;
+global using Game.Net.Service;
+global using Game.Player;
+global using Game.Social;
+global using Game.Stats;
+global using Game.Tests.Social.GuildUI;
+global using Game.UI;
+global using OwnServer;
+global using ServiceSdk;
+global using ServiceServer;
+global using System.Globalization;
+global using System.Numerics;
+global using System.Text.Json.Nodes;
+global using System.Text;

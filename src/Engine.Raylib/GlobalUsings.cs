@@ -1,0 +1,3 @@
+// What nearly every file of this project reads; a file names only the namespaces particular to it.
+global using Engine.Rendering;
+global using System.Numerics;

@@ -1,0 +1,8 @@
+// What nearly every file of this project reads; a file names only the namespaces particular to it.
+global using OwnServer.Routes;
+global using OwnServer.Security;
+global using OwnServer.Storage;
+global using ServerKit;
+global using System.Globalization;
+global using System.Text.Json.Nodes;
+global using System.Text.Json;

@@ -1,0 +1,4 @@
+// What nearly every file of this project reads; a file names only the namespaces particular to it.
+global using System.Globalization;
+global using System.Text.Json.Nodes;
+global using System.Text;

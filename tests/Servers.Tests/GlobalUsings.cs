@@ -1,0 +1,20 @@
+// What nearly every file of this project reads; a file names only the namespaces particular to it.
+global using Engine.Hosting;
+global using Engine.UI;
+global using Engine;
+global using Game.App;
+global using Game.Core;
+global using Game.Data;
+global using Game.Net.OwnServer;
+global using Game.Net.Service;
+global using Game.Player;
+global using Game.Social;
+global using Game.Tests.App;
+global using Game.Tests.player;
+global using Game.UI;
+global using ServerKit;
+global using ServiceSdk;
+global using System.Numerics;
+global using System.Text.Json.Nodes;
+global using System.Text;
+global using Code = Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode;
