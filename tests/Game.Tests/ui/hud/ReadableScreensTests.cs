@@ -23,7 +23,7 @@ public sealed class ReadableScreensTests
     [
         ("Jinny", 1, 0), ("Jinny", 2, 0), ("Jinny", 3, 0), ("Jinny", 4, 0), ("StageChange", 1, 1), ("StageChange", 1, 2),
         ("StageChange", 1, 3), ("StageChange", 1, 4), ("StageChange", 1, 5), ("StageChange", 1, 6), ("SkillCard", 2, 0),
-        ("SkillCard", 5, 0), ("Growth", 3, 0), ("Mission", 1, 0), ("Equipment", 4, 0),
+        ("SkillCard", 5, 0), ("Growth", 3, 0), ("Mission", 1, 0), ("Equipment", 4, 0), ("Guild", 3, 0),
     ];
 
     [Theory]
