@@ -155,16 +155,24 @@ public static partial class G_GuildTemplates
         const float y = -440;
         var training = Bound(t, ctrl, nameof(G_UIGuildPopup.OnBtnTraningRoom), "button_blue", "", -246, y, 150, 70);
         var tt = training.transform;
-        ctrl.m_vTrainingEnableObj = Text(tt, "Enable", "text_key_training_room", 0, 0, 20, Color.white, 140, depth: 7).gameObject;
+        // The captions of the row may take two lines: at the readable minimum "Dimension Dungeon" is wider than a
+        // button, and one line would shrink below it.
+        ctrl.m_vTrainingEnableObj = Text(tt, "Enable", "text_key_training_room", 0, 0, 20, Color.white, 140, depth: 7, height: 60).gameObject;
         var locked = Child(tt, "Disable");
         Sprite(locked.transform, "Shade", "white", 0, 0, 150, 70, 6, m_vDim);
-        Sprite(locked.transform, "Lock", "lock", -52, 0, 30, 30, 8);
-        Text(locked.transform, "Label", "text_key_training_room", 14, 0, 18, m_vSoft, 110, depth: 8);
+        Sprite(locked.transform, "Lock", "lock", -54, 0, 26, 26, 8);
+        Text(locked.transform, "Label", "text_key_training_room", 14, 0, 20, m_vSoft, 96, depth: 8, height: 60);
         ctrl.m_vTrainingDisable = locked;
-        Bound(t, ctrl, nameof(G_UIGuildPopup.OnBtnGuildDungeon), "button_purple", "text_key_guild_dungeon", -82, y, 150, 70, fontSize: 20);
-        Bound(t, ctrl, nameof(G_UIGuildPopup.OnBtnTowerOfTest), "button_green", "text_key_tower_of_test", 82, y, 150, 70, fontSize: 20);
-        Bound(t, ctrl, nameof(G_UIGuildPopup.OnBtnGuildDungeonBounty), "button_yellow", "text_key_bounty_dungeon", 246, y, 150, 70, fontSize: 20);
+        TwoLines(Bound(t, ctrl, nameof(G_UIGuildPopup.OnBtnGuildDungeon), "button_purple", "text_key_guild_dungeon", -82, y, 150, 70, fontSize: 20));
+        TwoLines(Bound(t, ctrl, nameof(G_UIGuildPopup.OnBtnTowerOfTest), "button_green", "text_key_tower_of_test", 82, y, 150, 70, fontSize: 20));
+        TwoLines(Bound(t, ctrl, nameof(G_UIGuildPopup.OnBtnGuildDungeonBounty), "button_yellow", "text_key_bounty_dungeon", 246, y, 150, 70, fontSize: 20));
         Bound(t, ctrl, nameof(G_UIGuildPopup.OnBtnMyDisplayInfo), "button_blue", "text_key_my_display_info", -200, -522, 240, 62);
+
+        static void TwoLines(UIButton button)
+        {
+            var caption = button.transform.Find("Label")!.GetComponent<UILabel>()!;
+            caption.SetDimensions(caption.width, 60);
+        }
     }
 
     // ---- the creation form ----

@@ -108,7 +108,9 @@ public static class G_ShopTemplates
         cell.m_vLimitLabel = Text(s, "LimitLabel", "", 0, 138, 18, Color.white, m_iCellWidth - 24, 24);
         cell.m_vProductSprite = Sprite(s, "ProductSprite", "gold", 0, 70, 110, 110, 2);
         cell.m_vCountLabel = Text(s, "CountLabel", "", 60, 30, 22, Color.white, 100, 26, UIWidget.Pivot.Right);
-        cell.m_vDateLabel = Text(s, "DateLabel", "", -130, 110, 16, Color.white, 110, 22, UIWidget.Pivot.Left);
+        cell.m_vDateLabel = Text(s, "DateLabel", "", -142, 110, 16, Color.white, 150, 22, UIWidget.Pivot.Left);
+        // A date is one line: broken after a slash it would climb into the limit line above.
+        cell.m_vDateLabel.multiLine = false;
         cell.m_vConditionLabel = Text(s, "ConditionLabel", "", 0, 0, 16, Color.white, m_iCellWidth - 24, 22);
         cell.m_vConditionLabel.gameObject.SetActive(false);
         cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -40, 92, 100, 3);

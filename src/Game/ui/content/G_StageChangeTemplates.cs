@@ -173,7 +173,7 @@ public static class G_StageChangeTemplates
 
         // The reward preview: five cells a page with the page arrows and label.
         // Raised so that names of two lines end above the charge line at the bottom.
-        var rewards = Child(g, "RewardGroup", 0, -335);
+        var rewards = Child(g, "RewardGroup", 0, -330);
         var grid = Child(rewards.transform, "RewardGrid", -2 * G_UIWidgetTemplates.CellSize, 0).AddComponent<UIGrid>();
         grid.cellWidth = G_UIWidgetTemplates.CellSize;
         grid.cellHeight = G_UIWidgetTemplates.CellSize;
@@ -249,7 +249,11 @@ public static class G_StageChangeTemplates
         cell.m_vDropLabel = Label(t, "DropLabel", "", 110, 16, 22, TextColor, 300, 34, depth: 4);
         cell.m_vDefPenLabel = Label(t, "DefPenLabel", "", 110, -18, 20, Color.white, 360, 30, depth: 4);
         var processing = Child(t, "ProcessingObj", -220, -24);
-        Sprite(processing.transform, "PlayBack", "button_green", 0, 0, 120, 28, 4);
+        // Drawn whole at its size: sliced, the button's rounded ends are taller than the marker and reach over
+        // the row's border.
+        var play = Sprite(processing.transform, "PlayBack", "button_green", 0, 0, 120, 28, 4);
+        play.type = UISprite.Type.Simple;
+        play.SetDimensions(120, 28);
         Label(processing.transform, "PlayLabel", "▶", 0, 0, 18, Color.white, 116, 26, depth: 6);
         cell.m_vProcessingObj = processing;
         processing.SetActive(false);

@@ -34,7 +34,8 @@ public static class G_ChallengeModeHudTemplate
         Frame(g, "PanelBack", 0, 0, 700, 206);
         Text(g, "ContentTitle", strTitle, -170, 80, 24, m_vGoldColor, 330);
         p.m_vRemainTimeProgress = Bar(g, "RemainTimeProgress", "bar_fill_blue", 0, 50, 660, 26);
-        p.m_vRemainTimeLabel = Text(g, "RemainTimeLabel", "", 0, 50, 20, null, 300, 16);
+        // Beside the title rather than on the bar: white letters across the bar's light band do not read.
+        p.m_vRemainTimeLabel = Text(g, "RemainTimeLabel", "", 170, 80, 22, null, 320, 16);
         p.m_vCurScoreTitleLabel = Text(g, "CurScoreTitleLabel", "", -250, 16, 22, m_vDimTextColor, 150);
         p.m_vTotalScoreLabel = Text(g, "TotalScoreLabel", "0", -110, 16, 38, m_vTextColor, 200);
         p.m_vTotalDamageLabel = Text(g, "TotalDamageLabel", "", -170, -30, 22, m_vTextColor, 320);

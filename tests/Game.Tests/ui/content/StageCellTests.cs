@@ -22,6 +22,24 @@ public sealed class StageCellTests
         return cells;
     }
 
+    // The in-play marker under the name is drawn inside the row: it must not reach over the row's border (nor the
+    // selected row's gold frame around it).
+    [Fact]
+    public void The_in_play_marker_is_drawn_inside_its_row()
+    {
+        using var f = new NormalStageFixture();
+        var cell = NewCell();
+        var row = Box(cell.transform.Find("BtnCellSelect")!.GetComponent<Engine.UI.UIWidget>()!.worldCorners);
+        foreach (var widget in cell.m_vProcessingObj!.GetComponentsInChildren<Engine.UI.UIWidget>(true))
+        {
+            var box = Box(widget.worldCorners);
+            Assert.True(box.X >= row.X && box.Z <= row.Z && box.Y >= row.Y && box.W <= row.W, widget.gameObject.Name + " reaches out of the row");
+        }
+    }
+
+    private static System.Numerics.Vector4 Box(System.Numerics.Vector3[] c) =>
+        new(c.Min(p => p.X), c.Min(p => p.Y), c.Max(p => p.X), c.Max(p => p.Y));
+
     [Theory]
     [InlineData(GT_DungeonType.Mine, 0, 1, 1, 2)]
     [InlineData(GT_DungeonType.Mine, 100, 100, 0, 101)]

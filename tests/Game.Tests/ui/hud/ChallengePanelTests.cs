@@ -207,6 +207,33 @@ public sealed class ChallengePanelTests
         Assert.StartsWith("[FFB112]", nest.m_vTotalScoreLabel!.text);
     }
 
+    // White letters across the time bar's light band do not read: each ladder panel shows its time left clear of
+    // the bar, in the panel.
+    [Fact]
+    public void The_ladder_panels_show_the_time_left_clear_of_the_time_bar()
+    {
+        using var f = new NormalStageFixture();
+        var panels = new (string Name, Engine.UI.UILabel? Label, G_UIProgressBar? Bar)[]
+        {
+            ("dragon nest", Hud(f).a_vDragonNestGroup!.m_vRemainTimeLabel, Hud(f).a_vDragonNestGroup!.m_vRemainTimeProgress),
+            ("spirit maze", Hud(f).a_vSpiritMazeGroup!.m_vRemainTimeLabel, Hud(f).a_vSpiritMazeGroup!.m_vRemainTimeProgress),
+            ("floating island", Hud(f).a_vFloatingIslandGroup!.m_vRemainTimeLabel, Hud(f).a_vFloatingIslandGroup!.m_vRemainTimeProgress),
+        };
+        foreach (var (name, label, bar) in panels)
+        {
+            label!.text = "Time left 13s";
+            var text = Box(label.worldCorners);
+            var track = Box(bar!.GetComponent<Engine.UI.UIWidget>()!.worldCorners);
+            var back = Box(label.transform.parent!.Find("PanelBack")!.GetComponent<Engine.UI.UIWidget>()!.worldCorners);
+            bool apart = text.W <= track.Y || track.W <= text.Y || text.Z <= track.X || track.Z <= text.X;
+            Assert.True(apart, name + ": the time left lies across the time bar");
+            Assert.True(text.X >= back.X && text.Z <= back.Z && text.Y >= back.Y && text.W <= back.W, name + ": the time left is outside its panel");
+        }
+    }
+
+    private static Vector4 Box(Vector3[] c) =>
+        new(c.Min(p => p.X), c.Min(p => p.Y), c.Max(p => p.X), c.Max(p => p.Y));
+
     [Fact]
     public void An_unknown_kind_shows_nothing_new_and_a_panel_without_its_result_panel_grants_nothing()
     {

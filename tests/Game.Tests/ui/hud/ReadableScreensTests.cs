@@ -19,7 +19,7 @@ public sealed class ReadableScreensTests
     [
         ("Jinny", 1, 0), ("Jinny", 2, 0), ("Jinny", 3, 0), ("Jinny", 4, 0), ("StageChange", 1, 1), ("StageChange", 1, 2),
         ("StageChange", 1, 3), ("StageChange", 1, 4), ("StageChange", 1, 5), ("StageChange", 1, 6), ("SkillCard", 2, 0),
-        ("SkillCard", 5, 0), ("Growth", 3, 0), ("Mission", 1, 0), ("Equipment", 4, 0),
+        ("SkillCard", 5, 0), ("Growth", 3, 0), ("Mission", 1, 0), ("Equipment", 4, 0), ("Guild", 3, 0),
     ];
 
     [Theory]
@@ -65,19 +65,10 @@ public sealed class ReadableScreensTests
     // Labels meant to lie under another: the world tree's lock cover hides the level-up button and its texts.
     private static readonly string[] m_arrayCovered = ["WorldTreeCtrl/LcokGroup/"];
 
-    // Rows not yet re-flowed for the readable minimum at 360 x 640; each entry leaves the size rule in force and
-    // lifts only the box and overlap rules for labels whose path holds it. To be emptied, never added to.
-    private static readonly string[] m_arrayNotYetReflowed =
-    [
-        "RewardItem/Scale/NameLabel", "RewardItem/Scale/ItemGrade/ItemGradeLabel", "ui_item_public_item/Scale/NameLabel",
-        "ResultItem/Scale/NameLabel", "UpgradeCtrl/SkillTable/", "UpgradeCtrl/SkillInfoTooltip/", "ui_item_shop_product_new/Scale/",
-        "PurchaseSelectPass/ReqCostCurrency/", "ui_item_equipment_cell/BtnEquip/", "LockObj/LockConditionLabel", "WingCell",
-    ];
-
     private static bool Exempt(LabelSurvey.Shown s)
     {
         var path = s.Name;
-        return m_arrayCovered.Any(path.Contains) || m_arrayNotYetReflowed.Any(path.Contains);
+        return m_arrayCovered.Any(path.Contains);
     }
 
     private static void Survey(string strScreen, List<LabelSurvey.Shown> labels, float fDisplayScale, List<string> faults)

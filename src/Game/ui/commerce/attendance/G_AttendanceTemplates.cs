@@ -144,7 +144,9 @@ public static class G_AttendanceTemplates
         cell.m_vBackground = back;
         cell.m_vDayLabel = Label(t, "DayLabel", "", 0, m_iDayHeight / 2f - 20, 20, m_vGold, width - 8, 28, depth: 4);
 
-        var grid = Child(t, "RewardGrid", 0, -14).AddComponent<UIGrid>();
+        // Close under the day's number, so that the names' boxes of two lines end inside the day (the days' view
+        // then has nothing to scroll).
+        var grid = Child(t, "RewardGrid", 0, 4).AddComponent<UIGrid>();
         grid.pivot = UIWidget.Pivot.Center;
         grid.cellWidth = G_UIWidgetTemplates.CellSize * m_fRewardScale;
         grid.cellHeight = G_UIWidgetTemplates.CellSize * m_fRewardScale;

@@ -79,12 +79,16 @@ public static class G_UIWidgetTemplates
 
         var grade = Child(s, "ItemGrade", -30, 40);
         cell.m_vItemGrade = grade;
-        cell.m_vItemGradeLabel = Label(grade.transform, "ItemGradeLabel", "", 0, 0, 18, Color.white, 60, 24, depth: 6);
+        // As tall as the letters at the readable minimum in a cell drawn at half size.
+        cell.m_vItemGradeLabel = Label(grade.transform, "ItemGradeLabel", "", 0, 0, 18, Color.white, 60, 40, depth: 6);
 
-        // Hung from the cell's lower edge with room for a second line: a long name at the readable minimum in a
-        // small cell wraps downwards instead of climbing over the picture. Narrower than the cell, so the names of
+        // Hung from the cell's lower edge with room for two lines at the readable minimum in a cell drawn at half
+        // size: a long name wraps downwards instead of climbing over the picture, and a name longer than two lines
+        // ends in an ellipsis rather than running into the row below. Narrower than the cell, so the names of
         // cells side by side in a grid never run together.
-        cell.m_vNameLabel = Label(s, "NameLabel", "", 0, -CellSize / 2f - 1, 18, TextColor, CellSize - 6, 52, depth: 7, pivot: UIWidget.Pivot.Top);
+        cell.m_vNameLabel = Label(s, "NameLabel", "", 0, -CellSize / 2f - 1, 18, TextColor, CellSize - 6, 76, UILabel.Overflow.ClampContent, depth: 7, pivot: UIWidget.Pivot.Top);
+        cell.m_vNameLabel.overflowEllipsis = true;
+        cell.m_vNameLabel.maxLineCount = 2;
         cell.m_vCountLabel = Label(s, "CountLabel", "", 44, -40, 20, Color.white, 100, 26, depth: 7, pivot: UIWidget.Pivot.Right);
         // A count is one line: at the readable minimum in a small cell "x 100.00A" must not break after its "x".
         cell.m_vCountLabel.multiLine = false;

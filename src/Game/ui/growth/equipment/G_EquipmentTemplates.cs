@@ -222,7 +222,8 @@ public static class G_EquipmentTemplates
         cell.m_vFailObj = Popper(t, "Fail", "text_key_equipment_step_fail", ix, 20, Color.FromRgb(0xFF6B6B));
 
         // The equip and look column.
-        const float ex = 64;
+        // Beside the level-up column, so that the effect lines on the left keep their readable size.
+        const float ex = 92;
         var equip = Bound(t, cell, nameof(G_UIEquipmentCellItemCtrl.OnBtnEquip), "button_blue", ex, 20, 100, 56);
         var eb = equip.transform;
         var notEquipped = Child(eb, "NotEquipped");
@@ -255,9 +256,9 @@ public static class G_EquipmentTemplates
         cell.m_vDefaultGroup = group;
         var g = group.transform;
         const float lx = -w2 + 142;
-        cell.m_vEffectLabel1 = Label(g, "EffectLabel1", "", lx, 34, 19, Color.white, 252, pivot: UIWidget.Pivot.Left, depth: 4);
-        cell.m_vEffectLabel2 = Label(g, "EffectLabel2", "", lx, 6, 19, Color.white, 252, pivot: UIWidget.Pivot.Left, depth: 4);
-        cell.m_vHoldingsLabel = Label(g, "HoldingsLabel", "", lx, -22, 19, m_vGold, 252, pivot: UIWidget.Pivot.Left, depth: 4);
+        cell.m_vEffectLabel1 = Label(g, "EffectLabel1", "", lx, 34, 19, Color.white, 228, pivot: UIWidget.Pivot.Left, depth: 4);
+        cell.m_vEffectLabel2 = Label(g, "EffectLabel2", "", lx, 6, 19, Color.white, 228, pivot: UIWidget.Pivot.Left, depth: 4);
+        cell.m_vHoldingsLabel = Label(g, "HoldingsLabel", "", lx, -22, 19, m_vGold, 228, pivot: UIWidget.Pivot.Left, depth: 4);
         var bar = Bar(g, "SmeltFailBar", lx + 110, -56, 220, 20, Color.FromRgb(0xFF8A5C), 4);
         cell.m_vSmeltFailBar = bar;
         cell.m_vSmeltFailLabel = Label(bar.transform, "SmeltFailLabel", "", 0, 0, 16, Color.white, 120, depth: 7);

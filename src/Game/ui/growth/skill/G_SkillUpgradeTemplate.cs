@@ -55,10 +55,13 @@ public static class G_SkillUpgradeTemplate
         var go = Child(t, "SkillInfoTooltip", m_fDetailX, 35);
         var panel = go.AddComponent<G_UISkillInfoTooltipPopup>();
         var p = go.transform;
-        panel.m_vNameLabel = Label(p, "NameLabel", "", -20, 62, 20, TitleColor, 250, 28, depth: 4);
-        panel.m_vMaxLevelLabel = Label(p, "MaxLevelLabel", "", -70, 36, 16, TextColor, 150, 22, depth: 4);
-        panel.m_vCoolTimeLabel = Label(p, "CoolTimeLabel", "", 70, 36, 16, TextColor, 130, 22, depth: 4);
-        panel.m_vDescLabel = Label(p, "DescLabel", "", 0, -22, 16, Color.white, 290, 88, depth: 4);
+        panel.m_vNameLabel = Label(p, "NameLabel", "", -20, 66, 20, TitleColor, 250, 28, depth: 4);
+        panel.m_vMaxLevelLabel = Label(p, "MaxLevelLabel", "", -70, 42, 16, TextColor, 150, 22, depth: 4);
+        panel.m_vCoolTimeLabel = Label(p, "CoolTimeLabel", "", 70, 42, 16, TextColor, 130, 22, depth: 4);
+        // Hung below the level line down to the panel's foot: five lines at the readable minimum, and a longer
+        // text ends in an ellipsis (holding the line shows the whole of it).
+        panel.m_vDescLabel = Label(p, "DescLabel", "", 0, 30, 16, Color.white, 290, 108, UILabel.Overflow.ClampContent, depth: 4, pivot: UIWidget.Pivot.Top);
+        panel.m_vDescLabel.overflowEllipsis = true;
         panel.m_vToolTipObj = go;
         return panel;
     }
@@ -75,8 +78,11 @@ public static class G_SkillUpgradeTemplate
         EventDelegate.Add(trigger.onPress, new EventDelegate(line, nameof(G_UISkillCardSkillInfoCtrl.OnBtnPress)));
         EventDelegate.Add(trigger.onRelease, new EventDelegate(line, nameof(G_UISkillCardSkillInfoCtrl.OnBtnRelease)));
         line.m_vIconSprite = Sprite(t, "IconSprite", "icon_skill_111001", -80, 0, 42, 42, 4);
-        line.m_vLevelLabel = Label(t, "LevelLabel", "", -28, 0, 16, TitleColor, 56, 24, depth: 5);
-        line.m_vNameLabel = Label(t, "NameLabel", "", 50, 0, 16, Color.white, 104, 24, depth: 5);
+        line.m_vLevelLabel = Label(t, "LevelLabel", "", -30, 0, 16, TitleColor, 48, 24, depth: 5);
+        // Two lines in the line's height; a longer name ends in an ellipsis.
+        line.m_vNameLabel = Label(t, "NameLabel", "", 48, 0, 16, Color.white, 108, 46, UILabel.Overflow.ClampContent, depth: 5);
+        line.m_vNameLabel.overflowEllipsis = true;
+        line.m_vNameLabel.maxLineCount = 2;
         line.m_vLevelUpEffect = G_UIWidgetTemplates.BuildGlow(t, new Color(0.5f, 1f, 0.6f, 1f), false, "LevelUpEffect");
         // Held, the line shows its description over the detail panel, on a panel of its own.
         var tip = Panel(area, "HoldToolTip" + index, PopupDepth + 4).gameObject;

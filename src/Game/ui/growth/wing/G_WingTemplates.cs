@@ -83,16 +83,16 @@ public static class G_WingTemplates
         {
             float y = 30 - i * 22;
             string n = i.ToString(CultureInfo.InvariantCulture);
-            cell.m_arrayEffectIcon[i] = Sprite(t, "EffectIcon" + n, "white", l + 132, y, 10, 10, 5, m_vGreen).gameObject;
+            cell.m_arrayEffectIcon[i] = Sprite(t, "EffectIcon" + n, "white", l + 120, y, 10, 10, 5, m_vGreen).gameObject;
             // One line each, as wide as the room left of the buttons: four lines 22 apart hold the readable minimum.
-            cell.m_arrayEffectLabel[i] = Label(t, "EffectLabel" + n, "", l + 142, y, 16, Color.white, 232, 22, pivot: UIWidget.Pivot.Left, depth: 5);
+            cell.m_arrayEffectLabel[i] = Label(t, "EffectLabel" + n, "", l + 128, y, 16, Color.white, 246, 22, pivot: UIWidget.Pivot.Left, depth: 5);
             cell.m_arrayEffectLabel[i]!.maxLineCount = 1;
         }
         cell.m_vHoldingsLabel = Label(t, "HoldingsLabel", "", l + 126, -62, 15, m_vSoft, 260, pivot: UIWidget.Pivot.Left, depth: 5);
-        var equip = B(t, cell, nameof(G_UIWingCellItemCtrl.OnBtnEquip), "button_blue", 88, 48, 96, 40);
+        var equip = B(t, cell, nameof(G_UIWingCellItemCtrl.OnBtnEquip), "button_blue", 102, 48, 96, 40);
         cell.m_vNotEquippedBtnObj = Text(equip.transform, "Label", "text_key_equip", 0, 0, 17, Color.white, 90, depth: 6).gameObject;
         cell.m_vEquippedBtnObj = Text(equip.transform, "EquippedLabel", "text_key_equipped", 0, 0, 17, m_vGold, 90, depth: 6).gameObject;
-        var skin = B(t, cell, nameof(G_UIWingCellItemCtrl.OnBtnSkinEquip), "button_gray", 88, -4, 96, 40);
+        var skin = B(t, cell, nameof(G_UIWingCellItemCtrl.OnBtnSkinEquip), "button_gray", 102, -4, 96, 40);
         Sprite(skin.transform, "Box", "slot_bg", -30, 0, 26, 26, 6);
         cell.m_vSkinOffObj = Child(skin.transform, "Off");
         cell.m_vSkinOnObj = Sprite(skin.transform, "On", "check", -30, 0, 24, 24, 7).gameObject;
