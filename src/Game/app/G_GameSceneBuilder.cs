@@ -38,7 +38,7 @@ public static class G_GameSceneBuilder
             // A player whose rows are made in this run has never played: no offline reward and no welcome-back.
             bool stored = Prefs.HasKey(G_Constant.m_strSAVE_KEY_UserLocalData);
             users.Init();
-            if (!stored) Net.Service.G_BackendMGR.a_instance.m_bNewPlayerThisRun = true;
+            if (!stored) users.a_vUserLocalData!.m_bNeverEntered = true;
             if (users.a_eBackendConnection == GT_BackendConnection.None) users.SaveUserBackendConnectionInfo(GT_BackendConnection.Service, true);
         }
     }

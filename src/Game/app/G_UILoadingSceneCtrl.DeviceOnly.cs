@@ -43,7 +43,6 @@ public sealed partial class G_UILoadingSceneCtrl
             users.CreateNewUserData(GenerateGuestNickname(), m_strGuestPlatform, "");
             users.Init();
         }
-        G_BackendMGR.a_instance.m_bNewPlayerThisRun = true;
     }
 
     /// <summary>Restores the asked permissions after a new player's wipe, so the device is not asked again.</summary>

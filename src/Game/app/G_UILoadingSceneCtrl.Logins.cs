@@ -222,7 +222,6 @@ public sealed partial class G_UILoadingSceneCtrl
             // After the insert: the new rows start from a wipe, the account's id comes back from the service.
             var info = client.GetUserInfo();
             if (info.IsSuccess) backend.UpdateUserAccountInfo(info);
-            backend.m_bNewPlayerThisRun = true;
             backend.a_bLoginState = true;
             UpdateDisplayInfoGroup();
             yield break;
@@ -253,7 +252,6 @@ public sealed partial class G_UILoadingSceneCtrl
         users.a_vUserLocalData.m_bFirstStart = false;
         users.SaveUserLocalData();
         OnShowNetworkWait(false);
-        backend.m_bNewPlayerThisRun = true;
         backend.a_bLoginState = true;
         UpdateDisplayInfoGroup();
     }

@@ -87,13 +87,17 @@ public sealed partial class G_UserDataMGR
     }
 
     /// <summary>
-    /// The starting state of a brand-new player: a wipe, then the account texts, the first weapon, shield and
-    /// costume owned and equipped, growth level 1 on every equipment type, the first stage, and the initial
-    /// amounts of the ticket currencies. Each changed row is stored; the upload is left to the caller.
+    /// The starting state of a brand-new player: a wipe, the mark that the player never entered the game, then
+    /// the account texts, the first weapon, shield and costume owned and equipped, growth level 1 on every
+    /// equipment type, the first stage, and the initial amounts of the ticket currencies. Each changed row is
+    /// stored; the upload is left to the caller.
     /// </summary>
     public void CreateNewUserData(string strNickname, string strPlatform, string strDeviceToken)
     {
         ClearAllData(true);
+        // Stored at once: the device-only start reads the rows back from the store right after.
+        m_vUserLocalData!.m_bNeverEntered = true;
+        SaveUserLocalData();
 
         var info = m_vUserInfoData!;
         info.m_strNickname = strNickname;

@@ -38,7 +38,7 @@ public sealed class LoadingSceneTests
         {
             Assert.True(again.RunToTouchToStart(), "Stuck at: " + again.Status);
             Assert.Equal(nickname, G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname);
-            Assert.False(G_BackendMGR.a_instance.m_bNewPlayerThisRun);
+            Assert.False(G_UserDataMGR.a_instance.a_vUserLocalData.m_bNeverEntered);
         }
     }
 

@@ -18,7 +18,7 @@ internal sealed class NormalStageFixture : IDisposable
         Battle = new G_HeadlessBattle(iSeed, vBeforeStart: () =>
         {
             // A new player's first run: no offline reward, so no welcome line or first-purchase offer at the start.
-            Game.Net.Service.G_BackendMGR.a_instance.m_bNewPlayerThisRun = true;
+            G_UserDataMGR.a_instance.a_vUserLocalData.m_bNeverEntered = true;
             vPrepare?.Invoke(G_UserDataMGR.a_instance);
         }, eLanguage: eLanguage, bShareDesignFiles: !bOwnDesignData, bBatterySave: true, fDisplayScale: fDisplayScale);
         Prepare = vPrepare;

@@ -194,6 +194,80 @@ public sealed class AttendanceRulesTests
         Assert.Equal((2, 20), (Record(f, Repeating).m_iProgress, Rubies(f)));
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(31)]
+    [InlineData(400)]
+    public void A_claim_made_while_the_clock_ran_ahead_costs_no_real_day_once_the_clock_is_back(int iDaysAhead)
+    {
+        using var f = Start();
+        int claims = 0;
+        // Thirty real days; on every tenth the game clock runs ahead, a claim is made there, and the clock is
+        // pulled back to the real day before the player tries again.
+        for (int day = 0; day < 30; day++)
+        {
+            var real = m_vDay1.AddDays(day);
+            bool ahead = day % 10 == 0;
+            int before = claims;
+            if (ahead)
+            {
+                f.Now = real.AddDays(iDaysAhead);
+                Assert.True(f.Backend.CheckAttendance(Repeating, false));
+                claims++;
+            }
+            f.Now = real;
+            bool claimed = f.Backend.CheckAttendance(Repeating, false);
+            if (claimed) claims++;
+            Assert.True(claimed != ahead, $"day {day}: claimed {claimed} after running ahead {ahead}");
+            Assert.Equal(1, claims - before);
+        }
+        Assert.Equal(30, claims);
+        Assert.Equal(300, Rubies(f));
+    }
+
+    [Theory]
+    [InlineData(0, false, GT_BackendConnection.Service)]
+    [InlineData(1, false, GT_BackendConnection.Service)]
+    [InlineData(2, true, GT_BackendConnection.Service)]
+    [InlineData(31, true, GT_BackendConnection.Service)]
+    [InlineData(1, false, GT_BackendConnection.Global)]
+    [InlineData(31, true, GT_BackendConnection.Global)]
+    public void A_last_claim_past_tomorrow_is_moved_to_now_stored_and_written_with_progress_and_advert_kept(int iDaysAhead, bool bMoved,
+        GT_BackendConnection eConnection)
+    {
+        using var log = new LogCapture();
+        using var f = Start(eConnection);
+        var record = f.Users.GetAttendanceData(Repeating, true)!;
+        record.m_iProgress = 4;
+        record.m_bAdRewarded = 1;
+        var claimed = m_vDay1.AddDays(iDaysAhead).AddHours(3);
+        record.m_vLastAccessTime = claimed;
+        f.Backend.a_bSaveFlag = false;
+        f.Now = m_vDay1;
+
+        f.Backend.CheckRefreshAttendance(Repeating);
+
+        var expected = bMoved ? m_vDay1 : claimed;
+        Assert.Equal((4, 1, expected), (record.m_iProgress, record.m_bAdRewarded, record.m_vLastAccessTime));
+        Assert.True(f.Backend.IsAttendance(Repeating));
+        Assert.False(f.Backend.CheckAttendance(Repeating, false));
+        if (bMoved)
+        {
+            var stored = f.Users.LoadUserAttendanceData(Repeating);
+            Assert.Equal((4, 1, m_vDay1), (stored.m_iProgress, stored.m_bAdRewarded, stored.m_vLastAccessTime));
+        }
+        Assert.Equal(bMoved ? 1 : 0, f.Writes(GT_LiveRow.Attendance));
+        Assert.Equal(bMoved, f.Backend.a_bSaveFlag);
+        var warnings = log.Lines.Where(l => l.Level == LogLevel.Warning && l.Text.StartsWith("Attendance type 1:", StringComparison.Ordinal)).ToList();
+        Assert.Equal(bMoved ? 1 : 0, warnings.Count);
+        if (bMoved) Assert.Contains(claimed.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + " ", warnings[0].Text);
+        if (bMoved) Assert.Contains("(" + m_vDay1.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + ")", warnings[0].Text);
+
+        // The next real day opens.
+        f.Now = m_vDay1.AddDays(1);
+        Assert.Equal(iDaysAhead <= 0 || bMoved, f.Backend.CheckAttendance(Repeating, false));
+    }
+
     [Fact]
     public void While_an_advert_shows_a_plain_claim_is_refused_and_the_released_advert_gives_the_day_twice()
     {

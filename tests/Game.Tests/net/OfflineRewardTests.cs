@@ -126,20 +126,24 @@ public sealed class OfflineRewardTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_player_who_never_played_gets_nothing_and_no_finish(bool bCreatedThisRun)
+    public void A_player_who_never_played_gets_nothing_and_no_finish(bool bNeverEntered)
     {
         using var f = Start();
         f.BuildScene();
         Away(f, TimeSpan.FromHours(3));
-        if (bCreatedThisRun) f.Backend.m_bNewPlayerThisRun = true;
+        if (bNeverEntered) f.Users.a_vUserLocalData.m_bNeverEntered = true;
         else f.Users.a_vUserLocalData.m_vLastQuitTime = DateTime.MinValue;
-        var quit = f.Users.a_vUserLocalData.m_vLastQuitTime;
         int done = 0;
         f.Backend.CheckOfflineReward(() => done++);
 
         Assert.Equal(0, done);
         Assert.Null(Popup());
-        Assert.Equal(quit, f.Users.a_vUserLocalData.m_vLastQuitTime);
+        Assert.Equal(0, f.Amount(GT_CurrencyType.Gold));
+        // The first entry of a new player clears its mark, stored, and counts the time away from the entry on.
+        var expected = bNeverEntered ? f.Now : DateTime.MinValue;
+        Assert.Equal((false, expected), (f.Users.a_vUserLocalData.m_bNeverEntered, f.Users.a_vUserLocalData.m_vLastQuitTime));
+        var stored = f.Users.LoadUserLocalData();
+        if (bNeverEntered) Assert.Equal((false, expected), (stored.m_bNeverEntered, stored.m_vLastQuitTime));
     }
 
     [Fact]

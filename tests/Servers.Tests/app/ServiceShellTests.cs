@@ -62,7 +62,7 @@ public sealed class ServiceShellTests : IAsyncLifetime
         var info = G_UserDataMGR.a_instance.a_vUserInfoData;
         Assert.Matches("^Guest[0-9]{4}", info.m_strNickname);
         Assert.Equal("GUEST", info.m_strPlatform);
-        Assert.True(G_BackendMGR.a_instance.m_bNewPlayerThisRun);
+        Assert.True(G_UserDataMGR.a_instance.a_vUserLocalData.m_bNeverEntered);
         Assert.True(G_BackendMGR.a_instance.a_vClient!.IsSignedIn);
         Assert.Equal(info.m_strNickname, G_BackendMGR.a_instance.a_vClient.GetUserInfo().Json!["row"]!["nickname"]!.GetValue<string>());
         Assert.Equal(G_Constant.m_iFirstWeaponID, G_UserDataMGR.a_instance.a_vUserCharData.m_iEquippedWeaponID);
@@ -102,7 +102,7 @@ public sealed class ServiceShellTests : IAsyncLifetime
             Assert.Equal(signUps, GuestSignUps);
             Assert.Equal(nickname, G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname);
             Assert.Equal(101007, G_UserDataMGR.a_instance.a_vUserGameStatusData.m_iStageContentsID);
-            Assert.False(G_BackendMGR.a_instance.m_bNewPlayerThisRun);
+            Assert.False(G_UserDataMGR.a_instance.a_vUserLocalData.m_bNeverEntered);
         }
     }
 
@@ -137,7 +137,7 @@ public sealed class ServiceShellTests : IAsyncLifetime
             Assert.True(Prefs.HasKey(G_Constant.m_strSAVE_KEY_UserInfoData + G_UserDataMGR.m_strDamagedRowKeySuffix));
             Assert.True(s.RunToTouchToStart());
             Assert.Equal((int)GT_BackendConnection.Global, Prefs.GetInt(G_Constant.m_StrSAVE_KEY_Check_Backend));
-            Assert.True(G_BackendMGR.a_instance.m_bNewPlayerThisRun);
+            Assert.True(G_UserDataMGR.a_instance.a_vUserLocalData.m_bNeverEntered);
         }
     }
 

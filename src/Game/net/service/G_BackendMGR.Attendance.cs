@@ -29,7 +29,8 @@ public sealed partial class G_BackendMGR
 
     /// <summary>
     /// Brings the type's record into the new day: the advert bonus opens again, a repeating type at its last day
-    /// starts over, and a finished type gets its advert flag set so no advert claim is offered. Saves nothing.
+    /// starts over, and a finished type gets its advert flag set so no advert claim is offered. Saves nothing,
+    /// except when a last claim dated past tomorrow is brought back to now.
     /// </summary>
     public void CheckRefreshAttendance(int iType)
     {
@@ -37,6 +38,7 @@ public sealed partial class G_BackendMGR
         if (record is null) return;
         record.m_iType = iType;
         if (AttendanceTypeRow(iType) is not { } type) return;
+        BoundClaimAhead(record);
         if (IsAttendance(iType))
         {
             if (record.m_vLastAccessTime.Date < a_vServerTime.Date) record.m_bAdRewarded = 1;
@@ -51,6 +53,24 @@ public sealed partial class G_BackendMGR
             record.m_iProgress = 0;
             record.m_bAdRewarded = 0;
         }
+    }
+
+    // A claim made while the game clock ran ahead would block every day up to its date once the clock is back.
+    // One dated two or more days after today is moved to now: today counts as claimed and tomorrow opens, progress
+    // and the advert flag stay. A claim dated tomorrow costs nothing and stays. Stored and written as a claim is.
+    private void BoundClaimAhead(G_UserAttendanceData vRecord)
+    {
+        FetchServerTime();
+        var now = a_vServerTime;
+        var last = vRecord.m_vLastAccessTime;
+        if (last.Date <= now.Date.AddDays(1)) return;
+        Log.Warning(string.Format(CultureInfo.InvariantCulture,
+            "Attendance type {0}: the last claim of {1:yyyy-MM-dd} lies past tomorrow on the game clock ({2:yyyy-MM-dd}) and is moved to now",
+            vRecord.m_iType, last, now));
+        vRecord.m_vLastAccessTime = now;
+        G_UserDataMGR.a_instance.SaveUserAttendanceData(vRecord.m_iType);
+        WriteLiveRow(GT_LiveRow.Attendance, vRecord.m_iType);
+        a_bSaveFlag = true;
     }
 
     /// <summary>

@@ -48,7 +48,6 @@ public sealed partial class G_BackendMGR
             var data = G_UserDataMGR.a_instance;
             if (!string.IsNullOrEmpty(data.a_vUserInfoData.m_strNickname)) data.KeepRowsBeforeWipe();
             CreateNewUserDB(nickname, "GUEST", Application.deviceUniqueIdentifier);
-            m_bNewPlayerThisRun = true;
             UpdateUserAccountInfo(m_vClient.GetUserInfo());
             SetLoginState(true);
         }

@@ -20,14 +20,25 @@ public sealed partial class G_BackendMGR
 
     /// <summary>
     /// Computes and grants the reward and opens the offline reward popup, whose close runs the finish action.
-    /// A player who never played (created in this run, or without a last-quit time) gets nothing and no finish;
-    /// under a minute away only the finish runs.
+    /// A player who never played (made by a sign-up and never entered, or without a last-quit time) gets nothing
+    /// and no finish; the first entry of a new player clears that mark and counts the time away from now on.
+    /// Under a minute away only the finish runs.
     /// </summary>
     public void CheckOfflineReward(Action? vOnComplete)
     {
         FetchServerTime();
         var users = G_UserDataMGR.a_instance;
-        if (m_bNewPlayerThisRun || users.a_vUserLocalData is not { } local || local.m_vLastQuitTime == DateTime.MinValue) return;
+        if (users.a_vUserLocalData is not { } local) return;
+        if (local.m_bNeverEntered)
+        {
+            // However long the sign-up and the title took, and however often the game was left there, the
+            // player was never away from play.
+            local.m_bNeverEntered = false;
+            local.m_vLastQuitTime = a_vServerTime;
+            users.SaveUserLocalData();
+            return;
+        }
+        if (local.m_vLastQuitTime == DateTime.MinValue) return;
 
         var now = a_vServerTime;
         var lastQuit = local.m_vLastQuitTime;

@@ -4,9 +4,6 @@ namespace Game.Net.Service;
 // check and the pause uploads. Until the title-screen logins land every login is local.
 public sealed partial class G_BackendMGR
 {
-    /// <summary>Set when a new player was created at this start: no last-quit time was ever recorded.</summary>
-    public bool m_bNewPlayerThisRun;
-
     /// <summary>Day-rollover checks started in this run.</summary>
     public int a_iDailyRefreshCount { get; private set; }
 

@@ -12,6 +12,12 @@ public sealed partial class G_UserLocalData
 
     /// <summary>No account data has been downloaded to this device yet.</summary>
     public bool m_bFirstStart = true;
+    /// <summary>
+    /// The player was made by a sign-up on this device and has not entered the game yet: no start pays an offline
+    /// reward until the first entry clears it. Only a sign-up sets it; every other wipe leaves it unset, so a player
+    /// who signs in on a new device is paid for the time away as usual.
+    /// </summary>
+    public bool m_bNeverEntered;
     public bool m_bAutoSummonBoss;
     /// <summary>Normal stage the player was last on; 0 none.</summary>
     public int m_iLastStageContentsID;
@@ -131,6 +137,7 @@ public sealed partial class G_UserLocalData
     public void Claer()
     {
         m_bFirstStart = true;
+        m_bNeverEntered = false;
         m_bAutoSummonBoss = false;
         m_iLastStageContentsID = 0;
         m_strUserIntanceInDate = "";

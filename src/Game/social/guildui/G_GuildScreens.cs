@@ -40,7 +40,7 @@ public static class G_GuildScreens
     public static string MemberCount(int iCount) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", iCount, m_iMaxMember);
 
     /// <summary>The rank with "text_key_ranking_format", or "-" without one.</summary>
-    public static string Rank(int iRank) => iRank == 0 ? "-" : Format("text_key_ranking_format", iRank);
+    public static string Rank(int iRank) => G_UIBase.GetRankingText(iRank);
 }
 
 /// <summary>The member tabs by number, for opening a tab from the command line.</summary>

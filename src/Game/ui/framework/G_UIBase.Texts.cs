@@ -43,6 +43,10 @@ public partial class G_UIBase
 
     public static string GetGradeText(GT_BasicGrade eGrade) => GetGradeText((int)eGrade);
 
+    /// <summary>A player's rank with "text_key_ranking_format", or "-" for a player without one (rank 0).</summary>
+    public static string GetRankingText(int iRank) =>
+        iRank == 0 ? "-" : string.Format(CultureInfo.InvariantCulture, G_Text.Get("text_key_ranking_format"), iRank);
+
     /// <summary>Enchant grades E to L take the seven grade colours in order.</summary>
     public string GetCostumeEnchantGradeColor(GT_CostumeEnchantGrade eGrade) =>
         eGrade is >= GT_CostumeEnchantGrade.E and <= GT_CostumeEnchantGrade.L ? GradeColors[(int)eGrade - 1] : "";

@@ -150,10 +150,13 @@ public partial class G_UIBase : G_Object
 
     /// <summary>
     /// The back-key walk: drops one dead top pair, then asks the live screens from the top down until one
-    /// takes the key. True when the stack is empty afterwards (the caller then offers to quit).
+    /// takes the key. True when the stack is empty afterwards (the caller then offers to quit). While the
+    /// network-wait overlay shows, the press is dropped: it closes nothing and answers false.
     /// </summary>
     public static bool ProcessBackKey()
     {
+        // The overlay blocks every input while a request is out, the back key as well as touches.
+        if (IsNetworkWaitShown()) return false;
         if (m_vPopupList.Count > 0 && IsDeadEntry(m_vPopupList.Peek())) PopPopupPair();
         if (m_vPopupList.Count == 0) return true;
         // The walk ends at the first true, before CheckEscape's pop could disturb the enumeration.
@@ -164,6 +167,9 @@ public partial class G_UIBase : G_Object
         }
         return false;
     }
+
+    private static bool IsNetworkWaitShown() =>
+        GameObject.Find(G_Constant.m_strSceneMGR)?.GetComponent<G_UISceneBase>() is { } scene && scene.CheckNetworkWait();
 
     /// <summary>A new object from the template at the path, under the parent; nothing for a missing parent or template.</summary>
     public static GameObject? CreateUI(string strUIName, GameObject? vParent)

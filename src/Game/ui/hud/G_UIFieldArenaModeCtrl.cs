@@ -109,8 +109,9 @@ public sealed class G_UIFieldArenaModeCtrl : G_UIBase
     {
         var users = G_UserDataMGR.a_instance;
         var arena = Arena;
-        ResetUILabelText(m_vMyRankLabel, "text_key_ranking_format", users.a_vUserRankingData?.m_vArenaAllTimeRanking.m_iRank ?? 0);
-        ResetUILabelText(m_vEnemyRankLabel, "text_key_ranking_format", arena?.m_vEnemyData.m_iRank ?? 0);
+        // An unranked side shows "-", not rank 0.
+        if (m_vMyRankLabel is not null) m_vMyRankLabel.text = GetRankingText(users.a_vUserRankingData?.m_vArenaAllTimeRanking.m_iRank ?? 0);
+        if (m_vEnemyRankLabel is not null) m_vEnemyRankLabel.text = GetRankingText(arena?.m_vEnemyData.m_iRank ?? 0);
         SetPower(m_vMySkillPowerLabel, "text_key_skill_battle_power", arena?.m_strMySkillPower);
         SetPower(m_vMyNormalPowerLabel, "text_key_normalattack_battle_power", arena?.m_strMyNormalPower);
         SetPower(m_vEnemySkillPowerLabel, "text_key_skill_battle_power", arena?.m_strEnemySkillPower);

@@ -40,6 +40,20 @@ public sealed class ShopProductCellTests
     }
 
     [Fact]
+    public void A_product_limited_to_five_purchases_shows_the_limit_on_its_cell_and_its_detail()
+    {
+        using var s = Scope(ProductJson(Multi, limitType: 1, limitCount: 5, multiple: true));
+        s.SetAmount(GT_CurrencyType.Ruby, 1000);
+        var cell = s.Cell(Multi);
+        Assert.Equal("Limit 5/5", cell.m_vLimitLabel!.text);
+
+        cell.OnBuy(2);
+        cell.ResetCtrl(null, false, 10, null, 1f);
+        Assert.Equal("Limit 3/5", cell.m_vLimitLabel.text);
+        Assert.Equal("Limit 3/5", s.OpenDetail(cell).m_vBuyLimitLabel!.text);
+    }
+
+    [Fact]
     public void Five_units_of_a_limited_multi_buy_product_count_five_and_cost_five_times()
     {
         using var s = Scope(ProductJson(Multi, limitType: 1, limitCount: 10, multiple: true, mileage: 2, amount: "100"));

@@ -65,4 +65,34 @@ public sealed class NetworkWaitTests
         Assert.Equal(0, Boxes(s));
         Assert.True(s.Scene.CheckNetworkWait());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Escape_under_the_overlay_closes_nothing_and_opens_no_exit_box_and_works_again_once_it_hides(bool bBoxOpen)
+    {
+        using var f = new NormalStageFixture();
+        var host = f.Battle.Host;
+        var scene = f.Battle.Scene;
+        var app = G_GameMGR.a_instance;
+        var box = bBoxOpen ? scene.CreateMessageBox(true, "Notice", "A box over the game", null, null) : null;
+        host.RunFrames(2);
+
+        scene.OnShowNetworkWait(true);
+        host.PressKey(KeyCode.Escape);
+        host.RunFrames(2);
+        if (box is not null) Assert.True(box.gameObject.activeInHierarchy && !box.IsDestroyed, "the box under the overlay was closed");
+        Assert.Null(app.m_vGameCloseMessageBox);
+        Assert.Equal(bBoxOpen ? 1 : 0, G_UIBase.m_vPopupList.Count);
+
+        scene.OnShowNetworkWait(false);
+        host.PressKey(KeyCode.Escape);
+        host.RunFrames(2);
+        if (box is not null)
+        {
+            Assert.True(box.IsDestroyed);
+            Assert.Null(app.m_vGameCloseMessageBox);
+        }
+        else Assert.NotNull(app.m_vGameCloseMessageBox);
+    }
 }

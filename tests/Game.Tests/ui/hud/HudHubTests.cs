@@ -44,7 +44,7 @@ public sealed class HudHubTests
         using var f = new NormalStageFixture(7, users =>
         {
             // A returning player has a last-quit time on record; a first start has none.
-            Game.Net.Service.G_BackendMGR.a_instance.m_bNewPlayerThisRun = false;
+            users.a_vUserLocalData.m_bNeverEntered = false;
             if (!bReturning) users.a_vUserLocalData.m_vLastQuitTime = DateTime.MinValue;
         });
         Assert.Equal(bReturning, Hub(f).m_bFirstPurchasePopupShowState);

@@ -22,6 +22,22 @@ public sealed class ModeHudTests
         Assert.Equal(fRatio / 100f, hud.m_vBattleProgress!.value, 4);
     }
 
+    [Theory]
+    [InlineData(0, 0, Engine.SystemLanguage.Korean, "-", "-")]
+    [InlineData(0, 0, Engine.SystemLanguage.English, "-", "-")]
+    [InlineData(3, 0, Engine.SystemLanguage.Korean, "3위", "-")]
+    [InlineData(0, 41, Engine.SystemLanguage.English, "-", "Rank 41")]
+    public void The_match_card_shows_a_dash_for_an_unranked_side(int iMine, int iEnemy, Engine.SystemLanguage eLanguage, string strMine, string strEnemy)
+    {
+        using var f = new NormalStageFixture(eLanguage: eLanguage);
+        f.Users.a_vUserRankingData.m_vArenaAllTimeRanking.m_iRank = iMine;
+        ModeFixture.Start(f, GT_GameMode.Arena, 0, 0);
+        var hud = f.Battle.Scene.m_vArenaModeUI!;
+        f.Battle.Field.a_vFieldArenaCtrl!.m_vEnemyData.m_iRank = iEnemy;
+        hud.UpdateBattleInfo();
+        Assert.Equal((strMine, strEnemy), (hud.m_vMyRankLabel!.text, hud.m_vEnemyRankLabel!.text));
+    }
+
     [Fact]
     public void The_match_card_escapes_nicknames_skips_empty_slots_and_fills_only_the_cells_it_has()
     {

@@ -57,7 +57,8 @@ public sealed partial class G_UIGoldDungeonPopup : G_UIChallengeScreenBase
             ResetUILabelText(m_arrayRankTitleLabels[i], "text_key_ranking_format", m_arrayRankTitles[i]);
             if (m_arrayRankBonusLabels[i] is { } bonus) bonus.text = StringFormatter.Format("{0} +{1}%", G_Text.Get("text_key_gain_gold"), m_arrayRankBonus[i]);
         }
-        ResetUILabelText(m_vStageRankLabel, "text_key_ranking_format", Rankings.m_vStageRanking.m_iRank);
+        // An unranked player shows "-", not rank 0.
+        if (m_vStageRankLabel is not null) m_vStageRankLabel.text = GetRankingText(Rankings.m_vStageRanking.m_iRank);
         ResetEntryButtons();
     }
 

@@ -83,6 +83,20 @@ public sealed class GoldDungeonPopupTests
         Assert.Equal(stones + 2 * 2 * 2, Held(f, GT_CurrencyType.PsivSkillStone_1));
     }
 
+    [Theory]
+    [InlineData(0, Engine.SystemLanguage.Korean, "-")]
+    [InlineData(0, Engine.SystemLanguage.English, "-")]
+    [InlineData(12, Engine.SystemLanguage.Korean, "12위")]
+    [InlineData(12, Engine.SystemLanguage.English, "Rank 12")]
+    public void The_stage_rank_shows_a_dash_for_an_unranked_player(int iRank, Engine.SystemLanguage eLanguage, string strShown)
+    {
+        using var f = new NormalStageFixture(eLanguage: eLanguage);
+        f.Users.a_vUserRankingData.m_vStageRanking.m_iRank = iRank;
+        var popup = OpenGold(f);
+        f.Battle.Host.RunFrames(2);
+        Assert.Equal(strShown, popup.m_vStageRankLabel!.text);
+    }
+
     [Fact]
     public void Rewards_opens_the_weekly_rank_reward_list_once_and_its_close_destroys_it()
     {
