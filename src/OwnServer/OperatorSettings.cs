@@ -31,7 +31,7 @@ public sealed class OperatorSettings
     /// <summary>The weekly rankings reset on this day of the server clock ...</summary>
     public DayOfWeek weeklyResetDay { get; set; } = DayOfWeek.Sunday;
 
-    /// <summary>... this many minutes after midnight; kept inside the game's closed window (00:00 to 00:10).</summary>
+    /// <summary>... this many minutes after midnight, 0 to 9: inside the game's closed window (00:00 to before 00:10).</summary>
     public int weeklyResetMinute { get; set; } = 5;
 
     /// <summary>The maintenance text per language key ("EN", "KR", "JP", "CN", "ID").</summary>
@@ -76,12 +76,48 @@ public sealed class OperatorSettings
         if (serverList is null || serverList.Any(e => e?.name is null)) return "the server list holds a null";
         if (serverList.Count == 0) return "the server list is empty";
         if (serverList.Select(e => e.index).Distinct().Count() != serverList.Count) return "two servers have the same index";
+        // The "server" header names 0 to 6 only: a server of another index is one no request reaches.
+        if (serverList.Find(e => !IsServerIndex(e.index)) is { } unreachable) return $"the server index {unreachable.index} is not 0 to 6";
         if (!Enum.IsDefined(weeklyResetDay)) return "the weekly reset day is not 0 (Sunday) to 6 (Saturday)";
+        if (weeklyResetMinute is < 0 or > MaxWeeklyResetMinute) return "the weekly reset minute is not 0 to 9";
         if (urgentMessage is null || urgentMessage.Values.Any(v => v is null)) return "an urgent message is null";
         foreach (var lists in new[] { testers, kicked, blocked, deleted })
             if (lists is null || lists.Values.Any(l => l is null || l.Any(v => v is null))) return "a user list holds a null";
         if (sandboxCatalogue is null || sandboxCatalogue.Any(k => k is null)) return "the sandbox catalogue holds a null";
         return null;
+    }
+
+    public const int MaxWeeklyResetMinute = 9;
+
+    public static bool IsServerIndex(int iIndex) => iIndex is >= 0 and <= 6;
+
+    /// <summary>
+    /// Brings into range the two values a file written before their ranges were checked may hold, instead of
+    /// losing the whole file over them: the reset minute is clamped as it was used, and a server no request can
+    /// name is left out (the defaults' list when none is left). Says what it changed, one line each.
+    /// </summary>
+    internal List<string> BringEarlierValuesIntoRange()
+    {
+        var changes = new List<string>();
+        if (weeklyResetMinute is < 0 or > MaxWeeklyResetMinute)
+        {
+            int clamped = Math.Clamp(weeklyResetMinute, 0, MaxWeeklyResetMinute);
+            changes.Add($"the weekly reset minute {weeklyResetMinute} is not 0 to 9; {clamped} is used");
+            weeklyResetMinute = clamped;
+        }
+        if (serverList is null) return changes;
+        int before = serverList.Count;
+        foreach (var entry in serverList.FindAll(e => e is not null && !IsServerIndex(e.index)))
+        {
+            changes.Add($"the server \"{entry.name}\" has the index {entry.index}, not 0 to 6; it is left out");
+            serverList.Remove(entry);
+        }
+        if (serverList.Count == 0 && before > 0)
+        {
+            serverList = new OperatorSettings().serverList;
+            changes.Add("no server is left; the default server list is used");
+        }
+        return changes;
     }
 
     public sealed class VersionInfo
@@ -115,16 +151,18 @@ internal sealed class OperatorSettingsStore
     public const string FileName = "operator.json";
 
     private readonly SettingsFile m_vFile;
+    private readonly TextWriter m_vLog;
     private readonly object m_vGate = new();
     private OperatorSettings m_vCurrent;
     private DateTime m_vFileTime;
     private long m_lNextCheck;
 
-    public OperatorSettingsStore(string strDataDirectory)
+    public OperatorSettingsStore(string strDataDirectory, TextWriter? vLog = null)
     {
         m_vFile = new SettingsFile(strDataDirectory, FileName);
+        m_vLog = vLog ?? Console.Error;
         if (!m_vFile.Exists) Write(new OperatorSettings());
-        m_vCurrent = Read() ?? new OperatorSettings();
+        m_vCurrent = Read(bAtStart: true) ?? new OperatorSettings();
     }
 
     /// <summary>The settings; the file is looked at again at most once a second.</summary>
@@ -140,7 +178,7 @@ internal sealed class OperatorSettingsStore
                 var time = m_vFile.LastWriteUtc;
                 if (time != m_vFileTime)
                 {
-                    var read = Read();
+                    var read = Read(bAtStart: false);
                     if (read is not null) m_vCurrent = read;
                 }
                 return m_vCurrent;
@@ -170,16 +208,20 @@ internal sealed class OperatorSettingsStore
 
     public static JsonNode ToJson(OperatorSettings settings) => JsonSerializer.SerializeToNode(settings, OperatorSettings.m_vJson)!;
 
-    private OperatorSettings? Read()
+    // At start there are no last good settings, and the next PUT writes what is in memory over the file: a file
+    // from before the ranges were checked is brought into range there rather than refused whole.
+    private OperatorSettings? Read(bool bAtStart)
     {
         try
         {
             var text = m_vFile.ReadText();
             m_vFileTime = m_vFile.LastWriteUtc;
             var read = JsonSerializer.Deserialize<OperatorSettings>(text, OperatorSettings.m_vJson);
-            if (read?.Problem() is { } problem)
+            if (read is not null && bAtStart)
+                foreach (string change in read.BringEarlierValuesIntoRange()) m_vLog.WriteLine($"{FileName}: {change}.");
+            if ((read is null ? "it holds null" : read.Problem()) is { } problem)
             {
-                Console.Error.WriteLine($"operator.json is not usable ({problem}); keeping the last settings.");
+                m_vLog.WriteLine($"{FileName} is not usable ({problem}); keeping the last settings.");
                 return null;
             }
             return read;
@@ -187,7 +229,7 @@ internal sealed class OperatorSettingsStore
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
             // A half-edited file keeps the last good settings.
-            Console.Error.WriteLine($"operator.json could not be read ({e.GetType().Name}); keeping the last settings.");
+            m_vLog.WriteLine($"{FileName} could not be read ({e.GetType().Name}); keeping the last settings.");
             return null;
         }
     }

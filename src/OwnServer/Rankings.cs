@@ -19,6 +19,17 @@ internal static class Rankings
         new("world-boss-raid-weekly", "game-rank-world-boss-raid-weekly", "score", null, true, true),
     };
 
+    /// <summary>The columns a ranking entry serves as its note, each bounded as the service bounds its ranking columns.</summary>
+    public static readonly string[] NoteColumns = All.Select(k => k.NoteColumn).OfType<string>().Distinct().ToArray();
+
+    /// <summary>The first note column of the row that is longer than both servers keep, or null.</summary>
+    public static string? OverlongNote(JsonObject vColumns)
+    {
+        foreach (string column in NoteColumns)
+            if (!RankingText.Fits(vColumns[column])) return column;
+        return null;
+    }
+
     public static Kind? ByView(string strView) => All.FirstOrDefault(k => k.View == strView);
 
     public static Kind? ByTable(string strTable) => All.FirstOrDefault(k => k.Table == strTable);

@@ -65,8 +65,7 @@ internal static class AccountRoutes
             string? token = ServiceApp.Text(await ServiceApp.ReadBody(context.Request), "token");
             string? subject = IdentityProvider.Providers.Contains(provider) ? identity.Verify(provider, token) : null;
             if (subject is null) throw new ServiceErrorException(new ServiceError(400, "BadParameterException", "bad federation token"));
-            if (!accounts.LinkFederated(owner, provider, subject))
-                throw new ServiceErrorException(new ServiceError(409, "DuplicatedParameterException", "the federation account is linked elsewhere"));
+            if (accounts.LinkFederated(owner, provider, subject) is { } refusal) throw new ServiceErrorException(refusal);
             return Results.Json(new JsonObject());
         });
 

@@ -84,11 +84,13 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
     }
 
     /// <summary>
-    /// Moves the signed-in account onto a verified federated identity (it keeps its rows and its key); false when
-    /// that identity already belongs to another account. The identity is stored hashed, as a sign-in stores it,
-    /// and only federated rows are looked at: a custom id that happens to spell a federated one is no owner of it.
+    /// Moves the signed-in account onto a verified federated identity (it keeps its rows and its key). The identity
+    /// is stored hashed, as a sign-in stores it, and only federated rows are looked at: a custom id that happens to
+    /// spell a federated one is no owner of it. An account holds one login, so an account that already signs in
+    /// with another identity is refused: taking the new one would leave the first signing in to a new, empty account.
+    /// Null when linked (or already linked to this identity, which changes nothing); otherwise the refusal, nothing changed.
     /// </summary>
-    public bool LinkFederated(string owner, string provider, string subject)
+    public ServiceError? LinkFederated(string owner, string provider, string subject)
     {
         string prefix = "federation:" + provider + ":";
         string loginId = prefix + ServiceKeys.HashSecret(subject);
@@ -98,13 +100,22 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock,
                        "SELECT owner FROM accounts WHERE kind = 'federation' AND login_id IN ($id, $clear)", ("$id", loginId), ("$clear", prefix + subject)))
             using (var reader = find.ExecuteReader())
                 while (reader.Read())
-                    if (reader.GetString(0) != owner) return false;
+                    if (reader.GetString(0) != owner) return LinkedElsewhere;
+            string? current;
+            using (var mine = ServiceDatabase.Command(connection, "SELECT login_id FROM accounts WHERE owner = $o AND kind = 'federation'", ("$o", owner)))
+                current = mine.ExecuteScalar() as string;
+            if (current == loginId) return null;
+            if (current is not null && current != prefix + subject) return HasAnotherIdentity;
+            // A first link, or the account's own identity kept in clear from before hashing: stored hashed, as its next sign-in would.
             using var update = ServiceDatabase.Command(connection,
                 "UPDATE accounts SET kind = 'federation', login_id = $id, password_hash = NULL, guest_hash = NULL WHERE owner = $o", ("$id", loginId), ("$o", owner));
             update.ExecuteNonQuery();
-            return true;
+            return null;
         });
     }
+
+    private static readonly ServiceError LinkedElsewhere = new(409, "DuplicatedParameterException", "the federation account is linked elsewhere");
+    private static readonly ServiceError HasAnotherIdentity = new(409, "DuplicatedParameterException", "the account already signs in with another federation account");
 
     /// <summary>Signs in with an install's guest secret, creating the account on first use.</summary>
     public ServiceSession LoginGuest(string secret)

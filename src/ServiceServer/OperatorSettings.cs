@@ -3,45 +3,41 @@ namespace ServiceServer;
 /// <summary>
 /// What the operator sets: server status, latest client version and its update type, notices and testers.
 /// Read from "service-settings.json" in the data folder (written with defaults when missing) and changed by
-/// the operator routes, which write the file back.
+/// the operator routes, which write the file back. Both take a setting only by <see cref="OperatorSettingRules"/>.
 /// </summary>
 internal sealed class OperatorSettings
 {
     public const string FileName = "service-settings.json";
 
-    /// <summary>Until the operator writes one: a short notice in English and in Korean, one line each.</summary>
-    public static readonly string DefaultTemporaryNotice = new JsonObject
-    {
-        ["contents"] = "The server is under maintenance. Please try again later.\n서버 점검 중입니다. 잠시 후 다시 접속해 주세요.",
-    }.ToJsonString(new JsonSerializerOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+    /// <summary>The notice while the operator has written none, in maintenance: one line in English, one in Korean.</summary>
+    public static readonly string MaintenanceNotice =
+        Contents("The server is under maintenance. Please try again later.\n서버 점검 중입니다. 잠시 후 다시 접속해 주세요.");
+
+    /// <summary>The notice while the operator has written none, in any other status.</summary>
+    public static readonly string NoMaintenanceNotice = Contents("No maintenance is scheduled.\n예정된 점검이 없습니다.");
+
+    /// <summary>
+    /// The maintenance text the service once wrote into every new settings file as the notice; a file holding it
+    /// holds no notice of the operator's.
+    /// </summary>
+    public const string EarlierDefaultNotice =
+        "{\"contents\":\"The server is under maintenance. Please try again later.\\n서버 점검 중입니다. 잠시 후 다시 접속해 주세요.\"}";
 
     private readonly SettingsFile _file;
+    private readonly TextWriter _log;
     private readonly object _gate = new();
-    private JsonObject _values;
+    private readonly JsonObject _values;
 
     // Every player call asks for the status: kept apart so that asking takes no lock.
     private volatile int _serverStatus;
 
-    public OperatorSettings(string dataDirectory)
+    public OperatorSettings(string dataDirectory, TextWriter? log = null)
     {
         _file = new SettingsFile(dataDirectory, FileName);
-        _values = Defaults();
-        if (_file.Exists)
-        {
-            try
-            {
-                if (JsonNode.Parse(_file.ReadText()) is JsonObject read)
-                    foreach (var (name, value) in read) _values[name] = value?.DeepClone();
-            }
-            catch (JsonException e)
-            {
-                Console.Error.WriteLine($"{FileName} is not valid JSON ({e.Message}); the defaults are used.");
-            }
-        }
-        else
-        {
-            Write();
-        }
+        _log = log ?? Console.Error;
+        _values = OperatorSettingRules.Defaults();
+        if (_file.Exists) Load();
+        else Write();
         _serverStatus = Read("serverStatus", 0);
     }
 
@@ -50,68 +46,43 @@ internal sealed class OperatorSettings
 
     public bool InMaintenance => ServerStatus == 2;
 
+    /// <summary>The operator's temporary notice; until one is written, the notice of the current status.</summary>
+    public string TemporaryNotice
+    {
+        get
+        {
+            string text;
+            lock (_gate) text = _values["temporaryNotice"] is JsonValue v && v.TryGetValue(out string? s) ? s : "";
+            if (text.Length > 0) return text;
+            return InMaintenance ? MaintenanceNotice : NoMaintenanceNotice;
+        }
+    }
+
     public JsonObject Snapshot()
     {
         lock (_gate) return (JsonObject)_values.DeepClone();
     }
 
-    /// <summary>
-    /// Sets the named members; false, changing nothing, when one is not an operator setting or its value is not
-    /// of the setting's kind (a status given as text would otherwise be stored and read as online).
-    /// </summary>
-    public bool Apply(JsonObject changes)
+    /// <summary>Sets the named members; false, changing nothing, when one is not an operator setting or its value is outside its kind or range.</summary>
+    public bool Apply(JsonObject changes) => Apply(changes, out _);
+
+    /// <inheritdoc cref="Apply(JsonObject)"/>
+    public bool Apply(JsonObject changes, out string? problem)
     {
         lock (_gate)
         {
-            var defaults = Defaults();
             foreach (var (name, value) in changes)
-                if (!defaults.TryGetPropertyValue(name, out var fallback) || !SameKind(value, fallback)) return false;
+            {
+                problem = OperatorSettingRules.Problem(name, value);
+                if (problem is not null) return false;
+            }
             foreach (var (name, value) in changes) _values[name] = value?.DeepClone();
             _serverStatus = Read("serverStatus", 0);
             Write();
+            problem = null;
             return true;
         }
     }
-
-    private static bool SameKind(JsonNode? value, JsonNode? fallback)
-    {
-        if (value is null || fallback is null) return false;
-        // True and false are one kind: a switch may be turned either way.
-        static JsonValueKind Kind(JsonNode n) => n.GetValueKind() is JsonValueKind.False ? JsonValueKind.True : n.GetValueKind();
-        if (Kind(value) != Kind(fallback)) return false;
-        return value.GetValueKind() != JsonValueKind.Number || (value is JsonValue number && number.TryGetValue(out int _));
-    }
-
-    private int Read(string name, int fallback)
-    {
-        lock (_gate)
-        {
-            return _values[name] is JsonValue v && v.TryGetValue(out int i) ? i : fallback;
-        }
-    }
-
-    private static JsonObject Defaults() => new()
-    {
-        ["serverStatus"] = 0,
-        ["latestVersion"] = "0.0.0",
-        ["versionType"] = "1",
-        ["notices"] = new JsonArray(),
-        // The maintenance box's notice: any text, usually JSON with a "contents" member, which the game shows.
-        ["temporaryNotice"] = DefaultTemporaryNotice,
-        ["testers"] = new JsonArray(),
-        // The test store's product keys (the shipped cash products' purchase ids) and its failure switch.
-        ["sandboxCatalogue"] = new JsonArray(SandboxCatalogue.Select(k => (JsonNode?)JsonValue.Create(k)).ToArray()),
-        ["sandboxStoreFails"] = false,
-    };
-
-    private static readonly string[] SandboxCatalogue =
-    [
-        "daily_growth_package", "daily_ruby_package", "event_pass_1", "event_pass_2027", "event_pass_2028", "event_pass_2029",
-        "global_package", "growth_pass_1", "monthly_gold_package", "points_ruby_large", "points_ruby_small", "remove_ad", "ruby_pack_1",
-        "ruby_pack_2", "ruby_pack_3", "ruby_pack_4", "ruby_pack_5", "ruby_pack_6", "stage_pass", "starter_package", "step_up_1",
-        "step_up_2", "step_up_3", "step_up_arena_1", "step_up_arena_2", "step_up_stage_1", "step_up_stage_2", "weekly_gold_package",
-        "year_end_package",
-    ];
 
     /// <summary>Whether the test store sells the key now (in the catalogue, and the failure switch off).</summary>
     public bool SandboxSells(string key)
@@ -124,6 +95,40 @@ internal sealed class OperatorSettings
         }
     }
 
+    // The service keeps no last good settings and the next PUT writes these over the file, so a bad member costs
+    // only itself: it takes its default and the others stay. Only a file that is no readable object is set aside whole.
+    private void Load()
+    {
+        var read = JsonBodyReader.ParseObject(_file.ReadText());
+        if (read is null)
+        {
+            _log.WriteLine($"{FileName} is not one JSON object (or names a key twice, or holds a text that is not valid Unicode); the defaults are used.");
+            return;
+        }
+        foreach (var (name, value) in read)
+        {
+            if (OperatorSettingRules.Problem(name, value) is { } problem)
+            {
+                _log.WriteLine($"{FileName}: {problem}; " + (OperatorSettingRules.IsSetting(name) ? "its default is used." : "it is left out."));
+                continue;
+            }
+            _values[name] = value?.DeepClone();
+        }
+        if (_values["temporaryNotice"] is JsonValue notice && notice.TryGetValue(out string? text) && text == EarlierDefaultNotice)
+            _values["temporaryNotice"] = "";
+    }
+
+    private int Read(string name, int fallback)
+    {
+        lock (_gate)
+        {
+            return _values[name] is JsonValue v && v.TryGetValue(out int i) ? i : fallback;
+        }
+    }
+
+    private static string Contents(string text) => new JsonObject { ["contents"] = text }
+        .ToJsonString(new JsonSerializerOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+
     private void Write()
     {
         try
@@ -132,7 +137,7 @@ internal sealed class OperatorSettings
         }
         catch (IOException e)
         {
-            Console.Error.WriteLine($"{FileName} could not be written: {e.Message}");
+            _log.WriteLine($"{FileName} could not be written: {e.Message}");
         }
     }
 }

@@ -6,8 +6,8 @@ namespace ServiceServer;
 /// </summary>
 internal sealed class RankingStore(ServiceDatabase database, TimeProvider clock, ServiceServerOptions options)
 {
-    /// <summary>Largest text of one ranking column (the arena snapshot is the longest the game sends).</summary>
-    public const int MaxColumnText = 16_000;
+    /// <summary>Largest text of one ranking column, as the game server keeps it.</summary>
+    public const int MaxColumnText = RankingText.MaxLength;
 
     public RankingDefinition? Find(string id)
     {

@@ -34,8 +34,7 @@ internal static class StartupRoutes
         });
 
         // Answered in maintenance too: the maintenance box shows it.
-        app.MapGet("/v1/notices/temporary", (OperatorSettings settings) =>
-            Results.Json(new JsonObject { ["notice"] = settings.Snapshot()["temporaryNotice"] is JsonValue v && v.TryGetValue(out string? text) ? text : "" }));
+        app.MapGet("/v1/notices/temporary", (OperatorSettings settings) => Results.Json(new JsonObject { ["notice"] = settings.TemporaryNotice }));
 
         var key = app.Services.GetRequiredService<ServiceServerOptions>().OperatorKey;
         if (!OperatorKey.IsSet(key)) return;
@@ -45,7 +44,9 @@ internal static class StartupRoutes
         {
             if (ServiceApp.OperatorRefusal(context, key) is { } refusal) return refusal;
             var body = await ServiceApp.ReadBody(context.Request);
-            return settings.Apply(body) ? Results.Json(settings.Snapshot()) : ServiceError.BadBody.ToResult();
+            return settings.Apply(body, out string? problem)
+                ? Results.Json(settings.Snapshot())
+                : new ServiceError(400, ServiceError.BadBody.ErrorCode, problem!).ToResult();
         });
     }
 }

@@ -34,6 +34,7 @@ internal static class TableRoutes
             var (body, bad) = await JsonBody.ReadObject(c);
             if (bad is not null) return bad;
             body!.Remove("_id");
+            if (NoteRefusal(table, body) is { } tooLong) return tooLong;
             int server = RequestInfo.Of(c).Server;
             if (table == TableNames.Attendance)
             {
@@ -64,6 +65,7 @@ internal static class TableRoutes
             if (rowId.Length == 0) return ServerState.Message(400, "The _id was not entered.");
             if (!ServerState.IdPattern().IsMatch(rowId)) return ServerState.Message(403, "The row is not this user's.");
             body!.Remove("_id");
+            if (NoteRefusal(table, body) is { } tooLong) return tooLong;
             if (other) return RegisterReferrer(state, info, uid, rowId, body);
             var outcome = state.Database.UpdateRow(info.Server, table, uid, rowId, stored =>
             {
@@ -80,6 +82,11 @@ internal static class TableRoutes
             };
         });
     }
+
+    private static IResult? NoteRefusal(string strTable, JsonObject vBody) =>
+        Rankings.ByTable(strTable) is not null && Rankings.OverlongNote(vBody) is { } column
+            ? ServerState.Message(400, $"The {column} is longer than {RankingText.MaxLength} characters.")
+            : null;
 
     private static IResult? Check(HttpContext context, ServerState state, string strTable, string strUid, bool bOthersAllowed)
     {

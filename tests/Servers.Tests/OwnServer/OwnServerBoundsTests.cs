@@ -62,6 +62,10 @@ public sealed class OwnServerBoundsTests
                  {
                      """{"weeklyResetDay":99}""", """{"weeklyResetDay":-1}""", """{"serverList":[]}""",
                      """{"serverList":[{"index":0,"name":"Global","status":1},{"index":0,"name":"Twin","status":1}]}""",
+                     """{"weeklyResetMinute":10}""", """{"weeklyResetMinute":99}""", """{"weeklyResetMinute":-5}""",
+                     """{"weeklyResetMinute":2147483647}""",
+                     """{"serverList":[{"index":0,"name":"Global","status":1},{"index":-1,"name":"Nowhere","status":1}]}""",
+                     """{"serverList":[{"index":7,"name":"Seventh","status":1}]}""",
                  })
         {
             data.Add(edit, false);

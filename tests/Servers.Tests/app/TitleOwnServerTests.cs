@@ -38,6 +38,7 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
 
     public async ValueTask DisposeAsync()
     {
+        G_ServiceSettings.ResetForTests();
         G_QorSettings.m_bSignInEnabled = false;
         G_BackendMGR.m_vPlatformTokenProvider = static (_, _) => null;
         await _server.DisposeAsync();
@@ -371,5 +372,65 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
         Assert.Equal((user, nickname), (G_QorBackendMGR.a_instance.m_strUserID, G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname));
         Assert.Equal(signUps, _faults.Requests.Count(r => r.PathAndQuery.StartsWith("/users/signup", StringComparison.Ordinal)));
         Assert.True(G_BackendMGR.a_instance.m_bSyncEnable);
+    }
+
+    private const string OperatorNotice = "operator";
+    private const string DefaultNotice = "default";
+    private const string NoAddress = "no address";
+    private const string DeadAddress = "nothing listening";
+    private const string FailedReply = "failed reply";
+
+    [Theory]
+    [InlineData(OperatorNotice, SystemLanguage.Korean, "Back at six")]
+    [InlineData(DefaultNotice, SystemLanguage.Korean, "No maintenance is scheduled.\n예정된 점검이 없습니다.")]
+    [InlineData(NoAddress, SystemLanguage.Korean, "점검 안내를 불러오지 못했습니다.\n잠시 후 다시 확인해 주세요.")]
+    [InlineData(DeadAddress, SystemLanguage.Korean, "점검 안내를 불러오지 못했습니다.\n잠시 후 다시 확인해 주세요.")]
+    [InlineData(FailedReply, SystemLanguage.Korean, "점검 안내를 불러오지 못했습니다.\n잠시 후 다시 확인해 주세요.")]
+    [InlineData(OperatorNotice, SystemLanguage.English, "Back at six")]
+    [InlineData(NoAddress, SystemLanguage.English, "The maintenance notice could not be loaded.\nPlease check again later.")]
+    public async Task The_titles_notice_on_the_game_server_reads_the_services_temporary_notice_or_says_it_could_not(
+        string service, SystemLanguage language, string body)
+    {
+        await using var serviceServer = await Servers.Tests.service.ServiceTestServer.StartAsync();
+        if (service == OperatorNotice)
+        {
+            var settings = Microsoft.Extensions.DependencyInjection.ServiceProviderServiceExtensions
+                .GetRequiredService<ServiceServer.OperatorSettings>(serviceServer.Host.Services);
+            Assert.True(settings.Apply(new JsonObject { ["temporaryNotice"] = "{\"contents\":\"Back at six\"}" }));
+        }
+        if (service == FailedReply)
+            serviceServer.Faults.Add("/v1/notices/temporary", new ServiceServer.Fault(ServiceServer.FaultKind.Status, 503, "ServiceUnavailable", "down"));
+        G_ServiceSettings.ResetForTests();
+        G_ServiceSettings.m_vTimeout = TimeSpan.FromSeconds(5);
+        G_ServiceSettings.m_vAddress = service switch
+        {
+            NoAddress => null,
+            DeadAddress => new Uri("http://127.0.0.1:1/"),
+            _ => serviceServer.Address,
+        };
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path, language);
+        if (language == SystemLanguage.Korean)
+        {
+            ChooseGameServerTab(s);
+        }
+        else
+        {
+            s.Host.ClickUnder(WaitForServerList(s).gameObject, "BtnServer_US");
+            WaitForLoginChoices(s);
+        }
+
+        s.Host.Click("BtnShowNotice");
+
+        var popup = s.Loading!.m_vNoticePopup?.GetComponent<G_UINoticePopup>();
+        Assert.NotNull(popup);
+        var cell = Assert.Single(popup.a_vCells);
+        Assert.Equal(G_BackendMGR.m_strMaintenanceNoticeTitle, cell.m_vTitleLabel!.text);
+        Assert.Equal(body, popup.m_vDetailLabel!.text);
+        // The game server's connection asks the service for this notice only: no sign-in, no status or version.
+        Assert.All(serviceServer.Faults.Requests(), r => Assert.Equal("GET /v1/notices/temporary", r));
+        // Read to be shown, not as the maintenance box: closing it goes back to the title.
+        s.Host.ClickUnder(popup.gameObject, "BtnClose");
+        Assert.False(Application.isQuitting);
     }
 }

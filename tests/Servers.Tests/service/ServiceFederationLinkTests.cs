@@ -8,23 +8,26 @@ public sealed class ServiceFederationLinkTests
 {
     private static string Subject() => "subject-" + Guid.NewGuid().ToString("N")[..12];
 
-    private static async Task<string> IdentityToken(RawServer s, string subject)
+    private static async Task<string> IdentityToken(RawServer s, string subject, string provider = "google")
     {
-        var reply = await s.SendAsync(HttpMethod.Post, "/v1/identity/google/sign-in", new JsonObject { ["subject"] = subject }.ToJsonString());
+        var reply = await s.SendAsync(HttpMethod.Post, $"/v1/identity/{provider}/sign-in", new JsonObject { ["subject"] = subject }.ToJsonString());
         Assert.Equal(200, reply.Status);
         return reply.Json!["token"]!.GetValue<string>();
     }
 
     /// <summary>Signs in with the identity; the account it lands in.</summary>
-    private static async Task<string> FederatedOwner(RawServer s, string subject)
+    private static async Task<string> FederatedOwner(RawServer s, string subject, string provider = "google") =>
+        (await FederatedSignIn(s, subject, provider)).Json!["owner_inDate"]!.GetValue<string>();
+
+    private static async Task<RawReply> FederatedSignIn(RawServer s, string subject, string provider = "google")
     {
-        var reply = await s.SendAsync(HttpMethod.Post, "/v1/accounts/federation/google", new JsonObject { ["token"] = await IdentityToken(s, subject) }.ToJsonString());
+        var reply = await s.SendAsync(HttpMethod.Post, $"/v1/accounts/federation/{provider}", new JsonObject { ["token"] = await IdentityToken(s, subject, provider) }.ToJsonString());
         Assert.Equal(200, reply.Status);
-        return reply.Json!["owner_inDate"]!.GetValue<string>();
+        return reply;
     }
 
-    private static async Task<RawReply> Link(RawServer s, RawPlayer player, string subject) =>
-        await s.SendAsync(HttpMethod.Post, "/v1/accounts/federation/google/link", new JsonObject { ["token"] = await IdentityToken(s, subject) }.ToJsonString(), player);
+    private static async Task<RawReply> Link(RawServer s, RawPlayer player, string subject, string provider = "google") =>
+        await s.SendAsync(HttpMethod.Post, $"/v1/accounts/federation/{provider}/link", new JsonObject { ["token"] = await IdentityToken(s, subject, provider) }.ToJsonString(), player);
 
     private static Task<RawReply> CustomLogin(RawServer s, string id) =>
         s.SendAsync(HttpMethod.Post, "/v1/accounts/custom/login", new JsonObject { ["id"] = id, ["password"] = "password-" + id }.ToJsonString());
@@ -114,5 +117,58 @@ public sealed class ServiceFederationLinkTests
         var login = await CustomLogin(s, spelled);
         Assert.Equal(200, login.Status);
         Assert.Equal(impostor.Id, login.Json!["owner_inDate"]!.GetValue<string>());
+    }
+
+    /// <summary>A signed-in player of the account that signs in with the identity.</summary>
+    private static async Task<RawPlayer> FederatedPlayer(RawServer s, string subject)
+    {
+        var reply = await FederatedSignIn(s, subject);
+        return new RawPlayer(reply.Json!["owner_inDate"]!.GetValue<string>(), reply.Json["accessToken"]!.GetValue<string>());
+    }
+
+    [Theory]
+    [InlineData(false, "google")]
+    [InlineData(false, "facebook")]
+    [InlineData(true, "google")]
+    [InlineData(true, "facebook")]
+    public async Task An_account_that_signs_in_with_one_identity_is_not_moved_onto_another_and_keeps_the_first(bool madeByLink, string secondProvider)
+    {
+        await using var s = await RawServer.StartAsync(RawServer.Service);
+        string first = Subject(), second = Subject();
+        RawPlayer account;
+        if (madeByLink)
+        {
+            account = await s.NewPlayerAsync("linked-once");
+            Assert.Equal(200, (await Link(s, account, first)).Status);
+        }
+        else
+        {
+            account = await FederatedPlayer(s, first);
+        }
+        string before = s.DatabaseDump();
+
+        var reply = await Link(s, account, second, secondProvider);
+
+        Assert.Equal(409, reply.Status);
+        Assert.Equal("DuplicatedParameterException", reply.Json!["errorCode"]!.GetValue<string>());
+        Assert.True(before == s.DatabaseDump(), RawServer.FirstDifference(before, s.DatabaseDump()));
+        // The first identity still reaches the account, and the second one has none of its own yet.
+        var again = await FederatedSignIn(s, first);
+        Assert.Equal((account.Id, false), (again.Json!["owner_inDate"]!.GetValue<string>(), again.Json["isNew"]!.GetValue<bool>()));
+        Assert.NotEqual(account.Id, await FederatedOwner(s, second, secondProvider));
+    }
+
+    [Fact]
+    public async Task Linking_the_identity_the_account_already_signs_in_with_answers_success_and_changes_nothing()
+    {
+        await using var s = await RawServer.StartAsync(RawServer.Service);
+        string subject = Subject();
+        var account = await FederatedPlayer(s, subject);
+        string before = s.DatabaseDump();
+
+        Assert.Equal(200, (await Link(s, account, subject)).Status);
+
+        Assert.True(before == s.DatabaseDump(), RawServer.FirstDifference(before, s.DatabaseDump()));
+        Assert.Equal(account.Id, await FederatedOwner(s, subject));
     }
 }

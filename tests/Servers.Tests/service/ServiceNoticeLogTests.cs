@@ -33,7 +33,7 @@ public sealed class ServiceNoticeLogTests
     [Theory]
     [InlineData("{\"contents\":\"Back at six\",\"until\":\"06:00\"}", "Back at six")]
     [InlineData("We are back soon", "")]
-    [InlineData("", "")]
+    [InlineData("", "No maintenance is scheduled.\n예정된 점검이 없습니다.")]
     public async Task The_maintenance_notice_is_the_operators_temporary_notice(string strNotice, string strContent)
     {
         await using var server = await ServiceTestServer.StartAsync(OperatorKey);

@@ -33,11 +33,16 @@ public sealed partial class G_BackendMGR
             m_vNoticeList.Add(new G_SimpleNoticeInfo(NoticeText(row, "title"), NoticeText(row, "content"), NoticeText(row, "postingDate")));
     }
 
-    // The temporary notice is JSON with "contents"; any other text gives an empty notice.
+    /// <summary>The notice's body when the service's temporary notice cannot be read (no address, no answer).</summary>
+    public const string m_strNoticeUnreadableKey = "text_key_maintenance_notice_unreadable";
+
+    // The temporary notice is JSON with "contents"; any other text gives an empty notice. One that cannot be
+    // read at all says so, so the player does not take an empty body for "nothing to know".
     private string TemporaryNoticeContents()
     {
-        var result = m_vClient?.GetTemporaryNotice();
-        string text = result is { IsSuccess: true } ? Text(GetData(result.Json, "notice")) ?? "" : "";
+        var result = m_vClient is { } client ? client.GetTemporaryNotice() : ReadTemporaryNoticeAlone();
+        if (result is not { IsSuccess: true }) return G_Text.Get(m_strNoticeUnreadableKey);
+        string text = Text(GetData(result.Json, "notice")) ?? "";
         try
         {
             return Text(GetData(JsonNode.Parse(text), "contents")) ?? "";
@@ -46,6 +51,17 @@ public sealed partial class G_BackendMGR
         {
             return "";
         }
+    }
+
+    // The own-server connection never starts the service client: it signs in to no service and asks it for no
+    // status or version. The notice is read by a client made for this read alone, with no sign-in; null when the
+    // service has no usable address.
+    private static ServiceResult? ReadTemporaryNoticeAlone()
+    {
+        var address = G_ServiceSettings.m_vAddress;
+        if (address is null || !ServiceClient.IsAllowedAddress(address)) return null;
+        using var client = new ServiceClient(new ServiceClientOptions { BaseAddress = address, Timeout = G_ServiceSettings.m_vTimeout });
+        return client.GetTemporaryNotice();
     }
 
     private IEnumerator GetOwnServerNotices(Action? vCallback)
