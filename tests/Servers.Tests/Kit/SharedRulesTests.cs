@@ -47,6 +47,57 @@ public sealed class SharedRulesTests
         Assert.Equal(200, (await CreateGuild(s, other, "Guild One")).Status);
     }
 
+    /// <summary>Names that read as blank or as a copy of "GuildOne" by a letter nobody sees, and names a player may mean.</summary>
+    private static readonly (string Name, bool Accepted)[] FillerAndEmojiNames =
+    [
+        ("\u3164", false),
+        ("GuildOne\u3164", false),
+        ("Guild\u3164One", false),
+        ("\u115F", false),
+        ("Guild\u1160", false),
+        ("\uFFA0GuildOne", false),
+        ("\u2800", false),
+        ("GuildOne\u2800", false),
+        ("\u0301\u0302", false),
+        ("\u20DD", false),
+        ("GuildOne\uFE0F", false),
+        ("\uFE0F", false),
+        ("\u2764\uFE0F\uFE0F", false),
+        ("길드하나", true),
+        ("Guild7", true),
+        ("Ärger", true),
+        ("Caf\u00e9 e\u0301", true),
+        ("\u2605\u2605", true),
+        ("\u2764\uFE0FGuild", true),
+        ("\uD83D\uDE00\uFE0F", true),
+    ];
+
+    [Theory]
+    [InlineData(RawServer.Service)]
+    [InlineData(RawServer.Own)]
+    public async Task A_guild_name_of_fillers_marks_or_a_stray_variation_selector_is_refused_and_symbols_stay_allowed(string server)
+    {
+        await using var s = await RawServer.StartAsync(server);
+        var founder = await s.NewPlayerAsync("founder");
+        Assert.Equal(200, (await CreateGuild(s, founder, "GuildOne")).Status);
+
+        var wrong = new List<string>();
+        int n = 0;
+        foreach (var (name, accepted) in FillerAndEmojiNames)
+        {
+            // A player in a guild can found no other: each name has its own founder.
+            var player = await s.NewPlayerAsync("name" + n++);
+            var reply = await CreateGuild(s, player, name);
+            string message = reply.Json?["message"]?.GetValue<string>() ?? "";
+            bool refused = s.Kind == RawServer.Service
+                ? reply.Status == 412 && message.Contains("bad guildName", StringComparison.Ordinal)
+                : reply.Status == 400 && message != "Guild name that already exists.";
+            if (accepted ? reply.Status != 200 : !refused)
+                wrong.Add($"{string.Join(' ', name.Select(c => ((int)c).ToString("X4", System.Globalization.CultureInfo.InvariantCulture)))}: {reply.Status} {reply.Text}");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
     private static Task<RawReply> SetNickname(RawServer s, RawPlayer player, string name) => s.Kind == RawServer.Service
         ? s.SendAsync(HttpMethod.Put, "/v1/accounts/nickname", new JsonObject { ["nickname"] = name }.ToJsonString(), player)
         : s.SendAsync(HttpMethod.Post, $"/users/{player.Id}/update-one", new JsonObject { ["name"] = name, ["country"] = "EN", ["language"] = "EN" }.ToJsonString(), player);
