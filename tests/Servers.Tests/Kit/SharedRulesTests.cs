@@ -117,6 +117,40 @@ public sealed class SharedRulesTests
         return words.First(w => w.All(char.IsAsciiLetter) && w.Length <= 16);
     }
 
+    /// <summary>
+    /// Where the word list is found: the folders holding one (as FOLDER/assets/TableDatas/BadWord.txt), the
+    /// server's working folder and its own folder, and the folder whose list is taken.
+    /// </summary>
+    public static TheoryData<string, string[], string, string, string?> WordListLayouts() => new()
+    {
+        { "run from a folder inside the repository", ["repo"], "repo/work/deep", "elsewhere/app", "repo" },
+        { "built inside the repository, run from elsewhere", ["repo"], "elsewhere/work", "repo/bin/app", "repo" },
+        { "the working folder's own list first", ["repo", "repo/work"], "repo/work", "repo/bin/app", "repo/work" },
+        { "the list shipped beside the server", ["shipped"], "elsewhere/work", "shipped", "shipped" },
+        { "no list on either way", ["aside"], "elsewhere/work", "elsewhere/app", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(WordListLayouts))]
+    public void The_word_list_is_found_above_the_working_folder_or_the_server(string layout, string[] holders, string working, string server, string? expected)
+    {
+        string root = Directory.CreateTempSubdirectory("word-list").FullName;
+        try
+        {
+            string Folder(string relative) => Directory.CreateDirectory(Path.Combine(root, relative)).FullName;
+            foreach (var holder in holders) File.WriteAllText(Path.Combine(Folder(Path.Combine(holder, "assets", "TableDatas")), "BadWord.txt"), "word");
+
+            string? found = BadWordList.Locate(BadWordList.DefaultPath, Folder(working), Folder(server));
+
+            string? want = expected is null ? null : Path.Combine(root, expected, BadWordList.DefaultPath);
+            Assert.True(want == found, $"{layout}: found {found ?? "nothing"}");
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
     [Theory]
     [InlineData(RawServer.Service)]
     [InlineData(RawServer.Own)]
