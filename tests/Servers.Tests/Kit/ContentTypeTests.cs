@@ -13,15 +13,8 @@ public sealed class ContentTypeTests
         "application/problem+json", "application/jsonx", "json", "application/json, text/plain",
     ];
 
-    public static TheoryData<string, string> Routes()
-    {
-        var data = new TheoryData<string, string>();
-        foreach (var route in BodyRoute.All) data.Add(route.Server, route.Method + " " + route.Path);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Routes))]
+    [MemberData(nameof(HostileBodyTests.Routes), MemberType = typeof(HostileBodyTests))]
     public async Task A_body_of_another_media_type_is_refused_with_415_and_writes_nothing(string server, string route)
     {
         var r = BodyRoute.Find(server, route);

@@ -16,12 +16,15 @@ public sealed class SharedRulesTests
         : s.SendAsync(HttpMethod.Post, "/guilds/create", new JsonObject { ["name"] = name, ["metaData"] = GuildMeta, ["autoJoin"] = "0" }.ToJsonString(), player);
 
     /// <summary>The answer each server gives a name it refuses (not the one for a name that is taken).</summary>
-    private static void AssertRefusedName(RawServer s, RawReply reply)
+    private static bool IsRefusedName(RawServer s, RawReply reply)
     {
         string message = reply.Json?["message"]?.GetValue<string>() ?? "";
-        if (s.Kind == RawServer.Service) Assert.True(reply.Status == 412 && message.Contains("bad guildName", StringComparison.Ordinal), reply.Text);
-        else Assert.True(reply.Status == 400 && message != "Guild name that already exists.", reply.Text);
+        return s.Kind == RawServer.Service
+            ? reply.Status == 412 && message.Contains("bad guildName", StringComparison.Ordinal)
+            : reply.Status == 400 && message != "Guild name that already exists.";
     }
+
+    private static void AssertRefusedName(RawServer s, RawReply reply) => Assert.True(IsRefusedName(s, reply), reply.Text);
 
     [Theory]
     [InlineData(RawServer.Service, "GuildOne ")]
@@ -88,11 +91,7 @@ public sealed class SharedRulesTests
             // A player in a guild can found no other: each name has its own founder.
             var player = await s.NewPlayerAsync("name" + n++);
             var reply = await CreateGuild(s, player, name);
-            string message = reply.Json?["message"]?.GetValue<string>() ?? "";
-            bool refused = s.Kind == RawServer.Service
-                ? reply.Status == 412 && message.Contains("bad guildName", StringComparison.Ordinal)
-                : reply.Status == 400 && message != "Guild name that already exists.";
-            if (accepted ? reply.Status != 200 : !refused)
+            if (accepted ? reply.Status != 200 : !IsRefusedName(s, reply))
                 wrong.Add($"{string.Join(' ', name.Select(c => ((int)c).ToString("X4", System.Globalization.CultureInfo.InvariantCulture)))}: {reply.Status} {reply.Text}");
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));

@@ -97,25 +97,11 @@ public sealed class SqliteStoreTests : IDisposable
             SqliteStore.Execute(c, "INSERT INTO secrets VALUES (2, $s)", ("$s", secret));
         });
         _store.ExecuteScript("PRAGMA wal_checkpoint(TRUNCATE);");
-        Assert.Contains(secret, FileText());
+        Assert.True(StoredBytes.AnyFileHolds(_folder, secret));
 
         _store.Write(c => SqliteStore.Execute(c, removal));
         _store.ExecuteScript("PRAGMA wal_checkpoint(TRUNCATE);");
 
-        Assert.True(!FileText().Contains(secret, StringComparison.Ordinal), what + ": the database file still holds the secret");
-    }
-
-    /// <summary>Every byte of the database and its log, as text that keeps ASCII as it is.</summary>
-    private string FileText()
-    {
-        var text = new StringBuilder();
-        foreach (var file in Directory.EnumerateFiles(_folder))
-        {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            using var copy = new MemoryStream();
-            stream.CopyTo(copy);
-            text.Append(Encoding.Latin1.GetString(copy.ToArray()));
-        }
-        return text.ToString();
+        Assert.False(StoredBytes.AnyFileHolds(_folder, secret), what + ": the database file still holds the secret");
     }
 }

@@ -21,7 +21,7 @@ public sealed class ServiceFreedPagesTests
             insert.ExecuteNonQuery();
         }
         for (int i = 0; i < 3; i++) await s.NewPlayerAsync("later-" + i);
-        Assert.True(FilesHold(s, subject));
+        Assert.True(StoredBytes.AnyFileHolds(s.Folder, subject));
 
         var token = await s.SendAsync(HttpMethod.Post, "/v1/identity/google/sign-in", new JsonObject { ["subject"] = subject }.ToJsonString());
         var login = await s.SendAsync(HttpMethod.Post, "/v1/accounts/federation/google", new JsonObject { ["token"] = token.Json!["token"]!.GetValue<string>() }.ToJsonString());
@@ -30,19 +30,6 @@ public sealed class ServiceFreedPagesTests
         await s.StopAsync();
         SqliteConnection.ClearAllPools();
 
-        Assert.False(FilesHold(s, subject), "a file of the service still holds the subject in clear");
-    }
-
-    private static bool FilesHold(RawServer s, string subject)
-    {
-        byte[] clear = Encoding.UTF8.GetBytes(subject);
-        foreach (var file in Directory.EnumerateFiles(s.Folder, "*", SearchOption.AllDirectories))
-        {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            using var copy = new MemoryStream();
-            stream.CopyTo(copy);
-            if (copy.ToArray().AsSpan().IndexOf(clear) >= 0) return true;
-        }
-        return false;
+        Assert.False(StoredBytes.AnyFileHolds(s.Folder, subject), "a file of the service still holds the subject in clear");
     }
 }
