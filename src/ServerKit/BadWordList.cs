@@ -9,7 +9,10 @@ namespace ServerKit;
 /// </summary>
 public sealed partial class BadWordList
 {
-    /// <summary>Where the list is when no other path is given: beside the server, as the build copies it.</summary>
+    /// <summary>
+    /// Where the list is when no other path is given: the game's assets folder, found from the working folder
+    /// (a run from the repository) or from the server's own folder (a desktop run ships the folder beside it).
+    /// </summary>
     public const string DefaultPath = "assets/TableDatas/BadWord.txt";
 
     [GeneratedRegex("\r\n|\n\r|\n|\r")]
@@ -34,18 +37,34 @@ public sealed partial class BadWordList
     public static BadWordList Parse(string text) => new(LineBreak().Split(text));
 
     /// <summary>
-    /// Reads the list at start. A relative path is looked for in the working folder, then beside the server. A
-    /// missing file forbids no word, as on the game's screen, and says so once.
+    /// Reads the list at start, from <see cref="Locate"/>. A missing file forbids no word, as on the game's
+    /// screen, and says so once.
     /// </summary>
     public static BadWordList Load(string? path, TextWriter? log = null)
     {
         path ??= DefaultPath;
-        string? found = Path.IsPathRooted(path) ? path : new[] { Path.GetFullPath(path), Path.Combine(AppContext.BaseDirectory, path) }.FirstOrDefault(File.Exists);
-        if (found is null || !File.Exists(found))
+        string? found = Locate(path, Directory.GetCurrentDirectory(), AppContext.BaseDirectory);
+        if (found is null)
         {
             (log ?? Console.Error).WriteLine($"The nickname word list {path} was not found; no word is refused.");
             return Empty;
         }
         return Parse(File.ReadAllText(found));
+    }
+
+    /// <summary>
+    /// A rooted path as it is; a relative one in the working folder or the nearest folder above it that holds
+    /// it, else beside the server or the nearest folder above that. Null when there is no such file.
+    /// </summary>
+    public static string? Locate(string path, string workingFolder, string serverFolder)
+    {
+        if (Path.IsPathRooted(path)) return File.Exists(path) ? path : null;
+        foreach (var start in new[] { workingFolder, serverFolder })
+            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, path);
+                if (File.Exists(candidate)) return candidate;
+            }
+        return null;
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Net.Http.Headers;
 
 namespace ServerKit;
 
@@ -16,6 +17,9 @@ public enum BodyRefusal
 
     /// <summary>Larger than the server takes; <see cref="JsonBodyRead.Status"/> holds the web server's status.</summary>
     TooLarge,
+
+    /// <summary>Not sent as application/json (or sent with no type): left unread.</summary>
+    NotJson,
 }
 
 /// <summary>A request body read as one JSON object, or the reason it was refused.</summary>
@@ -30,6 +34,7 @@ public static class JsonBodyReader
 {
     public static async Task<JsonBodyRead> ReadObjectAsync(HttpRequest request)
     {
+        if (!IsJson(request)) return new(null, BodyRefusal.NotJson, StatusCodes.Status415UnsupportedMediaType);
         JsonNode? node;
         try
         {
@@ -47,6 +52,15 @@ public static class JsonBodyReader
         var refusal = Check(body);
         return refusal == BodyRefusal.None ? new(body, refusal, StatusCodes.Status200OK) : new(null, refusal, StatusCodes.Status400BadRequest);
     }
+
+    /// <summary>
+    /// Whether the request says its body is JSON: the media type application/json in any letter case, whatever
+    /// its parameters (a charset). A web page can post a form or plain text to a loopback server without asking
+    /// first, never JSON, so a body of any other type (or of none) is not read at all.
+    /// </summary>
+    public static bool IsJson(HttpRequest request) =>
+        MediaTypeHeaderValue.TryParse(request.ContentType, out var type)
+        && type.MediaType.Equals("application/json", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>A JSON object held in a text field (such as a guild's metadata), by the same rule; null when it is none.</summary>
     public static JsonObject? ParseObject(string text)

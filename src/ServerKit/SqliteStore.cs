@@ -179,7 +179,11 @@ public sealed class SqliteStore : IDisposable
         var connection = new SqliteConnection(_connectionString);
         connection.Open();
         // With the write-ahead log this never corrupts the file; a power cut may only lose the last writes.
-        Execute(connection, "PRAGMA synchronous=NORMAL; PRAGMA busy_timeout=" + BusyTimeoutMs.ToString(System.Globalization.CultureInfo.InvariantCulture) + ";");
+        // Secure delete zeroes what a statement frees, so a removed secret (a hashed-over identity, a deleted
+        // account) leaves no copy in a free page once the log is folded into the file. It is a setting of each
+        // connection, not of the file.
+        Execute(connection, "PRAGMA synchronous=NORMAL; PRAGMA secure_delete=ON; PRAGMA busy_timeout="
+            + BusyTimeoutMs.ToString(System.Globalization.CultureInfo.InvariantCulture) + ";");
         return connection;
     }
 

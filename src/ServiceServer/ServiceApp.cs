@@ -94,6 +94,7 @@ public static class ServiceApp
             BodyRefusal.None => read.Body!,
             BodyRefusal.MalformedText => throw new ServiceErrorException(ServiceError.MalformedText),
             BodyRefusal.TooLarge => throw new ServiceErrorException(BuiltInRefusal(read.Status)),
+            BodyRefusal.NotJson => throw new ServiceErrorException(ServiceError.NotJson),
             _ => throw new ServiceErrorException(ServiceError.BadBody),
         };
     }

@@ -12,6 +12,7 @@ internal sealed record ServiceError(int Status, string ErrorCode, string Message
     public static readonly ServiceError DuplicatedId = new(409, "DuplicatedParameterException", "duplicated customId");
     public static readonly ServiceError UnknownTable = new(400, "BadParameterException", "unknown table");
     public static readonly ServiceError BadBody = new(400, "BadParameterException", "bad request body");
+    public static readonly ServiceError NotJson = new(415, "UnsupportedMediaTypeException", "the body must be sent as application/json");
     public static readonly ServiceError MalformedText = new(400, "BadParameterException", "the body holds a text that is not valid Unicode");
     public static readonly ServiceError RowExists = new(409, "DuplicatedParameterException", "the player already has a row in this table");
     public static readonly ServiceError SizeOver = new(429, "ExceedLimitException", "row size over the table's limit");

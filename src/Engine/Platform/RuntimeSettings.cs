@@ -58,17 +58,29 @@ public sealed class RuntimeSettings
 
 public static class AssetLocator
 {
+    /// <summary>The design file whose presence marks a whole assets folder, not a partial copy of one.</summary>
+    public const string MarkerFile = "TableDatas/Field.json";
+
     /// <summary>assets/ beside the executable, else the nearest assets/ folder above the working directory.</summary>
-    public static string FindAssetsRoot()
+    public static string FindAssetsRoot() => FindAssetsRoot(AppContext.BaseDirectory, Directory.GetCurrentDirectory());
+
+    /// <summary>
+    /// The assets folder beside <paramref name="executableFolder"/>, else the nearest one at or above
+    /// <paramref name="workingFolder"/>; only a folder that holds the design data counts, since a program may
+    /// carry a folder of the same name with a single file its libraries copied. Without one, the folder beside
+    /// the executable (whose loads then report what is missing).
+    /// </summary>
+    public static string FindAssetsRoot(string executableFolder, string workingFolder)
     {
-        var beside = Path.Combine(AppContext.BaseDirectory, "assets");
-        if (Directory.Exists(beside)) return beside;
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
+        var beside = Path.Combine(executableFolder, "assets");
+        if (IsAssetsRoot(beside)) return beside;
+        for (var dir = new DirectoryInfo(workingFolder); dir is not null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "assets");
-            if (Directory.Exists(Path.Combine(candidate, "TableDatas")) || Directory.Exists(Path.Combine(candidate, "Fonts")))
-                return candidate;
+            if (IsAssetsRoot(candidate)) return candidate;
         }
         return beside;
     }
+
+    private static bool IsAssetsRoot(string folder) => File.Exists(Path.Combine(folder, MarkerFile));
 }

@@ -11,9 +11,15 @@ internal static class JsonBody
             BodyRefusal.None => (read.Body, null),
             BodyRefusal.MalformedText => (null, ServerState.Message(400, "The body holds a text that is not valid Unicode.")),
             BodyRefusal.TooLarge => (null, ServerState.Message(read.Status, "The body is too large.")),
+            BodyRefusal.NotJson => (null, NotJson()),
             _ => (null, ServerState.Message(400, "The body must be a JSON object.")),
         };
     }
+
+    /// <summary>The refusal of a body not sent as JSON, for a route that must refuse it before it counts the request.</summary>
+    public static IResult? MediaTypeRefusal(HttpContext context) => JsonBodyReader.IsJson(context.Request) ? null : NotJson();
+
+    private static IResult NotJson() => ServerState.Message(StatusCodes.Status415UnsupportedMediaType, "The body must be sent as application/json.");
 
     public static string Text(JsonObject body, string strKey) =>
         body[strKey] is JsonValue v && v.TryGetValue(out string? s) ? s ?? "" : "";

@@ -22,6 +22,8 @@ internal static class SignInRoutes
 
     private static async Task<IResult> Handle(HttpContext context, ServerState state, Func<ServerState, RequestInfo, JsonObject, IResult> handler)
     {
+        // A page's form post is no attempt: refused before it can use up the game's own allowance.
+        if (JsonBody.MediaTypeRefusal(context) is { } notJson) return notJson;
         // Every attempt of an address counts, good or bad.
         string address = "addr:" + (context.Connection.RemoteIpAddress?.ToString() ?? "?");
         if (state.Limiter.Add(address) > state.Options.MaxAttemptsPerAddress) return TooMany();

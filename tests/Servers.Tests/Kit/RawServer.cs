@@ -72,16 +72,20 @@ internal abstract class RawServer : IAsyncDisposable
     /// <summary>The headers a request of the player (or of the operator) carries on this server.</summary>
     protected abstract void Sign(HttpRequestMessage request, RawPlayer? player, bool asOperator);
 
-    public Task<RawReply> SendAsync(HttpMethod method, string path, string? body, RawPlayer? player = null, bool asOperator = false) =>
-        SendAsync(method, path, body is null ? null : Encoding.UTF8.GetBytes(body), player, asOperator);
+    /// <summary>The media type every body is sent with, as the game's clients send it.</summary>
+    public const string JsonType = "application/json";
 
-    public async Task<RawReply> SendAsync(HttpMethod method, string path, byte[]? body, RawPlayer? player = null, bool asOperator = false)
+    /// <summary>Sends the body as written, with <paramref name="contentType"/> as its type (none when null).</summary>
+    public Task<RawReply> SendAsync(HttpMethod method, string path, string? body, RawPlayer? player = null, bool asOperator = false, string? contentType = JsonType) =>
+        SendAsync(method, path, body is null ? null : Encoding.UTF8.GetBytes(body), player, asOperator, contentType);
+
+    public async Task<RawReply> SendAsync(HttpMethod method, string path, byte[]? body, RawPlayer? player = null, bool asOperator = false, string? contentType = JsonType)
     {
         using var request = new HttpRequestMessage(method, BaseUrl + path);
         if (body is not null)
         {
             request.Content = new ByteArrayContent(body);
-            request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+            if (contentType is not null) request.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
         }
         Sign(request, player, asOperator);
         using var response = await Http.SendAsync(request);

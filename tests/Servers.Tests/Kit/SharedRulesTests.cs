@@ -16,12 +16,15 @@ public sealed class SharedRulesTests
         : s.SendAsync(HttpMethod.Post, "/guilds/create", new JsonObject { ["name"] = name, ["metaData"] = GuildMeta, ["autoJoin"] = "0" }.ToJsonString(), player);
 
     /// <summary>The answer each server gives a name it refuses (not the one for a name that is taken).</summary>
-    private static void AssertRefusedName(RawServer s, RawReply reply)
+    private static bool IsRefusedName(RawServer s, RawReply reply)
     {
         string message = reply.Json?["message"]?.GetValue<string>() ?? "";
-        if (s.Kind == RawServer.Service) Assert.True(reply.Status == 412 && message.Contains("bad guildName", StringComparison.Ordinal), reply.Text);
-        else Assert.True(reply.Status == 400 && message != "Guild name that already exists.", reply.Text);
+        return s.Kind == RawServer.Service
+            ? reply.Status == 412 && message.Contains("bad guildName", StringComparison.Ordinal)
+            : reply.Status == 400 && message != "Guild name that already exists.";
     }
+
+    private static void AssertRefusedName(RawServer s, RawReply reply) => Assert.True(IsRefusedName(s, reply), reply.Text);
 
     [Theory]
     [InlineData(RawServer.Service, "GuildOne ")]
@@ -47,6 +50,53 @@ public sealed class SharedRulesTests
         Assert.Equal(200, (await CreateGuild(s, other, "Guild One")).Status);
     }
 
+    /// <summary>Names that read as blank or as a copy of "GuildOne" by a letter nobody sees, and names a player may mean.</summary>
+    private static readonly (string Name, bool Accepted)[] FillerAndEmojiNames =
+    [
+        ("\u3164", false),
+        ("GuildOne\u3164", false),
+        ("Guild\u3164One", false),
+        ("\u115F", false),
+        ("Guild\u1160", false),
+        ("\uFFA0GuildOne", false),
+        ("\u2800", false),
+        ("GuildOne\u2800", false),
+        ("\u0301\u0302", false),
+        ("\u20DD", false),
+        ("GuildOne\uFE0F", false),
+        ("\uFE0F", false),
+        ("\u2764\uFE0F\uFE0F", false),
+        ("길드하나", true),
+        ("Guild7", true),
+        ("Ärger", true),
+        ("Caf\u00e9 e\u0301", true),
+        ("\u2605\u2605", true),
+        ("\u2764\uFE0FGuild", true),
+        ("\uD83D\uDE00\uFE0F", true),
+    ];
+
+    [Theory]
+    [InlineData(RawServer.Service)]
+    [InlineData(RawServer.Own)]
+    public async Task A_guild_name_of_fillers_marks_or_a_stray_variation_selector_is_refused_and_symbols_stay_allowed(string server)
+    {
+        await using var s = await RawServer.StartAsync(server);
+        var founder = await s.NewPlayerAsync("founder");
+        Assert.Equal(200, (await CreateGuild(s, founder, "GuildOne")).Status);
+
+        var wrong = new List<string>();
+        int n = 0;
+        foreach (var (name, accepted) in FillerAndEmojiNames)
+        {
+            // A player in a guild can found no other: each name has its own founder.
+            var player = await s.NewPlayerAsync("name" + n++);
+            var reply = await CreateGuild(s, player, name);
+            if (accepted ? reply.Status != 200 : !IsRefusedName(s, reply))
+                wrong.Add($"{string.Join(' ', name.Select(c => ((int)c).ToString("X4", System.Globalization.CultureInfo.InvariantCulture)))}: {reply.Status} {reply.Text}");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
     private static Task<RawReply> SetNickname(RawServer s, RawPlayer player, string name) => s.Kind == RawServer.Service
         ? s.SendAsync(HttpMethod.Put, "/v1/accounts/nickname", new JsonObject { ["nickname"] = name }.ToJsonString(), player)
         : s.SendAsync(HttpMethod.Post, $"/users/{player.Id}/update-one", new JsonObject { ["name"] = name, ["country"] = "EN", ["language"] = "EN" }.ToJsonString(), player);
@@ -64,6 +114,40 @@ public sealed class SharedRulesTests
         var words = BadWordList.Load(null).Words;
         Assert.NotEmpty(words);
         return words.First(w => w.All(char.IsAsciiLetter) && w.Length <= 16);
+    }
+
+    /// <summary>
+    /// Where the word list is found: the folders holding one (as FOLDER/assets/TableDatas/BadWord.txt), the
+    /// server's working folder and its own folder, and the folder whose list is taken.
+    /// </summary>
+    public static TheoryData<string, string[], string, string, string?> WordListLayouts() => new()
+    {
+        { "run from a folder inside the repository", ["repo"], "repo/work/deep", "elsewhere/app", "repo" },
+        { "built inside the repository, run from elsewhere", ["repo"], "elsewhere/work", "repo/bin/app", "repo" },
+        { "the working folder's own list first", ["repo", "repo/work"], "repo/work", "repo/bin/app", "repo/work" },
+        { "the list shipped beside the server", ["shipped"], "elsewhere/work", "shipped", "shipped" },
+        { "no list on either way", ["aside"], "elsewhere/work", "elsewhere/app", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(WordListLayouts))]
+    public void The_word_list_is_found_above_the_working_folder_or_the_server(string layout, string[] holders, string working, string server, string? expected)
+    {
+        string root = Directory.CreateTempSubdirectory("word-list").FullName;
+        try
+        {
+            string Folder(string relative) => Directory.CreateDirectory(Path.Combine(root, relative)).FullName;
+            foreach (var holder in holders) File.WriteAllText(Path.Combine(Folder(Path.Combine(holder, "assets", "TableDatas")), "BadWord.txt"), "word");
+
+            string? found = BadWordList.Locate(BadWordList.DefaultPath, Folder(working), Folder(server));
+
+            string? want = expected is null ? null : Path.Combine(root, expected, BadWordList.DefaultPath);
+            Assert.True(want == found, $"{layout}: found {found ?? "nothing"}");
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
     }
 
     [Theory]

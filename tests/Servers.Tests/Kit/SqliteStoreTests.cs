@@ -76,4 +76,32 @@ public sealed class SqliteStoreTests : IDisposable
         _store.Write(c => SqliteStore.Execute(c, "UPDATE counters SET value = 3 WHERE name = 'a'"));
         Assert.Equal(3, Prepared("a"));
     }
+
+    /// <summary>A removed row beside others, the last row of its table, and its whole table (its pages freed).</summary>
+    public static TheoryData<string, bool, string> Removals() => new()
+    {
+        { "removed beside others", false, "DELETE FROM secrets WHERE id = 2" },
+        { "the table's last row removed", true, "DELETE FROM secrets WHERE id = 2" },
+        { "the table dropped", false, "DROP TABLE secrets" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Removals))]
+    public void A_removed_secret_leaves_no_copy_in_the_file_after_a_checkpoint(string what, bool alone, string removal)
+    {
+        string secret = "secret-" + Guid.NewGuid().ToString("N");
+        _store.ExecuteScript("CREATE TABLE secrets (id INTEGER PRIMARY KEY, value TEXT NOT NULL); CREATE INDEX secrets_value ON secrets (value);");
+        _store.Write(c =>
+        {
+            if (!alone) SqliteStore.Execute(c, "INSERT INTO secrets VALUES (1, 'kept-one'), (3, 'kept-three')");
+            SqliteStore.Execute(c, "INSERT INTO secrets VALUES (2, $s)", ("$s", secret));
+        });
+        _store.ExecuteScript("PRAGMA wal_checkpoint(TRUNCATE);");
+        Assert.True(StoredBytes.AnyFileHolds(_folder, secret));
+
+        _store.Write(c => SqliteStore.Execute(c, removal));
+        _store.ExecuteScript("PRAGMA wal_checkpoint(TRUNCATE);");
+
+        Assert.False(StoredBytes.AnyFileHolds(_folder, secret), what + ": the database file still holds the secret");
+    }
 }
