@@ -59,17 +59,8 @@ public sealed class ServiceFederationLinkTests
         checkpoint.ExecuteNonQuery();
     }
 
-    private static void AssertNoFileHolds(RawServer s, string subject)
-    {
-        byte[] clear = Encoding.UTF8.GetBytes(subject);
-        foreach (var file in Directory.EnumerateFiles(s.Folder, "*", SearchOption.AllDirectories))
-        {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            using var copy = new MemoryStream();
-            stream.CopyTo(copy);
-            Assert.True(copy.ToArray().AsSpan().IndexOf(clear) < 0, Path.GetFileName(file) + " holds the subject in clear");
-        }
-    }
+    private static void AssertNoFileHolds(RawServer s, string subject) =>
+        Assert.False(StoredBytes.AnyFileHolds(s.Folder, subject), "a file of the data folder holds the subject in clear");
 
     [Theory]
     [InlineData(false)]
