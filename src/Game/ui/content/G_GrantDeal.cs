@@ -34,6 +34,7 @@ public sealed class G_GrantDeal
     private readonly string m_strWhat;
     private readonly List<(GT_CurrencyType eType, BigInteger iAmount)> m_vPrices = new();
     private readonly List<Step> m_vSteps = new();
+    private bool m_bNegativePrice;
 
     // A take or a claim: its test (none: always holds), its action, and the toast of a failed test (none: log only).
     private readonly record struct Step(Func<bool>? vCan, Action vRun, string? strRefusalKey);
@@ -41,9 +42,13 @@ public sealed class G_GrantDeal
     /// <param name="strWhat">What the trade is, for the log lines of a refusal.</param>
     internal G_GrantDeal(string strWhat) => m_strWhat = strWhat;
 
-    /// <summary>A price in a currency; prices of one currency add up. A price of 0 or less asks nothing.</summary>
+    /// <summary>
+    /// A price in a currency; prices of one currency add up. A price of 0 asks nothing; a price below 0 (a damaged
+    /// design cell) would hand the currency out, so the trade is refused.
+    /// </summary>
     public G_GrantDeal Pay(GT_CurrencyType eType, BigInteger iAmount)
     {
+        if (iAmount.Sign < 0) m_bNegativePrice = true;
         if (iAmount.Sign <= 0) return this;
         int at = m_vPrices.FindIndex(p => p.eType == eType);
         if (at < 0) m_vPrices.Add((eType, iAmount));
@@ -105,6 +110,7 @@ public sealed class G_GrantDeal
     /// <summary>Why the trade can't go through (and the toast that says so), or null when it can.</summary>
     private (string strWhy, string? strToastKey)? Refusal(IReadOnlyList<G_SimpleRewardInfo> vRewards)
     {
+        if (m_bNegativePrice) return ("a price is below 0", "text_key_something_worng_pls_try_after");
         var wallet = G_UserDataMGR.a_instance.a_vUserCurrencyData;
         foreach (var (type, amount) in m_vPrices)
             if (!wallet.IsEnoughCurrecny(type, amount)) return ($"{amount} {type} can't be paid", m_strNotEnoughCurrencyKey);
