@@ -95,9 +95,9 @@ public sealed class MailWalletEdgeTests
         // 20 rubies would pass the end by one.
         SetRubies(int.MaxValue - 19);
         Receive();
-        Assert.Equal(G_Text.Get(G_GrantFit.m_strRefusedKey), scene.a_strLastToast);
-        Assert.Equal((0, (BigInteger)(int.MaxValue - 19)), (backend.a_iMailClaimCount, Rubies));
         Assert.Equal([10, 20], box.List().Select(m => (int)m.m_iItemCount).Order());
+        Assert.Equal((0, (BigInteger)(int.MaxValue - 19)), (backend.a_iMailClaimCount, Rubies));
+        Assert.Equal(G_Text.Get(G_GrantFit.m_strRefusedKey), scene.a_strLastToast);
 
         list = G_UserDataMGR.a_instance.a_vUserMailIList;
         SetRubies(int.MaxValue - (bAll ? 30 : 20));

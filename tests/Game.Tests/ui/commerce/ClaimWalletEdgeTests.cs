@@ -206,9 +206,10 @@ public sealed class ClaimWalletEdgeTests
 
         if (bAtTheEnd)
         {
-            Assert.True(claim.Host.RunUntil(() => claim.Scene.a_strLastToast == G_Text.Get(G_GrantFit.m_strRefusedKey), 5), "no refusal toast; last: " + claim.Scene.a_strLastToast);
+            claim.Host.RunUntil(() => claim.Scene.a_strLastToast == G_Text.Get(G_GrantFit.m_strRefusedKey), 5);
             Assert.Equal(open, claim.vOpen());
             Assert.Equal(int.MaxValue, Held(claim.eGrant));
+            Assert.Equal(G_Text.Get(G_GrantFit.m_strRefusedKey), claim.Scene.a_strLastToast);
             Assert.Equal(shown, claim.Scene.a_vShownRewardPopups.Count);
             return;
         }

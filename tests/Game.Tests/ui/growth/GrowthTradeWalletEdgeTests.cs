@@ -312,11 +312,12 @@ public sealed class GrowthTradeWalletEdgeTests
 
         if (bAtTheEnd)
         {
-            Assert.True(f.Battle.RunUntil(() => f.Battle.Scene.a_strLastToast == G_Text.Get(G_GrantFit.m_strRefusedKey), 5), "no refusal toast; last: " + f.Battle.Scene.a_strLastToast);
-            // Whatever runs on over frames has its chance to take something.
+            // Whatever runs on over frames (the summons' routines) has its chance to take something.
+            f.Battle.RunUntil(() => f.Battle.Scene.a_strLastToast == G_Text.Get(G_GrantFit.m_strRefusedKey), 5);
             f.Battle.Run(0.2);
             Assert.Equal(paid, trade.vPaid());
             Assert.Equal(int.MaxValue, Held(f, trade.eGrant));
+            Assert.Equal(G_Text.Get(G_GrantFit.m_strRefusedKey), f.Battle.Scene.a_strLastToast);
             Assert.Equal(shown, f.Battle.Scene.a_vShownRewardPopups.Count);
             return;
         }

@@ -44,8 +44,8 @@ public sealed class SmithyCraftWalletEdgeTests
         Assert.Equal(iCount, s.Popup.m_iCraftCount);
         var before = Held(s);
         s.Popup.OnBtnCraft();
-        Assert.Equal(G_Text.Get(G_GrantFit.m_strRefusedKey), s.F.Battle.Scene.a_strLastToast);
         Assert.Equal(before, Held(s));
+        Assert.Equal(G_Text.Get(G_GrantFit.m_strRefusedKey), s.F.Battle.Scene.a_strLastToast);
         Assert.Empty(s.F.Battle.Scene.a_vShownRewardPopups);
     }
 
@@ -57,8 +57,8 @@ public sealed class SmithyCraftWalletEdgeTests
         s.Popup.OnBtnCraftMax();
         Assert.Equal(1, s.Popup.m_iCraftCount);
         s.Popup.OnBtnCraft();
-        Assert.Equal(G_Text.Get(G_GrantFit.m_strRefusedKey), s.F.Battle.Scene.a_strLastToast);
         Assert.Equal((300, 300, int.MaxValue), Held(s));
+        Assert.Equal(G_Text.Get(G_GrantFit.m_strRefusedKey), s.F.Battle.Scene.a_strLastToast);
     }
 
     [Fact]
@@ -71,8 +71,9 @@ public sealed class SmithyCraftWalletEdgeTests
         s.SetAmount(GT_CurrencyType.Ruby, 300);
         s.SetAmount(m_eToken, int.MaxValue);
         s.Popup.OnBtnCraft();
-        Assert.Equal(G_Text.Get(G_GrantFit.m_strRefusedKey), s.F.Battle.Scene.a_strLastToast);
         Assert.Null(s.F.Users.a_vUserShopData.GetPurchaseInfo(3000204));
+        Assert.Equal((300, 300, int.MaxValue), Held(s));
+        Assert.Equal(G_Text.Get(G_GrantFit.m_strRefusedKey), s.F.Battle.Scene.a_strLastToast);
         s.SetAmount(m_eToken, 0);
         s.Popup.OnBtnCraft();
         Assert.Equal(1, s.F.Users.a_vUserShopData.GetPurchaseInfo(3000204)!.m_iBuyCount);
