@@ -117,36 +117,55 @@ public sealed partial class G_SimpleRewardInfo
     /// </summary>
     public static void CreateSummonRewardData(List<G_SimpleRewardInfo> vList, GT_SummonTabType eSummonType, int iTotalCount)
     {
-        var shop = G_UserDataMGR.a_instance.a_vUserShopData;
-        var record = shop.GetSummonInfo(eSummonType);
+        var (level, exp) = RollSummonRewardData(vList, eSummonType, iTotalCount);
+        SetSummonProgress(eSummonType, level, exp);
+    }
+
+    /// <summary>
+    /// The draws of <see cref="CreateSummonRewardData"/> without moving the tab's summon level: answers the level and
+    /// experience the draws reach, for <see cref="SetSummonProgress"/> once the summon is paid.
+    /// </summary>
+    public static (int iLevel, int iExp) RollSummonRewardData(List<G_SimpleRewardInfo> vList, GT_SummonTabType eSummonType, int iTotalCount)
+    {
+        var record = G_UserDataMGR.a_instance.a_vUserShopData.GetSummonInfo(eSummonType);
+        int level = record.m_iLevel, exp = record.m_iExp;
         int maxLevel = G_ShopSummonData.GetSummonMaxLevel(eSummonType);
         int remaining = iTotalCount;
         while (remaining > 0)
         {
-            var levelRow = G_ShopSummonData.GetSummonLevelData(eSummonType, record.m_iLevel);
+            var levelRow = G_ShopSummonData.GetSummonLevelData(eSummonType, level);
             if (levelRow is null)
             {
                 // The summon table is expected to hold every level of the tab; without one there is nothing to draw.
-                Log.Warning($"Summon tab {eSummonType} has no level {record.m_iLevel}; {remaining} draws give nothing");
+                Log.Warning($"Summon tab {eSummonType} has no level {level}; {remaining} draws give nothing");
                 break;
             }
-            int need = levelRow.a_iExp - record.m_iExp;
+            int need = levelRow.a_iExp - exp;
             int n;
-            if (need <= 0 || record.m_iLevel >= maxLevel || remaining < need)
+            if (need <= 0 || level >= maxLevel || remaining < need)
             {
-                record.m_iExp += remaining;
+                exp += remaining;
                 n = remaining;
             }
             else
             {
-                record.m_iLevel++;
-                record.m_iExp = 0;
+                level++;
+                exp = 0;
                 n = need;
             }
             if (iTotalCount > m_iSingleEntrySummonLimit) CreateSimpleRewardData(vList, levelRow.a_iRewardID, n);
             else CreateSingleRewardData(vList, levelRow.a_iRewardID, n);
             remaining -= n;
         }
+        return (level, exp);
+    }
+
+    /// <summary>Moves the tab's summon level and experience; stores the shop row and raises its flag.</summary>
+    public static void SetSummonProgress(GT_SummonTabType eSummonType, int iLevel, int iExp)
+    {
+        var record = G_UserDataMGR.a_instance.a_vUserShopData.GetSummonInfo(eSummonType);
+        record.m_iLevel = iLevel;
+        record.m_iExp = iExp;
         G_UserDataMGR.a_instance.SaveUserShopData();
         G_BackendMGR.a_instance.FLAG_UPDATE_USER_SHOP_DB = true;
     }

@@ -44,32 +44,10 @@ public sealed partial class G_UserDataMGR
                 index++;
                 continue;
             }
+            if (RollAt(vList, depths, index, ref allGranted)) continue;
             if (entry.m_iType == G_SimpleRewardInfo.m_iTypeCurrency)
             {
                 var currency = G_GlobalDataMGR.a_instance.GetData<G_CurrencyDataClass>(GT_DataTable.Currency, entry.m_iValue);
-                if (currency is not null && currency.a_iGachaRewardID != 0)
-                {
-                    int depth = depths[index];
-                    vList.RemoveAt(index);
-                    depths.RemoveAt(index);
-                    if (depth >= m_iMaxGachaRollDepth)
-                    {
-                        Log.Warning($"Gacha reward {currency.a_iGachaRewardID} of currency {entry.m_iValue} still rolls gacha currencies after {depth} rolls; the roll is cut off");
-                        continue;
-                    }
-                    // Rolled into a list of its own so that no rolled amount lands in an entry the walk has passed.
-                    var rolled = new List<G_SimpleRewardInfo>();
-                    if (TryCount(entry, out int rolls))
-                        G_SimpleRewardInfo.CreateSimpleRewardData(rolled, currency.a_iGachaRewardID, rolls);
-                    else
-                        allGranted = false;
-                    foreach (var r in rolled)
-                    {
-                        vList.Add(r);
-                        depths.Add(depth + 1);
-                    }
-                    continue;
-                }
                 if (currency is null || grant.Currency(entry))
                 {
                     index++;
@@ -88,6 +66,57 @@ public sealed partial class G_UserDataMGR
         }
         if (vBatch is null) grant.SaveRows();
         return allGranted;
+    }
+
+    /// <summary>
+    /// Rolls every currency of the list that stands for a roll, as <see cref="OnGiveReward(List{G_SimpleRewardInfo}?)"/>
+    /// would: the entry leaves the list and what it rolls is appended (rolled again while it rolls gacha currencies,
+    /// up to <see cref="m_iMaxGachaRollDepth"/>). Granting the list afterwards rolls nothing more, so a check of the
+    /// rolled list is a check of what will be granted. False when a roll's count could not be taken (logged; that
+    /// entry gives nothing).
+    /// </summary>
+    public static bool RollGachaCurrencies(List<G_SimpleRewardInfo> vList)
+    {
+        bool allRolled = true;
+        var depths = new List<int>(vList.Count);
+        for (int i = 0; i < vList.Count; i++) depths.Add(0);
+        int index = 0;
+        while (index < vList.Count)
+            if (!RollAt(vList, depths, index, ref allRolled)) index++;
+        return allRolled;
+    }
+
+    /// <summary>
+    /// When the entry at the index is a currency standing for a roll: it leaves the list (and its depth the depth
+    /// list), what it rolls is appended one depth further, and the answer is true. A roll at the depth limit is cut
+    /// off; a count no roll can take rolls nothing and clears <paramref name="bAllGranted"/>.
+    /// </summary>
+    private static bool RollAt(List<G_SimpleRewardInfo> vList, List<int> vDepths, int iIndex, ref bool bAllGranted)
+    {
+        var entry = vList[iIndex];
+        if (entry is null || entry.m_iType != G_SimpleRewardInfo.m_iTypeCurrency) return false;
+        var currency = G_GlobalDataMGR.a_instance.GetData<G_CurrencyDataClass>(GT_DataTable.Currency, entry.m_iValue);
+        if (currency is null || currency.a_iGachaRewardID == 0) return false;
+        int depth = vDepths[iIndex];
+        vList.RemoveAt(iIndex);
+        vDepths.RemoveAt(iIndex);
+        if (depth >= m_iMaxGachaRollDepth)
+        {
+            Log.Warning($"Gacha reward {currency.a_iGachaRewardID} of currency {entry.m_iValue} still rolls gacha currencies after {depth} rolls; the roll is cut off");
+            return true;
+        }
+        // Rolled into a list of its own so that no rolled amount lands in an entry the walk has passed.
+        var rolled = new List<G_SimpleRewardInfo>();
+        if (TryCount(entry, out int rolls))
+            G_SimpleRewardInfo.CreateSimpleRewardData(rolled, currency.a_iGachaRewardID, rolls);
+        else
+            bAllGranted = false;
+        foreach (var r in rolled)
+        {
+            vList.Add(r);
+            vDepths.Add(depth + 1);
+        }
+        return true;
     }
 
     /// <summary>The entry's count as a 32-bit integer for item kinds and rolls; false (logged) when it does not fit.</summary>

@@ -77,8 +77,15 @@ public sealed partial class G_BackendMGR
     /// Tries to claim the type's day; true when the claim was accepted (with an advert: when the advert was
     /// started). The record is brought into the day first, so the day claimed is always today's.
     /// </summary>
-    public bool CheckAttendance(int iType, bool bAdvert)
+    public bool CheckAttendance(int iType, bool bAdvert) => CheckAttendance(iType, bAdvert, out _);
+
+    /// <summary>
+    /// As <see cref="CheckAttendance(int, bool)"/>; <paramref name="bRefusedByWallet"/> tells a day left open
+    /// because the wallet could not hold its reward (its toast has said so) from a day that can't be claimed.
+    /// </summary>
+    public bool CheckAttendance(int iType, bool bAdvert, out bool bRefusedByWallet)
     {
+        bRefusedByWallet = false;
         // A type without its row is finished: refused before any record is made for it.
         if (AttendanceTypeRow(iType) is null) return false;
         if (m_vAttendanceAdPending.Contains(iType)) return false;
@@ -97,8 +104,8 @@ public sealed partial class G_BackendMGR
 
         if (!bAdvert)
         {
-            ProcessCheckAttendance(record, day, 0, multiplier);
-            return true;
+            bRefusedByWallet = !ProcessCheckAttendance(record, day, 0, multiplier);
+            return !bRefusedByWallet;
         }
         m_vAttendanceAdPending.Add(iType);
         G_PluginMGR.a_instance.OnShowAdvertisement(state =>
@@ -142,29 +149,32 @@ public sealed partial class G_BackendMGR
     /// <summary>
     /// Carries out an accepted claim: the record moves to the day, the day's reward is rolled the multiplier's
     /// times and granted, the record is saved and written, and the claim counts for the missions. A day without
-    /// a reward row grants nothing; the record still advances.
+    /// a reward row grants nothing; the record still advances. A reward the wallet can't hold leaves the day
+    /// unclaimed (the toast says why) and the answer is false.
     /// </summary>
-    public void ProcessCheckAttendance(G_UserAttendanceData vRecord, int iDay, int iAdUsed, int iMultiplier)
+    public bool ProcessCheckAttendance(G_UserAttendanceData vRecord, int iDay, int iAdUsed, int iMultiplier)
     {
         int type = vRecord.m_iType;
         CheckRefreshAttendance(type);
-        vRecord.m_iProgress = iDay;
-        vRecord.m_bAdRewarded = iAdUsed;
-        vRecord.m_vLastAccessTime = a_vServerTime;
 
         var users = G_UserDataMGR.a_instance;
-        if (G_AttendanceDataClass.GetData(type, vRecord.m_iProgress) is { } row)
-        {
-            var rewards = new List<G_SimpleRewardInfo>();
-            G_SimpleRewardInfo.CreateSimpleRewardData(rewards, row.a_iRewardID, iMultiplier);
-            users.OnGiveReward(rewards);
-            if (G_GameMGR.HasInstance && G_GameMGR.a_instance.m_vGameSceneCtrl is { IsDestroyed: false } scene)
-                scene.OnShowPublicRewardPopup(null, rewards);
-        }
+        var row = G_AttendanceDataClass.GetData(type, iDay);
+        var rewards = new List<G_SimpleRewardInfo>();
+        if (row is not null) G_SimpleRewardInfo.CreateSimpleRewardData(rewards, row.a_iRewardID, iMultiplier);
+        if (!G_GrantFit.Deal($"Attendance of type {type} day {iDay} x{iMultiplier}").Claim(() =>
+            {
+                vRecord.m_iProgress = iDay;
+                vRecord.m_bAdRewarded = iAdUsed;
+                vRecord.m_vLastAccessTime = a_vServerTime;
+            }).Grant(rewards))
+            return false;
+        if (row is not null && G_GameMGR.HasInstance && G_GameMGR.a_instance.m_vGameSceneCtrl is { IsDestroyed: false } scene)
+            scene.OnShowPublicRewardPopup(null, rewards);
 
         users.SaveUserAttendanceData(type);
         WriteLiveRow(GT_LiveRow.Attendance, type);
         a_bSaveFlag = true;
         users.a_vUserMissionData.UpdateMission(GT_MissionType.ReceiveAttendanceReward, 1, 0, true);
+        return true;
     }
 }

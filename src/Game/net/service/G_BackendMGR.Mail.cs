@@ -141,6 +141,32 @@ public sealed partial class G_BackendMGR
         }
     }
 
+    /// <summary>
+    /// The most the mails can grant, as the wallet sees it: each listed currency as it stands, a product's reward
+    /// rows at their most with its mileage, and gacha currencies at the most they roll. Items and operator actions
+    /// are not the wallet's to hold.
+    /// </summary>
+    public static List<G_SimpleRewardInfo> MostOfMail(IEnumerable<G_SimpleMailInfo> vMails)
+    {
+        var most = new List<G_SimpleRewardInfo>();
+        foreach (var mail in vMails)
+        {
+            if (mail.m_vRewardItem is not { } entry) continue;
+            if (entry.m_iType == G_SimpleRewardInfo.m_iTypeCurrency)
+                most.AddRange(G_GrantFit.Most([entry]));
+            else if (entry.m_iType == G_SimpleRewardInfo.m_iTypeShopProduct
+                     && G_GlobalDataMGR.a_instance.GetData<G_ShopProductData>(GT_DataTable.Shop, entry.m_iValue) is { } product)
+            {
+                G_GrantFit.AddMost(most, product.a_iRewardID, BigInteger.One);
+                G_UIShopProductItemCtrl.GetCostumeIDList(product, new List<int>(), out bool hasCostume);
+                if (hasCostume) most.Add(new G_SimpleRewardInfo(G_SimpleRewardInfo.m_iTypeCurrency, (int)GT_CurrencyType.CostumePreview, 1));
+                if (product.a_iMileageCount > 0)
+                    most.Add(new G_SimpleRewardInfo(G_SimpleRewardInfo.m_iTypeCurrency, (int)GT_CurrencyType.Mileage, product.a_iMileageCount));
+            }
+        }
+        return most;
+    }
+
     // A whole product: one more purchase counted, its rewards, the costumes not yet owned, the mileage, the mission.
     private static void AddMailProduct(int iProductID, List<G_SimpleRewardInfo> vRewards)
     {
@@ -181,6 +207,8 @@ public sealed partial class G_BackendMGR
     public void ReceiveMail(G_SimpleMailInfo? vMail)
     {
         if (vMail is null) return;
+        // Received, the mail is gone from the server: a grant the wallet can't hold is refused before it is asked.
+        if (!G_GrantFit.Check(MostOfMail([vMail]), "Mail " + vMail.m_strInDate)) return;
         void Done() => OnMailClaimDone(vMail);
         if (G_Object.IsGlobalConnection())
         {
@@ -211,6 +239,7 @@ public sealed partial class G_BackendMGR
     public void ReceiveMailAll()
     {
         static void Done() => OnMailClaimDone(null);
+        if (!G_GrantFit.Check(MostOfMail(G_UserDataMGR.a_instance.a_vUserMailIList), "Mail receive-all")) return;
         if (G_Object.IsGlobalConnection())
         {
             ShowNetworkWaitOverlay(true);

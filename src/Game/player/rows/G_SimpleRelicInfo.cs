@@ -104,36 +104,62 @@ public sealed class G_SimpleRelicInfo
     /// <summary>Merges <paramref name="iMergeCount"/> times with the relic's own rules; Error when they are missing.</summary>
     public int Combine(int iMergeCount, ref List<G_SimpleRewardInfo>? vRewardList)
     {
-        var (found, relic, grade) = GetTableData();
-        if (!found) return (int)GT_RelicUpgradeResult.Error;
-        return Combine(iMergeCount, relic!, grade!, ref vRewardList);
-    }
-
-    /// <summary>
-    /// At the maximum level, surplus copies merge into the grade's merge reward, appended to the list (created
-    /// when missing); the last copy is never spent.
-    /// </summary>
-    public int Combine(int iMergeCount, G_CharacterRelicData vRelic, G_CharacterRelicGradeData vGrade, ref List<G_SimpleRewardInfo>? vRewardList)
-    {
-        // A merge count below 1 would pay a negative cost, that is hand out copies.
-        if (iMergeCount < 1) return (int)GT_RelicUpgradeResult.Fail;
-        if (m_iLevel < vRelic.a_iMaxLevel) return (int)GT_RelicUpgradeResult.Fail_MaxLevel;
-        long cost = (long)iMergeCount * vGrade.a_iMergeCostValue;
-        if (SpareCount < cost) return (int)GT_RelicUpgradeResult.Fail_NotEnoughCost;
-        m_iCount -= (int)cost;
-        vRewardList ??= new List<G_SimpleRewardInfo>();
-        G_SimpleRewardInfo.CreateSimpleRewardData(vRewardList, vGrade.a_iMergeRewardID, iMergeCount);
-        return (int)GT_RelicUpgradeResult.Success;
+        int result = RollCombine(iMergeCount, ref vRewardList, out int cost);
+        if (result == (int)GT_RelicUpgradeResult.Success) SpendCopies(cost);
+        return result;
     }
 
     /// <summary>Merges as often as the spare copies allow; Fail when they allow none.</summary>
     public int MaxCombine(ref List<G_SimpleRewardInfo>? vRewardList)
     {
+        int result = RollMaxCombine(ref vRewardList, out int cost);
+        if (result == (int)GT_RelicUpgradeResult.Success) SpendCopies(cost);
+        return result;
+    }
+
+    /// <summary>
+    /// The checks and the roll of <see cref="Combine(int, ref List{G_SimpleRewardInfo}?)"/> without spending: on
+    /// Success the merge rewards are appended to the list (created when missing) and the copies the merge costs
+    /// answered, for <see cref="SpendCopies"/> once the grant is sure.
+    /// </summary>
+    public int RollCombine(int iMergeCount, ref List<G_SimpleRewardInfo>? vRewardList, out int iCost)
+    {
+        iCost = 0;
+        var (found, relic, grade) = GetTableData();
+        if (!found) return (int)GT_RelicUpgradeResult.Error;
+        return RollCombine(iMergeCount, relic!, grade!, ref vRewardList, out iCost);
+    }
+
+    /// <summary>As <see cref="RollCombine(int, ref List{G_SimpleRewardInfo}?, out int)"/> for as many merges as the spare copies allow; Fail when they allow none.</summary>
+    public int RollMaxCombine(ref List<G_SimpleRewardInfo>? vRewardList, out int iCost)
+    {
+        iCost = 0;
         var (found, relic, grade) = GetTableData();
         if (!found) return (int)GT_RelicUpgradeResult.Error;
         int cost = grade!.a_iMergeCostValue;
         int count = cost == 0 ? 0 : SpareCount / cost;
         if (count <= 0) return (int)GT_RelicUpgradeResult.Fail;
-        return Combine(count, relic!, grade, ref vRewardList);
+        return RollCombine(count, relic!, grade, ref vRewardList, out iCost);
     }
+
+    /// <summary>
+    /// At the maximum level, surplus copies merge into the grade's merge reward, appended to the list (created
+    /// when missing); the last copy is never spent. Nothing is spent here: the cost in copies is answered.
+    /// </summary>
+    private int RollCombine(int iMergeCount, G_CharacterRelicData vRelic, G_CharacterRelicGradeData vGrade, ref List<G_SimpleRewardInfo>? vRewardList, out int iCost)
+    {
+        iCost = 0;
+        // A merge count below 1 would pay a negative cost, that is hand out copies.
+        if (iMergeCount < 1) return (int)GT_RelicUpgradeResult.Fail;
+        if (m_iLevel < vRelic.a_iMaxLevel) return (int)GT_RelicUpgradeResult.Fail_MaxLevel;
+        long cost = (long)iMergeCount * vGrade.a_iMergeCostValue;
+        if (SpareCount < cost) return (int)GT_RelicUpgradeResult.Fail_NotEnoughCost;
+        iCost = (int)cost;
+        vRewardList ??= new List<G_SimpleRewardInfo>();
+        G_SimpleRewardInfo.CreateSimpleRewardData(vRewardList, vGrade.a_iMergeRewardID, iMergeCount);
+        return (int)GT_RelicUpgradeResult.Success;
+    }
+
+    /// <summary>Spends copies a merge was rolled for.</summary>
+    public void SpendCopies(int iCost) => m_iCount -= iCost;
 }

@@ -65,6 +65,19 @@ public sealed partial class G_UserMissionData
         return 1;
     }
 
+    /// <summary>
+    /// The claims <see cref="ClearMission"/> would give the mission as its record stands, without clearing it: 0
+    /// without a record or outside the claimable categories, for a repeat mission the targets its value reaches,
+    /// else 1. A screen rolls the reward of these claims before the claim is made.
+    /// </summary>
+    public int ClaimCount(G_MissionData? vData)
+    {
+        var info = vData is null ? null : GetMissionInfo(vData.a_iID);
+        if (vData is null || info is null || vData.a_eCategory < GT_MissionCategory.Quest || vData.a_eCategory > GT_MissionCategory.Pass) return 0;
+        if (vData.a_eCategory != GT_MissionCategory.Repeat) return 1;
+        return ReachesTarget(vData, info.m_iValue) ? info.m_iValue / vData.a_iTargetValue : 0;
+    }
+
     private static void SaveAndFlag()
     {
         G_BackendMGR.a_instance.FLAG_UPDATE_USER_MISSION_DB = true;

@@ -87,17 +87,18 @@ public sealed class G_UIGuildMissionFormCtrl : G_UIGuildMenuForm
     {
         if (vCell.a_vData is not { } mission) return;
         var missions = Users.a_vUserMissionData;
-        int count = missions.ClearMission(mission, 0);
-        // Nothing was claimed (no record): nothing is counted, granted or contributed.
+        int count = missions.ClaimCount(mission);
+        // Nothing to claim (no record): nothing is counted, granted or contributed.
         if (count == 0) return;
+        var rewards = G_SimpleRewardInfo.CreateSimpleRewardData(mission.a_iRewardID);
+        var all = new List<G_SimpleRewardInfo>();
+        if (rewards is { Count: > 0 }) G_SimpleRewardInfo.CreateSimpleRewardData(all, mission.a_iRewardID, count);
+        // The claim is made only with its reward: one the wallet can't hold leaves the mission to claim.
+        if (!G_GrantFit.Deal("Guild mission " + mission.a_iID).Claim(() => missions.ClearMission(mission, 0)).Grant(all)) return;
         missions.UpdateMission(GT_MissionType.ClearGuildMission, 1, 0, true);
         CountInGuild(1);
-        var rewards = G_SimpleRewardInfo.CreateSimpleRewardData(mission.a_iRewardID);
         if (rewards is { Count: > 0 })
         {
-            var all = new List<G_SimpleRewardInfo>();
-            G_SimpleRewardInfo.CreateSimpleRewardData(all, mission.a_iRewardID, count);
-            Users.OnGiveReward(all);
             G_GuildScreens.Scene?.OnShowPublicRewardPopup(rewards);
             Contribute(iPoints);
             UpdateMissionInfo();
@@ -111,18 +112,27 @@ public sealed class G_UIGuildMissionFormCtrl : G_UIGuildMenuForm
         int points = PointsFor(ResetsUsed());
         var missions = Users.a_vUserMissionData;
         var rewards = new List<G_SimpleRewardInfo>();
-        int n = 0;
+        var claimed = new List<G_MissionData>();
         foreach (var cell in m_vItemList)
         {
             if (cell.a_vData is not { } mission || Record(mission)?.m_iState != (int)GT_MissionState.Complete) continue;
-            if (missions.ClearMission(mission, 0) == 0) continue;
-            missions.UpdateMission(GT_MissionType.ClearGuildMission, 1, 0, true);
+            if (missions.ClaimCount(mission) == 0) continue;
             G_SimpleRewardInfo.CreateSimpleRewardData(rewards, mission.a_iRewardID, 1);
-            n++;
+            claimed.Add(mission);
         }
+        int n = claimed.Count;
+        // Every claim is made only with the whole list: a list the wallet can't hold leaves them all to claim.
+        if (n > 0 && !G_GrantFit.Deal($"Guild mission claim-all of {n}").Claim(() =>
+            {
+                foreach (var mission in claimed)
+                {
+                    missions.ClearMission(mission, 0);
+                    missions.UpdateMission(GT_MissionType.ClearGuildMission, 1, 0, true);
+                }
+            }).Grant(rewards))
+            return;
         CountInGuild(n);
         if (rewards.Count == 0) return;
-        Users.OnGiveReward(rewards);
         G_GuildScreens.Scene?.OnShowPublicRewardPopup(rewards);
         Contribute(n * points);
         UpdateMissionInfo();

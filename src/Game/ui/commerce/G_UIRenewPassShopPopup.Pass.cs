@@ -256,10 +256,14 @@ public sealed partial class G_UIRenewPassShopPopup
             ? ReceiveAllReward(info.m_iSpecialRewardLevel, state.eType, state.iProgress, G_ShopPassProductData.GetProductList(pass.a_iProductGroupID, 1), rewards)
             : info.m_iSpecialRewardLevel;
         if (rewards.Count == 0) return;
-        info.m_iNormalRewardLevel = normal;
-        info.m_iSpecialRewardLevel = special;
         var users = G_UserDataMGR.a_instance;
-        users.OnGiveReward(rewards);
+        // The steps are claimed only with the whole list: one the wallet can't hold leaves them all to claim.
+        if (!G_GrantFit.Deal($"Pass {pass.a_iID} receive-all").Claim(() =>
+            {
+                info.m_iNormalRewardLevel = normal;
+                info.m_iSpecialRewardLevel = special;
+            }).Grant(rewards))
+            return;
         SceneCtrl?.OnShowPublicRewardPopup(null, rewards);
         users.SaveUserShopData();
         Backend.FLAG_UPDATE_USER_SHOP_DB = true;

@@ -119,14 +119,15 @@ public sealed class G_UIRenewPassShopRewardItem : G_UIBase
             if (claimed < vStep.a_iLevel - 1) SceneCtrl?.OnShowToastMessgae(G_Text.Get("text_key_need_receive_prev_reward"), 1.5f);
             return false;
         }
-        if (vStep.a_iType == 1) info.m_iSpecialRewardLevel = vStep.a_iLevel;
-        else info.m_iNormalRewardLevel = vStep.a_iLevel;
         var rewards = G_SimpleRewardInfo.CreateSimpleRewardData(vStep.a_iRewardID);
-        if (rewards is { Count: > 0 })
-        {
-            users.OnGiveReward(rewards);
-            SceneCtrl?.OnShowPublicRewardPopup(null, rewards);
-        }
+        // The step is claimed only with its reward: one the wallet can't hold leaves the step to claim.
+        if (!G_GrantFit.Deal($"Pass {vPass.a_iID} step {vStep.a_iLevel}").Claim(() =>
+            {
+                if (vStep.a_iType == 1) info.m_iSpecialRewardLevel = vStep.a_iLevel;
+                else info.m_iNormalRewardLevel = vStep.a_iLevel;
+            }).Grant(rewards))
+            return false;
+        if (rewards is { Count: > 0 }) SceneCtrl?.OnShowPublicRewardPopup(null, rewards);
         users.SaveUserShopData();
         G_BackendMGR.a_instance.FLAG_UPDATE_USER_SHOP_DB = true;
         var product = G_GlobalDataMGR.a_instance.GetData<G_ShopProductData>(GT_DataTable.Shop, vPass.a_iProductID);

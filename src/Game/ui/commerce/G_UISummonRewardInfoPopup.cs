@@ -75,25 +75,25 @@ public sealed class G_UISummonRewardInfoPopup : G_UIBase
         var current = G_ShopSummonData.GetSummonLevelData(m_eType, record.m_iLevel);
         if (current is null) return;
         var paid = G_ShopSummonData.GetSummonLevelData(m_eType, record.m_iRewardLevel);
-        if (record.m_iRewardLevel < m_iMaxLevel && record.m_iRewardLevel < record.m_iLevel) record.m_iRewardLevel++;
+        Action claim;
+        if (record.m_iRewardLevel < m_iMaxLevel && record.m_iRewardLevel < record.m_iLevel) claim = () => record.m_iRewardLevel++;
         // At the top a row without experience pays nothing, else every press would pay.
-        else if (record.m_iRewardLevel == m_iMaxLevel && current.a_iExp > 0 && record.m_iExp >= current.a_iExp) record.m_iExp -= current.a_iExp;
+        else if (record.m_iRewardLevel == m_iMaxLevel && current.a_iExp > 0 && record.m_iExp >= current.a_iExp) claim = () => record.m_iExp -= current.a_iExp;
         else return;
 
         var users = G_UserDataMGR.a_instance;
-        users.SaveUserShopData();
-        G_BackendMGR.a_instance.FLAG_UPDATE_USER_SHOP_DB = true;
+        var rewards = new List<G_SimpleRewardInfo>();
         if (paid is not null)
-        {
-            int count = m_eType == GT_SummonTabType.Jinny ? paid.a_iLvUpRewardValue : 1;
-            var rewards = new List<G_SimpleRewardInfo>();
-            G_SimpleRewardInfo.CreateSimpleRewardData(rewards, paid.a_iLvUpRewardID, count);
-            if (rewards.Count > 0)
+            G_SimpleRewardInfo.CreateSimpleRewardData(rewards, paid.a_iLvUpRewardID, m_eType == GT_SummonTabType.Jinny ? paid.a_iLvUpRewardValue : 1);
+        // The level's reward is claimed only with its grant: one the wallet can't hold leaves it to claim.
+        if (!G_GrantFit.Deal($"Summon level reward of tab {m_eType} level {record.m_iRewardLevel}").Claim(() =>
             {
-                users.OnGiveReward(rewards);
-                if (G_GameMGR.HasInstance) G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowPublicRewardPopup(null, rewards);
-            }
-        }
+                claim();
+                users.SaveUserShopData();
+                G_BackendMGR.a_instance.FLAG_UPDATE_USER_SHOP_DB = true;
+            }).Grant(rewards))
+            return;
+        if (rewards.Count > 0 && G_GameMGR.HasInstance) G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowPublicRewardPopup(null, rewards);
         UpdateInfo();
     }
 

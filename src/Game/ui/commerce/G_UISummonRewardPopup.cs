@@ -117,10 +117,17 @@ public sealed class G_UISummonRewardPopup : G_UIBase, IUpdate
             return;
         }
 
-        wallet.UpdateCurrency(GT_CurrencyType.Ruby, -iCost, scene?.m_vCurrencySystemUI, true);
+        // Drawn first: the rubies are taken, and the summon level moved, only when the wallet can hold the draw.
+        var draw = new List<G_SimpleRewardInfo>();
+        var (nextLevel, nextExp) = G_SimpleRewardInfo.RollSummonRewardData(draw, eTab, iCount);
+        if (!G_GrantFit.Deal($"Summon of tab {eTab} x{iCount}").Pay(GT_CurrencyType.Ruby, iCost)
+                .Claim(() => G_SimpleRewardInfo.SetSummonProgress(eTab, nextLevel, nextExp)).Grant(draw))
+        {
+            if (!m_bFinish && m_vRewardList.Count == 0) gameObject.SetActive(false);
+            return;
+        }
         m_vRewardList.Clear();
-        G_SimpleRewardInfo.CreateSummonRewardData(m_vRewardList, eTab, iCount);
-        mgr.OnGiveReward(m_vRewardList);
+        m_vRewardList.AddRange(draw);
         if (iCount >= m_iSaveFlagDrawCount) G_BackendMGR.a_instance.a_bSaveFlag = true;
 
         var missions = mgr.a_vUserMissionData;

@@ -97,11 +97,10 @@ public sealed class G_UIMissionInfoCtrl : G_UIBase
                 scene?.m_vNormalModeUI?.OnShortCut(data.a_eShortcutType, data.a_iShortcutValue, 0, 0);
                 return;
             case GT_MissionState.Complete:
-                int rewardID = data.a_iRewardID;
-                mission!.ClearMission(data, 0);
-                var rewards = G_SimpleRewardInfo.CreateSimpleRewardData(rewardID);
+                // The quest moves on only with its reward: one the wallet can't hold leaves the step to claim.
+                var rewards = G_SimpleRewardInfo.CreateSimpleRewardData(data.a_iRewardID);
+                if (!G_GrantFit.Deal("Quest " + data.a_iID).Claim(() => mission!.ClearMission(data, 0)).Grant(rewards)) return;
                 if (rewards is not { Count: > 0 }) return;
-                G_UserDataMGR.a_instance.OnGiveReward(rewards);
                 scene?.OnShowPublicRewardPopup(ResetCtrl, rewards);
                 return;
         }

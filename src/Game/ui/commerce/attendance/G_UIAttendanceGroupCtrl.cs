@@ -179,9 +179,10 @@ public sealed class G_UIAttendanceGroupCtrl : G_UIBase, IUpdate
         if (m_bAdvertOut) return;
         int type = a_iType;
         var backend = G_BackendMGR.a_instance;
-        if (!backend.CheckAttendance(type, bAdvert))
+        if (!backend.CheckAttendance(type, bAdvert, out bool refusedByWallet))
         {
-            Scene?.OnShowToastMessgae(G_Text.Get("text_key_already_receive_attedance_reward"), m_fToastSeconds);
+            // A day left open by the wallet has said why already.
+            if (!refusedByWallet) Scene?.OnShowToastMessgae(G_Text.Get("text_key_already_receive_attedance_reward"), m_fToastSeconds);
             return;
         }
         if (bAdvert && backend.IsAttendanceAdPending(type))

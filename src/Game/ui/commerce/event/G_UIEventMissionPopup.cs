@@ -175,11 +175,13 @@ public sealed class G_UIEventMissionPopup : G_UIBase
     {
         if (vCell.a_vData is not { } mission) return;
         var users = G_UserDataMGR.a_instance;
+        var missions = users.a_vUserMissionData;
         // No record to claim: nothing changes and nothing is paid.
-        if (users.a_vUserMissionData.ClearMission(mission, mission.a_iOrder) == 0) return;
+        if (missions.ClaimCount(mission) == 0) return;
         var rewards = G_SimpleRewardInfo.CreateSimpleRewardData(mission.a_iRewardID);
+        // The claim is made only with its reward: one the wallet can't hold leaves the mission to claim.
+        if (!G_GrantFit.Deal("Event mission " + mission.a_iID).Claim(() => missions.ClearMission(mission, mission.a_iOrder)).Grant(rewards)) return;
         if (rewards is not { Count: > 0 }) return;
-        users.OnGiveReward(rewards);
         ResetMissionInfo(m_iCurOrder);
         if (G_SoundManager.HasInstance) G_SoundManager.a_instance.Play("mission_clear");
         Scene?.OnShowPublicRewardPopup(rewards);

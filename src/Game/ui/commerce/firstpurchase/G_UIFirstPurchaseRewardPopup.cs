@@ -91,17 +91,19 @@ public sealed partial class G_UIFirstPurchaseRewardPopup : G_UIBase
         var users = G_UserDataMGR.a_instance;
         if (Mission is { } mission)
         {
-            int claims = users.a_vUserMissionData.ClearMission(mission, 0);
+            var missions = users.a_vUserMissionData;
+            int claims = missions.ClaimCount(mission);
             var rewards = G_SimpleRewardInfo.CreateSimpleRewardData(mission.a_iRewardID);
-            if (rewards is { Count: > 0 } && claims > 0)
-            {
-                var shown = new List<G_SimpleRewardInfo>();
+            // Every claim's copy of the reward, granted together with the claim: one the wallet can't hold leaves it open.
+            var all = new List<G_SimpleRewardInfo>();
+            if (rewards is { Count: > 0 })
                 for (int i = 0; i < claims; i++)
-                {
-                    var grant = rewards.ConvertAll(r => new G_SimpleRewardInfo(r.m_iType, r.m_iValue, r.m_iCount) { m_iSubType = r.m_iSubType });
-                    users.OnGiveReward(grant);
-                    if (i == 0) shown = grant;
-                }
+                    all.AddRange(rewards.ConvertAll(r => new G_SimpleRewardInfo(r.m_iType, r.m_iValue, r.m_iCount) { m_iSubType = r.m_iSubType }));
+            if (!G_GrantFit.Deal("First-purchase reward x" + claims).Claim(() => missions.ClearMission(mission, 0)).Grant(all)) return;
+            // One claim's worth is shown, as before.
+            if (claims > 0 && rewards is { Count: > 0 })
+            {
+                var shown = all.GetRange(0, Math.Min(rewards.Count, all.Count));
                 if (shown.Count > 0) Scene?.OnShowPublicRewardPopup(shown);
             }
         }

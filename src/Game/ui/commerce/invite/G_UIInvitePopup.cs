@@ -118,9 +118,10 @@ public sealed class G_UIInvitePopup : G_UIBase
         var rewards = new List<G_SimpleRewardInfo>();
         G_SimpleRewardInfo.CreateSimpleRewardData(rewards, step.a_iRewardID, 1);
         var users = G_UserDataMGR.a_instance;
-        users.OnGiveReward(rewards);
+        // The step moves on only with its reward: one the wallet can't hold leaves the step to claim later.
+        if (!G_GrantFit.Deal("Invite reward of step " + step.a_iOrder).Claim(() => invite.UpdateRewardOrder(invite.a_iRewardOrder + 1)).Grant(rewards))
+            return;
         if (rewards.Count > 0) Scene?.OnShowPublicRewardPopup(rewards);
-        invite.UpdateRewardOrder(invite.a_iRewardOrder + 1);
         users.SaveUserInviteData();
         var backend = G_BackendMGR.a_instance;
         backend.a_bSaveFlag = true;

@@ -201,10 +201,13 @@ public sealed class G_UIMissionPopup : G_UIBase
     {
         if (vCell.a_vData is not { } mission) return;
         // Only a claimable mission is claimed: a daily mission claimed again would pay again.
-        int count = IsClaimable(mission) ? Users.a_vUserMissionData.ClearMission(mission, 0) : 0;
+        var missions = Users.a_vUserMissionData;
+        bool claimable = IsClaimable(mission);
+        int count = claimable ? missions.ClaimCount(mission) : 0;
         var rewards = new List<G_SimpleRewardInfo>();
         G_SimpleRewardInfo.CreateSimpleRewardData(rewards, mission.a_iRewardID, count);
-        Users.OnGiveReward(rewards);
+        // The claim is made only with its reward: one the wallet can't hold leaves the mission to claim.
+        if (claimable && !G_GrantFit.Deal($"Mission {mission.a_iID} x{count}").Claim(() => missions.ClearMission(mission, 0)).Grant(rewards)) return;
         ResetMissionInfo(m_eCategory);
         if (rewards.Count != 1 || rewards[0] is not { m_iType: G_SimpleRewardInfo.m_iTypeCurrency } entry) return;
         if (G_GlobalDataMGR.a_instance.GetData<G_CurrencyDataClass>(GT_DataTable.Currency, entry.m_iValue) is not { } currency) return;
@@ -234,13 +237,20 @@ public sealed class G_UIMissionPopup : G_UIBase
         if (table is null) return;
         var missions = Users.a_vUserMissionData;
         var rewards = new List<G_SimpleRewardInfo>();
+        var claimed = new List<G_MissionData>();
         foreach (var row in table.GetTable().Values)
         {
             if (row is not G_MissionData { a_eCategory: GT_MissionCategory.Daily or GT_MissionCategory.Repeat } mission || !IsClaimable(mission)) continue;
-            G_SimpleRewardInfo.CreateSimpleRewardData(rewards, mission.a_iRewardID, missions.ClearMission(mission, 0));
+            G_SimpleRewardInfo.CreateSimpleRewardData(rewards, mission.a_iRewardID, missions.ClaimCount(mission));
+            claimed.Add(mission);
         }
+        // Every claim is made only with the whole list: a list the wallet can't hold leaves them all to claim.
+        if (claimed.Count == 0 || !G_GrantFit.Deal($"Mission claim-all of {claimed.Count}").Claim(() =>
+            {
+                foreach (var mission in claimed) missions.ClearMission(mission, 0);
+            }).Grant(rewards))
+            return;
         if (rewards.Count == 0) return;
-        Users.OnGiveReward(rewards);
         if (G_GameMGR.HasInstance && G_GameMGR.a_instance.m_vGameSceneCtrl is { } scene)
             scene.OnShowPublicRewardPopup(StartScrollReset, rewards);
         ResetMissionInfo(m_eCategory);

@@ -118,11 +118,9 @@ public sealed class G_UIDemensionDungeonPopup : G_UIBase
             Scene?.OnShowToastMessgae(G_Text.Get("text_key_not_enough_currency"), m_fToastTime);
             return;
         }
-        wallet.UpdateCurrency(GT_CurrencyType.DemensionReward, -price, Scene?.m_vCurrencySystemUI, true);
-        G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB = true;
         var rewards = new List<G_SimpleRewardInfo>();
         G_SimpleRewardInfo.CreateSimpleRewardData(rewards, m_iExchangeRewardID, draws);
-        users.OnGiveReward(rewards);
+        if (!G_GrantFit.Deal("Dimension reward exchange x" + draws).Pay(GT_CurrencyType.DemensionReward, price).Grant(rewards)) return;
         if (rewards.Count > 0) Scene?.OnShowPublicRewardPopup(null, rewards);
         ResetChangeInfo();
     }

@@ -63,11 +63,7 @@ public sealed partial class G_UIAbilityPageCtrl
             Toast("text_key_not_enough_currency");
             return;
         }
-        var bar = Scene?.m_vCurrencySystemUI;
-        wallet.UpdateCurrency(GT_CurrencyType.WOG, -m_iCraftWOG, bar, true);
-        wallet.UpdateCurrency(GT_CurrencyType.AbilityStone, -m_iCraftStones, bar, true);
-        G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB = true;
-        Users.OnGiveReward(G_SimpleRewardInfo.CreateSimpleRewardData(craft.a_iRewardID));
+        if (!CraftDeal("Ability craft", 1).Grant(G_SimpleRewardInfo.CreateSimpleRewardData(craft.a_iRewardID))) return;
         StartCraftAnimation();
         if (row.m_iCraftExp < craft.a_iExp) row.m_iCraftExp++;
         StoreCraft(1);
@@ -107,19 +103,21 @@ public sealed partial class G_UIAbilityPageCtrl
             Toast("text_key_not_enough_currency");
             return;
         }
-        var bar = Scene?.m_vCurrencySystemUI;
-        wallet.UpdateCurrency(GT_CurrencyType.WOG, -wog, bar, true);
-        wallet.UpdateCurrency(GT_CurrencyType.AbilityStone, -stones, bar, true);
-        G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB = true;
         var rewards = new List<G_SimpleRewardInfo>();
         G_SimpleRewardInfo.CreateSimpleRewardData(rewards, vCraftData.a_iRewardID, iCraftableCount);
-        Users.OnGiveReward(rewards);
+        if (!CraftDeal("Ability craft-all", iCraftableCount).Grant(rewards)) return;
         StartCraftAnimation();
         Scene?.OnShowPublicRewardPopup(null, rewards);
         // At the last level (no experience needed) the experience stays as it is.
         if (vCraftData.a_iExp > 0) row.m_iCraftExp = (int)Math.Min((long)row.m_iCraftExp + iCraftableCount, int.MaxValue);
         StoreCraft(iCraftableCount);
     }
+
+    /// <summary>Both prices of the crafts.</summary>
+    private G_GrantDeal CraftDeal(string strWhat, int iCount) =>
+        G_GrantFit.Deal(strWhat + " x" + iCount.ToString(CultureInfo.InvariantCulture))
+            .Pay(GT_CurrencyType.WOG, new BigInteger(iCount) * m_iCraftWOG)
+            .Pay(GT_CurrencyType.AbilityStone, new BigInteger(iCount) * m_iCraftStones);
 
     private void StoreCraft(int iCount)
     {
@@ -135,14 +133,16 @@ public sealed partial class G_UIAbilityPageCtrl
         var row = Users.a_vUserCharAbilityData;
         if (row is null || m_vCurAbilityData is not { a_iExp: > 0 } craft || row.m_iCraftExp < craft.a_iExp) return;
         var rewards = G_SimpleRewardInfo.CreateSimpleRewardData(craft.a_iLevelUpRewardID);
-        if (rewards is { Count: > 0 })
-        {
-            Users.OnGiveReward(rewards);
-            Scene?.OnShowPublicRewardPopup(null, rewards);
-        }
-        row.m_iCraftLevel++;
-        row.m_iCraftExp = 0;
-        row.m_iRewardLevel++;
+        // The level moves on only with its reward: a reward the wallet can't hold leaves it waiting.
+        if (!G_GrantFit.Deal("Ability craft level reward of level " + row.m_iCraftLevel.ToString(CultureInfo.InvariantCulture))
+                .Claim(() =>
+                {
+                    row.m_iCraftLevel++;
+                    row.m_iCraftExp = 0;
+                    row.m_iRewardLevel++;
+                }).Grant(rewards))
+            return;
+        if (rewards is { Count: > 0 }) Scene?.OnShowPublicRewardPopup(null, rewards);
         UpdateCraftInfo();
         Users.SaveUserCharAbilityData();
         G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_ABILITY_DB = true;

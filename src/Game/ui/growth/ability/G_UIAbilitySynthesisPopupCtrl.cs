@@ -136,10 +136,9 @@ public sealed class G_UIAbilitySynthesisPopupCtrl : G_UIBase
             Toast("text_key_not_enough_currency");
             return;
         }
-        wallet.UpdateCurrency(stone, -cost, Scene?.m_vCurrencySystemUI, true);
         var rewards = new List<G_SimpleRewardInfo>();
         G_SimpleRewardInfo.CreateSimpleRewardData(rewards, (int)stone + m_iRewardBase, m_iSynthesisCount);
-        users.OnGiveReward(rewards);
+        if (!G_GrantFit.Deal($"Ability stone synthesis of {stone} x{m_iSynthesisCount}").Pay(stone, cost).Grant(rewards)) return;
         if (Scene is { } scene) scene.OnShowPublicRewardPopup(m_vOnRewardClose, rewards);
         else OnRewardClose();
     }

@@ -62,12 +62,13 @@ public sealed partial class G_UIBadgePopup
         var scene = SceneCtrl;
         scene?.OnShowNetworkWait(true);
         yield return null;
-        RunSynthesisAll(out var all);
+        bool refused = RunSynthesisAll(out var all);
         a_bSynthesisRunning = false;
         if (all is null)
         {
             scene?.OnShowNetworkWait(false);
-            Toast("text_key_no_material_synthesis_badge");
+            // A refusal has said why already.
+            if (!refused) Toast("text_key_no_material_synthesis_badge");
             yield break;
         }
         yield return null;
@@ -83,9 +84,10 @@ public sealed partial class G_UIBadgePopup
     /// <summary>
     /// The body of synthesis-all, in one pass: every grade below the chosen one, lowest first, spends its spare
     /// badges four at a time. Null when no grade had four; a grade whose draw has no reward rows is skipped
-    /// before anything of it is removed.
+    /// before anything of it is removed. A grade whose draws the wallet cannot hold keeps its badges and ends the
+    /// pass (the grades above would take its results); the answer is then true.
     /// </summary>
-    public void RunSynthesisAll(out List<G_SimpleRewardInfo>? vAll)
+    public bool RunSynthesisAll(out List<G_SimpleRewardInfo>? vAll)
     {
         vAll = null;
         m_vLastSynthesisDraws.Clear();
@@ -106,17 +108,19 @@ public sealed partial class G_UIBadgePopup
                 if (G_SimpleRewardInfo.CreateSimpleRewardData(ids[d]) is not { Count: > 0 }) known = false;
             }
             if (!known) continue;
-            for (int i = 0; i < k * G_BadgeRules.m_iSynthesisMaterialCount; i++) equip.RemoveBadge(type, materials[i].m_iPK);
             grade.Clear();
             foreach (int id in ids)
-            {
-                m_vLastSynthesisDraws.Add(id);
                 foreach (var entry in G_SimpleRewardInfo.CreateSimpleRewardData(id)!) Merge(grade, entry);
-            }
-            Users.OnGiveReward(grade);
+            // A grade whose draws the wallet cannot hold keeps its badges, and the grades above it wait too.
+            int spent = k * G_BadgeRules.m_iSynthesisMaterialCount;
+            if (!G_GrantFit.Deal($"Badge synthesis-all of {type} grade {g} x{k}")
+                    .Take(() => { for (int i = 0; i < spent; i++) equip.RemoveBadge(type, materials[i].m_iPK); }).Grant(grade))
+                return true;
+            m_vLastSynthesisDraws.AddRange(ids);
             vAll ??= new List<G_SimpleRewardInfo>();
             foreach (var entry in grade) Merge(vAll, entry);
         }
+        return false;
     }
 
     private static void Merge(List<G_SimpleRewardInfo> vInto, G_SimpleRewardInfo vEntry)
@@ -226,16 +230,15 @@ public sealed partial class G_UIBadgePopup
         }
         scene?.OnShowNetworkWait(true);
         yield return null;
-        if (!wallet.UpdateCurrency(currency, -cost, scene?.m_vCurrencySystemUI, true))
+        var rewards = new List<G_SimpleRewardInfo>();
+        G_SimpleRewardInfo.CreateSimpleRewardData(rewards, rewardID, count);
+        if (!G_GrantFit.Deal($"Badge summon {eTab} x{count}").Pay(currency, cost).Grant(rewards))
         {
             scene?.OnShowNetworkWait(false);
             yield break;
         }
         a_iLastSummonRewardID = rewardID;
-        var rewards = new List<G_SimpleRewardInfo>();
-        G_SimpleRewardInfo.CreateSimpleRewardData(rewards, rewardID, count);
         Users.a_vUserMissionData.UpdateMission(GT_MissionType.TotalSummon, count, 0, true);
-        Users.OnGiveReward(rewards);
         scene?.OnShowPublicRewardPopup(rewards);
         Backend.FLAG_UPDATE_USER_CURRENCY_DB = true;
         Users.a_vUserLocalData.m_bBadgeFlag = true;

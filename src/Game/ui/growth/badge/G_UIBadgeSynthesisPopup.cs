@@ -218,15 +218,15 @@ public sealed class G_UIBadgeSynthesisPopup : G_UIBase
                 return;
             }
         }
-        for (int i = 0; i < k * need; i++) equip.RemoveBadge(type, m_vTargetBadgeList[i].m_iPK);
-        m_vLastDraws.Clear();
         var rewards = new List<G_SimpleRewardInfo>();
         foreach (int id in ids)
-        {
-            m_vLastDraws.Add(id);
             foreach (var entry in G_SimpleRewardInfo.CreateSimpleRewardData(id)!) Merge(rewards, entry);
-        }
-        Users.OnGiveReward(rewards);
+        var spent = m_vTargetBadgeList.GetRange(0, k * need);
+        if (!G_GrantFit.Deal($"Badge synthesis of {type} grade {m_eCurGrade} x{k}")
+                .Take(() => { foreach (var badge in spent) equip.RemoveBadge(type, badge.m_iPK); }).Grant(rewards))
+            return;
+        m_vLastDraws.Clear();
+        m_vLastDraws.AddRange(ids);
         a_vLastRewards = rewards;
         SceneCtrl?.OnShowPublicRewardPopup(rewards);
         Users.SaveUserCharEquipData();

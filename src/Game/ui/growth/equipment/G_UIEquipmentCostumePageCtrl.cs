@@ -272,15 +272,14 @@ public sealed class G_UIEquipmentCostumePageCtrl : G_UIBase
         }
         scene?.OnShowNetworkWait(true);
         yield return null;
-        if (!wallet.UpdateCurrency(currency, -cost, scene?.m_vCurrencySystemUI, true))
+        var rewards = new List<G_SimpleRewardInfo>();
+        if (rewardID == 9001) G_SimpleRewardInfo.CreateEquipmentCostumeRewardData(rewards, rewardID, draws);
+        else G_SimpleRewardInfo.CreateSimpleRewardData(rewards, rewardID, draws);
+        if (!G_GrantFit.Deal($"Equipment costume draw {iKind} x{draws}").Pay(currency, cost).Grant(rewards))
         {
             scene?.OnShowNetworkWait(false);
             yield break;
         }
-        var rewards = new List<G_SimpleRewardInfo>();
-        if (rewardID == 9001) G_SimpleRewardInfo.CreateEquipmentCostumeRewardData(rewards, rewardID, draws);
-        else G_SimpleRewardInfo.CreateSimpleRewardData(rewards, rewardID, draws);
-        Users.OnGiveReward(rewards);
         scene?.OnShowPublicRewardPopup(rewards);
         var backend = G_BackendMGR.a_instance;
         backend.FLAG_UPDATE_USER_CURRENCY_DB = true;

@@ -105,26 +105,26 @@ public sealed partial class G_UIEquipmentPopup
             Toast("text_key_not_enough_currency");
             return;
         }
-        if (!wallet.UpdateCurrency(GT_CurrencyType.Ruby, -m_iAuraResetRubyCost, SceneCtrl?.m_vCurrencySystemUI, true)) return;
-        Backend.FLAG_UPDATE_USER_CURRENCY_DB = true;
-        if (equip.m_dicEquipmentGrowthLevel.TryGetValue(GT_EquipmentType.Aura, out var growth))
-            equip.UpdateEquipLevelInfo(GT_EquipmentType.Aura, 1, 0, growth.m_bNewEquipOpen);
-        foreach (var aura in auras.Values) aura.m_iLevel = 0;
-        Users.SaveUserCharEquipData();
-        Backend.FLAG_UPDATE_USER_CHAR_EQUIPMENT_DB = true;
-        GiveAuraStones(refund, null);
+        var stones = AuraStones(refund);
+        if (!G_GrantFit.Deal("Aura growth reset").Pay(GT_CurrencyType.Ruby, m_iAuraResetRubyCost).Take(() =>
+            {
+                if (equip.m_dicEquipmentGrowthLevel.TryGetValue(GT_EquipmentType.Aura, out var growth))
+                    equip.UpdateEquipLevelInfo(GT_EquipmentType.Aura, 1, 0, growth.m_bNewEquipOpen);
+                foreach (var aura in auras.Values) aura.m_iLevel = 0;
+                Users.SaveUserCharEquipData();
+                Backend.FLAG_UPDATE_USER_CHAR_EQUIPMENT_DB = true;
+            }).Grant(stones))
+            return;
+        ShowAuraStones(stones, null);
         m_eCurTabType = GT_EquipmentType.None;
         OnBtnTabAura();
         UpdateSideInfo();
     }
 
-    private static void GiveAuraStones(long iAmount, Action? vOnClose)
+    private static List<G_SimpleRewardInfo> AuraStones(long iAmount) => [new(G_SimpleRewardInfo.m_iTypeCurrency, (int)GT_CurrencyType.AuraStone, iAmount)];
+
+    private static void ShowAuraStones(List<G_SimpleRewardInfo> rewards, Action? vOnClose)
     {
-        var rewards = new List<G_SimpleRewardInfo>
-        {
-            new(G_SimpleRewardInfo.m_iTypeCurrency, (int)GT_CurrencyType.AuraStone, iAmount),
-        };
-        Users.OnGiveReward(rewards);
         var scene = SceneCtrl;
         if (scene is null) return;
         if (vOnClose is null) scene.OnShowPublicRewardPopup(rewards);
@@ -157,11 +157,16 @@ public sealed partial class G_UIEquipmentPopup
         var equip = Users.a_vUserCharEquipData;
         int spare = SpareAuraCount(equip);
         if (spare == 0 || !equip.m_dicEquipmentList.TryGetValue(GT_EquipmentType.Aura, out var auras)) return;
-        foreach (var aura in auras.Values)
-            if (aura.m_iCount > 1) equip.UpdateEquipInfo(GT_EquipmentType.Aura, aura.m_iID, 1, aura.m_iLevel, aura.m_iSmelt, 0);
-        Backend.FLAG_UPDATE_USER_CHAR_EQUIPMENT_DB = true;
-        Users.SaveUserCharEquipData();
-        GiveAuraStones(spare, () =>
+        var stones = AuraStones(spare);
+        if (!G_GrantFit.Deal("Aura sell-all of " + spare + " copies").Take(() =>
+            {
+                foreach (var aura in auras.Values)
+                    if (aura.m_iCount > 1) equip.UpdateEquipInfo(GT_EquipmentType.Aura, aura.m_iID, 1, aura.m_iLevel, aura.m_iSmelt, 0);
+                Backend.FLAG_UPDATE_USER_CHAR_EQUIPMENT_DB = true;
+                Users.SaveUserCharEquipData();
+            }).Grant(stones))
+            return;
+        ShowAuraStones(stones, () =>
         {
             m_eCurTabType = GT_EquipmentType.Count;
             OnBtnTabAura();

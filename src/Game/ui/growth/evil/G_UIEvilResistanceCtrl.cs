@@ -110,11 +110,15 @@ public sealed class G_UIEvilResistanceCtrl : G_UIBase
         for (int t = 1; t <= m_arrayRefund.Length; t++) any |= stats.GetEvilResistanceTypeLevel((GT_EvilResistanceType)t) != 0;
         if (!any) return;
         var rewards = GetRefund(stats);
-        for (int t = 1; t <= m_arrayRefund.Length; t++) stats.SetEvilResistanceTypeLevel((GT_EvilResistanceType)t, 0);
-        users.SaveUserCharStatData();
-        G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_STAT_DB = true;
-        m_vStatus?.UpdateEvilResistanceStatus();
-        users.OnGiveReward(rewards);
+        // The levels go only with their refund: a refund the wallet can't hold leaves them as they are.
+        if (!G_GrantFit.Deal("Evil resistance reset").Take(() =>
+            {
+                for (int t = 1; t <= m_arrayRefund.Length; t++) stats.SetEvilResistanceTypeLevel((GT_EvilResistanceType)t, 0);
+                users.SaveUserCharStatData();
+                G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_STAT_DB = true;
+                m_vStatus?.UpdateEvilResistanceStatus();
+            }).Grant(rewards))
+            return;
         G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowPublicRewardPopup(rewards);
         ResetItemList();
         UpdateInfo();

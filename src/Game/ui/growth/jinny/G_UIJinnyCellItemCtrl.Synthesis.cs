@@ -10,16 +10,21 @@ public sealed partial class G_UIJinnyCellItemCtrl
     public static int GetSynthesisRewardID(int iGrade) => iGrade is >= 1 and <= 5 ? 1000171 + iGrade : 0;
 
     /// <summary>
-    /// Draws <paramref name="iCount"/> syntheses (in batch mode as many as the spare copies allow), grants the
-    /// merged rewards and takes the copies. None when nothing may be done; an empty list when nothing was drawn.
+    /// Draws <paramref name="iCount"/> syntheses (in batch mode as many as the spare copies allow), takes the copies
+    /// and grants the merged rewards. None when nothing may be done (or the wallet can't hold the draws: refused with
+    /// its toast, nothing taken); an empty list when nothing was drawn.
     /// </summary>
     public List<G_SimpleRewardInfo>? ProcessSynthesis(int iCount, bool bBatchMode, out bool bBatched) =>
         ProcessSynthesis(iCount, bBatchMode, out bBatched, null);
+
+    /// <summary>Whether the last synthesis was refused because the wallet could not hold its draws (its toast said so).</summary>
+    public bool a_bLastSynthesisRefused { get; private set; }
 
     /// <summary>As above; a batch's grants store their rows once, when <paramref name="vSaves"/> ends.</summary>
     public List<G_SimpleRewardInfo>? ProcessSynthesis(int iCount, bool bBatchMode, out bool bBatched, G_RewardSaveBatch? vSaves)
     {
         bBatched = false;
+        a_bLastSynthesisRefused = false;
         if (m_vSimpleData is not { } record || record.m_iProtectJinnyState == 1) return null;
         int spare = record.m_iCount - 1;
         if (spare < m_iSynthesisCopies * iCount)
@@ -38,10 +43,16 @@ public sealed partial class G_UIJinnyCellItemCtrl
         if (result.Count > 0)
         {
             var users = G_UserDataMGR.a_instance;
-            users.OnGiveReward(result, vSaves);
             var character = users.a_vUserCharData;
+            // The copies go only with the draws: a draw the wallet can't hold keeps them (and is no synthesis).
             // A batch stores the row once at its end rather than once per jinny.
-            character.UpdateJinnyInfo(record.m_iID, record.m_iGrade, record.m_iCount - m_iSynthesisCopies * draws, record.m_iLevel, record.m_iOverLevel, !bBatchMode);
+            if (!G_GrantFit.Deal($"Jinny synthesis of {record.m_iID} x{draws}").Take(() =>
+                    character.UpdateJinnyInfo(record.m_iID, record.m_iGrade, record.m_iCount - m_iSynthesisCopies * draws, record.m_iLevel, record.m_iOverLevel, !bBatchMode))
+                    .Grant(result, vSaves))
+            {
+                a_bLastSynthesisRefused = true;
+                return null;
+            }
             if (!bBatchMode)
             {
                 G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_DB = true;

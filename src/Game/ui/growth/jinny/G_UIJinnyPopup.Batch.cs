@@ -125,15 +125,18 @@ public sealed partial class G_UIJinnyPopup
     {
         m_vBatchRewards.Clear();
         int limit = Math.Min(m_eCurLimitType, m_iTopSynthesisGrade);
+        bool refused = false;
         foreach (var cell in m_vItemList)
         {
             if (cell.a_vSimpleData is not { } record || record.m_iGrade > limit || record.m_iProtectJinnyState == 1) continue;
             // Every synthesised jinny's rewards are shown: lower grades are spent and granted as well.
             if (cell.ProcessSynthesis(1, true, out _, vSaves) is { } rewards) G_UIJinnyCellItemCtrl.MergeRewards(m_vBatchRewards, rewards);
+            refused |= cell.a_bLastSynthesisRefused;
         }
         if (m_vBatchRewards.Count == 0)
         {
-            Toast("text_key_no_material_synthesis_jinny", m_fBatchToastTime);
+            // A refusal by the wallet has said why already.
+            if (!refused) Toast("text_key_no_material_synthesis_jinny", m_fBatchToastTime);
             return;
         }
         SceneCtrl?.OnShowPublicRewardPopup(null, new List<G_SimpleRewardInfo>(m_vBatchRewards));

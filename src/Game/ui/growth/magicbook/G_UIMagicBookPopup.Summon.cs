@@ -48,9 +48,12 @@ public sealed partial class G_UIMagicBookPopup
         var scene = Scene;
         scene?.OnShowNetworkWait(true);
         yield return null;
-        wallet.UpdateCurrency(currency, -price, scene?.m_vCurrencySystemUI, true);
+        if (!G_GrantFit.Deal($"Magic book summon {iKind} x{count}").Pay(currency, price).Grant(rewards))
+        {
+            scene?.OnShowNetworkWait(false);
+            yield break;
+        }
         Users.a_vUserMissionData?.UpdateMission(GT_MissionType.TotalSummon, count, 0, true);
-        Users.OnGiveReward(rewards);
         scene?.OnShowPublicRewardPopup(rewards);
         G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB = true;
         Users.SaveUserCurrencyData();
@@ -101,16 +104,19 @@ public sealed partial class G_UIMagicBookPopup
     {
         var table = G_GlobalDataMGR.a_instance.GetTableData(GT_DataTable.CharacterMagicBook)?.GetTable();
         var wallet = Users.a_vUserCurrencyData;
+        // Every copy of each maxed book is the price; the sale is refused whole when the wallet can't hold its worth.
+        var deal = G_GrantFit.Deal($"Magic book sell-all of tab {m_eCurTab}");
+        var sold = new HashSet<GT_CurrencyType>();
         if (table is not null)
             foreach (var value in table.Values)
             {
                 if (value is not G_CharacterMagicBookData row || row.a_iType + 1 != (int)m_eCurTab) continue;
                 if (Users.a_vUserCharData.GetMagicBookLevel(row.a_eStatType) < row.a_iMaxLevel) continue;
-                wallet.UpdateCurrency(row.a_eCostType, -wallet.GetCurrencyAmount(row.a_eCostType), null, true);
+                if (sold.Add(row.a_eCostType)) deal.Pay(row.a_eCostType, wallet.GetCurrencyAmount(row.a_eCostType));
             }
         var rewards = new List<G_SimpleRewardInfo> { new(G_SimpleRewardInfo.m_iTypeCurrency, (int)eCurrency, iAmount) };
+        if (!deal.Grant(rewards)) return;
         Scene?.OnShowPublicRewardPopup(rewards);
-        Users.OnGiveReward(rewards);
         var tab = m_eCurTab;
         m_eCurTab = GT_MagicBookTab.None;
         if (tab == GT_MagicBookTab.Normal) OnBtnTabNormal();

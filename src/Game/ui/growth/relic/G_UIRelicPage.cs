@@ -254,14 +254,15 @@ public sealed class G_UIRelicCombinePage : G_UIRelicPage
             return;
         }
         List<G_SimpleRewardInfo>? rewards = null;
-        switch ((GT_RelicUpgradeResult)record.Combine(m_vCombineCount?.a_iCount ?? 1, ref rewards))
+        int count = m_vCombineCount?.a_iCount ?? 1;
+        switch ((GT_RelicUpgradeResult)record.RollCombine(count, ref rewards, out int cost))
         {
             case GT_RelicUpgradeResult.Success: break;
             case GT_RelicUpgradeResult.Fail_NotEnoughCost: Toast("text_key_not_enough_count"); return;
             case GT_RelicUpgradeResult.Fail_MaxLevel: Toast("text_key_merge_not_enough_level"); return;
             default: Toast("text_key_something_worng_pls_try_after"); return;
         }
-        Users.OnGiveReward(rewards);
+        if (!G_GrantFit.Deal($"Relic merge of {record.m_iID} x{count}").Take(() => record.SpendCopies(cost)).Grant(rewards)) return;
         if (Game.App.G_GameMGR.HasInstance) Game.App.G_GameMGR.a_instance.m_vGameSceneCtrl?.OnShowPublicRewardPopup(rewards!);
         // Gained relics may be any of the grid's: every cell and slot redraws.
         FindListener<G_UIRelicPopup>()?.OnUpdateRelicInfo();

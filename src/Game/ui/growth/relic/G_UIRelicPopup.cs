@@ -271,15 +271,20 @@ public sealed class G_UIRelicPopup : G_UIListener
     public void ProcessCombineAll()
     {
         List<G_SimpleRewardInfo>? rewards = null;
-        bool merged = false;
+        // Every merge is rolled first and the copies taken only with the whole grant, so the wallet refuses all or none.
+        var spends = new List<(G_SimpleRelicInfo vRecord, int iCost)>();
         foreach (var record in Users.a_vUserRelicData.a_dicRelicInfo.Values)
-            merged |= record.MaxCombine(ref rewards) == (int)GT_RelicUpgradeResult.Success;
-        if (!merged || rewards is null)
+            if (record.RollMaxCombine(ref rewards, out int cost) == (int)GT_RelicUpgradeResult.Success) spends.Add((record, cost));
+        if (spends.Count == 0 || rewards is null)
         {
             Toast("text_key_relic_merge_all_fail", 1.5f);
             return;
         }
-        Users.OnGiveReward(rewards);
+        if (!G_GrantFit.Deal("Relic merge-all of " + spends.Count + " relics").Take(() =>
+            {
+                foreach (var (record, cost) in spends) record.SpendCopies(cost);
+            }).Grant(rewards))
+            return;
         SceneCtrl?.OnShowPublicRewardPopup(rewards);
         OnUpdateRelicInfo();
     }

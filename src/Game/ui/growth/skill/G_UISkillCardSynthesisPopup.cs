@@ -281,7 +281,6 @@ public sealed class G_UISkillCardSynthesisPopup : G_UIBase
             return;
         }
         int n = sum / k;
-        Consume(n * k);
         var rewards = new List<G_SimpleRewardInfo>();
         if (m_eCurGrade == 3)
         {
@@ -299,7 +298,8 @@ public sealed class G_UISkillCardSynthesisPopup : G_UIBase
             G_SimpleRewardInfo.CreateSimpleRewardData(rewards, m_eCurGrade == 1 ? m_iLowFailReward : m_iMidFailReward, n - success);
         }
         var users = G_UserDataMGR.a_instance;
-        users.OnGiveReward(rewards);
+        // The cards go only with what they make: results the wallet can't hold leave them chosen.
+        if (!G_GrantFit.Deal($"Skill card synthesis of grade {m_eCurGrade} x{n}").Take(() => Consume(n * k)).Grant(rewards)) return;
         Scene()?.OnShowPublicRewardPopup(rewards);
         users.SaveUserSkillInvenData();
         G_BackendMGR.a_instance.FLAG_UPDATE_SKILL_INVEN_DB = true;

@@ -106,7 +106,19 @@ public static class G_SmithyMaterials
             if (amount > 0) max = BigInteger.Min(max, Users.a_vUserCurrencyData.GetCurrencyAmount(type) / amount);
         var product = Product(vRow);
         if (IsLimited(product)) max = BigInteger.Min(max, PurchasesLeft(product));
-        return (int)BigInteger.Clamp(max, 1, m_iMaxCraftCount);
+        int count = (int)BigInteger.Clamp(max, 1, m_iMaxCraftCount);
+        // Only crafts whose reward the wallet can hold count; when none can, 1 stays and its craft is refused.
+        if (SingleReward(product) is { } reward)
+            while (count > 1 && !CraftDeal(vRow, count).Fits([new G_SimpleRewardInfo(reward.a_iType, reward.a_iValue, reward.a_iCount * count)])) count--;
+        return count;
+    }
+
+    /// <summary>The currency side of <paramref name="iCount"/> crafts of the row: its currency materials and fee, summed per kind.</summary>
+    public static G_GrantDeal CraftDeal(G_CharacterSmithyData vRow, int iCount)
+    {
+        var deal = G_GrantFit.Deal($"Smithy craft of row {vRow.a_iID} x{iCount}");
+        foreach (var (type, amount) in CurrencyPerCraft(vRow)) deal.Pay(type, amount * iCount);
+        return deal;
     }
 
     /// <summary>Crafted items of this grade and above are announced in the chat.</summary>

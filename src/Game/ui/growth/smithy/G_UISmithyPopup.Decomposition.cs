@@ -337,39 +337,42 @@ public sealed partial class G_UISmithyPopup
         if (!any) return;
         var users = Users;
         var backend = G_BackendMGR.a_instance;
+        var deal = G_GrantFit.Deal($"Decomposition of kind {kind}");
         switch (kind)
         {
             case 1:
-                foreach (var cell in m_vEquipTargetCardList)
+                deal.Take(() =>
                 {
-                    if (cell.a_vSimpleData is not { } record) continue;
-                    // Never below the copy in use; the smelt failure count is kept (it is the item's smelting pity).
-                    int count = Math.Max(1, record.m_iCount - cell.a_iCount);
-                    users.a_vUserCharEquipData.UpdateEquipInfo(record.m_eType, record.m_iID, count, record.m_iLevel, record.m_iSmelt, record.m_iSmeltFailCount);
-                }
-                users.SaveUserCharEquipData();
-                backend.FLAG_UPDATE_USER_CHAR_EQUIPMENT_DB = true;
+                    foreach (var cell in m_vEquipTargetCardList)
+                    {
+                        if (cell.a_vSimpleData is not { } record) continue;
+                        // Never below the copy in use; the smelt failure count is kept (it is the item's smelting pity).
+                        int count = Math.Max(1, record.m_iCount - cell.a_iCount);
+                        users.a_vUserCharEquipData.UpdateEquipInfo(record.m_eType, record.m_iID, count, record.m_iLevel, record.m_iSmelt, record.m_iSmeltFailCount);
+                    }
+                    users.SaveUserCharEquipData();
+                    backend.FLAG_UPDATE_USER_CHAR_EQUIPMENT_DB = true;
+                });
                 break;
             case 2:
-                foreach (var cell in m_vSkillCardTargetCardList)
-                    if (cell.a_vData is { } data) users.a_vUserSkillInvenData.UpdateCardCount(data.a_iID, -cell.a_iSynthesisCount);
-                users.SaveUserSkillInvenData();
-                backend.FLAG_UPDATE_SKILL_INVEN_DB = true;
+                deal.Take(() =>
+                {
+                    foreach (var cell in m_vSkillCardTargetCardList)
+                        if (cell.a_vData is { } data) users.a_vUserSkillInvenData.UpdateCardCount(data.a_iID, -cell.a_iSynthesisCount);
+                    users.SaveUserSkillInvenData();
+                    backend.FLAG_UPDATE_SKILL_INVEN_DB = true;
+                });
                 break;
             default:
-                var bar = SceneCtrl?.m_vCurrencySystemUI;
-                foreach (var cell in m_vCurrencyTargetCardList)
-                    users.a_vUserCurrencyData.UpdateCurrency(cell.a_eCurrencyType, -cell.a_iCount, bar, false);
-                users.SaveUserCurrencyData();
-                backend.FLAG_UPDATE_USER_CURRENCY_DB = true;
+                foreach (var cell in m_vCurrencyTargetCardList) deal.Pay(cell.a_eCurrencyType, cell.a_iCount);
                 break;
         }
         var results = ResultCurrencies(kind);
         var rewards = new List<G_SimpleRewardInfo>();
         for (int i = 0; i < results.Length; i++)
             if (m_arrayResultCount[i] > 0) rewards.Add(new G_SimpleRewardInfo(G_SimpleRewardInfo.m_iTypeCurrency, (int)results[i], m_arrayResultCount[i]));
+        if (!deal.Grant(rewards)) return;
         SceneCtrl?.OnShowPublicRewardPopup(rewards);
-        users.OnGiveReward(rewards);
         ResetDecompositionGroup();
     }
 }

@@ -249,34 +249,14 @@ public sealed partial class G_UISmithyPopup : G_UIBase
                 return;
             }
 
-        var bar = SceneCtrl?.m_vCurrencySystemUI;
-        // Currencies first, one change per kind: a refused change puts back what was taken and grants nothing.
-        for (int i = 0; i < spends.Count; i++)
-        {
-            if (wallet.UpdateCurrency(spends[i].eType, -(spends[i].iAmount * count), bar, true)) continue;
-            for (int j = 0; j < i; j++) wallet.UpdateCurrency(spends[j].eType, spends[j].iAmount * count, bar, true);
-            Engine.Log.Error($"smithy: row {row.a_iID} x{count} could not take {spends[i].eType}; nothing crafted");
-            Toast("text_key_something_worng_pls_try_after");
-            return;
-        }
-        for (int i = 0; i < G_CharacterSmithyData.m_iMatSlotCount; i++)
-        {
-            int type = row.a_arrayMatType[i];
-            int spend = row.a_arrayMatCount[i] * count;
-            if (type == G_SmithyMaterials.m_iMatPet && G_SmithyMaterials.PetOf(row.a_iSubType1) is { } pet && users.a_vUserCharPetData.GetPetData(pet.a_iID) is { } petRecord)
-                petRecord.m_iCount -= spend;
-            else if (type == G_SmithyMaterials.m_iMatEquipment && G_SmithyMaterials.EquipmentOf(row.a_iSubType1) is { } equip
-                     && users.a_vUserCharEquipData.GetEquipData(equip.a_eType, equip.a_iID) is { } equipRecord)
-                equipRecord.m_iCount -= spend;
-        }
-        var rewards = new List<G_SimpleRewardInfo>();
-        G_SimpleRewardInfo.CreateSimpleRewardData(rewards, product.a_iRewardID, 1);
-        if (rewards.Count == 1) rewards[0].m_iCount *= count;
-        users.OnGiveReward(rewards);
+        // The reward is rolled first: the rolled list is what the wallet must hold before anything is taken.
+        var rewards = CraftRewards(product, count);
+        var deal = G_SmithyMaterials.CraftDeal(row, count).Take(() => TakeCopies(row, count));
+        if (G_SmithyMaterials.IsLimited(product)) deal.Claim(() => users.a_vUserShopData.UpdatePurchaseBuyInfo(product.a_iID, true, count));
+        if (!deal.Grant(rewards)) return;
         SceneCtrl?.OnShowPublicRewardPopup(rewards);
         if (G_SmithyMaterials.CraftResultMessage(row, rewards) is { } message)
             SceneCtrl?.a_vSubMenuSystemUI?.SendCraftResultChat(message.iKind, message.iGrade, message.strText);
-        if (G_SmithyMaterials.IsLimited(product)) users.a_vUserShopData.UpdatePurchaseBuyInfo(product.a_iID, true, count);
         var backend = G_BackendMGR.a_instance;
         users.SaveUserShopData();
         backend.FLAG_UPDATE_USER_SHOP_DB = true;
@@ -294,6 +274,31 @@ public sealed partial class G_UISmithyPopup : G_UIBase
         foreach (var item in m_vCraftItemList) item.UpdateDetailInfo();
         m_iCraftCount = 1;
         ResetCraftGroup();
+    }
+
+    /// <summary>One roll of the product's reward; a single entry counts the crafts.</summary>
+    private static List<G_SimpleRewardInfo> CraftRewards(G_ShopProductData vProduct, int iCount)
+    {
+        var rewards = new List<G_SimpleRewardInfo>();
+        G_SimpleRewardInfo.CreateSimpleRewardData(rewards, vProduct.a_iRewardID, 1);
+        if (rewards.Count == 1) rewards[0].m_iCount *= iCount;
+        return rewards;
+    }
+
+    /// <summary>The spare pet and equipment copies the crafts use.</summary>
+    private static void TakeCopies(G_CharacterSmithyData vRow, int iCount)
+    {
+        var users = Users;
+        for (int i = 0; i < G_CharacterSmithyData.m_iMatSlotCount; i++)
+        {
+            int type = vRow.a_arrayMatType[i];
+            int spend = vRow.a_arrayMatCount[i] * iCount;
+            if (type == G_SmithyMaterials.m_iMatPet && G_SmithyMaterials.PetOf(vRow.a_iSubType1) is { } pet && users.a_vUserCharPetData.GetPetData(pet.a_iID) is { } petRecord)
+                petRecord.m_iCount -= spend;
+            else if (type == G_SmithyMaterials.m_iMatEquipment && G_SmithyMaterials.EquipmentOf(vRow.a_iSubType1) is { } equip
+                     && users.a_vUserCharEquipData.GetEquipData(equip.a_eType, equip.a_iID) is { } equipRecord)
+                equipRecord.m_iCount -= spend;
+        }
     }
 
     public override bool CheckEscape()

@@ -21,10 +21,15 @@ public sealed partial class G_UITalentPageCtrl
             Toast("text_key_not_enough_currency");
             return;
         }
-        TakeCurrency(soul, cost);
-        character.UpdateTalentTypeLevel(m_eCurTab, level + 1);
-        SaveCharacter();
-        GivePoints(m_eCurTab, BigInteger.One, true);
+        var type = m_eCurTab;
+        var point = Points(type, BigInteger.One);
+        if (!G_GrantFit.Deal($"Talent type {type} level {level + 1}").Pay(soul, cost).Claim(() =>
+            {
+                character.UpdateTalentTypeLevel(type, level + 1);
+                SaveCharacter();
+            }).Grant(point))
+            return;
+        Scene()?.OnShowPublicRewardPopup(point);
         HeroStatus()?.UpdateTalentTypeStatus(m_eCurTab);
         UpdateTalentPointInfo();
         UpdateTalentMainInfo();
@@ -105,13 +110,19 @@ public sealed partial class G_UITalentPageCtrl
             Toast("text_key_not_enough_currency");
             return;
         }
-        TakeCurrency(GT_CurrencyType.Ruby, m_iResetRuby);
         var character = Character;
-        var refund = RefundType(eType);
-        character.SetTalentPresetData(character.m_iTalentSelectedPresetPage);
-        MarkPresetUpdate();
-        SaveCharacter();
-        if (!refund.IsZero) GivePoints(eType, refund, true);
+        // The points the talents hold come back; a refund the wallet can't hold leaves the tree and the rubies as they are.
+        var spent = GetSpentPoints(eType);
+        var refund = spent.IsZero ? new List<G_SimpleRewardInfo>() : Points(eType, spent);
+        if (!G_GrantFit.Deal($"Talent tree reset of {eType}").Pay(GT_CurrencyType.Ruby, m_iResetRuby).Take(() =>
+            {
+                RefundType(eType);
+                character.SetTalentPresetData(character.m_iTalentSelectedPresetPage);
+                MarkPresetUpdate();
+                SaveCharacter();
+            }).Grant(refund))
+            return;
+        if (refund.Count > 0) Scene()?.OnShowPublicRewardPopup(refund);
         RecomputeType(eType);
         m_vSelectedGroup?.UpdateInfo();
         UpdateTalentPointInfo();
@@ -164,7 +175,7 @@ public sealed partial class G_UITalentPageCtrl
         {
             var refund = RefundType(type);
             SaveCharacter();
-            if (!refund.IsZero) GivePoints(type, refund, false);
+            if (!refund.IsZero) GivePoints(type, refund);
             RecomputeType(type);
         }
         if (character.m_vTalentPreset is not { } presets || iPage >= presets.Count || presets[iPage] is not { } preset) return;

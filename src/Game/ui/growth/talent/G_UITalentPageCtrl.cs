@@ -198,11 +198,9 @@ public sealed partial class G_UITalentPageCtrl : G_UIGrowthPageBase
         G_BackendMGR.a_instance.FLAG_UPDATE_USER_CURRENCY_DB = true;
     }
 
-    private static List<G_SimpleRewardInfo> GivePoints(GT_TalentType eType, BigInteger iAmount, bool bShow)
-    {
-        var rewards = new List<G_SimpleRewardInfo> { new(G_SimpleRewardInfo.m_iTypeCurrency, (int)GetPoint(eType), iAmount) };
-        G_UserDataMGR.a_instance.OnGiveReward(rewards);
-        if (bShow) Scene()?.OnShowPublicRewardPopup(rewards);
-        return rewards;
-    }
+    /// <summary>The type's talent points as a grant.</summary>
+    private static List<G_SimpleRewardInfo> Points(GT_TalentType eType, BigInteger iAmount) =>
+        [new G_SimpleRewardInfo(G_SimpleRewardInfo.m_iTypeCurrency, (int)GetPoint(eType), iAmount)];
+
+    private static void GivePoints(GT_TalentType eType, BigInteger iAmount) => G_UserDataMGR.a_instance.OnGiveReward(Points(eType, iAmount));
 }

@@ -239,11 +239,14 @@ public sealed class G_UIWingPopup : G_UIBase
         var equip = Users.a_vUserCharEquipData;
         int spare = SpareCopiesForSale(equip);
         if (spare == 0 || !equip.m_dicEquipmentList.TryGetValue(GT_EquipmentType.Wing, out var wings)) return;
-        foreach (var w in wings.Values.ToList())
-            if (w is { m_iCount: > 1, m_iLevel: >= G_WingGrowthPath.m_iOverGrowthLevel } && WingRow(w.m_iID) is not null)
-                equip.UpdateEquipInfo(GT_EquipmentType.Wing, w.m_iID, 1, w.m_iLevel, w.m_iSmelt, w.m_iSmeltFailCount);
         var rewards = new List<G_SimpleRewardInfo> { new(1, (int)GT_CurrencyType.Ruby, new BigInteger(G_WingGrowthPath.m_iSellRuby) * spare) };
-        Users.OnGiveReward(rewards);
+        if (!G_GrantFit.Deal("Wing sell-all of " + spare + " copies").Take(() =>
+            {
+                foreach (var w in wings.Values.ToList())
+                    if (w is { m_iCount: > 1, m_iLevel: >= G_WingGrowthPath.m_iOverGrowthLevel } && WingRow(w.m_iID) is not null)
+                        equip.UpdateEquipInfo(GT_EquipmentType.Wing, w.m_iID, 1, w.m_iLevel, w.m_iSmelt, w.m_iSmeltFailCount);
+            }).Grant(rewards))
+            return;
         SceneCtrl?.OnShowPublicRewardPopup(() =>
         {
             if (IsDestroyed) return;
