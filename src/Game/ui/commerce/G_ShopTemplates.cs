@@ -113,7 +113,8 @@ public static class G_ShopTemplates
         cell.m_vDateLabel.multiLine = false;
         cell.m_vConditionLabel = Text(s, "ConditionLabel", "", 0, 0, 16, Color.white, m_iCellWidth - 24, 22);
         cell.m_vConditionLabel.gameObject.SetActive(false);
-        cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -40, 92, 100, 3);
+        // A reward cell is a whole item cell a pitch apart: closer, the neighbours' names and counts run into each other.
+        cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -40, G_UIWidgetTemplates.CellSize + 4, 100, 3);
         cell.m_vItemGrid.transform.localScale = new Vector3(0.75f, 0.75f, 1f);
         cell.m_vEventBonusCtrl = Currency(s, "EventBonus", 0, -105, 6, 110);
         cell.m_vMileageCtrl = Currency(s, "Mileage", 100, 110, 6, 70);
@@ -154,7 +155,7 @@ public static class G_ShopTemplates
         cell.m_vLimitLabel = Text(s, "LimitLabel", "", -140, 18, 18, Color.white, 240, 24, UIWidget.Pivot.Left);
         cell.m_vCountLabel = Text(s, "CountLabel", "", -170, -40, 20, Color.white, 80, 24, UIWidget.Pivot.Right);
         cell.m_vDateLabel = Text(s, "DateLabel", "", -140, -14, 16, Color.white, 200, 22, UIWidget.Pivot.Left);
-        cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -40, 92, 100, 4);
+        cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -40, G_UIWidgetTemplates.CellSize + 4, 100, 4);
         cell.m_vItemGrid.transform.localScale = new Vector3(0.55f, 0.55f, 1f);
         var buy = Bound(s, cell, nameof(G_UIShopProductItemCtrl.OnBtnBuy), "button_yellow", 180, 0, 170, 62);
         cell.m_vCostCtrl = Currency(buy.transform, "Cost", 0, 0, 6, 110);

@@ -52,7 +52,18 @@ internal static partial class LabelSurvey
     /// </summary>
     private static readonly (Regex Text, string What)[] m_arrayFixedLatin =
     [
+        (Fixed(@"MAX"), "the mark of a value or level that cannot grow (Parts 7.106, 9.122, 12.102, 12.103, 13.102, 13.103, 13.104, 13.109, 13.117)"),
+        (Fixed(@"Lv ?\. ?[\d,]+( \+ ?[\d,]+)?"), "a level, \"Lv.{0}\", \"Lv. {0}\" and the profile's \"Lv. {0:n0} + {1}\" (Parts 9.141, 9.166, 12.106, 12.115, 13.107, 13.115 to 13.118, 13.123, 13.125, 13.131, 13.132, 13.136, 14.110, 14.114, 16.107, 16.116)"),
+        (Fixed(@"Lv\. [\d,]+ \([\d,]+/[\d,]+\)|Lv [\d,]+\. \([\d,]+\)"), "the summon level with its progress (Parts 15.111, 15.112)"),
+        (Fixed(@"Lv \([\d,]+/[\d,]+\)"), "a wing sub-stat's level against its cap (Part 12.104)"),
+        (Fixed(@"(F|E|D|C|B|A|S|R|L|U|T|SR|SSR|LR|UR|TR)(L|XL)?(\+\+|\+|--|-)?"), "a grade's name and its steps (Part 1.106, GetGradeToText and GetGradeToTextPromotion)"),
+        (Fixed(@"[\d,]+ Wave"), "the gold dungeon's best wave (Part 14.117)"),
+        (Fixed(@"Wave [\d,]+"), "a dungeon's wave (Part 9.162)"),
+        (Fixed(@"V[\d.]+\(Google/[^)]*\)"), "the client version with the store and the server's name (Part 16.118)"),
+        (Fixed(@"English|Indonesia|Deutsch"), "a language's name in that language: Part 8.104 writes English and Indonesia, and German reads the same way"),
     ];
+
+    private static Regex Fixed(string strPattern) => new("^(" + strPattern + ")$", RegexOptions.CultureInvariant);
 
     private static bool IsFixedLatin(string strText) => m_arrayFixedLatin.Any(f => f.Text.IsMatch(strText));
 
@@ -62,9 +73,19 @@ internal static partial class LabelSurvey
     /// </summary>
     private static readonly string[] m_arrayPlayerTextLabels =
     [
+        // A guild's name, notice and introduction, written by its members; its members' and applicants' nicknames.
+        "/Label_GuildName", "/Label_NoticeContent", "/Label_IntroContent", "/Label_Nickname",
+        // Other guilds' names on the guild ranking.
+        "ui_item_guild_ranking_info/NameLabel",
+        // Another player's profile: the nickname and the guild name.
+        "ui_popup_user_display_info/Panel/NicknameLabel", "ui_popup_user_display_info/Panel/GuildNameLabel",
     ];
 
-    private static bool IsWrittenByPlayers(UILabel vLabel) => m_arrayPlayerTextLabels.Contains(vLabel.gameObject.Name, StringComparer.Ordinal);
+    private static bool IsWrittenByPlayers(UILabel vLabel)
+    {
+        string path = Path(vLabel.transform);
+        return m_arrayPlayerTextLabels.Any(p => path.EndsWith(p, StringComparison.Ordinal));
+    }
 
     private static readonly ConditionalWeakTable<G_GlobalDataTable, TextRows> m_dicRowTexts = new();
 
@@ -77,7 +98,7 @@ internal static partial class LabelSurvey
         {
             var whole = new HashSet<string>(StringComparer.Ordinal);
             var patterns = new List<Regex>();
-            foreach (var row in t.GetTable().Values.OfType<G_LocalizeText>())
+            foreach (var row in t.GetTextTable().Values.OfType<G_LocalizeText>())
             {
                 var text = UIText.StripSymbols(row.a_strKR ?? "").Replace('\n', ' ').Trim();
                 if (text.Length == 0) continue;

@@ -130,15 +130,32 @@ internal static partial class LabelSurvey
             float h = MathF.Min(a.Top, b.Top) - MathF.Max(a.Bottom, b.Bottom);
             if (w <= 1f || h <= 1f) continue;
             if (a.Label.text == b.Label.text && MathF.Abs(a.Left - b.Left) < 4 && MathF.Abs(a.Top - b.Top) < 4) continue;
-            if (Overlays(a.Label, b.Label) || Overlays(b.Label, a.Label)) continue;
+            if (Overlays(a, b) || Overlays(b, a)) continue;
             yield return a.Name + " and " + b.Name + " overlap by " + w.ToString("0", CultureInfo.InvariantCulture) + " x " + h.ToString("0", CultureInfo.InvariantCulture);
         }
     }
 
-    // A label of a panel drawn over a scrolled list (a drop-down opened over it, a tooltip) covers the rows under it
-    // on purpose: the upper panel is drawn later, on its own backing.
-    private static bool Overlays(UILabel vUpper, UILabel vLower) =>
-        vUpper.panel is { } up && vLower.panel is { hasClipping: true } list && !ReferenceEquals(up, list) && up.depth > list.depth;
+    // A label of a panel drawn over another covers what lies under it on purpose: a drop-down or a tooltip over a
+    // scrolled list, a box a screen opens over itself. The upper panel is drawn later, on its own backing.
+    private static bool Overlays(Shown vUpper, Shown vLower)
+    {
+        if (vUpper.Label.panel is not { } up || vLower.Label.panel is not { } low || ReferenceEquals(up, low) || up.depth <= low.depth) return false;
+        return low.hasClipping || Backs(up, vUpper.Label, vLower);
+    }
+
+    // Whether the panel draws an opaque sprite under its label that covers the other label's text whole.
+    private static bool Backs(UIPanel vPanel, UILabel vLabel, Shown vCovered)
+    {
+        if (vLabel.root is not { } root) return false;
+        foreach (var sprite in vPanel.GetComponentsInChildren<UISprite>())
+        {
+            if (!ReferenceEquals(sprite.panel, vPanel) || !sprite.isVisible || sprite.depth >= vLabel.depth) continue;
+            if (sprite.finalAlpha < 0.9f) continue;
+            if (!ToRoot(sprite.transform, root.transform, sprite.drawingDimensions, out var r)) continue;
+            if (r.X <= vCovered.Left && r.Y <= vCovered.Bottom && r.Z >= vCovered.Right && r.W >= vCovered.Top) return true;
+        }
+        return false;
+    }
 
     private static bool ToRoot(Transform t, Transform root, Vector4 r, out Vector4 box)
     {
