@@ -265,8 +265,12 @@ public static class G_ShopTemplates
         var button = Button(t, "BtnResummon" + index, "button_yellow", "", x, 0, 124, 96, depth: 4);
         var ctrl = button.gameObject.AddComponent<G_UICostButtonCtrl>();
         EventDelegate.Add(button.onClick, new EventDelegate(ctrl, nameof(G_UICostButtonCtrl.OnClick)));
-        ctrl.m_vButtonText = Label(button.transform, "ButtonText", "", 0, 20, 17, Color.white, 112, 26, depth: 6);
-        ctrl.m_vCurrencyCtrl = Currency(button.transform, "Cost", 4, -20, 6, 70);
+        // The caption and the price take the button's whole width: "Summon x9900" and "x90.00A" keep one line at the
+        // readable minimum of a small window.
+        ctrl.m_vButtonText = Label(button.transform, "ButtonText", "", 0, 20, 17, Color.white, 120, 26, depth: 6);
+        ctrl.m_vCurrencyCtrl = Currency(button.transform, "Cost", 0, -20, 6, 88);
+        ctrl.m_vCurrencyCtrl.m_vIconSprite!.transform.localPosition = new Vector3(-44, 0, 0);
+        ctrl.m_vCurrencyCtrl.m_vAmountLabel!.transform.localPosition = new Vector3(12, 0, 0);
         var disabled = Sprite(button.transform, "Disabled", "white", 0, 0, 124, 96, 8, m_vDim).gameObject;
         disabled.SetActive(false);
         ctrl.m_vDisabledObj = disabled;

@@ -59,6 +59,7 @@ internal static partial class LabelSurvey
         (Fixed(@"(F|E|D|C|B|A|S|R|L|U|T|SR|SSR|LR|UR|TR)(L|XL)?(\+\+|\+|--|-)?"), "a grade's name and its steps (Part 1.106, GetGradeToText and GetGradeToTextPromotion)"),
         (Fixed(@"[\d,]+ Wave"), "the gold dungeon's best wave (Part 14.117)"),
         (Fixed(@"Wave [\d,]+"), "a dungeon's wave (Part 9.162)"),
+        (Fixed(@"\(\+[\d,]+ Bonus \+[\d,]+\)"), "the arena result's gain with its bonus, \"(+{0} Bonus +{1})\" (Part 9.163)"),
         (Fixed(@"V[\d.]+\(Google/[^)]*\)"), "the client version with the store and the server's name (Part 16.118)"),
         (Fixed(@"English|Indonesia|Deutsch"), "a language's name in that language: Part 8.104 writes English and Indonesia, and German reads the same way"),
     ];

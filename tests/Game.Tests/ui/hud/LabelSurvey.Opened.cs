@@ -48,36 +48,45 @@ internal static partial class LabelSurvey
         return null;
     }
 
-    // A label named as a title (the popup head's "TitleLabel", a panel's "ContentTitle"...) that is not part of a
-    // list cell: a cell's own title does not name the screen.
+    // The labels that head a screen without a label named as a title, each with what it is.
+    private static readonly string[] m_arrayHeadings =
+    [
+        "StageInfoLabel", // the dungeon HUD: the dungeon's stage
+        "VersusLabel", // the arena HUD: the match line between the two sides
+        "ResultLabel", // the arena result: victory or defeat
+        "TimeLabel", // the dimension dungeon HUD: its time line heads the scores
+    ];
+
+    // A label named as a title (the popup head's "TitleLabel", a panel's "ContentTitle"...) or a heading, that is
+    // not part of a list cell: a cell's own title does not name the screen.
     private static bool IsTitle(UILabel vLabel, Transform vScreen)
     {
-        if (!vLabel.gameObject.Name.Contains("Title", StringComparison.OrdinalIgnoreCase)) return false;
+        var name = vLabel.gameObject.Name;
+        if (!name.Contains("Title", StringComparison.OrdinalIgnoreCase) && Array.IndexOf(m_arrayHeadings, name) < 0) return false;
         for (var p = vLabel.transform.parent; p is not null && !ReferenceEquals(p, vScreen); p = p.parent)
             if (p.GetComponent<UIScrollView>() is not null) return false;
         return true;
     }
 
-    // The first cell of the list that lies at least partly inside the list's view, in the list's own order: the
-    // cell a player sees first. None when the list is empty.
+    // The first cell a player sees of the list: in the list's own order, the first that lies whole inside the list's
+    // view (a list scrolled to a later row shows that one first), else the first that lies partly inside. None when
+    // the list is empty.
     private static Transform? FirstCell(UIScrollView vScroll)
     {
         var group = vScroll.GetComponentsInChildren<UILayoutGroup>().FirstOrDefault(g => g.gameObject.activeInHierarchy && g.GetChildList().Count > 0);
         if (group is null) return null;
         var panel = vScroll.GetComponent<UIPanel>() ?? UIPanel.Find(vScroll.transform);
-        foreach (var cell in group.GetChildList())
-        {
-            if (!cell.gameObject.activeInHierarchy) continue;
-            if (panel is null || InView(panel, cell)) return cell;
-        }
-        return null;
+        var cells = group.GetChildList().Where(c => c.gameObject.activeInHierarchy).ToList();
+        if (panel is null || !panel.hasClipping) return cells.FirstOrDefault();
+        return cells.FirstOrDefault(c => InView(panel, c, true)) ?? cells.FirstOrDefault(c => InView(panel, c, false));
     }
 
-    private static bool InView(UIPanel vPanel, Transform vCell)
+    private static bool InView(UIPanel vPanel, Transform vCell, bool bWhole)
     {
-        var bounds = UIMath.CalculateRelativeWidgetBounds(vPanel.transform, vCell);
-        if (!vPanel.hasClipping) return true;
+        var b = UIMath.CalculateRelativeWidgetBounds(vPanel.transform, vCell);
         var c = vPanel.localCorners;
-        return bounds.max.X > c[0].X && bounds.min.X < c[2].X && bounds.max.Y > c[0].Y && bounds.min.Y < c[2].Y;
+        return bWhole
+            ? b.min.X >= c[0].X - 1 && b.max.X <= c[2].X + 1 && b.min.Y >= c[0].Y - 1 && b.max.Y <= c[2].Y + 1
+            : b.max.X > c[0].X && b.min.X < c[2].X && b.max.Y > c[0].Y && b.min.Y < c[2].Y;
     }
 }
