@@ -61,6 +61,12 @@ internal static partial class LabelSurvey
         (Fixed(@"Wave [\d,]+"), "a dungeon's wave (Part 9.162)"),
         (Fixed(@"\(\+[\d,]+ Bonus \+[\d,]+\)"), "the arena result's gain with its bonus, \"(+{0} Bonus +{1})\" (Part 9.163)"),
         (Fixed(@"V[\d.]+\(Google/[^)]*\)"), "the client version with the store and the server's name (Part 16.118)"),
+        (Fixed(@"Select server\.\.\.|Select Server \.\.\.|Connecting to server\.\.\.|Wait for login \.\.\.|Auto Login failed\.\.\.|TOUCH TO START|Load (user|ranking) data \.\.\. [\d,]+/[\d,]+|[\d.]+ ?%"),
+            "the title's progress line (Parts 8.101 and 8.104)"),
+        (Fixed(@"NOT LOGIN|\*[^*]+\*"), "the title's sign-in line: \"NOT LOGIN\", or the player's nickname as \"*{0}*\" (Part 8.101)"),
+        (Fixed(@"(Ko|GL) - [\d.]+"), "the title's platform and version line (Part 8.101)"),
+        (Fixed(@"KR1|Global|US|JP|TW|Asia|Euro|KR2"), "a server's display name: KR1 on the backend service, else the server list's name (Parts 0.11, 3.106)"),
+        (Fixed(@"IDLE HERO"), "the game's name on the title: a name, the same on every device"),
         (Fixed(@"English|Indonesia|Deutsch"), "a language's name in that language: Part 8.104 writes English and Indonesia, and German reads the same way"),
     ];
 
