@@ -23,7 +23,8 @@ namespace Engine.Art;
 /// "evil_resistance_{patience|power|purification}".</item>
 /// <item>Items by kind prefix and a number: "weapon_" and "sword_" (swords), "axe_", "staff_", "spear_", "bow_", "shield_",
 /// "ring_", "necklace_"/"neckless_", "aura_", "costume_"/"armor_", "helmet_"/"equip_costume_"/"ecostume_",
-/// "wing_", "pet_" (pets 1 to 8 or a kind word: slime, fox, owl, wolf, griffin, unicorn, golem, dragon), "jinny_", "badge_", "relic_", "rune_", "potion_", and the generic "coin_", "gem_", "key_",
+/// "wing_", "pet_" (pets 1 to 8 or a kind word: slime, fox, owl, wolf, griffin, unicorn, golem, dragon), "jinny_", "badge_",
+/// "relic_" (groups 1 to 4 or a kind word: blade, eye, grail, shield; a last grade letter f, a, s, l, u), "rune_", "potion_", and the generic "coin_", "gem_", "key_",
 /// "ticket_", "stone_", "chest_", "box_", "book_", "scroll_", "arena_tier_" — the number picks the form and colour
 /// (for example "weapon_12", "pet_3", "ticket_event_2"); the event tickets "icon_currency_event_shop_ticket{n}" and the
 /// event banners "event_banner_{mission|shop|dungeon|pass|package|...}".</item>
@@ -171,7 +172,14 @@ public static class SpriteArt
             "badge" => Item(name, ItemIcons.Badge, Hue(Palette.Gold), variant),
             // Arena tier badges "arena_tier_{n}": every three tiers climb one grade colour.
             "arena" => Item(name, ItemIcons.Badge, Palette.Grade(1 + Math.Clamp((variant - 1) / 3, 0, 6)), variant),
-            "relic" => Item(name, ItemIcons.Relic, Hue(Color.FromRgb(0x3ED1B5)), variant),
+            // The relic rows' keys "relic_{group}_{grade}" (or a kind's word): the blade, eye, grail or shield they name,
+            // in their grade's colour.
+            "relic" when RelicIcons.Kind(name) is int relic => new SpriteDefinition(name, IconSize, IconSize,
+                c => RelicIcons.Paint(c, c.LogicalWidth / 100f, RelicColor(name, Hue(Color.FromRgb(0x3ED1B5))), relic), RelicColor(name, Hue(Color.FromRgb(0x3ED1B5))))
+            {
+                Figure = "relic:" + RelicIcons.Kinds[relic],
+            },
+            "relic" => Item(name, ItemIcons.Relic, Hue(Color.FromRgb(0x3ED1B5)), variant, "relic"),
             "rune" => Item(name, ItemIcons.Rune, Hue(Palette.ButtonBlue), variant),
             "potion" => Item(name, ItemIcons.Potion, Palette.ButtonRed, variant),
             "coin" => Icon(name, Coin, Hue(Palette.Gold)),
@@ -197,6 +205,8 @@ public static class SpriteArt
             if (name.Contains(CreatureIcons.PetKinds[i], StringComparison.OrdinalIgnoreCase)) return i;
         return TrailingNumber(name, out _) && number >= 1 && number <= CreatureIcons.PetKinds.Length ? number - 1 : null;
     }
+
+    private static Color RelicColor(string name, Color vFallback) => RelicIcons.Grade(name) is > 0 and var grade ? Palette.Grade(grade) : vFallback;
 
     private static SpriteDefinition EventBanner(string name, string kind) => kind switch
     {

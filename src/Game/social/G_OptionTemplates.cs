@@ -48,7 +48,7 @@ public static class G_OptionTemplates
     }
 
     // The on/off pair of one option: element 0 shown while on, element 1 while off.
-    private static GameObject?[] Pair(Transform t, G_UIOptionPopup ctrl, string name, float x, float y, string onText = "ON", string offText = "OFF",
+    private static GameObject?[] Pair(Transform t, G_UIOptionPopup ctrl, string name, float x, float y, string onText = "text_key_option_on", string offText = "text_key_option_off",
         int width = 110)
     {
         // An unpainted widget takes the touch; the two faces under it only show.
@@ -61,9 +61,9 @@ public static class G_OptionTemplates
         toggle.m_vPopup = ctrl;
         EventDelegate.Add(button.onClick, new EventDelegate(toggle, nameof(G_UIOptionToggle.OnBtnToggle)));
         var on = Sprite(go.transform, "On", "button_yellow", 0, 0, width, 50, 5).gameObject;
-        Label(on.transform, "Label", onText, 0, 2, 22, Color.white, width - 12, 44, depth: 6);
+        G_ScreenKit.Caption(Label(on.transform, "Label", "", 0, 2, 22, Color.white, width - 12, 44, depth: 6), onText);
         var off = Sprite(go.transform, "Off", "button_gray", 0, 0, width, 50, 5).gameObject;
-        Label(off.transform, "Label", offText, 0, 2, 22, Color.white, width - 12, 44, depth: 6);
+        G_ScreenKit.Caption(Label(off.transform, "Label", "", 0, 2, 22, Color.white, width - 12, 44, depth: 6), offText);
         return [on, off];
     }
 
@@ -84,7 +84,7 @@ public static class G_OptionTemplates
 
         // The account line.
         float top = m_iHeight / 2f - 110;
-        Label(t, "UUIDCaption", "UUID", -300, top, 22, m_vCaption, 80, pivot: UIWidget.Pivot.Left, depth: 4);
+        Text(t, "UUIDCaption", "text_key_option_uuid", -300, top, 22, m_vCaption, 80, UIWidget.Pivot.Left, depth: 4);
         ctrl.m_vUserUUIDLabel = Label(t, "UserUUIDLabel", "", -220, top, 20, TextColor, 380, 30, pivot: UIWidget.Pivot.Left, depth: 4);
         Bound(t, ctrl, nameof(G_UIOptionPopup.OnBtnCopy), "button_blue", "text_key_copy", 250, top, 120, 50);
         ctrl.m_vVersionLabel = Label(t, "VersionLabel", "", -300, top - 46, 20, m_vCaption, 420, 30, pivot: UIWidget.Pivot.Left, depth: 4);

@@ -63,6 +63,13 @@ public sealed class SpriteArtTests
     [InlineData("evil_resistance_patience", "shield")]
     [InlineData("evil_resistance_power", "sword")]
     [InlineData("evil_resistance_purification", "crystal")]
+    [InlineData("relic_1_f", "relic:blade")]
+    [InlineData("relic_2_a", "relic:eye")]
+    [InlineData("relic_3_s", "relic:grail")]
+    [InlineData("relic_4_u", "relic:shield")]
+    [InlineData("relic_shield_2", "relic:shield")]
+    [InlineData("relic_sword", "relic:blade")]
+    [InlineData("relic_growth", "relic")]
     public void A_name_draws_the_figure_of_its_kind(string name, string figure) => Assert.Equal(figure, SpriteArt.Resolve(name)?.Figure);
 
     [Theory]

@@ -42,6 +42,40 @@ public sealed class LoadingSceneTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Game.Tests.UI.Hud.ReadableScreensTests.Windows), MemberType = typeof(Game.Tests.UI.Hud.ReadableScreensTests))]
+    public void The_title_reads_at_both_window_sizes_in_the_devices_language_from_the_server_choice_to_touch_to_start(float fDisplayScale,
+        SystemLanguage eLanguage)
+    {
+        using var folder = new TempDataFolder();
+        G_ServiceSettings.ResetForTests();
+        using var s = new ShellScope(folder.Path, eLanguage, autoGuest: true, displayScale: fDisplayScale);
+        // The UI orders and culls what it draws as for a window, so "shown" means drawn.
+        ((Engine.Rendering.NullRenderer)s.Host.Runtime.Renderer).DrawsPixels = true;
+        var faults = new List<string>();
+        void Survey(string strScreen)
+        {
+            var screen = Game.Tests.UI.Hud.LabelSurvey.TopScreen(s.Loading!.m_vUIRoot!.transform);
+            Game.Tests.UI.Hud.LabelSurvey.Survey(strScreen, Game.Tests.UI.Hud.LabelSurvey.ShownUnder(screen, fDisplayScale), fDisplayScale, faults, screen);
+        }
+        Assert.True(s.Host.RunUntil(() => G_GlobalDataMGR.a_instance.a_bLoadTextComplete, 3000));
+        s.Host.RunFrames(5);
+        Survey("Title loading");
+        if (eLanguage == SystemLanguage.Korean)
+        {
+            // A Korean device picks its connection first; the makers' server is the one a test reaches.
+            Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000), "Stuck at: " + s.Status);
+            s.Host.RunFrames(30);
+            Survey("Title server choice");
+            s.Host.Click("BtnTab2");
+            s.Host.Click("BtnSelectBackend");
+        }
+        Assert.True(s.RunToTouchToStart(), "Stuck at: " + s.Status);
+        s.Host.RunFrames(30);
+        Survey("Title touch to start");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void A_touch_records_the_server_index_and_the_local_date_and_time()
     {

@@ -23,8 +23,9 @@ internal sealed class ShellScope : IDisposable
     private readonly LogCapture _log = new();
 
     /// <param name="shareDesignFiles">False reads the design files row by row as a fresh process's first start does.</param>
+    /// <param name="displayScale">The window's scale to the virtual screen, as a window of that size gives it before its first frame.</param>
     public ShellScope(string dataFolder, SystemLanguage language = SystemLanguage.English, DateTime? utcNow = null, bool autoGuest = false,
-        bool shareDesignFiles = true)
+        bool shareDesignFiles = true, float displayScale = 1f)
     {
         ForgetProcess();
         // A start nobody is signed in on presses the guest button, accepts the terms and keeps the suggested nickname.
@@ -42,6 +43,7 @@ internal sealed class ShellScope : IDisposable
         // Set again on the new engine: what the constructor set before it existed belongs to no game.
         G_UILoadingSceneCtrl.m_bAutoGuestLogin = autoGuest;
         G_GlobalDataMGR.a_instance.a_bShareLoadedFiles = shareDesignFiles;
+        Host.Runtime.DisplayScale = displayScale;
         GameScenes.Register();
         SceneManager.LoadScene(GameScenes.m_strFirstScene);
         Host.Step();

@@ -80,6 +80,70 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
         Assert.True(RealTime(s, () => loading.a_bReadyToStart), "Stuck at: " + s.Status);
     }
 
+    public static TheoryData<float, SystemLanguage> Windows => new()
+    {
+        { 0.5f, SystemLanguage.English },
+        { 0.5f, SystemLanguage.Korean },
+        { 0.75f, SystemLanguage.English },
+        { 0.75f, SystemLanguage.Korean },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_title_reads_at_both_window_sizes_in_the_devices_language_from_the_server_list_to_touch_to_start(float fDisplayScale, SystemLanguage eLanguage)
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path, eLanguage, displayScale: fDisplayScale);
+        // The UI orders and culls what it draws as for a window, so "shown" means drawn.
+        ((Engine.Rendering.NullRenderer)s.Host.Runtime.Renderer).DrawsPixels = true;
+        var faults = new List<string>();
+        void Survey(string strScreen)
+        {
+            s.Host.RunFrames(30);
+            var screen = Game.Tests.UI.Hud.LabelSurvey.TopScreen(s.Loading!.m_vUIRoot!.transform);
+            Game.Tests.UI.Hud.LabelSurvey.Survey(strScreen, Game.Tests.UI.Hud.LabelSurvey.ShownUnder(screen, fDisplayScale), fDisplayScale, faults, screen);
+        }
+        // A Korean device picks the makers' server on its first box and meets the server list on a server change;
+        // any other device meets the list first.
+        bool korean = eLanguage == SystemLanguage.Korean;
+        if (korean)
+        {
+            s.Host.Click(WaitForTab(s));
+            s.Host.Click("BtnSelectBackend");
+        }
+        else
+        {
+            var list = WaitForServerList(s);
+            Survey("Title server list");
+            s.Host.ClickUnder(list.gameObject, "BtnServer_US");
+        }
+        var loading = s.Loading!;
+        WaitForLoginChoices(s);
+        Survey("Title login choices");
+        s.Host.Click("BtnGuestLogin");
+        s.Host.ClickUnder(TitleDriver.Box(loading)!.gameObject, "BtnConfirm");
+        Assert.True(RealTime(s, () => loading.m_vNicknamePopup is not null), "no nickname popup");
+        if (loading.m_vAgreeOfTermsPopup!.gameObject.activeSelf)
+        {
+            Survey("Title terms");
+            s.Host.ClickUnder(loading.m_vAgreeOfTermsPopup.gameObject, "BtnConfirm");
+        }
+        Survey("Title nickname");
+        s.Host.TypeInto(TitleDriver.Under(loading.m_vNicknamePopup!.gameObject, "Input_Nickname"), "Guest0042");
+        s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnConfirmNickname");
+        Assert.True(RealTime(s, () => loading.a_bReadyToStart), "Stuck at: " + s.Status);
+        Survey("Title touch to start");
+        // The server button: a Korean device is asked to choose its connection again, any other gets the list.
+        s.Host.Click("BtnServer");
+        if (korean) Assert.True(RealTime(s, () => TitleDriver.Box(loading) is not null), "no box");
+        else WaitForServerList(s);
+        s.Host.RunFrames(30);
+        var change = korean ? TitleDriver.Box(loading)!.transform : LabelSurveyTop();
+        Game.Tests.UI.Hud.LabelSurvey.Survey("Title server change", Game.Tests.UI.Hud.LabelSurvey.ShownUnder(change, fDisplayScale), fDisplayScale, faults, change);
+        Transform LabelSurveyTop() => Game.Tests.UI.Hud.LabelSurvey.TopScreen(loading.m_vUIRoot!.transform);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void A_non_korean_first_start_lists_the_servers_without_a_close_button_and_a_later_start_connects_without_asking()
     {

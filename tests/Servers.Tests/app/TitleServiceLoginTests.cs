@@ -61,6 +61,44 @@ public sealed class TitleServiceLoginTests : IAsyncLifetime
         s.Host.Click("BtnSelectBackend");
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.75f)]
+    public void The_title_on_the_service_reads_at_both_window_sizes_from_the_login_choices_to_touch_to_start(float fDisplayScale)
+    {
+        using var folder = new TempDataFolder();
+        using var s = new ShellScope(folder.Path, SystemLanguage.Korean, displayScale: fDisplayScale);
+        // The UI orders and culls what it draws as for a window, so "shown" means drawn.
+        ((Engine.Rendering.NullRenderer)s.Host.Runtime.Renderer).DrawsPixels = true;
+        var faults = new List<string>();
+        void Survey(string strScreen, Transform? vBox = null)
+        {
+            s.Host.RunFrames(30);
+            var screen = vBox ?? Game.Tests.UI.Hud.LabelSurvey.TopScreen(s.Loading!.m_vUIRoot!.transform);
+            Game.Tests.UI.Hud.LabelSurvey.Survey(strScreen, Game.Tests.UI.Hud.LabelSurvey.ShownUnder(screen, fDisplayScale), fDisplayScale, faults, screen);
+        }
+        Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000), "Stuck at: " + s.Status);
+        Survey("Title server choice");
+        s.Host.Click("BtnTab1");
+        s.Host.Click("BtnSelectBackend");
+        var loading = s.Loading!;
+        Assert.True(s.Host.RunUntil(() => loading.m_vNewAccountGroup!.activeInHierarchy, 3000), "Stuck at: " + s.Status);
+        Survey("Title login choices");
+        s.Host.Click("BtnGuestLogin");
+        var warning = TitleDriver.Box(loading)!;
+        Survey("Title guest warning", warning.transform);
+        s.Host.ClickUnder(warning.gameObject, "BtnConfirm");
+        Assert.True(s.Host.RunUntil(() => loading.m_vNicknamePopup is not null, 600), "no nickname popup");
+        Survey("Title terms");
+        s.Host.ClickUnder(loading.m_vAgreeOfTermsPopup!.gameObject, "BtnConfirm");
+        Survey("Title nickname");
+        s.Host.TypeInto(TitleDriver.Under(loading.m_vNicknamePopup!.gameObject, "Input_Nickname"), "Dawnblade");
+        s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnConfirmNickname");
+        Assert.True(s.RunToTouchToStart(), "Stuck at: " + s.Status);
+        Survey("Title touch to start");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void A_korean_first_start_on_the_service_goes_guest_warning_terms_nickname_and_the_next_start_needs_only_the_touch()
     {

@@ -113,7 +113,8 @@ public static class G_ShopTemplates
         cell.m_vDateLabel.multiLine = false;
         cell.m_vConditionLabel = Text(s, "ConditionLabel", "", 0, 0, 16, Color.white, m_iCellWidth - 24, 22);
         cell.m_vConditionLabel.gameObject.SetActive(false);
-        cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -40, 92, 100, 3);
+        // A reward cell is a whole item cell a pitch apart: closer, the neighbours' names and counts run into each other.
+        cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -40, G_UIWidgetTemplates.CellSize + 4, 100, 3);
         cell.m_vItemGrid.transform.localScale = new Vector3(0.75f, 0.75f, 1f);
         cell.m_vEventBonusCtrl = Currency(s, "EventBonus", 0, -105, 6, 110);
         cell.m_vMileageCtrl = Currency(s, "Mileage", 100, 110, 6, 70);
@@ -154,7 +155,7 @@ public static class G_ShopTemplates
         cell.m_vLimitLabel = Text(s, "LimitLabel", "", -140, 18, 18, Color.white, 240, 24, UIWidget.Pivot.Left);
         cell.m_vCountLabel = Text(s, "CountLabel", "", -170, -40, 20, Color.white, 80, 24, UIWidget.Pivot.Right);
         cell.m_vDateLabel = Text(s, "DateLabel", "", -140, -14, 16, Color.white, 200, 22, UIWidget.Pivot.Left);
-        cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -40, 92, 100, 4);
+        cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -40, G_UIWidgetTemplates.CellSize + 4, 100, 4);
         cell.m_vItemGrid.transform.localScale = new Vector3(0.55f, 0.55f, 1f);
         var buy = Bound(s, cell, nameof(G_UIShopProductItemCtrl.OnBtnBuy), "button_yellow", 180, 0, 170, 62);
         cell.m_vCostCtrl = Currency(buy.transform, "Cost", 0, 0, 6, 110);
@@ -264,8 +265,12 @@ public static class G_ShopTemplates
         var button = Button(t, "BtnResummon" + index, "button_yellow", "", x, 0, 124, 96, depth: 4);
         var ctrl = button.gameObject.AddComponent<G_UICostButtonCtrl>();
         EventDelegate.Add(button.onClick, new EventDelegate(ctrl, nameof(G_UICostButtonCtrl.OnClick)));
-        ctrl.m_vButtonText = Label(button.transform, "ButtonText", "", 0, 20, 17, Color.white, 112, 26, depth: 6);
-        ctrl.m_vCurrencyCtrl = Currency(button.transform, "Cost", 4, -20, 6, 70);
+        // The caption and the price take the button's whole width: "Summon x9900" and "x90.00A" keep one line at the
+        // readable minimum of a small window.
+        ctrl.m_vButtonText = Label(button.transform, "ButtonText", "", 0, 20, 17, Color.white, 120, 26, depth: 6);
+        ctrl.m_vCurrencyCtrl = Currency(button.transform, "Cost", 0, -20, 6, 88);
+        ctrl.m_vCurrencyCtrl.m_vIconSprite!.transform.localPosition = new Vector3(-44, 0, 0);
+        ctrl.m_vCurrencyCtrl.m_vAmountLabel!.transform.localPosition = new Vector3(12, 0, 0);
         var disabled = Sprite(button.transform, "Disabled", "white", 0, 0, 124, 96, 8, m_vDim).gameObject;
         disabled.SetActive(false);
         ctrl.m_vDisabledObj = disabled;

@@ -41,7 +41,7 @@ public static class G_AccountBarTemplate
         bar.m_vExpProgress = Bar(t, "ExpProgress", -58, 8, 348, 24, m_vExpColor);
         bar.m_vExpLabel = Label(t, "ExpLabel", "", -58, 8, 16, m_vTextColor, 340, 22, depth: 6);
         bar.m_vHpProgress = Bar(t, "HpProgress", -58, -22, 348, 24, m_vHpColor);
-        Label(t, "HpTitle", "HP", -220, -22, 16, m_vTextColor, 40, 22, depth: 6);
+        G_ScreenKit.Caption(Label(t, "HpTitle", "", -220, -22, 16, m_vTextColor, 40, 22, depth: 6), "text_key_hp");
         bar.m_vHpLabel = Label(t, "HpLabel", "", -58, -22, 18, m_vTextColor, 200, 22, depth: 6);
 
         bar.m_vSkillBuffCtrl = BuildBuffs(t);

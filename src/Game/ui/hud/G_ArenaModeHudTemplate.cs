@@ -32,7 +32,7 @@ public static class G_ArenaModeHudTemplate
         hud.m_vEnemyRatioLabel = Text(strip, "EnemyRatioLabel", "", 190, 6, 24, null, 280, 16, UIWidget.Pivot.Center);
         hud.m_vPlayerTotalDamage = Text(strip, "PlayerTotalDamage", "0", -200, -52, 30, m_vTextColor, 280);
         hud.m_vEnemyTotalDamage = Text(strip, "EnemyTotalDamage", "0", 200, -52, 30, m_vTextColor, 280);
-        Text(strip, "VersusLabel", "VS", 0, -52, 30, m_vGoldColor, 80);
+        Text(strip, "VersusLabel", "text_key_hud_versus", 0, -52, 30, m_vGoldColor, 80);
 
         var card = Child(t, "MatchCardGroup", 0, 215).transform;
         Frame(card, "MatchCardBack", 0, 0, 700, 190, 1, m_vPanelColor.WithAlpha(0.7f));
@@ -47,7 +47,7 @@ public static class G_ArenaModeHudTemplate
         hud.m_vEnemySkillTable = CardTable(card, "EnemySkillTable", 75, -48, out var theirs);
         hud.m_arrayEnemySkillItemList = theirs;
 
-        Bound(t, hud, nameof(G_UIFieldArenaModeCtrl.OnBtnGiveUp), "button_red", "GIVE UP", -270, -560, 170, 64);
+        Bound(t, hud, nameof(G_UIFieldArenaModeCtrl.OnBtnGiveUp), "button_red", "text_key_give_up", -270, -560, 170, 64);
         hud.m_vSpeedUpLabel = SpeedButton(t, hud, nameof(G_UIFieldArenaModeCtrl.OnBtnSpeedUp), 290, -560);
         hud.m_vResultPopup = G_ResultPanelTemplates.BuildArena(t);
         hud.gameObject.SetActive(false);

@@ -15,24 +15,24 @@ public static class G_ChallengeModeHudTemplate
         var hud = AddHud<G_UIFieldChallengeModeCtrl>(vScene, "ChallengeModeUI");
         var t = hud.transform;
         var result = BuildResult(t);
-        hud.m_vDragonNestGroup = Ladder<G_UIChallengeDragonNestCtrl, Game.Data.G_DragonNestRankRewardData>(t, "DragonNestGroup", "DRAGON NEST", result, true);
-        hud.m_vAncientDungeonGroup = Ladder<G_UIChallengeAncientDungeonCtrl, Game.Data.G_AncientDungeonRankRewardData>(t, "AncientDungeonGroup", "ANCIENT DUNGEON", result, false);
-        hud.m_vSpiritMazeGroup = Ladder<G_UIChallengeSpiritMazeCtrl, Game.Data.G_SpiritMazeRankRewardData>(t, "SpiritMazeGroup", "SPIRIT MAZE", result, false);
-        hud.m_vFloatingIslandGroup = Ladder<G_UIChallengeFloatingIslandCtrl, Game.Data.G_FloatingIslandRankRewardData>(t, "FloatingIslandGroup", "FLOATING ISLAND", result, false);
+        hud.m_vDragonNestGroup = Ladder<G_UIChallengeDragonNestCtrl, Game.Data.G_DragonNestRankRewardData>(t, "DragonNestGroup", "text_key_dragon_nest", result, true);
+        hud.m_vAncientDungeonGroup = Ladder<G_UIChallengeAncientDungeonCtrl, Game.Data.G_AncientDungeonRankRewardData>(t, "AncientDungeonGroup", "text_key_maze", result, false);
+        hud.m_vSpiritMazeGroup = Ladder<G_UIChallengeSpiritMazeCtrl, Game.Data.G_SpiritMazeRankRewardData>(t, "SpiritMazeGroup", "text_key_spirit_maze", result, false);
+        hud.m_vFloatingIslandGroup = Ladder<G_UIChallengeFloatingIslandCtrl, Game.Data.G_FloatingIslandRankRewardData>(t, "FloatingIslandGroup", "text_key_floating_island", result, false);
         hud.m_vGoldDungeonGroup = GoldDungeon(t, result);
         hud.m_vBountyHuntGroup = Bounty(t, result);
         hud.gameObject.SetActive(false);
         return hud;
     }
 
-    private static TPanel Ladder<TPanel, TRow>(Transform t, string strName, string strTitle, G_UIChallengeResultCtrl vResult, bool bBest)
+    private static TPanel Ladder<TPanel, TRow>(Transform t, string strName, string strTitleKey, G_UIChallengeResultCtrl vResult, bool bBest)
         where TPanel : G_UIChallengeLadderCtrl<TRow>, new() where TRow : Game.Data.G_ScoreRankRewardData<TRow>
     {
         var go = Child(t, strName, 0, 402);
         var p = go.AddComponent<TPanel>();
         var g = go.transform;
         Frame(g, "PanelBack", 0, 0, 700, 206);
-        Text(g, "ContentTitle", strTitle, -170, 80, 24, m_vGoldColor, 330);
+        Text(g, "ContentTitle", strTitleKey, -170, 80, 24, m_vGoldColor, 330);
         p.m_vRemainTimeProgress = Bar(g, "RemainTimeProgress", "bar_fill_blue", 0, 50, 660, 26);
         // Beside the title rather than on the bar: white letters across the bar's light band do not read.
         p.m_vRemainTimeLabel = Text(g, "RemainTimeLabel", "", 170, 80, 22, null, 320, 16);
@@ -41,8 +41,8 @@ public static class G_ChallengeModeHudTemplate
         p.m_vTotalDamageLabel = Text(g, "TotalDamageLabel", "", -170, -30, 22, m_vTextColor, 320);
         if (p is G_UIChallengeDragonNestCtrl nest)
         {
-            Text(g, "BestScoreTitle", "BEST", -250, -72, 20, m_vDimTextColor, 80);
-            nest.m_vBestScoreLabel = Text(g, "BestScoreLabel", "0", -140, -72, 24, m_vGoldColor, 180);
+            Text(g, "BestScoreTitle", "text_key_best_score", -232, -72, 20, m_vDimTextColor, 124);
+            nest.m_vBestScoreLabel = Text(g, "BestScoreLabel", "0", -100, -72, 24, m_vGoldColor, 140);
             nest.m_vDragonAttackFX = Effect(g, "DragonAttackFX", 0, -200, 400, 200, Color.FromRgb(0xFF7A2E));
         }
         _ = bBest;
@@ -74,7 +74,7 @@ public static class G_ChallengeModeHudTemplate
         var p = go.AddComponent<G_UIChallengeGoldDungeonCtrl>();
         var g = go.transform;
         Frame(g, "PanelBack", 0, 0, 700, 206);
-        Text(g, "ContentTitle", "GOLD DUNGEON", 0, 80, 24, m_vGoldColor, 400);
+        Text(g, "ContentTitle", "text_key_gold_dungeon", 0, 80, 24, m_vGoldColor, 400);
         p.m_vRemainTimeProgress = Bar(g, "RemainTimeProgress", "bar_fill_yellow", 0, 46, 660, 26);
         p.m_vRemainTimeLabel = Text(g, "RemainTimeLabel", "", 0, 46, 20, null, 300, 16);
         var plus = Text(g, "AddTimeLabel", "+0.3s", 300, 80, 22, m_vWinColor, 90, 18);
@@ -88,7 +88,7 @@ public static class G_ChallengeModeHudTemplate
         p.m_vTotalGoldLabel = Text(g, "TotalGoldLabel", "", 170, 4, 26, m_vGoldColor, 320);
         p.m_vWaveUpVFX = Effect(g, "WaveUpVFX", -170, 4, 300, 90, m_vGoldColor);
         p.m_vRankBuffInfoLabel = Text(g, "RankBuffInfoLabel", "", 0, -60, 22, null, 640);
-        Bound(g, p, nameof(G_UIChallengeGoldDungeonCtrl.OnBtnGiveUp), "button_red", "GIVE UP", -270, -962, 170, 64);
+        Bound(g, p, nameof(G_UIChallengeGoldDungeonCtrl.OnBtnGiveUp), "button_red", "text_key_give_up", -270, -962, 170, 64);
         p.m_vSpeedUpLabel = SpeedButton(g, p, nameof(G_UIChallengeGoldDungeonCtrl.OnBtnSpeed), 290, -962);
         p.m_vResultCtrl = vResult;
         go.SetActive(false);
@@ -101,7 +101,7 @@ public static class G_ChallengeModeHudTemplate
         var p = go.AddComponent<G_UIChallengeBountyDungeonCtrl>();
         var g = go.transform;
         Frame(g, "PanelBack", 0, 0, 700, 206);
-        Text(g, "ContentTitle", "BOUNTY HUNT", -170, 78, 24, m_vGoldColor, 320);
+        Text(g, "ContentTitle", "text_key_bounty_hunt", -170, 78, 24, m_vGoldColor, 320);
         p.m_vRemainTimeLabel = Text(g, "RemainTimeLabel", "", 170, 78, 24, null, 320);
         p.m_vBossHpProgressBar = Bar(g, "BossHpProgressBar", "bar_fill_red", 0, 36, 660, 34);
         p.m_vBossHpLabel = Text(g, "BossHpLabel", "100%", 0, 36, 24, null, 200, 16);
@@ -124,41 +124,41 @@ public static class G_ChallengeModeHudTemplate
         var body = ResultFrame(t, "ChallengeResult", out var panel, out var auto, 560);
         var r = panel.AddComponent<G_UIChallengeResultCtrl>();
         r.m_vAutoReturnLabel = auto;
-        Text(body, "ResultTitle", "RESULT", 0, 236, 44, m_vGoldColor, 400);
-        r.m_vNewRecordObj = Badge(body, "NewRecordObj", "NEW RECORD");
-        r.m_vGoldDungeonNewRecordObj = Badge(body, "GoldDungeonNewRecordObj", "NEW RECORD");
+        Text(body, "ResultTitle", "text_key_challenge_result", 0, 236, 44, m_vGoldColor, 400);
+        r.m_vNewRecordObj = Badge(body, "NewRecordObj", "text_key_new_record");
+        r.m_vGoldDungeonNewRecordObj = Badge(body, "GoldDungeonNewRecordObj", "text_key_new_record");
 
         var nest = Group(body, "DragonNestResultGroup");
-        r.m_vScoreLabel = Row(nest, "Score", "SCORE", 130);
-        r.m_vDamageLabel = Row(nest, "Damage", "DAMAGE", 80);
+        r.m_vScoreLabel = Row(nest, "Score", "text_key_result_score", 130);
+        r.m_vDamageLabel = Row(nest, "Damage", "text_key_result_damage", 80);
         r.m_vCurrencyCtrl = Currency(nest, "CurrencyCtrl", -110, 0, 200);
         r.m_vCurrencyPsivStoneCtrl = Currency(nest, "CurrencyPsivStoneCtrl", 110, 0, 200);
         r.m_vDragonNestResultGroup = nest.gameObject;
 
         var gold = Group(body, "GoldDungeonResultGroup");
-        r.m_vGoldDungeonScoreLabel = Row(gold, "GoldDungeonScore", "SCORE", 150);
-        r.m_vWaveLabel = Row(gold, "Wave", "WAVE", 105);
+        r.m_vGoldDungeonScoreLabel = Row(gold, "GoldDungeonScore", "text_key_result_score", 150);
+        r.m_vWaveLabel = Row(gold, "Wave", "text_key_wave", 105);
         r.m_vGoldLabel = Text(gold, "GoldLabel", "", 0, 60, 26, m_vGoldColor, 560);
         r.m_vCurrencyPsivStoneCtrl2 = Currency(gold, "CurrencyPsivStoneCtrl2", 0, 0, 200);
         r.m_vGoldDungeonResultGroup = gold.gameObject;
 
         var bounty = Group(body, "BountyDungeonResultGroup");
-        r.m_vBountySuccessTitleLabel = Text(bounty, "BountySuccessTitleLabel", "BOUNTY CLEAR", 0, 150, 40, m_vWinColor, 500);
-        r.m_vBountyFailTitleLabel = Text(bounty, "BountyFailTitleLabel", "BOUNTY FAILED", 0, 150, 40, m_vFailColor, 500);
+        r.m_vBountySuccessTitleLabel = Text(bounty, "BountySuccessTitleLabel", "text_key_bounty_clear", 0, 150, 40, m_vWinColor, 500);
+        r.m_vBountyFailTitleLabel = Text(bounty, "BountyFailTitleLabel", "text_key_bounty_failed", 0, 150, 40, m_vFailColor, 500);
         r.m_vBountyDifficultyLabel = Text(bounty, "BountyDifficultyLabel", "", 0, 95, 32, m_vGoldColor, 300);
         r.m_vBountyGradeLabel = Text(bounty, "BountyGradeLabel", "", 0, 50, 28, null, 300);
         r.m_vBountyRewardCtrl = Currency(bounty, "BountyRewardCtrl", 0, 0, 200);
         r.m_vBountyDungeonResultGroup = bounty.gameObject;
 
         var ancient = Group(body, "AncientDungeonResultGroup");
-        r.m_vAncientScoreLabel = Row(ancient, "AncientScore", "SCORE", 130);
-        r.m_vAncientDamageLabel = Row(ancient, "AncientDamage", "DAMAGE", 80);
+        r.m_vAncientScoreLabel = Row(ancient, "AncientScore", "text_key_result_score", 130);
+        r.m_vAncientDamageLabel = Row(ancient, "AncientDamage", "text_key_result_damage", 80);
         r.m_vAncientCurrencyCtrl = Currency(ancient, "AncientCurrencyCtrl", 0, 0, 200);
         r.m_vAncientDungeonResultGroup = ancient.gameObject;
 
         var maze = Group(body, "SpiritMazeResultGroup");
-        r.m_vSpiritScoreLabel = Row(maze, "SpiritScore", "SCORE", 150);
-        r.m_vSpiritDamageLabel = Row(maze, "SpiritDamage", "DAMAGE", 105);
+        r.m_vSpiritScoreLabel = Row(maze, "SpiritScore", "text_key_result_score", 150);
+        r.m_vSpiritDamageLabel = Row(maze, "SpiritDamage", "text_key_result_damage", 105);
         r.m_vSpiritCurrencyCtrl1 = Currency(maze, "SpiritCurrencyCtrl1", -210, 45, 130);
         r.m_vSpiritCurrencyCtrl2 = Currency(maze, "SpiritCurrencyCtrl2", -70, 45, 130);
         r.m_vSpiritCurrencyCtrl3 = Currency(maze, "SpiritCurrencyCtrl3", 70, 45, 130);
@@ -167,8 +167,8 @@ public static class G_ChallengeModeHudTemplate
         r.m_vSpiritMazeResultGroup = maze.gameObject;
 
         var island = Group(body, "FloatingIslandResultGroup");
-        r.m_vFloatingIslandScoreLabel = Row(island, "FloatingIslandScore", "SCORE", 130);
-        r.m_vFloatingIslandDamageLabel = Row(island, "FloatingIslandDamage", "DAMAGE", 80);
+        r.m_vFloatingIslandScoreLabel = Row(island, "FloatingIslandScore", "text_key_result_score", 130);
+        r.m_vFloatingIslandDamageLabel = Row(island, "FloatingIslandDamage", "text_key_result_damage", 80);
         r.m_vFloatingIslandCurrencyCtrl = Currency(island, "FloatingIslandCurrencyCtrl", -110, 0, 200);
         r.m_vFloatingIslandAdditiveCurrencyCtrl = Currency(island, "FloatingIslandAdditiveCurrencyCtrl", 110, 0, 200);
         r.m_vFloatingIslandResultGroup = island.gameObject;
@@ -178,10 +178,10 @@ public static class G_ChallengeModeHudTemplate
         table.padding = new System.Numerics.Vector2(20, 0);
         r.m_vBtnTable = table;
         var retry = Bound(table.transform, r, nameof(G_UIChallengeResultCtrl.OnBtnRetry), "button_green", "", 0, 0, 230, 80, 20, 30);
-        Label(retry.transform, "RetryCaption", "RETRY", -30, 0, 30, Color.white, 120, 40, depth: 22);
+        G_ScreenKit.Caption(Label(retry.transform, "RetryCaption", "", -30, 0, 30, Color.white, 120, 40, depth: 22), "text_key_retry");
         r.m_vRetryCostCtrl = Currency(retry.transform, "RetryCostCtrl", 62, 0, 100, 22, false);
         r.m_vRetryBtn = retry.gameObject;
-        r.m_vOkBtn = Bound(table.transform, r, nameof(G_UIChallengeResultCtrl.OnBtnOk), "button_blue", "OK", 250, 0, 230, 80, 20, 30).gameObject;
+        r.m_vOkBtn = Bound(table.transform, r, nameof(G_UIChallengeResultCtrl.OnBtnOk), "button_blue", "text_key_ok", 250, 0, 230, 80, 20, 30).gameObject;
         r.m_vAnimator = OpenAnimator(panel, "Body");
         return r;
     }
@@ -193,16 +193,16 @@ public static class G_ChallengeModeHudTemplate
         return go.transform;
     }
 
-    private static UILabel Row(Transform t, string strName, string strCaption, float y)
+    private static UILabel Row(Transform t, string strName, string strCaptionKey, float y)
     {
-        Text(t, strName + "Caption", strCaption, -150, y, 24, m_vDimTextColor, 200);
+        Text(t, strName + "Caption", strCaptionKey, -150, y, 24, m_vDimTextColor, 200);
         return Text(t, strName + "Label", "", 80, y, 30, m_vTextColor, 360);
     }
 
-    private static GameObject Badge(Transform t, string strName, string strText)
+    private static GameObject Badge(Transform t, string strName, string strTextKey)
     {
         var sprite = Sprite(t, strName, "title_bar", 210, 236, 180, 44, 12, m_vFailColor);
-        Label(sprite.transform, "Text", strText, 0, 0, 20, Color.white, 170, 36, depth: 13);
+        G_ScreenKit.Caption(Label(sprite.transform, "Text", "", 0, 0, 20, Color.white, 170, 36, depth: 13), strTextKey);
         sprite.gameObject.SetActive(false);
         return sprite.gameObject;
     }

@@ -125,7 +125,7 @@ public static class G_DungeonHudTemplate
 
         var boss = Child(go.transform, "WaveBoss");
         ctrl.m_vWaveBoss = boss;
-        Label(boss.transform, "BossWaveTitle", "BOSS", -250, m_fFrameY - 25, 30, m_vFailColor, 140, 40, depth: 14);
+        G_ScreenKit.Caption(Label(boss.transform, "BossWaveTitle", "", -250, m_fFrameY - 25, 30, m_vFailColor, 140, 40, depth: 14), "text_key_hud_boss");
         ctrl.m_vBossHPBar = AnimatedBar(boss.transform, "BossHPBar", "bar_fill_red");
         boss.SetActive(false);
         go.SetActive(false);

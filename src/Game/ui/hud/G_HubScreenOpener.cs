@@ -44,7 +44,8 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
             else if (a == 7)
             {
                 h.m_vSkillCardPopup?.OnBtnTabEmblemInfo();
-                h.m_vSkillCardPopup?.m_vEmblemInfo?.OnBtnShowCompositePopup();
+                // Its button is on the emblem tab: behind the tab's quest lock there is nothing to press.
+                if (h.m_vSkillCardPopup?.m_vEmblemInfo is { gameObject.activeInHierarchy: true } emblem) emblem.OnBtnShowCompositePopup();
             }
         },
         ["Pet"] = (h, _, _) => h.OnBtnShowPetPopup(null),

@@ -42,9 +42,10 @@ public static class G_ModeHudTemplates
     public static UISprite Frame(Transform t, string strName, float x, float y, int iWidth, int iHeight, int iDepth = 1, Color? vColor = null) =>
         Sprite(t, strName, "panel_bg", x, y, iWidth, iHeight, iDepth, vColor ?? m_vPanelColor);
 
+    /// <summary>A label with <paramref name="strText"/>: a text key shows its row in the player's language, anything else stands.</summary>
     public static UILabel Text(Transform t, string strName, string strText, float x, float y, int iSize, Color? vColor = null, int iWidth = 300,
         int iDepth = 14, UIWidget.Pivot ePivot = UIWidget.Pivot.Center) =>
-        Label(t, strName, strText, x, y, iSize, vColor ?? m_vTextColor, iWidth, (int)(iSize * 1.5f), depth: iDepth, pivot: ePivot);
+        G_ScreenKit.Caption(Label(t, strName, "", x, y, iSize, vColor ?? m_vTextColor, iWidth, (int)(iSize * 1.5f), depth: iDepth, pivot: ePivot), strText);
 
     public static G_UIProgressBar Bar(Transform t, string strName, string strFill, float x, float y, int iWidth, int iHeight, int iDepth = 12)
     {
@@ -56,12 +57,16 @@ public static class G_ModeHudTemplates
         return bar;
     }
 
-    /// <summary>A button named after its handler without "On", calling the handler of the controller.</summary>
+    /// <summary>
+    /// A button named after its handler without "On", calling the handler of the controller; a caption that is a
+    /// text key shows its row in the player's language.
+    /// </summary>
     public static UIButton Bound(Transform t, Component vCtrl, string strHandler, string strSprite, string strCaption, float x, float y,
         int iWidth, int iHeight, int iDepth = 20, int iFontSize = 24)
     {
         string name = strHandler.StartsWith("On", StringComparison.Ordinal) ? strHandler[2..] : strHandler;
         var button = Button(t, name, strSprite, strCaption, x, y, iWidth, iHeight, depth: iDepth, fontSize: iFontSize);
+        if (strCaption.Length > 0 && button.GetComponentInChildren<UILabel>(true) is { } caption) G_ScreenKit.Caption(caption, strCaption);
         EventDelegate.Add(button.onClick, new EventDelegate(vCtrl, strHandler));
         return button;
     }

@@ -55,20 +55,22 @@ public static class G_ResultPanelTemplates
 
     public static G_UITowerResultCtrl BuildTower(Transform vParent)
     {
-        var t = Root(vParent, "TowerResult", 620, 640, out var panel, out var animator);
+        // Tall enough for two rows of rewards (a first clear pays the clear reward, the floor's drops and a guild
+        // bonus) above the countdown and the buttons.
+        var t = Root(vParent, "TowerResult", 620, 740, out var panel, out var animator);
         var ctrl = panel.gameObject.AddComponent<G_UITowerResultCtrl>();
         ctrl.m_vUIPanel = panel;
         ctrl.m_vAnimator = animator;
         ctrl.m_vClearObj = Mark(t, "ClearObj", "text_key_result_stage_clear", m_vWin);
         ctrl.m_vFailObj = Mark(t, "FailObj", "text_key_result_stage_fail", m_vLose);
-        var table = Child(t, "RewardTable", 0, 190).AddComponent<UITable>();
+        var table = Child(t, "RewardTable", 0, 230).AddComponent<UITable>();
         table.columns = 4;
         table.pivot = UIWidget.Pivot.Top;
         table.padding = new Vector2(6, 6);
         ctrl.m_vRewardTable = table;
-        ctrl.m_vAutoReturnLabel = Label(t, "AutoReturnLabel", "", 0, -100, 26, m_vMuted, 300, 36, depth: 6);
+        ctrl.m_vAutoReturnLabel = Label(t, "AutoReturnLabel", "", 0, -200, 26, m_vMuted, 300, 36, depth: 6);
 
-        var buttons = Child(t, "BtnTable", 0, -190).AddComponent<UITable>();
+        var buttons = Child(t, "BtnTable", 0, -280).AddComponent<UITable>();
         buttons.columns = 2;
         buttons.pivot = UIWidget.Pivot.Center;
         buttons.padding = new Vector2(10, 0);
@@ -85,7 +87,7 @@ public static class G_ResultPanelTemplates
     // The clear or fail mark: a banner with its title.
     private static GameObject Mark(Transform t, string strName, string strKey, Color vColor)
     {
-        var go = Child(t, strName, 0, 270);
+        var go = Child(t, strName, 0, 310);
         Sprite(go.transform, "Ribbon", "title_bar", 0, 0, 520, 96, 3, vColor.WithAlpha(0.85f));
         Caption(go.transform, "Title", strKey, 0, 2, 48, Color.white, 480);
         go.SetActive(false);

@@ -24,7 +24,7 @@ public static class G_TowerModeHudTemplate
 
         var normal = Child(strip, "NormalInfo", 0, -24);
         hud.m_vNormalInfo = normal;
-        Text(normal.transform, "KillTitle", "KILLS", -80, 0, 26, m_vDimTextColor, 140);
+        Text(normal.transform, "KillTitle", "text_key_hud_kills", -80, 0, 26, m_vDimTextColor, 140);
         hud.m_vKillCountLabel = Text(normal.transform, "KillCountLabel", "(0/0)", 60, 0, 30, m_vTextColor, 200);
         normal.SetActive(false);
 
@@ -32,12 +32,12 @@ public static class G_TowerModeHudTemplate
         var at = auto.transform;
         hud.m_vAutoNextBtnEnable = Sprite(at, "AutoNextBtnEnable", "toggle_on", -44, 0, 44, 28, 22).gameObject;
         hud.m_vAutoNextBtnDisable = Sprite(at, "AutoNextBtnDisable", "toggle_off", -44, 0, 44, 28, 22).gameObject;
-        Label(at, "AutoNextLabel", "AUTO", 22, 0, 22, m_vTextColor, 80, 40, depth: 23);
+        G_ScreenKit.Caption(Label(at, "AutoNextLabel", "", 22, 0, 22, m_vTextColor, 80, 40, depth: 23), "text_key_hud_auto");
         hud.m_vAutoNextBtnEnable.SetActive(false);
 
         hud.m_vSpeedUpLabel = SpeedButton(t, hud, nameof(G_UIFieldTowerModeCtrl.OnBtnSpeed), 290, -560);
         hud.m_vSpeedUpBtnObj = hud.m_vSpeedUpLabel.transform.parent!.gameObject;
-        Bound(t, hud, nameof(G_UIFieldTowerModeCtrl.OnBtnGiveUp), "button_red", "GIVE UP", -270, -560, 170, 64);
+        Bound(t, hud, nameof(G_UIFieldTowerModeCtrl.OnBtnGiveUp), "button_red", "text_key_give_up", -270, -560, 170, 64);
         hud.m_vResultCtrl = G_ResultPanelTemplates.BuildTower(hud.transform);
         hud.m_vResultCtrl.m_vTowerHud = hud;
         hud.gameObject.SetActive(false);

@@ -72,9 +72,9 @@ public sealed class G_UIFieldHudView : G_Object, IDrawable
             list.Text(n.GetText(), new Vector2(pos.X + off, y + off), sizePx, new Color(0.05f, 0.04f, 0.1f, 0.75f * alpha), TextAlign.Center, m_iDepth - 6);
             list.Text(n.GetText(), new Vector2(pos.X, y), sizePx, look.m_vColor.WithAlpha(alpha), TextAlign.Center, m_iDepth - 5);
             if (n.a_bResistanceShown && n.m_vResistanceLabel is { } r)
-                list.Text("RESIST", new Vector2(pos.X, y - r.m_fSize - 2), r.m_fSize, r.m_vColor.WithAlpha(alpha), TextAlign.Center, m_iDepth - 5);
+                list.Text(G_Text.Get("text_key_hud_resist"), new Vector2(pos.X, y - r.m_fSize - 2), r.m_fSize, r.m_vColor.WithAlpha(alpha), TextAlign.Center, m_iDepth - 5);
             else if (n.a_bBlockedShown && n.m_vBlockedLabel is { } b)
-                list.Text("BLOCK", new Vector2(pos.X, y - b.m_fSize - 2), b.m_fSize, b.m_vColor.WithAlpha(alpha), TextAlign.Center, m_iDepth - 5);
+                list.Text(G_Text.Get("text_key_hud_block"), new Vector2(pos.X, y - b.m_fSize - 2), b.m_fSize, b.m_vColor.WithAlpha(alpha), TextAlign.Center, m_iDepth - 5);
         }
     }
 }

@@ -9,24 +9,24 @@ public static class G_WorldBossModeHudTemplate
     {
         var hud = AddHud<G_UIFieldWorldBossModeCtrl>(vScene, "WorldBossModeUI");
         var t = hud.transform;
-        hud.m_vRaidFrame = TitleStrip(t, "WorldBossGroup", "WORLD BOSS RAID", Color.FromRgb(0xFF7A2E));
-        hud.m_vSuppressionFrame = TitleStrip(t, "NormalBossGroup", "BOSS SUPPRESSION", Color.FromRgb(0xB36BFF));
+        hud.m_vRaidFrame = TitleStrip(t, "WorldBossGroup", "text_key_hud_world_boss_raid", Color.FromRgb(0xFF7A2E));
+        hud.m_vSuppressionFrame = TitleStrip(t, "NormalBossGroup", "text_key_hud_boss_suppression", Color.FromRgb(0xB36BFF));
         var result = G_ResultPanelTemplates.BuildWorldBossResult(t);
         hud.m_vWorldBossGroup = G_WorldBossPanelTemplates.BuildRaid(t, result);
         hud.m_vNormalBossGroup = G_WorldBossPanelTemplates.BuildSuppression(t, result);
         // The result sits above the panels that open it.
         result.transform.SetAsLastSibling();
-        Bound(t, hud, nameof(G_UIFieldWorldBossModeCtrl.OnBtnExitWorldBoss), "button_red", "EXIT", 270, -560, 150, 64);
+        Bound(t, hud, nameof(G_UIFieldWorldBossModeCtrl.OnBtnExitWorldBoss), "button_red", "text_key_hud_exit", 270, -560, 150, 64);
         hud.gameObject.SetActive(false);
         return hud;
     }
 
-    private static GameObject TitleStrip(Transform t, string strName, string strTitle, Color vColor)
+    private static GameObject TitleStrip(Transform t, string strName, string strTitleKey, Color vColor)
     {
         // Between the boss panel above and the quest box below.
         var go = Child(t, strName, 0, 306);
         Sprite(go.transform, strName + "Back", "title_bar", 0, 0, 520, 44, 2, vColor.WithAlpha(0.9f));
-        Text(go.transform, strName + "Title", strTitle, 0, 0, 26, Color.white, 500);
+        Text(go.transform, strName + "Title", strTitleKey, 0, 0, 26, Color.white, 500);
         go.SetActive(false);
         return go;
     }

@@ -63,8 +63,8 @@ public static class G_WorldBossPanelTemplates
         ctrl.m_vSkillCooltime = cool;
         ctrl.m_vWorldBossSkillCooltimeGroup = skillGroup;
 
-        ctrl.m_vCastingGroup = StateBar(t, "CastingGroup", "CASTING", m_vLose, "bar_fill_red", out ctrl.m_vCastingProgressBar, out ctrl.m_vRemainCastingTimeLabel);
-        ctrl.m_vDownGroup = StateBar(t, "DownGroup", "DOWN", m_vBlue, "bar_fill_blue", out ctrl.m_vDownProgressBar, out ctrl.m_vRemainDownTimeLabel);
+        ctrl.m_vCastingGroup = StateBar(t, "CastingGroup", "text_key_hud_casting", m_vLose, "bar_fill_red", out ctrl.m_vCastingProgressBar, out ctrl.m_vRemainCastingTimeLabel);
+        ctrl.m_vDownGroup = StateBar(t, "DownGroup", "text_key_hud_down", m_vBlue, "bar_fill_blue", out ctrl.m_vDownProgressBar, out ctrl.m_vRemainDownTimeLabel);
 
         // The boss's skill hits flash the screen's edge red.
         var hit = Child(panel.transform, "HitEffect");
@@ -91,11 +91,11 @@ public static class G_WorldBossPanelTemplates
         return frame.transform;
     }
 
-    private static GameObject StateBar(Transform t, string strName, string strTitle, Color vColor, string strFill,
+    private static GameObject StateBar(Transform t, string strName, string strTitleKey, Color vColor, string strFill,
         out G_UIProgressBar? vBar, out UILabel? vTime)
     {
         var go = Child(t, strName, 0, 415);
-        Label(go.transform, "Title", strTitle, -180, 0, 26, vColor, 140, 36, depth: 8);
+        G_ScreenKit.Caption(Label(go.transform, "Title", "", -180, 0, 26, vColor, 140, 36, depth: 8), strTitleKey);
         vBar = Bar(go.transform, strName + "ProgressBar", strFill, 10, 0, 260, 24);
         vTime = Label(go.transform, strName + "TimeLabel", "", 200, 0, 26, m_vText, 90, 36, depth: 9);
         go.SetActive(false);

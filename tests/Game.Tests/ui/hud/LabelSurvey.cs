@@ -1,12 +1,70 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
 namespace Game.Tests.UI.Hud;
 
 /// <summary>
 /// What a player can read on a screen, measured headless: every shown label with the rectangle its text covers in
 /// virtual-screen pixels (720 x 1280, y up), cut to the clip regions it is drawn in, and its letter height in
-/// window pixels. The faults it finds are plain sentences, one per label or pair.
+/// window pixels. The faults it finds are plain sentences, one per label or pair. <see cref="Survey"/> runs every
+/// rule over one screen; each rule lives in a file of its own beside this one (LabelSurvey.*.cs).
 /// </summary>
-internal static class LabelSurvey
+internal static partial class LabelSurvey
 {
+    /// <summary>
+    /// Runs every rule over the labels one screen shows (those under <paramref name="vScreen"/>, its root) and adds
+    /// a sentence per fault, headed by the screen's name and the window's scale.
+    /// </summary>
+    public static void Survey(string strScreen, List<Shown> labels, float fDisplayScale, List<string> faults, Transform vScreen)
+    {
+        string at = strScreen + " at " + fDisplayScale.ToString(CultureInfo.InvariantCulture) + ": ";
+        faults.AddRange(NotOpened(vScreen, labels).Select(s => at + s));
+        if (fDisplayScale <= 0.5f) faults.AddRange(TooSmall(labels).Select(s => at + s));
+        var boxed = labels.Where(s => !Covered(s)).ToList();
+        faults.AddRange(OutOfBox(boxed).Select(s => at + s));
+        faults.AddRange(Overlaps(boxed).Select(s => at + s));
+        faults.AddRange(LatinOnKorean(labels).Select(s => at + s));
+    }
+
+    /// <summary>
+    /// The screen a player sees on top of <paramref name="vScreen"/>: the screen itself, or a popup it opened over
+    /// itself on a panel of its own (a box the screen keeps as its child rather than on the popup stack).
+    /// </summary>
+    public static Transform TopScreen(Transform vScreen)
+    {
+        var top = vScreen;
+        int depth = vScreen.GetComponent<UIPanel>()?.depth ?? int.MinValue;
+        foreach (var popup in vScreen.GetComponentsInChildren<Game.UI.G_UIBase>())
+        {
+            if (ReferenceEquals(popup.transform, vScreen) || !popup.gameObject.activeInHierarchy || !IsPopup(popup.gameObject.Name)) continue;
+            if (popup.GetComponent<UIPanel>() is not { } panel || panel.depth <= depth) continue;
+            top = popup.transform;
+            depth = panel.depth;
+        }
+        return top;
+    }
+
+    // A popup's template root ("ui_popup_...", "...Popup"), not a cell or a page with a panel of its own.
+    private static bool IsPopup(string strName) =>
+        strName.StartsWith("ui_popup_", StringComparison.Ordinal) || strName.EndsWith("Popup", StringComparison.Ordinal);
+
+    /// <summary>The labels shown now under <paramref name="vRoot"/>.</summary>
+    public static List<Shown> ShownUnder(Transform vRoot, float fDisplayScale) =>
+        ShownLabels(fDisplayScale).Where(s => IsUnder(s.Label.transform, vRoot)).ToList();
+
+    public static bool IsUnder(Transform t, Transform vRoot)
+    {
+        for (var p = t; p is not null; p = p.parent)
+            if (ReferenceEquals(p, vRoot)) return true;
+        return false;
+    }
+
+    // Labels meant to lie under another: the world tree's lock cover hides the level-up button and its texts.
+    private static readonly string[] m_arrayCovered = ["WorldTreeCtrl/LcokGroup/"];
+
+    private static bool Covered(Shown s) => m_arrayCovered.Any(s.Name.Contains);
     public readonly record struct Shown(UILabel Label, float Left, float Bottom, float Right, float Top, float ScreenPixels)
     {
         public string Name => Path(Label.transform) + " \"" + Label.text.Replace('\n', ' ') + "\"";
@@ -72,15 +130,32 @@ internal static class LabelSurvey
             float h = MathF.Min(a.Top, b.Top) - MathF.Max(a.Bottom, b.Bottom);
             if (w <= 1f || h <= 1f) continue;
             if (a.Label.text == b.Label.text && MathF.Abs(a.Left - b.Left) < 4 && MathF.Abs(a.Top - b.Top) < 4) continue;
-            if (Overlays(a.Label, b.Label) || Overlays(b.Label, a.Label)) continue;
+            if (Overlays(a, b) || Overlays(b, a)) continue;
             yield return a.Name + " and " + b.Name + " overlap by " + w.ToString("0", CultureInfo.InvariantCulture) + " x " + h.ToString("0", CultureInfo.InvariantCulture);
         }
     }
 
-    // A label of a panel drawn over a scrolled list (a drop-down opened over it, a tooltip) covers the rows under it
-    // on purpose: the upper panel is drawn later, on its own backing.
-    private static bool Overlays(UILabel vUpper, UILabel vLower) =>
-        vUpper.panel is { } up && vLower.panel is { hasClipping: true } list && !ReferenceEquals(up, list) && up.depth > list.depth;
+    // A label of a panel drawn over another covers what lies under it on purpose: a drop-down or a tooltip over a
+    // scrolled list, a box a screen opens over itself. The upper panel is drawn later, on its own backing.
+    private static bool Overlays(Shown vUpper, Shown vLower)
+    {
+        if (vUpper.Label.panel is not { } up || vLower.Label.panel is not { } low || ReferenceEquals(up, low) || up.depth <= low.depth) return false;
+        return low.hasClipping || Backs(up, vUpper.Label, vLower);
+    }
+
+    // Whether the panel draws an opaque sprite under its label that covers the other label's text whole.
+    private static bool Backs(UIPanel vPanel, UILabel vLabel, Shown vCovered)
+    {
+        if (vLabel.root is not { } root) return false;
+        foreach (var sprite in vPanel.GetComponentsInChildren<UISprite>())
+        {
+            if (!ReferenceEquals(sprite.panel, vPanel) || !sprite.isVisible || sprite.depth >= vLabel.depth) continue;
+            if (sprite.finalAlpha < 0.9f) continue;
+            if (!ToRoot(sprite.transform, root.transform, sprite.drawingDimensions, out var r)) continue;
+            if (r.X <= vCovered.Left && r.Y <= vCovered.Bottom && r.Z >= vCovered.Right && r.W >= vCovered.Top) return true;
+        }
+        return false;
+    }
 
     private static bool ToRoot(Transform t, Transform root, Vector4 r, out Vector4 box)
     {

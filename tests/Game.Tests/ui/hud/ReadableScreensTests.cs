@@ -1,8 +1,10 @@
 namespace Game.Tests.UI.Hud;
 
 /// <summary>
-/// Every hub screen as its launcher opens it, at the two window sizes (a scale of 0.75 is 540 x 960, 0.5 is
-/// 360 x 640) and in both languages: its labels are readable, stay in their boxes and do not run into each other.
+/// Every hub screen as its launcher opens it, and every page and popup inside it that the launcher's arguments
+/// reach, at the two window sizes (a scale of 0.75 is 540 x 960, 0.5 is 360 x 640) and in both languages: each
+/// opened with its title and its list, its labels are readable, stay in their boxes, do not run into each other
+/// and are in the device's language.
 /// </summary>
 public sealed class ReadableScreensTests
 {
@@ -14,12 +16,37 @@ public sealed class ReadableScreensTests
         { 0.75f, SystemLanguage.Korean },
     };
 
-    // Pages and popups inside the screens, opened as their launchers' arguments open them.
+    // Pages and popups inside the screens, opened as their launchers' arguments open them (see the opener).
     private static readonly (string Name, int A, int B)[] m_arrayInner =
     [
-        ("Jinny", 1, 0), ("Jinny", 2, 0), ("Jinny", 3, 0), ("Jinny", 4, 0), ("StageChange", 1, 1), ("StageChange", 1, 2),
-        ("StageChange", 1, 3), ("StageChange", 1, 4), ("StageChange", 1, 5), ("StageChange", 1, 6), ("SkillCard", 2, 0),
-        ("SkillCard", 5, 0), ("Growth", 3, 0), ("Mission", 1, 0), ("Equipment", 4, 0), ("Guild", 3, 0),
+        ("Growth", 1, 0), ("Growth", 2, 0), ("Growth", 3, 0), ("Growth", 3, 2), ("Growth", 3, 3), ("Growth", 4, 0), ("Growth", 5, 0),
+        ("Growth", 6, 0),
+        ("Equipment", 2, 0), ("Equipment", 3, 0), ("Equipment", 4, 0), ("Equipment", 7, 0), ("Equipment", 9, 0), ("Equipment", 9, 2),
+        ("Equipment", 9, 3), ("Equipment", 9, 4),
+        ("SkillCard", 1, 0), ("SkillCard", 2, 0), ("SkillCard", 3, 0), ("SkillCard", 4, 0), ("SkillCard", 5, 0), ("SkillCard", 6, 0),
+        ("SkillCard", 7, 0),
+        ("StageChange", 1, 1), ("StageChange", 1, 2), ("StageChange", 1, 3), ("StageChange", 1, 4), ("StageChange", 1, 5),
+        ("StageChange", 1, 6),
+        ("Dungeon", 1, 0), ("Mission", 1, 0),
+        ("Shop", 1, 0), ("Shop", 2, 0), ("Shop", 4, 0), ("Shop", 5, 0), ("Shop", 6, 0), ("Shop", 7, 0), ("Shop", 8, 0), ("Shop", 9, 0),
+        ("Summon", 2, 0), ("Summon", 3, 0), ("Summon", 4, 0), ("Summon", 5, 0), ("Summon", 6, 0), ("Summon", 7, 0), ("Summon", 8, 0),
+        ("Summon", 9, 0), ("Summon", 10, 0), ("Summon", 1, 1), ("Summon", 1, 2),
+        ("BountyDungeon", 1, 0),
+        ("Jinny", 1, 0), ("Jinny", 2, 0), ("Jinny", 3, 0), ("Jinny", 4, 0),
+        ("Wing", 2, 0), ("Wing", 3, 0),
+        ("Badge", 2, 0), ("Badge", 3, 0), ("Badge", 0, 1), ("Badge", 0, 2), ("Badge", 0, 3), ("Badge", 0, 4),
+        ("WorldBoss", 1, 0), ("WorldBoss", 1, 1), ("WorldBoss", 1, 2), ("WorldBoss", 1, 3), ("WorldBoss", 2, 0),
+        ("ShopPackage", 2, 0),
+        ("Relic", 57011, 0), ("Relic", 57011, 1), ("Relic", 57011, 2), ("Relic", 57011, 3),
+        ("Invite", 1, 0),
+        ("TowerOfTest", 1, 0), ("TowerOfTest", 2, 0), ("TowerOfTest", 3, 0), ("TowerOfTest", 4, 0), ("TowerOfTest", 5, 0),
+        ("Guild", 1, 0), ("Guild", 2, 0), ("Guild", 3, 0), ("Guild", 3, 1), ("Guild", 3, 2), ("Guild", 3, 3), ("Guild", 3, 4),
+        ("Guild", 3, 5), ("Guild", 4, 0), ("Guild", 5, 0),
+        ("Ranking", 1, 0), ("Ranking", 1, 1), ("Ranking", 2, 0), ("Ranking", 3, 0), ("Ranking", 4, 0),
+        ("Option", 1, 0), ("Option", 2, 0),
+        ("Smithy", 1, 1), ("Smithy", 2, 1), ("Smithy", 3, 1), ("Smithy", 4, 1),
+        ("OfflineReward", 600, -16),
+        ("Preset", 2, 0), ("Preset", 3, 0), ("Preset", 1, 1),
     ];
 
     [Theory]
@@ -30,22 +57,33 @@ public sealed class ReadableScreensTests
         var hub = f.Battle.Scene.m_vNormalModeUI!;
         // The UI orders and culls what it draws as for a window, so "shown" means drawn.
         ((Engine.Rendering.NullRenderer)f.Battle.Host.Runtime.Renderer).DrawsPixels = true;
+        // A player at the screens: no battery-save screen over them (it is surveyed on its own), and the stage held
+        // on its field (no new waves, so no stage change hides the hub while a screen is looked at).
+        G_UIBatterySaveSystemCtrl.m_bIdleWatch = false;
+        f.Normal.m_fSpawnTimer = -1e9f;
+        // A day of the shipped event calendar, so that the event screens have their events to show.
+        G_BackendMGR.a_instance.m_vServerTime = Game.Tests.UI.Event.EventRows.Now;
+        G_EventData.UpdateEventStatus();
+        hub.OnUpdateDailyRefresh();
         f.Battle.Run(1);
         var faults = new List<string>();
-        var before = LabelSurvey.ShownLabels(fDisplayScale);
-        Survey("Hub", before, fDisplayScale, faults);
+        LabelSurvey.Survey("Hub", LabelSurvey.ShownUnder(hub.transform, fDisplayScale), fDisplayScale, faults, hub.transform);
         foreach (var (name, a, b) in G_HubScreenOpener.m_arrayNames.Select(n => (n, 0, 0)).Concat(m_arrayInner))
         {
-            var known = new HashSet<Engine.UI.UILabel>(LabelSurvey.ShownLabels(fDisplayScale).Select(s => s.Label));
+            Prepare(name, a);
             Assert.True(G_HubScreenOpener.Open(hub, name, a, b), name);
             // Long enough for the opening tweens to end and the screen's lists to fill.
             f.Battle.Run(1.5);
-            // The screen's own labels: those under the screen on top of the stack (the field's passing notices
-            // are not part of it), or for a screen kept off the stack those that came with it.
-            var top = G_UIBase.m_vPopupList.Count > 0 ? G_UIBase.m_vPopupList.Peek()?.transform : null;
-            var screen = LabelSurvey.ShownLabels(fDisplayScale)
-                .Where(s => top is not null ? IsUnder(s.Label.transform, top) : !known.Contains(s.Label)).ToList();
-            Survey(a == 0 && b == 0 ? name : name + "," + a + "," + b, screen, fDisplayScale, faults);
+            // The screen's own labels: those under the screen on top of the stack, or under the box it opened over
+            // itself (the field's passing notices are not part of it).
+            string title = a == 0 && b == 0 ? name : name + "," + a + "," + b;
+            if (G_UIBase.m_vPopupList.Count == 0 || G_UIBase.m_vPopupList.Peek() is not { IsDestroyed: false } top)
+                faults.Add(title + " did not open");
+            else
+            {
+                var screen = LabelSurvey.TopScreen(top.transform);
+                LabelSurvey.Survey(title, LabelSurvey.ShownUnder(screen, fDisplayScale), fDisplayScale, faults, screen);
+            }
             for (int i = 0; i < 12 && G_UIBase.m_vPopupList.Count > 0; i++)
             {
                 G_UIBase.ProcessBackKey();
@@ -55,28 +93,19 @@ public sealed class ReadableScreensTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    private static bool IsUnder(Engine.Transform t, Engine.Transform root)
+    // What a page needs of the profile to open at all. The training room opens on the service connection (the
+    // Korean device's) only for a member of a guild: there the survey walks the sample guild. The skill screen's
+    // passive and emblem tabs open behind quests: the survey's player is past them from then on.
+    private static void Prepare(string strName, int iA)
     {
-        for (var p = t; p is not null; p = p.parent)
-            if (ReferenceEquals(p, root)) return true;
-        return false;
-    }
-
-    // Labels meant to lie under another: the world tree's lock cover hides the level-up button and its texts.
-    private static readonly string[] m_arrayCovered = ["WorldTreeCtrl/LcokGroup/"];
-
-    private static bool Exempt(LabelSurvey.Shown s)
-    {
-        var path = s.Name;
-        return m_arrayCovered.Any(path.Contains);
-    }
-
-    private static void Survey(string strScreen, List<LabelSurvey.Shown> labels, float fDisplayScale, List<string> faults)
-    {
-        string at = strScreen + " at " + fDisplayScale + ": ";
-        if (fDisplayScale <= 0.5f) faults.AddRange(LabelSurvey.TooSmall(labels).Select(s => at + s));
-        var boxed = labels.Where(s => !Exempt(s)).ToList();
-        faults.AddRange(LabelSurvey.OutOfBox(boxed).Select(s => at + s));
-        faults.AddRange(LabelSurvey.Overlaps(boxed).Select(s => at + s));
+        if (strName == "TrainingRoom" && !G_Object.IsGlobalConnection() && !G_GuildManager.a_instance.CheckGuildExists())
+            G_GuildShowcaseModule.Install();
+        if (strName == "SkillCard" && iA >= 5)
+        {
+            var missions = G_UserDataMGR.a_instance.a_vUserMissionData;
+            static int Order(int iID) => G_GlobalDataMGR.a_instance.GetData<G_MissionData>(GT_DataTable.Mission, iID)?.a_iOrder ?? 0;
+            int order = Math.Max(Order(G_UISkillCardPopup.m_iPassiveQuestID), Order(G_UISkillCardPopup.m_iEmblemQuestID));
+            if (missions.m_vCurrentQuestData is not { } quest || quest.a_iOrder <= order) missions.m_vCurrentQuestData = G_MissionData.GetQuestByOrder(order + 1);
+        }
     }
 }

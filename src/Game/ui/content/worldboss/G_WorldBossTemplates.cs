@@ -122,35 +122,36 @@ public static class G_WorldBossTemplates
         expected.transform.localScale = new Vector3(0.4f, 0.4f, 1);
         expected.m_bShowItemName = false;
         ctrl.m_vExpectedRewardItem = expected;
-        BoundButton(w, ctrl, nameof(G_UIWorldBossEntryPopup.OnBtnRanking), "button_blue", "text_key_world_boss_ranking", -150, -330, 280, 70);
-        BoundButton(w, ctrl, nameof(G_UIWorldBossEntryPopup.OnBtnRewardInfo), "button_blue", "text_key_world_boss_reward_info", 150, -330, 280, 70);
-        BoundButton(w, ctrl, nameof(G_UIWorldBossEntryPopup.OnBtnSkipDungeon), "button_yellow", "text_key_world_boss_skip", -150, -430, 280, 84);
-        BoundButton(w, ctrl, nameof(G_UIWorldBossEntryPopup.OnBtnWorldBossEntry), "button_green", "text_key_world_boss_entry", 150, -430, 280, 84);
+        BoundButton(w, ctrl, nameof(G_UIWorldBossEntryPopup.OnBtnRanking), "button_blue", "text_key_world_boss_ranking", -150, -380, 280, 70);
+        BoundButton(w, ctrl, nameof(G_UIWorldBossEntryPopup.OnBtnRewardInfo), "button_blue", "text_key_world_boss_reward_info", 150, -380, 280, 70);
+        BoundButton(w, ctrl, nameof(G_UIWorldBossEntryPopup.OnBtnSkipDungeon), "button_yellow", "text_key_world_boss_skip", -150, -480, 280, 84);
+        BoundButton(w, ctrl, nameof(G_UIWorldBossEntryPopup.OnBtnWorldBossEntry), "button_green", "text_key_world_boss_entry", 150, -480, 280, 84);
 
         var normal = Child(t, "NormalBossGroup");
         ctrl.m_vNormalBossGroup = normal;
         var n = normal.transform;
         ctrl.m_vStepLabel = Label(n, "StepLabel", "", 0, 120, 32, m_vGold, 400, 48, depth: 6);
-        var cost = Child(n, "EntryCostCtrl", -150, -430);
+        var cost = Child(n, "EntryCostCtrl", -150, -480);
         var currency = cost.AddComponent<G_UICurrencyCtrl>();
         Sprite(cost.transform, "CostBack", "panel_inner", 0, 0, 280, 60, 4, new Color(0, 0, 0, 0.35f));
         currency.m_vIconSprite = Sprite(cost.transform, "Icon", "gold", -110, 0, 40, 40, 5);
         currency.m_vAmountLabel = Label(cost.transform, "AmountLabel", "", 20, 0, 26, m_vGold, 210, 40, depth: 6);
         ctrl.m_vEntryCostCtrl = currency;
-        BoundButton(n, ctrl, nameof(G_UIWorldBossEntryPopup.OnBtnNormalEntry), "button_green", "text_key_world_boss_entry", 150, -430, 280, 84);
+        BoundButton(n, ctrl, nameof(G_UIWorldBossEntryPopup.OnBtnNormalEntry), "button_green", "text_key_world_boss_entry", 150, -480, 280, 84);
         normal.SetActive(false);
 
         Text(t, "DisplayRewardLabel", "text_key_world_boss_display_reward", 0, -60, 24, TextColor, 600, depth: 4, height: 36);
-        ctrl.m_vRewardScrollView = Scroll(t, "RewardScrollView", PopupDepth + 21, -140, 600, 120, 110, 120, 5, out var grid);
+        // Tall enough for a whole cell with its name under the picture, and a whole cell apart.
+        ctrl.m_vRewardScrollView = Scroll(t, "RewardScrollView", PopupDepth + 21, -165, 600, 170, G_UIWidgetTemplates.CellSize + 4, 120, 5, out var grid);
         grid.arrangement = UIGrid.Arrangement.Horizontal;
         ctrl.m_vRewardGrid = grid;
         var pool = Child(t, "PoolParent");
         pool.SetActive(false);
         ctrl.m_vPoolParent = pool;
 
-        BoundButton(t, ctrl, nameof(G_UIWorldBossEntryPopup.OnBtnChangeSkill), "button_gray", "text_key_world_boss_change_skill", -210, -240, 190, 60);
-        BoundButton(t, ctrl, nameof(G_UIWorldBossEntryPopup.OnBtnChangeAura), "button_gray", "text_key_world_boss_change_aura", 0, -240, 190, 60);
-        BoundButton(t, ctrl, nameof(G_UIWorldBossEntryPopup.OnBtnChangeAbility), "button_gray", "text_key_world_boss_change_ability", 210, -240, 190, 60);
+        BoundButton(t, ctrl, nameof(G_UIWorldBossEntryPopup.OnBtnChangeSkill), "button_gray", "text_key_world_boss_change_skill", -210, -290, 190, 60);
+        BoundButton(t, ctrl, nameof(G_UIWorldBossEntryPopup.OnBtnChangeAura), "button_gray", "text_key_world_boss_change_aura", 0, -290, 190, 60);
+        BoundButton(t, ctrl, nameof(G_UIWorldBossEntryPopup.OnBtnChangeAbility), "button_gray", "text_key_world_boss_change_ability", 210, -290, 190, 60);
         return root;
     }
 
@@ -235,15 +236,15 @@ public static class G_WorldBossTemplates
         ctrl.m_vCountLabel = Label(count.transform, "CountLabel", "1", 0, 0, 32, Color.white, 160, 50, depth: 6);
         var buttons = new[]
         {
-            (nameof(G_UIGoldDungeonSkipCountPopupCtrl.OnBtnMin), "MIN", -205f),
+            (nameof(G_UIGoldDungeonSkipCountPopupCtrl.OnBtnMin), G_ScreenKit.m_strCountMinKey, -205f),
             (nameof(G_UIGoldDungeonSkipCountPopupCtrl.OnBtnMinus), "-", -125f),
             (nameof(G_UIGoldDungeonSkipCountPopupCtrl.OnBtnPlus), "+", 125f),
-            (nameof(G_UIGoldDungeonSkipCountPopupCtrl.OnBtnMax), "MAX", 205f),
+            (nameof(G_UIGoldDungeonSkipCountPopupCtrl.OnBtnMax), G_ScreenKit.m_strCountMaxKey, 205f),
         };
         foreach (var (handler, caption, x) in buttons)
         {
             var b = Bound(t, ctrl, handler, "button_gray", x, 10, 72, 64, 4);
-            Label(b.transform, "Label", caption, 0, 1, caption.Length > 1 ? 20 : 32, Color.white, 64, 50, depth: 6);
+            G_ScreenKit.Caption(Label(b.transform, "Label", "", 0, 1, caption.Length > 1 ? 20 : 32, Color.white, 64, 50, depth: 6), caption);
         }
         BoundButton(t, ctrl, nameof(G_UIGoldDungeonSkipCountPopupCtrl.OnBtnConfirm), "button_yellow", "text_key_confirm", 0, -150, 260, 80);
 

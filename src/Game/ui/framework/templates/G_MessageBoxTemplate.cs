@@ -29,7 +29,7 @@ internal static class G_MessageBoxTemplate
         ctrl.m_vCurrencyCountPlusBtn = BoundButton(t, ctrl, nameof(G_UIMessageBoxCtrl.OnBtnPlusCount), "button_blue", "", 30, -78, 70, 58).gameObject;
         AddCaption(ctrl.m_vCurrencyCountPlusBtn, "+");
         ctrl.m_vCurrencyCountMaxBtn = BoundButton(t, ctrl, nameof(G_UIMessageBoxCtrl.OnBtnMaxCount), "button_green", "", 150, -78, 110, 58).gameObject;
-        AddCaption(ctrl.m_vCurrencyCountMaxBtn, "MAX");
+        AddCaption(ctrl.m_vCurrencyCountMaxBtn, G_ScreenKit.m_strCountMaxKey);
         ctrl.m_vCurrencyCountLabel.gameObject.SetActive(false);
         ctrl.m_vCurrencyCountMinusBtn.SetActive(false);
         ctrl.m_vCurrencyCountPlusBtn.SetActive(false);
@@ -48,5 +48,5 @@ internal static class G_MessageBoxTemplate
     private static UILabel? CaptionOf(UIButton button) => button.GetComponentInChildren<UILabel>();
 
     private static void AddCaption(GameObject button, string text) =>
-        Label(button.transform, "Label", text, 0, 2, 30, Color.white, 90, 48, depth: 5);
+        G_ScreenKit.Caption(Label(button.transform, "Label", "", 0, 2, 30, Color.white, 90, 48, depth: 5), text);
 }

@@ -12,6 +12,23 @@ internal static class G_ScreenKit
         return label;
     }
 
+    /// <summary>The caption of a count picker's lowest step, from the text table.</summary>
+    public const string m_strCountMinKey = "text_key_count_min";
+
+    /// <summary>The caption of a count picker's highest step, from the text table.</summary>
+    public const string m_strCountMaxKey = "text_key_count_max";
+
+    /// <summary>
+    /// Gives a caption its text: a text key ("text_key_...") shows its row in the player's language, anything else
+    /// (a mark such as "+", "-", a digit) stands as it is.
+    /// </summary>
+    public static UILabel Caption(UILabel vLabel, string strTextOrKey)
+    {
+        if (strTextOrKey.StartsWith("text_key_", StringComparison.Ordinal)) G_UITemplates.Localize(vLabel, strTextOrKey);
+        else vLabel.text = strTextOrKey;
+        return vLabel;
+    }
+
     /// <summary>A button calling the controller's handler; the object is named after the handler without "On".</summary>
     public static UIButton Bound(Transform t, Component ctrl, string handler, string sprite, float x, float y, int w, int h, int depth = 4)
     {

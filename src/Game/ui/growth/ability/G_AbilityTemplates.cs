@@ -148,7 +148,7 @@ internal static class G_AbilityTemplates
 
         const int listHeight = 170;
         var (_, scroll, _, grid) = ScrolledList(t, "SettingScrollView", "SettingListDrag", "Grid", G_GrowthPopupTemplate.m_iDepth + 3, -420, 660, 660,
-            listHeight, -165, listHeight / 2f - 24, 330, 46, 2, UIWidget.Pivot.TopLeft, fSoftness: null);
+            listHeight, -165, listHeight / 2f - 31, 330, 60, 2, UIWidget.Pivot.TopLeft, fSoftness: null);
         ctrl.m_vScrollView = scroll;
         ctrl.m_vGrid = grid;
         var glow = Sprite(t, "FilterEmptyGlow", "outline", 0, -420, 670, listHeight + 8, 6, m_vGold);
@@ -216,15 +216,15 @@ internal static class G_AbilityTemplates
         ctrl.m_vCountLabel = Label(count.transform, "CountLabel", "0", 0, 0, 30, Color.white, 160, 50, depth: 5);
         var buttons = new[]
         {
-            (nameof(G_UIAbilitySynthesisPopupCtrl.OnBtnMin), "MIN", -225f),
+            (nameof(G_UIAbilitySynthesisPopupCtrl.OnBtnMin), G_ScreenKit.m_strCountMinKey, -225f),
             (nameof(G_UIAbilitySynthesisPopupCtrl.OnBtnMinus), "-", -140f),
             (nameof(G_UIAbilitySynthesisPopupCtrl.OnBtnPlus), "+", 140f),
-            (nameof(G_UIAbilitySynthesisPopupCtrl.OnBtnMax), "MAX", 225f),
+            (nameof(G_UIAbilitySynthesisPopupCtrl.OnBtnMax), G_ScreenKit.m_strCountMaxKey, 225f),
         };
         foreach (var (handler, caption, x) in buttons)
         {
             var b = Bound(t, ctrl, handler, "button_gray", x, -80, 76, 60, 4);
-            Label(b.transform, "Label", caption, 0, 1, caption.Length > 1 ? 20 : 32, Color.white, 66, 50, depth: 6);
+            G_ScreenKit.Caption(Label(b.transform, "Label", "", 0, 1, caption.Length > 1 ? 20 : 32, Color.white, 66, 50, depth: 6), caption);
         }
         BoundButton(t, ctrl, nameof(G_UIAbilitySynthesisPopupCtrl.OnBtnSynthesis), "button_yellow", "text_key_synthesis", 0, -210, 280, 84);
         return root;
@@ -234,12 +234,14 @@ internal static class G_AbilityTemplates
     {
         var root = new GameObject("ui_item_ability_setting_info") { layer = UILayer };
         var cell = root.AddComponent<G_UIAbilitySettingItemCtrl>();
-        var button = Button(root.transform, "SelectItem", "panel_inner", "", 0, 0, 322, 42, depth: 3);
+        // Two lines of room for the stat and its range: at the readable minimum of a small window the longer
+        // stat names ("Defense Penetration 0.20% ~ 0.40%") do not fit one.
+        var button = Button(root.transform, "SelectItem", "panel_inner", "", 0, 0, 322, 56, depth: 3);
         EventDelegate.Add(button.onClick, new EventDelegate(cell, nameof(G_UIAbilitySettingItemCtrl.OnSelectItem)));
         button.gameObject.AddComponent<UIDragScroll>();
         var b = button.transform;
-        cell.m_vGradeLabel = Label(b, "GradeLabel", "", -136, 0, 13, Color.white, 46, 30, depth: 5);
-        cell.m_vStatLabel = Label(b, "StatLabel", "", 4, 0, 15, Color.white, 232, 34, depth: 5);
+        cell.m_vGradeLabel = Label(b, "GradeLabel", "", -128, 0, 13, Color.white, 62, 30, depth: 5);
+        cell.m_vStatLabel = Label(b, "StatLabel", "", 12, 0, 15, Color.white, 214, 52, depth: 5);
         var toggle = Child(b, "Selected", 142, 0);
         var tab = toggle.AddComponent<G_UITabItem>();
         tab.m_vEnableObj = Sprite(toggle.transform, "On", "button_green", 0, 0, 28, 28, 6).gameObject;

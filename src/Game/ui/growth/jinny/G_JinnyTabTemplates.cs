@@ -87,15 +87,15 @@ public static class G_JinnyTabTemplates
         popup.m_vConsumptionLabel = Label(t, "ConsumptionLabel", "", rx, 30, 20, m_vGold, 200, depth: 4);
         (string Handler, string Caption, float X)[] steps =
         [
-            (nameof(G_UIJinnyPopup.OnBtnMin), "MIN", rx - 170),
+            (nameof(G_UIJinnyPopup.OnBtnMin), G_ScreenKit.m_strCountMinKey, rx - 170),
             (nameof(G_UIJinnyPopup.OnBtnMinus), "-", rx - 95),
             (nameof(G_UIJinnyPopup.OnBtnPlus), "+", rx + 95),
-            (nameof(G_UIJinnyPopup.OnBtnMax), "MAX", rx + 170),
+            (nameof(G_UIJinnyPopup.OnBtnMax), G_ScreenKit.m_strCountMaxKey, rx + 170),
         ];
         foreach (var (handler, caption, x) in steps)
         {
             var step = Bound(t, popup, handler, "button_gray", x, -30, 64, 52);
-            Label(step.transform, "Label", caption, 0, 0, 20, Color.white, 60, depth: 6);
+            G_ScreenKit.Caption(Label(step.transform, "Label", "", 0, 0, 20, Color.white, 60, depth: 6), caption);
         }
         var count = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnCountPopupOn), "input_bg", rx, -30, 110, 52);
         popup.m_vSynthesisCountSetLabel = Label(count.transform, "SynthesisCountSetLabel", "1", 0, 0, 24, Color.white, 100, depth: 6);

@@ -50,7 +50,9 @@ public static class G_RelicTemplates
     {
         var go = Child(t, name, 0, y);
         var stat = go.AddComponent<G_UIStatLabel>();
-        stat.m_vStatName = Label(go.transform, "StatName", "", left, 0, size, Color.FromRgb(0xCFE8FF), (int)((right - left) * 0.55f), pivot: UIWidget.Pivot.Left, depth: depth);
+        // The name takes most of the row: the longest stat names ("All Element Resistance") keep one line at the
+        // readable minimum, and the value beside them is a few characters.
+        stat.m_vStatName = Label(go.transform, "StatName", "", left, 0, size, Color.FromRgb(0xCFE8FF), (int)((right - left) * 0.72f), pivot: UIWidget.Pivot.Left, depth: depth);
         stat.m_vStatValue = Label(go.transform, "StatValue", "", right, 0, size, Color.white, (int)((right - left) * 0.6f), pivot: UIWidget.Pivot.Right, depth: depth);
         return stat;
     }
@@ -264,7 +266,7 @@ public static class G_RelicTemplates
         Bound(c, count, nameof(G_UICountCtrl.OnBtnPlus), "button_blue", 95, 0, 52, 48, depth: 5);
         Sprite(c.Find("BtnPlus")!, "Icon", "plus", 0, 0, 26, 26, 7);
         Bound(c, count, nameof(G_UICountCtrl.OnBtnMax), "button_blue", 175, 0, 80, 48, depth: 5);
-        Label(c.Find("BtnMax")!, "Label", "MAX", 0, 0, 20, Color.white, 70, depth: 7);
+        G_ScreenKit.Caption(Label(c.Find("BtnMax")!, "Label", "", 0, 0, 20, Color.white, 70, depth: 7), G_ScreenKit.m_strCountMaxKey);
         page.m_vCombineCount = count;
         page.m_vSuccessRate = Label(p, "SuccessRate", "", 10, 70, 20, Color.FromRgb(0x8CFF8C), 300, depth: 6);
         Bound(p, page, nameof(G_UIRelicCombinePage.OnBtnCombine), "button_green", 255, 70, 130, 58, "text_key_relic_merge", 22, 5);

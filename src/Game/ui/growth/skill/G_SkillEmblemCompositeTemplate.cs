@@ -32,12 +32,12 @@ public static class G_SkillEmblemCompositeTemplate
             popup.m_arrayCurrencyCtrl[i] = CostCell(t, "CurrencyCtrl" + (i + 1), G_UISkillEmblemCompositePopup.m_arrayStones[i], i % 2 == 0 ? -135 : 135, i < 2 ? 165 : 115);
 
         Text(t, "CountTitle", "text_key_emblem_composite_count", 0, 55, 22, TextColor, 520);
-        Step(t, popup, nameof(G_UISkillEmblemCompositePopup.OnBtnMin), "MIN", -230, 92);
+        Step(t, popup, nameof(G_UISkillEmblemCompositePopup.OnBtnMin), G_ScreenKit.m_strCountMinKey, -230, 92);
         Step(t, popup, nameof(G_UISkillEmblemCompositePopup.OnBtnMinus), "-", -120, 72);
         Sprite(t, "CountBack", "panel_inner", 0, 0, 150, 60, 2, PanelColor);
         popup.m_vCountLabel = Label(t, "CountLabel", "1", 0, 0, 32, Color.white, 140, 48, depth: 4);
         Step(t, popup, nameof(G_UISkillEmblemCompositePopup.OnBtnPlus), "+", 120, 72);
-        Step(t, popup, nameof(G_UISkillEmblemCompositePopup.OnBtnMax), "MAX", 230, 92);
+        Step(t, popup, nameof(G_UISkillEmblemCompositePopup.OnBtnMax), G_ScreenKit.m_strCountMaxKey, 230, 92);
 
         Text(t, "RatioTitle", "text_key_emblem_composite_ratio", -70, -85, 24, TextColor, 260);
         popup.m_vRatioLabel = Label(t, "RatioLabel", "", 130, -85, 30, TitleColor, 160, 44, depth: 4);
@@ -66,7 +66,7 @@ public static class G_SkillEmblemCompositeTemplate
     private static void Step(Transform t, Component ctrl, string handler, string caption, float x, int width)
     {
         var button = Bound(t, ctrl, handler, "button_gray", x, 0, width, 60);
-        Label(button.transform, "Label", caption, 0, 2, caption.Length > 1 ? 22 : 34, Color.white, width - 8, 44, depth: 6);
+        G_ScreenKit.Caption(Label(button.transform, "Label", "", 0, 2, caption.Length > 1 ? 22 : 34, Color.white, width - 8, 44, depth: 6), caption);
     }
 
     private static G_UISkillEmblemCompositeRewardPopup BuildRewardPopup(Transform parent)

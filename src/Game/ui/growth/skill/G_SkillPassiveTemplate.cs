@@ -39,7 +39,8 @@ public static class G_SkillPassiveTemplate
         item.m_vSkillSprite = Sprite(t, "SkillSprite", "psiv_gold", -280, 0, 70, 70, 4);
         item.m_vNameLabel = Label(t, "NameLabel", "", -120, 20, 22, TitleColor, 210, 32, depth: 4);
         item.m_vLevelLabel = Label(t, "LevelLabel", "", -120, -20, 20, GoldColor, 210, 30, depth: 4);
-        item.m_vStatNameLabel = Label(t, "StatNameLabel", "", 55, 20, 18, Color.white, 170, 30, depth: 4);
+        // As wide as the gap between the name and the button allows: the longest stat name keeps one line.
+        item.m_vStatNameLabel = Label(t, "StatNameLabel", "", 50, 20, 18, Color.white, 184, 30, depth: 4);
         item.m_vStatNameLabel.overflowMethod = UILabel.Overflow.ShrinkContent;
         item.m_vStatValueLabel = Label(t, "StatValueLabel", "", 55, -20, 20, GreenColor, 150, 30, depth: 4);
 

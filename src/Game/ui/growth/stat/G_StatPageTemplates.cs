@@ -87,7 +87,7 @@ public static class G_StatPageTemplates
         cell.m_vMaxOffObj = Sprite(max.transform, "Off", "button_gray", 0, 0, 110, 36, 5).gameObject;
         cell.m_vMaxOnObj = Sprite(max.transform, "On", "button_yellow", 0, 0, 110, 36, 5).gameObject;
         cell.m_vMaxOnObj.SetActive(false);
-        cell.m_vMaxLabel = Label(max.transform, "MaxLabel", "MAX", 0, 0, 20, Color.white, 100, 32, depth: 7);
+        cell.m_vMaxLabel = Label(max.transform, "MaxLabel", "", 0, 0, 20, Color.white, 100, 32, depth: 7);
 
         var button = Button(growth.transform, "BtnLevelUp", "button_green", "", 220, 0, 210, 100, depth: 4);
         cell.m_vLevelUpBtn = button.gameObject.AddComponent<G_UIHoldBtnCtrl>();

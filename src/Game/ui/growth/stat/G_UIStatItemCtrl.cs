@@ -130,7 +130,7 @@ public sealed class G_UIStatItemCtrl : G_UIBase
         else
         {
             (price, count) = (GetCost(level), 1);
-            SetText(m_vMaxLabel, "MAX");
+            SetText(m_vMaxLabel, G_Text.Get(G_ScreenKit.m_strCountMaxKey));
         }
         a_vShownPrice = (price, count);
         m_vCostCtrl?.ResetCtrl(data.a_eCostType, price, GT_CurrencyFormatType.Normal, string.Empty);

@@ -190,7 +190,8 @@ public static class G_WingTemplates
         for (int i = 0; i < names.Length; i++)
         {
             float x = i % 2 == 0 ? -310 : 20, y = 286 - i / 2 * 30;
-            Text(p, "RankName" + i.ToString(CultureInfo.InvariantCulture), names[i], x, y, 17, m_vSoft, 180, UIWidget.Pivot.Left, 5);
+            // Wide enough for the longest name on one line at the readable minimum; the value is a few characters.
+            Text(p, "RankName" + i.ToString(CultureInfo.InvariantCulture), names[i], x, y, 17, m_vSoft, 225, UIWidget.Pivot.Left, 5);
             ctrl.m_arrayRankValues[i] = Label(p, "RankValue" + i.ToString(CultureInfo.InvariantCulture), "", x + 300, y, 17, m_vGreen, 120, pivot: UIWidget.Pivot.Right, depth: 5);
         }
         for (int j = 0; j < G_UIWingPromotionCtrl.m_iSubStatCount; j++)
