@@ -57,11 +57,69 @@ public static class UIFactory
         l.SetDimensions(width, height > 0 ? height : (int)(fontSize * 1.4f));
         l.text = text;
         l.depth = depth;
+        l.effectDistance = new Vector2(1.5f, 1.5f);
+        // A label in the caption's colour on a face takes the face's caption; any other is light over the outline.
+        if ((color is null || color == Color.white) && FaceUnder(l) is { } face) return Caption(l, face);
         l.color = color ?? Color.white;
         l.effectStyle = UILabel.Effect.Outline;
-        l.effectColor = new Color(0.07f, 0.05f, 0.12f, 0.9f);
-        l.effectDistance = new Vector2(1.5f, 1.5f);
+        l.effectColor = Palette.CaptionOutline;
         return l;
+    }
+
+    /// <summary>Writes the label as a caption of the face it sits on: the face's caption colour and outline (<see cref="Palette.CaptionOn"/>).</summary>
+    public static UILabel Caption(UILabel label, UISprite face) => Caption(label, Palette.CaptionOn(FaceColour(face)));
+
+    public static UILabel Caption(UILabel label, CaptionInk ink)
+    {
+        label.color = ink.Text with { a = label.color.a };
+        label.effectStyle = ink.HasOutline ? UILabel.Effect.Outline : UILabel.Effect.None;
+        if (ink.HasOutline) label.effectColor = ink.Outline;
+        return label;
+    }
+
+    /// <summary>The colour a face is drawn in: its picture's colour times the widget's tint.</summary>
+    public static Color FaceColour(UISprite face) => (face.GetAtlasSprite()?.baseColor ?? Color.white) * face.color;
+
+    /// <summary>True when the label shows in one of the captions' colours (the kit wrote it, not a screen's own colour).</summary>
+    public static bool IsCaptionColour(UILabel label)
+    {
+        var c = label.color;
+        return Same(c, Palette.OnLight.Text) || Same(c, Palette.OnDeep.Text) || Same(c, Palette.OnDark.Text);
+        static bool Same(Color x, Color y) => MathF.Abs(x.r - y.r) < 0.004f && MathF.Abs(x.g - y.g) < 0.004f && MathF.Abs(x.b - y.b) < 0.004f;
+    }
+
+    /// <summary>
+    /// The face under the label: the sprite on the label's object or the nearest one above it (below the panel), when
+    /// it is a face (<see cref="IsFace"/>) and the label's place lies on it; null otherwise.
+    /// </summary>
+    public static UISprite? FaceUnder(UIWidget label)
+    {
+        var t = label.transform;
+        for (int up = 0; up < 3 && t.parent is { } parent; up++)
+        {
+            t = parent;
+            if (t.GetComponent<UIPanel>() is not null) return null;
+            if (t.GetComponent<UISprite>() is not { } sprite) continue;
+            return IsFace(sprite) && Covers(sprite, label.transform) ? sprite : null;
+        }
+        return null;
+    }
+
+    /// <summary>A face: a framed (sliced) sprite drawn opaque, its middle filled, so captions on it read against it alone.</summary>
+    public static bool IsFace(UISprite sprite)
+    {
+        if (!sprite.fillCenter || sprite.GetAtlasSprite() is not { hasBorder: true } data || FaceColour(sprite).a < 0.9f) return false;
+        var picture = sprite.atlas.GetTexture(data);
+        int middle = (picture.Height / 2 * picture.Width + picture.Width / 2) * 4;
+        return picture.Pixels[middle + 3] >= 230;
+    }
+
+    /// <summary>Whether the place of <paramref name="t"/> lies on the widget's drawn rectangle.</summary>
+    public static bool Covers(UIWidget widget, Transform t)
+    {
+        var p = widget.transform.InverseTransformPoint(t.position);
+        var d = widget.drawingDimensions;
+        return p.X >= d.X && p.X <= d.Z && p.Y >= d.Y && p.Y <= d.W;
     }
 
     /// <summary>Puts a box collider of the widget's size on its object (it then takes the pointer).</summary>
@@ -83,7 +141,7 @@ public static class UIFactory
         button.hover = new Color(1.1f, 1.1f, 1.1f);
         button.pressed = new Color(0.82f, 0.82f, 0.82f);
         button.pressedScale = 0.95f;
-        if (caption.Length > 0) Label(bg.transform, "Label", caption, 0, 2, fontSize, Color.white, width - 16, height - 8, depth: depth + 1);
+        if (caption.Length > 0) Caption(Label(bg.transform, "Label", caption, 0, 2, fontSize, Color.white, width - 16, height - 8, depth: depth + 1), bg);
         if (onClick is not null) EventDelegate.Add(button.onClick, onClick);
         return button;
     }
