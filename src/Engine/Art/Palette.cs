@@ -22,7 +22,8 @@ public static class Palette
     public static readonly Color ButtonYellow = Color.FromRgb(0xFFC53D);
     public static readonly Color ButtonBlue = Color.FromRgb(0x3E9BFF);
     public static readonly Color ButtonGreen = Color.FromRgb(0x4CCB5E);
-    public static readonly Color ButtonRed = Color.FromRgb(0xF0524F);
+    // Light enough that the deep ink reads on the red title ribbon's shaded middle as well.
+    public static readonly Color ButtonRed = Color.FromRgb(0xF55F5C);
     public static readonly Color ButtonGray = Color.FromRgb(0x8A8FA6);
     // Light enough that the deep ink reads on it (the darker purple it was left no ink at 4.5:1).
     public static readonly Color ButtonPurple = Color.FromRgb(0xA66BF2);
@@ -65,7 +66,18 @@ public static class Palette
             if (SameRgb(colour, face)) return ink;
         if (Contrast(Ink, face) >= 4.5) return OnLight;
         if (Contrast(Outline, face) >= 4.5) return OnDeep;
-        return Contrast(Outline, face) < 1.5 ? OnDark : OnMid;
+        return Contrast(Outline, face) < DarkFaceContrast ? OnDark : OnMid;
+    }
+
+    /// <summary>A face that stands less than this far from the outline is dark: the outline under a caption on it changes nothing the eye sees.</summary>
+    public const double DarkFaceContrast = 2.5;
+
+    /// <summary>True for the colour of one of the kit's faces.</summary>
+    public static bool IsFaceColour(Color c)
+    {
+        foreach (var (colour, _) in s_arrayCaptions)
+            if (SameRgb(colour, c)) return true;
+        return false;
     }
 
     private static bool SameRgb(Color x, Color y) =>

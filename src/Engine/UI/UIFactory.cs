@@ -89,26 +89,41 @@ public static class UIFactory
     }
 
     /// <summary>
-    /// The face under the label: the sprite on the label's object or the nearest one above it (below the panel), when
-    /// it is a face (<see cref="IsFace"/>) and the label's place lies on it; null otherwise.
+    /// The face under the label: of the sprites on the objects above it (up to three, below the panel) and beside it
+    /// on each of them, the one drawn last under the label (by depth) that is a face (<see cref="IsFace"/>) and covers
+    /// the label's place; null when the label sits on none.
     /// </summary>
     public static UISprite? FaceUnder(UIWidget label)
     {
         var t = label.transform;
         for (int up = 0; up < 3 && t.parent is { } parent; up++)
         {
+            UISprite? best = null;
+            if (parent.GetComponent<UISprite>() is { } own && IsUnder(own, label)) best = own;
+            for (int i = 0; i < parent.childCount; i++)
+            {
+                var child = parent.GetChild(i);
+                if (ReferenceEquals(child, t) || !child.gameObject.activeSelf || child.GetComponent<UISprite>() is not { } beside) continue;
+                if (IsUnder(beside, label) && (best is null || beside.depth >= best.depth)) best = beside;
+            }
+            if (best is not null) return best;
+            if (parent.GetComponent<UIPanel>() is not null) return null;
             t = parent;
-            if (t.GetComponent<UIPanel>() is not null) return null;
-            if (t.GetComponent<UISprite>() is not { } sprite) continue;
-            return IsFace(sprite) && Covers(sprite, label.transform) ? sprite : null;
         }
         return null;
     }
 
-    /// <summary>A face: a framed (sliced) sprite drawn opaque, its middle filled, so captions on it read against it alone.</summary>
+    private static bool IsUnder(UISprite sprite, UIWidget label) => sprite.depth < label.depth && IsFace(sprite) && Covers(sprite, label.transform);
+
+    /// <summary>
+    /// A face: a sprite drawn opaque with its middle painted, framed (sliced) or in one of the kit's face colours
+    /// (a round button), so a caption on it reads against it alone.
+    /// </summary>
     public static bool IsFace(UISprite sprite)
     {
-        if (!sprite.fillCenter || sprite.GetAtlasSprite() is not { hasBorder: true } data || FaceColour(sprite).a < 0.9f) return false;
+        if (!sprite.fillCenter || sprite.GetAtlasSprite() is not { } data) return false;
+        var colour = FaceColour(sprite);
+        if (colour.a < 0.9f || !(data.hasBorder || Palette.IsFaceColour(colour))) return false;
         var picture = sprite.atlas.GetTexture(data);
         int middle = (picture.Height / 2 * picture.Width + picture.Width / 2) * 4;
         return picture.Pixels[middle + 3] >= 230;
