@@ -35,7 +35,7 @@ public static class Palette
     /// <summary>Dark letters without an outline: a light face's caption.</summary>
     public static readonly CaptionInk OnLight = new(Ink, Color.clear);
 
-    /// <summary>The deepest ink without an outline: a caption on red and purple, where neither white nor <see cref="Ink"/> reads.</summary>
+    /// <summary>The deepest ink without an outline: a caption on red and purple, where neither white nor <see cref="Ink"/> reads, and on the mid blue and grey.</summary>
     public static readonly CaptionInk OnDeep = new(Outline, Color.clear);
 
     /// <summary>White letters over the dark outline: a dark face's caption.</summary>
@@ -50,8 +50,9 @@ public static class Palette
     /// </summary>
     private static readonly (Color Face, CaptionInk Ink)[] s_arrayCaptions =
     {
-        (ButtonYellow, OnLight), (ButtonGreen, OnLight), (ButtonBlue, OnLight), (ButtonGray, OnLight), (ButtonOrange, OnLight),
-        (Gold, OnLight), (GoldLight, OnLight), (Parchment, OnLight),
+        (ButtonYellow, OnLight), (ButtonGreen, OnLight), (ButtonOrange, OnLight), (Gold, OnLight), (GoldLight, OnLight), (Parchment, OnLight),
+        // Ink falls short of 4.5:1 on the shaded lower part of tall blue and grey faces.
+        (ButtonBlue, OnDeep), (ButtonGray, OnDeep),
         (ButtonRed, OnDeep), (ButtonPurple, OnDeep),
         (PanelTop, OnDark), (PanelBottom, OnDark), (PanelInner, OnDark), (Outline, OnDark),
     };
@@ -67,6 +68,18 @@ public static class Palette
         if (Contrast(Ink, face) >= 4.5) return OnLight;
         if (Contrast(Outline, face) >= 4.5) return OnDeep;
         return Contrast(Outline, face) < DarkFaceContrast ? OnDark : OnMid;
+    }
+
+    /// <summary>
+    /// A text colour that keeps its hue but reads on the face at <paramref name="ratio"/>: the colour itself when it
+    /// does, else moved step by step toward white on a dark face or toward <see cref="Outline"/> on a light one.
+    /// </summary>
+    public static Color ReadableOn(Color text, Color face, double ratio = 4.5)
+    {
+        var toward = Luminance(face) < 0.18 ? Color.white : Outline;
+        var c = text;
+        for (int i = 1; i <= 20 && Contrast(c, face) < ratio; i++) c = Color.Lerp(text, toward, i * 0.05f) with { a = text.a };
+        return c;
     }
 
     /// <summary>A face that stands less than this far from the outline is dark: the outline under a caption on it changes nothing the eye sees.</summary>

@@ -37,11 +37,7 @@ public sealed class G_UIToggleBtnCtrl : G_UIBase
     private void FollowFace(GameObject? vFaceObj)
     {
         if (vFaceObj is null || Face(vFaceObj) is not { } face) return;
-        foreach (var label in GetComponentsInChildren<UILabel>(true))
-        {
-            if (Under(label, m_vEnableObj) || Under(label, m_vDisableObj) || Under(label, m_vLockObj)) continue;
-            if (IsCaptionColour(label) && Covers(face, label.transform)) Caption(label, face);
-        }
+        UIFactory.FollowFace(transform, face, FaceColour(face), l => Under(l, m_vEnableObj) || Under(l, m_vDisableObj) || Under(l, m_vLockObj));
     }
 
     private static UISprite? Face(GameObject vObj)

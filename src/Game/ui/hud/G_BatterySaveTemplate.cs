@@ -99,6 +99,7 @@ public static class G_BatterySaveTemplate
     private static void PlaceText(UILabel vLabel, Transform vPlace, float x, float y, int iFontSize, Color vColor, int iWidth, int iHeight, UIWidget.Pivot ePivot)
     {
         vLabel.transform.SetParent(vPlace, false);
+        G_UIWidgetTemplates.CountOffPicture(vLabel);
         vLabel.transform.localPosition = new System.Numerics.Vector3(x, y, 0);
         vLabel.pivot = ePivot;
         vLabel.fontSize = iFontSize;
