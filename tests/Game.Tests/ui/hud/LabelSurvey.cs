@@ -5,7 +5,7 @@ namespace Game.Tests.UI.Hud;
 /// virtual-screen pixels (720 x 1280, y up), cut to the clip regions it is drawn in, and its letter height in
 /// window pixels. The faults it finds are plain sentences, one per label or pair.
 /// </summary>
-internal static class LabelSurvey
+internal static partial class LabelSurvey
 {
     public readonly record struct Shown(UILabel Label, float Left, float Bottom, float Right, float Top, float ScreenPixels)
     {

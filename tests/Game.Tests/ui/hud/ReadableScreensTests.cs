@@ -78,5 +78,6 @@ public sealed class ReadableScreensTests
         var boxed = labels.Where(s => !Exempt(s)).ToList();
         faults.AddRange(LabelSurvey.OutOfBox(boxed).Select(s => at + s));
         faults.AddRange(LabelSurvey.Overlaps(boxed).Select(s => at + s));
+        faults.AddRange(LabelSurvey.LowContrast(boxed).Select(s => at + s));
     }
 }
