@@ -63,7 +63,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Rl.EndTextureMode();
             Rl.ClearBackground(Bars);
             var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+            // The frame is shown as it was drawn, without blending: where letters were drawn part transparent the
+            // target keeps an alpha below 1, and blending it over the black window would darken them.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             Rl.DrawTexturePro(target.Texture, source, new Rectangle(vp.OffsetX, vp.OffsetY, vp.Width, vp.Height), Vector2.Zero, 0f, RlColor.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
             LowResolutionLines = lines;
         }
         else

@@ -30,13 +30,14 @@ public static class GameStartup
         }
         OwnServerLaunch.Start(runtime, options.ServerUrl, options.OpenScreen?.Name is "MailBox" or "Notice");
         BackendServiceStart.Start(runtime, options);
-        Game.App.G_UILoadingSceneCtrl.m_bAutoStart = options.AutoStart || options.Widgets || options.FieldHud || options.StartMode is not null
+        Game.App.G_UILoadingSceneCtrl.m_bAutoStart = options.AutoStart || options.Widgets || options.FieldHud || options.BatterySave || options.StartMode is not null
                                                      || options.ResultShowcase is not null || options.OpenScreen is not null;
         Game.App.G_UILoadingSceneCtrl.m_iAutoBackendTab = options.BackendTab;
         // An unattended run signs in as a guest, accepts the terms and takes the suggested nickname.
         Game.App.G_UILoadingSceneCtrl.m_bAutoGuestLogin = Game.App.G_UILoadingSceneCtrl.m_bAutoStart;
         if (options.Widgets) Game.UI.G_UIWidgetShowcase.Attach(options.WidgetsPage);
         if (options.FieldHud) Game.UI.G_UIFieldHudShowcase.Attach();
+        if (options.BatterySave) Game.UI.G_BatterySaveOpener.Attach();
         if (options.ResultShowcase is { } results) Game.UI.G_UIResultShowcase.Attach(results);
         if (options.OpenScreen is { } open) Game.UI.G_HubScreenOpener.Request(open.Name, open.A, open.B);
         if (options.StartMode is { } start) Game.Battle.G_DevModeStarter.Request(start.Mode, start.SubType, start.Level);

@@ -16,6 +16,7 @@ public sealed class LaunchOptions
         "  --widgets          start the game and open the reward popup and an item tooltip over the first stage (checking the shared widgets)\n" +
         "  --widgets=PAGE     the same with another page: shop (a product cell of each layout), detail (the product detail popup), summon (a sample summon reveal)\n" +
         "  --field-hud        start the game and keep playing the field HUD's banner, level-up, drops, speech bubble and a content notice (checking the field HUD)\n" +
+        "  --battery-save     start the game and switch the battery-save screen on over the first stage, as its account-bar button does\n" +
         "  --auto-start       press TOUCH TO START as soon as it shows (testing)\n" +
         "  --start M,S,L      after loading, start mode M (name or number) with sub type S and level L\n" +
         "                     (the spirit maze, Challenge,5,L, takes L as its element: 1 Fire, 2 Water, 3 Nature, 4 Void)\n" +
@@ -57,6 +58,9 @@ public sealed class LaunchOptions
 
     /// <summary>Start the game and keep replaying the field HUD's notices over the first stage.</summary>
     public bool FieldHud { get; private set; }
+
+    /// <summary>Start the game and switch the battery-save screen on once the first stage runs.</summary>
+    public bool BatterySave { get; private set; }
 
     /// <summary>The result panel to open and hold for a look ("--results KIND").</summary>
     public string? ResultShowcase { get; private set; }
@@ -105,6 +109,11 @@ public sealed class LaunchOptions
             if (name == "--field-hud")
             {
                 options.FieldHud = true;
+                continue;
+            }
+            if (name == "--battery-save")
+            {
+                options.BatterySave = true;
                 continue;
             }
             if (name == "--widgets")

@@ -22,7 +22,7 @@ internal static class FrameArt
         "button_red" => Button(name, Palette.ButtonRed),
         "button_gray" or "button_disabled" or "plain_button_d" => Button(name, Palette.ButtonGray),
         "highlight_red" => Button(name, Palette.ButtonRed),
-        "highlight_orange" => Button(name, Color.FromRgb(0xFF8A3D)),
+        "highlight_orange" => Button(name, Palette.ButtonOrange),
         "highlight_green" => Button(name, Palette.ButtonGreen),
         "button_purple" => Button(name, Palette.ButtonPurple),
         // The state backgrounds of the event mission button.

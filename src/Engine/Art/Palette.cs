@@ -22,9 +22,79 @@ public static class Palette
     public static readonly Color ButtonYellow = Color.FromRgb(0xFFC53D);
     public static readonly Color ButtonBlue = Color.FromRgb(0x3E9BFF);
     public static readonly Color ButtonGreen = Color.FromRgb(0x4CCB5E);
-    public static readonly Color ButtonRed = Color.FromRgb(0xF0524F);
+    // Light enough that the deep ink reads on the red title ribbon's shaded middle as well.
+    public static readonly Color ButtonRed = Color.FromRgb(0xF55F5C);
     public static readonly Color ButtonGray = Color.FromRgb(0x8A8FA6);
-    public static readonly Color ButtonPurple = Color.FromRgb(0x9B5CF0);
+    // Light enough that the deep ink reads on it (the darker purple it was left no ink at 4.5:1).
+    public static readonly Color ButtonPurple = Color.FromRgb(0xA66BF2);
+    public static readonly Color ButtonOrange = Color.FromRgb(0xFF8A3D);
+
+    /// <summary>The dark edge drawn under light captions on dark faces.</summary>
+    public static readonly Color CaptionOutline = new(0.07f, 0.05f, 0.12f, 0.9f);
+
+    /// <summary>Dark letters without an outline: a light face's caption.</summary>
+    public static readonly CaptionInk OnLight = new(Ink, Color.clear);
+
+    /// <summary>The deepest ink without an outline: a caption on red and purple, where neither white nor <see cref="Ink"/> reads, and on the mid blue and grey.</summary>
+    public static readonly CaptionInk OnDeep = new(Outline, Color.clear);
+
+    /// <summary>White letters over the dark outline: a dark face's caption.</summary>
+    public static readonly CaptionInk OnDark = new(Color.white, CaptionOutline);
+
+    /// <summary>White letters without an outline: a caption on a mid-dark face, where the outline would only muddy them.</summary>
+    public static readonly CaptionInk OnMid = new(Color.white, Color.clear);
+
+    /// <summary>
+    /// The caption of every face of the kit by its colour. Small letters need 4.5:1 against their face; an outline
+    /// merges into them at that size, so only faces as dark as the outline take one.
+    /// </summary>
+    private static readonly (Color Face, CaptionInk Ink)[] s_arrayCaptions =
+    {
+        (ButtonYellow, OnLight), (ButtonGreen, OnLight), (ButtonOrange, OnLight), (Gold, OnLight), (GoldLight, OnLight), (Parchment, OnLight),
+        // Ink falls short of 4.5:1 on the shaded lower part of tall blue and grey faces.
+        (ButtonBlue, OnDeep), (ButtonGray, OnDeep),
+        (ButtonRed, OnDeep), (ButtonPurple, OnDeep),
+        (PanelTop, OnDark), (PanelBottom, OnDark), (PanelInner, OnDark), (Outline, OnDark),
+    };
+
+    /// <summary>
+    /// How a caption is written on a face of this colour: the kit's own faces from the table, any other (a tinted
+    /// plate) with the darker ink that reads on it, else white, over the outline only where the face is as dark as it.
+    /// </summary>
+    public static CaptionInk CaptionOn(Color face)
+    {
+        foreach (var (colour, ink) in s_arrayCaptions)
+            if (SameRgb(colour, face)) return ink;
+        if (Contrast(Ink, face) >= 4.5) return OnLight;
+        if (Contrast(Outline, face) >= 4.5) return OnDeep;
+        return Contrast(Outline, face) < DarkFaceContrast ? OnDark : OnMid;
+    }
+
+    /// <summary>
+    /// A text colour that keeps its hue but reads on the face at <paramref name="ratio"/>: the colour itself when it
+    /// does, else moved step by step toward white on a dark face or toward <see cref="Outline"/> on a light one.
+    /// </summary>
+    public static Color ReadableOn(Color text, Color face, double ratio = 4.5)
+    {
+        var toward = Luminance(face) < 0.18 ? Color.white : Outline;
+        var c = text;
+        for (int i = 1; i <= 20 && Contrast(c, face) < ratio; i++) c = Color.Lerp(text, toward, i * 0.05f) with { a = text.a };
+        return c;
+    }
+
+    /// <summary>A face that stands less than this far from the outline is dark: the outline under a caption on it changes nothing the eye sees.</summary>
+    public const double DarkFaceContrast = 2.5;
+
+    /// <summary>True for the colour of one of the kit's faces.</summary>
+    public static bool IsFaceColour(Color c)
+    {
+        foreach (var (colour, _) in s_arrayCaptions)
+            if (SameRgb(colour, c)) return true;
+        return false;
+    }
+
+    private static bool SameRgb(Color x, Color y) =>
+        MathF.Abs(x.r - y.r) < 1.5f / 255 && MathF.Abs(x.g - y.g) < 1.5f / 255 && MathF.Abs(x.b - y.b) < 1.5f / 255;
 
     /// <summary>Grade colours in grade order: normal, rare, unique, legend, ancient, mystic, undead.</summary>
     public static readonly Color[] Grades =
@@ -71,6 +141,24 @@ public static class Palette
         return p;
     }
 
+    /// <summary>The relative luminance of a colour (0 black to 1 white), as screen-reading guidelines weigh its channels.</summary>
+    public static double Luminance(Color c)
+    {
+        static double Channel(float v)
+        {
+            double x = Math.Clamp(v, 0f, 1f);
+            return x <= 0.03928 ? x / 12.92 : Math.Pow((x + 0.055) / 1.055, 2.4);
+        }
+        return 0.2126 * Channel(c.r) + 0.7152 * Channel(c.g) + 0.0722 * Channel(c.b);
+    }
+
+    /// <summary>How far apart two opaque colours read, from 1 (the same) to 21 (black on white).</summary>
+    public static double Contrast(Color x, Color y)
+    {
+        double a = Luminance(x), b = Luminance(y);
+        return (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
+    }
+
     /// <summary>A stable small number from a text, for picking variants by name.</summary>
     public static int Hash(string s)
     {
@@ -81,4 +169,10 @@ public static class Palette
             return h & 0x7FFFFFFF;
         }
     }
+}
+
+/// <summary>How a caption is written on its face: its letters' colour and the outline drawn under them (clear for none).</summary>
+public readonly record struct CaptionInk(Color Text, Color Outline)
+{
+    public bool HasOutline => Outline.a > 0;
 }

@@ -58,6 +58,7 @@ public class UIButton : Behaviour, IUpdate, IUIHoverHandler, IUIPressHandler, IU
     [NonSerialized] private bool _pressed;
     [NonSerialized] private float _holdTimer;
     [NonSerialized] private bool _repeating;
+    [NonSerialized] private bool _captionsDimmed;
     private bool _enabledState = true;
 
 #pragma warning disable IDE1006
@@ -185,6 +186,14 @@ public class UIButton : Behaviour, IUpdate, IUIHoverHandler, IUIPressHandler, IU
             };
             if (string.IsNullOrEmpty(name)) name = normalSprite;
             if (!string.IsNullOrEmpty(name)) sprite.spriteName = name;
+            // The disabled look dims the face: its captions turn to what reads on the dimmed face, and back.
+            bool dimmed = s == State.Disabled;
+            if (dimmed != _captionsDimmed)
+            {
+                _captionsDimmed = dimmed;
+                var tint = dimmed ? c : _defaultColor;
+                UIFactory.FollowFace(sprite.transform, sprite, (sprite.GetAtlasSprite()?.baseColor ?? Color.white) * tint);
+            }
         }
     }
 

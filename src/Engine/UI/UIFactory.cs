@@ -4,7 +4,7 @@ namespace Engine.UI;
 /// Short builders for the widgets templates are made of, so a template reads like its layout: each makes a
 /// child object at a local position (root pixels, y up) and returns its widget.
 /// </summary>
-public static class UIFactory
+public static partial class UIFactory
 {
     /// <summary>An empty child object.</summary>
     public static GameObject Child(Transform parent, string name, float x = 0, float y = 0)
@@ -57,10 +57,14 @@ public static class UIFactory
         l.SetDimensions(width, height > 0 ? height : (int)(fontSize * 1.4f));
         l.text = text;
         l.depth = depth;
+        l.effectDistance = new Vector2(1.5f, 1.5f);
+        // A label on a face takes the face's caption, unless it asks for a colour of its own that reads there; a label
+        // on no face is light over the outline.
+        if (FaceUnder(l, out var under) is not null && (color is not { } own || own == Color.white || Palette.Contrast(own, under) < 4.5))
+            return Caption(l, Palette.CaptionOn(under));
         l.color = color ?? Color.white;
         l.effectStyle = UILabel.Effect.Outline;
-        l.effectColor = new Color(0.07f, 0.05f, 0.12f, 0.9f);
-        l.effectDistance = new Vector2(1.5f, 1.5f);
+        l.effectColor = Palette.CaptionOutline;
         return l;
     }
 
@@ -83,7 +87,7 @@ public static class UIFactory
         button.hover = new Color(1.1f, 1.1f, 1.1f);
         button.pressed = new Color(0.82f, 0.82f, 0.82f);
         button.pressedScale = 0.95f;
-        if (caption.Length > 0) Label(bg.transform, "Label", caption, 0, 2, fontSize, Color.white, width - 16, height - 8, depth: depth + 1);
+        if (caption.Length > 0) Caption(Label(bg.transform, "Label", caption, 0, 2, fontSize, Color.white, width - 16, height - 8, depth: depth + 1), bg);
         if (onClick is not null) EventDelegate.Add(button.onClick, onClick);
         return button;
     }

@@ -34,6 +34,9 @@ public class UIProgressBar : Behaviour
 
     protected float mValue = 1f;
 
+    // The captions written on the bar, found once it starts (a template's copies find their own).
+    [NonSerialized] private UILabel[]? _captions;
+
 #pragma warning disable IDE1006
     public float value
     {
@@ -75,7 +78,11 @@ public class UIProgressBar : Behaviour
         finally { current = previous; }
     }
 
-    protected override void Start() => ForceUpdate();
+    protected override void Start()
+    {
+        _captions = FindCaptions();
+        ForceUpdate();
+    }
 
     /// <summary>Redraws the foreground and the thumb for the current value.</summary>
     public virtual void ForceUpdate()
@@ -106,6 +113,51 @@ public class UIProgressBar : Behaviour
             var local = isHorizontal ? new Vector3(d.X + (d.Z - d.X) * t, (d.Y + d.W) * 0.5f, 0) : new Vector3((d.X + d.Z) * 0.5f, d.Y + (d.W - d.Y) * t, 0);
             var world = w.transform.TransformPoint(local);
             thumb.position = thumb.parent is null ? world : new Vector3(world.X, world.Y, thumb.position.Z);
+        }
+        FollowCaptions(v);
+    }
+
+    // A caption on the bar reads on the part under its middle: the fill's caption where the fill reaches it, the
+    // track's beyond. A label in a screen's own colour keeps it.
+    private void FollowCaptions(float v)
+    {
+        if (_captions is null || _captions.Length == 0) return;
+        var track = (backgroundWidget ?? GetComponent<UIWidget>()) as UISprite;
+        var fill = foregroundWidget as UISprite;
+        for (int i = 0; i < _captions.Length; i++)
+        {
+            var label = _captions[i];
+            if (label.IsDestroyed || !UIFactory.IsCaptionColour(label)) continue;
+            var face = fill is not null && v > 0.001f && Reaches(fill, label.transform, v) ? fill : track;
+            if (face is not null && UIFactory.IsFace(face)) UIFactory.Caption(label, face);
+        }
+    }
+
+    // Whether the filled part of the bar's foreground lies under the place of t.
+    private bool Reaches(UIWidget fill, Transform t, float v)
+    {
+        var p = fill.transform.InverseTransformPoint(t.position);
+        var d = fill.drawingDimensionsForBounds;
+        float along = isHorizontal ? (p.X - d.X) / MathF.Max(1, d.Z - d.X) : (p.Y - d.Y) / MathF.Max(1, d.W - d.Y);
+        if (isInverted) along = 1 - along;
+        return along <= v;
+    }
+
+    // Labels in the captions' colours on the bar's object, under it, or beside it on its parent, placed on the bar.
+    private UILabel[] FindCaptions()
+    {
+        var area = backgroundWidget ?? GetComponent<UIWidget>() ?? foregroundWidget;
+        if (area is null) return Array.Empty<UILabel>();
+        var found = new List<UILabel>();
+        foreach (var label in GetComponentsInChildren<UILabel>(true)) Consider(label);
+        if (transform.parent is { } parent)
+            for (int i = 0; i < parent.childCount; i++)
+                if (parent.GetChild(i).GetComponent<UILabel>() is { } beside) Consider(beside);
+        return found.ToArray();
+
+        void Consider(UILabel label)
+        {
+            if (UIFactory.IsCaptionColour(label) && UIFactory.Covers(area, label.transform) && !found.Contains(label)) found.Add(label);
         }
     }
 

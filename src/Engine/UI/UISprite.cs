@@ -142,6 +142,10 @@ public class UISprite : UIWidget
         // Texture rows run from the top down; local y runs up.
         Span<float> us = stackalloc float[] { 0, s.borderLeft * k, tex.Width - s.borderRight * k, tex.Width };
         Span<float> vs = stackalloc float[] { tex.Height, tex.Height - s.borderBottom * k, s.borderTop * k, 0 };
+        // A picture whose borders meet has no middle of its own: the middle stretches the texel line where they meet.
+        float mu0 = us[1], mu1 = us[2], mv0 = vs[2], mv1 = vs[1];
+        if (mu1 - mu0 < 1) (mu0, mu1) = ((us[1] + us[2]) * 0.5f - 0.5f, (us[1] + us[2]) * 0.5f + 0.5f);
+        if (mv1 - mv0 < 1) (mv0, mv1) = ((vs[1] + vs[2]) * 0.5f - 0.5f, (vs[1] + vs[2]) * 0.5f + 0.5f);
         for (int iy = 0; iy < 3; iy++)
         {
             for (int ix = 0; ix < 3; ix++)
@@ -149,7 +153,9 @@ public class UISprite : UIWidget
                 if (ix == 1 && iy == 1 && !fillCenter) continue;
                 var local = new Vector4(xs[ix], ys[iy], xs[ix + 1], ys[iy + 1]);
                 if (local.Z - local.X < 0.01f || local.W - local.Y < 0.01f) continue;
-                var src = new RectF(us[ix], vs[iy + 1], us[ix + 1] - us[ix], vs[iy] - vs[iy + 1]);
+                float u0 = ix == 1 ? mu0 : us[ix], u1 = ix == 1 ? mu1 : us[ix + 1];
+                float v0 = iy == 1 ? mv0 : vs[iy + 1], v1 = iy == 1 ? mv1 : vs[iy];
+                var src = new RectF(u0, v0, u1 - u0, v1 - v0);
                 if (src.width <= 0 || src.height <= 0) continue;
                 ctx.Texture(tex, src, local, tint);
             }

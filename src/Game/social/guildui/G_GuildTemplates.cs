@@ -159,7 +159,8 @@ public static partial class G_GuildTemplates
         // button, and one line would shrink below it.
         ctrl.m_vTrainingEnableObj = Text(tt, "Enable", "text_key_training_room", 0, 0, 20, Color.white, 140, depth: 7, height: 60).gameObject;
         var locked = Child(tt, "Disable");
-        Sprite(locked.transform, "Shade", "white", 0, 0, 150, 70, 6, m_vDim);
+        // Dark enough over the blue face that the light caption of the locked room reads.
+        Sprite(locked.transform, "Shade", "white", 0, 0, 150, 70, 6, new Color(0f, 0f, 0f, 0.8f));
         Sprite(locked.transform, "Lock", "lock", -54, 0, 26, 26, 8);
         Text(locked.transform, "Label", "text_key_training_room", 14, 0, 20, m_vSoft, 96, depth: 8, height: 60);
         ctrl.m_vTrainingDisable = locked;

@@ -18,7 +18,8 @@ public static class G_AccountBarTemplate
     private static readonly Color m_vTextColor = G_FieldNormalStageTemplate.m_vTextColor;
     private static readonly Color m_vGoldColor = G_FieldNormalStageTemplate.m_vGoldColor;
     private static readonly Color m_vExpColor = Color.FromRgb(0x5FB2FF);
-    private static readonly Color m_vHpColor = Color.FromRgb(0xE0485A);
+    // Deep enough that the light HP texts over the bar read on it.
+    private static readonly Color m_vHpColor = Color.FromRgb(0xC0303F);
 
     /// <summary>Short captions and colours of the ad buffs: speed, power, gold.</summary>
     private static readonly (string CaptionKey, string Sprite)[] m_arrayAdLooks =

@@ -88,8 +88,9 @@ public static class G_BatterySaveTemplate
                 picture.transform.localScale = new System.Numerics.Vector3(iconScale, iconScale, 1);
                 cell.m_vScaleObj = null;
             }
-            if (cell.m_vCountLabel is { } count) PlaceText(count, cell.transform, -step / 2f + 80, 14, 26, Color.white, (int)step - 84, 34, UIWidget.Pivot.Left);
-            if (cell.m_vNameLabel is { } name) PlaceText(name, cell.transform, 0, -40, 20, m_vDimText, (int)step - 8, 46, UIWidget.Pivot.Center);
+            // Large and white: the screen draws at 480 lines and stretches the frame, which thins small letters.
+            if (cell.m_vCountLabel is { } count) PlaceText(count, cell.transform, -step / 2f + 80, 14, 32, Color.white, (int)step - 84, 40, UIWidget.Pivot.Left);
+            if (cell.m_vNameLabel is { } name) PlaceText(name, cell.transform, 0, -40, 26, Color.white, (int)step - 4, 46, UIWidget.Pivot.Center);
             ctrl.m_arrayItems[i] = cell;
         }
     }
@@ -99,6 +100,7 @@ public static class G_BatterySaveTemplate
     private static void PlaceText(UILabel vLabel, Transform vPlace, float x, float y, int iFontSize, Color vColor, int iWidth, int iHeight, UIWidget.Pivot ePivot)
     {
         vLabel.transform.SetParent(vPlace, false);
+        G_UIWidgetTemplates.CountOffPicture(vLabel);
         vLabel.transform.localPosition = new System.Numerics.Vector3(x, y, 0);
         vLabel.pivot = ePivot;
         vLabel.fontSize = iFontSize;

@@ -42,7 +42,8 @@ public static class G_FieldNormalStageTemplate
         var t = panel.transform;
         vHud.m_vWidget = panel;
 
-        // Stage line across the top, under the account bar.
+        // Stage line across the top, under the account bar, on a dark strip: the field under it may be any colour.
+        Sprite(t, "StageLineBack", "white", 0, m_fStageLineY, 700, 44, 11, m_vPanelColor);
         vHud.m_vStageDifficultyLabel = Label(t, "StageDifficultyLabel", "", -250, m_fStageLineY, 28, m_vTextColor, 150, 40, depth: 12);
         vHud.m_vWorldLabel = Label(t, "WorldLabel", "", -30, m_fStageLineY, 28, m_vTextColor, 280, 40, depth: 12);
         vHud.m_vStageLevelLabel = Label(t, "StageLevelLabel", "", 230, m_fStageLineY, 28, m_vGoldColor, 200, 40, depth: 12);

@@ -89,6 +89,7 @@ public static class G_FieldPublicTemplate
             count.fontSize = 52;
             count.SetDimensions(300, 80);
             count.pivot = UIWidget.Pivot.Center;
+            G_UIWidgetTemplates.CountOffPicture(count);
         }
         cell.m_vMainSprite = back;
         var slide = root.AddComponent<TweenPosition>();

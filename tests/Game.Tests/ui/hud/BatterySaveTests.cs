@@ -193,22 +193,13 @@ public sealed class BatterySaveTests
         {
             foreach (var label in new[] { item!.m_vNameLabel!, item.m_vCountLabel! })
             {
-                Assert.True(Contrast(label.color, cover) >= 4.5, label.text + " reads " + Contrast(label.color, cover).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + ":1");
+                Assert.True(Engine.Art.Palette.Contrast(label.color, cover) >= 4.5, label.text + " reads " + Engine.Art.Palette.Contrast(label.color, cover).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + ":1");
                 Assert.Equal(Engine.UI.UILabel.Effect.None, label.effectStyle);
             }
             var count = WorldBox(item.m_vCountLabel!, item.m_vCountLabel!.printedRegion);
             var icon = WorldBox(item.m_vIconSprite!, item.m_vIconSprite!.drawingDimensions);
             Assert.True(count.X >= icon.Z, item.m_vCountLabel.text + " starts over its picture");
         }
-    }
-
-    // The contrast ratio of two colours as the web's accessibility rules measure it (1 to 21).
-    private static double Contrast(Color a, Color b)
-    {
-        static double Channel(float c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
-        static double Luminance(Color c) => 0.2126 * Channel(c.r) + 0.7152 * Channel(c.g) + 0.0722 * Channel(c.b);
-        double la = Luminance(a), lb = Luminance(b);
-        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
     }
 
     // Left, bottom, right, top of a widget's region in world space.

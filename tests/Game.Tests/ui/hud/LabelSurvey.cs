@@ -25,6 +25,7 @@ internal static partial class LabelSurvey
         var boxed = labels.Where(s => !Covered(s)).ToList();
         faults.AddRange(OutOfBox(boxed).Select(s => at + s));
         faults.AddRange(Overlaps(boxed).Select(s => at + s));
+        faults.AddRange(LowContrast(boxed).Select(s => at + s));
         faults.AddRange(LatinOnKorean(labels).Select(s => at + s));
     }
 

@@ -42,10 +42,11 @@ public static class G_OfflineRewardSettingTemplate
         popup.m_vOfflineGoldLabel = values[6];
         popup.m_vOfflineExpLabel = values[7];
 
-        Sprite(t, "ProgressBack", "bar_bg", 0, -230, 520, 30, 3);
+        var track = Sprite(t, "ProgressBack", "bar_bg", 0, -230, 520, 30, 3);
         var fill = Sprite(t, "ProgressFill", "bar_fill_green", 0, -230, 520, 30, 4);
         var bar = fill.gameObject.AddComponent<UIProgressBar>();
         bar.foregroundWidget = fill;
+        bar.backgroundWidget = track;
         popup.m_vProgressBar = bar;
         popup.m_vProgressLabel = Label(t, "ProgressLabel", "", 0, -230, 22, Color.white, 300, 30, depth: 6);
         popup.m_vDoneObj = Sprite(t, "DoneMark", "check", 290, -230, 40, 40, 6).gameObject;

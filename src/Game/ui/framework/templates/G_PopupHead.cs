@@ -57,8 +57,7 @@ internal static class G_PopupHead
     /// <summary>The title bar, the title text from <paramref name="strTitleKey"/> and the red close button bound to <paramref name="strCloseHandler"/>.</summary>
     public static UIButton TitleHead(Transform t, Component ctrl, string strTitleKey, string strCloseHandler, int iTitleDepth = 10, int iMarkDepth = 6)
     {
-        TitleBar(t);
-        G_ScreenKit.Text(t, "TitleLabel", strTitleKey, 0, 600, 30, Color.white, 360, depth: iTitleDepth);
+        Caption(G_ScreenKit.Text(t, "TitleLabel", strTitleKey, 0, 600, 30, Color.white, 360, depth: iTitleDepth), TitleBar(t));
         var close = G_ScreenKit.Bound(t, ctrl, strCloseHandler, "button_red", 312, 598, 72, 64);
         CloseMark(close, iMarkDepth);
         return close;
@@ -68,7 +67,7 @@ internal static class G_PopupHead
     public static UIButton InfoButton(Transform t, Component ctrl, string strHandler)
     {
         var info = G_ScreenKit.Bound(t, ctrl, strHandler, "button_round", -312, 598, 60, 60);
-        Label(info.transform, "Label", "?", 0, 2, 32, Color.white, 50, 50, depth: 6);
+        Caption(Label(info.transform, "Label", "?", 0, 2, 32, Color.white, 50, 50, depth: 6), info.GetComponent<UISprite>()!);
         return info;
     }
 
@@ -76,8 +75,7 @@ internal static class G_PopupHead
     public static UIButton EntryHead(Transform t, Component ctrl, string strTitleKey, string strCloseHandler)
     {
         StripBacks(t);
-        TitleBar(t);
-        G_UITemplates.Localize(Label(t, "TitleLabel", "", 0, 600, 30, Color.white, 360, 44, depth: 6), strTitleKey);
+        G_UITemplates.Localize(Caption(Label(t, "TitleLabel", "", 0, 600, 30, Color.white, 360, 44, depth: 6), TitleBar(t)), strTitleKey);
         var close = G_UITemplates.BoundButton(t, ctrl, strCloseHandler, "button_red", "", 312, 598, 72, 64);
         CloseMark(close);
         return close;

@@ -79,8 +79,8 @@ public static partial class G_UITemplates
     public static UILabel Frame(Transform parent, int width, int height, string titleName = "TitleLabel")
     {
         Sprite(parent, "Frame", "popup_bg", 0, 0, width, height, 1);
-        Sprite(parent, "TitleBar", "title_bar", 0, height / 2f - 40, width - 48, 60, 2);
-        return Label(parent, titleName, "", 0, height / 2f - 38, 30, Color.white, width - 90, 46, depth: 3);
+        var bar = Sprite(parent, "TitleBar", "title_bar", 0, height / 2f - 40, width - 48, 60, 2);
+        return Caption(Label(parent, titleName, "", 0, height / 2f - 38, 30, Color.white, width - 90, 46, depth: 3), bar);
     }
 
     /// <summary>

@@ -12,6 +12,15 @@ public static class G_UIWidgetTemplates
     public const int CellSize = 120;
     public const int CellIconWidth = 72;
 
+    private const string m_strCountBack = "CountBack";
+    private static readonly Color m_vCountBackColor = new(0.03f, 0.03f, 0.08f, 0.65f);
+
+    /// <summary>Leaves out the dark strip under an item cell's count, for a count a screen moves off the picture.</summary>
+    public static void CountOffPicture(UILabel vCount)
+    {
+        if (vCount.transform.Find(m_strCountBack) is { } back) back.gameObject.SetActive(false);
+    }
+
     public static void Register()
     {
         UIAtlas.AliasResolver ??= G_UIIconAliases.Resolve;
@@ -92,6 +101,9 @@ public static class G_UIWidgetTemplates
         cell.m_vCountLabel = Label(s, "CountLabel", "", 44, -40, 20, Color.white, 100, 26, depth: 7, pivot: UIWidget.Pivot.Right);
         // A count is one line: at the readable minimum in a small cell "x 100.00A" must not break after its "x".
         cell.m_vCountLabel.multiLine = false;
+        // The count stands over the picture's lower edge; a dark strip under it keeps it readable over light
+        // pictures, and shows and hides with it.
+        Sprite(cell.m_vCountLabel.transform, m_strCountBack, "white", -(CellSize - 16) / 2f, 0, CellSize - 16, 26, 6, m_vCountBackColor);
 
         var vfx = new List<G_PlayParticle?>();
         Color[] effectColors = { Color.FromRgb(0xFFCA00), Color.FromRgb(0xFF00DB), Color.FromRgb(0x00FF0E), Color.FromRgb(0xFF3020) };

@@ -97,6 +97,8 @@ public sealed class G_UIAbilitySlotCtrl : G_UIBase
             SetText(m_vAbilityLabel, G_Text.Get("text_key_need_setting_ability"));
             m_vGradeBackSprite?.gameObject.SetActive(false);
         }
+        // The grade's name reads on the grade's colour when its plate shows, on the slot when it does not.
+        if (m_vGradeLabel is not null) Recaption(m_vGradeLabel);
     }
 
     public void PlayVFX()

@@ -203,7 +203,7 @@ public static class G_EquipmentTemplates
         back.gameObject.AddComponent<UIDragScroll>();
         AddCollider(back);
         cell.m_vBackSprite = back;
-        cell.m_vTitleBoxSprite = Sprite(t, "TitleBox", "white", 0, h / 2f - 19, w - 8, 34, 2, Color.white);
+        cell.m_vTitleBoxSprite = Sprite(t, "TitleBox", "white", 0, h / 2f - 19, w - 8, 34, 2, G_UIEquipmentCellItemCtrl.m_vTitle);
         cell.m_vNameLabel = Label(t, "NameLabel", "", -w / 2f + 14, h / 2f - 19, 22, Color.white, 300, pivot: UIWidget.Pivot.Left, depth: 4);
         cell.m_vGradeLabel = Label(t, "GradeLabel", "", -w / 2f + 330, h / 2f - 19, 22, Color.white, 110, pivot: UIWidget.Pivot.Left, depth: 4);
         var equipped = Sprite(t, "EquippedEffect", "outline", 0, 0, w + 4, h + 4, 3, m_vGold);
@@ -277,7 +277,8 @@ public static class G_EquipmentTemplates
         // Synthesis: five spares into one of the next grade.
         var synth = Child(g, "SynthesisGroup");
         cell.m_vSynthesisGroup = synth;
-        var sy = Button(synth.transform, "BtnSynthesis", "button_green", "", bx, -58, 170, 58, depth: 4);
+        // A dark face: the caption names the next grade in the grade's own light colour.
+        var sy = Button(synth.transform, "BtnSynthesis", "input_bg", "", bx, -58, 170, 58, depth: 4);
         cell.m_vSynthesisHoldBtn = sy.gameObject.AddComponent<G_UIHoldBtnCtrl>();
         cell.m_vSynthesisHoldBtn.RegistEventTriggers(sy.gameObject);
         cell.m_vSynthesisTargetLabel = Label(sy.transform, "TargetLabel", "", 0, 12, 17, Color.white, 160, depth: 6);

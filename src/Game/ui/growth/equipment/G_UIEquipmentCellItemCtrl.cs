@@ -55,7 +55,7 @@ public sealed partial class G_UIEquipmentCellItemCtrl : G_UIBase
     public bool? a_bLastStepSuccess { get; private set; }
 
     private static readonly Color m_vRedTitle = new(1f, 0.4f, 0.44f, 0.45f);
-    private static readonly Color m_vTitle = new(1f, 1f, 1f, 0.16f);
+    internal static readonly Color m_vTitle = new(1f, 1f, 1f, 0.16f);
     private static readonly Color m_vRedTop = Color.FromRgb(0xCF6B70);
     private static readonly Color m_vRedBottom = Color.FromRgb(0x35201B);
     private static readonly Color m_vTop = Color.FromRgb(0x718A9C);
@@ -111,8 +111,9 @@ public sealed partial class G_UIEquipmentCellItemCtrl : G_UIBase
         int grade = m_vData.a_iGrade;
         bool red = grade > G_EquipmentGrowthPath.m_iLastSynthesisGrade;
         if (m_vTitleBoxSprite is not null) m_vTitleBoxSprite.color = red ? m_vRedTitle : m_vTitle;
-        // The back has no gradient here: it takes the colour between the two ends of the card's gradient.
-        if (m_vBackSprite is not null) m_vBackSprite.color = Color.Lerp(red ? m_vRedTop : m_vTop, red ? m_vRedBottom : m_vBottom, 0.5f);
+        // The back has no gradient here: it takes a colour between the two ends of the card's gradient, nearer the
+        // dark end, so the gold of the effect lines reads on it.
+        if (m_vBackSprite is not null) m_vBackSprite.color = Color.Lerp(red ? m_vRedTop : m_vTop, red ? m_vRedBottom : m_vBottom, 0.6f);
         m_strTargetGrade = GradeText(grade);
         if (m_vGradeLabel is not null) m_vGradeLabel.text = m_strTargetGrade;
         bool synth = G_EquipmentGrowthPath.CanSynthesizeFrom(m_eType, grade);

@@ -73,6 +73,8 @@ public static class G_RelicTemplates
         cell.m_vGradeLabel = Label(t, "GradeLabel", "", -44, 58, 22, Color.white, 30, depth: depth + 4);
         cell.m_vCountLabel = Label(t, "CountLabel", "", 52, 58, 18, Color.white, 70, pivot: UIWidget.Pivot.Right, depth: depth + 4);
         cell.m_vLevelLabel = Label(t, "LevelLabel", "", 0, -32, 18, Color.white, 110, depth: depth + 4);
+        // The level stands over the grade frame's lower rim, on a dark strip that keeps it readable there.
+        Sprite(cell.m_vLevelLabel.transform, "LevelBack", "white", 0, 0, 104, 24, depth + 3, new Color(0.03f, 0.03f, 0.08f, 0.7f));
         // One line under the level: a name too long for the cell at the readable minimum ends in "..." (the info
         // page shows it whole).
         cell.m_vNameLabel = Label(t, "NameLabel", "", 0, -64, 17, Color.white, m_iCellWidth - 4, 26, UILabel.Overflow.ClampContent, depth + 4);

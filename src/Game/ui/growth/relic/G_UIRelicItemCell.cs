@@ -1,3 +1,5 @@
+using Engine.Art;
+
 namespace Game.UI;
 
 /// <summary>
@@ -39,7 +41,8 @@ public sealed class G_UIRelicItemCell : G_UIBase
     {
         m_vRelicData = vRelic;
         if (vRelic is null) return;
-        var color = BBCodeToColor(GetGradeColor(vRelic.a_iGrade));
+        // The grade's colour, lightened where it is too deep to read on the cell's dark panel.
+        var color = Palette.ReadableOn(BBCodeToColor(GetGradeColor(vRelic.a_iGrade)), Palette.PanelTop);
         if (m_vNameLabel is not null)
         {
             m_vNameLabel.color = color;

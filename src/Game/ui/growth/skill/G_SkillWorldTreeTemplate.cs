@@ -17,7 +17,7 @@ public static class G_SkillWorldTreeTemplate
 
         // The main tree (tree 5) at the left, its picture tinted once it grew far; its stat's name may take two
         // lines above its value.
-        ctrl.m_vTreeImage = Sprite(t, "TreeImage", "round", -275, 62, 96, 96, 2, new Color(0.35f, 0.6f, 0.35f, 1f));
+        ctrl.m_vTreeImage = Sprite(t, "TreeImage", "round", -275, 62, 96, 96, 2, G_UISkillWorldTreeCtrl.TreeColor);
         Tree(t, ctrl, G_UISkillWorldTreeCtrl.m_iMainTree, -275, 70, 44);
         ctrl.m_vMainStatTitle = Label(t, "MainStatTitle", "", -275, 4, 16, TextColor, 130, 44, depth: 4);
         ctrl.m_vMainStatValue = Label(t, "MainStatValue", "", -275, -33, 18, TitleColor, 130, 24, depth: 4);

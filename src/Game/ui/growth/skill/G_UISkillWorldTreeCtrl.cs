@@ -11,8 +11,9 @@ public sealed class G_UISkillWorldTreeCtrl : G_UIBase
     public const int m_iGradientLevel = 1000;
     public const float m_fToastTime = 1.5f;
     private static readonly string[] m_arrayElementSuffix = ["", "_1", "_2", "_3", "_4"];
-    private static readonly Color GradientColor = new(1f, 0.85f, 0.45f, 1f);
-    private static readonly Color TreeColor = new(0.35f, 0.6f, 0.35f, 1f);
+    // Deep enough that the light level and stat texts over the picture read on it.
+    private static readonly Color GradientColor = new(0.5f, 0.4f, 0.16f, 1f);
+    internal static readonly Color TreeColor = new(0.2f, 0.38f, 0.2f, 1f);
 
     public G_UISkillCardInvenInfoCtrl? m_vCurSelectedCard;
     public G_UserSkillInvenData? m_vUserSkillInvenData;

@@ -66,6 +66,31 @@ public sealed class EventMissionPopupTests
     }
 
     [Fact]
+    public void Each_day_s_name_reads_on_its_tab_lit_or_unlit_as_the_chosen_day_changes()
+    {
+        using var s = Scope(2);
+        var popup = Open(s);
+        void AssertReadable(int iChosen)
+        {
+            for (int i = 0; i < popup.m_vToggleBtnCtrls.Length; i++)
+            {
+                var toggle = popup.m_vToggleBtnCtrls[i]!;
+                var face = (toggle.m_vEnableObj!.activeSelf ? toggle.m_vEnableObj : toggle.m_vDisableObj!).GetComponent<Engine.UI.UISprite>()!;
+                var label = popup.m_arrayDayLabel[i]!;
+                var faceColour = FaceColour(face);
+                Assert.Equal(i == iChosen, toggle.m_vEnableObj.activeSelf);
+                Assert.True(Engine.Art.Palette.Contrast(label.color, faceColour) >= 4.5,
+                    $"day {i + 1}: #{label.color.ToHexRgb()} on #{faceColour.ToHexRgb()}");
+                // The outline goes only under the light letters on the dark unlit tab.
+                Assert.Equal(i != iChosen, label.effectStyle != Engine.UI.UILabel.Effect.None);
+            }
+        }
+        AssertReadable(0);
+        s.Host.Click(popup.m_vToggleBtnCtrls[2]!.gameObject);
+        AssertReadable(2);
+    }
+
+    [Fact]
     public void A_day_lists_the_complete_mission_first_and_the_claimed_one_last_with_its_completion_mission_apart()
     {
         using var s = Scope(0);

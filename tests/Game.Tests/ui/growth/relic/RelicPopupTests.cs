@@ -135,13 +135,18 @@ public sealed class RelicPopupTests
     private static string StringFormatterText(string key, object value) => Game.Core.StringFormatter.Format(G_Text.Get(key), value);
 
     [Fact]
-    public void Grade_U_draws_in_its_colour_with_the_fifth_frame()
+    public void Grade_U_draws_in_its_colour_lightened_to_read_with_the_fifth_frame()
     {
         using var s = new RelicScreen();
         var cell = s.Cell(57051);
         Assert.Equal("badge_pattern_05", cell.m_vGradeSprite!.spriteName);
         Assert.Equal("FF00DB", G_UIRelicItemCell.GetGradeColor(5));
-        Assert.Equal(cell.BBCodeToColor("FF00DB"), cell.m_vNameLabel!.color);
+        // The grade's pink, lightened toward white until it reads on the cell's dark panel.
+        var name = cell.m_vNameLabel!.color;
+        Assert.True(Engine.Art.Palette.Contrast(name, Engine.Art.Palette.PanelTop) >= 4.5, name.ToHexRgb());
+        Assert.Equal(1f, name.r);
+        Assert.True(name.b > name.g && name.g > 0, name.ToHexRgb());
+        Assert.Equal(name, cell.m_vGradeLabel!.color);
         Assert.Equal("U", cell.m_vGradeLabel!.text);
         Assert.Equal("badge_pattern_01", G_UIRelicItemCell.GetRelicGradeSprite(1));
         Assert.Equal("FFFFFF", G_UIRelicItemCell.GetGradeColor(6));

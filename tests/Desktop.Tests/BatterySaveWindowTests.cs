@@ -1,0 +1,58 @@
+namespace Desktop.Tests;
+
+/// <summary>
+/// The battery-save screen in the real window at 360 x 640, where it draws at 480 lines and stretches the frame into
+/// the window: each of its texts reads at 4.5:1 against the cover around it, as the screenshot shows them.
+/// </summary>
+public sealed class BatterySaveWindowTests
+{
+    private static double Luminance((byte R, byte G, byte B, byte A) p) => Palette.Luminance(new Color(p.R / 255f, p.G / 255f, p.B / 255f));
+
+    // The letters' brightest pixel against the region's typical pixel (the cover or plate under the text).
+    private static double DrawnContrast(PngImage image, (int X, int Y, int Width, int Height) r)
+    {
+        var values = new List<double>();
+        for (int y = r.Y; y < r.Y + r.Height && y < image.Height; y++)
+            for (int x = r.X; x < r.X + r.Width && x < image.Width; x++)
+                values.Add(Luminance(image[x, y]));
+        values.Sort();
+        double back = values[values.Count / 2], letters = values[^1];
+        return (letters + 0.05) / (back + 0.05);
+    }
+
+    [Fact]
+    public void EveryTextOfTheBatterySaveScreenReadsOnItsCoverAsDrawnAtItsLowResolution()
+    {
+        DisplayRequirement.Require();
+        using var temp = new TempFolder();
+        var shot = temp.File("battery.png");
+        var run = GameProcess.Run(new[]
+        {
+            "--frames", "420", "--battery-save", "--size", "360x640", "--lang", "ko", "--backend", "global",
+            "--screenshot", shot, "--data-dir", System.IO.Path.Combine(temp.Path, "profile"),
+        });
+        Assert.True(run.ExitCode == 0, "The game failed:\n" + run);
+        var image = PngImage.Load(shot);
+        var vp = ScreenViewport.Fit(image.Width, image.Height);
+
+        // The texts' boxes on the 720 x 1280 screen (top left origin): the clock, the title, the touch hint, the two
+        // per-minute values on their plate, and each shown currency's amount and name (two rows of four).
+        var texts = new List<(string Name, RectF Box)>
+        {
+            ("clock", new RectF(120, 95, 480, 130)),
+            ("title", new RectF(160, 232, 400, 46)),
+            ("touch hint", new RectF(60, 760, 600, 40)),
+            ("kills per minute", new RectF(80, 834, 270, 36)),
+            ("gold per minute", new RectF(370, 834, 270, 36)),
+        };
+        for (int i = 0; i < 8; i++)
+        {
+            float x = 360 + (i % 4 - 1.5f) * 172, y = 936 + i / 4 * 120;
+            texts.Add(("amount " + i, new RectF(x - 8, y - 16, 84, 32)));
+            texts.Add(("name " + i, new RectF(x - 80, y + 40, 160, 28)));
+        }
+        var readings = texts.Select(t => (t.Name, Ratio: DrawnContrast(image, vp.ToWindowPixels(t.Box)))).ToList();
+        var faint = readings.Where(r => r.Ratio < 4.5).ToList();
+        Assert.True(faint.Count == 0, "texts below 4.5:1 as drawn: " + string.Join(", ", faint.Select(r => FormattableString.Invariant($"{r.Name} {r.Ratio:0.0}:1"))));
+    }
+}

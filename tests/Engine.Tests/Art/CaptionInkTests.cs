@@ -1,0 +1,72 @@
+using Engine.Art;
+using Engine.Tests.UI;
+
+namespace Engine.Tests.Art;
+
+/// <summary>
+/// Every face of the kit with its caption: the letters read on the face at the ratio small text needs, measured on
+/// the face's colour and on the pixels it paints where a caption sits, and an outline goes only under letters on a
+/// face about as dark as the outline itself.
+/// </summary>
+public sealed class CaptionInkTests
+{
+    public static TheoryData<string> Faces => new()
+    {
+        "button_yellow", "button_blue", "button_green", "button_red", "button_gray", "button_disabled", "plain_button_d", "button_purple",
+        "highlight_red", "highlight_orange", "highlight_green", "Background_red", "Background_green", "Background_grey", "button_round",
+        "tab_on", "tab_off", "title_bar", "panel_bg", "popup_bg", "panel_inner", "panel_light", "slot_bg", "input_bg", "bar_bg",
+        "bar_fill_green", "bar_fill_blue", "bar_fill_red", "bar_fill_yellow",
+    };
+
+    [Theory]
+    [MemberData(nameof(Faces))]
+    public void The_caption_of_each_face_reads_on_it(string strFace)
+    {
+        using var scene = new UIScene();
+        var button = UIFactory.Button(scene.Panel.transform, "Button", strFace, "Caption", 0, 0, 200, 80);
+        var caption = button.GetComponentInChildren<UILabel>()!;
+        var face = FrameArt.Resolve(strFace)!;
+        var text = caption.color;
+        Assert.True(Palette.Contrast(text, face.BaseColor) >= 4.5,
+            $"{strFace}: #{text.ToHexRgb()} reads {Palette.Contrast(text, face.BaseColor):0.00}:1 on #{face.BaseColor.ToHexRgb()}");
+        var (worst, at) = WorstUnderCaption(face, text);
+        Assert.True(worst >= 4.5, $"{strFace}: #{text.ToHexRgb()} reads {worst:0.00}:1 on its painted #{at.ToHexRgb()}");
+        if (caption.effectStyle != UILabel.Effect.None)
+            Assert.True(Palette.Contrast(caption.effectColor, face.BaseColor) < Palette.DarkFaceContrast,
+                $"{strFace} is too light for the dark outline under its caption");
+    }
+
+    [Theory]
+    [InlineData(0xFFC53D, 0x2A2238, false)]
+    [InlineData(0xF55F5C, 0x1B1530, false)]
+    [InlineData(0x1C2039, 0xFFFFFF, true)]
+    [InlineData(0x3D6AA8, 0xFFFFFF, false)]
+    public void A_face_of_another_colour_takes_the_ink_that_reads_on_it(int iFace, int iText, bool bOutline)
+    {
+        // The first two are kit colours; the others a dark plate and a mid blue tint of no face of the kit.
+        var ink = Palette.CaptionOn(Color.FromRgb(iFace));
+        Assert.Equal(Color.FromRgb(iText).ToHexRgb(), ink.Text.ToHexRgb());
+        Assert.Equal(bOutline, ink.HasOutline);
+        Assert.True(Palette.Contrast(ink.Text, Color.FromRgb(iFace)) >= 4.5);
+    }
+
+    // The worst ratio of the letters over the face's painted middle, where a centred caption's letters have their
+    // middle: the middle two fifths across and the middle fifth down.
+    private static (double Ratio, Color At) WorstUnderCaption(SpriteDefinition face, Color text)
+    {
+        var picture = SpriteArt.Render(face);
+        double worst = double.MaxValue;
+        var at = Color.white;
+        for (int y = picture.Height * 4 / 10; y < picture.Height * 6 / 10; y++)
+            for (int x = picture.Width * 3 / 10; x < picture.Width * 7 / 10; x++)
+            {
+                int i = (y * picture.Width + x) * 4;
+                var p = picture.Pixels;
+                var c = new Color(p[i] / 255f, p[i + 1] / 255f, p[i + 2] / 255f);
+                Assert.True(p[i + 3] >= 230, $"{face.Name} is not opaque where its caption lies");
+                double ratio = Palette.Contrast(text, c);
+                if (ratio < worst) (worst, at) = (ratio, c);
+            }
+        return (worst, at);
+    }
+}
