@@ -32,7 +32,7 @@ public sealed class ServicePendingPurchaseTests : IAsyncLifetime
     {
         public string? PurchaseId;
 
-        public void RequestPurchase(G_ShopProductData vProduct, int iCount, string strPurchaseId, Action<GT_StorePurchaseState> onResult)
+        public void RequestPurchase(G_ShopProductData vProduct, int iCount, string strPurchaseId, Action<G_StoreAnswer> onResult)
         {
             PurchaseId = strPurchaseId;
             if (bReachesTheStore) Assert.True(G_BackendMGR.a_instance.a_vClient!.SandboxPurchase(vProduct.a_strPurchaseID!, iCount, strPurchaseId).IsSuccess);
