@@ -12,6 +12,14 @@ public sealed partial class G_UserDataMGR
         string.Concat(m_strSAVE_KEY_KeptPurchasePrefix, ((int)eConnection).ToString(CultureInfo.InvariantCulture), ":",
             ((int)eServer).ToString(CultureInfo.InvariantCulture), ":", strOwner);
 
+    /// <summary>
+    /// The key a mark is kept under: its owner's, or for a mark of an older version, which names no owner, the one
+    /// key of such marks, which the next account signed in takes.
+    /// </summary>
+    public static string KeptPurchaseKey(G_PendingPurchaseMark vMark) => vMark.a_bOwnerKnown
+        ? KeptPurchaseKey(vMark.m_eConnection, vMark.m_eServer, vMark.m_strOwner)
+        : KeptPurchaseKey(GT_BackendConnection.None, GT_ServerList.None, "");
+
     internal static bool IsKeptPurchaseKey(string strKey) => strKey.StartsWith(m_strSAVE_KEY_KeptPurchasePrefix, StringComparison.Ordinal);
 
     /// <summary>
@@ -23,7 +31,7 @@ public sealed partial class G_UserDataMGR
     {
         var local = m_vUserLocalData;
         if (local?.a_vPendingPurchase is not { } mark) return;
-        string key = KeptPurchaseKey(mark.m_eConnection, mark.m_eServer, mark.m_strOwner);
+        string key = KeptPurchaseKey(mark);
         string text = MarkText(mark);
         if (ReadKeptPurchase(key) is { } kept && kept.m_strPurchaseID != mark.m_strPurchaseID)
         {

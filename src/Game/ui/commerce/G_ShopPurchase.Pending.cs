@@ -52,7 +52,8 @@ public static partial class G_ShopPurchase
         var users = Users;
         if (users.a_vUserLocalData.a_vPendingPurchase is { } mark && !mark.IsOwnedBy(connection, server, account))
             users.KeepPendingPurchaseApart();
-        users.TakeKeptPurchase(connection, server, account);
+        if (!users.TakeKeptPurchase(connection, server, account))
+            users.TakeKeptPurchase(GT_BackendConnection.None, GT_ServerList.None, "");
     }
 
     /// <summary>

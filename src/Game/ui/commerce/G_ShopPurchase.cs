@@ -101,7 +101,7 @@ public static partial class G_ShopPurchase
     // The whole grant must fit before the store is asked; then the mark, flushed to disk, and the store.
     private static bool Begin(G_ShopProductData vProduct, int iCount, Action<bool>? onFinished)
     {
-        if (!G_GrantFit.Check(CheckedGrant(vProduct, iCount), G_ShopGrant.What(vProduct))) return false;
+        if (!G_GrantFit.Check(PaidGrant(vProduct, iCount), G_ShopGrant.What(vProduct))) return false;
         string id = Guid.NewGuid().ToString("N");
         var mgr = Users;
         var (connection, server) = Where();
@@ -184,7 +184,8 @@ public static partial class G_ShopPurchase
             ClearMark(strPurchaseId);
             return GT_PendingOutcome.Dropped;
         }
-        if (!GrantProduct(product, iCount))
+        // Paid already: the box says it waits, where the wallet-limit toast would say nothing was spent.
+        if (!Users.a_vUserCurrencyData.CanTakeAll(PaidGrant(product, iCount)) || !GrantProduct(product, iCount))
         {
             Log.Warning($"store purchase {strPurchaseId} of product {product.a_iID} x{iCount} does not fit the wallet; kept until it does");
             return GT_PendingOutcome.WalletFull;
@@ -215,11 +216,13 @@ public static partial class G_ShopPurchase
     {
         if (G_UIRenewPassShopPopup.PassOfProduct(vProduct.a_iID) is null)
             return G_UIShopProductItemCtrl.GrantPaid(vProduct, G_UIShopProductItemCtrl.GoldRewardAmount(vProduct), iCount);
-        return G_ShopGrant.CheckPayGrant(CheckedGrant(vProduct, 1), G_ShopGrant.What(vProduct), null, () => G_UIRenewPassShopPopup.GrantPass(vProduct));
+        return G_ShopGrant.CheckPayGrant(PaidGrant(vProduct, 1), G_ShopGrant.What(vProduct), null, () => G_UIRenewPassShopPopup.GrantPass(vProduct));
     }
 
-    private static List<G_SimpleRewardInfo> CheckedGrant(G_ShopProductData vProduct, int iCount) =>
-        G_ShopGrant.GrantList(vProduct, G_UIShopProductItemCtrl.GoldRewardAmount(vProduct), iCount);
+    // What a paid store purchase grants, as it is checked: a pass its mileage once, any other product its whole grant.
+    private static List<G_SimpleRewardInfo> PaidGrant(G_ShopProductData vProduct, int iCount) =>
+        G_ShopGrant.GrantList(vProduct, G_UIShopProductItemCtrl.GoldRewardAmount(vProduct),
+            G_UIRenewPassShopPopup.PassOfProduct(vProduct.a_iID) is null ? iCount : 1);
 
     /// <summary>Whether buying the count now would pass the product's limit.</summary>
     public static bool IsOverLimit(G_ShopProductData vProduct, int iCount)

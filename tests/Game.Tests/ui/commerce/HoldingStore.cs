@@ -5,8 +5,14 @@ public sealed class HoldingStore : IStoreSandbox
 {
     public readonly List<(int iProductID, int iCount, string strPurchaseId, string strProductKey, Action<G_StoreAnswer> vAnswer)> Requests = new();
 
-    public void RequestPurchase(G_ShopProductData vProduct, int iCount, string strPurchaseId, Action<G_StoreAnswer> onResult) =>
+    /// <summary>Runs when the store is asked, before the request is held.</summary>
+    public Action? OnRequest;
+
+    public void RequestPurchase(G_ShopProductData vProduct, int iCount, string strPurchaseId, Action<G_StoreAnswer> onResult)
+    {
+        OnRequest?.Invoke();
         Requests.Add((vProduct.a_iID, iCount, strPurchaseId, vProduct.a_strPurchaseID ?? "", onResult));
+    }
 
     /// <summary>Answers the oldest request still held; a completed one as the store recorded what it was asked.</summary>
     public void Answer(GT_StorePurchaseState eState)
