@@ -23,11 +23,14 @@ public static partial class G_ShopPurchase
         return (connection, connection == GT_BackendConnection.Global ? Users.a_eServerIndex : GT_ServerList.None);
     }
 
-    // The account a mark made now names: the player's account id, or the signed-in account's while the row has none.
+    // The account a mark made now names: the player's account id, which is the account the store records the
+    // purchase under; should the two ever differ, the store's is the one the purchase can be read back for.
     private static string MarkOwner()
     {
         string id = Users.a_vUserInfoData.m_strUUID ?? "";
-        return id.Length > 0 ? id : SignedInAccount() ?? "";
+        if (SignedInAccount() is not { } account) return id;
+        if (id.Length > 0 && id != account) Log.Warning($"the player's account id {id} is not the signed-in account {account}; a store purchase names the signed-in one");
+        return account;
     }
 
     /// <summary>The account the device's connection is signed in as now (its account id); null while nobody is.</summary>
