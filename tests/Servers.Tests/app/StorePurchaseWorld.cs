@@ -36,6 +36,7 @@ internal abstract class StorePurchaseWorld : IAsyncDisposable
     /// <summary>While set, every read-back of a purchase gets no usable answer (503).</summary>
     public abstract void FailReadBack(bool bFail);
 
+
     /// <summary>Asks the server to record the purchase under the id and gives nothing back to the game; the flag rises once it is recorded.</summary>
     public abstract void RecordAtTheStore(string strKey, int iCount, string strId, Action vRecorded);
 
@@ -43,7 +44,17 @@ internal abstract class StorePurchaseWorld : IAsyncDisposable
 
     public abstract ValueTask DisposeAsync();
 
-    public ShellScope Open(TempDataFolder vFolder, SystemLanguage eLanguage = SystemLanguage.Korean) => new(vFolder.Path, eLanguage);
+    public ShellScope Open(TempDataFolder vFolder, SystemLanguage eLanguage = SystemLanguage.Korean, bool bAutoGuest = false) =>
+        new(vFolder.Path, eLanguage, autoGuest: bAutoGuest);
+
+    /// <summary>A first start that takes this server's tab and lets the title sign a new guest up, to "TOUCH TO START".</summary>
+    public void SignUpAsGuest(ShellScope s)
+    {
+        Assert.True(s.Host.RunUntil(() => s.Status == "Select server...", 3000), "Stuck at: " + s.Status);
+        s.Host.Click(Tab);
+        s.Host.Click("BtnSelectBackend");
+        Assert.True(RealTime(s, () => s.Loading!.a_bReadyToStart), "Stuck at: " + s.Status);
+    }
 
     /// <summary>The account id the store records this device's purchases under while it is signed in.</summary>
     public static string SignedIn() => G_ShopPurchase.SignedInAccount() ?? throw new InvalidOperationException("nobody is signed in");
@@ -103,6 +114,7 @@ internal abstract class StorePurchaseWorld : IAsyncDisposable
 
     private static GameObject OpenCustomLogin(ShellScope s, string strID)
     {
+        Assert.True(RealTime(s, () => s.Loading!.m_vNewAccountGroup!.activeInHierarchy), "Stuck at: " + s.Status);
         // The terms were agreed on this device (a log-out's wipe forgets it).
         Prefs.SetInt(G_Constant.m_strSAVE_KEY_AgreeOfTerms, 1);
         s.Host.Click("BtnCustomLogin");
@@ -120,8 +132,8 @@ internal abstract class StorePurchaseWorld : IAsyncDisposable
     }
 
     /// <summary>
-    /// A purchase of the product the store records while its answer never reaches the game (a time-out, a quit):
-    /// the device row keeps the mark. Answers the purchase id.
+    /// A purchase of the product the store records while its answer never reaches the game (it timed out): the
+    /// device row keeps the mark, and the box that says the purchase failed is closed. Answers the purchase id.
     /// </summary>
     public string Pend(ShellScope s, int iProduct = RubyPack)
     {
@@ -129,6 +141,9 @@ internal abstract class StorePurchaseWorld : IAsyncDisposable
         G_ShopPurchase.a_vStore = store;
         Assert.True(G_ShopPurchase.PayInStore(Product(iProduct), 1, null));
         Assert.True(RealTime(s, () => store.Recorded), "the store never recorded it");
+        store.TimeOut();
+        foreach (var box in Boxes()) s.Host.ClickUnder(box.gameObject, "BtnConfirm");
+        Assert.Equal(0, G_ShopPurchase.a_iInFlightProductID);
         Assert.NotNull(store.PurchaseId);
         Assert.Equal(store.PurchaseId, G_UserDataMGR.a_instance.a_vUserLocalData.a_strLastPurchaseID);
         return store.PurchaseId!;
@@ -155,9 +170,13 @@ internal abstract class StorePurchaseWorld : IAsyncDisposable
         Assert.True(RealTime(s, () => loading.m_vNewAccountGroup!.activeInHierarchy), "Stuck at: " + s.Status);
     }
 
-    /// <summary>The options' log-out, confirmed, until the box that asks for a restart.</summary>
+    /// <summary>
+    /// The options' log-out, confirmed, until the box that asks for a restart. The battle is held meanwhile, so no
+    /// kill changes a row between the final save and the wipe.
+    /// </summary>
     public static void LogOutFromOptions(ShellScope s)
     {
+        Time.timeScale = 0f;
         var game = s.Game!;
         var hub = game.m_vNormalModeUI!;
         hub.OnBtnShowOption();
@@ -173,12 +192,17 @@ internal abstract class StorePurchaseWorld : IAsyncDisposable
     {
         public string? PurchaseId;
         public bool Recorded;
+        private Action<G_StoreAnswer>? m_vAnswer;
 
         public void RequestPurchase(G_ShopProductData vProduct, int iCount, string strPurchaseId, Action<G_StoreAnswer> onResult)
         {
             PurchaseId = strPurchaseId;
+            m_vAnswer = onResult;
             vWorld.RecordAtTheStore(vProduct.a_strPurchaseID!, iCount, strPurchaseId, () => Recorded = true);
         }
+
+        /// <summary>The store's answer is lost on the way: the game hears only that none came.</summary>
+        public void TimeOut() => m_vAnswer?.Invoke(GT_StorePurchaseState.Unanswered);
     }
 
     private sealed class ServiceWorld(ServiceTestServer vServer) : StorePurchaseWorld

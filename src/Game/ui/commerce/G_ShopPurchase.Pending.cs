@@ -83,12 +83,13 @@ public static partial class G_ShopPurchase
     /// Before a wipe while the account is still signed in (a log-out, a server change, an account deletion): its
     /// pending store purchase is read back; completed → granted (the caller's save uploads it), unknown to the store
     /// → dropped, no answer → left for the wipe, which keeps it apart for the next sign-in. Nothing is read back while
-    /// a store purchase is out: its own answer is still to come. <paramref name="onGranted"/> hears whether anything
-    /// was granted.
+    /// a store purchase is out (its own answer is still to come) or while uploads are off (a grant the save cannot
+    /// send would go with the wipe): the wipe keeps the mark instead. <paramref name="onGranted"/> hears whether
+    /// anything was granted.
     /// </summary>
     public static IEnumerator SettleBeforeWipe(Action<bool>? onGranted = null)
     {
-        if (a_iInFlightLocal.Value != 0 || !G_UserDataMGR.HasInstance)
+        if (a_iInFlightLocal.Value != 0 || !G_UserDataMGR.HasInstance || !CanUpload())
         {
             onGranted?.Invoke(false);
             yield break;
@@ -110,6 +111,11 @@ public static partial class G_ShopPurchase
         while (outcome is null) yield return null;
         onGranted?.Invoke(outcome == GT_PendingOutcome.Granted);
     }
+
+    // Uploads are on: the service's sync switch, or the own server's connection, both of which a fatal error turns off.
+    private static bool CanUpload() => Users.a_eBackendConnection == GT_BackendConnection.Global
+        ? G_QorBackendMGR.a_instance.m_bConnectionState
+        : G_BackendMGR.a_instance.m_bSyncEnable;
 
     /// <summary>
     /// The account is gone (withdrawn, its guest deleted): its store purchases can never be read back again, so the
