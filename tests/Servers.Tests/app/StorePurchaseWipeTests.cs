@@ -21,11 +21,12 @@ public sealed class StorePurchaseWipeTests
     }
 
     // Alice's rubies as the server has them, read on a device of its own.
-    private static int RubiesOnAnotherDevice(StorePurchaseWorld w, string strID)
+    private static int RubiesOnAnotherDevice(StorePurchaseWorld w, string strID, GT_ServerList? eServer = null)
     {
         using var folder = new TempDataFolder();
-        using var s = w.Open(folder);
-        w.SignIn(s, strID);
+        using var s = w.Open(folder, eServer is null ? SystemLanguage.Korean : SystemLanguage.English);
+        if (eServer is { } server) ChooseServer(s, server);
+        w.SignIn(s, strID, bChooseTab: eServer is null);
         return Ruby();
     }
 
@@ -34,21 +35,26 @@ public sealed class StorePurchaseWipeTests
     [InlineData("own", "the title's log-out")]
     [InlineData("service", "the options' log-out")]
     [InlineData("own", "the options' log-out")]
+    [InlineData("own", "the server change")]
     public async Task A_wipe_while_its_account_is_signed_in_grants_the_purchase_first_and_saves_it_to_the_server(string strServer, string strPath)
     {
         await using var w = await Start(strServer);
         using var folder = new TempDataFolder();
+        // The server list is a choice of devices outside Korea.
+        bool change = strPath == "the server change";
+        var language = change ? SystemLanguage.English : SystemLanguage.Korean;
         string alice;
         int before;
-        using (var s = w.Open(folder))
+        using (var s = w.Open(folder, language))
         {
-            w.SignUp(s, "alice01", "Alice");
+            if (change) ChooseServer(s, GT_ServerList.US);
+            w.SignUp(s, "alice01", "Alice", bChooseTab: !change);
             Enter(s);
             alice = SignedIn();
             before = Ruby();
             w.Pend(s);
             // Ahead of a new device's empty copy, so that device takes the server's rows.
-            if (strPath != "the title's log-out") LevelUp();
+            if (strPath is not ("the title's log-out" or "the server change")) LevelUp();
             int readBacks = w.ReadBacks;
             switch (strPath)
             {
@@ -56,7 +62,7 @@ public sealed class StorePurchaseWipeTests
                     LogOutFromOptions(s);
                     break;
             }
-            if (strPath != "the title's log-out")
+            if (strPath is not ("the title's log-out" or "the server change"))
             {
                 Assert.True(w.ReadBacks > readBacks, "not read back");
                 Assert.Equal("", Local.a_strLastPurchaseID);
@@ -72,7 +78,21 @@ public sealed class StorePurchaseWipeTests
             Assert.Equal("", Local.a_strLastPurchaseID);
             Assert.False(Prefs.HasKey(w.KeptKey(alice)));
         }
-        Assert.Equal(before + RubyPackRubies, RubiesOnAnotherDevice(w, "alice01"));
+        if (change)
+        {
+            using var s = w.Open(folder, language);
+            SilentStart(s);
+            LevelUp();
+            int readBacks = w.ReadBacks;
+            s.Host.Click("BtnServer");
+            s.Host.ClickUnder(s.Loading!.m_vServerListPopup!.gameObject, "BtnServer_JP");
+            // On the new server the sign-in makes a new player there.
+            Assert.True(RealTime(s, () => s.Loading!.m_vNicknamePopup is not null), "Stuck at: " + s.Status);
+            Assert.True(w.ReadBacks > readBacks, "not read back");
+            Assert.Equal("", Local.a_strLastPurchaseID);
+            Assert.False(Prefs.HasKey(G_UserDataMGR.KeptPurchaseKey(w.Connection, GT_ServerList.US, alice)));
+        }
+        Assert.Equal(before + RubyPackRubies, RubiesOnAnotherDevice(w, "alice01", change ? GT_ServerList.US : null));
     }
 
     [Theory]

@@ -87,6 +87,14 @@ internal abstract class StorePurchaseWorld : IAsyncDisposable
         Assert.True(RealTime(s, () => s.Loading!.m_vNewAccountGroup!.activeInHierarchy), "Stuck at: " + s.Status);
     }
 
+    /// <summary>The first start of a device outside Korea on the own server: the server list, then the login choices.</summary>
+    public static void ChooseServer(ShellScope s, GT_ServerList eServer)
+    {
+        Assert.True(RealTime(s, () => s.Loading!.m_vServerListPopup is not null), "Stuck at: " + s.Status);
+        s.Host.ClickUnder(s.Loading!.m_vServerListPopup!.gameObject, "BtnServer_" + eServer);
+        Assert.True(RealTime(s, () => s.Loading!.m_vNewAccountGroup!.activeInHierarchy), "Stuck at: " + s.Status);
+    }
+
     /// <summary>A new custom account with its nickname, to "TOUCH TO START".</summary>
     public void SignUp(ShellScope s, string strID, string strNickname, bool bChooseTab = true)
     {
