@@ -181,8 +181,12 @@ public static partial class G_ShopPurchase
                     onOutcome(GT_PendingOutcome.Dropped);
                     return;
                 case GT_StorePurchaseState.Completed:
-                    Log.Warning($"pending store purchase {id} read back completed without naming what was recorded; kept");
-                    break;
+                    // The read-back is the store's last word: with nothing it names to grant, the mark would only
+                    // block every later purchase.
+                    Log.Warning($"pending store purchase {id} read back completed without naming what was recorded; nothing is granted and the purchase is dropped");
+                    ClearMark(id);
+                    onOutcome(GT_PendingOutcome.Dropped);
+                    return;
             }
             onOutcome(GT_PendingOutcome.NoAnswer);
         }
