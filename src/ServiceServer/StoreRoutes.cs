@@ -33,7 +33,7 @@ internal static class StoreRoutes
             if (!limiter.TryAdd(owner, PurchasesPerMinute)) throw new ServiceErrorException(new ServiceError(429, "TooManyRequestException", "too many purchases"));
             if (given is not null && !SandboxPurchaseReadBack.IsPurchaseId(given)) throw Refused();
             // A repeated id answers the purchase already recorded under it, whatever the body asks now.
-            if (given is not null && SandboxPurchaseReadBack.Find(db, owner, given) is not null) return Completed(given);
+            if (given is not null && SandboxPurchaseReadBack.Find(db, owner, given) is { } earlier) return Completed(given, earlier.Key, earlier.Count);
             // A key outside the catalogue, a count out of range or the operator's failure switch all refuse alike.
             if (key.Length is 0 or > MaxKeyLength || count is < 1 or > MaxCount || !settings.SandboxSells(key)) throw Refused();
             string id = given ?? Guid.NewGuid().ToString("N");
@@ -45,13 +45,15 @@ internal static class StoreRoutes
                 return insert.ExecuteNonQuery() == 1;
             });
             // The same id sent twice at once: the first recorded it; another account's id is refused.
-            if (!recorded && SandboxPurchaseReadBack.Find(db, owner, id) is null) throw Refused();
-            return Completed(id);
+            if (recorded) return Completed(id, key, count);
+            return SandboxPurchaseReadBack.Find(db, owner, id) is { } first ? Completed(id, first.Key, first.Count) : throw Refused();
         });
         SandboxPurchaseReadBack.Map(app);
     }
 
-    private static IResult Completed(string id) => Results.Json(new JsonObject { ["purchaseId"] = id, ["state"] = "completed" });
+    // The answer names what was recorded under the id, so the client grants that and not what it asked for.
+    private static IResult Completed(string id, string key, int count) =>
+        Results.Json(new JsonObject { ["purchaseId"] = id, ["productKey"] = key, ["count"] = count, ["state"] = "completed" });
 
     private static ServiceErrorException Refused() => new(new ServiceError(400, "BadParameterException", "The purchase failed."));
 }

@@ -180,11 +180,16 @@ public sealed partial class G_UILoadingSceneCtrl
     /// <summary>
     /// Moves this device to another server of the makers' server: the store is emptied (after a copy of every
     /// row is kept), keeping the agreed terms; the sign-in lives in the credentials file and survives as it is.
+    /// A pending store purchase is read back on the server it was made on before the move, and what it grants is
+    /// saved there; one without an answer is kept apart for the player's next sign-in on that server.
     /// </summary>
     public IEnumerator ChangeServerProcess(int iServerIndex)
     {
         var qor = G_QorBackendMGR.a_instance;
         var backend = G_BackendMGR.a_instance;
+        bool granted = false;
+        yield return G_ShopPurchase.SettleBeforeWipe(g => granted = g);
+        if (granted) yield return backend.FinalSave();
         qor.m_bInitComplete = false;
         qor.m_bFirstUserDataLoadState = false;
         backend.a_bInitComplete = false;

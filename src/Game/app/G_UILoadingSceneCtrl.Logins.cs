@@ -275,9 +275,16 @@ public sealed partial class G_UILoadingSceneCtrl
     public void OnBtnDeleteGuest() =>
         CreateMessageBox(false, G_Text.Get("text_key_notice"), G_Text.Get(m_strDeleteGuestQuestionKey), DeleteGuest, null);
 
-    private void DeleteGuest()
+    private void DeleteGuest() => StartCoroutine(DeleteGuestRoutine());
+
+    // A pending store purchase is read back while the guest is still signed in; after the deletion nobody can read
+    // the guest's purchases back, so what is left of them goes with it.
+    private IEnumerator DeleteGuestRoutine()
     {
+        string? account = G_ShopPurchase.SignedInAccount();
+        yield return G_ShopPurchase.SettleBeforeWipe();
         G_BackendMGR.a_instance.DeleteGuest();
+        G_ShopPurchase.DropWithAccount(account);
         G_UserDataMGR.a_instance.ClearAllData(true);
         m_strUserLabelOverride = m_strUserInfoDeleted;
         RestartLoginWait();

@@ -13,11 +13,14 @@ public sealed partial class G_UserDataMGR
     /// preferences are kept; the option and invite rows are stored again so they survive the wipe.
     /// The copies of unreadable rows (keys ending ".bad", ".bad2", ...) and the damaged mark are kept in the
     /// store as well: they are the only evidence of progress a broken save held, and a wipe must not lose them.
+    /// A pending store purchase is kept too, under its owner's key: the store may have taken it, and its owner gets
+    /// it at the next sign-in on this device.
     /// </summary>
     public void ClearAllData(bool bForce)
     {
         // The options survive the wipe, also when the rows were never loaded: read them before the store goes.
         m_vUserOptionData ??= LoadUserOptionData();
+        KeepPendingPurchaseApart();
         if (bForce) WipeStoreKeepingDamagedRows();
 
         // A wipe before the first load still has to hand Init and the new-player set-up reset rows.
@@ -53,8 +56,8 @@ public sealed partial class G_UserDataMGR
     }
 
     /// <summary>
-    /// Deletes every key of the store, device preferences included, except the damaged mark and the kept copies
-    /// of unreadable rows, and flushes. The deletion and the copies written back land in one flush, so the
+    /// Deletes every key of the store, device preferences included, except the damaged mark, the kept copies
+    /// of unreadable rows and the kept store purchases, and flushes. The deletion and the copies written back land in one flush, so the
     /// store on disk never lacks them.
     /// </summary>
     private static void WipeStoreKeepingDamagedRows()
@@ -63,7 +66,7 @@ public sealed partial class G_UserDataMGR
         var kept = new List<(string Key, string Text)>();
         foreach (string key in store.Keys)
         {
-            if (IsDamagedRowKey(key)) kept.Add((key, store.GetString(key)));
+            if (IsDamagedRowKey(key) || IsKeptPurchaseKey(key)) kept.Add((key, store.GetString(key)));
         }
         bool bDamaged = store.HasKey(m_strSAVE_KEY_LocalDataDamaged);
         int iDamaged = store.GetInt(m_strSAVE_KEY_LocalDataDamaged);

@@ -113,13 +113,23 @@ public sealed partial class G_UIOptionPopup
     {
         if (IsDestroyed) return;
         NetworkWait(true);
-        StartCoroutine(G_QorBackendMGR.a_instance.WithrowUserAccount(result =>
+        StartCoroutine(WithdrawOnOwnServerRoutine());
+    }
+
+    // A pending store purchase is read back while the account still exists; once it is gone, what is left of the
+    // account's purchases can never be read back and is dropped with it.
+    private IEnumerator WithdrawOnOwnServerRoutine()
+    {
+        string? account = G_ShopPurchase.SignedInAccount();
+        yield return G_ShopPurchase.SettleBeforeWipe();
+        yield return G_QorBackendMGR.a_instance.WithrowUserAccount(result =>
         {
             NetworkWait(false);
             if (result != Code.Success) return;
+            G_ShopPurchase.DropWithAccount(account);
             G_UserDataMGR.a_instance.ClearAllData(true);
             Box(true, "text_key_wirthrow_account_complete_global", Application.Quit);
-        }));
+        });
     }
 
     private static void WithdrawOnService()

@@ -24,7 +24,8 @@ internal static class StoreRoutes
             string? given = body!["purchaseId"] is null ? null : JsonBody.Text(body, "purchaseId");
             if (given is not null && !SandboxPurchaseReadBack.IsPurchaseId(given)) return ServerState.Message(400, Failed);
             // A repeated id answers the purchase already recorded under it, whatever the body asks now.
-            if (given is not null && state.Database.FindSandboxPurchase(info.Server, info.Account.Id, given) is not null) return Completed(given);
+            if (given is not null && state.Database.FindSandboxPurchase(info.Server, info.Account.Id, given) is { } earlier)
+                return Completed(given, earlier.Key, earlier.Count);
             var settings = state.Settings.Current;
             // A key outside the catalogue, a count out of range or the operator's failure switch all refuse alike.
             if (settings.sandboxStoreFails || key.Length is 0 or > MaxKeyLength || count is not (>= 1 and <= MaxCount)
@@ -32,11 +33,15 @@ internal static class StoreRoutes
                 return ServerState.Message(400, Failed);
             string? id = state.Database.RecordSandboxPurchase(info.Server, info.Account.Id, key, count.Value, state.NowMs, given);
             // The same id sent twice at once: the first recorded it; another account's id is refused.
-            if (id is null && state.Database.FindSandboxPurchase(info.Server, info.Account.Id, given!) is null) return ServerState.Message(400, Failed);
-            return Completed(id ?? given!);
+            if (id is not null) return Completed(id, key, count.Value);
+            return state.Database.FindSandboxPurchase(info.Server, info.Account.Id, given!) is { } first
+                ? Completed(given!, first.Key, first.Count)
+                : ServerState.Message(400, Failed);
         }));
         SandboxPurchaseReadBack.Map(app, state);
     }
 
-    private static IResult Completed(string strId) => Results.Json(new JsonObject { ["purchaseId"] = strId, ["state"] = "completed" });
+    // The answer names what was recorded under the id, so the client grants that and not what it asked for.
+    private static IResult Completed(string strId, string strKey, int iCount) =>
+        Results.Json(new JsonObject { ["purchaseId"] = strId, ["productKey"] = strKey, ["count"] = iCount, ["state"] = "completed" });
 }

@@ -97,9 +97,9 @@ public sealed class SandboxStoreTests
         f.SignInGuest();
         string id = Guid.NewGuid().ToString("N");
         (G_QorBackendMGR.GT_QorServerResultCode, bool)? bought = null, known = null, unknown = null;
-        f.Run(f.Qor.SandboxPurchase("ruby_pack_2", 1, id, (code, ok) => bought = (code, ok)));
-        f.Run(f.Qor.GetSandboxPurchase(id, (code, ok) => known = (code, ok)));
-        f.Run(f.Qor.GetSandboxPurchase(Guid.NewGuid().ToString("N"), (code, ok) => unknown = (code, ok)));
+        f.Run(f.Qor.SandboxPurchase("ruby_pack_2", 1, id, (code, reply) => bought = (code, G_StoreSandbox.IsCompleted(code, reply))));
+        f.Run(f.Qor.GetSandboxPurchase(id, (code, reply) => known = (code, G_StoreSandbox.IsCompleted(code, reply))));
+        f.Run(f.Qor.GetSandboxPurchase(Guid.NewGuid().ToString("N"), (code, reply) => unknown = (code, G_StoreSandbox.IsCompleted(code, reply))));
         Assert.Equal((G_QorBackendMGR.GT_QorServerResultCode.Success, true), bought);
         Assert.Equal((G_QorBackendMGR.GT_QorServerResultCode.Success, true), known);
         Assert.Equal((G_QorBackendMGR.GT_QorServerResultCode.Error404, false), unknown);

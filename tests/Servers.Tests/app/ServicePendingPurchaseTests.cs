@@ -32,7 +32,7 @@ public sealed class ServicePendingPurchaseTests : IAsyncLifetime
     {
         public string? PurchaseId;
 
-        public void RequestPurchase(G_ShopProductData vProduct, int iCount, string strPurchaseId, Action<GT_StorePurchaseState> onResult)
+        public void RequestPurchase(G_ShopProductData vProduct, int iCount, string strPurchaseId, Action<G_StoreAnswer> onResult)
         {
             PurchaseId = strPurchaseId;
             if (bReachesTheStore) Assert.True(G_BackendMGR.a_instance.a_vClient!.SandboxPurchase(vProduct.a_strPurchaseID!, iCount, strPurchaseId).IsSuccess);
@@ -80,5 +80,24 @@ public sealed class ServicePendingPurchaseTests : IAsyncLifetime
         }
         using (var s = EnterGame(folder, bFirst: false))
             Assert.Equal(bReachedTheStore ? 1 : 0, BuyCount());
+    }
+    [Fact]
+    public void A_read_back_that_names_nothing_recorded_grants_nothing_and_drops_the_mark_so_later_purchases_go_ahead()
+    {
+        using var folder = new TempDataFolder();
+        var store = new QuitBeforeTheAnswer(true);
+        using (var s = EnterGame(folder, bFirst: true))
+        {
+            G_ShopPurchase.a_vStore = store;
+            Assert.True(G_ShopPurchase.PayInStore(G_GlobalDataMGR.a_instance.GetData<G_ShopProductData>(GT_DataTable.Shop, GrowthPassProduct)!, 1, null));
+            Prefs.Save();
+        }
+        _server.Faults.Add("/v1/store/sandbox-purchases/", new ServiceServer.Fault(ServiceServer.FaultKind.Reply, Status: 200, Body: """{"state":"completed"}"""));
+        using (var s = EnterGame(folder, bFirst: false))
+        {
+            Assert.Equal(0, BuyCount());
+            Assert.Equal("", G_UserDataMGR.a_instance.a_vUserLocalData.a_strLastPurchaseID);
+            Assert.Equal(1, _server.Faults.Count("GET", "/v1/store/sandbox-purchases/"));
+        }
     }
 }

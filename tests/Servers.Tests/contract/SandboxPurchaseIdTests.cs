@@ -20,6 +20,9 @@ public sealed class SandboxPurchaseIdTests
 
         Task<(int iStatus, JsonNode? vBody)> Read(object vPlayer, string strId);
 
+        /// <summary>The whole answer of a purchase.</summary>
+        Task<JsonNode?> BuyReply(object vPlayer, string strKey, int iCount, string? strId);
+
         int Recorded();
     }
 
@@ -35,6 +38,9 @@ public sealed class SandboxPurchaseIdTests
             var answer = ((ServiceClient)vPlayer).GetSandboxPurchase(strId);
             return Task.FromResult((int.Parse(answer.StatusCode, System.Globalization.CultureInfo.InvariantCulture), answer.IsSuccess ? answer.Json : null));
         }
+
+        public Task<JsonNode?> BuyReply(object vPlayer, string strKey, int iCount, string? strId) =>
+            Task.FromResult(((ServiceClient)vPlayer).SandboxPurchase(strKey, iCount, strId).Json);
 
         private static (int, string?) Of(ServiceResult answer) =>
             (int.Parse(answer.StatusCode, System.Globalization.CultureInfo.InvariantCulture), answer.IsSuccess ? answer.Json?["purchaseId"]?.GetValue<string>() : null);
@@ -55,6 +61,15 @@ public sealed class SandboxPurchaseIdTests
                 ? await f.Call(HttpMethod.Post, "/store/sandbox-purchase", new { productKey = strKey, count = iCount }, token)
                 : await f.Call(HttpMethod.Post, "/store/sandbox-purchase", new { productKey = strKey, count = iCount, purchaseId = strId }, token);
             return (status, status == 200 ? body?["purchaseId"]?.GetValue<string>() : null);
+        }
+
+        public async Task<JsonNode?> BuyReply(object vPlayer, string strKey, int iCount, string? strId)
+        {
+            var token = ((GuildServerTests.Player)vPlayer).Token;
+            var (_, body) = strId is null
+                ? await f.Call(HttpMethod.Post, "/store/sandbox-purchase", new { productKey = strKey, count = iCount }, token)
+                : await f.Call(HttpMethod.Post, "/store/sandbox-purchase", new { productKey = strKey, count = iCount, purchaseId = strId }, token);
+            return body;
         }
 
         public async Task<(int, JsonNode?)> Read(object vPlayer, string strId)
@@ -105,6 +120,27 @@ public sealed class SandboxPurchaseIdTests
         Assert.Equal(200, plain);
         Assert.NotEqual(id, made);
         Assert.Equal(200, (await w.Read(player, made!)).iStatus);
+    }
+
+    private static (string, string, int, string) Fields(JsonNode? vBody) =>
+        (vBody!["purchaseId"]!.GetValue<string>(), vBody["productKey"]!.GetValue<string>(), vBody["count"]!.GetValue<int>(), vBody["state"]!.GetValue<string>());
+
+    [Theory]
+    [InlineData("service")]
+    [InlineData("own")]
+    public async Task Both_answers_of_a_purchase_name_the_product_key_and_count_recorded_under_its_id(string strServer)
+    {
+        await using var w = await Start(strServer);
+        var player = await w.NewPlayer();
+        string id = Guid.NewGuid().ToString("N");
+
+        Assert.Equal((id, "ruby_pack_1", 2, "completed"), Fields(await w.BuyReply(player, "ruby_pack_1", 2, id)));
+        // The repeat names what was recorded the first time, not what it asks for now.
+        Assert.Equal((id, "ruby_pack_1", 2, "completed"), Fields(await w.BuyReply(player, "ruby_pack_2", 5, id)));
+        // A purchase the server names itself says what it recorded as well.
+        var made = await w.BuyReply(player, "ruby_pack_2", 3, null);
+        Assert.Equal(("ruby_pack_2", 3), (made!["productKey"]!.GetValue<string>(), made["count"]!.GetValue<int>()));
+        Assert.Equal(2, w.Recorded());
     }
 
     [Theory]

@@ -147,51 +147,57 @@ public sealed partial class G_ShopProductData
 
     /// <summary>
     /// Grants a product once it has been paid for (a store purchase only after the store reported it
-    /// completed): the purchase record, the reward, the mileage and the payment.
+    /// completed): the log, the purchase record and the payment, then the reward and the mileage. The whole grant
+    /// is checked against the wallet first; when it cannot be held nothing happens, the wallet-limit toast says so
+    /// and false is answered.
     /// </summary>
-    public void OnPurchaseSuccess(int iCount, bool bShowRewardPopup, bool bStorePromotion)
+    public bool OnPurchaseSuccess(int iCount, bool bShowRewardPopup, bool bStorePromotion)
     {
         var mgr = G_UserDataMGR.a_instance;
         var backend = G_BackendMGR.a_instance;
         var scene = G_GameMGR.a_instance.m_vGameSceneCtrl;
+        var check = G_ShopGrant.GrantList(this, BigInteger.Zero, iCount);
+        G_ShopGrant.AddPrice(check, this, iCount);
 
-        backend.InsertLog("BUY PRODUCT",
-            "ID", m_iID.ToString(CultureInfo.InvariantCulture),
-            "NAME", G_Text.Get(m_strNameKey ?? string.Empty),
-            "PRICE", m_iCostAmount.ToString(CultureInfo.InvariantCulture),
-            "STORE", "GOOGLE");
-
-        if (m_iLimitType != 0)
+        return G_ShopGrant.CheckPayGrant(check, G_ShopGrant.What(this), () =>
         {
-            mgr.a_vUserShopData.UpdatePurchaseBuyInfo(m_iID, true, iCount);
-            mgr.SaveUserShopData();
-            backend.FLAG_UPDATE_USER_SHOP_DB = true;
-        }
+            backend.InsertLog("BUY PRODUCT",
+                "ID", m_iID.ToString(CultureInfo.InvariantCulture),
+                "NAME", G_Text.Get(m_strNameKey ?? string.Empty),
+                "PRICE", m_iCostAmount.ToString(CultureInfo.InvariantCulture),
+                "STORE", "GOOGLE");
 
-        if (m_iID == G_Constant.m_iRemoveAdShopProductID)
-            mgr.a_vUserMissionData.UpdateMission(GT_MissionType.ShowAdvertisement, 9999, 0, false);
+            if (m_iLimitType != 0)
+            {
+                mgr.a_vUserShopData.UpdatePurchaseBuyInfo(m_iID, true, iCount);
+                mgr.SaveUserShopData();
+                backend.FLAG_UPDATE_USER_SHOP_DB = true;
+            }
 
-        var rewards = G_SimpleRewardInfo.CreateSimpleRewardData(m_iRewardID);
-        if (rewards is not null && rewards.Count > 0)
+            if (m_iID == G_Constant.m_iRemoveAdShopProductID)
+                mgr.a_vUserMissionData.UpdateMission(GT_MissionType.ShowAdvertisement, 9999, 0, false);
+
+            if (m_eCostType == GT_CurrencyType.Cash)
+            {
+                backend.a_bSaveFlag = true;
+                mgr.a_vUserMissionData.UpdateMission(GT_MissionType.BuyCashProduct, 1, 0, true);
+            }
+            else if (m_eCostType != GT_CurrencyType.Advertisement)
+            {
+                mgr.a_vUserCurrencyData.UpdateCurrency(m_eCostType, -(m_iCostAmount * iCount), scene?.m_vCurrencySystemUI, true);
+            }
+        }, () =>
         {
-            foreach (var reward in rewards) reward.m_iCount *= iCount;
-            mgr.OnGiveReward(rewards);
-            if (bStorePromotion) scene?.OnShowGPPRewardPopup(rewards, m_strNameKey ?? string.Empty);
-            else if (bShowRewardPopup) scene?.OnShowPublicRewardPopup(rewards);
-        }
-
-        var wallet = mgr.a_vUserCurrencyData;
-        if (m_iMileageCount != 0)
-            wallet.UpdateCurrency(GT_CurrencyType.Mileage, new BigInteger(iCount) * m_iMileageCount, scene?.m_vCurrencySystemUI, true);
-
-        if (m_eCostType == GT_CurrencyType.Cash)
-        {
-            backend.a_bSaveFlag = true;
-            mgr.a_vUserMissionData.UpdateMission(GT_MissionType.BuyCashProduct, 1, 0, true);
-        }
-        else if (m_eCostType != GT_CurrencyType.Advertisement)
-        {
-            wallet.UpdateCurrency(m_eCostType, -(m_iCostAmount * iCount), scene?.m_vCurrencySystemUI, true);
-        }
+            var rewards = G_SimpleRewardInfo.CreateSimpleRewardData(m_iRewardID);
+            if (rewards is not null && rewards.Count > 0)
+            {
+                foreach (var reward in rewards) reward.m_iCount *= iCount;
+                mgr.OnGiveReward(rewards);
+                if (bStorePromotion) scene?.OnShowGPPRewardPopup(rewards, m_strNameKey ?? string.Empty);
+                else if (bShowRewardPopup) scene?.OnShowPublicRewardPopup(rewards);
+            }
+            if (m_iMileageCount != 0)
+                mgr.a_vUserCurrencyData.UpdateCurrency(GT_CurrencyType.Mileage, new BigInteger(iCount) * m_iMileageCount, scene?.m_vCurrencySystemUI, true);
+        });
     }
 }

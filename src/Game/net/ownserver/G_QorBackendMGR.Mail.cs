@@ -78,25 +78,27 @@ public sealed partial class G_QorBackendMGR
     /// an error or no reply within the request time-out is false; nothing is charged either way.
     /// </summary>
     public IEnumerator SandboxPurchase(string strProductKey, int iCount, Action<bool> vOnResult) =>
-        SandboxPurchase(strProductKey, iCount, null, (_, completed) => vOnResult(completed));
+        SandboxPurchase(strProductKey, iCount, null, (code, reply) => vOnResult(G_StoreSandbox.IsCompleted(code, reply)));
 
     /// <summary>
     /// The same purchase named by the client's id (a repeat answers the purchase recorded under it), answering the
-    /// result code too, so a caller can tell a refusal from an answer that never came.
+    /// result code and the reply ("purchaseId", "state", and the recorded "productKey" and "count"), so a caller
+    /// can tell a refusal from an answer that never came and grant what was recorded.
     /// </summary>
-    public IEnumerator SandboxPurchase(string strProductKey, int iCount, string? strPurchaseId, Action<GT_QorServerResultCode, bool> vOnResult)
+    public IEnumerator SandboxPurchase(string strProductKey, int iCount, string? strPurchaseId, Action<GT_QorServerResultCode, JsonNode?> vOnResult)
     {
         var parameters = new G_QorParams().Add("productKey", strProductKey).Add("count", iCount);
         if (strPurchaseId is not null) parameters.Add("purchaseId", strPurchaseId);
-        yield return SendWebRequest(GT_WebRequsetType.POST, "/store/sandbox-purchase", G_QorParams.ToText(parameters), (code, json) =>
-            vOnResult(code, code == GT_QorServerResultCode.Success && json.GetStringData("state", "") == "completed"));
+        yield return SendWebRequest(GT_WebRequsetType.POST, "/store/sandbox-purchase", G_QorParams.ToText(parameters), vOnResult);
     }
 
-    /// <summary>The player's sandbox purchase by id: completed when the server recorded it; Error404 when it has none.</summary>
-    public IEnumerator GetSandboxPurchase(string strPurchaseId, Action<GT_QorServerResultCode, bool> vOnResult)
+    /// <summary>
+    /// The player's sandbox purchase by id: the result code and the reply, completed with the recorded product key
+    /// and count when the server recorded it; Error404 when it has none.
+    /// </summary>
+    public IEnumerator GetSandboxPurchase(string strPurchaseId, Action<GT_QorServerResultCode, JsonNode?> vOnResult)
     {
-        yield return SendWebRequest(GT_WebRequsetType.GET, "/store/sandbox-purchase/" + PathValue(strPurchaseId), "", (code, json) =>
-            vOnResult(code, code == GT_QorServerResultCode.Success && json.GetStringData("state", "") == "completed"));
+        yield return SendWebRequest(GT_WebRequsetType.GET, "/store/sandbox-purchase/" + PathValue(strPurchaseId), "", vOnResult);
     }
 
     /// <summary>The facade's notice request on this connection: success and the array of notices.</summary>

@@ -147,14 +147,17 @@ public sealed partial class G_BackendMGR
     public void LogOut(Action? vFinish) => StartCoroutine(StartLogout(vFinish));
 
     /// <summary>
-    /// Saves everything, logs out and clears the local data. The final save passes the 1 s spacing and ends in
-    /// bounded time; when it left a flag raised (the service could not take every row) the local data is kept
-    /// until the player confirms the box that says so.
+    /// Saves everything, logs out and clears the local data. A pending store purchase is read back first, so one
+    /// the store recorded is granted and goes up with the final save (one without an answer is kept apart by the
+    /// wipe for this account's next sign-in). The final save passes the 1 s spacing and ends in bounded time; when
+    /// it left a flag raised (the service could not take every row) the local data is kept until the player
+    /// confirms the box that says so.
     /// </summary>
     /// <param name="bAwaitAnswer">False when the finish quits anyway (a refused row): nothing waits for the question.</param>
     public IEnumerator StartLogout(Action? vFinish, bool bAwaitAnswer = true)
     {
         ShowWaiting(true);
+        yield return Game.UI.G_ShopPurchase.SettleBeforeWipe();
         yield return FinalSave();
         bool allSent = !AnyFlagRaised();
         if (!G_Object.IsGlobalConnection()) m_vClient?.Logout();
@@ -217,7 +220,7 @@ public sealed partial class G_BackendMGR
     }
 
     // Every flag raised and a run started past the 1 s spacing; waits for it, but never longer than the bound.
-    private IEnumerator FinalSave()
+    internal IEnumerator FinalSave()
     {
         DoActiveAllFLAG();
         m_bFinalSaveRequested = true;

@@ -152,9 +152,7 @@ public sealed partial class G_UserLocalData
         m_bAttendanceNotice = false;
         (m_vChatBlackList ??= new()).Clear();
         m_vLastNoticeShowTime = DateTime.MinValue.AddDays(1);
-        m_iLastPurchaseShopID = 0;
-        m_strLastPurchaseID = "";
-        m_iLastPurchaseCount = 0;
+        SetPendingPurchase(null);
         m_bAutaArenaMatchingState = false;
         m_bAutoDragonnestStartState = false;
         m_bAutoMazeStartState = false;

@@ -5,14 +5,21 @@ namespace Game.UI;
 /// grant it once paid. Failed checks show their toast.
 /// </summary>
 /// <remarks>
-/// A store purchase gets its id before the store is asked; the id, the product and the count stay in the
-/// device row's pending mark until the grant is stored, and the grant needs no open screen. One store purchase
-/// runs at a time (the mark has one slot): a second press meanwhile does nothing. A purchase whose answer never
-/// came is read back from the store at the next start and granted once, or dropped when the store never took it.
+/// A store purchase gets its id before the store is asked; the id, the product, the count and the account that
+/// asked stay in the device row's pending mark until the grant is stored, and the grant needs no open screen. One
+/// store purchase runs at a time (the mark has one slot): a second press meanwhile shows a toast and does nothing.
+/// What is granted is what the store recorded under the id. A purchase whose answer never came is read back from
+/// the store at its owner's next start and granted once, or dropped when the store never took it.
 /// </remarks>
-public static class G_ShopPurchase
+public static partial class G_ShopPurchase
 {
     public const float m_fToastSeconds = 1.5f;
+
+    /// <summary>The toast of a press while another store purchase is out.</summary>
+    public const string m_strInProgressKey = "text_key_store_purchase_in_progress";
+
+    /// <summary>The box of a paid purchase the wallet cannot hold yet; it is granted at a later start once it fits.</summary>
+    public const string m_strWalletFullKey = "text_key_store_purchase_over_wallet_limit";
 
     /// <summary>The store that takes cash payments; the test store unless a platform store is set.</summary>
     private static readonly RuntimeLocal<IStoreSandbox> a_vStoreLocal = new(() => new G_StoreSandbox());
@@ -31,9 +38,10 @@ public static class G_ShopPurchase
     private static G_UserDataMGR Users => G_UserDataMGR.a_instance;
 
     /// <summary>
-    /// Checks and, when possible, buys the product. Returns the check's result: Success means granted now,
-    /// Request_Cash means the store is asked and the purchase ends when it answers (granted only when it reports
-    /// a completed purchase), Request_Advertisement is left to the caller's rewarded ad.
+    /// Checks and, when possible, buys the product. Returns the check's result: Success means granted now (unless the
+    /// wallet cannot hold it: then the wallet-limit toast and nothing taken), Request_Cash means the store is asked
+    /// and the purchase ends when it answers (granted only when it reports a completed purchase),
+    /// Request_Advertisement is left to the caller's rewarded ad.
     /// </summary>
     public static GT_PurchaseResult RequestPurchase(G_ShopProductData vProduct, int iCount, bool bShowRewardPopup,
         Action<bool>? onFinished = null)
@@ -42,8 +50,8 @@ public static class G_ShopPurchase
         switch (result)
         {
             case GT_PurchaseResult.Success:
-                vProduct.OnPurchaseSuccess(iCount, bShowRewardPopup, false);
-                onFinished?.Invoke(true);
+                bool granted = vProduct.OnPurchaseSuccess(iCount, bShowRewardPopup, false);
+                onFinished?.Invoke(granted);
                 break;
             case GT_PurchaseResult.Request_Cash:
                 if (!PayInStore(vProduct, iCount, onFinished)) onFinished?.Invoke(false);
@@ -61,55 +69,74 @@ public static class G_ShopPurchase
     /// <summary>
     /// Pays a cash product through the store and grants it once the store reports the purchase completed and
     /// the limit still allows it; <paramref name="onFinished"/> then hears whether it was granted (a screen's
-    /// refresh, which must test that its screen is still there). False when another store purchase is out: the
-    /// press does nothing.
+    /// refresh, which must test that its screen is still there). False when the store is not asked now: another
+    /// store purchase is out (its toast shows), or the wallet could not hold the grant (the wallet-limit toast).
     /// </summary>
     public static bool PayInStore(G_ShopProductData vProduct, int iCount, Action<bool>? onFinished)
     {
-        if (a_iInFlightLocal.Value != 0) return false;
-        a_iInFlightLocal.Value = vProduct.a_iID;
+        if (a_iInFlightLocal.Value != 0)
+        {
+            Scene?.OnShowToastMessgae(G_Text.Get(m_strInProgressKey), m_fToastSeconds);
+            return false;
+        }
+        SortMarks();
         if (Users.a_vUserLocalData.a_strLastPurchaseID.Length > 0)
         {
-            // An earlier purchase still waits for its answer: it is settled before its mark is reused.
-            SettlePending(settled =>
+            // An earlier purchase still waits for its grant: it is settled before its mark is reused.
+            a_iInFlightLocal.Value = vProduct.a_iID;
+            SettlePending(outcome =>
             {
-                if (settled) Begin(vProduct, iCount, onFinished);
-                else
-                {
-                    a_iInFlightLocal.Value = 0;
-                    ShowFailedBox();
-                    onFinished?.Invoke(false);
-                }
+                a_iInFlightLocal.Value = 0;
+                if ((outcome is GT_PendingOutcome.Granted or GT_PendingOutcome.Dropped) && Begin(vProduct, iCount, onFinished)) return;
+                // A paid purchase the wallet cannot hold yet keeps its mark: a new one would overwrite it.
+                if (outcome == GT_PendingOutcome.WalletFull) ShowWalletFullBox();
+                else if (outcome == GT_PendingOutcome.NoAnswer) ShowFailedBox();
+                onFinished?.Invoke(false);
             });
             return true;
         }
-        Begin(vProduct, iCount, onFinished);
+        return Begin(vProduct, iCount, onFinished);
+    }
+
+    // The whole grant must fit before the store is asked; then the mark, flushed to disk, and the store.
+    private static bool Begin(G_ShopProductData vProduct, int iCount, Action<bool>? onFinished)
+    {
+        if (!G_GrantFit.Check(PaidGrant(vProduct, iCount), G_ShopGrant.What(vProduct))) return false;
+        string id = Guid.NewGuid().ToString("N");
+        var mgr = Users;
+        var (connection, server) = Where();
+        mgr.a_vUserLocalData.SetPendingPurchase(new G_PendingPurchaseMark
+        {
+            m_iShopID = vProduct.a_iID,
+            m_strPurchaseID = id,
+            m_iCount = iCount,
+            m_eConnection = connection,
+            m_eServer = server,
+            m_strOwner = MarkOwner(),
+        });
+        mgr.SaveUserLocalData();
+        // On disk before the store is asked: a crash in between must not lose what the store may take.
+        Prefs.Save();
+        a_iInFlightLocal.Value = vProduct.a_iID;
+        a_vStore.RequestPurchase(vProduct, iCount, id, answer => OnStoreAnswer(vProduct, id, answer, onFinished));
         return true;
     }
 
-    private static void Begin(G_ShopProductData vProduct, int iCount, Action<bool>? onFinished)
-    {
-        string id = Guid.NewGuid().ToString("N");
-        var mgr = Users;
-        var local = mgr.a_vUserLocalData;
-        local.a_iLastPurchaseShopID = vProduct.a_iID;
-        local.a_strLastPurchaseID = id;
-        local.a_iLastPurchaseCount = iCount;
-        mgr.SaveUserLocalData();
-        a_iInFlightLocal.Value = vProduct.a_iID;
-        a_vStore.RequestPurchase(vProduct, iCount, id, state => OnStoreAnswer(vProduct, iCount, id, state, onFinished));
-    }
-
-    private static void OnStoreAnswer(G_ShopProductData vProduct, int iCount, string strPurchaseId, GT_StorePurchaseState eState,
-        Action<bool>? onFinished)
+    private static void OnStoreAnswer(G_ShopProductData vProduct, string strPurchaseId, G_StoreAnswer vAnswer, Action<bool>? onFinished)
     {
         a_iInFlightLocal.Value = 0;
-        switch (eState)
+        switch (vAnswer.m_eState)
         {
-            case GT_StorePurchaseState.Completed:
-                bool granted = GrantPaid(vProduct, iCount, strPurchaseId);
-                onFinished?.Invoke(granted);
+            case GT_StorePurchaseState.Completed when vAnswer.a_bRecorded:
+                var outcome = GrantRecorded(strPurchaseId, vAnswer.m_strProductKey!, vAnswer.m_iCount);
+                if (outcome == GT_PendingOutcome.WalletFull) ShowWalletFullBox();
+                onFinished?.Invoke(outcome == GT_PendingOutcome.Granted);
                 return;
+            case GT_StorePurchaseState.Completed:
+                // Completed, but the answer does not say what was recorded: the read-back will.
+                Log.Warning($"store purchase {strPurchaseId} of product {vProduct.a_iID} completed without naming what was recorded; it is read back later");
+                ShowFailedBox();
+                break;
             case GT_StorePurchaseState.Canceled:
                 ClearMark(strPurchaseId);
                 Scene?.OnShowToastMessgae(G_Text.Get("text_key_purchase_canceled"), m_fToastSeconds);
@@ -128,30 +155,74 @@ public static class G_ShopPurchase
     }
 
     /// <summary>
-    /// Grants a paid store purchase once: only while its mark still names it, and only when the product's limit
-    /// still allows the count (another path may have bought it meanwhile: then the sold-out toast and a log line,
-    /// nothing granted). The mark is cleared after the grant is stored.
+    /// Grants what the store recorded under the id, once: only while the mark still names the purchase, only the
+    /// one sold product whose store key is the recorded key, at the recorded count, only when its limit still allows
+    /// that count (another path may have bought it meanwhile: then the sold-out toast and a log line), and only when
+    /// the wallet can hold it (else the mark stays, nothing is granted or counted). The mark is cleared after the
+    /// grant is stored.
     /// </summary>
-    private static bool GrantPaid(G_ShopProductData vProduct, int iCount, string strPurchaseId)
+    private static GT_PendingOutcome GrantRecorded(string strPurchaseId, string strProductKey, int iCount)
     {
-        var mgr = Users;
-        if (mgr.a_vUserLocalData.a_strLastPurchaseID != strPurchaseId)
+        var mark = Users.a_vUserLocalData.a_vPendingPurchase;
+        if (mark is null || mark.m_strPurchaseID != strPurchaseId)
         {
-            Log.Warning($"store purchase {strPurchaseId} of product {vProduct.a_iID} was already settled; not granted again");
-            return false;
+            Log.Warning($"store purchase {strPurchaseId} was already settled; not granted again");
+            return GT_PendingOutcome.Dropped;
         }
-        if (IsOverLimit(vProduct, iCount))
+        var product = SoldProduct(strProductKey, strPurchaseId);
+        if (product is null)
         {
-            Log.Warning($"store purchase {strPurchaseId} of product {vProduct.a_iID} x{iCount} passes its limit; not granted");
+            ClearMark(strPurchaseId);
+            return GT_PendingOutcome.Dropped;
+        }
+        if (product.a_iID != mark.m_iShopID || iCount != mark.m_iCount)
+            Log.Warning($"store purchase {strPurchaseId} was asked as product {mark.m_iShopID} x{mark.m_iCount} and recorded as {strProductKey} x{iCount}; the recorded one is granted");
+        if (IsOverLimit(product, iCount))
+        {
+            Log.Warning($"store purchase {strPurchaseId} of product {product.a_iID} x{iCount} passes its limit; not granted");
             Scene?.OnShowToastMessgae(G_Text.Get("text_key_not_remain_product_count"), m_fToastSeconds);
             ClearMark(strPurchaseId);
-            return false;
+            return GT_PendingOutcome.Dropped;
         }
-        if (G_UIRenewPassShopPopup.PassOfProduct(vProduct.a_iID) is not null) G_UIRenewPassShopPopup.GrantPass(vProduct);
-        else G_UIShopProductItemCtrl.GrantPaid(vProduct, G_UIShopProductItemCtrl.GoldRewardAmount(vProduct), iCount);
+        // Paid already: the box says it waits, where the wallet-limit toast would say nothing was spent.
+        if (!Users.a_vUserCurrencyData.CanTakeAll(PaidGrant(product, iCount)) || !GrantProduct(product, iCount))
+        {
+            Log.Warning($"store purchase {strPurchaseId} of product {product.a_iID} x{iCount} does not fit the wallet; kept until it does");
+            return GT_PendingOutcome.WalletFull;
+        }
         ClearMark(strPurchaseId);
-        return true;
+        return GT_PendingOutcome.Granted;
     }
+
+    /// <summary>The one sold product whose store key is the key; none (logged) when no product or several have it.</summary>
+    private static G_ShopProductData? SoldProduct(string strProductKey, string strPurchaseId)
+    {
+        G_ShopProductData? found = null;
+        int matches = 0;
+        if (G_GlobalDataMGR.a_instance.GetTableData(GT_DataTable.Shop)?.GetTable() is { } table)
+            foreach (var row in table.Values)
+                if (row is G_ShopProductData p && p.a_eCostType == GT_CurrencyType.Cash && p.a_strPurchaseID == strProductKey)
+                {
+                    found ??= p;
+                    matches++;
+                }
+        if (matches == 1) return found;
+        Log.Warning($"store purchase {strPurchaseId} recorded the store key \"{strProductKey}\", which names {(matches == 0 ? "no sold product" : matches + " sold products")}; nothing is granted and the purchase is dropped");
+        return null;
+    }
+
+    // A pass opens its special track; every other product grants its rewards. Both check the whole grant first.
+    private static bool GrantProduct(G_ShopProductData vProduct, int iCount)
+    {
+        if (G_UIRenewPassShopPopup.PassOfProduct(vProduct.a_iID) is null)
+            return G_UIShopProductItemCtrl.GrantPaid(vProduct, G_UIShopProductItemCtrl.GoldRewardAmount(vProduct), iCount);
+        return G_ShopGrant.CheckPayGrant(PaidGrant(vProduct, 1), G_ShopGrant.What(vProduct), null, () => G_UIRenewPassShopPopup.GrantPass(vProduct));
+    }
+
+    // What a paid store purchase grants, as it is checked: a pass its mileage once, any other product its whole grant.
+    private static List<G_SimpleRewardInfo> PaidGrant(G_ShopProductData vProduct, int iCount) =>
+        G_ShopGrant.GrantList(vProduct, G_UIShopProductItemCtrl.GoldRewardAmount(vProduct),
+            G_UIRenewPassShopPopup.PassOfProduct(vProduct.a_iID) is null ? iCount : 1);
 
     /// <summary>Whether buying the count now would pass the product's limit.</summary>
     public static bool IsOverLimit(G_ShopProductData vProduct, int iCount)
@@ -166,81 +237,15 @@ public static class G_ShopPurchase
         var mgr = Users;
         var local = mgr.a_vUserLocalData;
         if (local.a_strLastPurchaseID != strPurchaseId) return;
-        local.a_iLastPurchaseShopID = 0;
-        local.a_strLastPurchaseID = "";
-        local.a_iLastPurchaseCount = 0;
+        local.SetPendingPurchase(null);
         mgr.SaveUserLocalData();
     }
 
-    /// <summary>
-    /// At the start of a run: a store purchase left pending by the last one is read back and granted once when
-    /// the store recorded it, dropped when the store does not know it, and kept when the store cannot be asked.
-    /// </summary>
-    public static void ResumePendingPurchase()
-    {
-        if (a_iInFlightLocal.Value != 0) return;
-        var local = Users.a_vUserLocalData;
-        if (local.a_strLastPurchaseID.Length == 0)
-        {
-            // A mark of an older version names no purchase that could be asked about.
-            if (local.a_iLastPurchaseShopID != 0) ClearMark("");
-            return;
-        }
-        a_iInFlightLocal.Value = local.a_iLastPurchaseShopID;
-        SettlePending(_ => a_iInFlightLocal.Value = 0);
-    }
-
-    /// <summary>Reads the pending purchase back; true once its mark is gone (granted or dropped).</summary>
-    private static void SettlePending(Action<bool> onSettled)
-    {
-        var local = Users.a_vUserLocalData;
-        string id = local.a_strLastPurchaseID;
-        int count = Math.Max(1, local.a_iLastPurchaseCount);
-        var product = G_GlobalDataMGR.a_instance.GetData<G_ShopProductData>(GT_DataTable.Shop, local.a_iLastPurchaseShopID);
-        if (product is null)
-        {
-            Log.Warning($"pending store purchase {id} names product {local.a_iLastPurchaseShopID}, which is not sold; dropped");
-            ClearMark(id);
-            onSettled(true);
-            return;
-        }
-        void Answer(bool? completed)
-        {
-            switch (completed)
-            {
-                case true:
-                    GrantPaid(product, count, id);
-                    onSettled(true);
-                    break;
-                case false:
-                    Log.Warning($"pending store purchase {id} of product {product.a_iID} is unknown to the store; dropped");
-                    ClearMark(id);
-                    onSettled(true);
-                    break;
-                default:
-                    onSettled(false);
-                    break;
-            }
-        }
-
-        if (Users.a_eBackendConnection != GT_BackendConnection.Global)
-        {
-            if (Game.Net.Service.G_BackendMGR.a_instance.a_vClient is not { } client)
-            {
-                Answer(null);
-                return;
-            }
-            var answer = client.GetSandboxPurchase(id);
-            Answer(answer.StatusCode == "404" ? false : G_StoreSandbox.StateOf(answer) == GT_StorePurchaseState.Completed ? true : null);
-            return;
-        }
-        var server = Game.Net.OwnServer.G_QorBackendMGR.a_instance;
-        server.StartCoroutine(server.GetSandboxPurchase(id, (code, completed) =>
-            Answer(completed ? true : code == Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode.Error404 ? false : null)));
-    }
-
-    private static G_UIGameSceneCtrl? Scene => G_GameMGR.a_instance.m_vGameSceneCtrl;
+    private static G_UIGameSceneCtrl? Scene => G_GameMGR.HasInstance ? G_GameMGR.a_instance.m_vGameSceneCtrl : null;
 
     private static void ShowFailedBox() =>
         Scene?.CreateMessageBox(true, G_Text.Get("text_key_notice"), G_Text.Get("text_key_purchase_failed"), null, null);
+
+    private static void ShowWalletFullBox() =>
+        Scene?.CreateMessageBox(true, G_Text.Get("text_key_notice"), G_Text.Get(m_strWalletFullKey), null, null);
 }

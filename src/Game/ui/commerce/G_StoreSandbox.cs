@@ -6,7 +6,7 @@ namespace Game.UI;
 /// </summary>
 public sealed class G_StoreSandbox : IStoreSandbox
 {
-    public void RequestPurchase(G_ShopProductData vProduct, int iCount, string strPurchaseId, Action<GT_StorePurchaseState> onResult)
+    public void RequestPurchase(G_ShopProductData vProduct, int iCount, string strPurchaseId, Action<G_StoreAnswer> onResult)
     {
         var scene = G_GameMGR.a_instance.m_vGameSceneCtrl;
         if (scene is null)
@@ -21,10 +21,10 @@ public sealed class G_StoreSandbox : IStoreSandbox
         box.Open(vProduct, iCount, state => Confirm(vProduct, iCount, strPurchaseId, state, onResult));
     }
 
-    // A confirmed purchase asks the test store of the player's connection; only its completed counts, and a
-    // refusal is told apart from an answer that never came.
+    // A confirmed purchase asks the test store of the player's connection; only its completed counts, with what
+    // it recorded, and a refusal is told apart from an answer that never came.
     private static void Confirm(G_ShopProductData vProduct, int iCount, string strPurchaseId, GT_StorePurchaseState eState,
-        Action<GT_StorePurchaseState> onResult)
+        Action<G_StoreAnswer> onResult)
     {
         var users = Game.Player.G_UserDataMGR.a_instance;
         if (eState != GT_StorePurchaseState.Completed)
@@ -36,29 +36,39 @@ public sealed class G_StoreSandbox : IStoreSandbox
         if (users.a_eBackendConnection != Game.Player.GT_BackendConnection.Global)
         {
             // The service's test store answers on that connection; a host with no service client (headless
-            // tests of the screens) keeps the player's confirmation.
+            // tests of the screens) keeps the player's confirmation of what was asked.
             if (Game.Net.Service.G_BackendMGR.a_instance.a_vClient is not { } client)
             {
-                onResult(eState);
+                onResult(new G_StoreAnswer(eState, key, iCount));
                 return;
             }
-            onResult(StateOf(client.SandboxPurchase(key, iCount, strPurchaseId)));
+            onResult(AnswerOf(client.SandboxPurchase(key, iCount, strPurchaseId)));
             return;
         }
         var server = Game.Net.OwnServer.G_QorBackendMGR.a_instance;
-        server.StartCoroutine(server.SandboxPurchase(key, iCount, strPurchaseId, (code, completed) =>
-            onResult(completed ? GT_StorePurchaseState.Completed : StateOf(code))));
+        server.StartCoroutine(server.SandboxPurchase(key, iCount, strPurchaseId, (code, reply) =>
+            onResult(IsCompleted(code, reply) ? G_StoreAnswer.CompletedFrom(reply) : StateOf(code))));
     }
+
+    /// <summary>How a service answer ends a purchase: completed with what was recorded, refused, or no answer to go by.</summary>
+    public static G_StoreAnswer AnswerOf(ServiceSdk.ServiceResult vAnswer) =>
+        StateOf(vAnswer) == GT_StorePurchaseState.Completed ? G_StoreAnswer.CompletedFrom(vAnswer.Json) : StateOf(vAnswer);
 
     /// <summary>How a service answer ends a purchase: completed, refused, or no answer to go by.</summary>
     public static GT_StorePurchaseState StateOf(ServiceSdk.ServiceResult vAnswer)
     {
         if (vAnswer.IsSuccess)
-            return vAnswer.Json?["state"] is System.Text.Json.Nodes.JsonValue v && v.TryGetValue(out string? s) && s == "completed"
-                ? GT_StorePurchaseState.Completed : GT_StorePurchaseState.Failed;
+            return IsCompletedReply(vAnswer.Json) ? GT_StorePurchaseState.Completed : GT_StorePurchaseState.Failed;
         return int.TryParse(vAnswer.StatusCode, out int status) && status is >= 400 and < 500 and not 408
             ? GT_StorePurchaseState.Failed : GT_StorePurchaseState.Unanswered;
     }
+
+    /// <summary>An own-server reply that reports the purchase completed.</summary>
+    public static bool IsCompleted(Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode eCode, JsonNode? vReply) =>
+        eCode == Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode.Success && IsCompletedReply(vReply);
+
+    private static bool IsCompletedReply(JsonNode? vReply) =>
+        vReply is JsonObject o && o["state"] is JsonValue v && v.TryGetValue(out string? s) && s == "completed";
 
     /// <summary>How an own-server result code that is no completion ends a purchase.</summary>
     public static GT_StorePurchaseState StateOf(Game.Net.OwnServer.G_QorBackendMGR.GT_QorServerResultCode eCode) => eCode switch

@@ -1,7 +1,7 @@
 namespace Game.UI;
 
 // Buying from the cell: the buy button opens the detail popup, whose buy action checks and pays for the chosen
-// count; the grant is the static OnPurchaseComplete that the mail rewards use too.
+// count; the paid part is the static GrantPaid, which the store's grant of a cash product uses too.
 public sealed partial class G_UIShopProductItemCtrl
 {
     public const float m_fToastSeconds = 1.5f;
@@ -74,6 +74,8 @@ public sealed partial class G_UIShopProductItemCtrl
                 });
                 return;
             case GT_CurrencyType.Advertisement:
+                // The whole grant must fit before the player watches for it.
+                if (!G_GrantFit.Check(G_ShopGrant.GrantList(data, gold, iMultipleCount), G_ShopGrant.What(data))) return;
                 m_bAdvertisementOut = true;
                 G_PluginMGR.a_instance.OnShowAdvertisement(state => OnAdvertisement(state, data, gold, iMultipleCount));
                 return;
@@ -106,11 +108,13 @@ public sealed partial class G_UIShopProductItemCtrl
     private static void ShowNotice(string strTextKey) =>
         Scene?.CreateMessageBox(true, G_Text.Get("text_key_notice"), G_Text.Get(strTextKey), null, null);
 
-    /// <summary>A paid purchase: the buy counts, the grant, the sound and the log, then the owner's refresh.</summary>
+    /// <summary>
+    /// A paid purchase: the buy counts, the price, the grant, the sound and the log, then the owner's refresh; a grant
+    /// the wallet cannot hold takes nothing and leaves the popup open.
+    /// </summary>
     private void OnPurchaseSuccess(G_ShopProductData vData, BigInteger iGold, int iMultipleCount)
     {
-        GrantPaid(vData, iGold, iMultipleCount);
-        AfterPurchase();
+        if (GrantPaid(vData, iGold, iMultipleCount)) AfterPurchase();
     }
 
     private void AfterPurchase()
@@ -133,29 +137,65 @@ public sealed partial class G_UIShopProductItemCtrl
         return gold;
     }
 
-    /// <summary>The paid part of a purchase, which needs no cell: the buy counts, the grant, the sound and the log.</summary>
-    public static void GrantPaid(G_ShopProductData vData, BigInteger iGold, int iMultipleCount)
+    /// <summary>
+    /// The paid part of a purchase, which needs no cell: when the wallet can hold the whole grant, the buy counts and
+    /// the price are taken, the product is handed over, the sound plays and the log is sent. False when it cannot:
+    /// nothing is counted, taken or granted, and the wallet-limit toast says so.
+    /// </summary>
+    public static bool GrantPaid(G_ShopProductData vData, BigInteger iGold, int iMultipleCount)
+    {
+        var check = G_ShopGrant.GrantList(vData, iGold, iMultipleCount);
+        G_ShopGrant.AddPrice(check, vData, iMultipleCount);
+        return G_ShopGrant.CheckPayGrant(check, G_ShopGrant.What(vData),
+            () =>
+            {
+                CountPurchase(vData, iMultipleCount);
+                TakePrice(vData, iMultipleCount);
+            },
+            () =>
+            {
+                OnPurchaseComplete(vData, iGold, iMultipleCount);
+                G_SoundManager.a_instance.Play(m_strPurchaseSound);
+                G_BackendMGR.a_instance.InsertLog("BUY PRODUCT",
+                    "ID", vData.a_iID.ToString(CultureInfo.InvariantCulture),
+                    "NAME", G_Text.Get(vData.a_strNameKey ?? string.Empty),
+                    "PRICE", vData.a_iCostAmount.ToString(CultureInfo.InvariantCulture),
+                    "STORE", "GOOGLE");
+            });
+    }
+
+    private static void CountPurchase(G_ShopProductData vData, int iMultipleCount)
+    {
+        if (vData.a_iLimitType == 0) return;
+        var mgr = G_UserDataMGR.a_instance;
+        mgr.a_vUserShopData.UpdatePurchaseBuyInfo(vData.a_iID, true, iMultipleCount);
+        mgr.SaveUserShopData();
+        G_BackendMGR.a_instance.FLAG_UPDATE_USER_SHOP_DB = true;
+    }
+
+    /// <summary>
+    /// The price of the units: a cash product takes nothing and counts a cash purchase (and raises the save flag), an
+    /// advert product takes nothing, every other one takes cost × units of its currency.
+    /// </summary>
+    private static void TakePrice(G_ShopProductData vData, int iMultipleCount)
     {
         var mgr = G_UserDataMGR.a_instance;
-        var backend = G_BackendMGR.a_instance;
-        if (vData.a_iLimitType != 0)
+        int count = Math.Max(1, iMultipleCount);
+        if (vData.a_eCostType == GT_CurrencyType.Cash)
         {
-            mgr.a_vUserShopData.UpdatePurchaseBuyInfo(vData.a_iID, true, iMultipleCount);
-            mgr.SaveUserShopData();
-            backend.FLAG_UPDATE_USER_SHOP_DB = true;
+            G_BackendMGR.a_instance.a_bSaveFlag = true;
+            mgr.a_vUserMissionData.UpdateMission(GT_MissionType.BuyCashProduct, 1, 0, true);
         }
-        OnPurchaseComplete(vData, iGold, iMultipleCount);
-        G_SoundManager.a_instance.Play(m_strPurchaseSound);
-        backend.InsertLog("BUY PRODUCT",
-            "ID", vData.a_iID.ToString(CultureInfo.InvariantCulture),
-            "NAME", G_Text.Get(vData.a_strNameKey ?? string.Empty),
-            "PRICE", vData.a_iCostAmount.ToString(CultureInfo.InvariantCulture),
-            "STORE", "GOOGLE");
+        else if (vData.a_eCostType != GT_CurrencyType.Advertisement)
+        {
+            mgr.a_vUserCurrencyData.UpdateCurrency(vData.a_eCostType, -(vData.a_iCostAmount * count), Scene?.m_vCurrencySystemUI, true);
+        }
     }
 
     /// <summary>
     /// Hands a bought product to the player: the rewards rolled units × COUNT times (gold at the cell's amount,
-    /// scaled the same way), granted and shown, then the mileage, then the price.
+    /// scaled the same way), granted and shown, then the mileage. The price is the purchase's, taken by
+    /// <see cref="GrantPaid"/> once the whole grant was found to fit.
     /// </summary>
     public static void OnPurchaseComplete(G_ShopProductData? vData, BigInteger iGoldRewardAmount, int iMultipleCount)
     {
@@ -173,17 +213,7 @@ public sealed partial class G_UIShopProductItemCtrl
         mgr.OnGiveReward(rewards);
         if (rewards.Count > 0) scene?.OnShowPublicRewardPopup(rewards);
 
-        var wallet = mgr.a_vUserCurrencyData;
         if (vData.a_iMileageCount > 0)
-            wallet.UpdateCurrency(GT_CurrencyType.Mileage, new BigInteger(count) * vData.a_iMileageCount, scene?.m_vCurrencySystemUI, true);
-        if (vData.a_eCostType == GT_CurrencyType.Cash)
-        {
-            G_BackendMGR.a_instance.a_bSaveFlag = true;
-            mgr.a_vUserMissionData.UpdateMission(GT_MissionType.BuyCashProduct, 1, 0, true);
-        }
-        else if (vData.a_eCostType != GT_CurrencyType.Advertisement)
-        {
-            wallet.UpdateCurrency(vData.a_eCostType, -(vData.a_iCostAmount * count), scene?.m_vCurrencySystemUI, true);
-        }
+            mgr.a_vUserCurrencyData.UpdateCurrency(GT_CurrencyType.Mileage, new BigInteger(count) * vData.a_iMileageCount, scene?.m_vCurrencySystemUI, true);
     }
 }

@@ -79,4 +79,44 @@ public sealed class FreeProductPopupTests
         cell.ResetCtrl(row, 0);
         Assert.Equal(G_Text.Get("text_key_ratio").Replace("{0}", strShown), cell.m_vRatioLabel!.text);
     }
+    private static int Ruby(NormalStageFixture f) => (int)f.Users.a_vUserCurrencyData.GetCurrencyAmount(GT_CurrencyType.Ruby);
+
+    private static void SetRuby(NormalStageFixture f, int iAmount) =>
+        f.Users.a_vUserCurrencyData.UpdateCurrency(GT_CurrencyType.Ruby, iAmount - Ruby(f), null, false);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reward_the_wallet_cannot_hold_starts_no_cool_down_and_leaves_the_claim_open(bool bFillsDuringTheAdvert)
+    {
+        using var f = new NormalStageFixture();
+        var popup = Open(f, m_vNow);
+        var before = f.Users.a_vUserAdData.m_vFreeProductADTime;
+        // One roll may give 30 rubies: at 2,147,483,647 - 29 they cannot be held.
+        SetRuby(f, bFillsDuringTheAdvert ? int.MaxValue - 30 : int.MaxValue - 29);
+        G_PluginMGR.a_instance.ScriptAdvertisement(G_PluginMGR.AdState.Success, bHold: true);
+
+        popup.OnBtnReward();
+        Assert.Equal(bFillsDuringTheAdvert, G_PluginMGR.a_instance.a_bAdvertisementShowing);
+        if (bFillsDuringTheAdvert)
+        {
+            SetRuby(f, int.MaxValue - 29);
+            G_PluginMGR.a_instance.ReleaseAdvertisement();
+        }
+
+        Assert.Equal(G_Text.Get(G_GrantFit.m_strRefusedKey), f.Battle.Scene.a_strLastToast);
+        Assert.Equal(int.MaxValue - 29, Ruby(f));
+        Assert.Equal(before, f.Users.a_vUserAdData.m_vFreeProductADTime);
+        Assert.Equal(before, f.Users.LoadUserAdData().m_vFreeProductADTime);
+        Assert.False(popup.m_bCoolTime);
+        Assert.Equal(G_Text.Get("text_key_receive_reward"), Label(popup));
+
+        // The claim is still there once the wallet has room.
+        SetRuby(f, int.MaxValue - 30);
+        G_PluginMGR.a_instance.ScriptAdvertisement(G_PluginMGR.AdState.Success);
+        popup.OnBtnReward();
+        Assert.Equal(m_vNow.AddHours(6), f.Users.a_vUserAdData.m_vFreeProductADTime);
+        Assert.True(f.Battle.RunUntil(() => !popup.m_bProcessing, 3));
+        Assert.Single(f.Battle.Scene.m_vPublicRewardPopup!.m_vRewardList!);
+    }
 }

@@ -11,7 +11,7 @@ public sealed class ShopCashPurchaseTests
     {
         public int Requests;
 
-        public void RequestPurchase(G_ShopProductData vProduct, int iCount, string strPurchaseId, Action<GT_StorePurchaseState> onResult)
+        public void RequestPurchase(G_ShopProductData vProduct, int iCount, string strPurchaseId, Action<G_StoreAnswer> onResult)
         {
             Requests++;
             onResult(eState);

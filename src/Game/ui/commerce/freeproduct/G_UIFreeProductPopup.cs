@@ -96,6 +96,8 @@ public sealed class G_UIFreeProductPopup : G_UIBase, IFixedUpdate
         m_bCoolTime = m_vCurTime < m_vSummonableTime;
         // One advert at a time: until its outcome arrives a second press would pay twice.
         if (m_bCoolTime || m_bAdvertOut || m_bProcessing) return;
+        // The whole reward must fit before the player watches for it.
+        if (!G_GrantFit.Check(CheckedReward(), m_strWhat)) return;
         m_bAdvertOut = true;
         G_PluginMGR.a_instance.OnShowAdvertisement(OnAdvertisement);
     }
@@ -120,36 +122,50 @@ public sealed class G_UIFreeProductPopup : G_UIBase, IFixedUpdate
                 return;
         }
         if (IsDestroyed) return;
+        users.a_vUserMissionData.UpdateMission(GT_MissionType.ShowAdvertisement, 1, 0, true);
+        // The cool-down and the reward go together, once the whole reward was found to fit: a reward the wallet
+        // cannot hold leaves the claim open, and the cool-down is kept before the reward, so leaving now cannot
+        // take it twice.
+        var rewards = new List<G_SimpleRewardInfo>();
+        if (!G_ShopGrant.CheckPayGrant(CheckedReward(), m_strWhat, StartCoolTime, () =>
+            {
+                G_SimpleRewardInfo.CreateSimpleRewardData(rewards, m_iRewardID, 1);
+                if (rewards.Count > 0) users.OnGiveReward(rewards);
+            }))
+            return;
         if (m_vProductionAnimator is not null)
         {
             m_vProductionAnimator.Play("Production");
             G_SoundManager.a_instance.Play("free_product_open");
         }
+        StartCoroutine(ShowReward(rewards));
+    }
+
+    private const string m_strWhat = "free product";
+
+    // The largest reward one roll may give.
+    private static List<G_SimpleRewardInfo> CheckedReward() => G_ShopGrant.RewardList(m_iRewardID, 1, BigInteger.Zero);
+
+    private void StartCoolTime()
+    {
+        var users = G_UserDataMGR.a_instance;
         m_vCurTime = G_BackendMGR.a_instance.a_vServerTime;
         var ad = users.a_vUserAdData;
         ad.m_vFreeProductADTime = m_vCurTime.AddSeconds(m_dCoolTimeSeconds);
         m_vSummonableTime = ad.m_vFreeProductADTime;
         m_bCoolTime = true;
         m_fADTimer = 1f;
-        // The cool-down is kept before the grant: leaving now cannot take the reward twice.
         users.SaveUserAdData();
         if (IsGlobalConnection()) G_QorBackendMGR.a_instance.UpdateUserAdInfo((Action<G_QorBackendMGR.GT_QorServerResultCode>?)null);
         else G_BackendMGR.a_instance.UpdateUserAdInfo();
-        users.a_vUserMissionData.UpdateMission(GT_MissionType.ShowAdvertisement, 1, 0, true);
-        StartCoroutine(GiveReward());
     }
 
-    private IEnumerator GiveReward()
+    // The opening plays for a second before the granted reward is shown; closing is refused meanwhile.
+    private IEnumerator ShowReward(List<G_SimpleRewardInfo> vRewards)
     {
         m_bProcessing = true;
         yield return new WaitForSeconds(m_fRewardDelay);
-        var rewards = new List<G_SimpleRewardInfo>();
-        G_SimpleRewardInfo.CreateSimpleRewardData(rewards, m_iRewardID, 1);
-        if (rewards.Count > 0)
-        {
-            G_UserDataMGR.a_instance.OnGiveReward(rewards);
-            Scene?.OnShowPublicRewardPopup(rewards);
-        }
+        if (vRewards.Count > 0) Scene?.OnShowPublicRewardPopup(vRewards);
         m_bProcessing = false;
     }
 
