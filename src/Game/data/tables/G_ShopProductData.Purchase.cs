@@ -156,7 +156,7 @@ public sealed partial class G_ShopProductData
         var mgr = G_UserDataMGR.a_instance;
         var backend = G_BackendMGR.a_instance;
         var scene = G_GameMGR.a_instance.m_vGameSceneCtrl;
-        var check = G_ShopGrant.GrantList(this, BigInteger.Zero, iCount);
+        var check = G_ShopGrant.GrantList(this, iCount);
         G_ShopGrant.AddPrice(check, this, iCount);
 
         return G_ShopGrant.CheckPayGrant(check, G_ShopGrant.What(this), () =>

@@ -221,8 +221,7 @@ public static partial class G_ShopPurchase
 
     // What a paid store purchase grants, as it is checked: a pass its mileage once, any other product its whole grant.
     private static List<G_SimpleRewardInfo> PaidGrant(G_ShopProductData vProduct, int iCount) =>
-        G_ShopGrant.GrantList(vProduct, G_UIShopProductItemCtrl.GoldRewardAmount(vProduct),
-            G_UIRenewPassShopPopup.PassOfProduct(vProduct.a_iID) is null ? iCount : 1);
+        G_ShopGrant.GrantList(vProduct, G_UIRenewPassShopPopup.PassOfProduct(vProduct.a_iID) is null ? iCount : 1);
 
     /// <summary>Whether buying the count now would pass the product's limit.</summary>
     public static bool IsOverLimit(G_ShopProductData vProduct, int iCount)

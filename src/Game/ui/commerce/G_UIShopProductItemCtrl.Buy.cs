@@ -75,7 +75,7 @@ public sealed partial class G_UIShopProductItemCtrl
                 return;
             case GT_CurrencyType.Advertisement:
                 // The whole grant must fit before the player watches for it.
-                if (!G_GrantFit.Check(G_ShopGrant.GrantList(data, gold, iMultipleCount), G_ShopGrant.What(data))) return;
+                if (!G_GrantFit.Check(G_ShopGrant.GrantList(data, iMultipleCount), G_ShopGrant.What(data))) return;
                 m_bAdvertisementOut = true;
                 G_PluginMGR.a_instance.OnShowAdvertisement(state => OnAdvertisement(state, data, gold, iMultipleCount));
                 return;
@@ -144,7 +144,7 @@ public sealed partial class G_UIShopProductItemCtrl
     /// </summary>
     public static bool GrantPaid(G_ShopProductData vData, BigInteger iGold, int iMultipleCount)
     {
-        var check = G_ShopGrant.GrantList(vData, iGold, iMultipleCount);
+        var check = G_ShopGrant.GrantList(vData, iMultipleCount);
         G_ShopGrant.AddPrice(check, vData, iMultipleCount);
         return G_ShopGrant.CheckPayGrant(check, G_ShopGrant.What(vData),
             () =>

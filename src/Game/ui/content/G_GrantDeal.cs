@@ -84,14 +84,29 @@ public sealed class G_GrantDeal
     {
         var rewards = vRewards ?? new List<G_SimpleRewardInfo>();
         G_UserDataMGR.RollGachaCurrencies(rewards);
-        if (Refusal(rewards) is { } refusal)
+        return Complete(rewards, () =>
+        {
+            if (rewards.Count > 0) G_UserDataMGR.a_instance.OnGiveReward(rewards, vSaves);
+        });
+    }
+
+    /// <summary>
+    /// As <see cref="Grant"/> for a grant that is rolled and given by its own path (a shop product hands over its
+    /// rewards, its pass or its popup): both sides are checked against <paramref name="vMost"/>, the most that grant
+    /// can give (see <see cref="G_GrantFit.AddMost(List{G_SimpleRewardInfo}, int, BigInteger)"/>), and when they hold
+    /// the prices, takes and claims are done and then <paramref name="vGrant"/> runs.
+    /// </summary>
+    public bool GrantBy(IReadOnlyList<G_SimpleRewardInfo> vMost, Action vGrant) => Complete(vMost, vGrant);
+
+    private bool Complete(IReadOnlyList<G_SimpleRewardInfo> vChecked, Action vGrant)
+    {
+        if (Refusal(vChecked) is { } refusal)
         {
             Engine.Log.Warning(m_strWhat + ": " + refusal.strWhy + "; refused, nothing taken or granted");
             if (refusal.strToastKey is not null) G_GrantFit.Toast(refusal.strToastKey);
             return false;
         }
-        var users = G_UserDataMGR.a_instance;
-        var wallet = users.a_vUserCurrencyData;
+        var wallet = G_UserDataMGR.a_instance.a_vUserCurrencyData;
         var bar = G_GrantFit.CurrencyBar;
         for (int i = 0; i < m_vPrices.Count; i++)
         {
@@ -103,7 +118,7 @@ public sealed class G_GrantDeal
             return false;
         }
         foreach (var step in m_vSteps) step.vRun();
-        if (rewards.Count > 0) users.OnGiveReward(rewards, vSaves);
+        vGrant();
         return true;
     }
 

@@ -144,7 +144,12 @@ public sealed class G_UIFreeProductPopup : G_UIBase, IFixedUpdate
     private const string m_strWhat = "free product";
 
     // The largest reward one roll may give.
-    private static List<G_SimpleRewardInfo> CheckedReward() => G_ShopGrant.RewardList(m_iRewardID, 1, BigInteger.Zero);
+    private static List<G_SimpleRewardInfo> CheckedReward()
+    {
+        var most = new List<G_SimpleRewardInfo>();
+        G_GrantFit.AddMost(most, m_iRewardID, BigInteger.One);
+        return most;
+    }
 
     private void StartCoolTime()
     {
