@@ -74,7 +74,7 @@ public static class G_ShopScreenTemplates
         for (int i = 0; i < tabs.Length; i++)
             ctrl.m_arrayToggles[i] = Toggle(t, ctrl, tabs[i].Handler, tabs[i].Key, -3 * (tabW + 2) + i * (tabW + 2), tabY, tabW, 58, 17);
         Group(ctrl.m_arrayToggles);
-        var free = Sprite(ctrl.m_arrayToggles[1]!.transform, "FreeNotice", "red_dot", 38, 22, 22, 22, 9).gameObject;
+        var free = CornerMark(ctrl.m_arrayToggles[1]!.transform, "FreeNotice", "red_dot", tabW, 58, 22, 9).gameObject;
         free.SetActive(false);
         ctrl.m_vFreeNotice = free;
 

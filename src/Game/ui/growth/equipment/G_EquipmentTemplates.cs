@@ -80,19 +80,20 @@ public static class G_EquipmentTemplates
 
         // The kind tabs.
         var toggles = new G_UIToggleBtnCtrl?[m_arrayTabs.Length];
-        const int tabW = 108;
+        // Under the head's close and help buttons, clear of them.
+        const int tabW = 108, tabH = 80;
         for (int i = 0; i < m_arrayTabs.Length; i++)
         {
             var (handler, key, icon) = m_arrayTabs[i];
             float x = (i - (m_arrayTabs.Length - 1) / 2f) * (tabW + 4);
-            var button = Bound(t, ctrl, handler, "button_gray", x, 420, tabW, 84, 3);
+            var button = Bound(t, ctrl, handler, "button_gray", x, 410, tabW, tabH, 3);
             var b = button.transform;
             var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
-            toggle.m_vEnableObj = Sprite(b, "On", "button_yellow", 0, 0, tabW, 84, 4).gameObject;
-            toggle.m_vDisableObj = Sprite(b, "Off", "button_gray", 0, 0, tabW, 84, 4).gameObject;
+            toggle.m_vEnableObj = Sprite(b, "On", "button_yellow", 0, 0, tabW, tabH, 4).gameObject;
+            toggle.m_vDisableObj = Sprite(b, "Off", "button_gray", 0, 0, tabW, tabH, 4).gameObject;
             Sprite(b, "Icon", icon, 0, 12, 44, 44, 6);
-            Text(b, "Label", key, 0, -26, 18, Color.white, tabW - 8, depth: 7);
-            var lockObj = Sprite(b, "Lock", "lock", 36, 26, 30, 30, 8).gameObject;
+            Text(b, "Label", key, 0, -24, 18, Color.white, tabW - 8, depth: 7);
+            var lockObj = Sprite(b, "Lock", "lock", 36, 24, 30, 30, 8).gameObject;
             lockObj.SetActive(false);
             toggle.m_vLockObj = lockObj;
             toggles[i] = toggle;

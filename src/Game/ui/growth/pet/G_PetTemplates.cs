@@ -146,7 +146,7 @@ public static class G_PetTemplates
         var b = button.transform;
         var toggle = TabFaces(button, 84, 44, iDepth: 11);
         label = Text(b, "NameLabel", key, 0, 1, 18, Color.white, 78, 13);
-        toggle.m_vLockObj = Sprite(b, "Lock", "lock", 30, 12, 20, 20, 14).gameObject;
+        toggle.m_vLockObj = G_ScreenKit.CornerMark(b, "Lock", "lock", 84, 44, 20, 14).gameObject;
         toggle.m_vLockObj.SetActive(false);
         toggle.m_vEnableObj!.SetActive(false);
         return toggle;

@@ -81,9 +81,10 @@ public static class G_SkillCardTemplates
         page.m_vNameLabel = Label(t, "NameLabel", "", -40, 490, 30, TitleColor, 240, 44, depth: 4);
         page.m_vElementIconCtrl = G_UIWidgetTemplates.BuildElementIcon(t, 110, 535, 44);
         page.m_vTotalLevelLabel = Label(t, "TotalLevelLabel", "", -40, 445, 24, Color.white, 240, 36, depth: 4);
-        var growth = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnGrowthPoint), "button_purple", 200, 400, 220, 56);
-        page.m_vGrowthLabel1 = Label(growth.transform, "GrowthLabel1", "", 0, 0, 22, Color.white, 210, 40, depth: 6);
-        var info = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnGrowthPointInfo), "button_round", 315, 400, 44, 44);
+        // The growth-point button and its help side by side, inside the view's right edge.
+        var growth = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnGrowthPoint), "button_purple", 188, 400, 200, 56);
+        page.m_vGrowthLabel1 = Label(growth.transform, "GrowthLabel1", "", 0, 0, 22, Color.white, 190, 40, depth: 6);
+        var info = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnGrowthPointInfo), "button_round", 314, 400, 44, 44);
         Label(info.transform, "Label", "?", 0, 0, 24, Color.white, 40, 40, depth: 6);
         var box = Child(t, "GrowthPointBox", 150, 490);
         Sprite(box.transform, "BoxBack", "panel_light", 0, 0, 330, 110, 7, new Color(0.05f, 0.05f, 0.1f, 0.96f));
