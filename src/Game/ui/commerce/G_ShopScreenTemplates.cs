@@ -27,7 +27,8 @@ public static class G_ShopScreenTemplates
         var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
         toggle.m_vEnableObj = Sprite(button.transform, "On", "button_yellow", 0, 0, w, h, 5).gameObject;
         toggle.m_vDisableObj = Sprite(button.transform, "Off", "button_gray", 0, 0, w, h, 5).gameObject;
-        Text(button.transform, "Label", key, 0, 0, size, Color.white, w - 8, depth: 7);
+        // The caption keeps clear of the tab's rim, as a button's caption does.
+        Text(button.transform, "Label", key, 0, 0, size, Color.white, w - 16, depth: 7);
         return toggle;
     }
 

@@ -113,7 +113,8 @@ public static class G_ShopTemplates
         cell.m_vDateLabel.multiLine = false;
         cell.m_vConditionLabel = Text(s, "ConditionLabel", "", 0, 0, 16, Color.white, m_iCellWidth - 24, 22);
         cell.m_vConditionLabel.gameObject.SetActive(false);
-        cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -40, 92, 100, 3);
+        // Three reward cells side by side without touching, their names of two lines ending above the buy button.
+        cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -34, 124, 150, 3);
         cell.m_vItemGrid.transform.localScale = new Vector3(0.75f, 0.75f, 1f);
         cell.m_vEventBonusCtrl = Currency(s, "EventBonus", 0, -105, 6, 110);
         cell.m_vMileageCtrl = Currency(s, "Mileage", 100, 110, 6, 70);

@@ -58,8 +58,9 @@ public static class G_FieldPublicTemplate
         ctrl.m_vDemonWorldOpenVFX = effects[3];
         // The right column holds the camera, exit, menu and attendance buttons above this one.
         var ranking = Button(t, "BtnRanking", "button_purple", "", 300, -50, 100, 56, depth: 4);
-        Sprite(ranking.transform, "RankingIcon", "star", -26, 0, 30, 30, 5, m_vBannerColor);
-        LocalizedLabel(ranking.transform, "RankingLabel", "text_key_ranking", 14, 0, 18, Color.white, 60, 40, 6);
+        // The star left of the caption, clear of its first letter.
+        Sprite(ranking.transform, "RankingIcon", "star", -32, 0, 22, 22, 5, m_vBannerColor);
+        LocalizedLabel(ranking.transform, "RankingLabel", "text_key_ranking", 12, 0, 18, Color.white, 64, 40, 6);
         EventDelegate.Add(ranking.onClick, new EventDelegate(ctrl, nameof(G_UIFieldPublicCtrl.OnBtnRanking)));
         return ctrl;
     }

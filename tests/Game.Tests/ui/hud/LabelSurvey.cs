@@ -5,7 +5,7 @@ namespace Game.Tests.UI.Hud;
 /// virtual-screen pixels (720 x 1280, y up), cut to the clip regions it is drawn in, and its letter height in
 /// window pixels. The faults it finds are plain sentences, one per label or pair.
 /// </summary>
-internal static class LabelSurvey
+internal static partial class LabelSurvey
 {
     public readonly record struct Shown(UILabel Label, float Left, float Bottom, float Right, float Top, float ScreenPixels)
     {
@@ -99,7 +99,7 @@ internal static class LabelSurvey
     }
 
     // Cuts the box to every clipping panel above the label; false when nothing of it is left.
-    private static bool Clip(UILabel label, Transform root, ref Vector4 box)
+    private static bool Clip(UIWidget label, Transform root, ref Vector4 box)
     {
         for (var p = label.panel; p is not null; p = p.parentPanel)
         {
@@ -113,11 +113,11 @@ internal static class LabelSurvey
         return true;
     }
 
-    private static string Path(Transform t)
+    private static string Path(Transform t, int iParents = 3)
     {
         var sb = new StringBuilder(t.gameObject.Name);
         int depth = 0;
-        for (var p = t.parent; p is not null && depth < 3; p = p.parent, depth++) sb.Insert(0, p.gameObject.Name + "/");
+        for (var p = t.parent; p is not null && depth < iParents; p = p.parent, depth++) sb.Insert(0, p.gameObject.Name + "/");
         return sb.ToString();
     }
 }

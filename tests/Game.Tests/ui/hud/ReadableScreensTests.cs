@@ -78,5 +78,9 @@ public sealed class ReadableScreensTests
         var boxed = labels.Where(s => !Exempt(s)).ToList();
         faults.AddRange(LabelSurvey.OutOfBox(boxed).Select(s => at + s));
         faults.AddRange(LabelSurvey.Overlaps(boxed).Select(s => at + s));
+        faults.AddRange(LabelSurvey.Covered(boxed).Select(s => at + s));
+        faults.AddRange(LabelSurvey.Crossed(boxed).Select(s => at + s));
+        faults.AddRange(LabelSurvey.Cramped(boxed).Select(s => at + s));
+        faults.AddRange(LabelSurvey.CrowdedButtons(labels).Select(s => at + s));
     }
 }

@@ -65,8 +65,8 @@ public static class G_PetTemplates
         slot.m_vRemoveBtn = remove.gameObject;
         var lockObj = Child(t, "LockObj");
         Sprite(lockObj.transform, "LockBack", "white", 0, 0, 124, 76, 4, new Color(0f, 0f, 0f, 0.55f));
-        // A small lock at the top leaves the condition three lines at the readable minimum.
-        Sprite(lockObj.transform, "LockIcon", "lock", 0, 28, 18, 18, 5);
+        // A small lock on the slot's upper edge leaves the condition three lines at the readable minimum.
+        Sprite(lockObj.transform, "LockIcon", "lock", 0, 38, 18, 18, 5);
         slot.m_vLockConditionLabel = Label(lockObj.transform, "LockConditionLabel", "", 0, -7, 14, TextColor, 120, 66, depth: 6);
         slot.m_vLockObj = lockObj;
         return slot;

@@ -109,9 +109,9 @@ public static class G_SkillCardTemplates
 
         // The grid header: owned count and the sort menu with its two modes.
         page.m_vOwnedCountLabel = Label(t, "OwnedCountLabel", "", -250, m_fListHeaderY, 24, Color.white, 160, 36, depth: 4);
-        var sort = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnSort), "button_gray", 250, m_fListHeaderY, 170, 48);
-        page.m_vSortLabel = Label(sort.transform, "SortLabel", "", -8, 0, 20, Color.white, 140, 36, depth: 6);
-        Label(sort.transform, "Arrow", "▼", 72, 0, 16, Color.white, 20, 24, depth: 6);
+        var sort = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnSort), "button_gray", 245, m_fListHeaderY, 180, 48);
+        page.m_vSortLabel = Label(sort.transform, "SortLabel", "", -12, 0, 20, Color.white, 140, 36, depth: 6);
+        Label(sort.transform, "Arrow", "▼", 70, 0, 16, Color.white, 20, 24, depth: 6);
         // Its own panel: the menu opens over the card grid's scroll panel.
         var menu = Panel(t, "SortMenu", PopupDepth + 2).gameObject;
         menu.transform.localPosition = new Vector3(250, m_fListHeaderY - 75, 0);
