@@ -179,11 +179,13 @@ public static class G_ShopTemplates
         ctrl.m_vBuyConditionLabel = Text(t, "BuyConditionLabel", "", 0, 170, 19, Color.FromRgb(0xFF9A7A), m_iDetailWidth - 60, 50);
         ctrl.m_vRewardTypeInfoLabel = Text(t, "RewardTypeInfoLabel", "", 0, 120, 20, TextColor, m_iDetailWidth - 60, 28);
 
-        ctrl.m_vItemScrollUIPanel = Panel(t, "ItemScroll", PopupDepth + 1, new Vector4(0, 0, m_iDetailWidth - 60, 200));
-        ctrl.m_vItemScrollUIPanel.transform.localPosition = new Vector3(0, 0, 0);
-        ctrl.m_vItemUIGrid = Grid(ctrl.m_vItemScrollUIPanel.transform, "ItemGrid", 0, 0, 130, 150, 4);
+        // The rewards are drawn at one and a half times a cell's size: the view holds a cell's frame and the first
+        // line of its name whole, side by side at the cells' own width.
+        ctrl.m_vItemScrollUIPanel = Panel(t, "ItemScroll", PopupDepth + 1, new Vector4(0, 0, m_iDetailWidth - 60, 230));
+        ctrl.m_vItemScrollUIPanel.transform.localPosition = new Vector3(0, -12, 0);
+        ctrl.m_vItemUIGrid = Grid(ctrl.m_vItemScrollUIPanel.transform, "ItemGrid", 0, 26, 186, 150, 3);
 
-        var costume = Child(t, "CostumeGroup", 0, -180);
+        var costume = Child(t, "CostumeGroup", 0, -192);
         ctrl.m_vCostumeGroup = costume;
         ctrl.m_vCostumeScrollUIPanel = Panel(costume.transform, "CostumeScroll", PopupDepth + 2, new Vector4(0, 0, m_iDetailWidth - 60, 160));
         ctrl.m_vCostumeUIGrid = Grid(ctrl.m_vCostumeScrollUIPanel.transform, "CostumeGrid", 0, 0, 150, 160, 4);
@@ -265,8 +267,9 @@ public static class G_ShopTemplates
         var button = Button(t, "BtnResummon" + index, "button_yellow", "", x, 0, 124, 96, depth: 4);
         var ctrl = button.gameObject.AddComponent<G_UICostButtonCtrl>();
         EventDelegate.Add(button.onClick, new EventDelegate(ctrl, nameof(G_UICostButtonCtrl.OnClick)));
-        ctrl.m_vButtonText = Label(button.transform, "ButtonText", "", 0, 20, 17, Color.white, 112, 26, depth: 6);
-        ctrl.m_vCurrencyCtrl = Currency(button.transform, "Cost", 4, -20, 6, 70);
+        // The caption may take two lines ("Summon" over "x3300") above the cost.
+        ctrl.m_vButtonText = Label(button.transform, "ButtonText", "", 0, 18, 17, Color.white, 108, 44, depth: 6);
+        ctrl.m_vCurrencyCtrl = Currency(button.transform, "Cost", 4, -20, 6, 84);
         var disabled = Sprite(button.transform, "Disabled", "white", 0, 0, 124, 96, 8, m_vDim).gameObject;
         disabled.SetActive(false);
         ctrl.m_vDisabledObj = disabled;

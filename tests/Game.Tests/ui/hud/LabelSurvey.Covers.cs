@@ -266,6 +266,37 @@ internal static partial class LabelSurvey
         return true;
     }
 
+    /// <summary>
+    /// Names and cells a list's clip cuts part way at rest: a label or an item cell's frame under
+    /// <paramref name="vRoot"/> drawn in a clipping panel with some of it shown and more than a pixel of it cut off.
+    /// </summary>
+    public static IEnumerable<string> CutCells(Transform vRoot)
+    {
+        foreach (var w in EngineObject.FindObjectsOfType<UIWidget>())
+        {
+            if (!w.isVisible || !w.transform.IsChildOf(vRoot) || w.root is not { } root) continue;
+            bool frame = w.GetComponentInParent<Game.UI.G_UIItemCtrl>() is { } cell && ReferenceEquals(cell.m_vOutlineSprite, w);
+            if (w is UILabel label ? string.IsNullOrWhiteSpace(UIText.StripSymbols(label.text)) : !frame) continue;
+            if (w.panel is not { } panel || !HasClip(panel)) continue;
+            var d = w is UILabel l ? l.printedRegion : w.drawingDimensions;
+            if (!ToRoot(w.transform, root.transform, d, out var whole)) continue;
+            var shown = whole;
+            if (!Clip(w, root.transform, ref shown)) continue;
+            float cutW = (whole.Z - whole.X) - (shown.Z - shown.X), cutH = (whole.W - whole.Y) - (shown.W - shown.Y);
+            if (cutW <= 1f && cutH <= 1f) continue;
+            yield return Path(w.transform) + (w is UILabel t ? " \"" + t.text.Replace('\n', ' ') + "\"" : " (frame)") + " is cut by its list's edge (" +
+                         cutW.ToString("0", CultureInfo.InvariantCulture) + " x " + cutH.ToString("0", CultureInfo.InvariantCulture) + " of it hidden, " +
+                         (whole.Y < shown.Y - 0.5f ? "below" : whole.W > shown.W + 0.5f ? "above" : "beside") + " the view)";
+        }
+    }
+
+    private static bool HasClip(UIPanel panel)
+    {
+        for (var p = panel; p is not null; p = p.parentPanel)
+            if (p.hasClipping) return true;
+        return false;
+    }
+
     private static string Size(Picture p) =>
         (p.Right - p.Left).ToString("0", CultureInfo.InvariantCulture) + "x" + (p.Top - p.Bottom).ToString("0", CultureInfo.InvariantCulture);
 
