@@ -2,7 +2,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// A widget that shows a sprite of an atlas: stretched (simple), sliced into nine parts so its frame keeps
-/// its width, tiled, or filled part way (horizontally, vertically or radially) for gauges and cool-downs.
+/// its width (shrinking only in a widget smaller than its two borders), tiled, or filled part way (horizontally,
+/// vertically or radially) for gauges and cool-downs.
 /// </summary>
 public class UISprite : UIWidget
 {

@@ -269,7 +269,11 @@ public static class G_ShopTemplates
         EventDelegate.Add(button.onClick, new EventDelegate(ctrl, nameof(G_UICostButtonCtrl.OnClick)));
         // The caption may take two lines ("Summon" over "x3300") above the cost.
         ctrl.m_vButtonText = Label(button.transform, "ButtonText", "", 0, 18, 17, Color.white, 108, 44, depth: 6);
-        ctrl.m_vCurrencyCtrl = Currency(button.transform, "Cost", 4, -20, 6, 84);
+        // The cost reads from just right of its icon, so a long price grows away from the icon, not over it.
+        var cost = Child(button.transform, "Cost", 0, -20);
+        ctrl.m_vCurrencyCtrl = cost.AddComponent<G_UICurrencyCtrl>();
+        ctrl.m_vCurrencyCtrl.m_vIconSprite = Sprite(cost.transform, "Icon", "gold", -40, 0, 26, 26, 6);
+        ctrl.m_vCurrencyCtrl.m_vAmountLabel = Label(cost.transform, "AmountLabel", "", -24, 0, 22, Color.white, 82, 28, depth: 7, pivot: UIWidget.Pivot.Left);
         var disabled = Sprite(button.transform, "Disabled", "white", 0, 0, 124, 96, 8, m_vDim).gameObject;
         disabled.SetActive(false);
         ctrl.m_vDisabledObj = disabled;
