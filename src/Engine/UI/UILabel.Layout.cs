@@ -126,6 +126,7 @@ public sealed partial class UILabel
         else if (_maxLineCount > 0 && _lines.Count > _maxLineCount)
         {
             _lines.RemoveRange(_maxLineCount, _lines.Count - _maxLineCount);
+            if (_ellipsis) CutLineToWidth(_lines.Count - 1, maxW, true);
         }
 
         float printedW = MaxLineWidth();

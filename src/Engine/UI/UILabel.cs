@@ -136,7 +136,7 @@ public sealed partial class UILabel : UIWidget
         set => Set(ref _overflow, value);
     }
 
-    /// <summary>With clamping, text cut off at the end shows "..." in place of its last characters.</summary>
+    /// <summary>Text cut off at the end (by clamping or by the line limit) shows "..." in place of its last characters.</summary>
     public bool overflowEllipsis
     {
         get => _ellipsis;

@@ -2,7 +2,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// A widget that shows a sprite of an atlas: stretched (simple), sliced into nine parts so its frame keeps
-/// its width, tiled, or filled part way (horizontally, vertically or radially) for gauges and cool-downs.
+/// its width (shrinking only in a widget smaller than its two borders), tiled, or filled part way (horizontally,
+/// vertically or radially) for gauges and cool-downs.
 /// </summary>
 public class UISprite : UIWidget
 {
@@ -79,9 +80,6 @@ public class UISprite : UIWidget
     /// <summary>True when the atlas has the sprite.</summary>
     public bool isValid => GetAtlasSprite() is not null;
 
-    public override int minWidth => type is Type.Sliced && GetAtlasSprite() is { } s ? Math.Max(2, s.borderLeft + s.borderRight) : 2;
-
-    public override int minHeight => type is Type.Sliced && GetAtlasSprite() is { } s ? Math.Max(2, s.borderTop + s.borderBottom) : 2;
 #pragma warning restore IDE1006
 
     public UISpriteData? GetAtlasSprite()
@@ -133,7 +131,8 @@ public class UISprite : UIWidget
     private void DrawSliced(ref UIDrawContext ctx, Texture2D tex, UISpriteData s, Vector4 d, float k, Color tint)
     {
         float w = d.Z - d.X, h = d.W - d.Y;
-        // Borders shrink together when the widget is smaller than both borders.
+        // A face keeps the size it was asked for (so its collider and its row's spacing hold); when that is
+        // smaller than both borders, the borders shrink together instead.
         float bl = s.borderLeft, br = s.borderRight, bb = s.borderBottom, bt = s.borderTop;
         float sx = bl + br > w ? w / (bl + br) : 1f, sy = bb + bt > h ? h / (bb + bt) : 1f;
         bl *= sx; br *= sx; bb *= sy; bt *= sy;

@@ -168,6 +168,20 @@ public sealed class LabelTests
     }
 
     [Fact]
+    public void A_label_that_grows_with_its_lines_keeps_its_line_limit_and_ends_the_last_with_an_ellipsis()
+    {
+        using var s = new UIScene();
+        var l = Label(s, "one two three four five six seven eight nine ten", 110, 10, UILabel.Overflow.ResizeHeight);
+        l.maxLineCount = 2;
+        l.overflowEllipsis = true;
+        var lines = l.processedText.Split('\n');
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith("...", lines[^1]);
+        Assert.Equal(l.printedSize.Y, l.height, 0);
+        Assert.True(l.printedSize.X <= 110.5f);
+    }
+
+    [Fact]
     public void Resize_freely_sizes_the_widget_to_the_text_and_line_spacing_adds_height()
     {
         using var s = new UIScene();

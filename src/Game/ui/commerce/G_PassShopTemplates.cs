@@ -105,7 +105,8 @@ public static class G_PassShopTemplates
         var tg = Child(tp.transform, "TotalRewardGrid", -(m_iWidth - 60) / 2f + 55, 0).AddComponent<UIGrid>();
         tg.cellWidth = 120;
         tg.cellHeight = 120;
-        tg.transform.localScale = new Vector3(0.75f, 0.75f, 1);
+        // Large enough that a count of nine characters ("x 800.00A") at the readable minimum stays on its cell's slot.
+        tg.transform.localScale = new Vector3(0.8f, 0.8f, 1);
         ctrl.m_vTotalRewardBody = total;
         ctrl.m_vTotalRewardScrollView = ts;
         ctrl.m_vTotalRewardGrid = tg;

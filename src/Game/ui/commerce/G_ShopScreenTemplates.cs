@@ -27,7 +27,8 @@ public static class G_ShopScreenTemplates
         var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
         toggle.m_vEnableObj = Sprite(button.transform, "On", "button_yellow", 0, 0, w, h, 5).gameObject;
         toggle.m_vDisableObj = Sprite(button.transform, "Off", "button_gray", 0, 0, w, h, 5).gameObject;
-        Text(button.transform, "Label", key, 0, 0, size, Color.white, w - 8, depth: 7);
+        // The caption keeps clear of the tab's rim, as a button's caption does.
+        Text(button.transform, "Label", key, 0, 0, size, Color.white, w - 16, depth: 7);
         return toggle;
     }
 
@@ -74,7 +75,7 @@ public static class G_ShopScreenTemplates
         for (int i = 0; i < tabs.Length; i++)
             ctrl.m_arrayToggles[i] = Toggle(t, ctrl, tabs[i].Handler, tabs[i].Key, -3 * (tabW + 2) + i * (tabW + 2), tabY, tabW, 58, 17);
         Group(ctrl.m_arrayToggles);
-        var free = Sprite(ctrl.m_arrayToggles[1]!.transform, "FreeNotice", "red_dot", 38, 22, 22, 22, 9).gameObject;
+        var free = CornerMark(ctrl.m_arrayToggles[1]!.transform, "FreeNotice", "red_dot", tabW, 58, 22, 9).gameObject;
         free.SetActive(false);
         ctrl.m_vFreeNotice = free;
 

@@ -113,8 +113,8 @@ public static class G_ShopTemplates
         cell.m_vDateLabel.multiLine = false;
         cell.m_vConditionLabel = Text(s, "ConditionLabel", "", 0, 0, 16, Color.white, m_iCellWidth - 24, 22);
         cell.m_vConditionLabel.gameObject.SetActive(false);
-        // A reward cell is a whole item cell a pitch apart: closer, the neighbours' names and counts run into each other.
-        cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -40, G_UIWidgetTemplates.CellSize + 4, 100, 3);
+        // Three reward cells side by side without touching, their names of two lines ending above the buy button.
+        cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -34, 124, 150, 3);
         cell.m_vItemGrid.transform.localScale = new Vector3(0.75f, 0.75f, 1f);
         cell.m_vEventBonusCtrl = Currency(s, "EventBonus", 0, -105, 6, 110);
         cell.m_vMileageCtrl = Currency(s, "Mileage", 100, 110, 6, 70);
@@ -179,11 +179,13 @@ public static class G_ShopTemplates
         ctrl.m_vBuyConditionLabel = Text(t, "BuyConditionLabel", "", 0, 170, 19, Color.FromRgb(0xFF9A7A), m_iDetailWidth - 60, 50);
         ctrl.m_vRewardTypeInfoLabel = Text(t, "RewardTypeInfoLabel", "", 0, 120, 20, TextColor, m_iDetailWidth - 60, 28);
 
-        ctrl.m_vItemScrollUIPanel = Panel(t, "ItemScroll", PopupDepth + 1, new Vector4(0, 0, m_iDetailWidth - 60, 200));
-        ctrl.m_vItemScrollUIPanel.transform.localPosition = new Vector3(0, 0, 0);
-        ctrl.m_vItemUIGrid = Grid(ctrl.m_vItemScrollUIPanel.transform, "ItemGrid", 0, 0, 130, 150, 4);
+        // The rewards are drawn at one and a half times a cell's size: the view holds a cell's frame and the first
+        // line of its name whole, side by side at the cells' own width.
+        ctrl.m_vItemScrollUIPanel = Panel(t, "ItemScroll", PopupDepth + 1, new Vector4(0, 0, m_iDetailWidth - 60, 230));
+        ctrl.m_vItemScrollUIPanel.transform.localPosition = new Vector3(0, -12, 0);
+        ctrl.m_vItemUIGrid = Grid(ctrl.m_vItemScrollUIPanel.transform, "ItemGrid", 0, 26, 186, 150, 3);
 
-        var costume = Child(t, "CostumeGroup", 0, -180);
+        var costume = Child(t, "CostumeGroup", 0, -192);
         ctrl.m_vCostumeGroup = costume;
         ctrl.m_vCostumeScrollUIPanel = Panel(costume.transform, "CostumeScroll", PopupDepth + 2, new Vector4(0, 0, m_iDetailWidth - 60, 160));
         ctrl.m_vCostumeUIGrid = Grid(ctrl.m_vCostumeScrollUIPanel.transform, "CostumeGrid", 0, 0, 150, 160, 4);
@@ -265,12 +267,13 @@ public static class G_ShopTemplates
         var button = Button(t, "BtnResummon" + index, "button_yellow", "", x, 0, 124, 96, depth: 4);
         var ctrl = button.gameObject.AddComponent<G_UICostButtonCtrl>();
         EventDelegate.Add(button.onClick, new EventDelegate(ctrl, nameof(G_UICostButtonCtrl.OnClick)));
-        // The caption and the price take the button's whole width: "Summon x9900" and "x90.00A" keep one line at the
-        // readable minimum of a small window.
-        ctrl.m_vButtonText = Label(button.transform, "ButtonText", "", 0, 20, 17, Color.white, 120, 26, depth: 6);
-        ctrl.m_vCurrencyCtrl = Currency(button.transform, "Cost", 0, -20, 6, 88);
-        ctrl.m_vCurrencyCtrl.m_vIconSprite!.transform.localPosition = new Vector3(-44, 0, 0);
-        ctrl.m_vCurrencyCtrl.m_vAmountLabel!.transform.localPosition = new Vector3(12, 0, 0);
+        // The caption may take two lines ("Summon" over "x3300") above the cost.
+        ctrl.m_vButtonText = Label(button.transform, "ButtonText", "", 0, 18, 17, Color.white, 108, 44, depth: 6);
+        // The cost reads from just right of its icon, so a long price grows away from the icon, not over it.
+        var cost = Child(button.transform, "Cost", 0, -20);
+        ctrl.m_vCurrencyCtrl = cost.AddComponent<G_UICurrencyCtrl>();
+        ctrl.m_vCurrencyCtrl.m_vIconSprite = Sprite(cost.transform, "Icon", "gold", -40, 0, 26, 26, 6);
+        ctrl.m_vCurrencyCtrl.m_vAmountLabel = Label(cost.transform, "AmountLabel", "", -24, 0, 22, Color.white, 82, 28, depth: 7, pivot: UIWidget.Pivot.Left);
         var disabled = Sprite(button.transform, "Disabled", "white", 0, 0, 124, 96, 8, m_vDim).gameObject;
         disabled.SetActive(false);
         ctrl.m_vDisabledObj = disabled;

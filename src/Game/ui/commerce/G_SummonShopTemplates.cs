@@ -76,7 +76,7 @@ public static class G_SummonShopTemplates
             toggle.m_vEnableObj = Sprite(button.transform, "On", "button_yellow", 0, 0, 150, 58, 5).gameObject;
             toggle.m_vDisableObj = Sprite(button.transform, "Off", "button_gray", 0, 0, 150, 58, 5).gameObject;
             Text(button.transform, "Label", tabs[i].Key, 0, 0, 20, Color.white, 140, depth: 7);
-            var lockIcon = Sprite(button.transform, "Lock", "lock", -56, 12, 30, 30, 8).gameObject;
+            var lockIcon = CornerMark(button.transform, "Lock", "lock", 150, 58, 26, 8).gameObject;
             lockIcon.SetActive(false);
             locks[i] = lockIcon;
             ctrl.m_arrayToggles[i] = toggle;
@@ -101,7 +101,7 @@ public static class G_SummonShopTemplates
         ctrl.m_vLevelLabel = Text(t, "LevelLabel", "", -60, 8, 22, Color.white, 360);
         ctrl.m_vLevelProgressBar = G_ModeHudTemplates.Bar(t, "LevelProgressBar", "bar_fill_yellow", -60, -26, 400, 18, 4);
         var reward = Captioned(t, ctrl, nameof(G_UISummonShopPopup.OnBtnLevelReward), "button_green", "text_key_summon_level_reward", 230, -10, 170, 60, 18);
-        var notice = Sprite(reward.transform, "LevelRewardNotice", "red_dot", 76, 24, 22, 22, 9).gameObject;
+        var notice = CornerMark(reward.transform, "LevelRewardNotice", "red_dot", 170, 60, 22, 9).gameObject;
         notice.SetActive(false);
         ctrl.m_vLevelRewardNotice = notice;
 

@@ -227,27 +227,51 @@ public sealed class G_UISummonRewardPopup : G_UIBase, IUpdate
     /// Sizes the result cells to the popup: of the line lengths up to the kind's cells per line, the one that shows
     /// the cells largest in the body (never above their own size, never below half of it, as a long draw has
     /// many cells). Ten results thus fill the popup in lines of four instead of a thin line of nine in its corner.
+    /// The lines stand far enough apart for the names under the cells, at the size they are drawn at that scale.
     /// </summary>
     private void FitGridToArea(int iCount)
     {
         if (m_vRewardGrid is not { } grid || iCount <= 0 || m_vRewardArea.X <= 0 || m_vRewardArea.Y <= 0) return;
         int most = grid.maxPerLine > 0 ? grid.maxPerLine : iCount;
-        float best = 0f;
+        float lineHeight = grid.cellHeight;
+        float best = 0f, bestPitch = lineHeight;
         int bestPerLine = most;
         for (int perLine = 1; perLine <= most; perLine++)
         {
             int lines = (iCount + perLine - 1) / perLine;
             int columns = Math.Min(perLine, iCount);
-            float scale = MathF.Min(1f, MathF.Min(m_vRewardArea.X / (columns * grid.cellWidth), m_vRewardArea.Y / (lines * grid.cellHeight)));
+            // The names grow on screen as the cells shrink, so the pitch and the scale settle together.
+            float pitch = lineHeight, scale = Fit(columns, lines, pitch);
+            for (int i = 0; i < 6; i++)
+            {
+                pitch = MathF.Max(lineHeight, NamedCellPitch(MathF.Max(scale, 0.5f)));
+                scale = Fit(columns, lines, pitch);
+            }
             if (scale > best + 1e-4f)
             {
                 best = scale;
+                bestPitch = pitch;
                 bestPerLine = perLine;
             }
         }
         grid.maxPerLine = bestPerLine;
+        grid.cellHeight = bestPitch;
         best = MathF.Max(best, 0.5f);
         grid.transform.localScale = new System.Numerics.Vector3(best, best, 1f);
+    }
+
+    private float Fit(int iColumns, int iLines, float fPitch) =>
+        MathF.Min(1f, MathF.Min(m_vRewardArea.X / (iColumns * m_vRewardGrid!.cellWidth), m_vRewardArea.Y / (iLines * fPitch)));
+
+    // The line pitch a cell with its name under it needs at a grid scale: the cell, then the name's lines at the
+    // size the window draws them (never below the readable size), then a small gap; 0 for cells without names.
+    private float NamedCellPitch(float fScale)
+    {
+        if (m_fCellScale < 0.999f || m_vItemPool?.GetActiveItemList() is not { Count: > 0 } cells) return 0f;
+        if (cells[0].m_vItemCtrl?.m_vNameLabel is not { } name || !cells[0].m_vItemCtrl!.m_bShowItemName) return 0f;
+        float size = UILabel.ReadableFontSize(name.fontSize, Runtime.Current.DisplayScale * fScale);
+        int lines = Math.Max(1, name.maxLineCount);
+        return G_UIWidgetTemplates.CellSize + 2 + lines * Runtime.Current.Renderer.TextMeasurer.LineHeight(size) + 6;
     }
 
     private void SetGrid(int iWidth, int iHeight, int iPerLine)

@@ -247,7 +247,8 @@ public static class G_StageChangeTemplates
         cell.m_vSelectObj.SetActive(false);
         cell.m_vNameLabel = Label(t, "NameLabel", "", -220, 12, 30, Color.white, 170, 44, depth: 4);
         cell.m_vDropLabel = Label(t, "DropLabel", "", 110, 16, 22, TextColor, 300, 34, depth: 4);
-        cell.m_vDefPenLabel = Label(t, "DefPenLabel", "", 110, -18, 20, Color.white, 360, 30, depth: 4);
+        // Both lines end before the lock mark of a locked stage at the cell's right end.
+        cell.m_vDefPenLabel = Label(t, "DefPenLabel", "", 100, -18, 20, Color.white, 340, 30, depth: 4);
         var processing = Child(t, "ProcessingObj", -220, -24);
         // Drawn whole at its size: sliced, the button's rounded ends are taller than the marker and reach over
         // the row's border.
@@ -259,7 +260,7 @@ public static class G_StageChangeTemplates
         processing.SetActive(false);
         var lockObj = Child(t, "LockObj");
         Sprite(lockObj.transform, "LockDim", "white", 0, 0, m_iCellWidth, m_iCellHeight, 5, new Color(0, 0, 0, 0.5f));
-        Sprite(lockObj.transform, "LockIcon", "lock", 280, 0, 44, 44, 6);
+        Sprite(lockObj.transform, "LockIcon", "lock", m_iCellWidth / 2f - 26, 0, 40, 40, 6);
         cell.m_vLockObj = lockObj;
         lockObj.SetActive(false);
 
@@ -299,7 +300,7 @@ public static class G_StageChangeTemplates
         var toggle = TabFaces(button, w, h);
         if (key.Length > 0) Text(b, "NameLabel", key, 0, 1, 22, Color.white, w - 10, depth: 7);
         else Label(b, "NameLabel", caption, 0, 1, 24, Color.white, w - 10, 40, depth: 7);
-        toggle.m_vLockObj = Sprite(b, "Lock", "lock", w / 2f - 14, h / 2f - 12, 24, 24, 8).gameObject;
+        toggle.m_vLockObj = G_ScreenKit.CornerMark(b, "Lock", "lock", w, h, 24, 8).gameObject;
         toggle.m_vLockObj.SetActive(false);
         toggle.m_vEnableObj!.SetActive(false);
         return toggle;

@@ -49,9 +49,13 @@ public sealed class G_UIItemToolTipCtrl : G_UIBase
         SetBodyHeight(bDesc ? m_iBodyHeightWithDesc : m_iBodyHeightWithoutDesc);
     }
 
+    // The least room the body keeps to the screen's left and right edges.
+    private const float m_fScreenMargin = 8f;
+
     /// <summary>
     /// Places the tooltip beside the cell, 351 root pixels beyond its edge on the side toward the screen's
-    /// centre, and keeps it clear of the top and bottom edges.
+    /// centre, and keeps it clear of the top and bottom edges. The body is drawn toward the cell and kept inside
+    /// the screen's left and right edges, so a cell near the centre does not push it off the other side.
     /// </summary>
     public void UpdatePosition(Vector3 vWorldPos, float fHorizontalOffset)
     {
@@ -70,8 +74,11 @@ public sealed class G_UIItemToolTipCtrl : G_UIBase
         transform.localPosition = local;
         if (m_vToolTipContent is not null)
         {
-            float shift = Math.Max(0f, 351f - (m_vToolTipBody?.width ?? 0) * 0.5f - 16f);
-            m_vToolTipContent.localPosition = new Vector3(p.X < 0 ? -shift : shift, 0, 0);
+            float width = m_vToolTipBody?.width ?? 0;
+            float shift = Math.Max(0f, 351f - width * 0.5f - 16f);
+            float centre = x + (p.X < 0 ? -shift : shift);
+            float limit = MathF.Max(0f, (root?.manualWidth ?? UIRoot.VirtualWidth) * 0.5f - width * 0.5f - m_fScreenMargin);
+            m_vToolTipContent.localPosition = new Vector3(Math.Clamp(centre, -limit, limit) - x, 0, 0);
         }
     }
 

@@ -92,6 +92,8 @@ public sealed class G_UIPublicRewardPopup : G_UIBase
         if (m_vUICollider is not null) m_vUICollider.enabled = bScroll;
         m_vUIScaler.height = (int)((bScroll ? m_vMaxRowCount : rows) * m_vGrid.cellHeight);
         m_vScrollView.enabled = true;
+        // The names take their lines first, so the view measures the cells as they show.
+        UIRoot.RefreshNow();
         ResetScrollImmediate(m_vScrollView, m_vGrid, null);
         m_vScrollView.enabled = bScroll;
     }

@@ -78,7 +78,7 @@ public static class G_GrowthPopupTemplate
         var b = button.transform;
         var toggle = TabFaces(button, m_iTabWidth, 60);
         LocalizedLabel(b, "NameLabel", key, 0, 1, 20, Color.white, m_iTabWidth - 10, 40, 7);
-        toggle.m_vLockObj = Sprite(b, "Lock", "lock", m_iTabWidth / 2f - 14, 18, 24, 24, 8).gameObject;
+        toggle.m_vLockObj = G_ScreenKit.CornerMark(b, "Lock", "lock", m_iTabWidth, 60, 24, 8).gameObject;
         toggle.m_vLockObj.SetActive(false);
         toggle.m_vEnableObj!.SetActive(false);
         return toggle;

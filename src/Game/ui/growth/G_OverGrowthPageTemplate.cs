@@ -25,8 +25,9 @@ internal static class G_OverGrowthPageTemplate
         page.m_vLevelUpParticle.transform.localScale = new Vector3(420, 420, 1);
         page.m_vOverLevelLabel = Label(t, "OverLevelLabel", "0", 140, 450, 50, gold, 300, 70, depth: 6);
 
-        Text(t, "NowHeaderLabel", "text_key_growth_now", 20, 196, 22, TextColor, 190, depth: 4, height: 32);
-        Text(t, "NextHeaderLabel", "text_key_growth_next", 230, 196, 22, TextColor, 190, depth: 4, height: 32);
+        // Between the tab row and the first stat row, clear of both.
+        Text(t, "NowHeaderLabel", "text_key_growth_now", 20, 188, 22, TextColor, 190, depth: 4, height: 32);
+        Text(t, "NextHeaderLabel", "text_key_growth_next", 230, 188, 22, TextColor, 190, depth: 4, height: 32);
         for (int i = 0; i < G_UIOverGrowthPageCtrl.m_iStatLineCount; i++)
         {
             float y = 144 - i * 62;

@@ -101,7 +101,7 @@ public static class G_PresetTemplates
         }
         popup.m_arraySelectedObjs[iKind] = Sprite(g, "SelectedObj", "outline", -234, 40, 150, 58, 7, m_vGold).gameObject;
         if (iKind == 2)
-            popup.m_vSkillPresetDescObj = Localize(Label(t, "SkillPresetDescLabel", "", 0, -420, 18, m_vSoft, 620, 40, depth: 4),
+            popup.m_vSkillPresetDescObj = Localize(Label(t, "SkillPresetDescLabel", "", 0, -432, 18, m_vSoft, 620, 40, depth: 4),
                 "text_key_preset_skill_desc").gameObject;
     }
 

@@ -105,17 +105,18 @@ public static class G_AccountBarTemplate
         for (int i = 0; i < bar.m_arrayAdCtrl.Length; i++)
         {
             var (caption, sprite) = m_arrayAdLooks[i];
-            var mark = Child(group.transform, "AdBuffItem_" + (GT_AdBuffType)i, 180 + i * 68, 0);
+            // Wide enough for the name and the time side by side, each clear of the plate's rim.
+            var mark = Child(group.transform, "AdBuffItem_" + (GT_AdBuffType)i, 152 + i * 84, 0);
             var ctrl = mark.AddComponent<G_UIAdBuffItemCtrl>();
-            var on = Sprite(mark.transform, "On", sprite, 0, 0, 64, 28, 5);
-            var off = Sprite(mark.transform, "Off", "button_gray", 0, 0, 64, 28, 5);
+            var on = Sprite(mark.transform, "On", sprite, 0, 0, 82, 28, 5);
+            var off = Sprite(mark.transform, "Off", "button_gray", 0, 0, 82, 28, 5);
             off.gameObject.SetActive(false);
             ctrl.m_vOnObj = on.gameObject;
             ctrl.m_vOffObj = off.gameObject;
             // One line as wide as the mark leaves beside the time: "GOLD" at the readable minimum fits, never broken.
-            ctrl.m_vBuffNameLabel = G_UITemplates.Localize(Label(mark.transform, "BuffNameLabel", "", -12, 0, 13, Color.white, 45, 22, depth: 6), caption);
+            ctrl.m_vBuffNameLabel = G_UITemplates.Localize(Label(mark.transform, "BuffNameLabel", "", -11, 0, 13, Color.white, 46, 22, depth: 6), caption);
             ctrl.m_vBuffNameLabel.maxLineCount = 1;
-            ctrl.m_vRemainTimeLabel = Label(mark.transform, "RemainTimeLabel", "", 19, 1, 22, Color.white, 26, 26, depth: 6);
+            ctrl.m_vRemainTimeLabel = Label(mark.transform, "RemainTimeLabel", "", 25, 1, 22, Color.white, 22, 26, depth: 6);
             bar.m_arrayAdCtrl[i] = ctrl;
         }
     }

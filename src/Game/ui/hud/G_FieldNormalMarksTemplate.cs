@@ -150,8 +150,8 @@ public static class G_FieldNormalMarksTemplate
     {
         var b = Button(vPanel, "BtnShowFirstPurchaseRewardPopup", "button_yellow", "", -300, -30, 100, 56, depth: 4);
         EventDelegate.Add(b.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnShowFirstPurchaseRewardPopup)));
-        Sprite(b.transform, "FirstPurchaseIcon", "chest_1", -28, 0, 32, 32, 6);
-        G_UITemplates.Localize(Label(b.transform, "FirstPurchaseLabel", "1st Buy", 16, 0, 16, Color.white, 64, 40, depth: 7), "text_key_hud_first_buy");
+        Sprite(b.transform, "FirstPurchaseIcon", "chest_1", -34, 0, 24, 24, 6);
+        G_UITemplates.Localize(Label(b.transform, "FirstPurchaseLabel", "1st Buy", 12, 0, 16, Color.white, 64, 40, depth: 7), "text_key_hud_first_buy");
         b.gameObject.SetActive(false);
         vHud.m_vFirstPurchaseRewardBtn = b.gameObject;
     }

@@ -9,6 +9,10 @@ public static class G_FieldPublicTemplate
 {
     public const string m_strDropInfoTemplate = "Prefebs/UI/Items/ui_item_field_drop_info";
     public const int m_iPanelDepth = 54;
+
+    // The stage banner and the level-up line pass over the HUD's panels, the boss panel and the stage and mode
+    // result panels included; the opened menu and the battery-save cover stay above them.
+    public const int m_iBannerDepth = 80;
     public const int m_iDropWidth = 236;
     public const int m_iDropHeight = 58;
 
@@ -48,8 +52,9 @@ public static class G_FieldPublicTemplate
         var t = panel.transform;
         // Five notices stack up between the skill bar and the hot-time rows, right of the left button column.
         ctrl.m_vDropInfoParent = Child(t, "DropInfoParent", -124, -252);
-        BuildStageBegin(ctrl, t);
-        BuildLevelUp(ctrl, t);
+        var banners = Panel(t, "BannerPanel", m_iBannerDepth).transform;
+        BuildStageBegin(ctrl, banners);
+        BuildLevelUp(ctrl, banners);
         var effects = new GameObject[m_arrayOpenEffects.Length];
         for (int i = 0; i < effects.Length; i++) effects[i] = BuildOpenEffect(t, m_arrayOpenEffects[i]);
         ctrl.m_vHardOpenVFX = effects[0];
@@ -58,8 +63,9 @@ public static class G_FieldPublicTemplate
         ctrl.m_vDemonWorldOpenVFX = effects[3];
         // The right column holds the camera, exit, menu and attendance buttons above this one.
         var ranking = Button(t, "BtnRanking", "button_purple", "", 300, -50, 100, 56, depth: 4);
-        Sprite(ranking.transform, "RankingIcon", "star", -26, 0, 30, 30, 5, m_vBannerColor);
-        LocalizedLabel(ranking.transform, "RankingLabel", "text_key_ranking", 14, 0, 18, Color.white, 60, 40, 6);
+        // The star left of the caption, clear of its first letter.
+        Sprite(ranking.transform, "RankingIcon", "star", -32, 0, 22, 22, 5, m_vBannerColor);
+        LocalizedLabel(ranking.transform, "RankingLabel", "text_key_ranking", 12, 0, 18, Color.white, 64, 40, 6);
         EventDelegate.Add(ranking.onClick, new EventDelegate(ctrl, nameof(G_UIFieldPublicCtrl.OnBtnRanking)));
         return ctrl;
     }

@@ -71,7 +71,9 @@ public sealed class FreeProductPopupTests
     [InlineData(0, "0")]
     public void A_rows_chance_is_its_ratio_over_100(int iRatio, string strShown)
     {
-        using var f = new NormalStageFixture();
+        // A row read into the tables joins its reward's index: the test reads tables of its own, so the shared ones
+        // keep the shipped rows for every other test of the process.
+        using var f = new NormalStageFixture(bOwnDesignData: true);
         var row = (G_RewardDataClass)G_GlobalDataClass.CreateTableData(GT_DataTable.Reward)!;
         row.Load(JsonNode.Parse($$"""{"ID":1,"REWARD_ID":2000,"RATIO_GROUP":1,"RATIO":{{iRatio}},"TYPE":1,"VALUE":1,"COUNT":"5"}"""));
         var popup = Open(f, m_vNow);

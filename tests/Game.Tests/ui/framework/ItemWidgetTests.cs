@@ -177,6 +177,34 @@ public sealed class ItemWidgetTests
         Assert.Equal(x + side * (half + 351f), tip.transform.localPosition.X, 2);
     }
 
+    // A cell just right of the centre opens its tooltip leftwards; the body then stays inside the left edge.
+    [Theory]
+    [InlineData(-330f)]
+    [InlineData(-150f)]
+    [InlineData(-20f)]
+    [InlineData(20f)]
+    [InlineData(75f)]
+    [InlineData(150f)]
+    [InlineData(330f)]
+    public void Tooltip_body_stays_inside_the_screen_and_beside_its_cell(float x)
+    {
+        using var s = new WidgetScope();
+        var cell = s.NewItemCell();
+        cell.transform.localPosition = new Vector3(x, 0, 0);
+        cell.ResetItem(0, true, (int)GT_CurrencyType.Ruby, 3, false, false, 0, 0f, 1f);
+
+        cell.OnShowToolTip();
+
+        var tip = s.Scene.m_vItemToolTip!;
+        var root = tip.GetComponentInParent<UIRoot>()!.transform;
+        var corners = tip.m_vToolTipBody!.worldCorners.Select(c => root.InverseTransformPoint(c)).ToArray();
+        float left = corners.Min(c => c.X), right = corners.Max(c => c.X);
+        Assert.InRange(left, -UIRoot.VirtualWidth / 2f, UIRoot.VirtualWidth / 2f);
+        Assert.InRange(right, -UIRoot.VirtualWidth / 2f, UIRoot.VirtualWidth / 2f);
+        // Still on the side toward the centre: its middle lies on that side of the cell.
+        Assert.True(x < 0 ? (left + right) / 2f > x : (left + right) / 2f < x, "the body's middle at " + (left + right) / 2f);
+    }
+
     [Fact]
     public void Tooltip_near_the_top_edge_is_moved_down_to_stay_on_screen()
     {

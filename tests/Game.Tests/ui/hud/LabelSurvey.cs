@@ -26,6 +26,10 @@ internal static partial class LabelSurvey
         faults.AddRange(OutOfBox(boxed).Select(s => at + s));
         faults.AddRange(Overlaps(boxed).Select(s => at + s));
         faults.AddRange(LowContrast(boxed).Select(s => at + s));
+        faults.AddRange(Covered(boxed).Select(s => at + s));
+        faults.AddRange(Crossed(boxed).Select(s => at + s));
+        faults.AddRange(Cramped(boxed).Select(s => at + s));
+        faults.AddRange(CrowdedButtons(labels).Select(s => at + s));
         faults.AddRange(LatinOnKorean(labels).Select(s => at + s));
     }
 
@@ -175,7 +179,7 @@ internal static partial class LabelSurvey
     }
 
     // Cuts the box to every clipping panel above the label; false when nothing of it is left.
-    private static bool Clip(UILabel label, Transform root, ref Vector4 box)
+    private static bool Clip(UIWidget label, Transform root, ref Vector4 box)
     {
         for (var p = label.panel; p is not null; p = p.parentPanel)
         {
@@ -189,11 +193,11 @@ internal static partial class LabelSurvey
         return true;
     }
 
-    private static string Path(Transform t)
+    private static string Path(Transform t, int iParents = 3)
     {
         var sb = new StringBuilder(t.gameObject.Name);
         int depth = 0;
-        for (var p = t.parent; p is not null && depth < 3; p = p.parent, depth++) sb.Insert(0, p.gameObject.Name + "/");
+        for (var p = t.parent; p is not null && depth < iParents; p = p.parent, depth++) sb.Insert(0, p.gameObject.Name + "/");
         return sb.ToString();
     }
 }

@@ -8,9 +8,10 @@ public static class G_AttendanceTemplates
     public const int m_iWidth = 640;
     public const int m_iHeight = 1000;
     public const int m_iGroupWidth = 600;
-    public const int m_iGroupHeight = 590;
-    public const int m_iDayHeight = 184;
-    public const float m_fRewardScale = 0.7f;
+    public const int m_iGroupHeight = 638;
+    public const int m_iDayHeight = 208;
+    // Large enough that a count of nine characters ("x 100.00A") at the readable minimum stays on its cell's slot.
+    public const float m_fRewardScale = 0.8f;
 
     // Every day is shown at once: the days before the last in rows of five, and the fixed last-day cell in the
     // second row right after the others (where the ninth of ten days ends).
@@ -146,7 +147,7 @@ public static class G_AttendanceTemplates
 
         // Close under the day's number, so that the names' boxes of two lines end inside the day (the days' view
         // then has nothing to scroll).
-        var grid = Child(t, "RewardGrid", 0, 4).AddComponent<UIGrid>();
+        var grid = Child(t, "RewardGrid", 0, 16).AddComponent<UIGrid>();
         grid.pivot = UIWidget.Pivot.Center;
         grid.cellWidth = G_UIWidgetTemplates.CellSize * m_fRewardScale;
         grid.cellHeight = G_UIWidgetTemplates.CellSize * m_fRewardScale;

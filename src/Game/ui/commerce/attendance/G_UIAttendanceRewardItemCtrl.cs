@@ -4,7 +4,7 @@ namespace Game.UI;
 public sealed class G_UIAttendanceRewardItemCtrl : G_UIBase
 {
     // Room left and right of the rewards inside the background.
-    public const int m_iBackgroundMargin = 16;
+    public const int m_iBackgroundMargin = 10;
 
     public G_UIItemCtrl? m_vRewardItem;
     public UIGrid? m_vRewardGrid;

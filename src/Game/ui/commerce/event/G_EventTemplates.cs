@@ -15,7 +15,8 @@ public static class G_EventTemplates
     public const int m_iBannerWidth = 600;
     public const int m_iBannerHeight = 170;
     public const int m_iMissionCellWidth = 620;
-    public const int m_iMissionCellHeight = 124;
+    // Tall enough for the reward's name of two lines at the readable minimum under its cell.
+    public const int m_iMissionCellHeight = 140;
 
     /// <summary>
     /// The event screens' panel depth: below the shared popups (reward list, product detail, message boxes) that
@@ -179,8 +180,8 @@ public static class G_EventTemplates
         AddCollider(back);
         back.gameObject.AddComponent<UIDragScroll>();
         var reward = G_UIWidgetTemplates.BuildItemCell("RewardItem", t);
-        reward.transform.localPosition = new Vector3(-m_iMissionCellWidth / 2f + 58, 6, 0);
-        reward.transform.localScale = new Vector3(0.72f, 0.72f, 1f);
+        reward.transform.localPosition = new Vector3(-m_iMissionCellWidth / 2f + 58, 16, 0);
+        reward.transform.localScale = new Vector3(0.68f, 0.68f, 1f);
         cell.m_vRewardItemCtrl = reward;
         const float left = -m_iMissionCellWidth / 2f + 120;
         cell.m_vConditionLabel = Label(t, "ConditionLabel", "", left, 26, 20, Color.white, 330, 44, depth: 4, pivot: UIWidget.Pivot.Left);

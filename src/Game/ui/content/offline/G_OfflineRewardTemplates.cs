@@ -8,10 +8,13 @@ public static class G_OfflineRewardTemplates
 {
     private const int m_iDepth = PopupDepth + 40;
     private const int m_iCellWidth = 136;
-    private const int m_iCellHeight = 160;
+    // A row: a cell, two lines of its name at the readable minimum, and a gap wider than the view's soft edge, so a
+    // list scrolled to either end shows whole rows and nothing of the next one.
+    private const int m_iCellHeight = 176;
+    private const int m_iSoftness = 8;
     public const int m_iPerRow = 4;
     public const int m_iViewRows = 2;
-    private const float m_fViewY = -35;
+    private const float m_fViewY = -20;
 
     public static void EnsureRegistered()
     {
@@ -26,18 +29,18 @@ public static class G_OfflineRewardTemplates
         var t = root.transform;
         var popup = root.AddComponent<G_UIOfflineRewardPopup>();
         popup.m_vPanel = root.GetComponent<UIPanel>();
-        Localize(Frame(t, 640, 640), "text_key_offline_reward_title");
-        popup.m_vMinLabel = Label(t, "MinLabel", "", 0, 200, 24, TextColor, 560, 34, depth: 4);
-        popup.m_vKillLabel = Label(t, "KillLabel", "", 0, 160, 24, Color.FromRgb(0xFFCA00), 560, 34, depth: 4);
+        Localize(Frame(t, 640, 700), "text_key_offline_reward_title");
+        popup.m_vMinLabel = Label(t, "MinLabel", "", 0, 230, 24, TextColor, 560, 34, depth: 4);
+        popup.m_vKillLabel = Label(t, "KillLabel", "", 0, 190, 24, Color.FromRgb(0xFFCA00), 560, 34, depth: 4);
 
         // Behind the cells: drags between them still move the list.
-        const int viewWidth = m_iPerRow * m_iCellWidth + 16, viewHeight = m_iViewRows * m_iCellHeight + 10;
+        const int viewWidth = m_iPerRow * m_iCellWidth + 16, viewHeight = m_iViewRows * m_iCellHeight + m_iSoftness;
         var drag = Widget(t, "DragArea", 0, m_fViewY, viewWidth, viewHeight, 1);
         popup.m_vDragArea = AddCollider(drag);
 
         var view = Panel(t, "ScrollView", m_iDepth + 1, new System.Numerics.Vector4(0, 0, viewWidth, viewHeight));
         view.transform.localPosition = new System.Numerics.Vector3(0, m_fViewY, 0);
-        view.clipSoftness = new System.Numerics.Vector2(0, 8);
+        view.clipSoftness = new System.Numerics.Vector2(0, m_iSoftness);
         var scroll = view.gameObject.AddComponent<UIScrollView>();
         scroll.movement = UIScrollView.Movement.Vertical;
         scroll.contentPivot = UIWidget.Pivot.Center;
@@ -51,7 +54,7 @@ public static class G_OfflineRewardTemplates
         // The grid centred on its top: a single short row sits in the middle of the frame.
         grid.pivot = UIWidget.Pivot.Top;
         popup.m_vGrid = grid;
-        BoundButton(t, popup, nameof(G_UIOfflineRewardPopup.OnBtnClose), "button_yellow", "text_key_confirm", 0, -250, 240, 72);
+        BoundButton(t, popup, nameof(G_UIOfflineRewardPopup.OnBtnClose), "button_yellow", "text_key_confirm", 0, -280, 240, 72);
         return root;
     }
 }

@@ -66,6 +66,8 @@ public sealed class G_UIOfflineRewardPopup : G_UIBase
         }
         m_vScrollView.contentPivot = a_bScrolls ? UIWidget.Pivot.Top : UIWidget.Pivot.Center;
         m_vScrollView.enabled = true;
+        // The names take their lines first, so the view measures the cells as they show.
+        UIRoot.RefreshNow();
         ResetScrollImmediate(m_vScrollView, m_vGrid, null);
         m_vScrollView.enabled = a_bScrolls;
     }

@@ -1,8 +1,27 @@
 namespace Game.UI;
 
-/// <summary>The small pieces the screen templates build with: a localised label and a button bound to its handler.</summary>
+/// <summary>
+/// The small pieces the screen templates build with: a localised label, a button bound to its handler and the
+/// mark in a face's corner.
+/// </summary>
 internal static class G_ScreenKit
 {
+    // How far above a face's middle the letters of a one-line caption centred on it reach at the readable size.
+    public const float m_fCaptionTop = 12f;
+
+    /// <summary>
+    /// A mark (a lock, a red dot) in the top right corner of a face of <paramref name="iFaceWidth"/> by
+    /// <paramref name="iFaceHeight"/>: a quarter of it over the face's edge and its lower edge above the letters of a
+    /// caption centred on the face, however long the caption runs in the player's language.
+    /// </summary>
+    public static UISprite CornerMark(Transform face, string name, string sprite, int iFaceWidth, int iFaceHeight, int iSize, int depth,
+        Color? color = null, float fCaptionTop = m_fCaptionTop)
+    {
+        float x = iFaceWidth / 2f - iSize / 4f;
+        float y = MathF.Max(iFaceHeight / 2f - iSize / 4f, fCaptionTop + iSize / 2f + 1);
+        return Sprite(face, name, sprite, x, y, iSize, iSize, depth, color);
+    }
+
     /// <summary>A label showing the key's text in the player's language (none for an empty key).</summary>
     public static UILabel Text(Transform t, string name, string key, float x, float y, int size, Color? color = null, int width = 300,
         UIWidget.Pivot pivot = UIWidget.Pivot.Center, int depth = 10, int height = 0)

@@ -91,11 +91,11 @@ public static class G_UIWidgetTemplates
         // As tall as the letters at the readable minimum in a cell drawn at half size.
         cell.m_vItemGradeLabel = Label(grade.transform, "ItemGradeLabel", "", 0, 0, 18, Color.white, 60, 40, depth: 6);
 
-        // Hung from the cell's lower edge with room for two lines at the readable minimum in a cell drawn at half
-        // size: a long name wraps downwards instead of climbing over the picture, and a name longer than two lines
-        // ends in an ellipsis rather than running into the row below. Narrower than the cell, so the names of
+        // Hung from the cell's lower edge: a long name wraps downwards instead of climbing over the picture, and a
+        // name longer than two lines ends in an ellipsis rather than running into the row below. The box is as high
+        // as the lines shown, so a list measures its cells by what they show. Narrower than the cell, so the names of
         // cells side by side in a grid never run together.
-        cell.m_vNameLabel = Label(s, "NameLabel", "", 0, -CellSize / 2f - 1, 18, TextColor, CellSize - 6, 76, UILabel.Overflow.ClampContent, depth: 7, pivot: UIWidget.Pivot.Top);
+        cell.m_vNameLabel = Label(s, "NameLabel", "", 0, -CellSize / 2f - 1, 18, TextColor, CellSize - 6, 76, UILabel.Overflow.ResizeHeight, depth: 7, pivot: UIWidget.Pivot.Top);
         cell.m_vNameLabel.overflowEllipsis = true;
         cell.m_vNameLabel.maxLineCount = 2;
         cell.m_vCountLabel = Label(s, "CountLabel", "", 44, -40, 20, Color.white, 100, 26, depth: 7, pivot: UIWidget.Pivot.Right);
@@ -207,7 +207,9 @@ public static class G_UIWidgetTemplates
     /// <summary>The reward popup: a title, the reward grid in a clipped scroll view four cells wide, and a confirm button.</summary>
     public static GameObject BuildRewardPopup()
     {
-        const int perRow = 4, cellW = 136, cellH = 160;
+        // A row holds a cell and two lines of its name at the readable minimum, and three rows fit inside the view's
+        // soft edges, so no cell's rim fades into them.
+        const int perRow = 4, cellW = 136, cellH = 180;
         var root = PopupRoot("ui_popup_public_reward", PopupDepth);
         var t = root.transform;
         var ctrl = root.AddComponent<G_UIPublicRewardPopup>();
@@ -216,14 +218,14 @@ public static class G_UIWidgetTemplates
         title.gameObject.AddComponent<G_UILocalize>().m_strLocalizeKey = "text_key_get_reward";
         title.text = "Rewards";
 
-        var scaler = Widget(t, "UIScaler", 0, 30, perRow * cellW, cellH * 3, 1);
+        var scaler = Widget(t, "UIScaler", 0, 20, perRow * cellW, cellH * 3, 1);
         ctrl.m_vUIScaler = scaler;
-        var collider = Widget(t, "UICollider", 0, 30, perRow * cellW, cellH * 3, 1);
+        var collider = Widget(t, "UICollider", 0, 20, perRow * cellW, cellH * 3, 1);
         ctrl.m_vUICollider = AddCollider(collider);
         collider.autoResizeBoxCollider = true;
 
         var panel = Panel(t, "ScrollView", PopupDepth + 1, new Vector4(0, 0, perRow * cellW, cellH * 3));
-        panel.transform.localPosition = new Vector3(0, 30, 0);
+        panel.transform.localPosition = new Vector3(0, 20, 0);
         panel.clipSoftness = new Vector2(0, 8);
         panel.SetAnchor(scaler.transform, 0, 0, 0, 0);
         var scroll = panel.gameObject.AddComponent<UIScrollView>();

@@ -122,7 +122,8 @@ internal static class G_AbilityTemplates
         var rt = reward.transform;
         Text(rt, "LevelRewardLabel", "text_key_ability_level_reward", 0, 26, 18, Color.white, 140, depth: 6, height: 26);
         page.m_vLevelRewardCtrl = Cost(rt, "LevelRewardCtrl", 0, -12, 140, 7);
-        page.m_vLevelRewardLockObj = Sprite(rt, "LevelRewardLock", "lock", 60, 30, 26, 26, 9).gameObject;
+        // The caption sits in the button's upper half, its letters up to 36 above the middle.
+        page.m_vLevelRewardLockObj = CornerMark(rt, "LevelRewardLock", "lock", 150, 90, 26, 9, fCaptionTop: 36).gameObject;
         page.m_vLevelRewardReadyObj = Text(rt, "LevelRewardReadyLabel", "text_key_ability_reward_ready", 0, -52, 18, Color.FromRgb(0x00FF26), 140, depth: 9, height: 24).gameObject;
         page.m_vLevelRewardReadyObj.SetActive(false);
 

@@ -80,19 +80,20 @@ public static class G_EquipmentTemplates
 
         // The kind tabs.
         var toggles = new G_UIToggleBtnCtrl?[m_arrayTabs.Length];
-        const int tabW = 108;
+        // Under the head's close and help buttons, clear of them.
+        const int tabW = 108, tabH = 80;
         for (int i = 0; i < m_arrayTabs.Length; i++)
         {
             var (handler, key, icon) = m_arrayTabs[i];
             float x = (i - (m_arrayTabs.Length - 1) / 2f) * (tabW + 4);
-            var button = Bound(t, ctrl, handler, "button_gray", x, 420, tabW, 84, 3);
+            var button = Bound(t, ctrl, handler, "button_gray", x, 410, tabW, tabH, 3);
             var b = button.transform;
             var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
-            toggle.m_vEnableObj = Sprite(b, "On", "button_yellow", 0, 0, tabW, 84, 4).gameObject;
-            toggle.m_vDisableObj = Sprite(b, "Off", "button_gray", 0, 0, tabW, 84, 4).gameObject;
+            toggle.m_vEnableObj = Sprite(b, "On", "button_yellow", 0, 0, tabW, tabH, 4).gameObject;
+            toggle.m_vDisableObj = Sprite(b, "Off", "button_gray", 0, 0, tabW, tabH, 4).gameObject;
             Sprite(b, "Icon", icon, 0, 12, 44, 44, 6);
-            Text(b, "Label", key, 0, -26, 18, Color.white, tabW - 8, depth: 7);
-            var lockObj = Sprite(b, "Lock", "lock", 36, 26, 30, 30, 8).gameObject;
+            Text(b, "Label", key, 0, -24, 18, Color.white, tabW - 16, depth: 7);
+            var lockObj = Sprite(b, "Lock", "lock", 36, 24, 30, 30, 8).gameObject;
             lockObj.SetActive(false);
             toggle.m_vLockObj = lockObj;
             toggles[i] = toggle;
@@ -116,7 +117,7 @@ public static class G_EquipmentTemplates
         ctrl.m_vProgressBar = Bar(s, "GrowthProgress", -60, 350, 440, 24, Color.FromRgb(0x5CC8FF), 2);
         ctrl.m_vProgressLabel = Label(s, "ProgressLabel", "", -60, 350, 18, Color.white, 200, depth: 5);
         Bound(s, ctrl, nameof(G_UIEquipmentPopup.OnBtnTabGrowthInfo), "button_blue", 240, 350, 120, 34, 3);
-        Text(s.Find("BtnTabGrowthInfo")!, "Label", "text_key_equipment_growth_info", 0, 0, 18, Color.white, 112, depth: 5);
+        Text(s.Find("BtnTabGrowthInfo")!, "Label", "text_key_equipment_growth_info", 0, 0, 18, Color.white, 104, depth: 5);
 
         ctrl.m_vGrowthStatLabel1 = Label(s, "GrowthStat1", "", -325, 316, 20, Color.white, 320, pivot: UIWidget.Pivot.Left);
         ctrl.m_vGrowthStatLabel2 = Label(s, "GrowthStat2", "", -325, 288, 20, Color.white, 320, pivot: UIWidget.Pivot.Left);
@@ -227,10 +228,10 @@ public static class G_EquipmentTemplates
         var equip = Bound(t, cell, nameof(G_UIEquipmentCellItemCtrl.OnBtnEquip), "button_blue", ex, 20, 100, 56);
         var eb = equip.transform;
         var notEquipped = Child(eb, "NotEquipped");
-        Text(notEquipped.transform, "Label", "text_key_equip", 0, 0, 20, Color.white, 92, depth: 6);
+        Text(notEquipped.transform, "Label", "text_key_equip", 0, 0, 20, Color.white, 84, depth: 6);
         var equippedBtn = Child(eb, "Equipped");
         Sprite(equippedBtn.transform, "Back", "button_yellow", 0, 0, 100, 56, 5);
-        cell.m_vEquipBtnLabel = Text(equippedBtn.transform, "Label", "text_key_equipped", 0, 0, 20, Color.white, 92, depth: 6);
+        cell.m_vEquipBtnLabel = Text(equippedBtn.transform, "Label", "text_key_equipped", 0, 0, 20, Color.white, 84, depth: 6);
         cell.m_vNotEquippedBtnObj = notEquipped;
         cell.m_vEquippedBtnObj = equippedBtn;
         var skin = Bound(t, cell, nameof(G_UIEquipmentCellItemCtrl.OnBtnSkinEquip), "button_gray", ex, -52, 100, 50);

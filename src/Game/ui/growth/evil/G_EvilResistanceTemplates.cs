@@ -39,7 +39,8 @@ public static class G_EvilResistanceTemplates
         var go = Child(parent, "PageEvilResistance");
         var page = go.AddComponent<G_UIEvilResistanceCtrl>();
         var t = go.transform;
-        page.m_vCharViewCtrl = G_GrowthPopupTemplate.BuildCharView(t, -180, 60);
+        // Low enough that the hero's head stays under the tab row above it.
+        page.m_vCharViewCtrl = G_GrowthPopupTemplate.BuildCharView(t, -180, 24);
         Text(t, "TotalTitle", "text_key_evil_resistance", 150, 150, 24, TextColor, 300, depth: 4);
         page.m_vTotalLabel = Label(t, "TotalLabel", "", 150, 100, 40, GoldColor, 300, 56, depth: 4);
         var backdrop = Child(t, "LevelUpBack", 150, 100);

@@ -136,7 +136,8 @@ public static class G_JinnyTemplates
         }
         Text(t, "SpecialStatTitle", "text_key_special_stat", lx, -92, 18, Color.FromRgb(0xCFE8FF), 130, UIWidget.Pivot.Left, 4);
         popup.m_vSpecialStatLabel = Label(t, "SpecialStatLabel", "", lx + 135, -92, 20, Color.white, 270, pivot: UIWidget.Pivot.Left, depth: 4);
-        popup.m_vSpecialLockMark = Sprite(t, "SpecialLock", "lock", lx + 420, -92, 26, 26, 5).gameObject;
+        // After the special stat's line and above the success chance below it.
+        popup.m_vSpecialLockMark = Sprite(t, "SpecialLock", "lock", lx + 420, -86, 22, 22, 5).gameObject;
 
         // The buttons.
         var equip = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnEquip), "button_blue", -262, -150, 140, 56);

@@ -65,8 +65,8 @@ public static class G_PetTemplates
         slot.m_vRemoveBtn = remove.gameObject;
         var lockObj = Child(t, "LockObj");
         Sprite(lockObj.transform, "LockBack", "white", 0, 0, 124, 76, 4, new Color(0f, 0f, 0f, 0.55f));
-        // A small lock at the top leaves the condition three lines at the readable minimum.
-        Sprite(lockObj.transform, "LockIcon", "lock", 0, 28, 18, 18, 5);
+        // A small lock on the slot's upper edge leaves the condition three lines at the readable minimum.
+        Sprite(lockObj.transform, "LockIcon", "lock", 0, 38, 18, 18, 5);
         slot.m_vLockConditionLabel = Label(lockObj.transform, "LockConditionLabel", "", 0, -7, 14, TextColor, 120, 66, depth: 6);
         slot.m_vLockObj = lockObj;
         return slot;
@@ -146,7 +146,7 @@ public static class G_PetTemplates
         var b = button.transform;
         var toggle = TabFaces(button, 84, 44, iDepth: 11);
         label = Text(b, "NameLabel", key, 0, 1, 18, Color.white, 78, 13);
-        toggle.m_vLockObj = Sprite(b, "Lock", "lock", 30, 12, 20, 20, 14).gameObject;
+        toggle.m_vLockObj = G_ScreenKit.CornerMark(b, "Lock", "lock", 84, 44, 20, 14).gameObject;
         toggle.m_vLockObj.SetActive(false);
         toggle.m_vEnableObj!.SetActive(false);
         return toggle;

@@ -81,9 +81,10 @@ public static class G_SkillCardTemplates
         page.m_vNameLabel = Label(t, "NameLabel", "", -40, 490, 30, TitleColor, 240, 44, depth: 4);
         page.m_vElementIconCtrl = G_UIWidgetTemplates.BuildElementIcon(t, 110, 535, 44);
         page.m_vTotalLevelLabel = Label(t, "TotalLevelLabel", "", -40, 445, 24, Color.white, 240, 36, depth: 4);
-        var growth = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnGrowthPoint), "button_purple", 200, 400, 220, 56);
-        page.m_vGrowthLabel1 = Label(growth.transform, "GrowthLabel1", "", 0, 0, 22, Color.white, 210, 40, depth: 6);
-        var info = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnGrowthPointInfo), "button_round", 315, 400, 44, 44);
+        // The growth-point button and its help side by side, inside the view's right edge.
+        var growth = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnGrowthPoint), "button_purple", 188, 400, 200, 56);
+        page.m_vGrowthLabel1 = Label(growth.transform, "GrowthLabel1", "", 0, 0, 22, Color.white, 190, 40, depth: 6);
+        var info = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnGrowthPointInfo), "button_round", 314, 400, 44, 44);
         Label(info.transform, "Label", "?", 0, 0, 24, Color.white, 40, 40, depth: 6);
         var box = Child(t, "GrowthPointBox", 150, 490);
         Sprite(box.transform, "BoxBack", "panel_light", 0, 0, 330, 110, 7, new Color(0.05f, 0.05f, 0.1f, 0.96f));
@@ -108,9 +109,9 @@ public static class G_SkillCardTemplates
 
         // The grid header: owned count and the sort menu with its two modes.
         page.m_vOwnedCountLabel = Label(t, "OwnedCountLabel", "", -250, m_fListHeaderY, 24, Color.white, 160, 36, depth: 4);
-        var sort = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnSort), "button_gray", 250, m_fListHeaderY, 170, 48);
-        page.m_vSortLabel = Label(sort.transform, "SortLabel", "", -8, 0, 20, Color.white, 140, 36, depth: 6);
-        Label(sort.transform, "Arrow", "▼", 72, 0, 16, Color.white, 20, 24, depth: 6);
+        var sort = Bound(t, page, nameof(G_UISkillInfoPageCtrl.OnBtnSort), "button_gray", 245, m_fListHeaderY, 180, 48);
+        page.m_vSortLabel = Label(sort.transform, "SortLabel", "", -12, 0, 20, Color.white, 140, 36, depth: 6);
+        Label(sort.transform, "Arrow", "▼", 70, 0, 16, Color.white, 20, 24, depth: 6);
         // Its own panel: the menu opens over the card grid's scroll panel.
         var menu = Panel(t, "SortMenu", PopupDepth + 2).gameObject;
         menu.transform.localPosition = new Vector3(250, m_fListHeaderY - 75, 0);

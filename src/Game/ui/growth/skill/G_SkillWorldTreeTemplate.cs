@@ -17,8 +17,8 @@ public static class G_SkillWorldTreeTemplate
 
         // The main tree (tree 5) at the left, its picture tinted once it grew far; its stat's name may take two
         // lines above its value.
-        ctrl.m_vTreeImage = Sprite(t, "TreeImage", "round", -275, 62, 96, 96, 2, G_UISkillWorldTreeCtrl.TreeColor);
-        Tree(t, ctrl, G_UISkillWorldTreeCtrl.m_iMainTree, -275, 70, 44);
+        ctrl.m_vTreeImage = Sprite(t, "TreeImage", "round", -275, 78, 88, 88, 2, G_UISkillWorldTreeCtrl.TreeColor);
+        Tree(t, ctrl, G_UISkillWorldTreeCtrl.m_iMainTree, -275, 80, 44);
         ctrl.m_vMainStatTitle = Label(t, "MainStatTitle", "", -275, 4, 16, TextColor, 130, 44, depth: 4);
         ctrl.m_vMainStatValue = Label(t, "MainStatValue", "", -275, -33, 18, TitleColor, 130, 24, depth: 4);
 
@@ -69,7 +69,9 @@ public static class G_SkillWorldTreeTemplate
         var back = Sprite(g, "TreeBack", "slot_bg", 0, 0, size + 8, size + 8, 3);
         ctrl.m_arraySelectAnchors[index] = back;
         ctrl.m_arrayTreeIcons[index] = Sprite(g, "TreeIcon", "gem_1", 0, 0, size, size, 4);
-        ctrl.m_arrayTreeLevelLabels[index] = Label(g, "TreeLevelLabel", "", 0, -(size / 2 + 10), 14, Color.white, 70, 22, depth: 5);
+        // The level stands on a plate of its own over the slot's lower edge, readable on the slot and on what lies behind it.
+        Sprite(g, "TreeLevelBack", "panel_inner", 0, -(size / 2 + 8), 58, 24, 5, new Color(0.06f, 0.07f, 0.1f, 0.95f));
+        ctrl.m_arrayTreeLevelLabels[index] = Label(g, "TreeLevelLabel", "", 0, -(size / 2 + 8), 14, Color.white, 54, 22, depth: 6);
         ctrl.m_arrayLevelUpVFXs[index] = G_UIWidgetTemplates.BuildGlow(g, SelectColor, false, "LevelUpVFX");
         var select = G_UIWidgetTemplates.BuildGlow(g, SelectColor, true, "SelectVFX");
         select.gameObject.SetActive(false);

@@ -35,7 +35,7 @@ public static class G_StatPageTemplates
             tab.m_vEnableObj = Sprite(button.transform, "On", "button_yellow", 0, 0, 190, 52, 5).gameObject;
             tab.m_vDisableObj = Sprite(button.transform, "Off", "button_gray", 0, 0, 190, 52, 5).gameObject;
             tab.m_vNameLabel = Localize(Label(button.transform, "Label", "", 0, 0, 22, Color.white, 180, 40, depth: 7), m_arrayTabKeys[i]);
-            tab.m_vLockObj = Sprite(button.transform, "Lock", "lock", 80, 12, 24, 24, 8).gameObject;
+            tab.m_vLockObj = G_ScreenKit.CornerMark(button.transform, "Lock", "lock", 190, 52, 24, 8).gameObject;
             tab.m_vLockObj.SetActive(false);
             tab.m_iTabIndex = i + 1;
             tab.m_bDefaultState = false;

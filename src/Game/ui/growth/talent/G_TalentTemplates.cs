@@ -49,7 +49,7 @@ public static class G_TalentTemplates
             var b = button.transform;
             var toggle = TabFaces(button, 220, 56);
             Text(b, "NameLabel", m_arrayTabs[i].Key, 0, 1, 22, Color.white, 200, depth: 7);
-            toggle.m_vLockObj = Sprite(b, "Lock", "lock", 96, 16, 22, 22, 8).gameObject;
+            toggle.m_vLockObj = CornerMark(b, "Lock", "lock", 220, 56, 22, 8).gameObject;
             toggle.m_vLockObj.SetActive(false);
             toggle.m_vEnableObj!.SetActive(false);
             page.m_arrayToggles[i] = toggle;

@@ -129,7 +129,7 @@ public static class G_WingTemplates
         ctrl.m_arrayTabToggles[1] = G_BadgeTemplates.Tab(t, ctrl, nameof(G_UIWingPopup.OnBtnTabPromotion), "text_key_wing_promotion", 0, 420, 210, 64);
         ctrl.m_arrayTabToggles[2] = G_BadgeTemplates.Tab(t, ctrl, nameof(G_UIWingPopup.OnBtnTabCostume), "text_key_costume", 220, 420, 210, 64);
         G_BadgeTemplates.Link(ctrl.m_arrayTabToggles);
-        ctrl.m_vCostumeLock = Sprite(ctrl.m_arrayTabToggles[2]!.transform, "Lock", "lock", 80, 0, 30, 30, 8).gameObject;
+        ctrl.m_vCostumeLock = G_ScreenKit.CornerMark(ctrl.m_arrayTabToggles[2]!.transform, "Lock", "lock", 210, 64, 30, 8).gameObject;
         BuildSide(t, ctrl);
         BuildList(t, ctrl);
         ctrl.m_vPromotionCtrl = BuildPromotion(t);
@@ -155,11 +155,12 @@ public static class G_WingTemplates
         ctrl.m_vRefiningLabel = Label(s, "RefiningLabel", "", 20, 262, 17, m_vSoft, 190, 46, pivot: UIWidget.Pivot.Left, depth: 5);
         ctrl.m_vHoldingsLabel.maxLineCount = 1;
         ctrl.m_vRefiningValueLabel = Label(s, "RefiningValueLabel", "", 320, 272, 17, m_vGreen, 110, pivot: UIWidget.Pivot.Right, depth: 5);
-        var show = B(s, ctrl, nameof(G_UIWingPopup.OnBtnWingSkinActivation), "button_gray", 100, 196, 200, 44);
-        Sprite(show.transform, "Box", "slot_bg", -76, 0, 28, 28, 6);
-        ctrl.m_vAutoSynthesisCheckBox = Sprite(show.transform, "Check", "check", -76, 0, 26, 26, 7).gameObject;
-        Text(show.transform, "Label", "text_key_wing_skin_activation", 16, 0, 17, Color.white, 150, depth: 7);
-        B(s, ctrl, nameof(G_UIWingPopup.OnBtnSellAll), "button_green", 250, 196, 140, 44, "text_key_sell_all", size: 18);
+        // The skin toggle and the sell-all button side by side with a gap between them.
+        var show = B(s, ctrl, nameof(G_UIWingPopup.OnBtnWingSkinActivation), "button_gray", 90, 196, 180, 44);
+        Sprite(show.transform, "Box", "slot_bg", -66, 0, 28, 28, 6);
+        ctrl.m_vAutoSynthesisCheckBox = Sprite(show.transform, "Check", "check", -66, 0, 26, 26, 7).gameObject;
+        Text(show.transform, "Label", "text_key_wing_skin_activation", 14, 0, 17, Color.white, 136, depth: 7);
+        B(s, ctrl, nameof(G_UIWingPopup.OnBtnSellAll), "button_green", 255, 196, 140, 44, "text_key_sell_all", size: 18);
     }
 
     private static void BuildList(Transform t, G_UIWingPopup ctrl)

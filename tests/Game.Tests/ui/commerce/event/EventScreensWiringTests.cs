@@ -69,4 +69,37 @@ public sealed class EventScreensWiringTests
         Assert.Equal(6, shop.m_vShopProductItemList.Count);
         Assert.All(shop.m_vShopProductItemList, c => Assert.Equal(eTicket, c.a_vData!.a_eCostType));
     }
+
+    // The rows' rewards hang their names of two lines under their cells: each name stays whole inside its row.
+    [Theory]
+    [InlineData(0.5f, SystemLanguage.English)]
+    [InlineData(0.5f, SystemLanguage.Korean)]
+    [InlineData(0.75f, SystemLanguage.English)]
+    [InlineData(0.75f, SystemLanguage.Korean)]
+    public void The_mission_rows_keep_their_reward_names_inside_them(float fDisplayScale, SystemLanguage eLanguage)
+    {
+        using var f = new NormalStageFixture(eLanguage: eLanguage, fDisplayScale: fDisplayScale);
+        ((Engine.Rendering.NullRenderer)f.Battle.Host.Runtime.Renderer).DrawsPixels = true;
+        var list = PressEventButton(f);
+        var banner = list.a_vItemList.Single(c => c.a_vData!.a_eEventType == GT_EventType.Mission);
+        f.Battle.Host.Click(banner.transform.Find("BtnClick")!.gameObject);
+        f.Battle.Run(1);
+
+        var popup = f.Battle.Scene.m_vNormalModeUI!.m_vEventMissionPopup!;
+        var cells = popup.ShownCells().Append(popup.m_vLastItem!).ToList();
+        Assert.NotEmpty(cells);
+        var faults = new List<string>();
+        foreach (var cell in cells)
+        {
+            var name = cell.m_vRewardItemCtrl!.m_vNameLabel!;
+            var back = cell.transform.Find("Back")!.GetComponent<UIWidget>()!;
+            var root = name.root!.transform;
+            var r = name.printedRegion;
+            float bottom = root.InverseTransformPoint(name.transform.TransformPoint(new Vector3(0, r.Y, 0))).Y;
+            float rowBottom = root.InverseTransformPoint(back.transform.TransformPoint(new Vector3(0, back.drawingDimensions.Y, 0))).Y;
+            if (name.isVisible && bottom < rowBottom - 1)
+                faults.Add("\"" + name.text.Replace('\n', ' ') + "\" ends " + (rowBottom - bottom).ToString("0", CultureInfo.InvariantCulture) + " below its row");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

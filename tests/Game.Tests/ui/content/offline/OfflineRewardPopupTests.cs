@@ -89,6 +89,31 @@ public sealed class OfflineRewardPopupTests
         Assert.True(popup.IsDestroyed);
     }
 
+    // At rest and scrolled to the end, the view shows whole rows: no name or cell of the row beyond its edge peeks in.
+    [Theory]
+    [InlineData(6, 0.5f, SystemLanguage.English)]
+    [InlineData(14, 0.5f, SystemLanguage.English)]
+    [InlineData(14, 0.5f, SystemLanguage.Korean)]
+    [InlineData(14, 0.75f, SystemLanguage.English)]
+    [InlineData(14, 0.75f, SystemLanguage.Korean)]
+    public void The_view_shows_whole_rows_at_rest_and_scrolled_to_the_end(int iRewards, float fDisplayScale, SystemLanguage eLanguage)
+    {
+        using var f = new NormalStageFixture(eLanguage: eLanguage, fDisplayScale: fDisplayScale);
+        ((Engine.Rendering.NullRenderer)f.Battle.Host.Runtime.Renderer).DrawsPixels = true;
+        f.Battle.Scene.OnShowOfflineRewardPopup(null, Rewards(iRewards), 720, 14400);
+        f.Battle.Run(1);
+        var popup = Shown()!;
+        Assert.Empty(Game.Tests.UI.Hud.LabelSurvey.CutCells(popup.transform));
+        if (!popup.a_bScrolls) return;
+
+        var view = popup.m_vScrollView!.GetComponent<Engine.UI.UIPanel>()!;
+        var at = UIDriver.ScreenPointOf(view.gameObject);
+        f.Battle.Host.Drag(at - new System.Numerics.Vector2(0, 150), at + new System.Numerics.Vector2(0, 400));
+        f.Battle.Run(1.5);
+        Assert.True(view.IsVisible(popup.m_vGrid!.GetComponentsInChildren<G_UIItemCtrl>()[^1].m_vIconSprite!), "the list scrolled to its end");
+        Assert.Empty(Game.Tests.UI.Hud.LabelSurvey.CutCells(popup.transform));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

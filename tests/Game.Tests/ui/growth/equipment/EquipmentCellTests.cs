@@ -143,6 +143,22 @@ public sealed class EquipmentCellTests
     }
 
     [Fact]
+    public void Pressing_equip_on_a_piece_not_owned_answers_with_the_toast()
+    {
+        using var s = new EquipmentScreen();
+        int before = s.Users.a_vUserCharData.m_iEquippedWeaponID;
+        var cell = s.Cell(3);
+        Assert.Null(s.Equip.GetEquipData(GT_EquipmentType.Weapon, 3));
+        var button = cell.transform.Find("BtnEquip")!.gameObject;
+        Assert.True(button.activeInHierarchy, "the unowned piece shows its Equip button");
+
+        s.F.Battle.Host.Click(button);
+
+        Assert.Equal(G_Text.Get("text_key_only_equip_have_item"), s.LastToast);
+        Assert.Equal(before, s.Users.a_vUserCharData.m_iEquippedWeaponID);
+    }
+
+    [Fact]
     public void The_look_needs_no_copy_and_flags_the_character_row()
     {
         using var s = new EquipmentScreen();

@@ -155,4 +155,28 @@ public sealed class OverGrowthPageTests
             Assert.Equal(1, s.Stores(G_Constant.m_strSAVE_KEY_UserMission));
         }
     }
+
+    // The page's column headers stand clear of the tab row above them, as the screen survey measures captions.
+    [Theory]
+    [InlineData(0.5f, SystemLanguage.English)]
+    [InlineData(0.5f, SystemLanguage.Korean)]
+    [InlineData(0.75f, SystemLanguage.English)]
+    [InlineData(0.75f, SystemLanguage.Korean)]
+    public void The_page_reads_clear_of_the_tab_row(float fDisplayScale, SystemLanguage eLanguage)
+    {
+        using var f = new NormalStageFixture(eLanguage: eLanguage, fDisplayScale: fDisplayScale);
+        ((Engine.Rendering.NullRenderer)f.Battle.Host.Runtime.Renderer).DrawsPixels = true;
+        f.Battle.Scene.m_vNormalModeUI!.OnBtnGrowthContents();
+        f.Battle.Host.Click("BtnTabOverGrowth");
+        f.Battle.Run(1);
+        var popup = f.Battle.Scene.m_vNormalModeUI!.a_vGrowthPopup!;
+        Assert.True(popup.m_vPageOverGrowth!.gameObject.activeInHierarchy);
+
+        var labels = Game.Tests.UI.Hud.LabelSurvey.ShownLabels(fDisplayScale).Where(s => s.Label.transform.IsChildOf(popup.transform)).ToList();
+        var faults = new List<string>();
+        faults.AddRange(Game.Tests.UI.Hud.LabelSurvey.Overlaps(labels));
+        faults.AddRange(Game.Tests.UI.Hud.LabelSurvey.Covered(labels));
+        faults.AddRange(Game.Tests.UI.Hud.LabelSurvey.Crossed(labels));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }
