@@ -156,6 +156,9 @@ public sealed partial class G_BackendMGR
     /// <param name="bAwaitAnswer">False when the finish quits anyway (a refused row): nothing waits for the question.</param>
     public IEnumerator StartLogout(Action? vFinish, bool bAwaitAnswer = true)
     {
+        // The field holds from here on, as the restart box that ends a log-out holds it: a kill after the final save
+        // would raise a row's flag again and the log-out would take the data as unsent.
+        if (IsGameSceneCurrent()) Time.timeScale = 0f;
         ShowWaiting(true);
         yield return Game.UI.G_ShopPurchase.SettleBeforeWipe();
         yield return FinalSave();
