@@ -13,7 +13,8 @@ internal static class FrameArt
         "circle_outline" => new(name, 64, 64, c => c.Stroke(new CircleShape(c.Center, 29), 4, Color.white), Color.white),
         "panel_bg" => new(name, 96, 96, c => Panel(c, 20, true), Palette.PanelTop, 34),
         "popup_bg" => new(name, 128, 128, c => Popup(c), Palette.PanelTop, 46),
-        "panel_inner" => new(name, 64, 64, c => Inner(c, 14), Palette.PanelInner, 20),
+        "panel_inner" => new(name, 64, 64, c => Inner(c, 14, Palette.PanelInner), Palette.PanelInner, 20),
+        "panel_deep" => new(name, 64, 64, c => Inner(c, 14, Palette.DeepPlate), Palette.DeepPlate, 20),
         "panel_light" => new(name, 64, 64, c => Parchment(c), Palette.Parchment, 22),
         "title_bar" => new(name, 160, 56, c => Ribbon(c), Palette.ButtonRed, 0) { BorderLeft = 52, BorderRight = 52, BorderTop = 20, BorderBottom = 20 },
         "button_yellow" => Button(name, Palette.ButtonYellow),
@@ -90,11 +91,11 @@ internal static class FrameArt
         c.Fill(RoundRectShape.FromRect(16, 14, w - 32, 3, 1.5f), Palette.GoldLight.WithAlpha(0.4f));
     }
 
-    private static void Inner(Canvas c, float radius)
+    private static void Inner(Canvas c, float radius, Color colour)
     {
         float w = c.LogicalWidth, h = c.LogicalHeight;
         var r = RoundRectShape.FromRect(1, 1, w - 2, h - 2, radius);
-        c.Fill(r, Paint.Vertical(0, Palette.Darken(Palette.PanelInner, 0.2f), h, Palette.PanelInner));
+        c.Fill(r, Paint.Vertical(0, Palette.Darken(colour, 0.2f), h, colour));
         c.Stroke(RoundRectShape.FromRect(2, 3, w - 4, h - 4, radius), 1.5f, new Color(1, 1, 1, 0.08f));
         c.Stroke(r, 1.4f, Color.black.WithAlpha(0.5f));
     }

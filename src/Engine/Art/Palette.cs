@@ -13,6 +13,11 @@ public static class Palette
     public static readonly Color PanelTop = Color.FromRgb(0x323A63);
     public static readonly Color PanelBottom = Color.FromRgb(0x1C2039);
     public static readonly Color PanelInner = Color.FromRgb(0x151829);
+    /// <summary>
+    /// The plate under a count or price that turns red when the player holds too little: the red the screens write
+    /// for "not enough" (#FF0000) reads 4.5:1 only on a face this dark (3.1:1 on a popup, 4.4:1 on an inner panel).
+    /// </summary>
+    public static readonly Color DeepPlate = Color.FromRgb(0x0B0C16);
     public static readonly Color Gold = Color.FromRgb(0xE8B94A);
     public static readonly Color GoldLight = Color.FromRgb(0xFFE7A3);
     public static readonly Color GoldDark = Color.FromRgb(0x8F6220);
@@ -54,7 +59,7 @@ public static class Palette
         // Ink falls short of 4.5:1 on the shaded lower part of tall blue and grey faces.
         (ButtonBlue, OnDeep), (ButtonGray, OnDeep),
         (ButtonRed, OnDeep), (ButtonPurple, OnDeep),
-        (PanelTop, OnDark), (PanelBottom, OnDark), (PanelInner, OnDark), (Outline, OnDark),
+        (PanelTop, OnDark), (PanelBottom, OnDark), (PanelInner, OnDark), (DeepPlate, OnDark), (Outline, OnDark),
     };
 
     /// <summary>

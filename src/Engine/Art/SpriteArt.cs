@@ -5,7 +5,7 @@ namespace Engine.Art;
 /// <summary>
 /// The catalogue of sprite names the art can paint. Names are read in this order:
 /// <list type="number">
-/// <item>UI chrome: "white", "round", "panel_bg", "popup_bg", "panel_inner", "panel_light", "title_bar",
+/// <item>UI chrome: "white", "round", "panel_bg", "popup_bg", "panel_inner", "panel_deep", "panel_light", "title_bar",
 /// "button_yellow|blue|green|red|gray|purple", "Background_red|green|grey", "button_round", "slot_bg", "outline", "bar_bg",
 /// "bar_fill[_red|_green|_blue|_yellow]", "tab_on", "tab_off", "input_bg", "toggle_on", "toggle_off", "check",
 /// "red_dot", "friend_status_online", "friend_status_dnd", "lock", "close", "arrow_left|right|up|down", "plus", "minus", "glow", "shadow", "cooltime",

@@ -14,7 +14,7 @@ public sealed class CaptionInkTests
     {
         "button_yellow", "button_blue", "button_green", "button_red", "button_gray", "button_disabled", "plain_button_d", "button_purple",
         "highlight_red", "highlight_orange", "highlight_green", "Background_red", "Background_green", "Background_grey", "button_round",
-        "tab_on", "tab_off", "title_bar", "panel_bg", "popup_bg", "panel_inner", "panel_light", "slot_bg", "input_bg", "bar_bg",
+        "tab_on", "tab_off", "title_bar", "panel_bg", "popup_bg", "panel_inner", "panel_deep", "panel_light", "slot_bg", "input_bg", "bar_bg",
         "bar_fill_green", "bar_fill_blue", "bar_fill_red", "bar_fill_yellow",
     };
 
@@ -48,6 +48,19 @@ public sealed class CaptionInkTests
         Assert.Equal(Color.FromRgb(iText).ToHexRgb(), ink.Text.ToHexRgb());
         Assert.Equal(bOutline, ink.HasOutline);
         Assert.True(Palette.Contrast(ink.Text, Color.FromRgb(iFace)) >= 4.5);
+    }
+
+    [Theory]
+    [InlineData("panel_deep", true)]
+    [InlineData("panel_inner", false)]
+    [InlineData("popup_bg", false)]
+    public void The_red_of_a_short_count_reads_on_the_deep_plate_and_not_on_the_panels(string strFace, bool bReads)
+    {
+        // The screens write a count the player holds too little of in pure red; small text needs 4.5:1.
+        var red = Color.FromRgb(0xFF0000);
+        var face = FrameArt.Resolve(strFace)!;
+        var (worst, at) = WorstUnderCaption(face, red);
+        Assert.True(bReads == worst >= 4.5, $"{strFace}: red reads {worst:0.00}:1 on its painted #{at.ToHexRgb()}");
     }
 
     // The worst ratio of the letters over the face's painted middle, where a centred caption's letters have their

@@ -34,8 +34,10 @@ public static partial class G_GuildTemplates
         AddCollider(back);
         back.gameObject.AddComponent<UIDragScroll>();
         var reward = G_UIWidgetTemplates.BuildItemCell("RewardItem", t);
-        reward.transform.localPosition = new System.Numerics.Vector3(-252, 6, 0);
+        reward.transform.localPosition = new System.Numerics.Vector3(-252, 0, 0);
         reward.transform.localScale = new System.Numerics.Vector3(0.72f, 0.72f, 1f);
+        // The icon and count say enough, as on the mission screen's rows; a name under it would run past the row.
+        reward.m_bShowItemName = false;
         cell.m_vRewardItemCtrl = reward;
         cell.m_vConditionLabel = Label(t, "ConditionLabel", "", -190, 24, 20, Color.white, 300, 28, pivot: UIWidget.Pivot.Left, depth: 4);
         cell.m_vGuildPointLabel = Label(t, "GuildPointLabel", "", 175, 24, 20, Color.FromRgb(0x8FE38A), 80, pivot: UIWidget.Pivot.Right, depth: 4);

@@ -59,6 +59,8 @@ public sealed class G_UIGuildMemberItemCtrl : G_UIBase
         if (m_vLabel_GuildPosition is not null) m_vLabel_GuildPosition.text = G_Text.Get(key);
         if (m_vSprite_GuildPosition is not null) m_vSprite_GuildPosition.spriteName = sprite;
         if (m_vSprite_GuildGradeColorBack is not null) m_vSprite_GuildGradeColorBack.spriteName = back;
+        // The grade's name is written as the caption of the grade's colour now under it.
+        if (m_vLabel_GuildPosition is not null) Recaption(m_vLabel_GuildPosition);
         SetEditButtons();
     }
 

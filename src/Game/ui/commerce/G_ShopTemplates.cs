@@ -11,7 +11,8 @@ public static class G_ShopTemplates
     public const int m_iCellWidth = 300;
     public const int m_iCellHeight = 400;
     public const int m_iBountyCellWidth = 560;
-    public const int m_iBountyCellHeight = 180;
+    // Tall enough that the reward's name of two lines, at the readable minimum, ends above the row's lower rim.
+    public const int m_iBountyCellHeight = 230;
     public const int m_iDetailWidth = 640;
     public const int m_iDetailHeight = 900;
     public const int m_iSummonWidth = 700;
@@ -151,11 +152,11 @@ public static class G_ShopTemplates
         var s = scale.transform;
         Sprite(s, "Back", "popup_bg", 0, 0, m_iBountyCellWidth, m_iBountyCellHeight, 1);
         cell.m_vProductSprite = Sprite(s, "ProductSprite", "gold", -210, 0, 100, 100, 2);
-        cell.m_vNameLabel = Text(s, "NameLabel", "", -140, 50, 22, m_vGold, 240, 28, UIWidget.Pivot.Left);
-        cell.m_vLimitLabel = Text(s, "LimitLabel", "", -140, 18, 18, Color.white, 240, 24, UIWidget.Pivot.Left);
+        cell.m_vNameLabel = Text(s, "NameLabel", "", -140, 72, 22, m_vGold, 240, 28, UIWidget.Pivot.Left);
+        cell.m_vLimitLabel = Text(s, "LimitLabel", "", -140, 42, 18, Color.white, 240, 24, UIWidget.Pivot.Left);
         cell.m_vCountLabel = Text(s, "CountLabel", "", -170, -40, 20, Color.white, 80, 24, UIWidget.Pivot.Right);
-        cell.m_vDateLabel = Text(s, "DateLabel", "", -140, -14, 16, Color.white, 200, 22, UIWidget.Pivot.Left);
-        cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -40, G_UIWidgetTemplates.CellSize + 4, 100, 4);
+        cell.m_vDateLabel = Text(s, "DateLabel", "", -140, 16, 16, Color.white, 200, 22, UIWidget.Pivot.Left);
+        cell.m_vItemGrid = Grid(s, "ItemGrid", 0, -24, G_UIWidgetTemplates.CellSize + 4, 100, 4);
         cell.m_vItemGrid.transform.localScale = new Vector3(0.55f, 0.55f, 1f);
         var buy = Bound(s, cell, nameof(G_UIShopProductItemCtrl.OnBtnBuy), "button_yellow", 180, 0, 170, 62);
         cell.m_vCostCtrl = Currency(buy.transform, "Cost", 0, 0, 6, 110);

@@ -74,10 +74,11 @@ public static class G_FieldNormalMarksTemplate
         vHud.m_vRouletteLock = G_HudMarks.Lock(roulette, "RouletteLock", 130, 54);
 
         // The event button sits beside the menu button and shows while an event runs.
-        var ev = Button(vPanel, "BtnShowEventPopup", "button_purple", "", 190, 90, 100, 56, depth: 4);
+        // Wide enough that "이벤트" at the readable minimum keeps clear of the face's rim beside the star.
+        var ev = Button(vPanel, "BtnShowEventPopup", "button_purple", "", 190, 90, 108, 56, depth: 4);
         EventDelegate.Add(ev.onClick, new EventDelegate(vHud, nameof(G_UIFieldNormalModeCtrl.OnBtnShowEventPopup)));
-        vHud.m_vEventBtnSprite = Sprite(ev.transform, "EventBtnSprite", "star", -26, 0, 30, 30, 6, G_FieldNormalStageTemplate.m_vGoldColor);
-        G_UITemplates.Localize(Label(ev.transform, "EventLabel", "Event", 16, 0, 18, Color.white, 60, 40, depth: 7), "text_key_hud_event");
+        vHud.m_vEventBtnSprite = Sprite(ev.transform, "EventBtnSprite", "star", -30, 0, 30, 30, 6, G_FieldNormalStageTemplate.m_vGoldColor);
+        G_UITemplates.Localize(Label(ev.transform, "EventLabel", "Event", 18, 0, 18, Color.white, 64, 40, depth: 7), "text_key_hud_event");
         vHud.m_vEventNotice = G_HudMarks.Dot(ev.transform, "EventNotice", 40, 22);
         ev.gameObject.SetActive(false);
         vHud.m_vEventBtn = ev.gameObject;

@@ -221,12 +221,13 @@ internal static partial class LabelSurvey
         cell.gameObject.GetComponent<Game.UI.G_UIItemCtrl>() is { } item && ReferenceEquals(item.m_vCountLabel, label) &&
         (ReferenceEquals(picture, item.m_vOutlineSprite) || picture.gameObject.Name == "SlotBack");
 
-    // The list cell a widget belongs to: an item cell, or a child of a grid or table.
+    // The list cell a widget belongs to: an item cell, a relic cell (the same cell shown alone as the relic merge's
+    // target, its copies' count standing over its frame's corner as in the list), or a child of a grid or table.
     private static Transform? ListCell(Transform t)
     {
         for (var p = t; p is not null; p = p.parent)
         {
-            if (p.gameObject.GetComponent<Game.UI.G_UIItemCtrl>() is not null) return p;
+            if (p.gameObject.GetComponent<Game.UI.G_UIItemCtrl>() is not null || p.gameObject.GetComponent<Game.UI.G_UIRelicItemCell>() is not null) return p;
             if (p.parent?.gameObject is { } up && (up.GetComponent<UILayoutGroup>() is not null || up.GetComponent<UIWrapGrid>() is not null)) return p;
         }
         return null;

@@ -35,17 +35,22 @@ internal static partial class LabelSurvey
 
     /// <summary>
     /// The screen a player sees on top of <paramref name="vScreen"/>: the screen itself, or a popup it opened over
-    /// itself on a panel of its own (a box the screen keeps as its child rather than on the popup stack).
+    /// itself on a panel of its own (a box the screen keeps as its child rather than on the popup stack). A modal
+    /// box (a panel that dims the whole screen and keeps the touches from it, as the title's server choice does)
+    /// is what the player reads while it shows: the screen under it lies dimmed behind it on purpose, so the survey
+    /// reads the box, not what the box covers.
     /// </summary>
     public static Transform TopScreen(Transform vScreen)
     {
         var top = vScreen;
         int depth = vScreen.GetComponent<UIPanel>()?.depth ?? int.MinValue;
-        foreach (var popup in vScreen.GetComponentsInChildren<Game.UI.G_UIBase>())
+        foreach (var panel in vScreen.GetComponentsInChildren<UIPanel>())
         {
-            if (ReferenceEquals(popup.transform, vScreen) || !popup.gameObject.activeInHierarchy || !IsPopup(popup.gameObject.Name)) continue;
-            if (popup.GetComponent<UIPanel>() is not { } panel || panel.depth <= depth) continue;
-            top = popup.transform;
+            var t = panel.transform;
+            if (ReferenceEquals(t, vScreen) || !panel.gameObject.activeInHierarchy || panel.depth <= depth) continue;
+            bool popup = IsPopup(panel.gameObject.Name) && panel.GetComponent<Game.UI.G_UIBase>() is not null;
+            if (!popup && !IsModal(t)) continue;
+            top = t;
             depth = panel.depth;
         }
         return top;
@@ -54,6 +59,19 @@ internal static partial class LabelSurvey
     // A popup's template root ("ui_popup_...", "...Popup"), not a cell or a page with a panel of its own.
     private static bool IsPopup(string strName) =>
         strName.StartsWith("ui_popup_", StringComparison.Ordinal) || strName.EndsWith("Popup", StringComparison.Ordinal);
+
+    // A box that dims everything under it: a shown child sprite as large as the screen that takes the touches.
+    private static bool IsModal(Transform t)
+    {
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (!child.gameObject.activeSelf || child.GetComponent<UISprite>() is not { } dim) continue;
+            if (child.GetComponent<Engine.Physics.BoxCollider>() is not { enabled: true }) continue;
+            if (dim.width >= UIRoot.VirtualWidth && dim.height >= UIRoot.VirtualHeight && dim.finalAlpha > 0.3f) return true;
+        }
+        return false;
+    }
 
     /// <summary>The labels shown now under <paramref name="vRoot"/>.</summary>
     public static List<Shown> ShownUnder(Transform vRoot, float fDisplayScale) =>

@@ -51,17 +51,18 @@ public static class G_InviteTemplates
         ctrl.m_vRegisteredBtn = Captioned(t, ctrl, nameof(G_UIInvitePopup.OnBtnReferrerRegistered), "button_gray", "text_key_invite_referrer_registered", 0, -420, 400, 66).gameObject;
         ctrl.m_vRegisteredBtn.SetActive(false);
 
-        // The register panel: its own panel above the steps', with a backdrop that keeps the touches.
+        // The register panel: a box of its own above the steps', the screen dimmed under it and kept from the touches.
         var body = Panel(t, "ReferrerBody", PopupDepth + 5).gameObject;
-        var back = Sprite(body.transform, "Back", "popup_bg", 0, 0, m_iWidth - 60, 380, 20);
-        AddCollider(back);
-        Text(body.transform, "DescLabel", "text_key_referrer_register_desc", 0, 120, 24, TextColor, m_iWidth - 120, depth: 22);
-        var input = Game.Social.G_OptionTemplates.Input(body.transform, "ReferrerLinkInput", 0, 30, m_iWidth - 140, 400);
+        AddCollider(Sprite(body.transform, "Dim", "white", 0, 0, UIRoot.VirtualWidth, UIRoot.VirtualHeight, 0, DimColor));
+        Localize(Frame(body.transform, m_iWidth - 60, 440), "text_key_invite_register_referrer");
+        AddCollider(body.transform.Find("Frame")!.GetComponent<UISprite>()!);
+        Text(body.transform, "DescLabel", "text_key_referrer_register_desc", 0, 100, 24, TextColor, m_iWidth - 120, depth: 22);
+        var input = Game.Social.G_OptionTemplates.Input(body.transform, "ReferrerLinkInput", 0, 10, m_iWidth - 140, 400);
         input.label!.depth = 23;
         input.GetComponent<UISprite>()!.depth = 22;
         ctrl.m_vReferrerLinkInput = input;
-        Captioned(body.transform, ctrl, nameof(G_UIInvitePopup.OnBtnReferrerRegister), "button_green", "text_key_invite_register", -120, -100, 200, 66, 22);
-        Captioned(body.transform, ctrl, nameof(G_UIInvitePopup.OnBtnCloseReferrerRegister), "button_red", "text_key_close", 120, -100, 200, 66, 22);
+        Captioned(body.transform, ctrl, nameof(G_UIInvitePopup.OnBtnReferrerRegister), "button_green", "text_key_invite_register", -120, -130, 200, 66, 22);
+        Captioned(body.transform, ctrl, nameof(G_UIInvitePopup.OnBtnCloseReferrerRegister), "button_red", "text_key_close", 120, -130, 200, 66, 22);
         body.SetActive(false);
         ctrl.m_vReferrerBody = body;
         return root;

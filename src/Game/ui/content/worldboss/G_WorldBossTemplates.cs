@@ -236,10 +236,11 @@ public static class G_WorldBossTemplates
         ctrl.m_vCountLabel = Label(count.transform, "CountLabel", "1", 0, 0, 32, Color.white, 160, 50, depth: 6);
         var buttons = new[]
         {
-            (nameof(G_UIGoldDungeonSkipCountPopupCtrl.OnBtnMin), G_ScreenKit.m_strCountMinKey, -205f),
-            (nameof(G_UIGoldDungeonSkipCountPopupCtrl.OnBtnMinus), "-", -125f),
-            (nameof(G_UIGoldDungeonSkipCountPopupCtrl.OnBtnPlus), "+", 125f),
-            (nameof(G_UIGoldDungeonSkipCountPopupCtrl.OnBtnMax), G_ScreenKit.m_strCountMaxKey, 205f),
+            // Apart from the count's field (180 wide) and from each other.
+            (nameof(G_UIGoldDungeonSkipCountPopupCtrl.OnBtnMin), G_ScreenKit.m_strCountMinKey, -210f),
+            (nameof(G_UIGoldDungeonSkipCountPopupCtrl.OnBtnMinus), "-", -130f),
+            (nameof(G_UIGoldDungeonSkipCountPopupCtrl.OnBtnPlus), "+", 130f),
+            (nameof(G_UIGoldDungeonSkipCountPopupCtrl.OnBtnMax), G_ScreenKit.m_strCountMaxKey, 210f),
         };
         foreach (var (handler, caption, x) in buttons)
         {

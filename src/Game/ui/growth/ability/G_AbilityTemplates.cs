@@ -206,7 +206,8 @@ internal static class G_AbilityTemplates
 
         var cost = Child(t, "CurrencyCtrl", -130, 20);
         var currency = cost.AddComponent<G_UICurrencyCtrl>();
-        Sprite(cost.transform, "CostBack", "panel_inner", 0, 0, 300, 50, 3, new Color(0, 0, 0, 0.35f));
+        // The price shows the stones it takes in red: a deep plate under it keeps that red readable.
+        Sprite(cost.transform, "CostBack", "panel_deep", 0, 0, 300, 50, 3);
         currency.m_vIconSprite = Sprite(cost.transform, "Icon", "gold", -120, 0, 40, 40, 4);
         currency.m_vAmountLabel = Label(cost.transform, "AmountLabel", "", 20, 0, 24, m_vGold, 230, 40, depth: 5);
         ctrl.m_vCurrencyCtrl = currency;

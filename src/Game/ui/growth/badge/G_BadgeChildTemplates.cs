@@ -207,7 +207,9 @@ public static class G_BadgeChildTemplates
         ctrl.m_vReadyVFX = ready;
         ctrl.m_vTargetRatioLabel = Label(t, "TargetRatioLabel", "", -100, 326, 20, m_vGold, 380, pivot: UIWidget.Pivot.Left);
         ctrl.m_vTargetCountLabel = Label(t, "TargetCountLabel", "", -100, 294, 22, Color.white, 200, pivot: UIWidget.Pivot.Left);
-        ctrl.m_vMaterialCountLabel = Label(t, "MaterialCountLabel", "", -100, 262, 20, Color.white, 200, pivot: UIWidget.Pivot.Left);
+        // The material count turns red while too few are chosen: a deep plate under it keeps that red readable.
+        Sprite(t, "MaterialCountPlate", "panel_deep", -45, 262, 110, 32, 2);
+        ctrl.m_vMaterialCountLabel = Label(t, "MaterialCountLabel", "", -92, 262, 20, Color.white, 94, pivot: UIWidget.Pivot.Left);
         ctrl.m_vTargetScroll = List(t, "Target", 220, 2, 5, 1, out _);
         ctrl.m_vTargetEmptyObj = Empty(t, "TargetEmpty", "text_key_select_synthesis_material", 111);
         ctrl.m_vInvenScroll = List(t, "Inven", -24, -374, 5, 2, out var panel);

@@ -58,7 +58,8 @@ public static class G_CostumeTemplates
         var potentialFx = Child(t, "PotentialEffect", lx + 160, 512);
         page.m_vPotentialEffect = G_UIWidgetTemplates.BuildGlow(potentialFx.transform, m_vGold, false, "PotentialGlow");
         page.m_vPotentialEffect.transform.localScale = new Vector3(200, 60, 1);
-        var info = Bound(t, page, nameof(G_UICostumePageCtrl.OnBtnInformation), "button_round", 320, 548, 46, 46, 5);
+        // Below the popup's close button (its lower edge at 566).
+        var info = Bound(t, page, nameof(G_UICostumePageCtrl.OnBtnInformation), "button_round", 320, 538, 46, 46, 5);
         Label(info.transform, "Label", "?", 0, 0, 26, Color.white, 40, depth: 6);
 
         var hold = Button(t, "BtnPotential", "button_yellow", "", 150, 386, 300, 74, depth: 4);

@@ -255,15 +255,27 @@ public sealed class G_UIPetItemCellCtrl : G_UITalker
         FindListener<G_UIPetPopup>()?.OnUpdateEquippedInfo();
     }
 
+    // A press on an unowned pet's follow or equip button says why nothing happens (the equip button shows its lock).
     public void OnBtnSelectMain()
     {
-        if (Owned() is not null) FindListener<G_UIPetPopup>()?.OnEquipPet(this);
+        if (m_vData is null) return;
+        if (Owned() is not { m_iCount: > 0 })
+        {
+            G_UIPetPopup.Toast("text_key_only_pet_follow");
+            return;
+        }
+        FindListener<G_UIPetPopup>()?.OnEquipPet(this);
     }
 
     public void OnBtnAdd()
     {
         var row = m_vData;
-        if (row is null || Owned() is null) return;
+        if (row is null) return;
+        if (Owned() is not { m_iCount: > 0 })
+        {
+            G_UIPetPopup.Toast("text_key_only_pet_have_item");
+            return;
+        }
         int slot = Pets.GetAddedSlotIndex(row.a_iID);
         var popup = FindListener<G_UIPetPopup>();
         if (slot != -1) popup?.OnRemovePet(slot);

@@ -1,3 +1,4 @@
+using Engine.Art;
 using static Game.UI.G_SkillCardTemplates;
 
 namespace Game.UI;
@@ -81,8 +82,9 @@ public static class G_SkillEmblemTemplate
             item.m_vActiveMark.gameObject.SetActive(false);
         }
         item.m_vIconSprite = Sprite(t, "IconSprite", G_SkillEmblemData.GetSpriteKey(iID, 0) is { Length: > 0 } key ? key : "emblem_main_fire", 0, 0, size - 8, size - 8, 4);
-        item.m_vLevelLabel = Label(t, "LevelLabel", "", 0, -size / 2f + 4, 18, Color.white, size + 40, 24, depth: 7);
-        item.m_vLevelLabel.effectStyle = UILabel.Effect.Outline;
+        // The level stands over the emblem's lower edge on a dark strip of its own, so it reads on any emblem's colour.
+        Sprite(t, "LevelBack", "white", 0, -size / 2f + 4, size - 8, 26, 6, Palette.PanelInner);
+        item.m_vLevelLabel = Label(t, "LevelLabel", "", 0, -size / 2f + 4, 18, Color.white, size - 14, 24, depth: 7);
         var tween = item.m_vLevelLabel.gameObject.AddComponent<TweenScale>();
         tween.from = new System.Numerics.Vector3(1.35f, 1.35f, 1);
         tween.to = System.Numerics.Vector3.One;

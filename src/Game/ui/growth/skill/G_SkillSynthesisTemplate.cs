@@ -68,7 +68,9 @@ public static class G_SkillSynthesisTemplate
         Text(t, "InvenTitle", "text_key_skill_synthesis_inven", -200, 205, 22, TextColor, 260);
         (popup.m_vInvenScrollView, popup.m_vInvenGrid, popup.m_vInvenEmptyObj) = List(t, "Inven", 185, -130, 1);
         Text(t, "TargetTitle", "text_key_skill_synthesis_materials", -200, -160, 22, TextColor, 260);
-        popup.m_vTargetCountLabel = Label(t, "TargetCountLabel", "", 250, -160, 24, Color.white, 160, 34, depth: 4);
+        // The count turns red while too few are chosen: a deep plate under it keeps that red readable.
+        Sprite(t, "TargetCountPlate", "panel_deep", 250, -160, 130, 38, 3);
+        popup.m_vTargetCountLabel = Label(t, "TargetCountLabel", "", 250, -160, 24, Color.white, 116, 34, depth: 4);
         (popup.m_vTargetScrollView, popup.m_vTargetGrid, popup.m_vTargetEmptyObj) = List(t, "Target", -180, -470, 2);
 
         var auto = Bound(t, popup, nameof(G_UISkillCardSynthesisPopup.OnBtnAutoSelect), "button_blue", -160, -545, 260, 76);

@@ -7,6 +7,9 @@ public static class G_StatPageTemplates
     private const int m_iCellHeight = 128;
     private const int m_iListTop = 140;
     private const int m_iListBottom = -630;
+    // The row of the three tabs and the info button: clear of the popup's tab row above it (its lower edge at 204)
+    // and of the list below.
+    private const int m_iTabY = 176;
 
     private static readonly Color CellColor = new(0.14f, 0.14f, 0.24f, 0.95f);
     private static readonly Color GoldColor = Color.FromRgb(0xFFCA00);
@@ -30,7 +33,7 @@ public static class G_StatPageTemplates
         var tabs = new List<G_UITabItem?>();
         for (int i = 0; i < m_arrayTabKeys.Length; i++)
         {
-            var button = Button(tabsGo.transform, "Tab" + (i + 1), "button_gray", "", -230 + i * 200, 184, 190, 52, depth: 4);
+            var button = Button(tabsGo.transform, "Tab" + (i + 1), "button_gray", "", -230 + i * 200, m_iTabY, 190, 52, depth: 4);
             var tab = button.gameObject.AddComponent<G_UITabItem>();
             tab.m_vEnableObj = Sprite(button.transform, "On", "button_yellow", 0, 0, 190, 52, 5).gameObject;
             tab.m_vDisableObj = Sprite(button.transform, "Off", "button_gray", 0, 0, 190, 52, 5).gameObject;
@@ -45,7 +48,7 @@ public static class G_StatPageTemplates
         }
         group.m_vTabList = tabs;
         page.m_vTabGroup = group;
-        var info = BoundButton(t, page, nameof(G_UIStatPageCtrl.OnBtnDetailInfo), "button_round", "", 310, 184, 48, 48);
+        var info = BoundButton(t, page, nameof(G_UIStatPageCtrl.OnBtnDetailInfo), "button_round", "", 310, m_iTabY, 48, 48);
         Label(info.transform, "Label", "?", 0, 0, 26, Color.white, 40, depth: 6);
 
         int height = m_iListTop - m_iListBottom;

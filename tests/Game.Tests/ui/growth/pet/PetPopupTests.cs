@@ -141,6 +141,29 @@ public sealed class PetPopupTests
         Assert.Equal(1, cell.LevelUpMultiplier);
     }
 
+    [Theory]
+    [InlineData("BtnAdd", "text_key_only_pet_have_item")]
+    [InlineData("BtnSelectMain", "text_key_only_pet_follow")]
+    public void A_press_on_an_unowned_pets_equip_or_follow_says_only_an_owned_pet_can_and_changes_nothing(string strButton, string strToast)
+    {
+        using var s = new PetScreen();
+        s.Own(Normal2, 1);
+        s.Press(Normal2, "BtnAdd");
+        s.Press(Normal2, "BtnSelectMain");
+        G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_PET_DB = G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_DB = false;
+        var slots = s.Pets.m_dicEquippedPetList.ToArray();
+
+        // The first cell's pet is not owned: its equip button shows its lock.
+        Assert.True(s.Cell(Normal1).m_vAddBtn!.m_vLockObj!.activeSelf);
+        s.Press(Normal1, strButton);
+
+        Assert.Equal(G_Text.Get(strToast), s.Toast);
+        Assert.NotEmpty(s.Toast!);
+        Assert.Equal(slots, s.Pets.m_dicEquippedPetList.ToArray());
+        Assert.Equal(Normal2, s.F.Users.a_vUserCharData.m_iEquippedPetID);
+        Assert.False(G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_PET_DB || G_BackendMGR.a_instance.FLAG_UPDATE_USER_CHAR_DB);
+    }
+
     [Fact]
     public void Full_open_normal_slots_refuse_another_pet_and_the_add_button_removes_an_added_one()
     {
