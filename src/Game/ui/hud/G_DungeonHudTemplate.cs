@@ -162,7 +162,8 @@ public static class G_DungeonHudTemplate
         var t = panel.transform;
         var dim = Sprite(t, "ResultDim", "white", 0, 0, UIRoot.VirtualWidth, UIRoot.VirtualHeight, 0, new Color(0, 0, 0, 0.45f));
         AddCollider(dim);
-        Sprite(t, "ResultBack", "panel_bg", 0, 10, 640, 640, 1, new Color(0.05f, 0.06f, 0.1f, 0.94f));
+        // Opaque: nothing of the HUD under the panel shows through behind its texts.
+        Sprite(t, "ResultBack", "panel_bg", 0, 10, 640, 640, 1, new Color(0.05f, 0.06f, 0.1f, 1f));
 
         var groups = new GameObject?[(int)G_UIDungeonResultInfoCtrl.GT_DungeonResultInfoType.Count];
         groups[(int)G_UIDungeonResultInfoCtrl.GT_DungeonResultInfoType.NormalClear] = TitleGroup(t, "NormalClearGroup", "text_key_dungeon_clear", m_vGoldColor);

@@ -10,7 +10,8 @@ public static class G_ResultPanelKit
     public const int m_iContentDepth = 62;
 
     public static readonly Color m_vDim = new(0.02f, 0.02f, 0.06f, 0.55f);
-    public static readonly Color m_vBody = new(0.07f, 0.08f, 0.13f, 0.94f);
+    // Opaque: nothing of the HUD under a result panel shows through behind its texts.
+    public static readonly Color m_vBody = new(0.07f, 0.08f, 0.13f, 1f);
     public static readonly Color m_vInner = new(0.12f, 0.14f, 0.22f, 0.95f);
     public static readonly Color m_vText = Color.FromRgb(0xF2F4FA);
     public static readonly Color m_vMuted = Color.FromRgb(0xA9B1C6);
