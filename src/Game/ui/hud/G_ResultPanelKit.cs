@@ -50,9 +50,12 @@ public static class G_ResultPanelKit
         return label;
     }
 
-    /// <summary>The currency widget: icon and amount on a small plate.</summary>
-    public static G_UICurrencyCtrl Currency(Transform t, string strName, float x, float y, int iWidth = 220) =>
-        G_ModeHudTemplates.Currency(t, strName, x, y, iWidth, 3);
+    /// <summary>
+    /// The currency widget: icon and amount on a small plate, or without one on a button, where the amount is a
+    /// caption of the button's face.
+    /// </summary>
+    public static G_UICurrencyCtrl Currency(Transform t, string strName, float x, float y, int iWidth = 220, bool bPlate = true) =>
+        G_ModeHudTemplates.Currency(t, strName, x, y, iWidth, bPlate ? 3 : 6, bPlate);
 
     /// <summary>A burst of sparks with a glow behind it, hidden until played.</summary>
     public static G_PlayParticle Burst(Transform t, string strName, float x, float y, Color vColor, int iGlowSize = 260)
