@@ -41,15 +41,16 @@ public sealed class BatterySaveWindowTests
         {
             ("clock", new RectF(120, 95, 480, 130)),
             ("title", new RectF(160, 232, 400, 46)),
-            ("touch hint", new RectF(60, 760, 600, 40)),
-            ("kills per minute", new RectF(80, 834, 270, 36)),
-            ("gold per minute", new RectF(370, 834, 270, 36)),
+            ("touch hint", new RectF(60, 750, 600, 40)),
+            ("kills per minute", new RectF(80, 817, 270, 36)),
+            ("gold per minute", new RectF(370, 817, 270, 36)),
         };
         for (int i = 0; i < 8; i++)
         {
-            float x = 360 + (i % 4 - 1.5f) * 172, y = 936 + i / 4 * 120;
+            // The amount beside its picture; the name's first line just under the picture.
+            float x = 360 + (i % 4 - 1.5f) * 176, y = 904 + i / 4 * 128;
             texts.Add(("amount " + i, new RectF(x - 8, y - 16, 84, 32)));
-            texts.Add(("name " + i, new RectF(x - 80, y + 40, 160, 28)));
+            texts.Add(("name " + i, new RectF(x - 80, y + 34, 160, 28)));
         }
         var readings = texts.Select(t => (t.Name, Ratio: DrawnContrast(image, vp.ToWindowPixels(t.Box)))).ToList();
         var faint = readings.Where(r => r.Ratio < 4.5).ToList();

@@ -35,7 +35,19 @@ public class UIProgressBar : Behaviour
     protected float mValue = 1f;
 
     // The captions written on the bar, found once it starts (a template's copies find their own).
-    [NonSerialized] private UILabel[]? _captions;
+    [NonSerialized] private BarCaption[]? _captions;
+
+    // A label on the bar. One in a colour of its own keeps it (Own, with its outline) wherever it reads on the part
+    // under its middle; Written is the colour the bar last gave it, so a colour the screen sets later becomes its own.
+    private struct BarCaption
+    {
+        public UILabel Label;
+        public bool Kit;
+        public Color Own;
+        public UILabel.Effect OwnEffect;
+        public Color OwnEffectColor;
+        public Color Written;
+    }
 
 #pragma warning disable IDE1006
     public float value
@@ -118,7 +130,8 @@ public class UIProgressBar : Behaviour
     }
 
     // A caption on the bar reads on the part under its middle: the fill's caption where the fill reaches it, the
-    // track's beyond. A label in a screen's own colour keeps it.
+    // track's beyond. A label in a screen's own colour keeps it where it reads there and takes that part's caption
+    // where it does not (white on a yellow fill).
     private void FollowCaptions(float v)
     {
         if (_captions is null || _captions.Length == 0) return;
@@ -126,12 +139,35 @@ public class UIProgressBar : Behaviour
         var fill = foregroundWidget as UISprite;
         for (int i = 0; i < _captions.Length; i++)
         {
-            var label = _captions[i];
-            if (label.IsDestroyed || !UIFactory.IsCaptionColour(label)) continue;
+            ref var caption = ref _captions[i];
+            var label = caption.Label;
+            if (label.IsDestroyed) continue;
             var face = fill is not null && v > 0.001f && Reaches(fill, label.transform, v) ? fill : track;
-            if (face is not null && UIFactory.IsFace(face)) UIFactory.Caption(label, face);
+            if (face is null || !UIFactory.IsFace(face)) continue;
+            if (caption.Kit)
+            {
+                if (UIFactory.IsCaptionColour(label)) UIFactory.Caption(label, face);
+                continue;
+            }
+            if (!SameRgb(label.color, caption.Written)) caption = Own(label);
+            if (Palette.Contrast(caption.Own, UIFactory.FaceColour(face)) >= 4.5)
+            {
+                label.color = caption.Own;
+                label.effectStyle = caption.OwnEffect;
+                label.effectColor = caption.OwnEffectColor;
+            }
+            else UIFactory.Caption(label, face);
+            caption.Written = label.color;
         }
     }
+
+    private static BarCaption Own(UILabel label) => new()
+    {
+        Label = label, Own = label.color, OwnEffect = label.effectStyle, OwnEffectColor = label.effectColor, Written = label.color,
+    };
+
+    private static bool SameRgb(Color x, Color y) =>
+        MathF.Abs(x.r - y.r) < 0.004f && MathF.Abs(x.g - y.g) < 0.004f && MathF.Abs(x.b - y.b) < 0.004f;
 
     // Whether the filled part of the bar's foreground lies under the place of t.
     private bool Reaches(UIWidget fill, Transform t, float v)
@@ -143,12 +179,13 @@ public class UIProgressBar : Behaviour
         return along <= v;
     }
 
-    // Labels in the captions' colours on the bar's object, under it, or beside it on its parent, placed on the bar.
-    private UILabel[] FindCaptions()
+    // Labels on the bar: on its object, under it, or beside it on its parent, placed on the bar; those in the
+    // captions' colours are the kit's, the others keep a colour of their own.
+    private BarCaption[] FindCaptions()
     {
         var area = backgroundWidget ?? GetComponent<UIWidget>() ?? foregroundWidget;
-        if (area is null) return Array.Empty<UILabel>();
-        var found = new List<UILabel>();
+        if (area is null) return Array.Empty<BarCaption>();
+        var found = new List<BarCaption>();
         foreach (var label in GetComponentsInChildren<UILabel>(true)) Consider(label);
         if (transform.parent is { } parent)
             for (int i = 0; i < parent.childCount; i++)
@@ -157,7 +194,8 @@ public class UIProgressBar : Behaviour
 
         void Consider(UILabel label)
         {
-            if (UIFactory.IsCaptionColour(label) && UIFactory.Covers(area, label.transform) && !found.Contains(label)) found.Add(label);
+            if (!UIFactory.Covers(area, label.transform) || found.Exists(c => ReferenceEquals(c.Label, label))) return;
+            found.Add(UIFactory.IsCaptionColour(label) ? new BarCaption { Label = label, Kit = true } : Own(label));
         }
     }
 

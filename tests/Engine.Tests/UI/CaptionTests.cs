@@ -89,6 +89,36 @@ public sealed class CaptionTests
         AssertReads(label, under, !bOnFill, "value " + fValue);
     }
 
+    // A HUD text in a light colour of its own (the mode HUDs' near-white) across a bar of each fill: on the track it
+    // keeps its colour, where the fill lies under it the fill's caption takes over, and back on the track its own
+    // colour returns; a colour the screen gives it later (green for a count reached) is its own from then on.
+    [Theory]
+    [InlineData("bar_fill_yellow")]
+    [InlineData("bar_fill_red")]
+    [InlineData("bar_fill_green")]
+    public void A_bar_label_in_a_colour_of_its_own_reads_on_the_fill_and_keeps_its_colour_on_the_track(string strFill)
+    {
+        using var s = new UIScene();
+        var track = UIFactory.Sprite(s.Panel.transform, "Bar", "bar_bg", 0, 0, 400, 30, 3);
+        var fill = UIFactory.Sprite(track.transform, "BarFill", strFill, 0, 0, 400, 30, 4);
+        var bar = track.gameObject.AddComponent<UIProgressBar>();
+        bar.foregroundWidget = fill;
+        bar.backgroundWidget = track;
+        bar.value = 1f;
+        var own = Color.FromRgb(0xF2F4FA);
+        var label = UIFactory.Label(s.Panel.transform, "BarLabel", "Time left 28s", 0, 0, 18, own, 300, depth: 6);
+        s.Frame();
+        var fillColour = UIFactory.FaceColour(fill);
+        Assert.True(Palette.Contrast(label.color, fillColour) >= 4.5, $"on the fill: #{label.color.ToHexRgb()} reads {Palette.Contrast(label.color, fillColour):0.00}:1 on #{fillColour.ToHexRgb()}");
+        bar.value = 0.2f;
+        Assert.Equal(own.ToHexRgb(), label.color.ToHexRgb());
+        Assert.Equal(UILabel.Effect.Outline, label.effectStyle);
+        var green = new Color(0, 1, 0);
+        label.color = green;
+        bar.value = 0.1f;
+        Assert.Equal(green.ToHexRgb(), label.color.ToHexRgb());
+    }
+
     [Theory]
     [InlineData("button_yellow")]
     [InlineData("button_blue")]

@@ -35,7 +35,8 @@ public static class G_ArenaModeHudTemplate
         Text(strip, "VersusLabel", "text_key_hud_versus", 0, -52, 30, m_vGoldColor, 80);
 
         var card = Child(t, "MatchCardGroup", 0, 215).transform;
-        Frame(card, "MatchCardBack", 0, 0, 700, 190, 1, m_vPanelColor.WithAlpha(0.7f));
+        // As dark as the strip above it: the card's dim texts and gold ranks read on it over the brightest field.
+        Frame(card, "MatchCardBack", 0, 0, 700, 190, 1, m_vPanelColor);
         hud.m_vMyRankLabel = Text(card, "MyRankLabel", "", -175, 70, 26, m_vGoldColor, 320);
         hud.m_vMySkillPowerLabel = Text(card, "MySkillPowerLabel", "", -175, 38, 20, m_vDimTextColor, 330);
         hud.m_vMyNormalPowerLabel = Text(card, "MyNormalPowerLabel", "", -175, 12, 20, m_vDimTextColor, 330);

@@ -33,9 +33,9 @@ public static class G_BatterySaveTemplate
         Label(t, "Title", G_Text.Get("text_key_battery_save_title"), 0, 385, 36, m_vDimText, 600, 48, depth: 3);
         BuildBattery(ctrl, t);
         BuildSmith(ctrl, t);
-        Label(t, "TouchHint", G_Text.Get("text_key_battery_save_touch"), 0, -140, 32, m_vDimText, 640, 42, depth: 3);
+        Label(t, "TouchHint", G_Text.Get("text_key_battery_save_touch"), 0, -130, 32, m_vDimText, 640, 42, depth: 3);
 
-        var info = Child(t, "NormalModeInfo", 0, -212);
+        var info = Child(t, "NormalModeInfo", 0, -195);
         ctrl.m_vNormalModeInfoObj = info;
         Sprite(info.transform, "InfoBack", "panel_inner", 0, 0, 600, 70, 2, new Color(0.12f, 0.14f, 0.24f, 0.95f));
         ctrl.m_vKillPerMinLabel = Label(info.transform, "KillPerMinLabel", "", -150, 0, 32, m_vTextColor, 290, 48, depth: 3);
@@ -70,10 +70,15 @@ public static class G_BatterySaveTemplate
 
     private static void BuildCurrencies(G_UIBatterySaveSystemCtrl ctrl, Transform t)
     {
-        var grid = Child(t, "CurrencyGrid", 0, -310);
+        // Three rows of four fit between the per-minute box and the screen's foot, a name of two lines included.
+        // Steps and places are whole multiples of 8 units (3 pixels at 480 lines), so every amount's thin strokes
+        // land on the low-resolution frame's pixels alike instead of every other one smeared across two.
+        var grid = Child(t, "CurrencyGrid", 0, -280);
         const int columns = 4;
-        const float step = 172f;
-        const float iconScale = 0.7f;
+        const float step = 176f;
+        const float rowStep = 128f;
+        const float iconScale = 0.55f;
+        const float pictureY = 16f;
         for (int i = 0; i < ctrl.m_arrayItems.Length; i++)
         {
             int row = i / columns, col = i % columns;
@@ -81,16 +86,18 @@ public static class G_BatterySaveTemplate
             // the texts sit beside the picture, not in its corners, so no amount covers it. The picture keeps its
             // own smaller scale (the cell's refresh is told to leave it alone).
             var cell = G_UIWidgetTemplates.BuildItemCell("CurrencyItem" + i, grid.transform);
-            cell.transform.localPosition = new System.Numerics.Vector3((col - 1.5f) * step, -row * 120f, 0);
+            cell.transform.localPosition = new System.Numerics.Vector3((col - 1.5f) * step, -row * rowStep, 0);
             if (cell.m_vScaleObj is { } picture)
             {
-                picture.transform.localPosition = new System.Numerics.Vector3(-step / 2f + 40, 14, 0);
+                picture.transform.localPosition = new System.Numerics.Vector3(-step / 2f + 40, pictureY, 0);
                 picture.transform.localScale = new System.Numerics.Vector3(iconScale, iconScale, 1);
                 cell.m_vScaleObj = null;
             }
             // Large and white: the screen draws at 480 lines and stretches the frame, which thins small letters.
-            if (cell.m_vCountLabel is { } count) PlaceText(count, cell.transform, -step / 2f + 80, 14, 32, Color.white, (int)step - 84, 40, UIWidget.Pivot.Left);
-            if (cell.m_vNameLabel is { } name) PlaceText(name, cell.transform, 0, -40, 26, Color.white, (int)step - 4, 46, UIWidget.Pivot.Center);
+            // The name hangs from just under the picture, so a name of two lines runs down, not over the picture.
+            const float nameTop = -16f;
+            if (cell.m_vCountLabel is { } count) PlaceText(count, cell.transform, -step / 2f + 80, pictureY, 32, Color.white, (int)step - 88, 40, UIWidget.Pivot.Left);
+            if (cell.m_vNameLabel is { } name) PlaceText(name, cell.transform, 0, nameTop, 26, Color.white, (int)step - 8, 46, UIWidget.Pivot.Top);
             ctrl.m_arrayItems[i] = cell;
         }
     }

@@ -14,6 +14,9 @@ public static class G_DungeonHudTemplate
     public static readonly Color m_vFailColor = Color.FromRgb(0xE0485A);
     public static readonly Color m_vTimeColor = Color.FromRgb(0x8FD3FF);
 
+    // A plate dark enough that pure red (4.5:1 needs a face under about 0.008 luminance) reads on it.
+    public static readonly Color m_vDeepPlateColor = new(0.55f, 0.55f, 0.6f, 1f);
+
     public static G_UIFieldDungeonModeCtrl Build(Transform vParent)
     {
         EnsureTemplates();
@@ -82,7 +85,9 @@ public static class G_DungeonHudTemplate
         var go = Child(t, "SlimeUI");
         var ctrl = go.AddComponent<G_UIDungeonSlimeCtrl>();
         ctrl.m_vRemainTimeLabel = Label(go.transform, "RemainTimeLabel", "", -200, m_fFrameY - 25, 36, m_vTimeColor, 200, 46, depth: 14);
-        ctrl.m_vKillCountLabel = Label(go.transform, "KillCountLabel", "", 60, m_fFrameY - 25, 26, m_vTextColor, 320, 40, depth: 14);
+        // The count is red until the target is reached: a deep plate under it keeps pure red readable over any field.
+        Sprite(go.transform, "KillCountBack", "panel_inner", 60, m_fFrameY - 25, 250, 46, 13, m_vDeepPlateColor);
+        ctrl.m_vKillCountLabel = Label(go.transform, "KillCountLabel", "", 60, m_fFrameY - 25, 26, m_vTextColor, 240, 40, depth: 14);
         var speed = Button(go.transform, "BtnSpeed", "button_blue", "", 172, m_fFrameY + 45, 92, 50, depth: 4);
         EventDelegate.Add(speed.onClick, new EventDelegate(ctrl, nameof(G_UIDungeonSlimeCtrl.OnBtnSpeed)));
         ctrl.m_vSpeedUpLabel = Label(speed.transform, "SpeedUpLabel", "x1", 0, 0, 26, m_vTextColor, 80, 40, depth: 7);
@@ -162,7 +167,8 @@ public static class G_DungeonHudTemplate
         var t = panel.transform;
         var dim = Sprite(t, "ResultDim", "white", 0, 0, UIRoot.VirtualWidth, UIRoot.VirtualHeight, 0, new Color(0, 0, 0, 0.45f));
         AddCollider(dim);
-        Sprite(t, "ResultBack", "panel_bg", 0, 10, 640, 640, 1, new Color(0.05f, 0.06f, 0.1f, 0.94f));
+        // Opaque: nothing of the HUD under the panel shows through behind its texts.
+        Sprite(t, "ResultBack", "panel_bg", 0, 10, 640, 640, 1, new Color(0.05f, 0.06f, 0.1f, 1f));
 
         var groups = new GameObject?[(int)G_UIDungeonResultInfoCtrl.GT_DungeonResultInfoType.Count];
         groups[(int)G_UIDungeonResultInfoCtrl.GT_DungeonResultInfoType.NormalClear] = TitleGroup(t, "NormalClearGroup", "text_key_dungeon_clear", m_vGoldColor);

@@ -5,6 +5,9 @@ public static class G_ResultInfoTemplate
 {
     public const int m_iBannerDepth = 70;
 
+    /// <summary>The fail banner's height on the screen: between the tips' frame (620 high, centred) and the account bar.</summary>
+    public const float m_fFailY = 412f;
+
     public static G_UIResultInfoCtrl Build(Transform vParent)
     {
         if (!Resources.HasTemplate(G_Constant.m_strUIPublicItemCurrencyFormCtrl))
@@ -25,12 +28,16 @@ public static class G_ResultInfoTemplate
         table.padding = new System.Numerics.Vector2(2, 2);
         ctrl.m_vUITable = table;
 
-        var fail = Child(t, "StageFailGroup", 0, 40);
+        // A failed boss fight opens the stage-fail tips at once, in the middle of the screen: the fail banner sits
+        // above them, under the account bar, so both read while it shows. The tips' backdrop dims it by about a
+        // third, so its red is a light one (3:1 through the backdrop); it is opaque, so the boss panel under it does
+        // not show through behind its texts.
+        var fail = Child(t, "StageFailGroup", 0, m_fFailY);
         var f = fail.transform;
-        Sprite(f, "FailBack", "panel_bg", 0, 0, 620, 200, 1, new Color(0.1f, 0.04f, 0.06f, 0.85f));
-        Localized(Label(f, "FailTitle", "", 0, 50, 56, Color.FromRgb(0xE0485A), 580, 70, depth: 4), "text_key_result_stage_fail");
-        ctrl.m_vStageFailInfoLabel = Label(f, "StageFailInfoLabel", "", 0, -4, 28, G_FieldNormalStageTemplate.m_vTextColor, 500, 38, depth: 4);
-        ctrl.m_vStageFailDescLabel = Label(f, "StageFailDescLabel", "", 0, -50, 24, Color.FromRgb(0xFFB0B8), 560, 34, depth: 4);
+        Sprite(f, "FailBack", "panel_bg", 0, 0, 620, 180, 1, new Color(0.1f, 0.04f, 0.06f, 1f));
+        Localized(Label(f, "FailTitle", "", 0, 44, 56, Color.FromRgb(0xFF6B7D), 580, 70, depth: 4), "text_key_result_stage_fail");
+        ctrl.m_vStageFailInfoLabel = Label(f, "StageFailInfoLabel", "", 0, -10, 28, G_FieldNormalStageTemplate.m_vTextColor, 500, 38, depth: 4);
+        ctrl.m_vStageFailDescLabel = Label(f, "StageFailDescLabel", "", 0, -54, 24, Color.FromRgb(0xFFB0B8), 560, 34, depth: 4);
 
         ctrl.m_arrayResultGroups = new GameObject?[] { clear, fail };
         clear.SetActive(false);

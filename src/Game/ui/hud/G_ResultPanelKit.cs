@@ -10,7 +10,8 @@ public static class G_ResultPanelKit
     public const int m_iContentDepth = 62;
 
     public static readonly Color m_vDim = new(0.02f, 0.02f, 0.06f, 0.55f);
-    public static readonly Color m_vBody = new(0.07f, 0.08f, 0.13f, 0.94f);
+    // Opaque: nothing of the HUD under a result panel shows through behind its texts.
+    public static readonly Color m_vBody = new(0.07f, 0.08f, 0.13f, 1f);
     public static readonly Color m_vInner = new(0.12f, 0.14f, 0.22f, 0.95f);
     public static readonly Color m_vText = Color.FromRgb(0xF2F4FA);
     public static readonly Color m_vMuted = Color.FromRgb(0xA9B1C6);
@@ -49,9 +50,12 @@ public static class G_ResultPanelKit
         return label;
     }
 
-    /// <summary>The currency widget: icon and amount on a small plate.</summary>
-    public static G_UICurrencyCtrl Currency(Transform t, string strName, float x, float y, int iWidth = 220) =>
-        G_ModeHudTemplates.Currency(t, strName, x, y, iWidth, 3);
+    /// <summary>
+    /// The currency widget: icon and amount on a small plate, or without one on a button, where the amount is a
+    /// caption of the button's face.
+    /// </summary>
+    public static G_UICurrencyCtrl Currency(Transform t, string strName, float x, float y, int iWidth = 220, bool bPlate = true) =>
+        G_ModeHudTemplates.Currency(t, strName, x, y, iWidth, bPlate ? 3 : 6, bPlate);
 
     /// <summary>A burst of sparks with a glow behind it, hidden until played.</summary>
     public static G_PlayParticle Burst(Transform t, string strName, float x, float y, Color vColor, int iGlowSize = 260)

@@ -79,7 +79,7 @@ public static class G_ResultPanelTemplates
         ctrl.m_vOkBtn = G_UITemplates.BoundButton(b, ctrl, nameof(G_UITowerResultCtrl.OnBtnOk), "button_blue", "text_key_ok", 0, 0, 240, 90).gameObject;
         var next = G_UITemplates.BoundButton(b, ctrl, nameof(G_UITowerResultCtrl.OnBtnNext), "button_yellow", "", 260, 0, 240, 90);
         Caption(next.transform, "NextCaption", "text_key_next", 0, 18, 28, Color.white, 200);
-        ctrl.m_vNextCurrencyCtrl = Currency(next.transform, "NextCurrencyCtrl", 0, -20, 150);
+        ctrl.m_vNextCurrencyCtrl = Currency(next.transform, "NextCurrencyCtrl", 0, -20, 150, bPlate: false);
         ctrl.m_vNextBtn = next.gameObject;
         return Hidden(ctrl);
     }

@@ -202,11 +202,30 @@ internal static partial class LabelSurvey
         }
     }
 
-    // A passing notice, toast or wait overlay (the bands above the boxes) lies over a screen for a moment only.
+    // A passing notice, toast or wait overlay (the bands above the boxes) lies over a screen for a moment only; so
+    // does a banner that plays once and fades away (the stage's opening banner, the level-up line), which a mode
+    // shows over its HUD for two seconds at its start: what it covers shows again once it has faded.
     private static bool Passing(UIWidget w)
     {
+        if (FadingAway(w.transform)) return true;
         for (var p = w.panel; p is not null; p = p.parentPanel)
             if (p.orderBand != 0) return p.orderBand >= Game.UI.G_UITemplates.NoticeBand;
+        return false;
+    }
+
+    // Whether the object or one above it is on its way out: an animator playing a one-shot state that ends with the
+    // object faded out, or a one-shot fade to nothing running.
+    private static bool FadingAway(Transform t)
+    {
+        for (var p = t; p is not null; p = p.parent)
+        {
+            var go = p.gameObject;
+            if (go.GetComponent<TweenAlpha>() is { enabled: true, style: UITweener.Style.Once } fade && fade.to <= 0.01f) return true;
+            if (go.GetComponent<Engine.Effects.Animator>() is not { enabled: true } animator) continue;
+            var info = animator.GetCurrentAnimatorStateInfo();
+            if (info.loop || info.normalizedTime >= 1f || animator.runtimeAnimatorController?.Find(info.Name)?.Clip is not { } clip) continue;
+            if (clip.Curves.Any(c => c.Path.Length == 0 && c.Property == Engine.Effects.AnimatedProperty.Alpha && c.Curve.Evaluate(clip.Length) <= 0.01f)) return true;
+        }
         return false;
     }
 
