@@ -54,6 +54,18 @@ public sealed class G_DevModeStarter : G_Object, IUpdate
         else if (G_FieldChallengeModeCtrl.GetSpiritMazeGroup(local.m_eMazeElement) < 0) local.m_eMazeElement = Game.Data.GT_Element.Fire;
     }
 
+    /// <summary>
+    /// The arena's match card shows the player's powers as the arena screen hands them over when it starts a match;
+    /// a development start hands them over the same way.
+    /// </summary>
+    private void HandArenaPowers(G_GameFieldMGR vField)
+    {
+        if (m_eMode != GT_GameMode.Arena || vField.a_vFieldArenaCtrl is not { } arena) return;
+        if (vField.a_vCharUnit?.m_vStatus is not { } status || Game.UI.G_UIArenaPopup.DisplayPowers(status) is not { } powers) return;
+        arena.m_strMySkillPower = G_Calculator.GetLargeValue(powers.iSkill);
+        arena.m_strMyNormalPower = G_Calculator.GetLargeValue(powers.iNormal);
+    }
+
     public void Update()
     {
         if (!G_GameFieldMGR.HasInstance) return;
@@ -63,6 +75,7 @@ public sealed class G_DevModeStarter : G_Object, IUpdate
         Log.Info("Development start of " + m_eMode + " " + m_iSubType.ToString(CultureInfo.InvariantCulture) + " " +
                  m_iLevel.ToString(CultureInfo.InvariantCulture));
         ChooseMazeElement();
+        HandArenaPowers(field);
         G_GameMGR.a_instance.StartGameMode(m_eMode, m_iSubType, 0, m_iLevel);
         Destroy(gameObject);
     }

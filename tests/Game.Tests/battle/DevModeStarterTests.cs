@@ -32,4 +32,16 @@ public sealed class DevModeStarterTests
         Assert.Equal(eElement, f.Users.a_vUserLocalData.m_eMazeElement);
         Assert.Equal(iGroup, challenge.a_vCurrentContentsData!.a_iGroup);
     }
+
+    [Fact]
+    public void TheArenaStartShowsThePlayersPowersOnTheMatchCard()
+    {
+        using var f = new NormalStageFixture();
+        G_DevModeStarter.Request(GT_GameMode.Arena, 0, 0);
+        Assert.True(f.Battle.RunUntil(() => f.Battle.Field.a_eGameMode == GT_GameMode.Arena && f.Battle.Field.a_bFieldSettingComplete, 5), "the arena did not start");
+        f.Battle.Run(0.5);
+        var hud = f.Battle.Scene.m_vArenaModeUI!;
+        foreach (var label in new[] { hud.m_vMySkillPowerLabel!, hud.m_vMyNormalPowerLabel! })
+            Assert.Matches("[0-9]", Engine.UI.UIText.StripSymbols(label.text));
+    }
 }
