@@ -238,7 +238,9 @@ public sealed class NewPlayerOfflineRewardTests : IAsyncLifetime
             GiveNickname(s);
             EnterGame(s);
 
-            // The player earns a little and the save run sends the account and the time of play up.
+            // The player earns a little and the save run sends the account and the time of play up. The field holds
+            // meanwhile, so no kill raises the account's flag again before the run is seen to end.
+            Time.timeScale = 0f;
             var backend = G_BackendMGR.a_instance;
             G_UserDataMGR.a_instance.a_vUserAccountData.m_strAccountExp = "50";
             Local.m_vLastQuitTime = backend.a_vServerTime;
