@@ -52,22 +52,22 @@ internal static partial class LabelSurvey
     /// </summary>
     private static readonly (Regex Text, string What)[] m_arrayFixedLatin =
     [
-        (Fixed(@"MAX"), "the mark of a value or level that cannot grow (Parts 7.106, 9.122, 12.102, 12.103, 13.102, 13.103, 13.104, 13.109, 13.117)"),
-        (Fixed(@"Lv ?\. ?[\d,]+( \+ ?[\d,]+)?"), "a level, \"Lv.{0}\", \"Lv. {0}\" and the profile's \"Lv. {0:n0} + {1}\" (Parts 9.141, 9.166, 12.106, 12.115, 13.107, 13.115 to 13.118, 13.123, 13.125, 13.131, 13.132, 13.136, 14.110, 14.114, 16.107, 16.116)"),
-        (Fixed(@"Lv\. [\d,]+ \([\d,]+/[\d,]+\)|Lv [\d,]+\. \([\d,]+\)"), "the summon level with its progress (Parts 15.111, 15.112)"),
-        (Fixed(@"Lv \([\d,]+/[\d,]+\)"), "a wing sub-stat's level against its cap (Part 12.104)"),
-        (Fixed(@"(F|E|D|C|B|A|S|R|L|U|T|SR|SSR|LR|UR|TR)(L|XL)?(\+\+|\+|--|-)?"), "a grade's name and its steps (Part 1.106, GetGradeToText and GetGradeToTextPromotion)"),
-        (Fixed(@"[\d,]+ Wave"), "the gold dungeon's best wave (Part 14.117)"),
-        (Fixed(@"Wave [\d,]+"), "a dungeon's wave (Part 9.162)"),
-        (Fixed(@"\(\+[\d,]+ Bonus \+[\d,]+\)"), "the arena result's gain with its bonus, \"(+{0} Bonus +{1})\" (Part 9.163)"),
-        (Fixed(@"V[\d.]+\(Google/[^)]*\)"), "the client version with the store and the server's name (Part 16.118)"),
+        (Fixed(@"MAX"), "the mark of a value or level that cannot grow"),
+        (Fixed(@"Lv ?\. ?[\d,]+( \+ ?[\d,]+)?"), "a level, \"Lv.{0}\", \"Lv. {0}\" and the profile's \"Lv. {0:n0} + {1}\""),
+        (Fixed(@"Lv\. [\d,]+ \([\d,]+/[\d,]+\)|Lv [\d,]+\. \([\d,]+\)"), "the summon level with its progress"),
+        (Fixed(@"Lv \([\d,]+/[\d,]+\)"), "a wing sub-stat's level against its cap"),
+        (Fixed(@"(F|E|D|C|B|A|S|R|L|U|T|SR|SSR|LR|UR|TR)(L|XL)?(\+\+|\+|--|-)?"), "a grade's name and its steps"),
+        (Fixed(@"[\d,]+ Wave"), "the gold dungeon's best wave"),
+        (Fixed(@"Wave [\d,]+"), "a dungeon's wave"),
+        (Fixed(@"\(\+[\d,]+ Bonus \+[\d,]+\)"), "the arena result's gain with its bonus, \"(+{0} Bonus +{1})\""),
+        (Fixed(@"V[\d.]+\(Google/[^)]*\)"), "the client version with the store and the server's name"),
         (Fixed(@"Select server\.\.\.|Select Server \.\.\.|Connecting to server\.\.\.|Wait for login \.\.\.|Auto Login failed\.\.\.|TOUCH TO START|Load (user|ranking) data \.\.\. [\d,]+/[\d,]+|[\d.]+ ?%"),
-            "the title's progress line (Parts 8.101 and 8.104)"),
-        (Fixed(@"NOT LOGIN|\*[^*]+\*"), "the title's sign-in line: \"NOT LOGIN\", or the player's nickname as \"*{0}*\" (Part 8.101)"),
-        (Fixed(@"(Ko|GL) - [\d.]+"), "the title's platform and version line (Part 8.101)"),
-        (Fixed(@"KR1|Global|US|JP|TW|Asia|Euro|KR2"), "a server's display name: KR1 on the backend service, else the server list's name (Parts 0.11, 3.106)"),
+            "the title's progress line"),
+        (Fixed(@"NOT LOGIN|\*[^*]+\*"), "the title's sign-in line: \"NOT LOGIN\", or the player's nickname as \"*{0}*\""),
+        (Fixed(@"(Ko|GL) - [\d.]+"), "the title's platform and version line"),
+        (Fixed(@"KR1|Global|US|JP|TW|Asia|Euro|KR2"), "a server's display name: KR1 on the backend service, else the server list's name"),
         (Fixed(@"IDLE HERO"), "the game's name on the title: a name, the same on every device"),
-        (Fixed(@"English|Indonesia|Deutsch"), "a language's name in that language: Part 8.104 writes English and Indonesia, and German reads the same way"),
+        (Fixed(@"English|Indonesia|Deutsch"), "a language's name in that language: the language list writes English and Indonesia, and German reads the same way"),
     ];
 
     private static Regex Fixed(string strPattern) => new("^(" + strPattern + ")$", RegexOptions.CultureInvariant);
