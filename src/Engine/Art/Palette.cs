@@ -98,8 +98,8 @@ public static class Palette
         return false;
     }
 
-    private static bool SameRgb(Color x, Color y) =>
-        MathF.Abs(x.r - y.r) < 1.5f / 255 && MathF.Abs(x.g - y.g) < 1.5f / 255 && MathF.Abs(x.b - y.b) < 1.5f / 255;
+    // A face's colour, picture times tint, may stand a step and a half off the table's colour.
+    private static bool SameRgb(Color x, Color y) => x.SameRgb(y, 1.5f / 255);
 
     /// <summary>Grade colours in grade order: normal, rare, unique, legend, ancient, mystic, undead.</summary>
     public static readonly Color[] Grades =

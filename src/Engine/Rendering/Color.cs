@@ -35,6 +35,10 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
 
     public Color WithAlpha(float alpha) => this with { a = alpha };
 
+    /// <summary>The same colour to within <paramref name="tolerance"/> on each channel (about one 8-bit step by default), whatever the alphas.</summary>
+    public bool SameRgb(Color other, float tolerance = 0.004f) =>
+        MathF.Abs(r - other.r) < tolerance && MathF.Abs(g - other.g) < tolerance && MathF.Abs(b - other.b) < tolerance;
+
     public static Color Lerp(Color x, Color y, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

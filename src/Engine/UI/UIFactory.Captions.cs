@@ -39,8 +39,7 @@ public static partial class UIFactory
     public static bool IsCaptionColour(UILabel label)
     {
         var c = label.color;
-        return Same(c, Palette.OnLight.Text) || Same(c, Palette.OnDeep.Text) || Same(c, Palette.OnDark.Text);
-        static bool Same(Color x, Color y) => MathF.Abs(x.r - y.r) < 0.004f && MathF.Abs(x.g - y.g) < 0.004f && MathF.Abs(x.b - y.b) < 0.004f;
+        return c.SameRgb(Palette.OnLight.Text) || c.SameRgb(Palette.OnDeep.Text) || c.SameRgb(Palette.OnDark.Text);
     }
 
     /// <summary>

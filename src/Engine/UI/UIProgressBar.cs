@@ -149,7 +149,7 @@ public class UIProgressBar : Behaviour
                 if (UIFactory.IsCaptionColour(label)) UIFactory.Caption(label, face);
                 continue;
             }
-            if (!SameRgb(label.color, caption.Written)) caption = Own(label);
+            if (!label.color.SameRgb(caption.Written)) caption = Own(label);
             if (Palette.Contrast(caption.Own, UIFactory.FaceColour(face)) >= 4.5)
             {
                 label.color = caption.Own;
@@ -165,9 +165,6 @@ public class UIProgressBar : Behaviour
     {
         Label = label, Own = label.color, OwnEffect = label.effectStyle, OwnEffectColor = label.effectColor, Written = label.color,
     };
-
-    private static bool SameRgb(Color x, Color y) =>
-        MathF.Abs(x.r - y.r) < 0.004f && MathF.Abs(x.g - y.g) < 0.004f && MathF.Abs(x.b - y.b) < 0.004f;
 
     // Whether the filled part of the bar's foreground lies under the place of t.
     private bool Reaches(UIWidget fill, Transform t, float v)

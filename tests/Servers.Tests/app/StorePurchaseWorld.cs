@@ -257,28 +257,7 @@ internal abstract class StorePurchaseWorld : IAsyncDisposable
         {
             var faults = new OwnServerFaults();
             string folder = Path.Combine(Path.GetTempPath(), "store-ownserver-" + Guid.NewGuid().ToString("N"));
-            var server = await OwnServerHost.StartAsync(new OwnServerOptions
-            {
-                DataDirectory = folder,
-                Url = "http://127.0.0.1:0",
-                PlatformVerifier = new TestVerifier(),
-                PasswordIterations = 1000,
-                Faults = faults,
-            });
-            var settings = server.OperatorSettings;
-            settings.serverList = new()
-            {
-                new OperatorSettings.ServerEntry { index = 0, name = "Global", status = 1 },
-                new OperatorSettings.ServerEntry { index = 1, name = "US", status = 1 },
-                new OperatorSettings.ServerEntry { index = 2, name = "JP", status = 1 },
-                new OperatorSettings.ServerEntry { index = 6, name = "KR2", status = 1 },
-            };
-            server.SetOperatorSettings(settings);
-            G_QorSettings.m_strBaseAddress = server.BaseUrl;
-            G_QorSettings.m_vTransport = G_QorHttpTransport.Instance;
-            G_QorSettings.m_vRequestTimeout = TimeSpan.FromSeconds(10);
-            G_QorSettings.m_bSignInEnabled = true;
-            G_BackendMGR.m_vPlatformTokenProvider = (_, subject) => "valid:" + subject;
+            var server = await TitleOwnServer.StartAsync(folder, faults);
             return new OwnWorld(server, faults, folder);
         }
 

@@ -12,28 +12,7 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
 
     public async ValueTask InitializeAsync()
     {
-        _server = await OwnServerHost.StartAsync(new OwnServerOptions
-        {
-            DataDirectory = _folder,
-            Url = "http://127.0.0.1:0",
-            PlatformVerifier = new TestVerifier(),
-            PasswordIterations = 1000,
-            Faults = _faults,
-        });
-        var settings = _server.OperatorSettings;
-        settings.serverList = new()
-        {
-            new OperatorSettings.ServerEntry { index = 0, name = "Global", status = 1 },
-            new OperatorSettings.ServerEntry { index = 1, name = "US", status = 1 },
-            new OperatorSettings.ServerEntry { index = 2, name = "JP", status = 1 },
-            new OperatorSettings.ServerEntry { index = 6, name = "KR2", status = 1 },
-        };
-        _server.SetOperatorSettings(settings);
-        G_QorSettings.m_strBaseAddress = _server.BaseUrl;
-        G_QorSettings.m_vTransport = G_QorHttpTransport.Instance;
-        G_QorSettings.m_vRequestTimeout = TimeSpan.FromSeconds(10);
-        G_QorSettings.m_bSignInEnabled = true;
-        G_BackendMGR.m_vPlatformTokenProvider = (_, subject) => "valid:" + subject;
+        _server = await TitleOwnServer.StartAsync(_folder, _faults);
     }
 
     public async ValueTask DisposeAsync()
