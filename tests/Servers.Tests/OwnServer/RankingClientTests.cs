@@ -147,8 +147,13 @@ public sealed class RankingClientTests
         Assert.Equal(Code.Success, f.Do(cb => f.Qor.LoadUserRanking(GT_RankingType.ArenaAllTime, cb)));
         Assert.Equal(70, Ranking.m_vArenaAllTimeRanking.m_iScore);
         f.Pump(() => f.Faults.Requests.Count(r => r.PathAndQuery.EndsWith("game-rank-arena-alltime/" + f.Qor.m_strUserID + "/update-one")) == 1);
-        var (_, row) = await f.Call(HttpMethod.Get, $"/custom-tables/game-rank-arena-alltime/{f.Qor.m_strUserID}/fetch-one", null, f.Qor.m_strAuthToken);
-        f.Pump(() => true);
-        Assert.Equal(70, row!["score"]!.GetValue<int>());
+        // The request is logged as it arrives; its row is read once the server has stored it.
+        int score = 0;
+        for (var until = DateTime.UtcNow.AddSeconds(5); score != 70 && DateTime.UtcNow < until; f.Pump(() => true))
+        {
+            var (_, row) = await f.Call(HttpMethod.Get, $"/custom-tables/game-rank-arena-alltime/{f.Qor.m_strUserID}/fetch-one", null, f.Qor.m_strAuthToken);
+            score = row!["score"]!.GetValue<int>();
+        }
+        Assert.Equal(70, score);
     }
 }
