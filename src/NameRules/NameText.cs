@@ -41,8 +41,9 @@ public static class NameText
     }
 
     /// <summary>
-    /// Unicode's Default_Ignorable_Code_Point: what a renderer draws as nothing when it does not support it,
-    /// unassigned code points of the reserved blocks included, so a later Unicode cannot open a gap here.
+    /// Unicode's Default_Ignorable_Code_Point: what a renderer draws as nothing unless it gives it a meaning. The
+    /// set holds unassigned code points too, reserved for more such characters: a font of a later Unicode
+    /// draws them as nothing as well.
     /// </summary>
     public static bool IsDefaultIgnorable(int codePoint) => codePoint is 0x00AD or 0x034F or 0x061C
         or (>= 0x115F and <= 0x1160) or (>= 0x17B4 and <= 0x17B5) or (>= 0x180B and <= 0x180F)
