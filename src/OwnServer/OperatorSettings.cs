@@ -266,7 +266,7 @@ internal sealed class OperatorSettingsStore
         }
     }
 
-    /// <summary>The settings' own members: what the file and the operator's PUT may name.</summary>
+    /// <summary>The settings' own members, the names a file may hold (the operator's PUT takes the same ones).</summary>
     private static readonly HashSet<string> m_vMembers = ToJson(new OperatorSettings()).AsObject().Select(m => m.Key).ToHashSet(StringComparer.Ordinal);
 
     private void Write(OperatorSettings settings)

@@ -21,8 +21,8 @@ public sealed class SettingsFile(string dataDirectory, string fileName)
     public string ReadText() => File.ReadAllText(FilePath);
 
     /// <summary>
-    /// The file as one JSON object by the request bodies' rule, with each member <paramref name="refusal"/> names a
-    /// problem of left out and logged in one line ("FILE: problem."). Null, with one log line ending in
+    /// The file as one JSON object by the request bodies' rule, less each member for which <paramref name="refusal"/>
+    /// names a problem, that one logged in one line ("FILE: problem."). Null, with one log line ending in
     /// <paramref name="whenUnusable"/>, when the file is no JSON object, names a key twice (which would leave it to
     /// the reader which one counts) or holds a text that is not valid Unicode. A file that cannot be read throws.
     /// </summary>
