@@ -258,6 +258,23 @@ public sealed class OptionPopupTests
         Assert.Equal(bEmptied ? "" : strName, nickname.m_vInputField!.value);
     }
 
+    [Theory]
+    [InlineData("admin99", Engine.SystemLanguage.English, "forbidden word")]
+    [InlineData("운영자1", Engine.SystemLanguage.Korean, "금지어")]
+    public void A_name_on_the_word_list_is_refused_with_a_text_that_names_the_word_list(string strName, Engine.SystemLanguage eLanguage, string strNamed)
+    {
+        using var f = new NormalStageFixture(eLanguage: eLanguage);
+        f.Users.SaveUserBackendConnectionInfo(GT_BackendConnection.Service, false);
+        var nickname = OpenChange(f, Open(f), strName);
+        nickname.OnBtnConfirmNickname();
+        // One text answers every refusal of the rules, so it names all of them.
+        var text = Assert.Single(Boxes()).m_vDescLabel!.text;
+        Assert.Equal(G_Text.Get("text_key_undefined_parameter_exception"), text);
+        Assert.Contains(strNamed, text, StringComparison.Ordinal);
+        Assert.Contains("2", text, StringComparison.Ordinal);
+        Assert.Equal(strName, nickname.m_vInputField!.value);
+    }
+
     [Fact]
     public void A_bold_tag_before_letters_is_refused_with_the_tag_shown_as_typed()
     {
