@@ -27,6 +27,8 @@ public class UIButton : Behaviour, IUpdate, IUIHoverHandler, IUIPressHandler, IU
 #pragma warning disable IDE1006
     /// <summary>The object whose widget is tinted and swapped; this object when not set.</summary>
     public GameObject? tweenTarget;
+    // The state colours tint the face's own colour (white for a face drawn in its picture's colours), so a
+    // face painted in a colour of its own keeps it, lit or dimmed, in every state.
     public Color hover = new(225 / 255f, 200 / 255f, 150 / 255f);
     public Color pressed = new(183 / 255f, 163 / 255f, 123 / 255f);
     public Color disabledColor = new(0.5f, 0.5f, 0.5f);
@@ -117,7 +119,7 @@ public class UIButton : Behaviour, IUpdate, IUIHoverHandler, IUIPressHandler, IU
     protected override void OnDisable()
     {
         if (_pressed) ReleaseHold();
-        if (_initialized && _widget is not null) _widget.color = _state == State.Disabled ? disabledColor : _defaultColor;
+        if (_initialized && _widget is not null) _widget.color = _state == State.Disabled ? StateColor(State.Disabled) : _defaultColor;
         if (_initialized) (tweenTarget ?? gameObject).transform.localScale = _defaultScale;
     }
 
@@ -166,14 +168,7 @@ public class UIButton : Behaviour, IUpdate, IUIHoverHandler, IUIPressHandler, IU
     {
         Init();
         _state = s;
-        var c = s switch
-        {
-            State.Hover => hover,
-            State.Pressed => pressed,
-            State.Disabled => disabledColor,
-            _ => _defaultColor,
-        };
-        if (s != State.Normal) c = c with { a = c.a * _defaultColor.a };
+        var c = StateColor(s);
         ApplyColor(c, immediate);
         if (_widget is UISprite sprite)
         {
@@ -196,6 +191,14 @@ public class UIButton : Behaviour, IUpdate, IUIHoverHandler, IUIPressHandler, IU
             }
         }
     }
+
+    private Color StateColor(State s) => s switch
+    {
+        State.Hover => hover * _defaultColor,
+        State.Pressed => pressed * _defaultColor,
+        State.Disabled => disabledColor * _defaultColor,
+        _ => _defaultColor,
+    };
 
     private void ApplyColor(Color c, bool immediate)
     {
