@@ -8,7 +8,7 @@ public static partial class G_ShopPurchase
     private enum GT_PendingOutcome
     {
         Granted,
-        /// <summary>Nothing to grant (unknown to the store, already settled, past its limit, no sold product): the mark is gone.</summary>
+        /// <summary>Nothing to grant (unknown to the store, already settled, no sold product): the mark is gone.</summary>
         Dropped,
         /// <summary>The wallet cannot hold it: nothing granted or counted, the mark kept for a later start.</summary>
         WalletFull,
