@@ -130,6 +130,7 @@ public static partial class G_ShopPurchase
             case GT_StorePurchaseState.Completed when vAnswer.a_bRecorded:
                 var outcome = GrantRecorded(strPurchaseId, vAnswer.m_strProductKey!, vAnswer.m_iCount);
                 if (outcome == GT_PendingOutcome.WalletFull) ShowWalletFullBox();
+                else if (outcome == GT_PendingOutcome.NoAnswer) ShowFailedBox();
                 onFinished?.Invoke(outcome == GT_PendingOutcome.Granted);
                 return;
             case GT_StorePurchaseState.Completed:
@@ -156,8 +157,9 @@ public static partial class G_ShopPurchase
 
     /// <summary>
     /// Grants what the store recorded under the id, once: only while the mark still names the purchase, only the
-    /// one sold product whose store key is the recorded key, at the recorded count, and only when the wallet can hold
-    /// it (else the mark stays, nothing is granted or counted). A purchase past its limit (bought meanwhile by another
+    /// one sold product whose store key is the recorded key, at the recorded count, on top of the server's rows this
+    /// device has not taken yet (unreadable: the mark stays), and only when the wallet can hold it (else the mark stays,
+    /// nothing is granted or counted). A purchase past its limit (bought meanwhile by another
     /// path or device) is paid all the same, so it is granted too, with a log line, and its buy count stops at the limit.
     /// </summary>
     /// <remarks>
@@ -189,6 +191,13 @@ public static partial class G_ShopPurchase
         }
         if (product.a_iID != mark.m_iShopID || iCount != mark.m_iCount)
             Log.Warning($"store purchase {strPurchaseId} was asked as product {mark.m_iShopID} x{mark.m_iCount} and recorded as {strProductKey} x{iCount}; the recorded one is granted");
+        // Rows this device has not saved since it signed in are taken from the server by their first save: the grant
+        // is made on top of them, or not yet.
+        if (!G_BackendMGR.a_instance.LoadRowsNotKeyedYet())
+        {
+            Log.Warning($"store purchase {strPurchaseId} of product {product.a_iID}: the player's rows could not be read from the service; kept until they can");
+            return GT_PendingOutcome.NoAnswer;
+        }
         int bought = BuyCount(product);
         bool overLimit = IsOverLimit(product, iCount);
         // Paid already: the box says it waits, where the wallet-limit toast would say nothing was spent.
