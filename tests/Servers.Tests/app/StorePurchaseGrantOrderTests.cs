@@ -8,17 +8,9 @@ namespace Servers.Tests.app;
 /// </summary>
 public sealed class StorePurchaseGrantOrderTests
 {
-    /// <summary>The starter package: once only, 1000 rubies (and more), sold on both connections.</summary>
-    private const int StarterPackage = 100001;
-    private const int StarterRubies = 1000;
-
     private static int Rubies(int iProduct) => iProduct == RubyPack ? RubyPackRubies : StarterRubies;
 
     private static G_BackendMGR Backend => G_BackendMGR.a_instance;
-
-    private static bool SaveRunning => Backend.a_bSaveProtocolState;
-
-    private static int BuyCount(int iProduct) => G_UserDataMGR.a_instance.a_vUserShopData.GetPurchaseInfo(iProduct)?.m_iBuyCount ?? 0;
 
     // The test store's box for the product, up; the purchase's mark is on disk by now.
     private static G_UIPopupStoreTestPurchase AskTheStore(int iProduct, Action<bool> vFinished)

@@ -8,14 +8,7 @@ namespace Servers.Tests.app;
 /// </summary>
 public sealed class StorePurchasePastLimitTests
 {
-    /// <summary>The starter package: once only, 1000 rubies (and more), sold on both connections.</summary>
-    private const int StarterPackage = 100001;
-    private const int StarterRubies = 1000;
     private const string Account = "alice01";
-
-    private static int BuyCount() => G_UserDataMGR.a_instance.a_vUserShopData.GetPurchaseInfo(StarterPackage)?.m_iBuyCount ?? 0;
-
-    private static bool SaveRunning => G_BackendMGR.a_instance.a_bSaveProtocolState;
 
     [Theory]
     [InlineData("service")]
@@ -39,10 +32,10 @@ public sealed class StorePurchasePastLimitTests
         {
             w.SignIn(s, Account);
             Enter(s);
-            Assert.Equal((before, 0), (Ruby(), BuyCount()));
+            Assert.Equal((before, 0), (Ruby(), BuyCount(StarterPackage)));
             // Bought at once after the sign-in, before this device saved any row: the grant lands on the server's rows.
             BuyConfirmed(s, StarterPackage);
-            Assert.Equal((before + StarterRubies, 1), (Ruby(), BuyCount()));
+            Assert.Equal((before + StarterRubies, 1), (Ruby(), BuyCount(StarterPackage)));
             // Device B plays on: the server's copy is ahead of device A's, which takes it at its next start.
             Assert.True(RealTime(s, () => !SaveRunning), "a save run never ended");
             s.Clock.Advance(TimeSpan.FromSeconds(11));
@@ -68,7 +61,7 @@ public sealed class StorePurchasePastLimitTests
                 "the mark was never settled");
             s.Host.RunFrames(30);
             // Both purchases granted, the product sold out with none left.
-            Assert.Equal((start, before + 2 * StarterRubies, 1), (start, Ruby(), BuyCount()));
+            Assert.Equal((start, before + 2 * StarterRubies, 1), (start, Ruby(), BuyCount(StarterPackage)));
             Assert.True(RealTime(s, () => !SaveRunning), "a save run never ended");
             Prefs.Save();
         }

@@ -15,6 +15,10 @@ internal abstract partial class StorePurchaseWorld : IAsyncDisposable
     public const int RubyPack = 102001;
     public const int RubyPackRubies = 60;
 
+    /// <summary>The starter package: once only, 1000 rubies (and more), sold on both connections.</summary>
+    public const int StarterPackage = 100001;
+    public const int StarterRubies = 1000;
+
     public const string Password = "correct horse";
 
     public abstract string Name { get; }
@@ -65,6 +69,11 @@ internal abstract partial class StorePurchaseWorld : IAsyncDisposable
 
     /// <summary>The account id the store records this device's purchases under while it is signed in.</summary>
     public static string SignedIn() => G_ShopPurchase.SignedInAccount() ?? throw new InvalidOperationException("nobody is signed in");
+
+    /// <summary>A save run is in progress.</summary>
+    public static bool SaveRunning => G_BackendMGR.a_instance.a_bSaveProtocolState;
+
+    public static int BuyCount(int iProduct) => G_UserDataMGR.a_instance.a_vUserShopData.GetPurchaseInfo(iProduct)?.m_iBuyCount ?? 0;
 
     public static int Ruby() => (int)G_UserDataMGR.a_instance.a_vUserCurrencyData.GetCurrencyAmount(GT_CurrencyType.Ruby);
 
