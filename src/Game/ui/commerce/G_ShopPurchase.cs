@@ -68,9 +68,9 @@ public static partial class G_ShopPurchase
 
     /// <summary>
     /// Pays a cash product through the store and grants it once the store reports the purchase completed (even when
-    /// the limit was used up meanwhile: it is paid); <paramref name="onFinished"/> then hears whether it was granted (a screen's
-    /// refresh, which must test that its screen is still there). False when the store is not asked now: another
-    /// store purchase is out (its toast shows), or the wallet could not hold the grant (the wallet-limit toast).
+    /// the limit was used up meanwhile: it is paid); <paramref name="onFinished"/> then hears whether it was granted
+    /// (a screen's refresh, which must test that its screen is still there). False when the store is not asked now:
+    /// another store purchase is out (its toast shows), or the wallet could not hold the grant (the wallet-limit toast).
     /// </summary>
     public static bool PayInStore(G_ShopProductData vProduct, int iCount, Action<bool>? onFinished)
     {
@@ -158,9 +158,9 @@ public static partial class G_ShopPurchase
     /// <summary>
     /// Grants what the store recorded under the id, once: only while the mark still names the purchase, only the
     /// one sold product whose store key is the recorded key, at the recorded count, on top of the server's rows this
-    /// device has not taken yet (unreadable: the mark stays), and only when the wallet can hold it (else the mark stays,
-    /// nothing is granted or counted). A purchase past its limit (bought meanwhile by another
-    /// path or device) is paid all the same, so it is granted too, with a log line, and its buy count stops at the limit.
+    /// device has not taken yet (unreadable: the mark stays), and only when the wallet can hold it (else the mark
+    /// stays, nothing is granted or counted). A purchase past its limit (bought meanwhile by another path or device)
+    /// is paid all the same, so it is granted too, with a log line, and its buy count stops at the limit.
     /// </summary>
     /// <remarks>
     /// The grant's rows and the cleared mark go to disk in one flush before the save run may start: a run started by
