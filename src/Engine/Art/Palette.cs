@@ -53,14 +53,19 @@ public static class Palette
     /// The caption of every face of the kit by its colour. Small letters need 4.5:1 against their face; an outline
     /// merges into them at that size, so only faces as dark as the outline take one.
     /// </summary>
-    private static readonly (Color Face, CaptionInk Ink)[] s_arrayCaptions =
+    private static readonly CaptionFace[] s_arrayCaptions =
     {
-        (ButtonYellow, OnLight), (ButtonGreen, OnLight), (ButtonOrange, OnLight), (Gold, OnLight), (GoldLight, OnLight), (Parchment, OnLight),
+        new("yellow", ButtonYellow, OnLight), new("green", ButtonGreen, OnLight), new("orange", ButtonOrange, OnLight),
+        new("gold", Gold, OnLight), new("gold light", GoldLight, OnLight), new("parchment", Parchment, OnLight),
         // Ink falls short of 4.5:1 on the shaded lower part of tall blue and grey faces.
-        (ButtonBlue, OnDeep), (ButtonGray, OnDeep),
-        (ButtonRed, OnDeep), (ButtonPurple, OnDeep),
-        (PanelTop, OnDark), (PanelBottom, OnDark), (PanelInner, OnDark), (DeepPlate, OnDark), (Outline, OnDark),
+        new("blue", ButtonBlue, OnDeep), new("grey", ButtonGray, OnDeep),
+        new("red", ButtonRed, OnDeep), new("purple", ButtonPurple, OnDeep),
+        new("panel top", PanelTop, OnDark), new("panel bottom", PanelBottom, OnDark), new("panel inner", PanelInner, OnDark),
+        new("deep plate", DeepPlate, OnDark), new("outline", Outline, OnDark),
     };
+
+    /// <summary>The kit's faces with their captions, as <see cref="CaptionOn"/> writes them.</summary>
+    public static IReadOnlyList<CaptionFace> CaptionFaces => s_arrayCaptions;
 
     /// <summary>
     /// How a caption is written on a face of this colour: the kit's own faces from the table, any other (a tinted
@@ -68,8 +73,8 @@ public static class Palette
     /// </summary>
     public static CaptionInk CaptionOn(Color face)
     {
-        foreach (var (colour, ink) in s_arrayCaptions)
-            if (SameRgb(colour, face)) return ink;
+        foreach (var row in s_arrayCaptions)
+            if (SameRgb(row.Face, face)) return row.Ink;
         if (Contrast(Ink, face) >= 4.5) return OnLight;
         if (Contrast(Outline, face) >= 4.5) return OnDeep;
         return Contrast(Outline, face) < DarkFaceContrast ? OnDark : OnMid;
@@ -93,8 +98,8 @@ public static class Palette
     /// <summary>True for the colour of one of the kit's faces.</summary>
     public static bool IsFaceColour(Color c)
     {
-        foreach (var (colour, _) in s_arrayCaptions)
-            if (SameRgb(colour, c)) return true;
+        foreach (var row in s_arrayCaptions)
+            if (SameRgb(row.Face, c)) return true;
         return false;
     }
 
@@ -181,3 +186,6 @@ public readonly record struct CaptionInk(Color Text, Color Outline)
 {
     public bool HasOutline => Outline.a > 0;
 }
+
+/// <summary>A face of the kit, named as the developer pages show it, and the caption written on it.</summary>
+public readonly record struct CaptionFace(string Name, Color Face, CaptionInk Ink);
