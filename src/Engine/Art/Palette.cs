@@ -49,35 +49,62 @@ public static class Palette
     /// <summary>White letters without an outline: a caption on a mid-dark face, where the outline would only muddy them.</summary>
     public static readonly CaptionInk OnMid = new(Color.white, Color.clear);
 
+    /// <summary>How far a pressed button darkens its face, unless the face's row in the caption table says otherwise.</summary>
+    public const float PressedShade = 0.82f;
+
     /// <summary>
-    /// The caption of every face of the kit by its colour. Small letters need 4.5:1 against their face; an outline
-    /// merges into them at that size, so only faces as dark as the outline take one.
+    /// The caption of every face of the kit by its colour, and of the face pressed (darkened by its shade). Small
+    /// letters need 4.5:1 against their face; an outline merges into them at that size, so only faces as dark as the
+    /// outline take one.
     /// </summary>
     private static readonly CaptionFace[] s_arrayCaptions =
     {
-        new("yellow", ButtonYellow, OnLight), new("green", ButtonGreen, OnLight), new("orange", ButtonOrange, OnLight),
-        new("gold", Gold, OnLight), new("gold light", GoldLight, OnLight), new("parchment", Parchment, OnLight),
+        new("yellow", ButtonYellow, OnLight, PressedShade, OnLight), new("green", ButtonGreen, OnLight, PressedShade, OnLight),
+        new("orange", ButtonOrange, OnLight, PressedShade, OnLight), new("gold", Gold, OnLight, PressedShade, OnLight),
+        new("gold light", GoldLight, OnLight, PressedShade, OnLight), new("parchment", Parchment, OnLight, PressedShade, OnLight),
         // Ink falls short of 4.5:1 on the shaded lower part of tall blue and grey faces.
-        new("blue", ButtonBlue, OnDeep), new("grey", ButtonGray, OnDeep),
-        new("red", ButtonRed, OnDeep), new("purple", ButtonPurple, OnDeep),
-        new("panel top", PanelTop, OnDark), new("panel bottom", PanelBottom, OnDark), new("panel inner", PanelInner, OnDark),
-        new("deep plate", DeepPlate, OnDark), new("outline", Outline, OnDark),
+        new("blue", ButtonBlue, OnDeep, PressedShade, OnDeep), new("grey", ButtonGray, OnDeep, PressedShade, OnDeep),
+        new("red", ButtonRed, OnDeep, PressedShade, OnDeep), new("purple", ButtonPurple, OnDeep, PressedShade, OnDeep),
+        new("panel top", PanelTop, OnDark, PressedShade, OnDark), new("panel bottom", PanelBottom, OnDark, PressedShade, OnDark),
+        new("panel inner", PanelInner, OnDark, PressedShade, OnDark), new("deep plate", DeepPlate, OnDark, PressedShade, OnDark),
+        new("outline", Outline, OnDark, PressedShade, OnDark),
     };
 
     /// <summary>The kit's faces with their captions, as <see cref="CaptionOn"/> writes them.</summary>
     public static IReadOnlyList<CaptionFace> CaptionFaces => s_arrayCaptions;
 
     /// <summary>
-    /// How a caption is written on a face of this colour: the kit's own faces from the table, any other (a tinted
-    /// plate) with the darker ink that reads on it, else white, over the outline only where the face is as dark as it.
+    /// How a caption is written on a face of this colour: the kit's own faces, plain or pressed, from the table; any
+    /// other (a tinted plate, a disabled face) with the darker ink that reads on it, else white, over the outline only
+    /// where the face is as dark as it.
     /// </summary>
     public static CaptionInk CaptionOn(Color face)
     {
         foreach (var row in s_arrayCaptions)
+        {
             if (SameRgb(row.Face, face)) return row.Ink;
+            if (SameRgb(row.Pressed, face)) return row.PressedInk;
+        }
         if (Contrast(Ink, face) >= 4.5) return OnLight;
         if (Contrast(Outline, face) >= 4.5) return OnDeep;
         return Contrast(Outline, face) < DarkFaceContrast ? OnDark : OnMid;
+    }
+
+    /// <summary>The tint a button lays on a face of this colour while it is pressed: its row's shade, else <see cref="PressedShade"/>.</summary>
+    public static Color PressedTint(Color face)
+    {
+        float shade = PressedShade;
+        foreach (var row in s_arrayCaptions)
+            if (SameRgb(row.Face, face)) shade = row.PressedShade;
+        return new Color(shade, shade, shade);
+    }
+
+    /// <summary>True for the letters' colour of a caption the table writes.</summary>
+    public static bool IsCaptionInk(Color c)
+    {
+        foreach (var row in s_arrayCaptions)
+            if (c.SameRgb(row.Ink.Text) || c.SameRgb(row.PressedInk.Text)) return true;
+        return c.SameRgb(OnLight.Text) || c.SameRgb(OnDeep.Text) || c.SameRgb(OnDark.Text);
     }
 
     /// <summary>
@@ -95,11 +122,11 @@ public static class Palette
     /// <summary>A face that stands less than this far from the outline is dark: the outline under a caption on it changes nothing the eye sees.</summary>
     public const double DarkFaceContrast = 2.5;
 
-    /// <summary>True for the colour of one of the kit's faces.</summary>
+    /// <summary>True for the colour of one of the kit's faces, plain or pressed.</summary>
     public static bool IsFaceColour(Color c)
     {
         foreach (var row in s_arrayCaptions)
-            if (SameRgb(row.Face, c)) return true;
+            if (SameRgb(row.Face, c) || SameRgb(row.Pressed, c)) return true;
         return false;
     }
 
@@ -187,5 +214,12 @@ public readonly record struct CaptionInk(Color Text, Color Outline)
     public bool HasOutline => Outline.a > 0;
 }
 
-/// <summary>A face of the kit, named as the developer pages show it, and the caption written on it.</summary>
-public readonly record struct CaptionFace(string Name, Color Face, CaptionInk Ink);
+/// <summary>
+/// A face of the kit, named as the developer pages show it, and the caption written on it; pressed, the face darkens
+/// by <see cref="PressedShade"/> and takes <see cref="PressedInk"/>.
+/// </summary>
+public readonly record struct CaptionFace(string Name, Color Face, CaptionInk Ink, float PressedShade, CaptionInk PressedInk)
+{
+    /// <summary>The face's colour while its button is pressed.</summary>
+    public Color Pressed => new(Face.r * PressedShade, Face.g * PressedShade, Face.b * PressedShade, Face.a);
+}

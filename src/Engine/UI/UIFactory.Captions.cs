@@ -36,11 +36,7 @@ public static partial class UIFactory
     public static Color FaceColour(UISprite face) => (face.GetAtlasSprite()?.baseColor ?? Color.white) * face.color;
 
     /// <summary>True when the label shows in one of the captions' colours (the kit wrote it, not a screen's own colour).</summary>
-    public static bool IsCaptionColour(UILabel label)
-    {
-        var c = label.color;
-        return c.SameRgb(Palette.OnLight.Text) || c.SameRgb(Palette.OnDeep.Text) || c.SameRgb(Palette.OnDark.Text);
-    }
+    public static bool IsCaptionColour(UILabel label) => Palette.IsCaptionInk(label.color);
 
     /// <summary>
     /// The face under the label and the colour drawn there. Of the sprites on the objects above the label (up to
