@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using Raylib_cs;
@@ -110,6 +111,13 @@ internal sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
     public int Rebuilds { get; private set; }
 
     public int GlyphCount => _glyphs.Length;
+
+    /// <summary>Bytes of texture memory the atlas holds: two bytes a pixel (grey and alpha) and a third more for the mipmaps.</summary>
+    public long TextureBytes => _ownsTexture ? (long)_texture.Width * _texture.Height * 2 * 4 / 3 : 0;
+
+    /// <summary>What the font holds, for the renderer's timing line.</summary>
+    public string DescribeMemory() => string.Create(CultureInfo.InvariantCulture,
+        $"font atlas {_glyphs.Length} glyphs, {_texture.Width}x{_texture.Height}, {TextureBytes / 1024} KB");
 
     public bool HasCodepoint(int codepoint) => _indexByCodepoint.ContainsKey(codepoint);
 

@@ -17,6 +17,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private readonly GlyphAtlas _atlas;
     private readonly TextureCache _textures = new();
+    private readonly RenderTimes? _times = RenderTimes.FromEnvironment();
     private RectF _scissor;
 
     public RaylibRenderer(string assetsRoot)
@@ -42,6 +43,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Render(DrawList list)
     {
+        _times?.Begin();
         var vp = ScreenViewport.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         Viewport = vp;
         var commands = list.Commands;
@@ -80,6 +82,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         _textures.EndFrame();
         FramesRendered++;
+        _times?.End(FramesRendered, _atlas.DescribeMemory);
     }
 
     /// <summary>Lines of the last frame when it was drawn at a lowered render resolution, else 0.</summary>
