@@ -19,7 +19,7 @@ namespace Engine.Raylib;
 /// A codepoint the main font lacks is taken from the fallback font when that one has it, rasterised so that
 /// its em and baseline match the main font's, so mixed text reads as one line.
 /// </summary>
-internal sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
+internal sealed unsafe class GlyphAtlas : ITextMeasurer, IGlyphSource, IDisposable
 {
     public const int BaseSize = 48;
     private const int Padding = 4;
@@ -161,14 +161,11 @@ internal sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
     private bool FromFallback(int codepoint) =>
         _fallback is not null && !_mainCodepoints!.Contains(codepoint) && _fallback.Codepoints.Contains(codepoint);
 
-    /// <summary>The codepoint of the atlas's entry <paramref name="index"/>.</summary>
-    internal int CodepointAt(int index) => _rasterised[index].Value;
+    public int CodepointAt(int index) => _rasterised[index].Value;
 
-    /// <summary>Whether the atlas's entry <paramref name="index"/> comes from the fallback font.</summary>
-    internal bool IsFallbackAt(int index) => _rasterisedFromFallback[index];
+    public bool IsFallbackAt(int index) => _rasterisedFromFallback[index];
 
-    /// <summary>The font file, pixel size and whole-pixel baseline shift that draw a face's glyphs for text of <paramref name="mainPixels"/>.</summary>
-    internal (byte[] File, int PixelSize, int ShiftY) FaceFor(bool fallback, int mainPixels) =>
+    public (byte[] File, int PixelSize, int ShiftY) FaceFor(bool fallback, int mainPixels) =>
         fallback && _fallback is { } f ? (f.File, f.PixelSize(mainPixels), f.WholeShiftY(mainPixels)) : (_fontFile!, mainPixels, 0);
 
     private bool Rasterise(byte[] font, int pixelSize, float shiftY, bool fromFallback, List<int> codepointList)

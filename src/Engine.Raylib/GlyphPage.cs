@@ -5,6 +5,17 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace Engine.Raylib;
 
+/// <summary>What a page rasterises from: the large atlas's entries and the fonts that drew them.</summary>
+internal interface IGlyphSource
+{
+    int CodepointAt(int index);
+
+    bool IsFallbackAt(int index);
+
+    /// <summary>The font file, pixel size and whole-pixel baseline shift that draw a face's glyphs for text of <paramref name="mainPixels"/>.</summary>
+    (byte[] File, int PixelSize, int ShiftY) FaceFor(bool fallback, int mainPixels);
+}
+
 /// <summary>
 /// The glyphs of one whole pixel size, rasterised at that size and drawn one texel to one window pixel: small
 /// text keeps the strokes the rasteriser gives it, where a large raster scaled down would blend them into
@@ -33,7 +44,7 @@ internal sealed unsafe class GlyphPage : IDisposable
         public int X, Y, RowHeight;
     }
 
-    private readonly GlyphAtlas _atlas;
+    private readonly IGlyphSource _atlas;
     private readonly GlyphPages _owner;
     private readonly List<Sheet> _sheets = new();
     private readonly List<int> _pending = new();
@@ -43,7 +54,7 @@ internal sealed unsafe class GlyphPage : IDisposable
     private int _slotCount;
     private byte[] _scratch = new byte[1024];
 
-    public GlyphPage(GlyphAtlas atlas, GlyphPages owner, int pixelSize)
+    public GlyphPage(IGlyphSource atlas, GlyphPages owner, int pixelSize)
     {
         _atlas = atlas;
         _owner = owner;

@@ -21,13 +21,13 @@ internal sealed class GlyphPages : IDisposable
     public const int MaxPages = 12;
     public const long BudgetBytes = 16L << 20;
 
-    private readonly GlyphAtlas _atlas;
+    private readonly IGlyphSource _atlas;
     private readonly GlyphPage?[] _bySize = new GlyphPage?[MaxPixels + 1];
     private readonly int[] _seenFrame = new int[MaxPixels + 1];
     private readonly int[] _runFrames = new int[MaxPixels + 1];
     private int _frame;
 
-    public GlyphPages(GlyphAtlas atlas)
+    public GlyphPages(IGlyphSource atlas)
     {
         _atlas = atlas;
         Array.Fill(_seenFrame, int.MinValue);
