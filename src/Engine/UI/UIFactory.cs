@@ -86,6 +86,7 @@ public static partial class UIFactory
         var button = bg.gameObject.AddComponent<UIButton>();
         button.hover = new Color(1.1f, 1.1f, 1.1f);
         button.pressed = Palette.PressedTint(FaceColour(bg));
+        button.disabledColor = Palette.DisabledTint(FaceColour(bg));
         button.pressedScale = 0.95f;
         if (caption.Length > 0) Caption(Label(bg.transform, "Label", caption, 0, 2, fontSize, Color.white, width - 16, height - 8, depth: depth + 1), bg);
         if (onClick is not null) EventDelegate.Add(button.onClick, onClick);

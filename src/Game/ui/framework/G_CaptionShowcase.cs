@@ -83,8 +83,8 @@ public static class G_CaptionShowcase
         {
             // A plate tinted to the face: pressed and disabled shade the tint as they shade a picture of that colour.
             button.defaultColor = face;
-            button.pressed = face * (button.pressed with { a = 1 });
-            button.disabledColor = face * (button.disabledColor with { a = 1 });
+            button.pressed = face * Palette.PressedTint(face);
+            button.disabledColor = face * Palette.DisabledTint(face);
             UIFactory.FollowFace(sprite.transform, sprite, UIFactory.FaceColour(sprite));
         }
         float display = Runtime.Current.DisplayScale;
