@@ -62,8 +62,8 @@ public sealed class CaptionInkTests
     }
 
     [Theory]
-    [InlineData(0xFFC53D, 0x2A2238, false)]
-    [InlineData(0xF55F5C, 0x1B1530, false)]
+    [InlineData(0xFFC53D, 0x000000, false)]
+    [InlineData(0xF88B89, 0x000000, false)]
     [InlineData(0x1C2039, 0xFFFFFF, true)]
     [InlineData(0x3D6AA8, 0xFFFFFF, false)]
     public void A_face_of_another_colour_takes_the_ink_that_reads_on_it(int iFace, int iText, bool bOutline)
