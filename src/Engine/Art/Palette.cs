@@ -25,14 +25,21 @@ public static class Palette
     public static readonly Color Ink = Color.FromRgb(0x2A2238);
 
     public static readonly Color ButtonYellow = Color.FromRgb(0xFFC53D);
-    // The mid faces are light enough that black letters drawn 9 px high still read on them pressed: small letters
-    // light only part of each pixel of their strokes, so they need a face well over 4.5:1 from the ink itself.
-    public static readonly Color ButtonBlue = Color.FromRgb(0x63AEFF);
+    public static readonly Color ButtonBlue = Color.FromRgb(0x3E9BFF);
     public static readonly Color ButtonGreen = Color.FromRgb(0x4CCB5E);
-    public static readonly Color ButtonRed = Color.FromRgb(0xF88B89);
-    public static readonly Color ButtonGray = Color.FromRgb(0xA5A9BB);
-    public static readonly Color ButtonPurple = Color.FromRgb(0xC197F6);
+    // Light enough that the deep ink reads on the red title ribbon's shaded middle as well.
+    public static readonly Color ButtonRed = Color.FromRgb(0xF55F5C);
+    public static readonly Color ButtonGray = Color.FromRgb(0x8A8FA6);
+    public static readonly Color ButtonPurple = Color.FromRgb(0xA66BF2);
     public static readonly Color ButtonOrange = Color.FromRgb(0xFF8A3D);
+
+    // The faces of the blue, red, grey and purple buttons: lighter than the look's blue, red, grey and purple (which
+    // icons, bars, dots and the title ribbon keep), so that black letters drawn 9 px high still read on them pressed.
+    // Small letters light only part of each pixel of their strokes, so they need a face well over 4.5:1 from the ink.
+    public static readonly Color FaceBlue = Color.FromRgb(0x63AEFF);
+    public static readonly Color FaceRed = Color.FromRgb(0xF88B89);
+    public static readonly Color FaceGray = Color.FromRgb(0xA5A9BB);
+    public static readonly Color FacePurple = Color.FromRgb(0xC197F6);
 
     /// <summary>The dark edge drawn under light captions on dark faces.</summary>
     public static readonly Color CaptionOutline = new(0.07f, 0.05f, 0.12f, 0.9f);
@@ -68,8 +75,8 @@ public static class Palette
     private static readonly CaptionFace[] s_arrayCaptions =
     {
         Coloured("yellow", ButtonYellow), Coloured("green", ButtonGreen), Coloured("orange", ButtonOrange), Coloured("gold", Gold),
-        Coloured("gold light", GoldLight), Coloured("parchment", Parchment), Coloured("blue", ButtonBlue), Coloured("grey", ButtonGray),
-        Coloured("red", ButtonRed), Coloured("purple", ButtonPurple),
+        Coloured("gold light", GoldLight), Coloured("parchment", Parchment), Coloured("blue", FaceBlue), Coloured("grey", FaceGray),
+        Coloured("red", FaceRed), Coloured("purple", FacePurple),
         Dark("panel top", PanelTop), Dark("panel bottom", PanelBottom), Dark("panel inner", PanelInner), Dark("deep plate", DeepPlate),
         Dark("outline", Outline),
     };

@@ -60,8 +60,8 @@ public static partial class UIFactory
         l.effectDistance = new Vector2(1.5f, 1.5f);
         // A label on a face takes the face's caption, unless it asks for a colour of its own that reads there; a label
         // on no face is light over the outline.
-        if (FaceUnder(l, out var under) is not null && (color is not { } own || own == Color.white || Palette.Contrast(own, under) < 4.5))
-            return Caption(l, Palette.CaptionOn(under));
+        if (FaceUnder(l, out var under) is { } face && (color is not { } own || own == Color.white || Palette.Contrast(own, under) < 4.5))
+            return Caption(l, InkOn(face, under));
         l.color = color ?? Color.white;
         l.effectStyle = UILabel.Effect.Outline;
         l.effectColor = Palette.CaptionOutline;

@@ -20,10 +20,14 @@ public sealed class CaptionInkTests
 
     public static TheoryData<string, UIButton.State> FacesInEachState()
     {
+        // Pressed shades belong to the buttons' faces, the rows of the caption table; a ribbon or a bar is not pressed.
         var data = new TheoryData<string, UIButton.State>();
         foreach (var face in Faces)
+        {
+            bool button = Palette.CaptionFaces.Any(r => r.Face.SameRgb(FrameArt.Resolve(face.Data)!.BaseColor));
             foreach (var state in new[] { UIButton.State.Normal, UIButton.State.Pressed, UIButton.State.Disabled })
-                data.Add(face.Data, state);
+                if (button || state != UIButton.State.Pressed) data.Add(face.Data, state);
+        }
         return data;
     }
 
