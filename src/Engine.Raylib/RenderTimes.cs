@@ -5,15 +5,15 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// An opt-in watch on the renderer: with IDLEHERO_RENDER_TIMES=N set, every N frames the log gets one line
-/// with the mean and worst time <see cref="RaylibRenderer.Render"/> took over them and the texture memory
-/// the font holds. Off (the default) it costs one comparison a frame.
+/// with the mean and worst time <see cref="RaylibRenderer.Render"/> took over them, what it allocated, and the
+/// texture memory the font holds. Off (the default) it costs one comparison a frame.
 /// </summary>
 internal sealed class RenderTimes
 {
     public const string Variable = "IDLEHERO_RENDER_TIMES";
 
     private readonly int _every;
-    private long _started, _total, _worst;
+    private long _started, _total, _worst, _allocatedAtStart, _allocated;
     private int _count, _first;
 
     private RenderTimes(int every) => _every = every;
@@ -27,20 +27,25 @@ internal sealed class RenderTimes
             : null;
     }
 
-    public void Begin() => _started = Stopwatch.GetTimestamp();
+    public void Begin()
+    {
+        _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        _started = Stopwatch.GetTimestamp();
+    }
 
     /// <summary>Ends the frame's timing; on the last frame of a run of N, logs them with what the font holds.</summary>
     public void End(int frame, Func<string> fontMemory)
     {
         long took = Stopwatch.GetTimestamp() - _started;
+        _allocated += GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
         if (_count == 0) _first = frame;
         _total += took;
         _worst = Math.Max(_worst, took);
         if (++_count < _every) return;
         double ms = 1000.0 / Stopwatch.Frequency;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Render frames {_first}-{frame}: mean {_total * ms / _count:0.000} ms, worst {_worst * ms:0.000} ms; {fontMemory()}"));
+            $"Render frames {_first}-{frame}: mean {_total * ms / _count:0.000} ms, worst {_worst * ms:0.000} ms, {_allocated} bytes allocated; {fontMemory()}"));
         _count = 0;
-        _total = _worst = 0;
+        _total = _worst = _allocated = 0;
     }
 }
