@@ -172,15 +172,8 @@ internal sealed unsafe class GlyphAtlas : ITextMeasurer, IGlyphSource, IDisposab
     {
         if (codepointList.Count == 0) return false;
         var codepoints = codepointList.ToArray();
-        GlyphInfo* loaded;
-        fixed (byte* file = font)
-        fixed (int* cps = codepoints)
-            loaded = Rl.LoadFontData(file, font.Length, pixelSize, cps, codepoints.Length, FontType.Default);
-        if (loaded is null)
-        {
-            Log.Warning("Font glyphs could not be rasterised");
-            return false;
-        }
+        var loaded = LoadGlyphs(font, pixelSize, codepoints);
+        if (loaded is null) return false;
         for (int i = 0; i < codepoints.Length; i++)
         {
             _rasterised.Add(loaded[i]);
@@ -190,6 +183,17 @@ internal sealed unsafe class GlyphAtlas : ITextMeasurer, IGlyphSource, IDisposab
         // The glyph images now belong to _rasterised; only the array that held them is freed.
         Rl.MemFree(loaded);
         return true;
+    }
+
+    /// <summary>The font's glyphs of the codepoints rasterised at the pixel size, or null (said in the log) when that failed.</summary>
+    internal static GlyphInfo* LoadGlyphs(byte[] font, int pixelSize, int[] codepoints)
+    {
+        GlyphInfo* loaded;
+        fixed (byte* file = font)
+        fixed (int* cps = codepoints)
+            loaded = Rl.LoadFontData(file, font.Length, pixelSize, cps, codepoints.Length, FontType.Default);
+        if (loaded is null) Log.Warning("Font glyphs could not be rasterised");
+        return loaded;
     }
 
     private void Want(int codepoint)
@@ -377,49 +381,24 @@ internal sealed unsafe class GlyphAtlas : ITextMeasurer, IGlyphSource, IDisposab
                 float width = LineWidthUnscaled(line) * scale;
                 x -= align == TextAlign.Center ? width * 0.5f : width;
             }
-            if (page is null) DrawLine(line, x, y, scale, color);
-            else DrawLineSharp(line, x, y, scale, color, page, viewport);
+            DrawLine(line, x, y, scale, color, page, viewport);
             if (nl < 0) break;
             text = text.Slice(nl + 1);
             y += lineHeight;
         }
     }
 
-    private void DrawLine(ReadOnlySpan<char> line, float x, float y, float scale, RlColor color)
-    {
-        while (!line.IsEmpty)
-        {
-            Rune.DecodeFromUtf16(line, out var rune, out int used);
-            line = line.Slice(used);
-            int cp = rune.Value;
-            if (cp < 32)
-            {
-                x += Advance(cp) * scale;
-                continue;
-            }
-            int index = Index(cp);
-            if (cp != ' ') DrawScaled(index, x, y, scale, color);
-            x += _glyphs[index].Advance * scale;
-        }
-    }
-
-    private void DrawScaled(int index, float x, float y, float scale, RlColor color)
-    {
-        ref var g = ref _glyphs[index];
-        var dest = new Rectangle(x + g.OffsetX * scale, y + g.OffsetY * scale, g.Width * scale, g.Height * scale);
-        Rl.DrawTexturePro(_texture, g.Source, dest, Vector2.Zero, 0f, color);
-    }
-
     /// <summary>
-    /// A line from a page: the pen moves by the atlas's advances as in <see cref="DrawLine"/>, and each glyph is
-    /// put with its top left on a whole window pixel, one texel to a pixel. The camera maps virtual units to the
-    /// window, so the pixel positions are taken back through it.
+    /// One line: the pen moves by the atlas's advances, so the line is as wide as measured. From a page each glyph is
+    /// put with its top left on a whole window pixel, one texel to a pixel (the camera maps virtual units to the
+    /// window, so those pixels are taken back through it); without a page, or for a glyph the page lacks, the
+    /// atlas's glyph is scaled to the size at the pen.
     /// </summary>
-    private void DrawLineSharp(ReadOnlySpan<char> line, float x, float y, float scale, RlColor color, GlyphPage page, in ScreenViewport vp)
+    private void DrawLine(ReadOnlySpan<char> line, float x, float y, float scale, RlColor color, GlyphPage? page, in ScreenViewport vp)
     {
         float perPixel = 1f / vp.Scale;
         float pen = vp.OffsetX + x * vp.Scale;
-        float top = MathF.Round(vp.OffsetY + y * vp.Scale);
+        float top = MathF.Floor(vp.OffsetY + y * vp.Scale + 0.5f);
         float advanceScale = scale * vp.Scale;
         while (!line.IsEmpty)
         {
@@ -434,16 +413,22 @@ internal sealed unsafe class GlyphAtlas : ITextMeasurer, IGlyphSource, IDisposab
             int index = Index(cp);
             if (cp != ' ')
             {
-                if (page.TryGet(index, out var slot))
+                if (page is not null && page.TryGet(index, out var slot))
                 {
                     if (slot.Source.Width > 0)
                     {
-                        var dest = new Rectangle((MathF.Round(pen) + slot.OffsetX - vp.OffsetX) * perPixel, (top + slot.OffsetY - vp.OffsetY) * perPixel,
+                        var dest = new Rectangle((MathF.Floor(pen + 0.5f) + slot.OffsetX - vp.OffsetX) * perPixel, (top + slot.OffsetY - vp.OffsetY) * perPixel,
                             slot.Source.Width * perPixel, slot.Source.Height * perPixel);
                         Rl.DrawTexturePro(page.SheetTexture(slot.Sheet), slot.Source, dest, Vector2.Zero, 0f, color);
                     }
                 }
-                else DrawScaled(index, (pen - vp.OffsetX) * perPixel, y, scale, color);
+                else
+                {
+                    ref var g = ref _glyphs[index];
+                    float left = (pen - vp.OffsetX) * perPixel;
+                    var dest = new Rectangle(left + g.OffsetX * scale, y + g.OffsetY * scale, g.Width * scale, g.Height * scale);
+                    Rl.DrawTexturePro(_texture, g.Source, dest, Vector2.Zero, 0f, color);
+                }
             }
             pen += _glyphs[index].Advance * advanceScale;
         }

@@ -155,13 +155,9 @@ internal sealed unsafe class GlyphPage : IDisposable
         var (font, pixelSize, shiftY) = _atlas.FaceFor(fallback, PixelSize);
         var codepoints = new int[indices.Count];
         for (int k = 0; k < codepoints.Length; k++) codepoints[k] = _atlas.CodepointAt(indices[k]);
-        GlyphInfo* loaded;
-        fixed (byte* file = font)
-        fixed (int* cps = codepoints)
-            loaded = Rl.LoadFontData(file, font.Length, pixelSize, cps, codepoints.Length, FontType.Default);
+        var loaded = GlyphAtlas.LoadGlyphs(font, pixelSize, codepoints);
         if (loaded is null)
         {
-            Log.Warning("Font glyphs could not be rasterised");
             // Marked as held without pixels, so they are not asked for again every frame.
             foreach (int i in indices) Store(i, default, frame);
             return true;

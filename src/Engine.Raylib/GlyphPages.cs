@@ -18,7 +18,7 @@ internal sealed class GlyphPages : IDisposable
     public const int MinPixels = 6;
 
     public const int SteadyFrames = 12;
-    public const int MaxPages = 12;
+    public const int MaxPages = 24;
     public const long BudgetBytes = 16L << 20;
 
     private readonly IGlyphSource _atlas;

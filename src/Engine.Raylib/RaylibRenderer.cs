@@ -17,12 +17,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private readonly GlyphAtlas _atlas;
     private readonly TextureCache _textures = new();
-    private readonly RenderTimes? _times = RenderTimes.FromEnvironment();
+    private readonly RenderTimes? _times;
     private RectF _scissor;
 
     public RaylibRenderer(string assetsRoot)
     {
         _atlas = new GlyphAtlas(Path.Combine(assetsRoot, FontFile), Path.Combine(assetsRoot, BundledFonts.Fallback));
+        _times = RenderTimes.FromEnvironment(_atlas.DescribeMemory);
     }
 
     public bool DrawsPixels => true;
@@ -80,7 +81,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         _textures.EndFrame();
         FramesRendered++;
-        _times?.End(FramesRendered, _atlas.DescribeMemory);
+        _times?.End(FramesRendered);
     }
 
     /// <summary>Lines of the last frame when it was drawn at a lowered render resolution, else 0.</summary>
