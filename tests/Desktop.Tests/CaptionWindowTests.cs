@@ -59,23 +59,6 @@ public sealed class CaptionWindowTests
 
         var image = PngImage.Load(shot);
         var vp = ScreenViewport.Fit(image.Width, image.Height);
-        return captions.Select(c => new Reading(name, c, DrawnContrast(image, vp.ToWindowPixels(c.Box), c.LightLetters))).ToList();
-    }
-
-    // The letters' darkest pixel (lightest for light letters) against the median pixel of the box, which the face
-    // around the letters fills for the most part.
-    private static double DrawnContrast(PngImage image, (int X, int Y, int Width, int Height) r, bool bLightLetters)
-    {
-        var values = new List<double>(r.Width * r.Height);
-        for (int y = r.Y; y < r.Y + r.Height && y < image.Height; y++)
-            for (int x = r.X; x < r.X + r.Width && x < image.Width; x++)
-            {
-                var p = image[x, y];
-                values.Add(Palette.Luminance(new Color(p.R / 255f, p.G / 255f, p.B / 255f)));
-            }
-        Assert.True(values.Count > 0, $"A caption's box {r} lies outside the screenshot");
-        values.Sort();
-        double face = values[values.Count / 2], letters = bLightLetters ? values[^1] : values[0];
-        return (Math.Max(face, letters) + 0.05) / (Math.Min(face, letters) + 0.05);
+        return captions.Select(c => new Reading(name, c, InkAnalysis.StrokeContrast(image, vp.ToWindowPixels(c.Box), c.LightLetters))).ToList();
     }
 }
