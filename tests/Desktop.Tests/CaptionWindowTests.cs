@@ -44,7 +44,7 @@ public sealed class CaptionWindowTests
         var shot = temp.File($"captions-{strSize}-{strLanguage}.png");
         var run = GameProcess.Run(new[]
         {
-            "--frames", "700", "--widgets=" + G_CaptionShowcase.m_strPage, "--size", strSize, "--lang", strLanguage, "--backend", "service",
+            "--frames", "500", "--widgets=" + G_CaptionShowcase.m_strPage, "--size", strSize, "--lang", strLanguage, "--backend", "service",
             "--screenshot", shot, "--data-dir", temp.File($"profile-{strSize}-{strLanguage}"),
         });
         Assert.True(run.ExitCode == 0, $"The game failed at {name}:\n{run}");

@@ -38,6 +38,9 @@ public static class G_CaptionShowcase
         if (strPage != m_strPage) return false;
         var hud = vScene.m_vNormalModeUI?.gameObject ?? vScene.m_vUIRoot?.gameObject;
         if (hud is null) return true;
+        // The page is read, not played: on a slow machine its run outlasts the idle time after which the low-power
+        // screen would cover it.
+        G_UIBatterySaveSystemCtrl.m_bIdleWatch = false;
         var holder = new GameObject("CaptionShowcase") { layer = G_UITemplates.UILayer };
         holder.transform.SetParent(hud.transform, false);
         var panel = holder.AddComponent<UIPanel>();
