@@ -60,7 +60,8 @@ public class UIButton : Behaviour, IUpdate, IUIHoverHandler, IUIPressHandler, IU
     [NonSerialized] private bool _pressed;
     [NonSerialized] private float _holdTimer;
     [NonSerialized] private bool _repeating;
-    [NonSerialized] private bool _captionsDimmed;
+    /// <summary>The state whose shading the captions were last written for: normal, pressed or disabled.</summary>
+    [NonSerialized] private State _captionShade = State.Normal;
     private bool _enabledState = true;
 
 #pragma warning disable IDE1006
@@ -181,13 +182,16 @@ public class UIButton : Behaviour, IUpdate, IUIHoverHandler, IUIPressHandler, IU
             };
             if (string.IsNullOrEmpty(name)) name = normalSprite;
             if (!string.IsNullOrEmpty(name)) sprite.spriteName = name;
-            // The disabled look dims the face: its captions turn to what reads on the dimmed face, and back.
-            bool dimmed = s == State.Disabled;
-            if (dimmed != _captionsDimmed)
+            // The pressed and disabled looks shade the face: its captions turn to what reads on the shaded face, and
+            // back. Hover counts as the plain face: its tint is over white, which the window clamps to the face itself.
+            var shade = s is State.Pressed or State.Disabled ? s : State.Normal;
+            if (shade != _captionShade)
             {
-                _captionsDimmed = dimmed;
-                var tint = dimmed ? c : _defaultColor;
-                UIFactory.FollowFace(sprite.transform, sprite, (sprite.GetAtlasSprite()?.baseColor ?? Color.white) * tint);
+                _captionShade = shade;
+                var tint = shade == State.Normal ? _defaultColor : c;
+                // A caption that sits on a face of its own inside the button (a smaller button on a cell) keeps its ink.
+                UIFactory.FollowFace(sprite.transform, sprite, (sprite.GetAtlasSprite()?.baseColor ?? Color.white) * tint,
+                    label => UIFactory.FaceUnder(label, out _) is { } under && !ReferenceEquals(under, sprite));
             }
         }
     }
