@@ -242,13 +242,15 @@ public sealed class TitleSecondSignInServiceTests : IAsyncLifetime
             Assert.True(s.RunToTouchToStart(), "Stuck at: " + s.Status);
             firstUser = G_UserDataMGR.a_instance.a_vUserInfoData.m_strUUID;
         }
-        // The next start signs the kept login in by itself; the account login is pressed as soon as it stands.
+        // The next start signs the kept login in by itself. The service answers the sign-in within its frame and the
+        // network wait rises over the buttons on the frame after, so a pointer cannot reach them in time here; the
+        // press is the button's own handler, as a press that came through would call it.
         using (var s = new ShellScope(folder.Path, SystemLanguage.Korean))
         {
             var loading = s.Loading!;
             Assert.True(s.Host.RunUntil(() => loading.m_bLoadComplete && loading.m_vNewAccountGroup!.activeInHierarchy, 3000), "Stuck at: " + s.Status);
-            Assert.True(G_BackendMGR.a_instance.a_bDownloadRunning, $"the kept login's download runs: {s.Status} {G_BackendMGR.a_instance.a_bLoginState} {G_UserDataMGR.a_instance.a_vUserInfoData.m_strNickname} {G_BackendMGR.a_instance.a_bWaitUserInfo} {loading.CheckNetworkWait()}");
-            s.Host.Click("BtnCustomLogin");
+            Assert.True(G_BackendMGR.a_instance.a_bDownloadRunning, "the kept login's download runs");
+            loading.OnBtnCustomLogin();
             var player = new PressDuringSignIn(s);
             Assert.True(player.PlayToTouchToStart(), "Stuck at: " + s.Status);
             player.AssertSignedInAlone(firstUser, "Knight");
