@@ -338,11 +338,11 @@ public sealed class TitleServiceLoginTests : IAsyncLifetime
             var loading = s.Loading!;
             if (when == PressedAtStart)
             {
-                // A player taps where the account login stands, from the first frame until the title shows it.
+                // A player taps where the account login stands, from the first frame until the connection shows it.
                 var point = UIDriver.ScreenPointOf(TitleDriver.Under(loading.m_vNewAccountGroup!, "BtnCustomLogin"));
-                while (!loading.m_vNewAccountGroup!.activeInHierarchy && loading.m_vAccountCreatePopup is null)
+                while (!(loading.m_bLoadComplete && loading.m_vNewAccountGroup!.activeInHierarchy) && loading.m_vAccountCreatePopup is null)
                 {
-                    s.Host.MovePointer(point);
+                    s.Host.Input.PointerPosition = point;
                     s.Host.Input.SetButton(0, true);
                     s.Host.Step();
                     s.Host.Release();
