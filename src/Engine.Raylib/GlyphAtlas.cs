@@ -129,7 +129,6 @@ internal sealed unsafe class GlyphAtlas : ITextMeasurer, IGlyphSource, IDisposab
     /// <summary>Bytes of texture memory the atlas holds: two bytes a pixel (grey and alpha) and a third more for the mipmaps.</summary>
     public long TextureBytes => _ownsTexture ? (long)_texture.Width * _texture.Height * 2 * 4 / 3 : 0;
 
-
     public bool HasCodepoint(int codepoint) => _indexByCodepoint.ContainsKey(codepoint);
 
     /// <summary>Notes the codepoints of the text that the atlas lacks; <see cref="Flush"/> adds them.</summary>
@@ -438,15 +437,13 @@ internal sealed unsafe class GlyphAtlas : ITextMeasurer, IGlyphSource, IDisposab
     public string DescribeMemory() => string.Create(CultureInfo.InvariantCulture,
         $"font atlas {_glyphs.Length} glyphs, {_texture.Width}x{_texture.Height}, {TextureBytes / 1024} KB; glyph pages {_pages?.Describe() ?? "none"}");
 
-    /// <summary>The pages of small text, or null with the built-in font.</summary>
-    internal GlyphPages? Pages => _pages;
-
     public void Dispose()
     {
         _pages?.Dispose();
         foreach (var info in _rasterised) Rl.UnloadImage(info.Image);
         _rasterised.Clear();
         _rasterisedShiftY.Clear();
+        _rasterisedFromFallback.Clear();
         if (_ownsTexture && _texture.Id != 0) Rl.UnloadTexture(_texture);
         _texture = default;
         _ownsTexture = false;
