@@ -65,11 +65,21 @@ public sealed class ReadableScreensTests
         G_BackendMGR.a_instance.m_vServerTime = Game.Tests.UI.Event.EventRows.Now;
         G_EventData.UpdateEventStatus();
         hub.OnUpdateDailyRefresh();
+        // The account half-way to its next level: the account bar's experience caption lies on the bar's fill and on
+        // its track.
+        var account = f.Users.a_vUserAccountData;
+        var need = G_GlobalDataMGR.a_instance.GetData<G_ExpAccountDataClass>(GT_DataTable.ExpAccount, account.m_iAccountLevel)!.a_iExp;
+        account.m_strAccountExp = (need / 2).ToString(CultureInfo.InvariantCulture);
+        f.Battle.Scene.m_vAccountSystemUI!.UpdateExpInfo();
         f.Battle.Run(1);
         var faults = new List<string>();
         LabelSurvey.Survey("Hub", LabelSurvey.ShownUnder(hub.transform, fDisplayScale), fDisplayScale, faults, hub.transform);
+        // What each row showed, by screen: a page inside a screen that shows what an earlier row of the screen showed
+        // did not open (its opener left the screen or the page under it as it was).
+        var showings = new Dictionary<string, string>();
         foreach (var (name, a, b) in G_HubScreenOpener.m_arrayNames.Select(n => (n, 0, 0)).Concat(m_arrayInner))
         {
+            var guild = G_GuildManager.a_instance;
             Prepare(name, a);
             Assert.True(G_HubScreenOpener.Open(hub, name, a, b), name);
             // Long enough for the opening tweens to end and the screen's lists to fill.
@@ -82,24 +92,35 @@ public sealed class ReadableScreensTests
             else
             {
                 var screen = LabelSurvey.TopScreen(top.transform);
-                LabelSurvey.Survey(title, LabelSurvey.ShownUnder(screen, fDisplayScale), fDisplayScale, faults, screen);
+                var labels = LabelSurvey.ShownUnder(screen, fDisplayScale);
+                string showing = name + "\n" + LabelSurvey.Showing(screen, labels);
+                if (showings.TryGetValue(showing, out var same)) faults.Add(title + " shows what " + same + " shows: its page did not open");
+                else showings.Add(showing, title);
+                LabelSurvey.Survey(title, labels, fDisplayScale, faults, screen);
             }
             for (int i = 0; i < 12 && G_UIBase.m_vPopupList.Count > 0; i++)
             {
                 G_UIBase.ProcessBackKey();
                 f.Battle.Run(0.2);
             }
+            // The shop's sample guild is for its guild tab only: the guild screens' rows read the player's own state.
+            if (name == "Shop" && !ReferenceEquals(guild, G_GuildManager.a_instance))
+            {
+                EngineObject.Destroy(G_GuildManager.a_instance.gameObject);
+                G_GuildManager.a_instance = guild;
+            }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     // What a page needs of the profile to open at all. The training room opens on the service connection (the
-    // Korean device's) only for a member of a guild: there the survey walks the sample guild. The skill screen's
-    // passive and emblem tabs open behind quests: the survey's player is past them from then on.
+    // Korean device's) only for a member of a guild, and the shop's guild tab on both: there the survey walks the
+    // sample guild. The skill screen's passive and emblem tabs open behind quests: the survey's player is past them
+    // from then on.
     private static void Prepare(string strName, int iA)
     {
-        if (strName == "TrainingRoom" && !G_Object.IsGlobalConnection() && !G_GuildManager.a_instance.CheckGuildExists())
-            G_GuildShowcaseModule.Install();
+        bool guild = (strName == "TrainingRoom" && !G_Object.IsGlobalConnection()) || (strName == "Shop" && iA == (int)GT_ShopTabType.Guild);
+        if (guild && !G_GuildManager.a_instance.CheckGuildExists()) G_GuildShowcaseModule.Install();
         if (strName == "SkillCard" && iA >= 5)
         {
             var missions = G_UserDataMGR.a_instance.a_vUserMissionData;
