@@ -60,8 +60,9 @@ public static class G_AccountBarTemplate
         EventDelegate.Add(face.onClick, new EventDelegate(bar, nameof(G_UIAccountSystemCtrl.OnBtnAccountInfo)));
         face.GetComponent<UISprite>()!.color = m_vGoldColor;
         bar.m_vCharIconSprite = Sprite(face.transform, "CharIconSprite", "face_icon_icon_costume_1", 0, 0, 96, 96, 3);
-        Sprite(face.transform, "LevelBack", "panel_inner", 0, -48, 84, 28, 4, new Color(0.1f, 0.1f, 0.18f, 0.95f));
-        bar.m_vLevelLabel = Label(face.transform, "LevelLabel", "", 0, -48, 18, m_vGoldColor, 80, 26, depth: 5);
+        // Wide enough that a level of three digits keeps clear of the plate's round ends.
+        Sprite(face.transform, "LevelBack", "panel_inner", 0, -48, 100, 28, 4, new Color(0.1f, 0.1f, 0.18f, 0.95f));
+        bar.m_vLevelLabel = Label(face.transform, "LevelLabel", "", 0, -48, 18, m_vGoldColor, 88, 26, depth: 5);
     }
 
     private static G_UISkillBuffCtrl BuildBuffs(Transform t)

@@ -32,8 +32,8 @@ internal static partial class LabelSurvey
 
     /// <summary>
     /// The labels of the HUD's parts (<see cref="HudParts"/>) that a player reads together with the screen
-    /// <paramref name="vScreen"/>: shown, not the screen's own, and not behind it (under a popup's frame or a modal
-    /// box's dim, in part or whole).
+    /// <paramref name="vScreen"/>: shown, not the screen's own, and not behind it or another box open over the field
+    /// (under a popup's frame or a modal box's dim, in part or whole).
     /// </summary>
     public static List<Shown> ReadWith(Transform vScreen, float fDisplayScale)
     {
@@ -43,8 +43,10 @@ internal static partial class LabelSurvey
         var labels = ShownLabels(fDisplayScale).Where(s => parts.Exists(p => IsUnder(s.Label.transform, p)) &&
                                                           (drops is null || !IsUnder(s.Label.transform, drops))).ToList();
         if (labels.Count == 0) return labels;
-        var screen = ShownPictures().Where(p => IsUnder(p.Widget.transform, vScreen)).ToList();
-        return labels.Where(s => !screen.Exists(p => Hides(p, s))).ToList();
+        // The screen and the boxes open over the field (the popup stack: a stage fail's tips over its panel).
+        var boxes = Game.UI.G_UIBase.m_vPopupList.Where(b => b is { IsDestroyed: false }).Select(b => b.transform).Append(vScreen).ToList();
+        var over = ShownPictures().Where(p => boxes.Exists(b => IsUnder(p.Widget.transform, b))).ToList();
+        return labels.Where(s => !over.Exists(p => Hides(p, s))).ToList();
     }
 
     // Whether the picture is drawn over the label's letters at least HidingAlpha opaque: a screen's box laid over

@@ -15,6 +15,8 @@ internal static partial class LabelSurvey
     // Pictures meant to lie over what they cover: the world tree's lock cover hides its level-up button.
     private static readonly string[] m_arrayMeantCovers = ["WorldTreeCtrl/LcokGroup/"];
 
+    private static bool MeantCover(UIWidget w) => m_arrayMeantCovers.Any(Path(w.transform, 8).Contains);
+
     /// <summary>A picture shown now: the widget, its drawn rectangle in root space cut to its clips, its draw order.</summary>
     public readonly record struct Picture(UIWidget Widget, float Left, float Bottom, float Right, float Top)
     {
@@ -54,7 +56,7 @@ internal static partial class LabelSurvey
             {
                 var w = p.Widget;
                 if (w.drawDepth <= label.drawDepth || !ReferenceEquals(w.root, root)) continue;
-                if (Passing(w, label) || OpenedOver(w, label) || m_arrayMeantCovers.Any(Path(w.transform, 8).Contains)) continue;
+                if (Passing(w, label) || OpenedOver(w, label) || MeantCover(w)) continue;
                 if (!Meets(p, ink)) continue;
                 if (PaintedBox(w, root.transform, Overlap(ink, p)) is not { } cover) continue;
                 yield return s.Name + " is covered by " + p.Name + " over " + cover.X.ToString("0", CultureInfo.InvariantCulture) + " x " +
