@@ -31,21 +31,33 @@ public sealed partial class ReadableScreensTests
 
     private static int Order(int iQuestID) => G_GlobalDataMGR.a_instance.GetData<G_MissionData>(GT_DataTable.Mission, iQuestID)?.a_iOrder ?? 0;
 
-    private static void Prepare(string strName, int iA, int iB)
+    // True when the player was given something: the screen's earlier rows may then show otherwise.
+    private static bool Prepare(string strName, int iA, int iB)
     {
         var users = G_UserDataMGR.a_instance;
+        bool given = false;
         // The training room on the service connection (the Korean device's) and the shop's guild tab on both open
         // for a member of a guild: the survey walks the sample guild there.
         bool guild = (strName == "TrainingRoom" && !G_Object.IsGlobalConnection()) || (strName == "Shop" && iA == (int)GT_ShopTabType.Guild);
-        if (guild && !G_GuildManager.a_instance.CheckGuildExists()) G_GuildShowcaseModule.Install();
+        if (guild && !G_GuildManager.a_instance.CheckGuildExists())
+        {
+            G_GuildShowcaseModule.Install();
+            given = true;
+        }
         if (QuestOf(strName, iA) is > 0 and var quest)
         {
             var missions = users.a_vUserMissionData;
             if (missions.m_vCurrentQuestData is not { } current || current.a_iOrder <= Order(quest))
+            {
                 missions.m_vCurrentQuestData = G_MissionData.GetQuestByOrder(Order(quest) + 1);
+                given = true;
+            }
         }
         if (StageOf(strName, iA) is > 0 and var stage && users.a_vUserGameStatusData.m_iStageContentsID <= stage)
+        {
             users.a_vUserGameStatusData.m_iStageContentsID = stage + 1;
+            given = true;
+        }
         switch (strName, iA, iB)
         {
             // The hidden skill of the card the skill page selects first (the top legend card): held, its skills at
@@ -55,7 +67,7 @@ public sealed partial class ReadableScreensTests
                     .Where(r => r.a_eGrade == GT_SkillGrade.VeryHigh).MinBy(r => r.a_iID)!;
                 users.a_vUserSkillInvenData.m_dicCardData[top.a_iID] = new G_SimpleSkillCardData(top.a_iID, 1, 0, 0, null, 0, null,
                     [G_UISkillInfoPageCtrl.m_iHiddenSkillReqLevel - 2, 1, 1]);
-                break;
+                return true;
             // The chaos-stone composition opens once every sub emblem is a level ahead of the main one and the main
             // one cannot be raised with chaos stones.
             case ("SkillCard", 7, _):
@@ -64,18 +76,20 @@ public sealed partial class ReadableScreensTests
                 for (int id = 1; id < G_UISkillEmblemItemCtrl.m_iMainEmblemID; id++) skill.UpdateEmblemLevel(id, main + 1);
                 var wallet = users.a_vUserCurrencyData;
                 wallet.UpdateCurrency(GT_CurrencyType.ChaosStone, -wallet.GetCurrencyAmount(GT_CurrencyType.ChaosStone), null, false);
-                break;
+                return true;
             // The enchant of the selected jinny: a jinny held.
             case ("Jinny", 1, _):
                 const int jinny = 43001;
                 users.a_vUserCharData.UpdateJinnyInfo(jinny, G_SimpleJinnyData.GetJinnyData(jinny)!.a_iGrade, 1, 1, 0, false);
-                break;
+                return true;
             // The upgrade and succession of the first listed badge: a badge held.
             case ("Badge", _, 1 or 2):
                 var equip = users.a_vUserCharEquipData;
                 if (!equip.m_dicBadgeInfo.TryGetValue(GT_BadgeType.Adventurer, out var badges)) equip.m_dicBadgeInfo[GT_BadgeType.Adventurer] = badges = new();
-                if (badges.Count == 0) badges[1] = new G_SimpleBadgeInfo(1, 53101, (int)GT_BadgeType.Adventurer, 1, 0, 0) { m_iEnchantSlotCount = 1 };
-                break;
+                if (badges.Count > 0) break;
+                badges[1] = new G_SimpleBadgeInfo(1, 53101, (int)GT_BadgeType.Adventurer, 1, 0, 0) { m_iEnchantSlotCount = 1 };
+                return true;
         }
+        return given;
     }
 }

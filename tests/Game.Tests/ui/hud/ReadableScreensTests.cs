@@ -77,36 +77,32 @@ public sealed partial class ReadableScreensTests
         f.Battle.Run(1);
         var faults = new List<string>();
         LabelSurvey.Survey("Hub", LabelSurvey.ShownUnder(hub.transform, fDisplayScale), fDisplayScale, faults, hub.transform);
-        // What each row showed, by screen: a page inside a screen that shows what an earlier row of the screen showed
-        // did not open (its opener left the screen or the page under it as it was).
-        var showings = new Dictionary<string, string>();
+        // What each row of a screen showed: a page inside a screen that shows what an earlier row of the screen shows
+        // did not open (its opener left the screen, or the page under it, as it was). A row that first gives the
+        // player what its page needs reads the earlier rows again, as they show for the player now.
+        var showings = new Dictionary<string, List<(int A, int B, string Showing)>>();
         foreach (var (name, a, b) in G_HubScreenOpener.m_arrayNames.Select(n => (n, 0, 0)).Concat(m_arrayInner))
         {
             if (name == "Ranking" && a == 3 && G_Object.IsGlobalConnection()) continue;
             var guild = G_GuildManager.a_instance;
-            Prepare(name, a, b);
-            Assert.True(G_HubScreenOpener.Open(hub, name, a, b), name);
-            // Long enough for the opening tweens to end and the screen's lists to fill.
-            f.Battle.Run(1.5);
-            // The screen's own labels: those under the screen on top of the stack, or under the box it opened over
-            // itself (the field's passing notices are not part of it).
-            string title = a == 0 && b == 0 ? name : name + "," + a + "," + b;
-            if (G_UIBase.m_vPopupList.Count == 0 || G_UIBase.m_vPopupList.Peek() is not { IsDestroyed: false } top)
+            if (!showings.TryGetValue(name, out var earlier)) showings[name] = earlier = [];
+            if (Prepare(name, a, b))
+                for (int i = 0; i < earlier.Count; i++)
+                {
+                    var row = earlier[i];
+                    Look(f, hub, name, row.A, row.B, fDisplayScale, (screen, labels) => row.Showing = LabelSurvey.Showing(screen, labels));
+                    earlier[i] = row;
+                }
+            string title = Title(name, a, b);
+            if (!Look(f, hub, name, a, b, fDisplayScale, (screen, labels) =>
+                {
+                    string showing = LabelSurvey.Showing(screen, labels);
+                    if (earlier.FindIndex(e => e.Showing == showing) is >= 0 and var same)
+                        faults.Add(title + " shows what " + Title(name, earlier[same].A, earlier[same].B) + " shows: its page did not open");
+                    earlier.Add((a, b, showing));
+                    LabelSurvey.Survey(title, labels, fDisplayScale, faults, screen);
+                }))
                 faults.Add(title + " did not open");
-            else
-            {
-                var screen = LabelSurvey.TopScreen(top.transform);
-                var labels = LabelSurvey.ShownUnder(screen, fDisplayScale);
-                string showing = name + "\n" + LabelSurvey.Showing(screen, labels);
-                if (showings.TryGetValue(showing, out var same)) faults.Add(title + " shows what " + same + " shows: its page did not open");
-                else showings.Add(showing, title);
-                LabelSurvey.Survey(title, labels, fDisplayScale, faults, screen);
-            }
-            for (int i = 0; i < 12 && G_UIBase.m_vPopupList.Count > 0; i++)
-            {
-                G_UIBase.ProcessBackKey();
-                f.Battle.Run(0.2);
-            }
             // The shop's sample guild is for its guild tab only: the guild screens' rows read the player's own state.
             if (name == "Shop" && !ReferenceEquals(guild, G_GuildManager.a_instance))
             {
@@ -116,5 +112,32 @@ public sealed partial class ReadableScreensTests
         }
         var unknown = LabelSurvey.Unknown(faults);
         Assert.True(unknown.Count == 0, string.Join("\n", unknown));
+    }
+
+    private static string Title(string strName, int iA, int iB) => iA == 0 && iB == 0 ? strName : strName + "," + iA + "," + iB;
+
+    /// <summary>
+    /// Opens a row as its launcher's arguments do, hands the screen a player has in front of them (the screen on top
+    /// of the stack, or the box it opened over itself; the field's passing notices are not part of it) and its labels
+    /// to <paramref name="vRead"/> while it shows, and closes everything again. False when nothing opened.
+    /// </summary>
+    private static bool Look(NormalStageFixture f, G_UIFieldNormalModeCtrl vHub, string strName, int iA, int iB, float fDisplayScale,
+        Action<Transform, List<LabelSurvey.Shown>> vRead)
+    {
+        Assert.True(G_HubScreenOpener.Open(vHub, strName, iA, iB), strName);
+        // Long enough for the opening tweens to end and the screen's lists to fill.
+        f.Battle.Run(1.5);
+        bool opened = G_UIBase.m_vPopupList.Count > 0 && G_UIBase.m_vPopupList.Peek() is { IsDestroyed: false };
+        if (opened)
+        {
+            var screen = LabelSurvey.TopScreen(G_UIBase.m_vPopupList.Peek().transform);
+            vRead(screen, LabelSurvey.ShownUnder(screen, fDisplayScale));
+        }
+        for (int i = 0; i < 12 && G_UIBase.m_vPopupList.Count > 0; i++)
+        {
+            G_UIBase.ProcessBackKey();
+            f.Battle.Run(0.2);
+        }
+        return opened;
     }
 }
