@@ -37,11 +37,18 @@ internal static partial class LabelSurvey
     /// </summary>
     public static List<Shown> ReadWith(Transform vScreen, float fDisplayScale)
     {
-        var parts = HudParts().Where(p => !IsUnder(p, vScreen) && !IsUnder(vScreen, p)).ToList();
-        if (parts.Count == 0) return [];
-        var drops = Game.App.G_GameMGR.a_instance.m_vGameSceneCtrl?.m_vFieldPublicUI?.m_vDropInfoParent?.transform;
-        var labels = ShownLabels(fDisplayScale).Where(s => parts.Exists(p => IsUnder(s.Label.transform, p)) &&
-                                                          (drops is null || !IsUnder(s.Label.transform, drops))).ToList();
+        var parts = HudParts();
+        var drops = parts.Count == 0 ? null : Game.App.G_GameMGR.a_instance.m_vGameSceneCtrl?.m_vFieldPublicUI?.m_vDropInfoParent?.transform;
+        return ReadWith(vScreen, fDisplayScale, parts, drops);
+    }
+
+    /// <summary>The labels of <paramref name="parts"/> read with the screen, but those under <paramref name="vLeftOut"/>.</summary>
+    public static List<Shown> ReadWith(Transform vScreen, float fDisplayScale, IEnumerable<Transform> parts, Transform? vLeftOut)
+    {
+        var shown = parts.Where(p => !IsUnder(p, vScreen) && !IsUnder(vScreen, p)).ToList();
+        if (shown.Count == 0) return [];
+        var labels = ShownLabels(fDisplayScale).Where(s => shown.Exists(p => IsUnder(s.Label.transform, p)) &&
+                                                          (vLeftOut is null || !IsUnder(s.Label.transform, vLeftOut))).ToList();
         if (labels.Count == 0) return labels;
         // The screen and the boxes open over the field (the popup stack: a stage fail's tips over its panel).
         var boxes = Game.UI.G_UIBase.m_vPopupList.Where(b => b is { IsDestroyed: false }).Select(b => b.transform).Append(vScreen).ToList();
