@@ -43,10 +43,10 @@ public static class G_AccountBarTemplate
         bar.m_vBattlePowerLabel = Label(t, "BattlePowerLabel", "", 12, 38, 24, m_vGoldColor, 96, 32, depth: 6, pivot: UIWidget.Pivot.Left);
 
         bar.m_vExpProgress = Bar(t, "ExpProgress", -58, 8, 348, 24, m_vExpColor);
-        bar.m_vExpLabel = OnFill(Label(t, "ExpLabel", "", -58, 8, 16, m_vTextColor, 340, 22, depth: 6), m_vExpColor);
+        bar.m_vExpLabel = OnFill(Label(t, "ExpLabel", "", -58, 8, 16, m_vTextColor, 340, 22, depth: 6));
         bar.m_vHpProgress = Bar(t, "HpProgress", -58, -22, 348, 24, m_vHpColor);
-        OnFill(G_ScreenKit.Caption(Label(t, "HpTitle", "", -206, -22, 16, m_vTextColor, 40, 22, depth: 6), "text_key_hp"), m_vHpColor);
-        bar.m_vHpLabel = OnFill(Label(t, "HpLabel", "", -58, -22, 18, m_vTextColor, 200, 22, depth: 6), m_vHpColor);
+        OnFill(G_ScreenKit.Caption(Label(t, "HpTitle", "", -206, -22, 16, m_vTextColor, 40, 22, depth: 6), "text_key_hp"));
+        bar.m_vHpLabel = OnFill(Label(t, "HpLabel", "", -58, -22, 18, m_vTextColor, 200, 22, depth: 6));
 
         bar.m_vSkillBuffCtrl = BuildBuffs(t);
         BuildAdBuffs(bar, t);
@@ -150,9 +150,9 @@ public static class G_AccountBarTemplate
         Sprite(bt, "BatteryTip", "white", 16, 0, 4, 10, 4, Color.white);
     }
 
-    // A caption written across a bar: in the caption of its fill, which reads on the dark track as well (white
-    // without the outline, which would only muddy small letters on the fill).
-    private static UILabel OnFill(UILabel vLabel, Color vFill) => Caption(vLabel, Engine.Art.Palette.CaptionOn(vFill));
+    // A caption written across a bar lies on its deep fill and on the dark track: white without the outline, which
+    // would only muddy small letters on the fill.
+    private static UILabel OnFill(UILabel vLabel) => Caption(vLabel, Engine.Art.Palette.OnMid);
 
     private static G_UIProgressBar Bar(Transform t, string name, float x, float y, int width, int height, Color fill)
     {
