@@ -13,8 +13,8 @@ public sealed class ReadableFieldScreensTests
     [MemberData(nameof(Windows))]
     public void The_stage_result_panels_the_battery_save_screen_and_a_summon_result_are_readable(float fDisplayScale, SystemLanguage eLanguage)
     {
-        using var f = new NormalStageFixture(eLanguage: eLanguage, fDisplayScale: fDisplayScale);
-        ((Engine.Rendering.NullRenderer)f.Battle.Host.Runtime.Renderer).DrawsPixels = true;
+        // The battery-save screen is read once the idle watch opens it.
+        using var f = ReadableScreensTests.Surveyed(fDisplayScale, eLanguage, bIdleWatch: true);
         var scene = f.Battle.Scene;
         var hub = scene.m_vNormalModeUI!;
         var faults = new List<string>();
@@ -99,9 +99,7 @@ public sealed class ReadableFieldScreensTests
     [MemberData(nameof(Windows))]
     public void The_contents_open_popup_is_readable_with_every_content_it_announces(float fDisplayScale, SystemLanguage eLanguage)
     {
-        using var f = new NormalStageFixture(eLanguage: eLanguage, fDisplayScale: fDisplayScale);
-        ((Engine.Rendering.NullRenderer)f.Battle.Host.Runtime.Renderer).DrawsPixels = true;
-        G_UIBatterySaveSystemCtrl.m_bIdleWatch = false;
+        using var f = ReadableScreensTests.Surveyed(fDisplayScale, eLanguage);
         var hub = f.Battle.Scene.m_vNormalModeUI!;
         f.Battle.Run(1);
         var faults = new List<string>();

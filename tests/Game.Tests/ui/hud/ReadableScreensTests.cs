@@ -56,13 +56,10 @@ public sealed partial class ReadableScreensTests
     [MemberData(nameof(Windows))]
     public void Every_hub_screen_is_readable(float fDisplayScale, SystemLanguage eLanguage)
     {
-        using var f = new NormalStageFixture(eLanguage: eLanguage, fDisplayScale: fDisplayScale);
+        using var f = Surveyed(fDisplayScale, eLanguage);
         var hub = f.Battle.Scene.m_vNormalModeUI!;
-        // The UI orders and culls what it draws as for a window, so "shown" means drawn.
-        ((Engine.Rendering.NullRenderer)f.Battle.Host.Runtime.Renderer).DrawsPixels = true;
-        // A player at the screens: no battery-save screen over them (it is surveyed on its own), and the stage held
-        // on its field (no new waves, so no stage change hides the hub while a screen is looked at).
-        G_UIBatterySaveSystemCtrl.m_bIdleWatch = false;
+        // A player at the screens: the stage held on its field (no new waves, so no stage change hides the hub while
+        // a screen is looked at).
         f.Normal.m_fSpawnTimer = -1e9f;
         // A day of the shipped event calendar, so that the event screens have their events to show.
         G_BackendMGR.a_instance.m_vServerTime = Game.Tests.UI.Event.EventRows.Now;
@@ -112,6 +109,19 @@ public sealed partial class ReadableScreensTests
         }
         var unknown = LabelSurvey.Unknown(faults);
         Assert.True(unknown.Count == 0, string.Join("\n", unknown));
+    }
+
+    /// <summary>
+    /// A normal stage at the window's scale and in the language, whose UI orders and culls what it draws as for a
+    /// window, so that "shown" means drawn; without the idle watch, no battery-save screen comes over the screens
+    /// read (it is surveyed on its own).
+    /// </summary>
+    internal static NormalStageFixture Surveyed(float fDisplayScale, SystemLanguage eLanguage, bool bIdleWatch = false)
+    {
+        var f = new NormalStageFixture(eLanguage: eLanguage, fDisplayScale: fDisplayScale);
+        ((Engine.Rendering.NullRenderer)f.Battle.Host.Runtime.Renderer).DrawsPixels = true;
+        if (!bIdleWatch) G_UIBatterySaveSystemCtrl.m_bIdleWatch = false;
+        return f;
     }
 
     private static string Title(string strName, int iA, int iB) => iA == 0 && iB == 0 ? strName : strName + "," + iA + "," + iB;
