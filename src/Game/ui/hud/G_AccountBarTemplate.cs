@@ -17,10 +17,10 @@ public static class G_AccountBarTemplate
     private static readonly Color m_vPanelColor = G_FieldNormalStageTemplate.m_vPanelColor;
     private static readonly Color m_vTextColor = G_FieldNormalStageTemplate.m_vTextColor;
     private static readonly Color m_vGoldColor = G_FieldNormalStageTemplate.m_vGoldColor;
-    // The fills are deep enough that white letters read on them (7.7:1) as on the dark track beside them: a caption
-    // across a bar lies on both once the bar is part full, and small letters drawn half-tone need the margin.
+    // The fills are deep enough that white letters read on them (7.7:1 and 9:1) as on the dark track beside them: a
+    // caption across a bar lies on both once the bar is part full, and small letters drawn half-tone need the margin.
     private static readonly Color m_vExpColor = Color.FromRgb(0x1F4FA8);
-    private static readonly Color m_vHpColor = Color.FromRgb(0xA02030);
+    private static readonly Color m_vHpColor = Color.FromRgb(0x8E1B2A);
 
     /// <summary>Short captions and colours of the ad buffs: speed, power, gold.</summary>
     private static readonly (string CaptionKey, string Sprite)[] m_arrayAdLooks =
