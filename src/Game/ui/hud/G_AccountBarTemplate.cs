@@ -17,9 +17,10 @@ public static class G_AccountBarTemplate
     private static readonly Color m_vPanelColor = G_FieldNormalStageTemplate.m_vPanelColor;
     private static readonly Color m_vTextColor = G_FieldNormalStageTemplate.m_vTextColor;
     private static readonly Color m_vGoldColor = G_FieldNormalStageTemplate.m_vGoldColor;
-    private static readonly Color m_vExpColor = Color.FromRgb(0x5FB2FF);
-    // Deep enough that the light HP texts over the bar read on it.
-    private static readonly Color m_vHpColor = Color.FromRgb(0xC0303F);
+    // The fills are deep enough that white letters read on them (7.7:1 and 9:1) as on the dark track beside them: a
+    // caption across a bar lies on both once the bar is part full, and small letters drawn half-tone need the margin.
+    private static readonly Color m_vExpColor = Color.FromRgb(0x1F4FA8);
+    private static readonly Color m_vHpColor = Color.FromRgb(0x8E1B2A);
 
     /// <summary>Short captions and colours of the ad buffs: speed, power, gold.</summary>
     private static readonly (string CaptionKey, string Sprite)[] m_arrayAdLooks =
@@ -35,15 +36,17 @@ public static class G_AccountBarTemplate
         Sprite(t, "BarBack", "panel_bg", 0, 0, 704, 124, 0, m_vPanelColor);
 
         BuildFace(bar, t);
-        bar.m_vNicknameLabel = Label(t, "NicknameLabel", "", -232, 38, 24, m_vTextColor, 230, 32, depth: 6, pivot: UIWidget.Pivot.Left);
-        Sprite(t, "BattlePowerIcon", "star", 16, 38, 26, 26, 5, m_vGoldColor);
-        bar.m_vBattlePowerLabel = Label(t, "BattlePowerLabel", "", 34, 38, 24, m_vGoldColor, 110, 32, depth: 6, pivot: UIWidget.Pivot.Left);
+        // Twelve letters of a nickname at the readable minimum; the battle power, two unit groups of a big number,
+        // ends short of the first ad-buff mark.
+        bar.m_vNicknameLabel = Label(t, "NicknameLabel", "", -232, 38, 24, m_vTextColor, 216, 32, depth: 6, pivot: UIWidget.Pivot.Left);
+        Sprite(t, "BattlePowerIcon", "star", -4, 38, 24, 24, 5, m_vGoldColor);
+        bar.m_vBattlePowerLabel = Label(t, "BattlePowerLabel", "", 12, 38, 24, m_vGoldColor, 96, 32, depth: 6, pivot: UIWidget.Pivot.Left);
 
         bar.m_vExpProgress = Bar(t, "ExpProgress", -58, 8, 348, 24, m_vExpColor);
-        bar.m_vExpLabel = Label(t, "ExpLabel", "", -58, 8, 16, m_vTextColor, 340, 22, depth: 6);
+        bar.m_vExpLabel = OnFill(Label(t, "ExpLabel", "", -58, 8, 16, m_vTextColor, 340, 22, depth: 6));
         bar.m_vHpProgress = Bar(t, "HpProgress", -58, -22, 348, 24, m_vHpColor);
-        G_ScreenKit.Caption(Label(t, "HpTitle", "", -220, -22, 16, m_vTextColor, 40, 22, depth: 6), "text_key_hp");
-        bar.m_vHpLabel = Label(t, "HpLabel", "", -58, -22, 18, m_vTextColor, 200, 22, depth: 6);
+        OnFill(G_ScreenKit.Caption(Label(t, "HpTitle", "", -206, -22, 16, m_vTextColor, 40, 22, depth: 6), "text_key_hp"));
+        bar.m_vHpLabel = OnFill(Label(t, "HpLabel", "", -58, -22, 18, m_vTextColor, 200, 22, depth: 6));
 
         bar.m_vSkillBuffCtrl = BuildBuffs(t);
         BuildAdBuffs(bar, t);
@@ -57,8 +60,9 @@ public static class G_AccountBarTemplate
         EventDelegate.Add(face.onClick, new EventDelegate(bar, nameof(G_UIAccountSystemCtrl.OnBtnAccountInfo)));
         face.GetComponent<UISprite>()!.color = m_vGoldColor;
         bar.m_vCharIconSprite = Sprite(face.transform, "CharIconSprite", "face_icon_icon_costume_1", 0, 0, 96, 96, 3);
-        Sprite(face.transform, "LevelBack", "panel_inner", 0, -48, 84, 28, 4, new Color(0.1f, 0.1f, 0.18f, 0.95f));
-        bar.m_vLevelLabel = Label(face.transform, "LevelLabel", "", 0, -48, 18, m_vGoldColor, 80, 26, depth: 5);
+        // Wide enough that a level of three digits keeps clear of the plate's round ends.
+        Sprite(face.transform, "LevelBack", "panel_inner", 0, -48, 100, 28, 4, new Color(0.1f, 0.1f, 0.18f, 0.95f));
+        bar.m_vLevelLabel = Label(face.transform, "LevelLabel", "", 0, -48, 18, m_vGoldColor, 88, 26, depth: 5);
     }
 
     private static G_UISkillBuffCtrl BuildBuffs(Transform t)
@@ -108,15 +112,19 @@ public static class G_AccountBarTemplate
             // Wide enough for the name and the time side by side, each clear of the plate's rim.
             var mark = Child(group.transform, "AdBuffItem_" + (GT_AdBuffType)i, 152 + i * 84, 0);
             var ctrl = mark.AddComponent<G_UIAdBuffItemCtrl>();
+            // The buff's colour (grey when off) rims a deep plate: small letters read light on a dark face far better
+            // than dark on a bright one, where their half-tone edges fade into it.
             var on = Sprite(mark.transform, "On", sprite, 0, 0, 82, 28, 5);
             var off = Sprite(mark.transform, "Off", "button_gray", 0, 0, 82, 28, 5);
             off.gameObject.SetActive(false);
             ctrl.m_vOnObj = on.gameObject;
             ctrl.m_vOffObj = off.gameObject;
+            Sprite(mark.transform, "Plate", "panel_deep", 0, 0, 76, 22, 6);
             // One line as wide as the mark leaves beside the time: "GOLD" at the readable minimum fits, never broken.
-            ctrl.m_vBuffNameLabel = G_UITemplates.Localize(Label(mark.transform, "BuffNameLabel", "", -11, 0, 13, Color.white, 46, 22, depth: 6), caption);
+            ctrl.m_vBuffNameLabel = G_UITemplates.Localize(Label(mark.transform, "BuffNameLabel", "", -11, 0, 13, Color.white, 46, 22, depth: 7), caption);
             ctrl.m_vBuffNameLabel.maxLineCount = 1;
-            ctrl.m_vRemainTimeLabel = Label(mark.transform, "RemainTimeLabel", "", 25, 1, 22, Color.white, 22, 26, depth: 6);
+            // The endless time in the buff's colour, which reads on the deep plate.
+            ctrl.m_vRemainTimeLabel = Label(mark.transform, "RemainTimeLabel", "", 25, 0, 18, FaceColour(on), 22, 22, depth: 7);
             bar.m_arrayAdCtrl[i] = ctrl;
         }
     }
@@ -125,7 +133,8 @@ public static class G_AccountBarTemplate
     {
         var save = Button(t, "BtnForceSave", "button_blue", "", 208, -4, 64, 50, depth: 2);
         EventDelegate.Add(save.onClick, new EventDelegate(bar, nameof(G_UIAccountSystemCtrl.OnBtnForceSave)));
-        G_UITemplates.Localize(Label(save.transform, "SaveCaption", "SAVE", 0, 0, 16, Color.white, 60, 22, depth: 4), "text_key_hud_save");
+        // As large as the face holds it clear of its rim: small dark letters fade into the blue.
+        G_UITemplates.Localize(Label(save.transform, "SaveCaption", "SAVE", 0, 0, 20, Color.white, 48, 24, depth: 4), "text_key_hud_save");
         var cool = Sprite(save.transform, "SaveCoolTime", "white", 0, 0, 64, 50, 5, new Color(0, 0, 0, 0.55f));
         cool.type = UISprite.Type.Filled;
         cool.fillDirection = UISprite.FillDirection.Radial360;
@@ -140,6 +149,10 @@ public static class G_AccountBarTemplate
         Sprite(bt, "BatteryCharge", "white", -9, 0, 16, 12, 6, Color.FromRgb(0xB8FF9E));
         Sprite(bt, "BatteryTip", "white", 16, 0, 4, 10, 4, Color.white);
     }
+
+    // A caption written across a bar lies on its deep fill and on the dark track: white without the outline, which
+    // would only muddy small letters on the fill.
+    private static UILabel OnFill(UILabel vLabel) => Caption(vLabel, Engine.Art.Palette.OnMid);
 
     private static G_UIProgressBar Bar(Transform t, string name, float x, float y, int width, int height, Color fill)
     {

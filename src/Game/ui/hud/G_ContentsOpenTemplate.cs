@@ -41,8 +41,8 @@ public static class G_ContentsOpenTemplate
         var root = PopupRoot("ui_popup_contents_open", PopupDepth);
         var ctrl = root.AddComponent<G_UIContentsOpenPopup>();
         var t = root.transform;
+        // The title keeps the ink the frame gives it on the title ribbon.
         ctrl.m_vTitleLabel = Frame(t, m_iWidth, m_iHeight);
-        ctrl.m_vTitleLabel.color = TitleColor;
 
         var pictures = Child(t, "OpenGroups", 0, 60);
         for (int i = 0; i < m_arrayPictures.Length; i++)

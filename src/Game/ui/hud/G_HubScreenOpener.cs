@@ -60,10 +60,20 @@ public sealed class G_HubScreenOpener : G_Object, IUpdate
             if (a == 1) h.m_vMissionPopup?.OnBtnTabRepeat();
         },
         ["Shop"] = (h, a, b) => h.OnBtnShowShopPopup(null, a, 0, b),
+        // Summon,A shows tab A (1 to 8), by its tab button where the launcher opens the shop on another;
         // Summon,A,1 shows the tab's odds over it, Summon,A,2 its level rewards.
         ["Summon"] = (h, a, b) =>
         {
             h.OnBtnShowSummonPopup(a == 0 ? GT_SummonTabType.EquipmentWeapon : (GT_SummonTabType)a);
+            if (h.a_vSummonShopPopup is { } shop)
+                ((GT_SummonTabType)a switch
+                {
+                    GT_SummonTabType.EquipmentShield => shop.OnBtnTabEquipmentShield,
+                    GT_SummonTabType.EquipmentRing => shop.OnBtnTabEquipmentRing,
+                    GT_SummonTabType.Neckless => shop.OnBtnTabNeckless,
+                    GT_SummonTabType.Jinny => shop.OnBtnTabJinny,
+                    _ => (Action?)null,
+                })?.Invoke();
             if (b == 1) h.a_vSummonShopPopup?.OnBtnSummonInfo();
             else if (b == 2) h.a_vSummonShopPopup?.OnBtnLevelReward();
         },

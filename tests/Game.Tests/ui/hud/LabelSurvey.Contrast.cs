@@ -28,10 +28,16 @@ internal static partial class LabelSurvey
         var commands = runtime.DrawList.Commands.ToArray();
         var frame = new FramePixels(commands, runtime.DrawList.ClearColor);
         var measurer = runtime.Renderer.TextMeasurer;
+        var pictures = ShownPictures();
         var faults = new List<string>();
         foreach (var s in labels)
         {
-            if (Worst(s, commands, frame, measurer) is not { } worst) continue;
+            // The see-through pictures its own panel draws over it (an unowned cell's shade, a locked part's veil):
+            // the letters are read through them as the face is.
+            // A cover meant to hide what it lies on (the world tree's lock) is the cover rule's matter.
+            var covers = pictures.Where(p => ReferenceEquals(p.Widget.panel, s.Label.panel) && p.Widget.drawDepth > s.Label.drawDepth && !MeantCover(p.Widget))
+                .Select(p => p.Widget.drawDepth).ToHashSet();
+            if (Worst(s, commands, frame, measurer, covers) is not { } worst) continue;
             float need = s.ScreenPixels < LargeTextPixels ? 4.5f : 3f;
             if (worst.Ratio >= need) continue;
             faults.Add(s.Name + " reads " + worst.Ratio.ToString("0.0", CultureInfo.InvariantCulture) + ":1 (#" + worst.Letters.ToHexRgb() + " on #" +
@@ -45,7 +51,7 @@ internal static partial class LabelSurvey
 
     // The worst reading over the label's drawn runs, sampled across each run at the height of its letters; null when
     // the label's text is not in the frame's drawing.
-    private static Reading? Worst(Shown s, DrawCommand[] commands, FramePixels frame, ITextMeasurer measurer)
+    private static Reading? Worst(Shown s, DrawCommand[] commands, FramePixels frame, ITextMeasurer measurer, HashSet<int> covers)
     {
         var label = s.Label;
         // A label fading in or out is read once it has settled.
@@ -96,10 +102,11 @@ internal static partial class LabelSurvey
                 if (c.HasClip && !c.Clip.Contains(p)) continue;
                 var face = frame.ColourAt(p, first);
                 var letters = Over(c.Color, face);
+                var outline = Over(label.effectColor with { a = label.effectColor.a * c.Color.a }, face);
+                frame.SeenThrough(p, mains[^1] + 1, covers, ref letters, ref face, ref outline);
                 double ratio;
                 if (merge > 0)
                 {
-                    var outline = Over(label.effectColor with { a = label.effectColor.a * c.Color.a }, face);
                     if (large) ratio = Math.Max(Palette.Contrast(letters, face), Palette.Contrast(letters, outline));
                     else ratio = Ratio(Palette.Luminance(letters) + merge * (Palette.Luminance(outline) - Palette.Luminance(face)), Palette.Luminance(face));
                 }
@@ -163,6 +170,25 @@ internal static partial class LabelSurvey
                 if (Paint(in c, p) is { } paint) colour = Over(paint, colour);
             }
             return colour;
+        }
+
+        /// <summary>
+        /// Lays over the colours read at a point the see-through paint of the commands from <paramref name="start"/>
+        /// on drawn at one of the <paramref name="depths"/> (an opaque one hides the text: the cover rule's matter).
+        /// </summary>
+        public void SeenThrough(Vector2 p, int start, HashSet<int> depths, ref Color letters, ref Color face, ref Color outline)
+        {
+            if (depths.Count == 0) return;
+            for (int i = start; i < commands.Length; i++)
+            {
+                ref readonly var c = ref commands[i];
+                if (c.Kind == DrawKind.Text || !depths.Contains(c.Depth) || c.Color.a <= 0 || !m_arrayBounds[i].Contains(p)) continue;
+                if (c.HasClip && !c.Clip.Contains(p)) continue;
+                if (Paint(in c, p) is not { a: > 0.02f and < 0.9f } paint) continue;
+                letters = Over(paint, letters);
+                face = Over(paint, face);
+                outline = Over(paint, outline);
+            }
         }
 
         private static RectF Bounds(DrawCommand c)

@@ -15,6 +15,8 @@ internal static partial class LabelSurvey
     // Pictures meant to lie over what they cover: the world tree's lock cover hides its level-up button.
     private static readonly string[] m_arrayMeantCovers = ["WorldTreeCtrl/LcokGroup/"];
 
+    private static bool MeantCover(UIWidget w) => m_arrayMeantCovers.Any(Path(w.transform, 8).Contains);
+
     /// <summary>A picture shown now: the widget, its drawn rectangle in root space cut to its clips, its draw order.</summary>
     public readonly record struct Picture(UIWidget Widget, float Left, float Bottom, float Right, float Top)
     {
@@ -54,7 +56,7 @@ internal static partial class LabelSurvey
             {
                 var w = p.Widget;
                 if (w.drawDepth <= label.drawDepth || !ReferenceEquals(w.root, root)) continue;
-                if (Passing(w) || OpenedOver(w, label) || m_arrayMeantCovers.Any(Path(w.transform, 8).Contains)) continue;
+                if (Passing(w, label) || OpenedOver(w, label) || MeantCover(w)) continue;
                 if (!Meets(p, ink)) continue;
                 if (PaintedBox(w, root.transform, Overlap(ink, p)) is not { } cover) continue;
                 yield return s.Name + " is covered by " + p.Name + " over " + cover.X.ToString("0", CultureInfo.InvariantCulture) + " x " +
@@ -204,14 +206,19 @@ internal static partial class LabelSurvey
 
     // A passing notice, toast or wait overlay (the bands above the boxes) lies over a screen for a moment only; so
     // does a banner that plays once and fades away (the stage's opening banner, the level-up line), which a mode
-    // shows over its HUD for two seconds at its start: what it covers shows again once it has faded.
-    private static bool Passing(UIWidget w)
+    // shows over its HUD for two seconds at its start: what it covers shows again once it has faded, unless what it
+    // covers (vOver) is gone by then too.
+    private static bool Passing(UIWidget w, UIWidget vOver)
     {
-        if (FadingAway(w.transform)) return true;
+        if (FadingAway(w.transform)) return !Brief(vOver);
         for (var p = w.panel; p is not null; p = p.parentPanel)
             if (p.orderBand != 0) return p.orderBand >= Game.UI.G_UITemplates.NoticeBand;
         return false;
     }
+
+    // A screen shown no longer than a banner plays: the stage's result banner closes by itself 1.8 s after it opens,
+    // so a banner over it (the level-up line of the clear's reward) hides what it covers for as long as it shows.
+    private static bool Brief(UIWidget w) => w.GetComponentInParent<Game.UI.G_UIResultInfoCtrl>() is not null;
 
     // Whether the object or one above it is on its way out: an animator playing a one-shot state that ends with the
     // object faded out, or a one-shot fade to nothing running.

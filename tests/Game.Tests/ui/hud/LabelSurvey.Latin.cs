@@ -61,6 +61,8 @@ internal static partial class LabelSurvey
         (Fixed(@"Wave [\d,]+"), "a dungeon's wave"),
         (Fixed(@"\(\+[\d,]+ Bonus \+[\d,]+\)"), "the arena result's gain with its bonus, \"(+{0} Bonus +{1})\""),
         (Fixed(@"V[\d.]+\(Google/[^)]*\)"), "the client version with the store and the server's name"),
+        (Fixed(@"V[\d.]+\((KR1|Global|US|JP|TW|Asia|Euro|KR2)\)"), "the status line's version with the server's name, \"V{0}({1})\""),
+        (Fixed(@"WIFI|3G/LTE"), "the status line's network kind"),
         (Fixed(@"Select server\.\.\.|Select Server \.\.\.|Connecting to server\.\.\.|Wait for login \.\.\.|Auto Login failed\.\.\.|TOUCH TO START|Load (user|ranking) data \.\.\. [\d,]+/[\d,]+|[\d.]+ ?%"),
             "the title's progress line"),
         (Fixed(@"NOT LOGIN|\*[^*]+\*"), "the title's sign-in line: \"NOT LOGIN\", or the player's nickname as \"*{0}*\""),

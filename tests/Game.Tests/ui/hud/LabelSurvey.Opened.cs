@@ -25,6 +25,7 @@ internal static partial class LabelSurvey
         var shown = new HashSet<UILabel>(labels.Select(s => s.Label));
         if (!labels.Any(s => IsTitle(s.Label, vScreen)))
             yield return vScreen.gameObject.Name + " shows no title (" + labels.Count + " labels: " + string.Join(", ", labels.Take(4).Select(s => s.Name)) + ")";
+        foreach (var unlit in UnlitTabs(vScreen)) yield return unlit;
         // The screen's lists: a list inside a list's cell belongs to that cell, and may be scrolled out of view with it.
         foreach (var scroll in vScreen.GetComponentsInChildren<UIScrollView>())
         {
@@ -37,6 +38,40 @@ internal static partial class LabelSurvey
                 if (!ReferenceEquals(OwnList(label.transform, vScreen), scroll)) continue;
                 yield return Path(label.transform) + " \"" + label.text.Replace('\n', ' ') + "\" of the first cell of " + scroll.gameObject.Name + " is not shown";
             }
+        }
+    }
+
+    /// <summary>
+    /// What a screen shows, to tell two screens apart: the screen's name, every shown label's place and text and
+    /// every shown picture's place and name (two tabs of one screen may differ in their pictures and lit tab only).
+    /// A page that fails to open leaves the page under it showing as it was.
+    /// </summary>
+    public static string Showing(Transform vScreen, IEnumerable<Shown> labels)
+    {
+        var lines = labels.Select(s => Path(s.Label.transform, 12) + " \"" + s.Label.text + "\"")
+            .Concat(ShownPictures().Where(p => IsUnder(p.Widget.transform, vScreen)).Select(p => Path(p.Widget.transform, 12) + (p.Widget is UISprite sprite ? " (" + sprite.spriteName + ")" : "")));
+        return vScreen.gameObject.Name + "\n" + string.Join("\n", lines.Order(StringComparer.Ordinal));
+    }
+
+    // A strip of tabs shows the page of the tab that is lit: with none lit the screen refused the page it was asked
+    // for (the guild shop's tab without a guild) and shows no page.
+    private static IEnumerable<string> UnlitTabs(Transform vScreen)
+    {
+        foreach (var group in vScreen.GetComponentsInChildren<Game.UI.G_UITabGroup>())
+        {
+            var tabs = group.a_vTabList.Where(t => t is { IsDestroyed: false, gameObject.activeInHierarchy: true }).ToList();
+            if (tabs.Count >= 2 && !tabs.Exists(t => t!.m_vEnableObj is { activeInHierarchy: true }))
+                yield return Path(group.transform) + " lights none of its " + tabs.Count + " tabs";
+        }
+        var seen = new HashSet<Game.UI.G_UIToggleBtnCtrl>();
+        foreach (var toggle in vScreen.GetComponentsInChildren<Game.UI.G_UIToggleBtnCtrl>())
+        {
+            if (toggle.m_arrayOtherToggles.Length == 0 || !seen.Add(toggle)) continue;
+            var strip = toggle.m_arrayOtherToggles.OfType<Game.UI.G_UIToggleBtnCtrl>().Append(toggle)
+                .Where(t => !t.IsDestroyed && t.gameObject.activeInHierarchy).Distinct().ToList();
+            seen.UnionWith(strip);
+            if (strip.Count >= 2 && !strip.Exists(t => t.m_vEnableObj is { activeInHierarchy: true }))
+                yield return Path(toggle.transform.parent ?? toggle.transform) + " lights none of its " + strip.Count + " tabs";
         }
     }
 

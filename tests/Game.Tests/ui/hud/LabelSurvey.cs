@@ -14,13 +14,16 @@ namespace Game.Tests.UI.Hud;
 internal static partial class LabelSurvey
 {
     /// <summary>
-    /// Runs every rule over the labels one screen shows (those under <paramref name="vScreen"/>, its root) and adds
-    /// a sentence per fault, headed by the screen's name and the window's scale.
+    /// Runs every rule over the labels one screen shows (those under <paramref name="vScreen"/>, its root), with the
+    /// HUD's bars a player reads beside it (<see cref="ReadWith"/>), and adds a sentence per fault, headed by the
+    /// screen's name and the window's scale.
     /// </summary>
     public static void Survey(string strScreen, List<Shown> labels, float fDisplayScale, List<string> faults, Transform vScreen)
     {
         string at = strScreen + " at " + fDisplayScale.ToString(CultureInfo.InvariantCulture) + ": ";
         faults.AddRange(NotOpened(vScreen, labels).Select(s => at + s));
+        // The HUD's bars and banners drawn with the screen are read with it, and against it.
+        labels = labels.Concat(ReadWith(vScreen, fDisplayScale)).ToList();
         if (fDisplayScale <= 0.5f) faults.AddRange(TooSmall(labels).Select(s => at + s));
         var boxed = labels.Where(s => !Covered(s)).ToList();
         faults.AddRange(OutOfBox(boxed).Select(s => at + s));
@@ -153,6 +156,8 @@ internal static partial class LabelSurvey
             float h = MathF.Min(a.Top, b.Top) - MathF.Max(a.Bottom, b.Bottom);
             if (w <= 1f || h <= 1f) continue;
             if (a.Label.text == b.Label.text && MathF.Abs(a.Left - b.Left) < 4 && MathF.Abs(a.Top - b.Top) < 4) continue;
+            // A banner that plays once and fades lies over a screen for a moment, unless the screen is as brief.
+            if (Passing(a.Label, b.Label) || Passing(b.Label, a.Label)) continue;
             if (Overlays(a, b) || Overlays(b, a)) continue;
             yield return a.Name + " and " + b.Name + " overlap by " + w.ToString("0", CultureInfo.InvariantCulture) + " x " + h.ToString("0", CultureInfo.InvariantCulture);
         }

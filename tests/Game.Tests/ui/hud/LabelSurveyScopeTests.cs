@@ -4,7 +4,9 @@ namespace Game.Tests.UI.Hud;
 
 /// <summary>
 /// What the screen survey reads as one screen: the box a player has in front of them (a modal box over a screen,
-/// not the dimmed screen under it), and a cell's own badge standing over its frame wherever the cell is shown.
+/// not the dimmed screen under it), the HUD's bars beside it unless it lies over them, the letters of a caption
+/// through the see-through cover its own panel draws over it, whether its strip of tabs shows a page, and a cell's
+/// own badge standing over its frame wherever the cell is shown.
 /// </summary>
 public sealed class LabelSurveyScopeTests
 {
@@ -67,5 +69,104 @@ public sealed class LabelSurveyScopeTests
         var faults = LabelSurvey.Crossed(labels).ToList();
         Assert.DoesNotContain(faults, f => f.Contains("TargetItem/CountLabel", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.Contains("LooseCount", StringComparison.Ordinal) && f.Contains(plate.gameObject.Name, StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, float, bool> Bars => new()
+    {
+        // what the screen draws over the bar's caption, how opaque; the caption is read with the screen
+        { "", 0f, true },
+        // A modal box's dim over the whole field leaves the bar behind it.
+        { "Dim", 0.62f, false },
+        // A popup's frame over part of the caption: the part under the frame is behind the popup.
+        { "Frame", 1f, false },
+        // A light wash leaves the bar in front of the player.
+        { "Wash", 0.15f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bars))]
+    public void A_bar_of_the_HUD_is_read_with_a_screen_unless_the_screen_lies_over_it(string strOver, float fAlpha, bool bRead)
+    {
+        using var host = new HeadlessHost();
+        host.Renderer.DrawsPixels = true;
+        var root = new GameObject("UI Root").AddComponent<UIRoot>();
+        var bar = Panel(root.transform, "AccountSystemUI", 10);
+        Sprite(bar.transform, "BarBack", "panel_inner", 0, 574, 700, 120, 0);
+        Label(bar.transform, "NicknameLabel", "Guest1234", -200, 574, 24, width: 230);
+        var screen = Panel(root.transform, "ui_popup_shop", 200);
+        Label(screen.transform, "TitleLabel", "상점", 0, 300, 30, width: 400);
+        if (strOver == "Dim" || strOver == "Wash")
+            Sprite(screen.transform, strOver, "white", 0, 0, UIRoot.VirtualWidth, UIRoot.VirtualHeight, 0, new Color(0.02f, 0.02f, 0.06f, fAlpha));
+        // Down to the middle of the nickname's letters, as a popup placed high would.
+        else if (strOver == "Frame") Sprite(screen.transform, strOver, "white", -200, 574 - 300, 600, 600, 1);
+        host.RunFrames(2);
+
+        var read = LabelSurvey.ReadWith(screen.transform, 0.5f, [bar.transform], null);
+
+        Assert.Equal(bRead, read.Exists(r => r.Label.gameObject.Name == "NicknameLabel"));
+    }
+
+    public static TheoryData<float, bool, bool> Covers => new()
+    {
+        // the cover's opacity as drawn, drawn by the caption's own panel (else by a popup's panel over it), faulted
+        { 0f, true, false },
+        // Dark ink on yellow through a half-black shade: 9.6:1 falls to about 3.8:1.
+        { 0.5f, true, true },
+        { 0.25f, true, false },
+        // A box of its own laid over the caption is the cover rule's matter, not the caption's ink.
+        { 0.5f, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void A_caption_is_read_through_the_see_through_cover_its_panel_draws_over_it(float fAlpha, bool bOwnPanel, bool bFaulted)
+    {
+        using var host = new HeadlessHost();
+        host.Renderer.DrawsPixels = true;
+        var root = new GameObject("UI Root").AddComponent<UIRoot>();
+        var panel = Panel(root.transform, "Panel", 1);
+        var face = Sprite(panel.transform, "Face", "button_yellow", 0, 0, 300, 90, 1);
+        Label(face.transform, "Caption", "x 400", 0, 0, 24, Engine.Art.Palette.Ink, 280, 60, depth: 3);
+        var owner = bOwnPanel ? panel.transform : Panel(root.transform, "Over", 5).transform;
+        // The draw multiplies the widget's opacity into its colour's: a shade of colour alpha a is drawn a * a opaque.
+        if (fAlpha > 0) Sprite(owner, "NotOwnedObj", "white", 0, 0, 320, 100, 9, new Color(0, 0, 0, MathF.Sqrt(fAlpha)));
+        host.RunFrames(2);
+
+        var faults = LabelSurvey.LowContrast(LabelSurvey.ShownLabels(0.5f));
+
+        Assert.True(bFaulted == (faults.Count == 1), string.Join("; ", faults));
+    }
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(1, false)]
+    public void A_strip_of_tabs_with_none_lit_is_a_screen_that_shows_no_page_and_a_lit_tab_changes_what_it_shows(int iLit, bool bFaulted)
+    {
+        using var host = new HeadlessHost();
+        host.Renderer.DrawsPixels = true;
+        var root = new GameObject("UI Root").AddComponent<UIRoot>();
+        var screen = Panel(root.transform, "ui_popup_shop", 1);
+        Label(screen.transform, "TitleLabel", "상점", 0, 300, 30, width: 400);
+        var toggles = new G_UIToggleBtnCtrl[3];
+        for (int i = 0; i < toggles.Length; i++)
+        {
+            var button = Sprite(screen.transform, "BtnTab" + i, "button_gray", -200 + i * 200, 200, 180, 60, 2);
+            toggles[i] = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
+            toggles[i].m_vEnableObj = Sprite(button.transform, "On", "button_yellow", 0, 0, 180, 60, 3).gameObject;
+            toggles[i].m_vDisableObj = Sprite(button.transform, "Off", "button_gray", 0, 0, 180, 60, 3).gameObject;
+            Label(button.transform, "Label", "Tab " + i, 0, 0, 24, width: 160, depth: 4);
+        }
+        foreach (var toggle in toggles) toggle.OtherTogglesInit(Array.FindAll(toggles, other => !ReferenceEquals(other, toggle)));
+        foreach (var toggle in toggles) toggle.OnToggleDisable();
+        host.RunFrames(2);
+        string unlit = LabelSurvey.Showing(screen.transform, LabelSurvey.ShownUnder(screen.transform, 0.5f));
+        if (iLit >= 0) toggles[iLit].OnToggleEnable();
+        host.RunFrames(2);
+
+        var labels = LabelSurvey.ShownUnder(screen.transform, 0.5f);
+        var faults = LabelSurvey.NotOpened(screen.transform, labels).ToList();
+
+        Assert.True(bFaulted == faults.Exists(f => f.Contains("lights none of its 3 tabs", StringComparison.Ordinal)), string.Join("; ", faults));
+        Assert.Equal(iLit < 0, unlit == LabelSurvey.Showing(screen.transform, labels));
     }
 }

@@ -27,9 +27,7 @@ public sealed class ReadableModeScreensTests
     [MemberData(nameof(Windows))]
     public void Every_mode_HUD_and_its_result_panel_is_readable(float fDisplayScale, SystemLanguage eLanguage)
     {
-        using var f = new NormalStageFixture(eLanguage: eLanguage, fDisplayScale: fDisplayScale);
-        ((Engine.Rendering.NullRenderer)f.Battle.Host.Runtime.Renderer).DrawsPixels = true;
-        G_UIBatterySaveSystemCtrl.m_bIdleWatch = false;
+        using var f = ReadableScreensTests.Surveyed(fDisplayScale, eLanguage);
         var scene = f.Battle.Scene;
         var faults = new List<string>();
         foreach (var (mode, sub, level) in m_arrayModes)
@@ -63,7 +61,8 @@ public sealed class ReadableModeScreensTests
                 f.Battle.Host.Click(ok.gameObject);
             Assert.True(f.Battle.RunUntil(Home, 10), name + ": the normal stage did not come back");
         }
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        var unknown = LabelSurvey.Unknown(faults);
+        Assert.True(unknown.Count == 0, string.Join("\n", unknown));
     }
 
     private static Transform Hud(G_UIGameSceneCtrl vScene, GT_GameMode eMode) => (eMode switch

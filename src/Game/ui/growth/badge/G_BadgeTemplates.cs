@@ -90,7 +90,9 @@ public static class G_BadgeTemplates
         var d = drawn.transform;
         cell.m_vPatternSprite = Sprite(d, "Pattern", "badge_pattern_01", 0, 0, s - 6, s - 6, 2);
         cell.m_vIconSprite = Sprite(d, "Icon", "badge_normal", 0, 6, 72, 72, 3);
-        cell.m_vLevelLabel = Label(d, "LevelLabel", "", 0, -s / 2f + 14, 17, Color.white, s - 10, depth: 6);
+        // The level on a deep plate: the badge's pattern behind it is light for the low grades.
+        Sprite(d, "LevelBack", "panel_deep", 0, -s / 2f + 14, s - 24, 22, 5);
+        cell.m_vLevelLabel = Label(d, "LevelLabel", "", 0, -s / 2f + 14, 17, Color.white, s - 30, depth: 6);
         cell.m_vOverLevelLabel = Label(d, "OverLevelLabel", "", s / 2f - 18, s / 2f - 14, 18, m_vGold, 40, depth: 6);
         for (int i = 0; i < cell.m_arrayEnchantSlot.Length; i++)
         {

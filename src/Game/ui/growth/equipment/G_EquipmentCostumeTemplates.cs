@@ -16,6 +16,9 @@ public static class G_EquipmentCostumeTemplates
     private static readonly Color m_vDim = new(0f, 0f, 0f, 0.5f);
     private static readonly Color m_vGold = Color.FromRgb(0xFFD75E);
 
+    /// <summary>The cell's face: deep enough that the gold and green of its effect line read on it.</summary>
+    public static readonly Color m_vCellColor = Color.FromRgb(0x3A4B5C);
+
     private static UILabel Text(Transform t, string name, string key, float x, float y, int size, Color? color = null, int width = 300, int depth = 10)
     {
         var label = Label(t, name, "", x, y, size, color, width, depth: depth);
@@ -29,7 +32,9 @@ public static class G_EquipmentCostumeTemplates
         var go = Child(t, name, x, y);
         var cost = go.AddComponent<G_UICurrencyCtrl>();
         cost.m_vIconSprite = Sprite(go.transform, "Icon", "gold", -34, 0, 26, 26, depth);
-        cost.m_vAmountLabel = Label(go.transform, "AmountLabel", "", 12, 0, 20, Color.white, 96, 26, depth: depth + 1);
+        // From just right of the icon: a long amount shrinks there rather than reaching over the icon.
+        cost.m_vAmountLabel = Label(go.transform, "AmountLabel", "", -18, 0, 20, Color.white, 90, 26, depth: depth + 1, pivot: UIWidget.Pivot.Left);
+        cost.m_vAmountLabel.maxLineCount = 1;
         return cost;
     }
 
@@ -49,11 +54,12 @@ public static class G_EquipmentCostumeTemplates
         var toggles = new G_UIToggleBtnCtrl?[kinds.Length];
         for (int i = 0; i < kinds.Length; i++)
         {
-            var button = Bound(t, page, kinds[i].Handler, "button_gray", -246 + i * 164, 346, 156, 52, 3);
+            // Just under the screen's own tabs.
+            var button = Bound(t, page, kinds[i].Handler, "button_gray", -246 + i * 164, 340, 156, 52, 3);
             var toggle = button.gameObject.AddComponent<G_UIToggleBtnCtrl>();
             toggle.m_vEnableObj = Sprite(button.transform, "On", "button_yellow", 0, 0, 156, 52, 4).gameObject;
             toggle.m_vDisableObj = Sprite(button.transform, "Off", "button_gray", 0, 0, 156, 52, 4).gameObject;
-            Text(button.transform, "Label", kinds[i].Key, 0, 0, 20, Color.white, 148, 6);
+            Text(button.transform, "Label", kinds[i].Key, 0, 0, 20, Color.white, 140, 6);
             toggles[i] = toggle;
         }
         foreach (var toggle in toggles) toggle!.OtherTogglesInit(Array.FindAll(toggles, other => !ReferenceEquals(other, toggle)));
@@ -112,7 +118,7 @@ public static class G_EquipmentCostumeTemplates
         var t = root.transform;
         const int w = m_iCellWidth, h = m_iCellHeight;
         var back = Bound(t, cell, nameof(G_UIEquipmentCostumeCellCtrl.OnBtnSelect), "white", 0, 0, w, h, 1);
-        back.GetComponent<UISprite>()!.color = Color.FromRgb(0x465A6E);
+        back.GetComponent<UISprite>()!.color = m_vCellColor;
         back.pressedScale = 1f;
         back.gameObject.AddComponent<UIDragScroll>();
         cell.m_vEquippedObj = Sprite(t, "Selected", "outline", 0, 0, w + 4, h + 4, 3, m_vGold).gameObject;

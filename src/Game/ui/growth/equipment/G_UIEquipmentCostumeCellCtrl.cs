@@ -168,7 +168,9 @@ public sealed class G_UIEquipmentCostumeCellCtrl : G_UIBase
         if (m_vItemBack is not null) m_vItemBack.color = tint;
         if (m_vGradeLabel is not null)
         {
-            m_vGradeLabel.color = tint;
+            // The grade's hue, lightened where it would not read on the cell (with a margin for its dark outline,
+            // which small letters take in).
+            m_vGradeLabel.color = Engine.Art.Palette.ReadableOn(tint, G_EquipmentCostumeTemplates.m_vCellColor, 5.5);
             m_vGradeLabel.text = G_Text.Get(GetGradeText(m_vData.a_eGrade));
         }
     }

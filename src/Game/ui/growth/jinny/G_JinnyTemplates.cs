@@ -134,8 +134,9 @@ public static class G_JinnyTemplates
             popup.m_arrayEnchantLines[i] = line;
             line.SetActive(false);
         }
-        Text(t, "SpecialStatTitle", "text_key_special_stat", lx, -92, 18, Color.FromRgb(0xCFE8FF), 130, UIWidget.Pivot.Left, 4);
-        popup.m_vSpecialStatLabel = Label(t, "SpecialStatLabel", "", lx + 135, -92, 20, Color.white, 270, pivot: UIWidget.Pivot.Left, depth: 4);
+        // Between the last enchant line and the success chance over the level-up button, clear of both.
+        Text(t, "SpecialStatTitle", "text_key_special_stat", lx, -86, 18, Color.FromRgb(0xCFE8FF), 130, UIWidget.Pivot.Left, 4);
+        popup.m_vSpecialStatLabel = Label(t, "SpecialStatLabel", "", lx + 135, -86, 20, Color.white, 270, 24, pivot: UIWidget.Pivot.Left, depth: 4);
         // After the special stat's line and above the success chance below it.
         popup.m_vSpecialLockMark = Sprite(t, "SpecialLock", "lock", lx + 420, -86, 22, 22, 5).gameObject;
 
@@ -155,7 +156,7 @@ public static class G_JinnyTemplates
         var enchant = Bound(t, popup, nameof(G_UIJinnyPopup.OnBtnJinnyEnchant), "button_green", 42, -150, 150, 56);
         Text(enchant.transform, "Label", "text_key_jinny_enchant", 0, 0, 20, Color.white, 140, depth: 6);
 
-        popup.m_vSuccessRatioLabel = Label(t, "SuccessRatioLabel", "", 232, -108, 18, Color.FromRgb(0xCFE8FF), 200, depth: 4);
+        popup.m_vSuccessRatioLabel = Label(t, "SuccessRatioLabel", "", 232, -111, 18, Color.FromRgb(0xCFE8FF), 200, 20, depth: 4);
         var level = Button(t, "BtnLevelUp", "button_yellow", "", 232, -155, 200, 68, depth: 4);
         popup.m_vLevelUpBtn = level.gameObject.AddComponent<G_UIHoldBtnCtrl>();
         popup.m_vLevelUpBtn.RegistEventTriggers(level.gameObject);

@@ -18,7 +18,8 @@ public static class G_SkillEmblemTemplate
         var page = go.AddComponent<G_UISkillEmblemPageCtrl>();
         var t = go.transform;
         Sprite(t, "EmblemBack", "panel_inner", 0, -16, 680, 412, 1, PanelColor);
-        page.m_vMainTitleLabel = Label(t, "MainTitleLabel", "", 0, 166, 24, TitleColor, 420, 34, depth: 4);
+        // Above the main emblem's glow, which shows while the sub emblems lead it.
+        page.m_vMainTitleLabel = Label(t, "MainTitleLabel", "", 0, 172, 24, TitleColor, 420, 34, depth: 4);
         var info = Bound(t, page, nameof(G_UISkillEmblemPageCtrl.OnBtnInfo), "button_blue", 296, 166, 56, 48);
         Label(info.transform, "Label", "?", 0, 2, 28, Color.white, 50, 40, depth: 6);
 
