@@ -13,9 +13,6 @@ internal static partial class LabelSurvey
         ("Pet", "LevelUpObj/BtnLevelUp", "the prices of pets not held, read through the cell's shade"),
         ("AncientDungeon", "BtnSpiritMazeAutoStart/Label", "the locked spirit maze's automatic start, read through its veil"),
         ("Stage clear with a level-up", "LevelUp/LevelUpLabel", "the level-up line over the STAGE CLEAR panel's rewards"),
-        // The hidden-skill area holds its line, three stats, the detail and the gauge in 680 x 170: at the readable
-        // minimum of 360 x 640 the long names wrap into each other, and the gauge's count is dark on its dark track.
-        ("SkillCard,4,0", "HiddenCtrl/", "the hidden-skill area's layout"),
     ];
 
     /// <summary>The faults that are not known (<see cref="m_arrayKnown"/>).</summary>
