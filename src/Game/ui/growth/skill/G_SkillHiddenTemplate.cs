@@ -74,8 +74,9 @@ public static class G_SkillHiddenTemplate
         Text(hold.transform, "Label", "text_key_hidden_skill_try", 0, 16, 22, Color.white, 130);
         ctrl.m_vCostCtrl = PriceTag(hold.transform, 0, -16, G_UICurrencyCtrl.GetIconName(GT_CurrencyType.SpiritEnergy) ?? "gem_1");
         ctrl.m_vLevelUpVFX = G_UIWidgetTemplates.BuildGlow(hold.transform, new Color(0.5f, 1f, 0.6f, 1f), false, "LevelUpVFX");
-        ctrl.m_vSuccessObj = Label(unlock.transform, "SuccessObj", "SUCCESS", m_fButtonX, -35, 20, new Color(0.4f, 1f, 0.5f, 1f), m_iColumnWidth, 26, depth: 5).gameObject;
-        ctrl.m_vFailObj = Label(unlock.transform, "FailObj", "FAIL", m_fButtonX, -35, 20, new Color(1f, 0.4f, 0.35f, 1f), m_iColumnWidth, 26, depth: 5).gameObject;
+        // The try's result in the device's language, as the equipment and jinny screens write theirs.
+        ctrl.m_vSuccessObj = Result(unlock.transform, "SuccessObj", "text_key_equipment_step_success", new Color(0.4f, 1f, 0.5f, 1f));
+        ctrl.m_vFailObj = Result(unlock.transform, "FailObj", "text_key_equipment_step_fail", new Color(1f, 0.4f, 0.35f, 1f));
         ctrl.m_vSuccessObj.SetActive(false);
         ctrl.m_vFailObj.SetActive(false);
         ctrl.m_vUnlockObj = unlock;
@@ -87,5 +88,12 @@ public static class G_SkillHiddenTemplate
         locked.SetActive(false);
         area.SetActive(false);
         return area;
+    }
+
+    private static GameObject Result(Transform t, string strName, string strKey, Color vColor)
+    {
+        var label = Text(t, strName, strKey, m_fButtonX, -35, 20, vColor, m_iColumnWidth, 5);
+        label.SetDimensions(m_iColumnWidth, 26);
+        return label.gameObject;
     }
 }

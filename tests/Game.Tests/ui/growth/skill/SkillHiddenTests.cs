@@ -90,8 +90,8 @@ public sealed class SkillHiddenTests
 
     // Every legend card's hidden skill in the states its area shows: a first try, the gauge part full (its count on
     // the fill and on the track), certain after ten failures with the failure shown, the skill at its maximum with the
-    // longest stat values, and a card not held. Each is read as the screen survey reads captions, in the smallest
-    // window too, where 15-unit text is drawn 18 units high.
+    // longest stat values, and a card not held. The screen is surveyed as the hub's screens are, in the smallest window
+    // too, where 15-unit text is drawn 18 units high.
     [Theory]
     [MemberData(nameof(Game.Tests.UI.Hud.ReadableScreensTests.Windows), MemberType = typeof(Game.Tests.UI.Hud.ReadableScreensTests))]
     public void The_area_holds_every_legend_card_in_every_state_readable(float fDisplayScale, SystemLanguage eLanguage)
@@ -130,17 +130,9 @@ public sealed class SkillHiddenTests
                 panel.m_vFailObj!.SetActive(false);
                 if (result is { } success) panel.PlayLevelUpVFX(success);
                 f.Battle.Run(0.5);
-                var labels = Game.Tests.UI.Hud.LabelSurvey.ShownUnder(panel.transform, fDisplayScale);
-                string at = row.a_iID + " " + name + " at " + fDisplayScale.ToString(CultureInfo.InvariantCulture) + ": ";
-                var found = new List<string>();
-                if (fDisplayScale <= 0.5f) found.AddRange(Game.Tests.UI.Hud.LabelSurvey.TooSmall(labels));
-                found.AddRange(Game.Tests.UI.Hud.LabelSurvey.OutOfBox(labels));
-                found.AddRange(Game.Tests.UI.Hud.LabelSurvey.Overlaps(labels));
-                found.AddRange(Game.Tests.UI.Hud.LabelSurvey.LowContrast(labels));
-                found.AddRange(Game.Tests.UI.Hud.LabelSurvey.Covered(labels));
-                found.AddRange(Game.Tests.UI.Hud.LabelSurvey.Crossed(labels));
-                found.AddRange(Game.Tests.UI.Hud.LabelSurvey.Cramped(labels));
-                faults.AddRange(found.Select(s => at + s));
+                var screen = Game.Tests.UI.Hud.LabelSurvey.TopScreen(hub.m_vSkillCardPopup.transform);
+                Game.Tests.UI.Hud.LabelSurvey.Survey(row.a_iID + " " + name, Game.Tests.UI.Hud.LabelSurvey.ShownUnder(screen, fDisplayScale), fDisplayScale,
+                    faults, screen);
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
