@@ -13,8 +13,9 @@ public static class G_UIWidgetTemplates
     public const int CellIconWidth = 72;
 
     private const string m_strCountBack = "CountBack";
-    // The right edge of an item cell's count, which is centred on the cell as wide as twice this.
-    private const float m_fCountRight = CellSize / 2f - 14;
+    // An item cell's count: its right edge in the cell's corner, its box reaching left to 3 units inside the frame's ring.
+    private const float m_fCountRight = 44f;
+    private const int m_iCountWidth = 90;
     private static readonly Color m_vCountBackColor = new(0.03f, 0.03f, 0.08f, 0.65f);
 
     /// <summary>Leaves out the dark strip under an item cell's count, for a count a screen moves off the picture.</summary>
@@ -102,7 +103,7 @@ public static class G_UIWidgetTemplates
         cell.m_vNameLabel.maxLineCount = 2;
         // The count's box lies inside the frame's ring (its white edge reaches 7 units into the frame), so a long count
         // ("x 11만 5200") shrinks to fit there instead of running over the rim.
-        cell.m_vCountLabel = Label(s, "CountLabel", "", m_fCountRight, -40, 20, Color.white, (int)(2 * m_fCountRight), 26, depth: 7, pivot: UIWidget.Pivot.Right);
+        cell.m_vCountLabel = Label(s, "CountLabel", "", m_fCountRight, -40, 20, Color.white, m_iCountWidth, 26, depth: 7, pivot: UIWidget.Pivot.Right);
         // A count is one line: at the readable minimum in a small cell "x 100.00A" must not break after its "x".
         cell.m_vCountLabel.multiLine = false;
         // The count stands over the picture's lower edge; a dark strip under it keeps it readable over light
