@@ -269,8 +269,8 @@ public sealed class ItemWidgetTests
         Assert.False(tip.gameObject.activeSelf);
     }
 
-    // The outline's white ring reaches this far into the frame from its edge.
-    private const float RingWidth = 7f;
+    // The outline's white ring and the faint line inside it reach this far into the frame from its edge.
+    private const float RingWidth = 9.6f;
 
     [Theory]
     [InlineData(60L, true, 0.5f)]
