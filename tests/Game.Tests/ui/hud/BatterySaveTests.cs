@@ -227,17 +227,9 @@ public sealed class BatterySaveTests
                 Assert.True(Engine.Art.Palette.Contrast(label.color, cover) >= 4.5, label.text + " reads " + Engine.Art.Palette.Contrast(label.color, cover).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + ":1");
                 Assert.Equal(Engine.UI.UILabel.Effect.None, label.effectStyle);
             }
-            var count = WorldBox(item.m_vCountLabel!, item.m_vCountLabel!.printedRegion);
-            var icon = WorldBox(item.m_vIconSprite!, item.m_vIconSprite!.drawingDimensions);
+            var count = WidgetBoxes.WorldBox(item.m_vCountLabel!, item.m_vCountLabel!.printedRegion);
+            var icon = WidgetBoxes.WorldBox(item.m_vIconSprite!, item.m_vIconSprite!.drawingDimensions);
             Assert.True(count.X >= icon.Z, item.m_vCountLabel.text + " starts over its picture");
         }
-    }
-
-    // Left, bottom, right, top of a widget's region in world space.
-    private static Vector4 WorldBox(Engine.UI.UIWidget w, Vector4 r)
-    {
-        var a = w.transform.TransformPoint(new Vector3(r.X, r.Y, 0));
-        var b = w.transform.TransformPoint(new Vector3(r.Z, r.W, 0));
-        return new Vector4(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
     }
 }

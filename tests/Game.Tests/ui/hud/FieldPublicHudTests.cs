@@ -235,16 +235,6 @@ public sealed class FieldPublicHudTests
         Assert.All(pub.m_vLevelUpTween!, t => Assert.True(t.enabled));
     }
 
-    // Left, bottom, right, top of a widget's region in world space.
-    private static Vector4 WorldBox(UIWidget w, Vector4 r)
-    {
-        var a = w.transform.TransformPoint(new Vector3(r.X, r.Y, 0));
-        var b = w.transform.TransformPoint(new Vector3(r.Z, r.W, 0));
-        return new Vector4(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
-    }
-
-    private static bool Meet(Vector4 a, Vector4 b) => a.X < b.Z && b.X < a.Z && a.Y < b.W && b.Y < a.W;
-
     [Theory]
     [InlineData(0.5f, SystemLanguage.Korean)]
     [InlineData(0.75f, SystemLanguage.English)]
@@ -267,9 +257,9 @@ public sealed class FieldPublicHudTests
         {
             var texts = result.GetComponentsInChildren<UILabel>().Where(l => l.isVisible && l.text.Length > 0).ToList();
             Assert.Contains(texts, l => l.text.Contains("11", StringComparison.Ordinal));
-            var ink = WorldBox(line, line.printedRegion);
+            var ink = WidgetBoxes.WorldBox(line, line.printedRegion);
             foreach (var text in texts)
-                Assert.False(Meet(ink, WorldBox(text, text.printedRegion)), $"at {step * 0.1:0.0} s the level-up line meets '{text.text}' of the panel");
+                Assert.False(WidgetBoxes.Meet(ink, WidgetBoxes.WorldBox(text, text.printedRegion)), $"at {step * 0.1:0.0} s the level-up line meets '{text.text}' of the panel");
             f.Battle.Run(0.1);
         }
     }
