@@ -20,6 +20,8 @@ internal sealed class RaylibInput
     public void Feed(InputState input, ScreenViewport viewport)
     {
         input.PointerPosition = viewport.WindowToInput(Rl.GetMousePosition());
+        // Outside the window the position stays where the pointer left; without this a button it left hovered stays lit.
+        input.PointerInWindow = Rl.IsCursorOnScreen();
         var wheel = Rl.GetMouseWheelMoveV();
         input.ScrollDelta = new Vector2(wheel.X, wheel.Y);
 

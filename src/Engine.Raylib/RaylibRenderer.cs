@@ -17,11 +17,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private readonly GlyphAtlas _atlas;
     private readonly TextureCache _textures = new();
+    private readonly RenderTimes? _times;
     private RectF _scissor;
 
     public RaylibRenderer(string assetsRoot)
     {
         _atlas = new GlyphAtlas(Path.Combine(assetsRoot, FontFile), Path.Combine(assetsRoot, BundledFonts.Fallback));
+        _times = RenderTimes.FromEnvironment(_atlas.DescribeMemory);
     }
 
     public bool DrawsPixels => true;
@@ -42,24 +44,23 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Render(DrawList list)
     {
+        _times?.Begin();
         var vp = ScreenViewport.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         Viewport = vp;
-        var commands = list.Commands;
-
-        // New characters are gathered first so the atlas grows at most once per frame, before any glyph is queued.
-        for (int i = 0; i < commands.Length; i++)
-            if (commands[i].Kind == DrawKind.Text && commands[i].Text is { } text) _atlas.Require(text);
-        _atlas.Flush();
 
         int lines = Runtime.HasCurrent ? Runtime.Current.RequestedResolution.Height : 0;
-        if (lines > 0 && lines < (int)vp.Height)
+        bool lowered = lines > 0 && lines < (int)vp.Height;
+        var target = lowered ? LowResolutionTarget(lines) : default;
+        var drawn = lowered ? new ScreenViewport(0, 0, lines / DrawList.VirtualHeight, target.Texture.Width, target.Texture.Height) : vp;
+        // The glyphs are readied first, at the pixel size they are drawn at, before any is queued.
+        _atlas.PrepareFrame(list.Commands, drawn.Scale);
+        if (lowered)
         {
             // Fewer lines than the window shows: draw the virtual screen at that line count, then stretch it into the
             // same place of the window, as a phone does with a lowered render resolution.
-            var target = LowResolutionTarget(lines);
             Rl.BeginTextureMode(target);
             Rl.ClearBackground(Bars);
-            DrawCommands(list, new ScreenViewport(0, 0, lines / DrawList.VirtualHeight, target.Texture.Width, target.Texture.Height));
+            DrawCommands(list, drawn);
             Rl.EndTextureMode();
             Rl.ClearBackground(Bars);
             var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
@@ -80,6 +81,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         _textures.EndFrame();
         FramesRendered++;
+        _times?.End(FramesRendered);
     }
 
     /// <summary>Lines of the last frame when it was drawn at a lowered render resolution, else 0.</summary>
@@ -119,7 +121,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 ApplyScissor(vp, clip);
             }
             if (c.Color.a <= 0f) continue;
-            Draw(in c, vp.Scale);
+            Draw(in c, in vp);
         }
 
         Rl.EndScissorMode();
@@ -132,8 +134,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rl.BeginScissorMode(x, y, w, h);
     }
 
-    private void Draw(in DrawCommand c, float scale)
+    private void Draw(in DrawCommand c, in ScreenViewport vp)
     {
+        float scale = vp.Scale;
         var color = c.Color.ToRaylib();
         var r = c.Rect;
         switch (c.Kind)
@@ -163,7 +166,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 DrawTriangle(c.A, c.B, c.C, color);
                 break;
             case DrawKind.Text:
-                if (c.Text is { Length: > 0 } text) _atlas.Draw(text, c.A, c.FontSize, c.Align, color);
+                if (c.Text is { Length: > 0 } text) _atlas.Draw(text, c.A, c.FontSize, c.Align, color, in vp);
                 break;
             case DrawKind.Texture:
                 if (c.Texture is { } texture) DrawTexture(texture, in c, color);

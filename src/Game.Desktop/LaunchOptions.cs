@@ -14,7 +14,8 @@ public sealed class LaunchOptions
         "  --service URL      use an already running backend service at URL\n" +
         "  --gallery          show the gallery of widgets, icons and figures instead of the game\n" +
         "  --widgets          start the game and open the reward popup and an item tooltip over the first stage (checking the shared widgets)\n" +
-        "  --widgets=PAGE     the same with another page: shop (a product cell of each layout), detail (the product detail popup), summon (a sample summon reveal)\n" +
+        "  --widgets=PAGE     the same with another page: shop (a product cell of each layout), detail (the product detail popup), summon (a sample summon reveal),\n" +
+        "                     captions (every face's caption at normal, pressed and disabled state at 9 and 11 px on screen, each box logged)\n" +
         "  --field-hud        start the game and keep playing the field HUD's banner, level-up, drops and speech bubble, with a boss stage's clear panel and then a content notice (checking the field HUD)\n" +
         "  --battery-save     start the game and switch the battery-save screen on over the first stage, as its account-bar button does\n" +
         "  --auto-start       press TOUCH TO START as soon as it shows (testing)\n" +
@@ -53,7 +54,7 @@ public sealed class LaunchOptions
     /// <summary>Start the game and open the reward popup and an item tooltip over the first stage.</summary>
     public bool Widgets { get; private set; }
 
-    /// <summary>The showcase page of --widgets=PAGE: "shop" (the product cells), "detail", "summon"; empty for the reward popup.</summary>
+    /// <summary>The showcase page of --widgets=PAGE: "shop" (the product cells), "detail", "summon", "captions"; empty for the reward popup.</summary>
     public string WidgetsPage { get; private set; } = "";
 
     /// <summary>Start the game and keep replaying the field HUD's notices over the first stage.</summary>

@@ -2,6 +2,7 @@
 global using OwnServer.Routes;
 global using OwnServer.Security;
 global using OwnServer.Storage;
+global using NameRules;
 global using ServerKit;
 global using System.Globalization;
 global using System.Text.Json.Nodes;

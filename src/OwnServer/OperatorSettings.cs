@@ -136,6 +136,32 @@ public sealed class OperatorSettings
         public int status { get; set; }
     }
 
+    /// <summary>
+    /// Where the file names a member that the settings read back do not have (a misspelt member of a server entry
+    /// or a version, say), as a path such as "serverList[1].nmae": the reader skipped it.
+    /// </summary>
+    internal static IEnumerable<string> UnknownMembers(JsonNode? read, JsonNode? kept, string path)
+    {
+        switch (read, kept)
+        {
+            case (JsonObject r, JsonObject k):
+                foreach (var (name, value) in r)
+                {
+                    string inner = path.Length == 0 ? name : path + "." + name;
+                    if (!k.ContainsKey(name)) yield return inner;
+                    else foreach (string found in UnknownMembers(value, k[name], inner)) yield return found;
+                }
+                break;
+            case (JsonArray r, JsonArray k) when r.Count == k.Count:
+                for (int i = 0; i < r.Count; i++)
+                    foreach (string found in UnknownMembers(r[i], k[i], $"{path}[{i}]")) yield return found;
+                break;
+        }
+    }
+
+    /// <summary>An operator's hand edit may hold comments and a trailing comma.</summary>
+    internal static readonly JsonDocumentOptions m_vDocument = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
     internal static readonly JsonSerializerOptions m_vJson = new()
     {
         WriteIndented = true,
@@ -212,16 +238,22 @@ internal sealed class OperatorSettingsStore
     // from before the ranges were checked is brought into range there rather than refused whole.
     private OperatorSettings? Read(bool bAtStart)
     {
+        string instead = bAtStart ? "the defaults are used" : "keeping the last settings";
         try
         {
-            var text = m_vFile.ReadText();
             m_vFileTime = m_vFile.LastWriteUtc;
-            var read = JsonSerializer.Deserialize<OperatorSettings>(text, OperatorSettings.m_vJson);
+            var members = m_vFile.ReadMembers(m_vLog, (name, _) => m_vMembers.Contains(name) ? null : $"there is no setting \"{name}\"; it is left out",
+                instead, OperatorSettings.m_vDocument);
+            if (members is null) return null;
+            var read = members.Deserialize<OperatorSettings>(OperatorSettings.m_vJson);
+            if (read is not null)
+                foreach (string path in OperatorSettings.UnknownMembers(members, ToJson(read), ""))
+                    m_vLog.WriteLine($"{FileName}: there is no member \"{path}\"; it is left out.");
             if (read is not null && bAtStart)
                 foreach (string change in read.BringEarlierValuesIntoRange()) m_vLog.WriteLine($"{FileName}: {change}.");
             if ((read is null ? "it holds null" : read.Problem()) is { } problem)
             {
-                m_vLog.WriteLine($"{FileName} is not usable ({problem}); keeping the last settings.");
+                m_vLog.WriteLine($"{FileName} is not usable ({problem}); {instead}.");
                 return null;
             }
             return read;
@@ -229,10 +261,13 @@ internal sealed class OperatorSettingsStore
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
             // A half-edited file keeps the last good settings.
-            m_vLog.WriteLine($"{FileName} could not be read ({e.GetType().Name}); keeping the last settings.");
+            m_vLog.WriteLine($"{FileName} could not be read ({e.GetType().Name}); {instead}.");
             return null;
         }
     }
+
+    /// <summary>The settings' own members, the names a file may hold (the operator's PUT takes the same ones).</summary>
+    private static readonly HashSet<string> m_vMembers = ToJson(new OperatorSettings()).AsObject().Select(m => m.Key).ToHashSet(StringComparer.Ordinal);
 
     private void Write(OperatorSettings settings)
     {

@@ -19,7 +19,17 @@ public sealed class OwnServerFaults
 
     public void ClearRequests() => m_vRequests.Clear();
 
-    internal void Record(RecordedRequest request) => m_vRequests.Record(request);
+    /// <summary>
+    /// Runs for every request as it arrives, on the server's thread and before any route answers it; <see cref="Clear"/>
+    /// keeps it.
+    /// </summary>
+    public Action<RecordedRequest>? OnArrival { get; set; }
+
+    internal void Record(RecordedRequest request)
+    {
+        m_vRequests.Record(request);
+        OnArrival?.Invoke(request);
+    }
 
     /// <summary>The first rule for the path that still has uses left, taking one use.</summary>
     internal OwnServerFault? Take(string strPathAndQuery) => m_vRules.Take(strPathAndQuery);

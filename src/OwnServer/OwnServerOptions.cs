@@ -8,7 +8,7 @@ public sealed class OwnServerOptions
         "  --data-dir DIR      folder of the database and of the operator settings (operator.json)\n" +
         "  --urls URL          address to listen on (default http://127.0.0.1:5180; port 0 picks a free one)\n" +
         "  --operator-key KEY  enables the operator routes; also read from OWNSERVER_OPERATOR_KEY\n" +
-        "  --bad-words FILE    the nickname word list (default " + ServerKit.BadWordList.DefaultPath + ")";
+        "  --bad-words FILE    the nickname word list (default: the list the game ships, built in)";
 
     public const string DefaultUrl = "http://127.0.0.1:5180";
 
@@ -21,8 +21,8 @@ public sealed class OwnServerOptions
 
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 
-    /// <summary>The nickname word list; relative paths are looked for in the working folder, then beside the server.</summary>
-    public string BadWordFile { get; set; } = ServerKit.BadWordList.DefaultPath;
+    /// <summary>The nickname word list (a relative path from the working folder); none takes the list the game ships.</summary>
+    public string? BadWordFile { get; set; }
 
     /// <summary>Faults to play on requests. Only a test host sets this; the command line never does.</summary>
     public OwnServerFaults? Faults { get; set; }

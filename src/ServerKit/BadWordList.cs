@@ -9,11 +9,9 @@ namespace ServerKit;
 /// </summary>
 public sealed partial class BadWordList
 {
-    /// <summary>
-    /// Where the list is when no other path is given: the game's assets folder, found from the working folder
-    /// (a run from the repository) or from the server's own folder (a desktop run ships the folder beside it).
-    /// </summary>
-    public const string DefaultPath = "assets/TableDatas/BadWord.txt";
+    // The game's assets/TableDatas/BadWord.txt, built into this library: a server published or run anywhere
+    // checks the list the game ships, and there is still one file to edit.
+    private const string ShippedResource = "ServerKit.BadWord.txt";
 
     [GeneratedRegex("\r\n|\n\r|\n|\r")]
     private static partial Regex LineBreak();
@@ -22,6 +20,17 @@ public sealed partial class BadWordList
         Words = words.Where(w => w.Length > 0).Distinct(StringComparer.Ordinal).ToImmutableArray();
 
     public static BadWordList Empty { get; } = new([]);
+
+    private static readonly Lazy<BadWordList> m_vShipped = new(() =>
+    {
+        using var stream = typeof(BadWordList).Assembly.GetManifestResourceStream(ShippedResource)
+            ?? throw new InvalidOperationException($"The word list {ShippedResource} is not built into the server.");
+        using var reader = new StreamReader(stream);
+        return Parse(reader.ReadToEnd());
+    });
+
+    /// <summary>The list the game ships.</summary>
+    public static BadWordList Shipped => m_vShipped.Value;
 
     public ImmutableArray<string> Words { get; }
 
@@ -37,34 +46,20 @@ public sealed partial class BadWordList
     public static BadWordList Parse(string text) => new(LineBreak().Split(text));
 
     /// <summary>
-    /// Reads the list at start, from <see cref="Locate"/>. A missing file forbids no word, as on the game's
-    /// screen, and says so once.
+    /// Reads the list at start: the file given (a relative path from the working folder), or the shipped list when
+    /// none is. A given file that cannot be read leaves the shipped list in force, and says so once.
     /// </summary>
     public static BadWordList Load(string? path, TextWriter? log = null)
     {
-        path ??= DefaultPath;
-        string? found = Locate(path, Directory.GetCurrentDirectory(), AppContext.BaseDirectory);
-        if (found is null)
+        if (path is null) return Shipped;
+        try
         {
-            (log ?? Console.Error).WriteLine($"The nickname word list {path} was not found; no word is refused.");
-            return Empty;
+            return Parse(File.ReadAllText(Path.GetFullPath(path)));
         }
-        return Parse(File.ReadAllText(found));
-    }
-
-    /// <summary>
-    /// A rooted path as it is; a relative one in the working folder or the nearest folder above it that holds
-    /// it, else beside the server or the nearest folder above that. Null when there is no such file.
-    /// </summary>
-    public static string? Locate(string path, string workingFolder, string serverFolder)
-    {
-        if (Path.IsPathRooted(path)) return File.Exists(path) ? path : null;
-        foreach (var start in new[] { workingFolder, serverFolder })
-            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
-            {
-                var candidate = Path.Combine(dir.FullName, path);
-                if (File.Exists(candidate)) return candidate;
-            }
-        return null;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            (log ?? Console.Error).WriteLine($"The nickname word list {path} could not be read ({e.GetType().Name}); the shipped list is used.");
+            return Shipped;
+        }
     }
 }

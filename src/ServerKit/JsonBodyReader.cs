@@ -62,12 +62,15 @@ public static class JsonBodyReader
         MediaTypeHeaderValue.TryParse(request.ContentType, out var type)
         && type.MediaType.Equals("application/json", StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>A JSON object held in a text field (such as a guild's metadata), by the same rule; null when it is none.</summary>
-    public static JsonObject? ParseObject(string text)
+    /// <summary>
+    /// A JSON object held in a text field (such as a guild's metadata) or a file, by the same rule; null when it is
+    /// none. <paramref name="options"/> may let a file an operator writes hold comments.
+    /// </summary>
+    public static JsonObject? ParseObject(string text, JsonDocumentOptions options = default)
     {
         try
         {
-            return JsonNode.Parse(text) is JsonObject o && Check(o) == BodyRefusal.None ? o : null;
+            return JsonNode.Parse(text, documentOptions: options) is JsonObject o && Check(o) == BodyRefusal.None ? o : null;
         }
         catch (JsonException)
         {

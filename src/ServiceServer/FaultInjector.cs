@@ -50,9 +50,17 @@ internal sealed class FaultInjector
     public int Count(string method, string pathPrefix) =>
         _requests.ToArray().Count(r => r.StartsWith(method + " " + pathPrefix, StringComparison.Ordinal));
 
+    /// <summary>
+    /// Runs for every request ("METHOD /path") as it arrives, on the server's thread and before any route answers it;
+    /// <see cref="Clear"/> keeps it.
+    /// </summary>
+    public Action<string>? OnArrival { get; set; }
+
     public Fault? Take(string method, string path)
     {
-        _requests.Record(method + " " + path);
+        string request = method + " " + path;
+        _requests.Record(request);
+        OnArrival?.Invoke(request);
         return _rules.Take(path);
     }
 

@@ -99,21 +99,11 @@ internal sealed class OperatorSettings
     // only itself: it takes its default and the others stay. Only a file that is no readable object is set aside whole.
     private void Load()
     {
-        var read = JsonBodyReader.ParseObject(_file.ReadText());
-        if (read is null)
-        {
-            _log.WriteLine($"{FileName} is not one JSON object (or names a key twice, or holds a text that is not valid Unicode); the defaults are used.");
-            return;
-        }
-        foreach (var (name, value) in read)
-        {
-            if (OperatorSettingRules.Problem(name, value) is { } problem)
-            {
-                _log.WriteLine($"{FileName}: {problem}; " + (OperatorSettingRules.IsSetting(name) ? "its default is used." : "it is left out."));
-                continue;
-            }
-            _values[name] = value?.DeepClone();
-        }
+        var read = _file.ReadMembers(_log, (name, value) => OperatorSettingRules.Problem(name, value) is { } problem
+            ? problem + (OperatorSettingRules.IsSetting(name) ? "; its default is used" : "; it is left out")
+            : null, "the defaults are used");
+        if (read is null) return;
+        foreach (var (name, value) in read) _values[name] = value?.DeepClone();
         if (_values["temporaryNotice"] is JsonValue notice && notice.TryGetValue(out string? text) && text == EarlierDefaultNotice)
             _values["temporaryNotice"] = "";
     }

@@ -27,7 +27,7 @@ public static class Program
         }
         await using var host = await ServiceHost.StartAsync(new ServiceServerOptions
         {
-            DataDirectory = dataDir, Urls = urls, OperatorKey = operatorKey, BadWordFile = badWords ?? ServerKit.BadWordList.DefaultPath,
+            DataDirectory = dataDir, Urls = urls, OperatorKey = operatorKey, BadWordFile = badWords,
         });
         Console.WriteLine("Service listening on " + host.BaseAddress);
         await host.WaitForShutdownAsync();

@@ -38,8 +38,8 @@ public sealed class ServiceServerOptions
     /// <summary>The most guild points one contribution may add: six guild missions of 100, the largest single one.</summary>
     public int MaxGuildPointsPerCall { get; init; } = 600;
 
-    /// <summary>The nickname word list; relative paths are looked for in the working folder, then beside the server.</summary>
-    public string BadWordFile { get; init; } = ServerKit.BadWordList.DefaultPath;
+    /// <summary>The nickname word list (a relative path from the working folder); none takes the list the game ships.</summary>
+    public string? BadWordFile { get; init; }
 
     /// <summary>Built by tests only: lets them make the server misbehave on purpose.</summary>
     internal FaultInjector? Faults { get; init; }

@@ -7,20 +7,6 @@ namespace Desktop.Tests;
 /// </summary>
 public sealed class BatterySaveWindowTests
 {
-    private static double Luminance((byte R, byte G, byte B, byte A) p) => Palette.Luminance(new Color(p.R / 255f, p.G / 255f, p.B / 255f));
-
-    // The letters' brightest pixel against the region's typical pixel (the cover or plate under the text).
-    private static double DrawnContrast(PngImage image, (int X, int Y, int Width, int Height) r)
-    {
-        var values = new List<double>();
-        for (int y = r.Y; y < r.Y + r.Height && y < image.Height; y++)
-            for (int x = r.X; x < r.X + r.Width && x < image.Width; x++)
-                values.Add(Luminance(image[x, y]));
-        values.Sort();
-        double back = values[values.Count / 2], letters = values[^1];
-        return (letters + 0.05) / (back + 0.05);
-    }
-
     [Theory]
     [InlineData("360x640", "ko")]
     [InlineData("540x960", "en")]
@@ -55,7 +41,7 @@ public sealed class BatterySaveWindowTests
             texts.Add(("amount " + i, new RectF(x - 8, y - 16, 84, 32)));
             texts.Add(("name " + i, new RectF(x - 80, y + 34, 160, 28)));
         }
-        var readings = texts.Select(t => (t.Name, Ratio: DrawnContrast(image, vp.ToWindowPixels(t.Box)))).ToList();
+        var readings = texts.Select(t => (t.Name, Ratio: InkAnalysis.StrokeContrast(image, vp.ToWindowPixels(t.Box), lightLetters: true))).ToList();
         var faint = readings.Where(r => r.Ratio < 4.5).ToList();
         Assert.True(faint.Count == 0, "texts below 4.5:1 as drawn: " + string.Join(", ", faint.Select(r => FormattableString.Invariant($"{r.Name} {r.Ratio:0.0}:1"))) +
             "; all: " + string.Join(", ", readings.Select(r => FormattableString.Invariant($"{r.Name} {r.Ratio:0.0}:1"))));

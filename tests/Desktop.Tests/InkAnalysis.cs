@@ -111,6 +111,26 @@ public static class InkAnalysis
         return null;
     }
 
+    /// <summary>
+    /// How a text reads as drawn: its letters' most telling pixel (the darkest of dark letters, the lightest of
+    /// light ones) against the median pixel of the box, which the face around the letters fills for the most part.
+    /// </summary>
+    public static double StrokeContrast(PngImage image, (int X, int Y, int Width, int Height) region, bool lightLetters)
+    {
+        var (rx, ry, rw, rh) = Clamp(image, region);
+        if (rw * rh == 0) throw new ArgumentException($"The box {region} lies outside the {image.Width}x{image.Height} picture");
+        var values = new List<double>(rw * rh);
+        for (int y = ry; y < ry + rh; y++)
+            for (int x = rx; x < rx + rw; x++)
+            {
+                var p = image[x, y];
+                values.Add(Palette.Luminance(new Color(p.R / 255f, p.G / 255f, p.B / 255f)));
+            }
+        values.Sort();
+        double face = values[values.Count / 2], letters = lightLetters ? values[^1] : values[0];
+        return (Math.Max(face, letters) + 0.05) / (Math.Min(face, letters) + 0.05);
+    }
+
     public static int CountPixels(PngImage image, (int X, int Y, int Width, int Height) region, Func<(byte R, byte G, byte B, byte A), bool> match)
     {
         var (rx, ry, rw, rh) = Clamp(image, region);

@@ -12,6 +12,7 @@ global using Game.Social;
 global using Game.Tests.App;
 global using Game.Tests.player;
 global using Game.UI;
+global using NameRules;
 global using ServerKit;
 global using ServiceSdk;
 global using System.Numerics;

@@ -36,18 +36,26 @@ public static class Palette
     // Light enough that the deep ink reads on the red title ribbon's shaded middle as well.
     public static readonly Color ButtonRed = Color.FromRgb(0xF55F5C);
     public static readonly Color ButtonGray = Color.FromRgb(0x8A8FA6);
-    // Light enough that the deep ink reads on it (the darker purple it was left no ink at 4.5:1).
     public static readonly Color ButtonPurple = Color.FromRgb(0xA66BF2);
     public static readonly Color ButtonOrange = Color.FromRgb(0xFF8A3D);
+
+    // The faces of the blue, red, grey and purple buttons: lighter than the look's blue, red, grey and purple (which
+    // icons, bars, dots and the title ribbon keep), so that black letters drawn 9 px high still read on them pressed.
+    // Small letters light only part of each pixel of their strokes, so they need a face well over 4.5:1 from the ink.
+    public static readonly Color FaceBlue = Color.FromRgb(0x63AEFF);
+    public static readonly Color FaceRed = Color.FromRgb(0xF88B89);
+    public static readonly Color FaceGray = Color.FromRgb(0xA5A9BB);
+    public static readonly Color FacePurple = Color.FromRgb(0xC197F6);
 
     /// <summary>The dark edge drawn under light captions on dark faces.</summary>
     public static readonly Color CaptionOutline = new(0.07f, 0.05f, 0.12f, 0.9f);
 
-    /// <summary>Dark letters without an outline: a light face's caption.</summary>
-    public static readonly CaptionInk OnLight = new(Ink, Color.clear);
-
-    /// <summary>The deepest ink without an outline: a caption on red and purple, where neither white nor <see cref="Ink"/> reads, and on the mid blue and grey.</summary>
-    public static readonly CaptionInk OnDeep = new(Outline, Color.clear);
+    /// <summary>
+    /// Black letters without an outline: the caption of every face light enough for them. Black rather than the
+    /// softer <see cref="Ink"/>: where a small letter's stroke covers a pixel only in part, the pixel takes its
+    /// share of the ink, and only the blackest ink leaves the stroke dark enough to read.
+    /// </summary>
+    public static readonly CaptionInk OnLight = new(Color.black, Color.clear);
 
     /// <summary>White letters over the dark outline: a dark face's caption.</summary>
     public static readonly CaptionInk OnDark = new(Color.white, CaptionOutline);
@@ -55,31 +63,71 @@ public static class Palette
     /// <summary>White letters without an outline: a caption on a mid-dark face, where the outline would only muddy them.</summary>
     public static readonly CaptionInk OnMid = new(Color.white, Color.clear);
 
-    /// <summary>
-    /// The caption of every face of the kit by its colour. Small letters need 4.5:1 against their face; an outline
-    /// merges into them at that size, so only faces as dark as the outline take one.
-    /// </summary>
-    private static readonly (Color Face, CaptionInk Ink)[] s_arrayCaptions =
-    {
-        (ButtonYellow, OnLight), (ButtonGreen, OnLight), (ButtonOrange, OnLight), (Gold, OnLight), (GoldLight, OnLight), (Parchment, OnLight),
-        // Ink falls short of 4.5:1 on the shaded lower part of tall blue and grey faces.
-        (ButtonBlue, OnDeep), (ButtonGray, OnDeep),
-        (ButtonRed, OnDeep), (ButtonPurple, OnDeep),
-        (PanelTop, OnDark), (PanelBottom, OnDark), (PanelInner, OnDark), (DeepPlate, OnDark), (Outline, OnDark),
-    };
+    /// <summary>How far a pressed button darkens its face, unless the face's row in the caption table says otherwise.</summary>
+    public const float PressedShade = 0.82f;
+
+    /// <summary>How far a disabled button darkens its face, unless the face's row in the caption table says otherwise.</summary>
+    public const float DisabledShade = 0.5f;
+
+    // A coloured face darkens only a little when pressed, so its black caption still reads (the press shrinks the
+    // button as well); disabled, it darkens until white letters read on it.
+    private const float ColourPressed = 0.95f, ColourDisabled = 0.36f;
 
     /// <summary>
-    /// How a caption is written on a face of this colour: the kit's own faces from the table, any other (a tinted
-    /// plate) with the darker ink that reads on it, else white, over the outline only where the face is as dark as it.
+    /// The caption of every face of the kit by its colour, plain, pressed and disabled (darkened by its shades). Small
+    /// letters need 4.5:1 against their face as drawn; an outline merges into them at that size, so only faces as
+    /// dark as the outline take one.
+    /// </summary>
+    private static readonly CaptionFace[] s_arrayCaptions =
+    {
+        Coloured("yellow", ButtonYellow), Coloured("green", ButtonGreen), Coloured("orange", ButtonOrange), Coloured("gold", Gold),
+        Coloured("gold light", GoldLight), Coloured("parchment", Parchment), Coloured("blue", FaceBlue), Coloured("grey", FaceGray),
+        Coloured("red", FaceRed), Coloured("purple", FacePurple),
+        Dark("panel top", PanelTop), Dark("panel bottom", PanelBottom), Dark("panel inner", PanelInner), Dark("deep plate", DeepPlate),
+        Dark("outline", Outline),
+    };
+
+    private static CaptionFace Coloured(string name, Color face) => new(name, face, OnLight, ColourPressed, OnLight, ColourDisabled, OnMid);
+
+    private static CaptionFace Dark(string name, Color face) => new(name, face, OnDark, PressedShade, OnDark, DisabledShade, OnDark);
+
+    /// <summary>The kit's faces with their captions, as <see cref="CaptionOn"/> writes them.</summary>
+    public static IReadOnlyList<CaptionFace> CaptionFaces => s_arrayCaptions;
+
+    /// <summary>
+    /// How a caption is written on a face of this colour: the kit's own faces, plain, pressed or disabled, from the
+    /// table; any other (a tinted plate) in black where black reads on it, else white, over the outline only where
+    /// the face is as dark as it.
     /// </summary>
     public static CaptionInk CaptionOn(Color face)
     {
-        foreach (var (colour, ink) in s_arrayCaptions)
-            if (SameRgb(colour, face)) return ink;
-        if (Contrast(Ink, face) >= 4.5) return OnLight;
-        if (Contrast(Outline, face) >= 4.5) return OnDeep;
+        foreach (var row in s_arrayCaptions)
+        {
+            if (SameRgb(row.Face, face)) return row.Ink;
+            if (SameRgb(row.Pressed, face)) return row.PressedInk;
+            if (SameRgb(row.Disabled, face)) return row.DisabledInk;
+        }
+        if (Contrast(OnLight.Text, face) >= 4.5) return OnLight;
         return Contrast(Outline, face) < DarkFaceContrast ? OnDark : OnMid;
     }
+
+    /// <summary>The tint a button lays on a face of this colour while it is pressed: its row's shade, else <see cref="PressedShade"/>.</summary>
+    public static Color PressedTint(Color face) => Grey(Row(face)?.PressedShade ?? PressedShade);
+
+    /// <summary>The tint a button lays on a face of this colour while it is disabled: its row's shade, else <see cref="DisabledShade"/>.</summary>
+    public static Color DisabledTint(Color face) => Grey(Row(face)?.DisabledShade ?? DisabledShade);
+
+    private static Color Grey(float v) => new(v, v, v);
+
+    private static CaptionFace? Row(Color face)
+    {
+        foreach (var row in s_arrayCaptions)
+            if (SameRgb(row.Face, face)) return row;
+        return null;
+    }
+
+    /// <summary>True for the letters' colour of a caption the kit writes.</summary>
+    public static bool IsCaptionInk(Color c) => c.SameRgb(OnLight.Text) || c.SameRgb(OnDark.Text);
 
     /// <summary>
     /// A text colour that keeps its hue but reads on the face at <paramref name="ratio"/>: the colour itself when it
@@ -96,11 +144,11 @@ public static class Palette
     /// <summary>A face that stands less than this far from the outline is dark: the outline under a caption on it changes nothing the eye sees.</summary>
     public const double DarkFaceContrast = 2.5;
 
-    /// <summary>True for the colour of one of the kit's faces.</summary>
+    /// <summary>True for the colour of one of the kit's faces, plain, pressed or disabled.</summary>
     public static bool IsFaceColour(Color c)
     {
-        foreach (var (colour, _) in s_arrayCaptions)
-            if (SameRgb(colour, c)) return true;
+        foreach (var row in s_arrayCaptions)
+            if (SameRgb(row.Face, c) || SameRgb(row.Pressed, c) || SameRgb(row.Disabled, c)) return true;
         return false;
     }
 
@@ -186,4 +234,21 @@ public static class Palette
 public readonly record struct CaptionInk(Color Text, Color Outline)
 {
     public bool HasOutline => Outline.a > 0;
+}
+
+/// <summary>
+/// A face of the kit, named as the developer pages show it, and the caption written on it; pressed, the face darkens
+/// by <see cref="PressedShade"/> and takes <see cref="PressedInk"/>, disabled by <see cref="DisabledShade"/> with
+/// <see cref="DisabledInk"/>.
+/// </summary>
+public readonly record struct CaptionFace(string Name, Color Face, CaptionInk Ink, float PressedShade, CaptionInk PressedInk, float DisabledShade,
+    CaptionInk DisabledInk)
+{
+    /// <summary>The face's colour while its button is pressed.</summary>
+    public Color Pressed => Shaded(PressedShade);
+
+    /// <summary>The face's colour while its button is disabled.</summary>
+    public Color Disabled => Shaded(DisabledShade);
+
+    private Color Shaded(float k) => new(Face.r * k, Face.g * k, Face.b * k, Face.a);
 }

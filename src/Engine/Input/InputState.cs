@@ -24,6 +24,12 @@ public sealed class InputState
 
     public Vector2 PointerPosition { get; set; }
 
+    /// <summary>
+    /// False while the window system reports the mouse pointer outside the window: it then points at nothing,
+    /// whatever its last position inside was. A touch screen and the tests leave it true.
+    /// </summary>
+    public bool PointerInWindow { get; set; } = true;
+
     public Vector2 ScrollDelta { get; set; }
 
     public int TouchCount { get; private set; }

@@ -27,6 +27,8 @@ public class UIButton : Behaviour, IUpdate, IUIHoverHandler, IUIPressHandler, IU
 #pragma warning disable IDE1006
     /// <summary>The object whose widget is tinted and swapped; this object when not set.</summary>
     public GameObject? tweenTarget;
+    // The state colours tint the face's own colour (white for a face drawn in its picture's colours), so a
+    // face painted in a colour of its own keeps it, lit or dimmed, in every state.
     public Color hover = new(225 / 255f, 200 / 255f, 150 / 255f);
     public Color pressed = new(183 / 255f, 163 / 255f, 123 / 255f);
     public Color disabledColor = new(0.5f, 0.5f, 0.5f);
@@ -58,7 +60,8 @@ public class UIButton : Behaviour, IUpdate, IUIHoverHandler, IUIPressHandler, IU
     [NonSerialized] private bool _pressed;
     [NonSerialized] private float _holdTimer;
     [NonSerialized] private bool _repeating;
-    [NonSerialized] private bool _captionsDimmed;
+    /// <summary>The state whose shading the captions were last written for: normal, pressed or disabled.</summary>
+    [NonSerialized] private State _captionShade = State.Normal;
     private bool _enabledState = true;
 
 #pragma warning disable IDE1006
@@ -117,7 +120,7 @@ public class UIButton : Behaviour, IUpdate, IUIHoverHandler, IUIPressHandler, IU
     protected override void OnDisable()
     {
         if (_pressed) ReleaseHold();
-        if (_initialized && _widget is not null) _widget.color = _state == State.Disabled ? disabledColor : _defaultColor;
+        if (_initialized && _widget is not null) _widget.color = _state == State.Disabled ? StateColor(State.Disabled) : _defaultColor;
         if (_initialized) (tweenTarget ?? gameObject).transform.localScale = _defaultScale;
     }
 
@@ -166,14 +169,7 @@ public class UIButton : Behaviour, IUpdate, IUIHoverHandler, IUIPressHandler, IU
     {
         Init();
         _state = s;
-        var c = s switch
-        {
-            State.Hover => hover,
-            State.Pressed => pressed,
-            State.Disabled => disabledColor,
-            _ => _defaultColor,
-        };
-        if (s != State.Normal) c = c with { a = c.a * _defaultColor.a };
+        var c = StateColor(s);
         ApplyColor(c, immediate);
         if (_widget is UISprite sprite)
         {
@@ -186,16 +182,27 @@ public class UIButton : Behaviour, IUpdate, IUIHoverHandler, IUIPressHandler, IU
             };
             if (string.IsNullOrEmpty(name)) name = normalSprite;
             if (!string.IsNullOrEmpty(name)) sprite.spriteName = name;
-            // The disabled look dims the face: its captions turn to what reads on the dimmed face, and back.
-            bool dimmed = s == State.Disabled;
-            if (dimmed != _captionsDimmed)
+            // The pressed and disabled looks shade the face: its captions turn to what reads on the shaded face, and
+            // back. Hover counts as the plain face: its tint is over white, which the window clamps to the face itself.
+            var shade = s is State.Pressed or State.Disabled ? s : State.Normal;
+            if (shade != _captionShade)
             {
-                _captionsDimmed = dimmed;
-                var tint = dimmed ? c : _defaultColor;
-                UIFactory.FollowFace(sprite.transform, sprite, (sprite.GetAtlasSprite()?.baseColor ?? Color.white) * tint);
+                _captionShade = shade;
+                var tint = shade == State.Normal ? _defaultColor : c;
+                // A caption that sits on a face of its own inside the button (a smaller button on a cell) keeps its ink.
+                UIFactory.FollowFace(sprite.transform, sprite, (sprite.GetAtlasSprite()?.baseColor ?? Color.white) * tint,
+                    label => UIFactory.FaceUnder(label, out _) is { } under && !ReferenceEquals(under, sprite));
             }
         }
     }
+
+    private Color StateColor(State s) => s switch
+    {
+        State.Hover => hover * _defaultColor,
+        State.Pressed => pressed * _defaultColor,
+        State.Disabled => disabledColor * _defaultColor,
+        _ => _defaultColor,
+    };
 
     private void ApplyColor(Color c, bool immediate)
     {

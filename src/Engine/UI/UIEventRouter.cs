@@ -28,6 +28,7 @@ internal sealed class UIEventRouter
     private readonly Pointer[] _touches = new Pointer[MaxTouches];
     private GameObject? _hovered;
     private GameObject? _selected;
+    private bool _mouseInWindow = true;
 
     public UIEventRouter(UISystem system)
     {
@@ -86,7 +87,7 @@ internal sealed class UIEventRouter
         int touchCount = input.TouchCount;
         // Headless and nothing touched, pressed, moved or scrolled: no hit test, so no order is needed either.
         if (_system.OrderStale && touchCount == 0 && ActiveTouchCount == 0 && !_mouse.Down && !input.GetButton(0) && !input.GetButtonDown(0) &&
-            input.PointerPosition == _mouse.Position && input.ScrollDelta == Vector2.Zero)
+            input.PointerPosition == _mouse.Position && input.PointerInWindow == _mouseInWindow && input.ScrollDelta == Vector2.Zero)
         {
             Current = null;
             return;
@@ -106,7 +107,10 @@ internal sealed class UIEventRouter
         p.Position = pos;
         Current = p;
         LastEventPosition = pos;
-        var hit = Raycast(pos);
+        // A pointer that left the window stays at its last place inside; it hovers nothing there. A held button
+        // keeps its pointer (the window system goes on reporting it while dragged outside).
+        _mouseInWindow = input.PointerInWindow;
+        var hit = _mouseInWindow || p.Down ? Raycast(pos) : null;
         if (!p.Down)
         {
             // Hover follows the object under the pointer, the fall-through object when there is none.

@@ -7,7 +7,7 @@ namespace Engine.UI;
 public static partial class UIFactory
 {
     /// <summary>Writes the label as a caption of the face it sits on: the face's caption colour and outline (<see cref="Palette.CaptionOn"/>).</summary>
-    public static UILabel Caption(UILabel label, UISprite face) => Caption(label, Palette.CaptionOn(FaceColour(face)));
+    public static UILabel Caption(UILabel label, UISprite face) => Caption(label, InkOn(face, FaceColour(face)));
 
     public static UILabel Caption(UILabel label, CaptionInk ink)
     {
@@ -24,23 +24,50 @@ public static partial class UIFactory
     /// </summary>
     public static void FollowFace(Transform owner, UISprite face, Color faceColour, Func<UILabel, bool>? skip = null)
     {
-        var ink = Palette.CaptionOn(faceColour);
+        var ink = InkOn(face, faceColour);
         foreach (var label in owner.GetComponentsInChildren<UILabel>(true))
             if (IsCaptionColour(label) && Covers(face, label.transform) && skip?.Invoke(label) != true) Caption(label, ink);
     }
 
     /// <summary>Writes the label again as a caption of the face now under it (after a screen tinted, showed or hid a plate), or light over the outline on none.</summary>
-    public static UILabel Recaption(UILabel label) => Caption(label, FaceUnder(label, out var under) is not null ? Palette.CaptionOn(under) : Palette.OnDark);
+    public static UILabel Recaption(UILabel label) => Caption(label, FaceUnder(label, out var under) is { } face ? InkOn(face, under) : Palette.OnDark);
+
+    /// <summary>
+    /// The caption for <paramref name="face"/> drawn in <paramref name="colour"/>: a kit face's (plain, pressed or
+    /// disabled) from the table; on any other, the one of black and white letters that reads best where it reads
+    /// worst over the face's painted middle, where a caption sits: a tinted picture is shaded, and its colour alone
+    /// does not say how dark its middle is drawn.
+    /// </summary>
+    public static CaptionInk InkOn(UISprite face, Color colour)
+    {
+        if (Palette.IsFaceColour(colour) || face.GetAtlasSprite() is not { } data) return Palette.CaptionOn(colour);
+        // The picture is drawn times a tint; the colour says which (the face's own, or the one it is turning to).
+        var b = data.baseColor;
+        var tint = new Color(Share(colour.r, b.r), Share(colour.g, b.g), Share(colour.b, b.b));
+        var picture = face.atlas.GetTexture(data);
+        var p = picture.Pixels;
+        double black = double.MaxValue, white = double.MaxValue;
+        for (int y = picture.Height * 4 / 10; y < picture.Height * 6 / 10; y++)
+            for (int x = picture.Width * 3 / 10; x < picture.Width * 7 / 10; x++)
+            {
+                int i = (y * picture.Width + x) * 4;
+                if (p[i + 3] < 230) continue;
+                var c = new Color(p[i] / 255f * tint.r, p[i + 1] / 255f * tint.g, p[i + 2] / 255f * tint.b);
+                black = Math.Min(black, Palette.Contrast(Palette.OnLight.Text, c));
+                white = Math.Min(white, Palette.Contrast(Palette.OnDark.Text, c));
+            }
+        if (black == double.MaxValue) return Palette.CaptionOn(colour);
+        if (black >= white) return Palette.OnLight;
+        return Palette.Contrast(Palette.Outline, colour) < Palette.DarkFaceContrast ? Palette.OnDark : Palette.OnMid;
+    }
+
+    private static float Share(float part, float whole) => whole > 0.004f ? Math.Clamp(part / whole, 0f, 1f) : 1f;
 
     /// <summary>The colour a face is drawn in: its picture's colour times the widget's tint.</summary>
     public static Color FaceColour(UISprite face) => (face.GetAtlasSprite()?.baseColor ?? Color.white) * face.color;
 
     /// <summary>True when the label shows in one of the captions' colours (the kit wrote it, not a screen's own colour).</summary>
-    public static bool IsCaptionColour(UILabel label)
-    {
-        var c = label.color;
-        return c.SameRgb(Palette.OnLight.Text) || c.SameRgb(Palette.OnDeep.Text) || c.SameRgb(Palette.OnDark.Text);
-    }
+    public static bool IsCaptionColour(UILabel label) => Palette.IsCaptionInk(label.color);
 
     /// <summary>
     /// The face under the label and the colour drawn there. Of the sprites on the objects above the label (up to

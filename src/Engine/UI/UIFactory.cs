@@ -60,8 +60,8 @@ public static partial class UIFactory
         l.effectDistance = new Vector2(1.5f, 1.5f);
         // A label on a face takes the face's caption, unless it asks for a colour of its own that reads there; a label
         // on no face is light over the outline.
-        if (FaceUnder(l, out var under) is not null && (color is not { } own || own == Color.white || Palette.Contrast(own, under) < 4.5))
-            return Caption(l, Palette.CaptionOn(under));
+        if (FaceUnder(l, out var under) is { } face && (color is not { } own || own == Color.white || Palette.Contrast(own, under) < 4.5))
+            return Caption(l, InkOn(face, under));
         l.color = color ?? Color.white;
         l.effectStyle = UILabel.Effect.Outline;
         l.effectColor = Palette.CaptionOutline;
@@ -85,7 +85,8 @@ public static partial class UIFactory
         AddCollider(bg);
         var button = bg.gameObject.AddComponent<UIButton>();
         button.hover = new Color(1.1f, 1.1f, 1.1f);
-        button.pressed = new Color(0.82f, 0.82f, 0.82f);
+        button.pressed = Palette.PressedTint(FaceColour(bg));
+        button.disabledColor = Palette.DisabledTint(FaceColour(bg));
         button.pressedScale = 0.95f;
         if (caption.Length > 0) Caption(Label(bg.transform, "Label", caption, 0, 2, fontSize, Color.white, width - 16, height - 8, depth: depth + 1), bg);
         if (onClick is not null) EventDelegate.Add(button.onClick, onClick);

@@ -83,6 +83,9 @@ public static class G_LoadingSceneBuilder
             BoundButton(fresh.transform, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnFacebookLogin), "button_blue", "text_key_facebook_login", -150, -90, 280, 76);
             BoundButton(fresh.transform, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnCustomLogin), "button_blue", "text_key_custom_login", 150, -90, 280, 76);
             ctrl.m_vNewAccountGroup = fresh;
+            // Hidden until the connection shows the login choices: pressed in the first frames, before the loading
+            // routine hides them, one would open a sign-in that the automatic one then runs under.
+            fresh.SetActive(false);
             ctrl.m_vAOSLoginGroup = aos;
             var ios = Child(screen, "IOSLoginGroup", 0, -200);
             BoundButton(ios.transform, ctrl, nameof(G_UILoadingSceneCtrl.OnBtnAppleLogin), "button_blue", "text_key_apple_login", 0, -180, 280, 76);

@@ -77,6 +77,9 @@ public sealed partial class G_UILoadingSceneCtrl
         yield return new WaitForSeconds(0.3f);
         UpdateDisplayInfoGroup();
 
+        // The login buttons stand from here on, as they are refreshed above; while the automatic sign-in runs they
+        // take no press.
+        m_bSignInRunning = true;
         if (bServerChange) yield return ServerChangeSignIn();
         else
         {
@@ -85,22 +88,24 @@ public sealed partial class G_UILoadingSceneCtrl
             else backend.SilenceLogin();
             UpdateDisplayInfoGroup();
         }
+        m_bSignInRunning = false;
         yield return LoginWait(true);
     }
 
     // Until the player's rows are downloaded after a login (silent, a button, or a later one after a log-out),
-    // then "TOUCH TO START".
+    // then "TOUCH TO START": only once no sign-in runs and no terms or nickname box waits for an answer, so the
+    // touch is for the account that is signed in.
     private IEnumerator LoginWait(bool bAutoGuest)
     {
         var users = G_UserDataMGR.a_instance;
         var backend = G_BackendMGR.a_instance;
         m_bLoginWaitRunning = true;
         bool pressed = false;
-        while (!backend.a_bLoginState)
+        while (!backend.a_bLoginState || a_bSignInRunning || a_bAccountBoxOpen)
         {
             ShowLoginProgress(backend);
             // An unattended run presses the guest button once nothing else is under way.
-            if (!pressed && bAutoGuest && m_bAutoGuestLogin && !backend.a_bDownloadRunning && !backend.a_bWaitUserInfo && m_vNicknamePopup is null)
+            if (!pressed && bAutoGuest && m_bAutoGuestLogin && !backend.a_bLoginState && !a_bSignInRunning && !backend.a_bWaitUserInfo && m_vNicknamePopup is null)
             {
                 pressed = true;
                 StartCoroutine(ProcessGuestLogin());

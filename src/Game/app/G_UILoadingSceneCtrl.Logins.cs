@@ -36,6 +36,30 @@ public sealed partial class G_UILoadingSceneCtrl
     /// <summary>The nickname popup while it is open.</summary>
     public G_UINicknamePopup? m_vNicknamePopup;
 
+    /// <summary>
+    /// True while a sign-in runs: the automatic one, a login button's, the nickname step's, or the download of the
+    /// player's rows after one. The login buttons may stand meanwhile, but take no press: a second sign-in would
+    /// replace the first one's account under its download.
+    /// </summary>
+    public bool a_bSignInRunning => m_bSignInRunning || G_BackendMGR.a_instance.a_bDownloadRunning;
+
+    private bool m_bSignInRunning;
+
+    /// <summary>True while the terms or the nickname box waits for the player's answer.</summary>
+    public bool a_bAccountBoxOpen =>
+        m_vNicknamePopup is { IsDestroyed: false } || m_vAgreeOfTermsPopup is { IsDestroyed: false } terms && terms.gameObject.activeSelf;
+
+    /// <summary>A login button's sign-in begins, unless one runs already.</summary>
+    internal bool TryBeginSignIn()
+    {
+        if (a_bSignInRunning) return false;
+        m_bSignInRunning = true;
+        return true;
+    }
+
+    /// <summary>The sign-in has its answer: logged in (its download runs next), at the nickname step, or failed.</summary>
+    internal void EndSignIn() => m_bSignInRunning = false;
+
     /// <summary>Shows the login choices while nobody is logged in, the account group once someone is.</summary>
     public void UpdateDisplayInfoGroup()
     {
@@ -62,11 +86,15 @@ public sealed partial class G_UILoadingSceneCtrl
     }
 
     /// <summary>The guest button: a warning first, then the guest sign-in.</summary>
-    public void OnBtnGuestLogin() =>
+    public void OnBtnGuestLogin()
+    {
+        if (a_bSignInRunning) return;
         CreateMessageBox(false, G_Text.Get("text_key_notice"), G_Text.Get("text_key_guest_login_warning"), () => StartCoroutine(ProcessGuestLogin()), null);
+    }
 
     public IEnumerator ProcessGuestLogin()
     {
+        if (!TryBeginSignIn()) yield break;
         OnShowNetworkWait(true);
         yield return null;
         var backend = G_BackendMGR.a_instance;
@@ -88,6 +116,7 @@ public sealed partial class G_UILoadingSceneCtrl
 
     public IEnumerator ProcessGoogleLogin()
     {
+        if (!TryBeginSignIn()) yield break;
         OnShowNetworkWait(true);
         yield return null;
         G_BackendMGR.a_instance.GPGSLogin(true, isNew => OnExistingAccount(isNew, nameof(GT_PlatformCode.Google), false), () =>
@@ -100,6 +129,7 @@ public sealed partial class G_UILoadingSceneCtrl
     /// <summary>The Facebook button: a guest is warned first that the guest's data stays behind.</summary>
     public void OnBtnFacebookLogin()
     {
+        if (a_bSignInRunning) return;
         if (G_UserDataMGR.a_instance.a_vUserInfoData.CheckGuestPlatform())
             CreateMessageBox(false, G_Text.Get("text_key_notice"), G_Text.Get("text_key_exist_guest_data_warning"), FacebookLogin, null);
         else FacebookLogin();
@@ -107,6 +137,7 @@ public sealed partial class G_UILoadingSceneCtrl
 
     private void FacebookLogin()
     {
+        if (!TryBeginSignIn()) return;
         OnShowNetworkWait(true);
         G_BackendMGR.a_instance.facebookLogin(false, isNew =>
         {
@@ -131,7 +162,7 @@ public sealed partial class G_UILoadingSceneCtrl
 
     public void OnShowAccountCreatePopup()
     {
-        if (m_vAccountCreatePopup is { IsDestroyed: false }) return;
+        if (m_vAccountCreatePopup is { IsDestroyed: false } || a_bSignInRunning) return;
         G_TitleTemplates.EnsureRegistered();
         m_vAccountCreatePopup = CreateUI<G_UIAccountCreatePopup>(G_Constant.m_strUIAccountCreatePopup, m_vUIRoot?.gameObject);
         m_vAccountCreatePopup?.ResetPopup(isNew => OnExistingAccount(isNew, m_strPlatformCustom, true));
@@ -143,6 +174,7 @@ public sealed partial class G_UILoadingSceneCtrl
     /// </summary>
     private void OnExistingAccount(bool bNew, string strPlatform, bool bCustom)
     {
+        EndSignIn();
         var backend = G_BackendMGR.a_instance;
         var users = G_UserDataMGR.a_instance;
         if (!bNew && !IsGlobalConnection())
@@ -173,6 +205,7 @@ public sealed partial class G_UILoadingSceneCtrl
 
     private void LoginEnded()
     {
+        EndSignIn();
         UpdateDisplayInfoGroup();
         OnShowNetworkWait(false);
     }
@@ -183,8 +216,12 @@ public sealed partial class G_UILoadingSceneCtrl
     /// </summary>
     public void OnShowNicknamePopup(string strPlatform)
     {
+        // The sign-in waits for the player here; the box covers the login buttons until it is answered or closed.
+        EndSignIn();
         OnShowNetworkWait(false);
         CheckAgreeOfTerms();
+        // "TOUCH TO START" never stands under the box: it comes back once the box is answered and the account is in.
+        if (m_bConnectDone) RestartLoginWait();
         var users = G_UserDataMGR.a_instance;
         users.a_vUserInfoData.m_strPlatform = strPlatform;
         users.SaveUserInfo();
@@ -208,6 +245,13 @@ public sealed partial class G_UILoadingSceneCtrl
 
     // The accepted nickname: the new player's rows on the active backend, then the login state starts the download.
     private IEnumerator CreatePlayer(string strNickname)
+    {
+        m_bSignInRunning = true;
+        yield return CreatePlayerRows(strNickname);
+        EndSignIn();
+    }
+
+    private IEnumerator CreatePlayerRows(string strNickname)
     {
         var backend = G_BackendMGR.a_instance;
         var users = G_UserDataMGR.a_instance;

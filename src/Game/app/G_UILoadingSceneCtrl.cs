@@ -145,10 +145,14 @@ public sealed partial class G_UILoadingSceneCtrl : G_UISceneBase, IFixedUpdate
         return m_strUserLabel;
     }
 
-    /// <summary>The touch area: once loaded and logged in, records the server and releases the game scene.</summary>
+    /// <summary>
+    /// The touch area: once "TOUCH TO START" shows (loaded, logged in, no sign-in or box under way), records the
+    /// server and releases the game scene. The area stands whenever someone is logged in, also while a sign-in
+    /// that follows is still under way, so the login state alone does not let it start.
+    /// </summary>
     public void OnBtnTouchToStart()
     {
-        if (!m_bLoadComplete || !G_BackendMGR.a_instance.a_bLoginState || m_bTouched) return;
+        if (!a_bReadyToStart || m_bTouched) return;
         m_bTouched = true;
         StartCoroutine(AccountSyncProcess(() =>
         {

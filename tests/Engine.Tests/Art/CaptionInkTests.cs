@@ -18,27 +18,56 @@ public sealed class CaptionInkTests
         "bar_fill_green", "bar_fill_blue", "bar_fill_red", "bar_fill_yellow",
     };
 
-    [Theory]
-    [MemberData(nameof(Faces))]
-    public void The_caption_of_each_face_reads_on_it(string strFace)
+    public static TheoryData<string, UIButton.State> FacesInEachState()
     {
-        using var scene = new UIScene();
-        var button = UIFactory.Button(scene.Panel.transform, "Button", strFace, "Caption", 0, 0, 200, 80);
-        var caption = button.GetComponentInChildren<UILabel>()!;
-        var face = FrameArt.Resolve(strFace)!;
-        var text = caption.color;
-        Assert.True(Palette.Contrast(text, face.BaseColor) >= 4.5,
-            $"{strFace}: #{text.ToHexRgb()} reads {Palette.Contrast(text, face.BaseColor):0.00}:1 on #{face.BaseColor.ToHexRgb()}");
-        var (worst, at) = WorstUnderCaption(face, text);
-        Assert.True(worst >= 4.5, $"{strFace}: #{text.ToHexRgb()} reads {worst:0.00}:1 on its painted #{at.ToHexRgb()}");
-        if (caption.effectStyle != UILabel.Effect.None)
-            Assert.True(Palette.Contrast(caption.effectColor, face.BaseColor) < Palette.DarkFaceContrast,
-                $"{strFace} is too light for the dark outline under its caption");
+        // Pressed shades belong to the buttons' faces, the rows of the caption table; a ribbon or a bar is not pressed.
+        var data = new TheoryData<string, UIButton.State>();
+        foreach (var face in Faces)
+        {
+            bool button = Palette.CaptionFaces.Any(r => r.Face.SameRgb(FrameArt.Resolve(face.Data)!.BaseColor));
+            foreach (var state in new[] { UIButton.State.Normal, UIButton.State.Pressed, UIButton.State.Disabled })
+                if (button || state != UIButton.State.Pressed) data.Add(face.Data, state);
+        }
+        return data;
     }
 
     [Theory]
-    [InlineData(0xFFC53D, 0x2A2238, false)]
-    [InlineData(0xF55F5C, 0x1B1530, false)]
+    [MemberData(nameof(FacesInEachState))]
+    public void The_caption_of_each_face_reads_on_it_plain_pressed_and_disabled(string strFace, UIButton.State eState)
+    {
+        using var scene = new UIScene();
+        var button = UIFactory.Button(scene.Panel.transform, "Button", strFace, "Caption", 0, 0, 200, 80);
+        button.SetState(eState, true);
+        var caption = button.GetComponentInChildren<UILabel>()!;
+        var face = FrameArt.Resolve(strFace)!;
+        var tint = button.GetComponent<UISprite>()!.color with { a = 1 };
+        var shaded = face.BaseColor * tint;
+        var text = caption.color;
+        Assert.True(Palette.Contrast(text, shaded) >= 4.5,
+            $"{strFace} {eState}: #{text.ToHexRgb()} reads {Palette.Contrast(text, shaded):0.00}:1 on #{shaded.ToHexRgb()}");
+        var (worst, at) = WorstUnderCaption(face, text, tint);
+        Assert.True(worst >= 4.5, $"{strFace} {eState}: #{text.ToHexRgb()} reads {worst:0.00}:1 on its painted #{at.ToHexRgb()}");
+        if (caption.effectStyle != UILabel.Effect.None)
+            Assert.True(Palette.Contrast(caption.effectColor, shaded) < Palette.DarkFaceContrast,
+                $"{strFace} {eState} is too light for the dark outline under its caption");
+    }
+
+    [Fact]
+    public void Every_row_of_the_caption_table_writes_its_ink_on_its_face_plain_and_pressed()
+    {
+        // The rows no picture draws (a plate tinted to the light gold or the outline's colour) are read here alone.
+        foreach (var row in Palette.CaptionFaces)
+        {
+            Assert.Equal(row.Ink, Palette.CaptionOn(row.Face));
+            Assert.Equal(row.PressedInk, Palette.CaptionOn(row.Pressed));
+            Assert.True(Palette.Contrast(row.Ink.Text, row.Face) >= 4.5, $"{row.Name}: {Palette.Contrast(row.Ink.Text, row.Face):0.00}:1");
+            Assert.True(Palette.Contrast(row.PressedInk.Text, row.Pressed) >= 4.5, $"{row.Name} pressed: {Palette.Contrast(row.PressedInk.Text, row.Pressed):0.00}:1");
+        }
+    }
+
+    [Theory]
+    [InlineData(0xFFC53D, 0x000000, false)]
+    [InlineData(0xF88B89, 0x000000, false)]
     [InlineData(0x1C2039, 0xFFFFFF, true)]
     [InlineData(0x3D6AA8, 0xFFFFFF, false)]
     public void A_face_of_another_colour_takes_the_ink_that_reads_on_it(int iFace, int iText, bool bOutline)
@@ -65,8 +94,9 @@ public sealed class CaptionInkTests
 
     // The worst ratio of the letters over the face's painted middle, where a centred caption's letters have their
     // middle: the middle two fifths across and the middle fifth down.
-    private static (double Ratio, Color At) WorstUnderCaption(SpriteDefinition face, Color text)
+    private static (double Ratio, Color At) WorstUnderCaption(SpriteDefinition face, Color text, Color? tint = null)
     {
+        var k = tint ?? Color.white;
         var picture = SpriteArt.Render(face);
         double worst = double.MaxValue;
         var at = Color.white;
@@ -75,7 +105,7 @@ public sealed class CaptionInkTests
             {
                 int i = (y * picture.Width + x) * 4;
                 var p = picture.Pixels;
-                var c = new Color(p[i] / 255f, p[i + 1] / 255f, p[i + 2] / 255f);
+                var c = new Color(p[i] / 255f * k.r, p[i + 1] / 255f * k.g, p[i + 2] / 255f * k.b);
                 Assert.True(p[i + 3] >= 230, $"{face.Name} is not opaque where its caption lies");
                 double ratio = Palette.Contrast(text, c);
                 if (ratio < worst) (worst, at) = (ratio, c);

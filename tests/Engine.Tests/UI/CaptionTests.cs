@@ -137,6 +137,41 @@ public sealed class CaptionTests
         AssertReads(caption, face, false, "enabled again");
     }
 
+    [Theory]
+    [InlineData("button_blue")]
+    [InlineData("button_purple")]
+    [InlineData("panel_inner")]
+    public void A_held_button_s_caption_reads_on_its_pressed_face_and_again_when_let_go(string strFace)
+    {
+        using var s = new UIScene();
+        var button = UIFactory.Button(s.Panel.transform, "Hold", strFace, "Hold", 0, 0, 200, 70);
+        var caption = button.GetComponentInChildren<UILabel>()!;
+        var face = UIFactory.FaceColour(button.GetComponent<UISprite>()!);
+        var normal = caption.color;
+        s.Frame();
+        button.OnPress(true);
+        var pressed = face * button.pressed;
+        Assert.True(Palette.Contrast(caption.color, pressed) >= 4.5, $"held: #{caption.color.ToHexRgb()} on #{pressed.ToHexRgb()}");
+        Assert.Equal(Palette.CaptionOn(pressed), new CaptionInk(caption.color, caption.effectStyle == UILabel.Effect.None ? Color.clear : caption.effectColor));
+        button.OnPress(false);
+        Assert.Equal(normal.ToHexRgb(), caption.color.ToHexRgb());
+    }
+
+    [Fact]
+    public void Pressing_a_cell_leaves_the_caption_of_a_button_on_it_as_its_own_face_writes_it()
+    {
+        using var s = new UIScene();
+        var cell = UIFactory.Button(s.Panel.transform, "Cell", "panel_inner", "", 0, 0, 300, 160);
+        var inner = UIFactory.Button(cell.transform, "Buy", "button_yellow", "Buy", 0, -30, 160, 60, depth: 2);
+        var caption = inner.GetComponentInChildren<UILabel>()!;
+        var own = caption.color;
+        s.Frame();
+        cell.OnPress(true);
+        Assert.Equal(own.ToHexRgb(), caption.color.ToHexRgb());
+        cell.isEnabled = false;
+        Assert.Equal(own.ToHexRgb(), caption.color.ToHexRgb());
+    }
+
     [Fact]
     public void A_framed_picture_whose_borders_meet_draws_its_middle_when_drawn_taller()
     {

@@ -258,6 +258,53 @@ public sealed class OptionPopupTests
         Assert.Equal(bEmptied ? "" : strName, nickname.m_vInputField!.value);
     }
 
+    [Theory]
+    [InlineData("admin99", Engine.SystemLanguage.English, "forbidden word")]
+    [InlineData("운영자1", Engine.SystemLanguage.Korean, "금지어")]
+    public void A_name_on_the_word_list_is_refused_with_a_text_that_names_the_word_list(string strName, Engine.SystemLanguage eLanguage, string strNamed)
+    {
+        using var f = new NormalStageFixture(eLanguage: eLanguage);
+        f.Users.SaveUserBackendConnectionInfo(GT_BackendConnection.Service, false);
+        var nickname = OpenChange(f, Open(f), strName);
+        nickname.OnBtnConfirmNickname();
+        // One text answers every refusal of the rules, so it names all of them.
+        var text = Assert.Single(Boxes()).m_vDescLabel!.text;
+        Assert.Equal(G_Text.Get("text_key_undefined_parameter_exception"), text);
+        Assert.Contains(strNamed, text, StringComparison.Ordinal);
+        Assert.Contains("2", text, StringComparison.Ordinal);
+        Assert.Equal(strName, nickname.m_vInputField!.value);
+    }
+
+    [Theory]
+    [InlineData(GT_BackendConnection.Service)]
+    [InlineData(GT_BackendConnection.Global)]
+    public void The_touch_of_the_logout_confirm_plays_out_under_the_logged_out_box(GT_BackendConnection eConnection)
+    {
+        using var f = Start(eConnection);
+        var host = f.Battle.Host;
+        Open(f);
+        host.Click("BtnLogout");
+        host.Click("BtnConfirm");
+        var scene = f.Battle.Scene;
+        // No server answers here, so the final save leaves its rows unsent and a box says so before the data goes.
+        Assert.True(f.Battle.RunUntil(() => Boxes().Count == 1, 5), "no box for the unsent rows");
+        host.Click("BtnConfirm");
+        Assert.True(f.Battle.RunUntil(() => scene.a_listKickoutPopups.Count == 1, 5), "no logged-out box");
+        Assert.Equal(G_Text.Get("text_key_logout_complete_need_restart"), scene.a_listKickoutPopups[0].m_vDescLabel!.text);
+        Assert.Equal(0f, Time.timeScale);
+        // The game's time stands still from here on; the effect of the tap that confirmed still runs out.
+        var sparks = scene.m_vTouchVFX!.m_vParticle!;
+        Assert.True(host.RunUntil(() => !sparks.isPlaying && sparks.particleCount == 0, 120), $"the sparks did not run out ({sparks.particleCount} shown, playing {sparks.isPlaying})");
+        // A tap on the box plays and ends as well.
+        host.Input.PointerPosition = UIDriver.ScreenPointOf(scene.a_listKickoutPopups[0].m_vDescLabel!.gameObject);
+        host.Input.SetButton(0, true);
+        host.Step();
+        host.Input.SetButton(0, false);
+        host.Step();
+        Assert.True(sparks.particleCount > 0, "the tap showed no effect");
+        Assert.True(host.RunUntil(() => !sparks.isPlaying && sparks.particleCount == 0, 120), $"the sparks did not run out ({sparks.particleCount} shown, playing {sparks.isPlaying})");
+    }
+
     [Fact]
     public void A_bold_tag_before_letters_is_refused_with_the_tag_shown_as_typed()
     {

@@ -162,13 +162,24 @@ internal abstract class RawServer : IAsyncDisposable
         }
     }
 
-    private sealed class RawService(string folder, ServiceHost host) : RawServer(folder)
+    /// <summary>
+    /// A server started elsewhere (another process) at <paramref name="baseUrl"/> with its data in
+    /// <paramref name="folder"/>; <paramref name="stop"/> ends it.
+    /// </summary>
+    public static RawServer Attach(string kind, string folder, string baseUrl, Func<ValueTask> stop) => kind switch
+    {
+        Service => new RawService(folder, baseUrl.TrimEnd('/'), stop),
+        Own => new RawOwn(folder, baseUrl.TrimEnd('/'), Path.Combine(folder, global::OwnServer.Storage.OwnServerDatabase.FileName), stop, null),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+    };
+
+    private sealed class RawService(string folder, string baseUrl, Func<ValueTask> stop) : RawServer(folder)
     {
         private bool _stopped;
 
         public override string Kind => Service;
 
-        public override string BaseUrl => host.BaseAddress.ToString().TrimEnd('/');
+        public override string BaseUrl => baseUrl;
 
         public override string DatabasePath => Path.Combine(Folder, "service.db");
 
@@ -179,9 +190,10 @@ internal abstract class RawServer : IAsyncDisposable
                 DataDirectory = folder,
                 Clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 1, 3, 0, 0, TimeSpan.Zero)),
                 OperatorKey = OperatorKey,
-                BadWordFile = badWordFile ?? ServerKit.BadWordList.DefaultPath,
+                BadWordFile = badWordFile,
             };
-            return new RawService(folder, await ServiceHost.StartAsync(options));
+            var host = await ServiceHost.StartAsync(options);
+            return new RawService(folder, host.BaseAddress.ToString().TrimEnd('/'), host.DisposeAsync);
         }
 
         public override async Task<RawPlayer> NewPlayerAsync(string name)
@@ -201,21 +213,21 @@ internal abstract class RawServer : IAsyncDisposable
         {
             if (_stopped) return;
             _stopped = true;
-            await host.DisposeAsync();
+            await stop();
         }
     }
 
-    private sealed class RawOwn(string folder, OwnServerHost host) : RawServer(folder)
+    private sealed class RawOwn(string folder, string baseUrl, string databasePath, Func<ValueTask> stop, OwnServerHost? host) : RawServer(folder)
     {
         private bool _stopped;
 
         public override string Kind => Own;
 
-        public override string BaseUrl => host.BaseUrl;
+        public override string BaseUrl => baseUrl;
 
-        public override string DatabasePath => host.DatabasePath;
+        public override string DatabasePath => databasePath;
 
-        public override OwnServerHost OwnHost => host;
+        public override OwnServerHost? OwnHost => host;
 
         public static async Task<RawServer> LaunchAsync(string folder, string? badWordFile)
         {
@@ -227,9 +239,10 @@ internal abstract class RawServer : IAsyncDisposable
                 PlatformVerifier = new Servers.Tests.OwnServer.TestVerifier(),
                 PasswordIterations = 1000,
                 OperatorKey = OperatorKey,
-                BadWordFile = badWordFile ?? ServerKit.BadWordList.DefaultPath,
+                BadWordFile = badWordFile,
             };
-            return new RawOwn(folder, await OwnServerHost.StartAsync(options));
+            var started = await OwnServerHost.StartAsync(options);
+            return new RawOwn(folder, started.BaseUrl, started.DatabasePath, started.DisposeAsync, started);
         }
 
         public override async Task<RawPlayer> NewPlayerAsync(string name)
@@ -254,7 +267,7 @@ internal abstract class RawServer : IAsyncDisposable
         {
             if (_stopped) return;
             _stopped = true;
-            await host.DisposeAsync();
+            await stop();
         }
     }
 }

@@ -50,6 +50,17 @@ public sealed class SharedRulesTests
         Assert.Equal(200, (await CreateGuild(s, other, "Guild One")).Status);
     }
 
+    [Theory]
+    [InlineData(RawServer.Service)]
+    [InlineData(RawServer.Own)]
+    public async Task A_copy_of_a_founded_guild_name_by_a_combining_grapheme_joiner_is_refused(string server)
+    {
+        await using var s = await RawServer.StartAsync(server);
+        Assert.Equal(200, (await CreateGuild(s, await s.NewPlayerAsync("founder"), "GuildDup")).Status);
+
+        AssertRefusedName(s, await CreateGuild(s, await s.NewPlayerAsync("copier"), "GuildDup\u034F"));
+    }
+
     /// <summary>Names that read as blank or as a copy of "GuildOne" by a letter nobody sees, and names a player may mean.</summary>
     private static readonly (string Name, bool Accepted)[] FillerAndEmojiNames =
     [
@@ -97,11 +108,11 @@ public sealed class SharedRulesTests
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
-    private static Task<RawReply> SetNickname(RawServer s, RawPlayer player, string name) => s.Kind == RawServer.Service
+    internal static Task<RawReply> SetNickname(RawServer s, RawPlayer player, string name) => s.Kind == RawServer.Service
         ? s.SendAsync(HttpMethod.Put, "/v1/accounts/nickname", new JsonObject { ["nickname"] = name }.ToJsonString(), player)
         : s.SendAsync(HttpMethod.Post, $"/users/{player.Id}/update-one", new JsonObject { ["name"] = name, ["country"] = "EN", ["language"] = "EN" }.ToJsonString(), player);
 
-    private static void AssertRefusedNickname(RawServer s, RawReply reply)
+    internal static void AssertRefusedNickname(RawServer s, RawReply reply)
     {
         Assert.Equal(400, reply.Status);
         if (s.Kind == RawServer.Service) Assert.Equal("BadParameterException", reply.Json!["errorCode"]!.GetValue<string>());
@@ -109,45 +120,11 @@ public sealed class SharedRulesTests
     }
 
     /// <summary>A word of the shipped list that the other nickname rules let through.</summary>
-    private static string ShippedWord()
+    internal static string ShippedWord()
     {
-        var words = BadWordList.Load(null).Words;
+        var words = BadWordList.Shipped.Words;
         Assert.NotEmpty(words);
         return words.First(w => w.All(char.IsAsciiLetter) && w.Length <= 16);
-    }
-
-    /// <summary>
-    /// Where the word list is found: the folders holding one (as FOLDER/assets/TableDatas/BadWord.txt), the
-    /// server's working folder and its own folder, and the folder whose list is taken.
-    /// </summary>
-    public static TheoryData<string, string[], string, string, string?> WordListLayouts() => new()
-    {
-        { "run from a folder inside the repository", ["repo"], "repo/work/deep", "elsewhere/app", "repo" },
-        { "built inside the repository, run from elsewhere", ["repo"], "elsewhere/work", "repo/bin/app", "repo" },
-        { "the working folder's own list first", ["repo", "repo/work"], "repo/work", "repo/bin/app", "repo/work" },
-        { "the list shipped beside the server", ["shipped"], "elsewhere/work", "shipped", "shipped" },
-        { "no list on either way", ["aside"], "elsewhere/work", "elsewhere/app", null },
-    };
-
-    [Theory]
-    [MemberData(nameof(WordListLayouts))]
-    public void The_word_list_is_found_above_the_working_folder_or_the_server(string layout, string[] holders, string working, string server, string? expected)
-    {
-        string root = Directory.CreateTempSubdirectory("word-list").FullName;
-        try
-        {
-            string Folder(string relative) => Directory.CreateDirectory(Path.Combine(root, relative)).FullName;
-            foreach (var holder in holders) File.WriteAllText(Path.Combine(Folder(Path.Combine(holder, "assets", "TableDatas")), "BadWord.txt"), "word");
-
-            string? found = BadWordList.Locate(BadWordList.DefaultPath, Folder(working), Folder(server));
-
-            string? want = expected is null ? null : Path.Combine(root, expected, BadWordList.DefaultPath);
-            Assert.True(want == found, $"{layout}: found {found ?? "nothing"}");
-        }
-        finally
-        {
-            Directory.Delete(root, true);
-        }
     }
 
     [Theory]

@@ -4,8 +4,9 @@ using OwnServer;
 namespace Servers.Tests.OwnServer;
 
 /// <summary>
-/// The game server's operator.json as a start finds it: a file written before the reset minute and the server
-/// indexes were checked keeps everything else, and a file of null is refused with a log line like any unusable edit.
+/// The game server's operator.json as a start or an edit finds it: a file written before the reset minute and the
+/// server indexes were checked keeps everything else, a file of null or one naming a key twice is refused with a
+/// log line like any unusable edit, and a member no setting has is left out with a log line.
 /// </summary>
 public sealed class OperatorFileStartTests
 {
@@ -74,6 +75,69 @@ public sealed class OperatorFileStartTests
         }
     }
 
+    /// <summary>
+    /// Files as an operator may write them, read at start (over no file) or as an edit (over settings whose
+    /// versionNumber is 321): the versionNumber then in force, and what the one log line names.
+    /// </summary>
+    public static TheoryData<string, bool, int, string> KeyRuleFiles => new()
+    {
+        { """{"versionNumber":400,"versionNumber":500}""", true, 100, "names a key twice" },
+        { """{"versionNumber":400,"versionNumber":500}""", false, 321, "names a key twice" },
+        { """{"versionNumber":400,"latestVersion":{"versionString":"2.0.0","versionNumber":1,"versionNumber":2}}""", true, 100, "names a key twice" },
+        { """{"versionNumber":400,"latestVersion":{"versionString":"2.0.0","versionNumber":1,"versionNumber":2}}""", false, 321, "names a key twice" },
+        { """{"versionNumber":400,"versionNumbr":500}""", true, 400, "\"versionNumbr\"" },
+        { """{"versionNumber":400,"versionNumbr":500}""", false, 400, "\"versionNumbr\"" },
+        { """{"versionNumber":400,"serverList":[{"index":0,"nmae":"Global","status":1}]}""", true, 400, "\"serverList[0].nmae\"" },
+        { """{"versionNumber":400,"serverList":[{"index":0,"nmae":"Global","status":1}]}""", false, 400, "\"serverList[0].nmae\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyRuleFiles))]
+    public void A_key_named_twice_leaves_the_file_unused_and_an_unknown_member_is_left_out_each_with_one_log_line(string file, bool atStart, int version, string logged)
+    {
+        string folder = Folder();
+        Directory.CreateDirectory(folder);
+        try
+        {
+            using var log = new StringWriter();
+            OperatorSettingsStore store;
+            if (atStart)
+            {
+                File.WriteAllText(Path.Combine(folder, OperatorSettingsStore.FileName), file);
+                store = new OperatorSettingsStore(folder, log);
+            }
+            else
+            {
+                store = new OperatorSettingsStore(folder, log);
+                store.Replace(new OperatorSettings { versionNumber = 321 });
+                File.WriteAllText(store.FilePath, file);
+                WaitUntilRead(store);
+            }
+
+            Assert.Equal(version, store.Current.versionNumber);
+            string line = Assert.Single(log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains("operator.json", line, StringComparison.Ordinal);
+            Assert.Contains(logged, line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>The store looks at the file at most once a second: waits, within a bound, until it has read the last edit.</summary>
+    private static void WaitUntilRead(OperatorSettingsStore store)
+    {
+        var written = File.GetLastWriteTimeUtc(store.FilePath);
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (store.FileTimeRead != written && DateTime.UtcNow < until)
+        {
+            _ = store.Current;
+            Thread.Sleep(20);
+        }
+        Assert.Equal(written, store.FileTimeRead);
+    }
+
     [Fact]
     public void A_file_edited_to_null_keeps_the_last_settings_with_one_log_line()
     {
@@ -87,16 +151,8 @@ public sealed class OperatorFileStartTests
             string before = JsonSerializer.Serialize(store.Current);
 
             File.WriteAllText(store.FilePath, "null");
-            var written = File.GetLastWriteTimeUtc(store.FilePath);
-            // The store looks at the file at most once a second: wait, within a bound, until it has read this edit.
-            var until = DateTime.UtcNow.AddSeconds(10);
-            while (store.FileTimeRead != written && DateTime.UtcNow < until)
-            {
-                _ = store.Current;
-                Thread.Sleep(20);
-            }
+            WaitUntilRead(store);
 
-            Assert.Equal(written, store.FileTimeRead);
             Assert.Equal(before, JsonSerializer.Serialize(store.Current));
             Assert.Contains("operator.json", Assert.Single(log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
         }

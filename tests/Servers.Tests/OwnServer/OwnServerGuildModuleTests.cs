@@ -71,6 +71,17 @@ public sealed class OwnServerGuildModuleTests
     }
 
     [Fact]
+    public async Task A_name_the_server_refuses_for_a_character_answers_the_unavailable_name()
+    {
+        var (f, m) = await Start();
+        await using var _ = f;
+        await Create(f, await Guest(f), "GuildDup");
+        Assert.Equal(GT_ResultGuildRequest.Fail_UnavailableGuildName, Do(f, cb => m.CreateGuild("GuildDup\u034F", 1, cb)));
+        Assert.Equal(GT_ResultGuildRequest.Fail_UnavailableGuildName, Do(f, cb => m.CreateGuild("Bad_Name", 1, cb)));
+        Assert.Empty(f.Qor.a_listShownBoxes);
+    }
+
+    [Fact]
     public async Task A_create_whose_first_contribution_fails_still_answers_success()
     {
         var (f, m) = await Start();

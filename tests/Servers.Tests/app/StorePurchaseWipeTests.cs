@@ -11,25 +11,6 @@ public sealed class StorePurchaseWipeTests
 {
     private static G_UserLocalData Local => G_UserDataMGR.a_instance.a_vUserLocalData;
 
-    // Saved with the wipe's final save, the level puts the server's copy ahead of a new device's empty one.
-    private static void LevelUp()
-    {
-        var users = G_UserDataMGR.a_instance;
-        users.a_vUserAccountData.m_iAccountLevel += 5;
-        users.SaveUserAccountData();
-        G_BackendMGR.a_instance.FLAG_UPDATE_ACCOUNT_DB = true;
-    }
-
-    // Alice's rubies as the server has them, read on a device of its own.
-    private static int RubiesOnAnotherDevice(StorePurchaseWorld w, string strID, GT_ServerList? eServer = null)
-    {
-        using var folder = new TempDataFolder();
-        using var s = w.Open(folder, eServer is null ? SystemLanguage.Korean : SystemLanguage.English);
-        if (eServer is { } server) ChooseServer(s, server);
-        w.SignIn(s, strID, bChooseTab: eServer is null);
-        return Ruby();
-    }
-
     [Theory]
     [InlineData("service", "the title's log-out")]
     [InlineData("own", "the title's log-out")]
@@ -92,7 +73,7 @@ public sealed class StorePurchaseWipeTests
             Assert.Equal("", Local.a_strLastPurchaseID);
             Assert.False(Prefs.HasKey(G_UserDataMGR.KeptPurchaseKey(w.Connection, GT_ServerList.US, alice)));
         }
-        Assert.Equal(before + RubyPackRubies, RubiesOnAnotherDevice(w, "alice01", change ? GT_ServerList.US : null));
+        Assert.Equal(before + RubyPackRubies, w.RubiesOnTheServer("alice01", change ? GT_ServerList.US : null));
     }
 
     [Theory]

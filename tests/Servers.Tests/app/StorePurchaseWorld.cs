@@ -9,11 +9,15 @@ namespace Servers.Tests.app;
 /// sign-in, entering the game, a store purchase the server records but whose answer never comes, and a switch
 /// that leaves the store's read-back without an answer.
 /// </summary>
-internal abstract class StorePurchaseWorld : IAsyncDisposable
+internal abstract partial class StorePurchaseWorld : IAsyncDisposable
 {
     /// <summary>Ruby pack 1: 60 rubies, no limit, sold on both connections.</summary>
     public const int RubyPack = 102001;
     public const int RubyPackRubies = 60;
+
+    /// <summary>The starter package: once only, 1000 rubies (and more), sold on both connections.</summary>
+    public const int StarterPackage = 100001;
+    public const int StarterRubies = 1000;
 
     public const string Password = "correct horse";
 
@@ -37,6 +41,13 @@ internal abstract class StorePurchaseWorld : IAsyncDisposable
     public abstract void FailReadBack(bool bFail);
 
 
+    /// <summary>
+    /// Once: when the next row write of the game reaches the server, the check runs there with its path, on the server's
+    /// thread, before any route answers it. The game sends that write and waits for its answer within the step that
+    /// sends it, so nothing the game does after sending it has happened yet when the check runs.
+    /// </summary>
+    public abstract void OnNextRowWrite(Action<string> vCheck);
+
     /// <summary>Asks the server to record the purchase under the id and gives nothing back to the game; the flag rises once it is recorded.</summary>
     public abstract void RecordAtTheStore(string strKey, int iCount, string strId, Action vRecorded);
 
@@ -58,6 +69,11 @@ internal abstract class StorePurchaseWorld : IAsyncDisposable
 
     /// <summary>The account id the store records this device's purchases under while it is signed in.</summary>
     public static string SignedIn() => G_ShopPurchase.SignedInAccount() ?? throw new InvalidOperationException("nobody is signed in");
+
+    /// <summary>A save run is in progress.</summary>
+    public static bool SaveRunning => G_BackendMGR.a_instance.a_bSaveProtocolState;
+
+    public static int BuyCount(int iProduct) => G_UserDataMGR.a_instance.a_vUserShopData.GetPurchaseInfo(iProduct)?.m_iBuyCount ?? 0;
 
     public static int Ruby() => (int)G_UserDataMGR.a_instance.a_vUserCurrencyData.GetCurrencyAmount(GT_CurrencyType.Ruby);
 
@@ -193,6 +209,28 @@ internal abstract class StorePurchaseWorld : IAsyncDisposable
         Assert.True(RealTime(s, () => game.a_listKickoutPopups.Count > 0), "the log-out did not end");
     }
 
+    /// <summary>
+    /// Five account levels more, saved and flagged (not on disk yet): once uploaded, the server's copy is ahead of a
+    /// device that never stored them, which then takes the server's rows at its next start.
+    /// </summary>
+    public static void LevelUp()
+    {
+        var users = G_UserDataMGR.a_instance;
+        users.a_vUserAccountData.m_iAccountLevel += 5;
+        users.SaveUserAccountData();
+        G_BackendMGR.a_instance.FLAG_UPDATE_ACCOUNT_DB = true;
+    }
+
+    /// <summary>The account's rubies as the server has them, read by signing in on a device of its own.</summary>
+    public int RubiesOnTheServer(string strID, GT_ServerList? eServer = null)
+    {
+        using var folder = new TempDataFolder();
+        using var s = Open(folder, eServer is null ? SystemLanguage.Korean : SystemLanguage.English);
+        if (eServer is { } server) ChooseServer(s, server);
+        SignIn(s, strID, bChooseTab: eServer is null);
+        return Ruby();
+    }
+
     public static List<G_UIMessageBoxCtrl> Boxes() =>
         EngineObject.FindObjectsOfType<G_UIMessageBoxCtrl>().Where(b => !b.IsDestroyed && b.gameObject.activeInHierarchy).ToList();
 
@@ -222,7 +260,22 @@ internal abstract class StorePurchaseWorld : IAsyncDisposable
             G_ServiceSettings.m_vAddress = server.Address;
             G_ServiceSettings.m_vTimeout = TimeSpan.FromSeconds(5);
             G_ServiceSettings.m_fGuardBackoffSeconds = 0.05f;
-            return new ServiceWorld(server);
+            var world = new ServiceWorld(server);
+            G_ServiceSettings.m_vHandler = world.m_vInOrder;
+            return world;
+        }
+
+        private readonly InOrderHandler m_vInOrder = new();
+
+        public override void OnNextRowWrite(Action<string> vCheck)
+        {
+            var watch = new RowWriteWatch(vCheck);
+            vServer.Faults.OnArrival = request =>
+            {
+                int space = request.IndexOf(' ', StringComparison.Ordinal);
+                watch.Arrived(request[..space], request[(space + 1)..], IsServiceRowWrite);
+            };
+            m_vInOrder.HoldNextRowWrite();
         }
 
         public override string Name => "service";
@@ -248,6 +301,7 @@ internal abstract class StorePurchaseWorld : IAsyncDisposable
         {
             G_ServiceSettings.ResetForTests();
             await vServer.DisposeAsync();
+            m_vInOrder.Dispose();
         }
     }
 
@@ -270,6 +324,14 @@ internal abstract class StorePurchaseWorld : IAsyncDisposable
         public override int PurchasePosts => Count("POST", "/store/sandbox-purchase");
 
         public OwnServerFaults Faults => vFaults;
+
+        public override void OnNextRowWrite(Action<string> vCheck)
+        {
+            var watch = new RowWriteWatch(vCheck);
+            vFaults.OnArrival = request => watch.Arrived(request.Method, request.PathAndQuery, IsOwnRowWrite);
+            if (G_QorSettings.m_vTransport is not InOrderTransport) G_QorSettings.m_vTransport = new InOrderTransport(G_QorSettings.m_vTransport);
+            ((InOrderTransport)G_QorSettings.m_vTransport).HoldNextRowWrite();
+        }
 
         private int Count(string strMethod, string strPrefix) =>
             vFaults.Requests.Count(r => r.Method == strMethod && r.PathAndQuery.StartsWith(strPrefix, StringComparison.Ordinal)

@@ -250,6 +250,22 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
         return GameObject.Find("BtnTab2")!;
     }
 
+    // The account login's sign-up with a password, the terms when asked, a nickname, then "TOUCH TO START".
+    private static void SignUpWithAccount(ShellScope s, string strId, string strNickname)
+    {
+        var loading = s.Loading!;
+        s.Host.Click("BtnCustomLogin");
+        var popup = loading.m_vAccountCreatePopup!.gameObject;
+        s.Host.TypeInto(TitleDriver.Under(popup, "Input_ID"), strId);
+        s.Host.TypeInto(TitleDriver.Under(popup, "Input_PW"), "long enough pw");
+        s.Host.ClickUnder(popup, "BtnSingUp");
+        Assert.True(RealTime(s, () => loading.m_vNicknamePopup is not null), "no nickname popup");
+        if (loading.m_vAgreeOfTermsPopup!.gameObject.activeSelf) s.Host.ClickUnder(loading.m_vAgreeOfTermsPopup.gameObject, "BtnConfirm");
+        s.Host.TypeInto(TitleDriver.Under(loading.m_vNicknamePopup!.gameObject, "Input_Nickname"), strNickname);
+        s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnConfirmNickname");
+        Assert.True(RealTime(s, () => loading.a_bReadyToStart), "Stuck at: " + s.Status);
+    }
+
     [Fact]
     public void A_custom_account_signs_in_only_with_its_password_on_another_device()
     {
@@ -257,17 +273,7 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
         using (var s = new ShellScope(first.Path, SystemLanguage.Korean))
         {
             ChooseGameServerTab(s);
-            Prefs.SetInt(G_Constant.m_strSAVE_KEY_AgreeOfTerms, 1);
-            var loading = s.Loading!;
-            s.Host.Click("BtnCustomLogin");
-            var popup = loading.m_vAccountCreatePopup!.gameObject;
-            s.Host.TypeInto(TitleDriver.Under(popup, "Input_ID"), "ranger77");
-            s.Host.TypeInto(TitleDriver.Under(popup, "Input_PW"), "long enough pw");
-            s.Host.ClickUnder(popup, "BtnSingUp");
-            Assert.True(RealTime(s, () => loading.m_vNicknamePopup is not null), "no nickname popup");
-            s.Host.TypeInto(TitleDriver.Under(loading.m_vNicknamePopup!.gameObject, "Input_Nickname"), "Ranger");
-            s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnConfirmNickname");
-            Assert.True(RealTime(s, () => loading.a_bReadyToStart), "Stuck at: " + s.Status);
+            SignUpWithAccount(s, "ranger77", "Ranger");
         }
         using var second = new TempDataFolder();
         using (var s = new ShellScope(second.Path, SystemLanguage.Korean))
@@ -475,5 +481,54 @@ public sealed class TitleOwnServerTests : IAsyncLifetime
         // Read to be shown, not as the maintenance box: closing it goes back to the title.
         s.Host.ClickUnder(popup.gameObject, "BtnClose");
         Assert.False(Application.isQuitting);
+    }
+
+    public const string HeldSignIn = "the sign-in";
+    public const string HeldDownload = "the download's first row";
+
+    [Theory]
+    [InlineData(HeldSignIn)]
+    [InlineData(HeldDownload)]
+    public void The_account_login_pressed_while_the_saved_login_signs_in_takes_no_press_and_the_saved_account_alone_reaches_touch_to_start(string held)
+    {
+        using var folder = new TempDataFolder();
+        string firstUser;
+        // A Korean device signs up with an account and plays it.
+        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean))
+        {
+            ChooseGameServerTab(s);
+            SignUpWithAccount(s, "ranger77", "Ranger");
+            firstUser = G_QorBackendMGR.a_instance.m_strUserID;
+        }
+        // Started in English: the language guard empties the store; the credentials file keeps the saved login.
+        using (var s = new ShellScope(folder.Path, SystemLanguage.English))
+        {
+            Assert.True(s.Host.RunUntil(() => !Prefs.HasKey(G_Constant.m_strSAVE_KEY_UserInfoData), 3000), "the language guard kept the store");
+            s.Host.RunFrames(30);
+        }
+
+        // In Korean again: the box, then the saved login signs the account in by itself. Its answer is held up so
+        // the login buttons stand on screen while it runs, as the download keeps them there in the window.
+        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean))
+        {
+            Assert.True(Credentials.Has(G_QorBackendMGR.m_strCredentialKey_PlatformAuthToken), "the saved login survives the wipe");
+            string heldPath = held == HeldSignIn ? "/users/signin" : "/custom-tables/user-info/" + firstUser + "/fetch-one";
+            _faults.ClearRequests();
+            _faults.Add(new OwnServerFault { PathPrefix = heldPath, Kind = OwnServerFaultKind.Slow, Delay = TimeSpan.FromSeconds(1) });
+            ChooseGameServerTab(s);
+            var loading = s.Loading!;
+            Assert.True(RealTime(s, () => _faults.Requests.Any(r => r.PathAndQuery.StartsWith(heldPath, StringComparison.Ordinal))), "Stuck at: " + s.Status);
+            Assert.True(loading.m_vNewAccountGroup!.activeInHierarchy, "the login buttons stand while the saved login runs");
+            Assert.False(loading.CheckNetworkWait());
+
+            s.Host.Click("BtnCustomLogin");
+            var player = new PressDuringSignIn(s);
+            Assert.True(player.PlayToTouchToStart(), "Stuck at: " + s.Status);
+            // Late answers of anything still under way land before the account is looked at.
+            RealTime(s, () => false, 2.5);
+
+            player.AssertSignedInAlone(firstUser, "Ranger");
+            Assert.Equal(firstUser, G_QorBackendMGR.a_instance.m_strUserID);
+        }
     }
 }

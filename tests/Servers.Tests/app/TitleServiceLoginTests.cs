@@ -304,4 +304,62 @@ public sealed class TitleServiceLoginTests : IAsyncLifetime
             Assert.Equal(G_UILoadingSceneCtrl.m_iTabService, again.Loading!.a_iSelectedBackendTab);
         }
     }
+
+    public const string PressedAtStart = "from the first frame on";
+    public const string PressedInDownload = "in the download";
+
+    [Theory]
+    [InlineData(PressedAtStart)]
+    [InlineData(PressedInDownload)]
+    public void The_account_login_pressed_while_the_kept_login_signs_in_takes_no_press_and_the_kept_account_alone_reaches_touch_to_start(string when)
+    {
+        using var folder = new TempDataFolder();
+        string firstUser;
+        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean))
+        {
+            ChooseServiceTab(s);
+            var loading = s.Loading!;
+            Assert.True(s.Host.RunUntil(() => loading.m_vNewAccountGroup!.activeInHierarchy, 3000), "Stuck at: " + s.Status);
+            s.Host.Click("BtnCustomLogin");
+            var popup = loading.m_vAccountCreatePopup!.gameObject;
+            s.Host.TypeInto(TitleDriver.Under(popup, "Input_ID"), "knight01");
+            s.Host.TypeInto(TitleDriver.Under(popup, "Input_PW"), "correct horse");
+            s.Host.ClickUnder(popup, "BtnSingUp");
+            Assert.True(s.Host.RunUntil(() => loading.m_vNicknamePopup is not null, 600), "no nickname popup");
+            s.Host.ClickUnder(loading.m_vAgreeOfTermsPopup!.gameObject, "BtnConfirm");
+            s.Host.TypeInto(TitleDriver.Under(loading.m_vNicknamePopup!.gameObject, "Input_Nickname"), "Knight");
+            s.Host.ClickUnder(loading.m_vNicknamePopup!.gameObject, "BtnConfirmNickname");
+            Assert.True(s.RunToTouchToStart(), "Stuck at: " + s.Status);
+            firstUser = G_UserDataMGR.a_instance.a_vUserInfoData.m_strUUID;
+        }
+        // The next start signs the kept login in by itself.
+        using (var s = new ShellScope(folder.Path, SystemLanguage.Korean))
+        {
+            var loading = s.Loading!;
+            if (when == PressedAtStart)
+            {
+                // A player taps where the account login stands, from the first frame until the connection shows it.
+                var point = UIDriver.ScreenPointOf(TitleDriver.Under(loading.m_vNewAccountGroup!, "BtnCustomLogin"));
+                while (!(loading.m_bLoadComplete && loading.m_vNewAccountGroup!.activeInHierarchy) && loading.m_vAccountCreatePopup is null)
+                {
+                    s.Host.Input.PointerPosition = point;
+                    s.Host.Input.SetButton(0, true);
+                    s.Host.Step();
+                    s.Host.Release();
+                }
+            }
+            else
+            {
+                // The service answers the sign-in within its frame and the network wait rises over the buttons on the
+                // frame after, so a pointer cannot reach them in its download here; the press is the button's own
+                // handler, as a press that came through would call it.
+                Assert.True(s.Host.RunUntil(() => loading.m_bLoadComplete && loading.m_vNewAccountGroup!.activeInHierarchy, 3000), "Stuck at: " + s.Status);
+                Assert.True(G_BackendMGR.a_instance.a_bDownloadRunning, "the kept login's download runs");
+                loading.OnBtnCustomLogin();
+            }
+            var player = new PressDuringSignIn(s);
+            Assert.True(player.PlayToTouchToStart(), "Stuck at: " + s.Status);
+            player.AssertSignedInAlone(firstUser, "Knight");
+        }
+    }
 }

@@ -21,7 +21,7 @@ public sealed class G_UIAccountCreatePopup : G_UIBase
 
     public void OnBtnLogin()
     {
-        if (a_strID.Length == 0 || a_strPassword.Length == 0 || m_bBusy) return;
+        if (a_strID.Length == 0 || a_strPassword.Length == 0 || m_bBusy || !BeginSignIn()) return;
         if (IsGlobalConnection()) StartCoroutine(OwnServerLogin());
         else ServiceLogin();
     }
@@ -29,19 +29,45 @@ public sealed class G_UIAccountCreatePopup : G_UIBase
     public void OnBtnSingUp()
     {
         if (a_strID.Length == 0 || a_strPassword.Length == 0 || m_bBusy) return;
+        var client = G_BackendMGR.a_instance.a_vClient;
+        if (!IsGlobalConnection() && client is null) return;
+        if (!BeginSignIn()) return;
         if (IsGlobalConnection())
         {
             StartCoroutine(OwnServerSignUp());
             return;
         }
-        var client = G_BackendMGR.a_instance.a_vClient;
-        if (client is null) return;
-        var result = client.CustomSignUp(a_strID, a_strPassword);
+        var result = client!.CustomSignUp(a_strID, a_strPassword);
+        EndSignIn();
         if (result.IsSuccess) OnBtnLogin();
         else Notice(result.Message);
     }
 
     public void OnBtnClose() => Destroy(gameObject);
+
+    // The title's rule: one sign-in at a time. A popup with no title around signs in freely.
+    private bool m_bSignInBegun;
+
+    private bool BeginSignIn()
+    {
+        if (FindObjectOfType<G_UILoadingSceneCtrl>() is { } scene && !scene.TryBeginSignIn()) return false;
+        m_bSignInBegun = true;
+        return true;
+    }
+
+    private void EndSignIn()
+    {
+        if (!m_bSignInBegun) return;
+        m_bSignInBegun = false;
+        FindObjectOfType<G_UILoadingSceneCtrl>()?.EndSignIn();
+    }
+
+    // Closed while its sign-in was under way: the title takes presses again.
+    protected override void OnDestroy()
+    {
+        EndSignIn();
+        base.OnDestroy();
+    }
 
     private IEnumerator OwnServerLogin()
     {
@@ -53,6 +79,7 @@ public sealed class G_UIAccountCreatePopup : G_UIBase
         if (!signedIn)
         {
             m_bBusy = false;
+            EndSignIn();
             if (error == 1) Notice(G_Text.Get("text_key_error_invailed_token"));
             yield break;
         }
@@ -61,6 +88,7 @@ public sealed class G_UIAccountCreatePopup : G_UIBase
         m_bBusy = false;
         if (fetched != G_QorBackendMGR.GT_QorServerResultCode.Success)
         {
+            EndSignIn();
             EditorLog("custom account fetch failed: " + fetched, 2);
             yield break;
         }
@@ -74,6 +102,7 @@ public sealed class G_UIAccountCreatePopup : G_UIBase
         int error = -1;
         yield return G_QorBackendMGR.a_instance.ProcessSignUp(GT_PlatformCode.Guest, a_strID, (b, code) => (ok, error) = (b, code), a_strPassword);
         m_bBusy = false;
+        EndSignIn();
         if (ok)
         {
             OnBtnLogin();
@@ -94,11 +123,16 @@ public sealed class G_UIAccountCreatePopup : G_UIBase
     private void ServiceLogin()
     {
         var client = G_BackendMGR.a_instance.a_vClient;
-        if (client is null) return;
+        if (client is null)
+        {
+            EndSignIn();
+            return;
+        }
         var login = client.CustomLogin(a_strID, a_strPassword);
         var info = login.IsSuccess ? client.GetUserInfo() : login;
         if (!info.IsSuccess)
         {
+            EndSignIn();
             if (login.IsSuccess) client.ForgetTokens();
             Notice(info.Message);
             return;
@@ -109,6 +143,7 @@ public sealed class G_UIAccountCreatePopup : G_UIBase
 
     private void Finish(bool bNew)
     {
+        EndSignIn();
         var result = m_vResult;
         Destroy(gameObject);
         result?.Invoke(bNew);

@@ -3,8 +3,13 @@ namespace Game.Net.OwnServer;
 /// <summary>The user record: fetch after sign-in, nickname check and change, deletion, lookup by nickname, sign-out.</summary>
 public sealed partial class G_QorBackendMGR
 {
-    /// <summary>Fetches the user record into the info row and stores the credentials of this sign-in.</summary>
-    public IEnumerator GetUserInfo(Action<GT_QorServerResultCode>? vOnResult)
+    /// <summary>
+    /// Fetches the user record into the info row and stores the credentials of this sign-in. An answer that comes
+    /// after another sign-in replaced the one it was asked for fills nothing and reports AccountSettingFailed.
+    /// </summary>
+    public IEnumerator GetUserInfo(Action<GT_QorServerResultCode>? vOnResult) => FetchUser(m_iSignInSession, vOnResult);
+
+    private IEnumerator FetchUser(int iSession, Action<GT_QorServerResultCode>? vOnResult)
     {
         if (string.IsNullOrEmpty(m_strUserID))
         {
@@ -13,6 +18,11 @@ public sealed partial class G_QorBackendMGR
         }
         yield return SendWebRequest(GT_WebRequsetType.GET, "/users/" + PathValue(m_strUserID) + "/fetch-one", "", (code, json) =>
         {
+            if (Replaced(iSession, "user fetch"))
+            {
+                vOnResult?.Invoke(GT_QorServerResultCode.AccountSettingFailed);
+                return;
+            }
             if (code == GT_QorServerResultCode.Success && json.GetStringData("_id", "") is { Length: > 0 } id)
             {
                 int platform = json.GetIntegerData("signinPlatform", 0);

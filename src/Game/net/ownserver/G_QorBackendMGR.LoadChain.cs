@@ -53,15 +53,20 @@ public sealed partial class G_QorBackendMGR
 
     /// <summary>
     /// After sign-in: the user record, the account row, then every other row only when the server is ahead,
-    /// the ranking rows and the repairs. Its end is <see cref="a_bFirstUserDataLoadState"/> or the kick-out popup.
+    /// the ranking rows and the repairs. Its end is <see cref="a_bFirstUserDataLoadState"/> or the kick-out popup;
+    /// when another sign-in replaces this one meanwhile it stops after the request under way, with neither.
     /// </summary>
-    public IEnumerator CheckAndLoadData(bool bResetData, bool bResetBadgeInfo, bool bResetTreeCost)
+    public IEnumerator CheckAndLoadData(bool bResetData, bool bResetBadgeInfo, bool bResetTreeCost) =>
+        CheckAndLoad(m_iSignInSession, bResetData, bResetBadgeInfo, bResetTreeCost);
+
+    private IEnumerator CheckAndLoad(int iSession, bool bResetData, bool bResetBadgeInfo, bool bResetTreeCost)
     {
         var backend = G_BackendMGR.a_instance;
         var data = Users;
         Code? fetched = null;
-        yield return GetUserInfo(code => fetched = code);
+        yield return FetchUser(iSession, code => fetched = code);
         if (fetched is null) yield return null;
+        if (Replaced(iSession, "download")) yield break;
         bool success = fetched == Code.Success;
 
         bool serverNewer = false;
@@ -83,6 +88,7 @@ public sealed partial class G_QorBackendMGR
                 BigInteger serverExp = account.GetExp();
                 serverNewer = serverLevel > localLevel || (serverLevel == localLevel && serverExp > localExp);
             }));
+            if (Replaced(iSession, "download")) yield break;
             success = m_eProtocolState == GT_ProtocolState.Success;
         }
 
@@ -93,6 +99,7 @@ public sealed partial class G_QorBackendMGR
             foreach (var (load, missingIsFine) in DownloadLoads())
             {
                 yield return LoadStep(load, missingIsFine);
+                if (Replaced(iSession, "download")) yield break;
                 if (m_eProtocolState == GT_ProtocolState.Fail) success = false;
                 else backend.a_iLoadInfoProgress++;
             }
@@ -100,6 +107,7 @@ public sealed partial class G_QorBackendMGR
             {
                 if (damaged) Prefs.DeleteKey(G_UserDataMGR.m_strSAVE_KEY_LocalDataDamaged);
                 yield return data.ISaveLoadedDataFromDB();
+                if (Replaced(iSession, "download")) yield break;
             }
         }
 
@@ -110,6 +118,7 @@ public sealed partial class G_QorBackendMGR
             foreach (var type in new[] { GT_RankingType.ArenaAllTime, GT_RankingType.StageAllTime })
             {
                 yield return LoadStep(c => LoadUserRanking(type, c), bMissingIsFine: true);
+                if (Replaced(iSession, "download")) yield break;
                 if (m_eProtocolState == GT_ProtocolState.Fail) success = false;
                 else backend.a_iLoadInfoProgress++;
             }

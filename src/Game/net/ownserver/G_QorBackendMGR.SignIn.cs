@@ -58,15 +58,40 @@ public sealed partial class G_QorBackendMGR
         return secret;
     }
 
-    /// <summary>The whole sign-in: sign in, sign up an unregistered token and sign in again, then fetch the user.</summary>
+    /// <summary>
+    /// Which sign-in the signed-in fields belong to. Every sign-in and sign-up request takes the next number, and
+    /// forgetting the account does too. An answer that comes back under an older number belongs to a sign-in that
+    /// another one replaced while it ran: it is dropped, writes nothing, and its flow ends without a report, since
+    /// the sign-in that replaced it reports to its own caller.
+    /// </summary>
+    private int m_iSignInSession;
+
+    public int a_iSignInSession => m_iSignInSession;
+
+    public bool IsCurrentSignIn(int iSession) => iSession == m_iSignInSession;
+
+    private int BeginSignInSession() => ++m_iSignInSession;
+
+    private bool Replaced(int iSession, string strWhat)
+    {
+        if (IsCurrentSignIn(iSession)) return false;
+        Log.Info("A " + strWhat + " answered after another sign-in replaced it; its answer is dropped");
+        return true;
+    }
+
+    /// <summary>
+    /// The whole sign-in: sign in, sign up an unregistered token and sign in again, then fetch the user. One that
+    /// another sign-in replaced while it ran calls neither callback.
+    /// </summary>
     public void OnRequsetSignIn(GT_PlatformCode eCode, string strToken, Action<bool>? vOnSuccess, Action? vOnFail, string strPassword = "") =>
         StartCoroutine(SignInFlow(eCode, strToken, vOnSuccess, vOnFail, strPassword));
 
     private IEnumerator SignInFlow(GT_PlatformCode eCode, string strToken, Action<bool>? vOnSuccess, Action? vOnFail, string strPassword)
     {
         bool signedIn = false;
-        int error = -1;
-        yield return ProcessSignIn(eCode, strToken, (ok, code) => (signedIn, error) = (ok, code), strPassword);
+        int error = -1, session = 0;
+        yield return SignInRequest(eCode, strToken, strPassword, (ok, code, s) => (signedIn, error, session) = (ok, code, s));
+        if (session != 0 && !IsCurrentSignIn(session)) yield break;
         if (!signedIn)
         {
             G_BackendMGR.a_instance.a_bLoginState = false;
@@ -77,8 +102,9 @@ public sealed partial class G_QorBackendMGR
             yield break;
         }
         GT_QorServerResultCode? fetched = null;
-        yield return GetUserInfo(code => fetched = code);
+        yield return FetchUser(session, code => fetched = code);
         while (fetched is null) yield return null;
+        if (!IsCurrentSignIn(session)) yield break;
         if (fetched != GT_QorServerResultCode.Success)
         {
             G_BackendMGR.a_instance.a_bLoginState = false;
@@ -92,25 +118,36 @@ public sealed partial class G_QorBackendMGR
 
     /// <summary>
     /// One sign-in request. A custom account (a typed id on the guest platform) also sends its password.
-    /// Reports (signed in, error code): 0 on success or an unknown message, -1 when nothing was sent or readable.
+    /// Reports (signed in, error code): 0 on success or an unknown message, -1 when nothing was sent or readable,
+    /// or when another sign-in replaced this one before its answer came.
     /// </summary>
-    public IEnumerator ProcessSignIn(GT_PlatformCode eCode, string strAuthKey, Action<bool, int>? vResult, string strPassword = "")
+    public IEnumerator ProcessSignIn(GT_PlatformCode eCode, string strAuthKey, Action<bool, int>? vResult, string strPassword = "") =>
+        SignInRequest(eCode, strAuthKey, strPassword, (ok, code, _) => vResult?.Invoke(ok, code));
+
+    // The request with the sign-in number it took (0 when nothing was sent), so a flow can tell a replaced answer.
+    private IEnumerator SignInRequest(GT_PlatformCode eCode, string strAuthKey, string strPassword, Action<bool, int, int> vResult)
     {
         if (eCode == GT_PlatformCode.None || string.IsNullOrEmpty(strAuthKey))
         {
-            vResult?.Invoke(false, -1);
+            vResult(false, -1, 0);
             yield break;
         }
         var parameters = new G_QorParams().Add("signinPlatform", (int)eCode).Add("signinToken", strAuthKey);
         if (!string.IsNullOrEmpty(strPassword)) parameters.Add("password", strPassword);
+        int session = BeginSignInSession();
         yield return SendWebRequest(GT_WebRequsetType.POST, "/users/signin", G_QorParams.ToText(parameters), (code, json) =>
         {
+            if (Replaced(session, "sign-in"))
+            {
+                vResult(false, -1, session);
+                return;
+            }
             if (code == GT_QorServerResultCode.Success)
             {
                 string userId = json.GetStringData("userId", ""), authToken = json.GetStringData("authToken", "");
                 if (userId.Length == 0 || authToken.Length == 0)
                 {
-                    vResult?.Invoke(false, -1);
+                    vResult(false, -1, session);
                     return;
                 }
                 m_strUserID = userId;
@@ -118,12 +155,12 @@ public sealed partial class G_QorBackendMGR
                 m_eSignInPlatformCode = eCode;
                 // The server's revocable sign-in credential stands in for the provider token from now on.
                 m_strSignInAuthToken = json.GetStringData("signinCredential", "") is { Length: > 0 } credential ? credential : strAuthKey;
-                vResult?.Invoke(true, 0);
+                vResult(true, 0, session);
                 return;
             }
             if (ErrorMessage(json) is not { } message)
             {
-                vResult?.Invoke(false, -1);
+                vResult(false, -1, session);
                 return;
             }
             int error = m_dicSignInErrors.GetValueOrDefault(message);
@@ -134,7 +171,7 @@ public sealed partial class G_QorBackendMGR
                 case 4: OpenNoticeBox("The user is blocked."); break;
             }
             Log.Error(message);
-            vResult?.Invoke(false, error);
+            vResult(false, error, session);
         });
     }
 
@@ -145,8 +182,9 @@ public sealed partial class G_QorBackendMGR
     private IEnumerator SignUpFlow(GT_PlatformCode eCode, string strToken, Action? vOnSuccess, Action? vOnFail, string strPassword)
     {
         bool ok = false;
-        int error = -1;
-        yield return ProcessSignUp(eCode, strToken, (b, code) => (ok, error) = (b, code), strPassword);
+        int error = -1, session = 0;
+        yield return SignUpRequest(eCode, strToken, strPassword, (b, code, s) => (ok, error, session) = (b, code, s));
+        if (session != 0 && !IsCurrentSignIn(session)) yield break;
         if (ok)
         {
             vOnSuccess?.Invoke();
@@ -164,30 +202,40 @@ public sealed partial class G_QorBackendMGR
     }
 
     /// <summary>One sign-up request; it issues no login token, so the caller signs in next.</summary>
-    public IEnumerator ProcessSignUp(GT_PlatformCode eCode, string strAuthKey, Action<bool, int>? vResult, string strPassword = "")
+    public IEnumerator ProcessSignUp(GT_PlatformCode eCode, string strAuthKey, Action<bool, int>? vResult, string strPassword = "") =>
+        SignUpRequest(eCode, strAuthKey, strPassword, (ok, code, _) => vResult?.Invoke(ok, code));
+
+    private IEnumerator SignUpRequest(GT_PlatformCode eCode, string strAuthKey, string strPassword, Action<bool, int, int> vResult)
     {
         if (eCode == GT_PlatformCode.None)
         {
-            vResult?.Invoke(false, -1);
+            vResult(false, -1, 0);
             yield break;
         }
         var parameters = new G_QorParams().Add("signinPlatform", (int)eCode).Add("signinToken", strAuthKey ?? "");
         if (!string.IsNullOrEmpty(strPassword)) parameters.Add("password", strPassword);
+        // The sign-up writes the user id, so it replaces a sign-in that runs, as a sign-in does.
+        int session = BeginSignInSession();
         yield return SendWebRequest(GT_WebRequsetType.POST, "/users/signup", G_QorParams.ToText(parameters), (code, json) =>
         {
+            if (Replaced(session, "sign-up"))
+            {
+                vResult(false, -1, session);
+                return;
+            }
             if (code == GT_QorServerResultCode.Success && json.GetStringData("_id", "") is { Length: > 0 } id)
             {
                 m_strUserID = id;
-                vResult?.Invoke(true, 0);
+                vResult(true, 0, session);
                 return;
             }
             if (code != GT_QorServerResultCode.Success && ErrorMessage(json) is { } message)
             {
                 Log.Error(message);
-                vResult?.Invoke(false, m_dicSignUpErrors.GetValueOrDefault(message));
+                vResult(false, m_dicSignUpErrors.GetValueOrDefault(message), session);
                 return;
             }
-            vResult?.Invoke(false, -1);
+            vResult(false, -1, session);
         });
     }
 
@@ -202,17 +250,18 @@ public sealed partial class G_QorBackendMGR
         string token = Credentials.Get(m_strCredentialKey_PlatformAuthToken) ?? "";
 
         bool signedIn = false;
-        int error = -1;
-        yield return ProcessSignIn((GT_PlatformCode)code, token, (ok, e) => (signedIn, error) = (ok, e));
+        int error = -1, session = 0;
+        yield return SignInRequest((GT_PlatformCode)code, token, "", (ok, e, s) => (signedIn, error, session) = (ok, e, s));
+        if (session != 0 && !IsCurrentSignIn(session)) yield break;
         if (!signedIn)
         {
             if (error == 1) OpenNoticeBox(G_Text.Get("text_key_error_invailed_token"));
             yield break;
         }
         GT_QorServerResultCode? fetched = null;
-        yield return GetUserInfo(c => fetched = c);
+        yield return FetchUser(session, c => fetched = c);
         while (fetched is null) yield return null;
-        if (fetched != GT_QorServerResultCode.Success) yield break;
+        if (fetched != GT_QorServerResultCode.Success || !IsCurrentSignIn(session)) yield break;
         var info = Player.G_UserDataMGR.a_instance.a_vUserInfoData;
         if (string.IsNullOrEmpty(info.m_strNickname))
         {

@@ -31,7 +31,10 @@ public sealed partial class G_QorBackendMGR
         return (false, false, false);
     }
 
-    /// <summary>The download after a sign-in; its end is <see cref="a_bFirstUserDataLoadState"/> or a box.</summary>
+    /// <summary>
+    /// The download after a sign-in; its end is <see cref="a_bFirstUserDataLoadState"/> or a box. A download whose
+    /// sign-in another one replaced stops where it is, with neither.
+    /// </summary>
     public void LoadUserInfo()
     {
         var backend = G_BackendMGR.a_instance;
@@ -44,10 +47,14 @@ public sealed partial class G_QorBackendMGR
             m_bFirstUserDataLoadState = true;
             return;
         }
-        LoadUserTableData(m_strUserInfoTable, null, OnUserInfoFetched, false);
+        int session = m_iSignInSession;
+        LoadUserTableData(m_strUserInfoTable, null, (code, json) =>
+        {
+            if (!Replaced(session, "download")) OnUserInfoFetched(session, code, json);
+        }, false);
     }
 
-    private void OnUserInfoFetched(Code eCode, JsonNode? vJson)
+    private void OnUserInfoFetched(int iSession, Code eCode, JsonNode? vJson)
     {
         // The server answers a missing row with 404 or with an empty object.
         if (eCode == Code.Error404 || (eCode == Code.Success && vJson is JsonObject { Count: 0 }))
@@ -67,7 +74,7 @@ public sealed partial class G_QorBackendMGR
         bool resetOffline = false, resetBadgeHidden = false, resetTreeCost = false;
         if (vJson is not JsonObject row)
         {
-            StartCoroutine(CheckAndLoadData(false, false, false));
+            StartCoroutine(CheckAndLoad(iSession, false, false, false));
             return;
         }
         var data = Users;
@@ -119,18 +126,22 @@ public sealed partial class G_QorBackendMGR
             bool offline = resetOffline;
             LoadUserGameStatus(code =>
             {
+                if (Replaced(iSession, "download")) return;
                 if (code != Code.Success)
                 {
-                    StartCoroutine(CheckAndLoadData(resetOffline, resetBadgeHidden, resetTreeCost));
+                    StartCoroutine(CheckAndLoad(iSession, resetOffline, resetBadgeHidden, resetTreeCost));
                     return;
                 }
                 if (offline) ResetOfflineReward(data);
                 else data.a_vUserSkillInvenData.RecoveryWorldTreeCost();
-                UpdateUserGameStatus(_ => StartCoroutine(CheckAndLoadData(resetOffline, resetBadgeHidden, resetTreeCost)));
+                UpdateUserGameStatus(_ =>
+                {
+                    if (!Replaced(iSession, "download")) StartCoroutine(CheckAndLoad(iSession, resetOffline, resetBadgeHidden, resetTreeCost));
+                });
             });
             return;
         }
-        StartCoroutine(CheckAndLoadData(false, resetBadgeHidden, false));
+        StartCoroutine(CheckAndLoad(iSession, false, resetBadgeHidden, false));
     }
 
     private static string? TextMember(JsonObject vRow, string strKey) =>

@@ -89,9 +89,10 @@ public sealed partial class G_QorBackendMGR : G_SimpleMGR<G_QorBackendMGR>
         G_OwnServerForwarding.m_vPushNotification = static bOn => a_instance.OnPushOption(bOn);
     }
 
-    /// <summary>Forgets the signed-in account (a server change).</summary>
+    /// <summary>Forgets the signed-in account (a server change, a log-out); a sign-in still under way is replaced.</summary>
     public void ClearUserData()
     {
+        BeginSignInSession();
         m_strUserID = "";
         m_strAuthToken = "";
         m_strSignInAuthToken = "";

@@ -19,8 +19,14 @@ public sealed partial class G_BackendMGR
             m_bLoginState = true;
             return;
         }
-        StartCoroutine(ProcessLoginedLoadUserInfo());
+        // A later login replaces a download still under way: the replaced one stops where it is, so neither its
+        // rows nor its outcome land on the account that replaced it.
+        if (m_vLoginDownload is { IsDone: false }) StopCoroutine(m_vLoginDownload);
+        a_bDownloadRunning = false;
+        m_vLoginDownload = StartCoroutine(ProcessLoginedLoadUserInfo());
     }
+
+    private Routine? m_vLoginDownload;
 
     /// <summary>For tests and tools that sign in without the download: marks the player logged in now.</summary>
     internal void SetLoggedInForTests()
@@ -39,9 +45,11 @@ public sealed partial class G_BackendMGR
         if (G_Object.IsGlobalConnection())
         {
             var own = Game.Net.OwnServer.G_QorBackendMGR.a_instance;
+            int session = own.a_iSignInSession;
             G_OwnServerForwarding.m_vLoadUserInfo?.Invoke();
-            while (!own.m_bFirstUserDataLoadState) yield return null;
-            m_bLoginState = true;
+            // The game server's download stops without an end when another sign-in replaces its own.
+            while (!own.m_bFirstUserDataLoadState && own.IsCurrentSignIn(session)) yield return null;
+            if (own.IsCurrentSignIn(session)) m_bLoginState = true;
         }
         else
         {

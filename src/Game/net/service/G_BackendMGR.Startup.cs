@@ -91,6 +91,7 @@ public sealed partial class G_BackendMGR
             BaseAddress = address,
             Timeout = G_ServiceSettings.m_vTimeout,
             TokenStore = new G_ServiceTokenStore(),
+            Handler = G_ServiceSettings.m_vHandler,
         });
         return m_vClient.Initialize();
     }

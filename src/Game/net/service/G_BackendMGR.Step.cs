@@ -3,6 +3,26 @@ namespace Game.Net.Service;
 // The once-per-step loop: poll the service, count towards the forced save and start save runs.
 public sealed partial class G_BackendMGR
 {
+    // Open holds of the save run's start; the run starts once the last one ends.
+    private int m_iSaveRunHolds;
+
+    /// <summary>
+    /// Holds the start of save runs until the returned scope is disposed: meanwhile raising the save flag only marks
+    /// it, and the end of the last hold starts the run once when it was raised. Whatever must reach the disk before
+    /// any server hears of it (a paid grant and its cleared mark) is written inside the hold.
+    /// </summary>
+    public G_SaveRunHold HoldSaveRuns()
+    {
+        m_iSaveRunHolds++;
+        return new G_SaveRunHold(this);
+    }
+
+    internal void ReleaseSaveRuns()
+    {
+        if (m_iSaveRunHolds == 0) return;
+        if (--m_iSaveRunHolds == 0 && m_bSaveFlag) RunStep();
+    }
+
     public void FixedUpdate() => RunStep();
 
     // While game time stands still (a kick-out popup holds it at 0) no fixed step runs; replies are still taken
@@ -33,7 +53,7 @@ public sealed partial class G_BackendMGR
             FLAG_UPDATE_USER_INFO_DB = true;
         }
 
-        if (!m_bLoginState || !m_bSaveFlag) return;
+        if (!m_bLoginState || !m_bSaveFlag || m_iSaveRunHolds > 0) return;
 
         if (global)
         {
@@ -61,5 +81,18 @@ public sealed partial class G_BackendMGR
         {
             Log.Error("Update FLAG Save Exception : " + e.Message);
         }
+    }
+}
+
+/// <summary>A hold of the save run's start (<see cref="G_BackendMGR.HoldSaveRuns"/>); disposing it ends the hold once.</summary>
+public sealed class G_SaveRunHold(G_BackendMGR vOwner) : IDisposable
+{
+    private G_BackendMGR? m_vOwner = vOwner;
+
+    public void Dispose()
+    {
+        var owner = m_vOwner;
+        m_vOwner = null;
+        owner?.ReleaseSaveRuns();
     }
 }

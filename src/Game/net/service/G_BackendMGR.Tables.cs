@@ -59,6 +59,25 @@ public sealed partial class G_BackendMGR
         return true;
     }
 
+    /// <summary>
+    /// Loads now every player row that the service has but whose key this device does not hold yet (the rows of a
+    /// device that signed in to an account and has not saved them since), as each row's first update would: the
+    /// server's values replace the local ones. A change that must survive that update (a paid grant) is made after
+    /// this. False when such a row could not be loaded; nothing to do off the service or while uploads are off.
+    /// </summary>
+    internal bool LoadRowsNotKeyedYet()
+    {
+        if (G_Object.IsGlobalConnection() || !m_bSyncEnable || m_vClient is null) return true;
+        foreach (var table in G_ServiceTable.a_vUploadOrder)
+        {
+            // The info row's first update has rules of its own, and the profile row is rebuilt from the rows on each write.
+            if (table == G_ServiceTable.UserInfo || table == G_ServiceTable.UserDisplayInfo) continue;
+            if (!string.IsNullOrEmpty(table.m_vGetKey()) || !CheckExistRow(table.m_strTableName)) continue;
+            if (!LoadRow(table, true) || string.IsNullOrEmpty(table.m_vGetKey())) return false;
+        }
+        return true;
+    }
+
     /// <summary>Writes the local row to the server; the completion reports into the save run's result map.</summary>
     internal void UpdateRow(G_ServiceTable vTable)
     {

@@ -52,14 +52,17 @@ public sealed partial class G_BackendMGR : G_SimpleMGR<G_BackendMGR>, IFixedUpda
     /// <summary>Key of the player's public profile row on the service, once a write has found it.</summary>
     internal string m_strDisplayInfoInDate = "";
 
-    /// <summary>Asks for a save run of every flagged table; setting it runs the per-step routine once at once.</summary>
+    /// <summary>
+    /// Asks for a save run of every flagged table; setting it runs the per-step routine once at once, unless save runs
+    /// are held (<see cref="HoldSaveRuns"/>): then the run starts when the hold ends.
+    /// </summary>
     public bool a_bSaveFlag
     {
         get => m_bSaveFlag;
         set
         {
             m_bSaveFlag = value;
-            RunStep();
+            if (m_iSaveRunHolds == 0) RunStep();
         }
     }
 

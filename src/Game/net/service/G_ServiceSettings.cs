@@ -27,6 +27,9 @@ public static class G_ServiceSettings
     /// <summary>The first wait between two account reads; it doubles after each failure up to 4 s.</summary>
     public static float m_fGuardBackoffSeconds { get; set; } = 0.5f;
 
+    /// <summary>For tests: the transport under the client made at the next start-up; null takes the default one.</summary>
+    public static HttpMessageHandler? m_vHandler { get; set; }
+
     /// <summary>Key of the kept refresh token in the sealed credentials file.</summary>
     public const string m_strRefreshTokenKey = "ServiceRefreshToken";
 
@@ -37,5 +40,6 @@ public static class G_ServiceSettings
         m_vTimeout = TimeSpan.FromSeconds(10);
         m_iGuardReadTries = 5;
         m_fGuardBackoffSeconds = 0.5f;
+        m_vHandler = null;
     }
 }

@@ -28,6 +28,7 @@ public sealed partial class G_QorGuildModule : G_GuildShape
     public const string m_strMessageAlreadyJoined = "You have already joined a guild.";
     public const string m_strMessageDuplicateName = "Guild name that already exists.";
     public const string m_strMessageNoGuild = "There is no guild to join.";
+    public const string m_strMessageUnavailableName = "The guild name holds a character that is not allowed.";
 
     /// <summary>The own server is always asked for this many recommended guilds.</summary>
     public const int m_iRandomGuildCount = 100;
@@ -94,8 +95,14 @@ public sealed partial class G_QorGuildModule : G_GuildShape
                     return;
                 case Code.Error400:
                     string message = Message(json);
-                    vCallback?.Invoke(message == m_strMessageAlreadyJoined ? GT_ResultGuildRequest.Fail_AlreadyJoinedGuild
-                        : message == m_strMessageDuplicateName ? GT_ResultGuildRequest.Fail_DuplicateGuildName : GT_ResultGuildRequest.Fail);
+                    vCallback?.Invoke(message switch
+                    {
+                        m_strMessageAlreadyJoined => GT_ResultGuildRequest.Fail_AlreadyJoinedGuild,
+                        m_strMessageDuplicateName => GT_ResultGuildRequest.Fail_DuplicateGuildName,
+                        // The form names the refusal, as it does for the service's.
+                        m_strMessageUnavailableName => GT_ResultGuildRequest.Fail_UnavailableGuildName,
+                        _ => GT_ResultGuildRequest.Fail,
+                    });
                     return;
                 default:
                     vCallback?.Invoke(GT_ResultGuildRequest.Fail);

@@ -1,8 +1,11 @@
+using NameRules;
+
 namespace Game.Social;
 
 /// <summary>
 /// The Create tab: a name checked for duplicates, an emblem picked from the grid, founded for 10000 Ruby.
-/// The form refuses only an empty name or one holding the profile's separators; the service judges the rest.
+/// The form refuses an empty name, one holding the profile's separators and one the servers' name rule refuses
+/// (a character that draws as nothing, edge space); the server judges the rest.
 /// </summary>
 public sealed class G_UIGuildCreateFormCtrl : G_UIGuildMenuForm
 {
@@ -42,7 +45,7 @@ public sealed class G_UIGuildCreateFormCtrl : G_UIGuildMenuForm
         m_vSelectedGuildEmblem = vCell;
     }
 
-    public static bool IsRefusedName(string strName) => strName.Contains('_') || strName.Contains('^');
+    public static bool IsRefusedName(string strName) => strName.Contains('_') || strName.Contains('^') || !NameText.IsClean(strName);
 
     public void OnBtnCheckDuplicate()
     {
@@ -88,7 +91,8 @@ public sealed class G_UIGuildCreateFormCtrl : G_UIGuildMenuForm
             G_GuildScreens.Notice("text_key_need_to_check_duplicated_guild_name");
             return;
         }
-        // The check may have passed an earlier name; the separators never reach the service.
+        // The check may have passed an earlier name, and on the game server it asks nothing: a refused name never
+        // reaches the server.
         if (IsRefusedName(name))
         {
             G_GuildScreens.Notice("text_key_not_correct_guild_name");

@@ -8,11 +8,11 @@ public static partial class G_ShopPurchase
     private enum GT_PendingOutcome
     {
         Granted,
-        /// <summary>Nothing to grant (unknown to the store, already settled, past its limit, no sold product): the mark is gone.</summary>
+        /// <summary>Nothing to grant (unknown to the store, already settled, no sold product): the mark is gone.</summary>
         Dropped,
         /// <summary>The wallet cannot hold it: nothing granted or counted, the mark kept for a later start.</summary>
         WalletFull,
-        /// <summary>Not read back (no answer, or nobody or another account signed in): the mark stays.</summary>
+        /// <summary>Not settled now (no answer, nobody or another account signed in, or the player's rows unreadable): the mark stays.</summary>
         NoAnswer,
     }
 

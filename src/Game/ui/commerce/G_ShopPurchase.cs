@@ -67,10 +67,10 @@ public static partial class G_ShopPurchase
     }
 
     /// <summary>
-    /// Pays a cash product through the store and grants it once the store reports the purchase completed and
-    /// the limit still allows it; <paramref name="onFinished"/> then hears whether it was granted (a screen's
-    /// refresh, which must test that its screen is still there). False when the store is not asked now: another
-    /// store purchase is out (its toast shows), or the wallet could not hold the grant (the wallet-limit toast).
+    /// Pays a cash product through the store and grants it once the store reports the purchase completed (even when
+    /// the limit was used up meanwhile: it is paid); <paramref name="onFinished"/> then hears whether it was granted
+    /// (a screen's refresh, which must test that its screen is still there). False when the store is not asked now:
+    /// another store purchase is out (its toast shows), or the wallet could not hold the grant (the wallet-limit toast).
     /// </summary>
     public static bool PayInStore(G_ShopProductData vProduct, int iCount, Action<bool>? onFinished)
     {
@@ -130,6 +130,7 @@ public static partial class G_ShopPurchase
             case GT_StorePurchaseState.Completed when vAnswer.a_bRecorded:
                 var outcome = GrantRecorded(strPurchaseId, vAnswer.m_strProductKey!, vAnswer.m_iCount);
                 if (outcome == GT_PendingOutcome.WalletFull) ShowWalletFullBox();
+                else if (outcome == GT_PendingOutcome.NoAnswer) ShowFailedBox();
                 onFinished?.Invoke(outcome == GT_PendingOutcome.Granted);
                 return;
             case GT_StorePurchaseState.Completed:
@@ -156,12 +157,25 @@ public static partial class G_ShopPurchase
 
     /// <summary>
     /// Grants what the store recorded under the id, once: only while the mark still names the purchase, only the
-    /// one sold product whose store key is the recorded key, at the recorded count, only when its limit still allows
-    /// that count (another path may have bought it meanwhile: then the sold-out toast and a log line), and only when
-    /// the wallet can hold it (else the mark stays, nothing is granted or counted). The mark is cleared after the
-    /// grant is stored.
+    /// one sold product whose store key is the recorded key, at the recorded count, on top of the server's rows this
+    /// device has not taken yet (unreadable: the mark stays), and only when the wallet can hold it (else the mark
+    /// stays, nothing is granted or counted). A purchase past its limit (bought meanwhile by another path or device)
+    /// is paid all the same, so it is granted too, with a log line, and its buy count stops at the limit.
     /// </summary>
+    /// <remarks>
+    /// The grant's rows and the cleared mark go to disk in one flush before the save run may start: a run started by
+    /// the grant itself would send the wallet while the disk still held the mark, and a kill then would grant the
+    /// purchase again at the next start.
+    /// </remarks>
     private static GT_PendingOutcome GrantRecorded(string strPurchaseId, string strProductKey, int iCount)
+    {
+        using var hold = G_BackendMGR.a_instance.HoldSaveRuns();
+        var outcome = GrantAndClearMark(strPurchaseId, strProductKey, iCount);
+        Prefs.Save();
+        return outcome;
+    }
+
+    private static GT_PendingOutcome GrantAndClearMark(string strPurchaseId, string strProductKey, int iCount)
     {
         var mark = Users.a_vUserLocalData.a_vPendingPurchase;
         if (mark is null || mark.m_strPurchaseID != strPurchaseId)
@@ -177,21 +191,42 @@ public static partial class G_ShopPurchase
         }
         if (product.a_iID != mark.m_iShopID || iCount != mark.m_iCount)
             Log.Warning($"store purchase {strPurchaseId} was asked as product {mark.m_iShopID} x{mark.m_iCount} and recorded as {strProductKey} x{iCount}; the recorded one is granted");
-        if (IsOverLimit(product, iCount))
+        // Rows this device has not saved since it signed in are taken from the server by their first save: the grant
+        // is made on top of them, or not yet.
+        if (!G_BackendMGR.a_instance.LoadRowsNotKeyedYet())
         {
-            Log.Warning($"store purchase {strPurchaseId} of product {product.a_iID} x{iCount} passes its limit; not granted");
-            Scene?.OnShowToastMessgae(G_Text.Get("text_key_not_remain_product_count"), m_fToastSeconds);
-            ClearMark(strPurchaseId);
-            return GT_PendingOutcome.Dropped;
+            Log.Warning($"store purchase {strPurchaseId} of product {product.a_iID}: the player's rows could not be read from the service; kept until they can");
+            return GT_PendingOutcome.NoAnswer;
         }
+        int bought = BuyCount(product);
+        bool overLimit = IsOverLimit(product, iCount);
         // Paid already: the box says it waits, where the wallet-limit toast would say nothing was spent.
         if (!Users.a_vUserCurrencyData.CanTakeAll(PaidGrant(product, iCount)) || !GrantProduct(product, iCount))
         {
             Log.Warning($"store purchase {strPurchaseId} of product {product.a_iID} x{iCount} does not fit the wallet; kept until it does");
             return GT_PendingOutcome.WalletFull;
         }
+        if (overLimit)
+        {
+            Log.Warning($"store purchase {strPurchaseId} of product {product.a_iID} x{iCount} passes its limit ({bought} of {product.a_iLimitCount} bought); granted as paid, its buy count stays at the limit");
+            HoldCountAtLimit(product, bought);
+        }
         ClearMark(strPurchaseId);
         return GT_PendingOutcome.Granted;
+    }
+
+    private static int BuyCount(G_ShopProductData vProduct) => Users.a_vUserShopData.GetPurchaseInfo(vProduct.a_iID)?.m_iBuyCount ?? 0;
+
+    // A grant past the limit counts up to the limit and no further, so the product stays sold out with none left; a
+    // count already above it (a limit lowered since) is not raised.
+    private static void HoldCountAtLimit(G_ShopProductData vProduct, int iBoughtBefore)
+    {
+        if (Users.a_vUserShopData.GetPurchaseInfo(vProduct.a_iID) is not { } info) return;
+        int most = Math.Max(iBoughtBefore, vProduct.a_iLimitCount);
+        if (info.m_iBuyCount <= most) return;
+        info.m_iBuyCount = most;
+        Users.SaveUserShopData();
+        G_BackendMGR.a_instance.FLAG_UPDATE_USER_SHOP_DB = true;
     }
 
     /// <summary>The one sold product whose store key is the key; none (logged) when no product or several have it.</summary>
@@ -224,12 +259,8 @@ public static partial class G_ShopPurchase
         G_ShopGrant.GrantList(vProduct, G_UIRenewPassShopPopup.PassOfProduct(vProduct.a_iID) is null ? iCount : 1);
 
     /// <summary>Whether buying the count now would pass the product's limit.</summary>
-    public static bool IsOverLimit(G_ShopProductData vProduct, int iCount)
-    {
-        if (vProduct.a_iLimitType == 0) return false;
-        int bought = Users.a_vUserShopData.GetPurchaseInfo(vProduct.a_iID)?.m_iBuyCount ?? 0;
-        return (long)bought + iCount > vProduct.a_iLimitCount;
-    }
+    public static bool IsOverLimit(G_ShopProductData vProduct, int iCount) =>
+        vProduct.a_iLimitType != 0 && (long)BuyCount(vProduct) + iCount > vProduct.a_iLimitCount;
 
     private static void ClearMark(string strPurchaseId)
     {

@@ -29,7 +29,7 @@ public sealed class G_UIWidgetShowcase : G_Object, IUpdate
         // Let the stage come up first, so the popup sits over a running battle.
         if (--m_iWaitFrames > 0) return;
         m_bShown = true;
-        if (G_ShopShowcase.Show(scene, m_strPage)) return;
+        if (G_ShopShowcase.Show(scene, m_strPage) || G_CaptionShowcase.Show(scene, m_strPage)) return;
         var rewards = BuildRewards();
         scene.OnShowPublicRewardPopup(rewards);
         var pool = scene.m_vPublicRewardPopup?.m_vItemPool;

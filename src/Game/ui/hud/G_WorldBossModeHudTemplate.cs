@@ -26,7 +26,8 @@ public static class G_WorldBossModeHudTemplate
         // Between the boss panel above and the quest box below.
         var go = Child(t, strName, 0, 306);
         Sprite(go.transform, strName + "Back", "title_bar", 0, 0, 520, 44, 2, vColor.WithAlpha(0.9f));
-        Text(go.transform, strName + "Title", strTitleKey, 0, 0, 26, Color.white, 500);
+        // White letters: the strip is drawn see-through over the field, darker than its tint says, and black falls short on its shaded middle.
+        UIFactory.Caption(Text(go.transform, strName + "Title", strTitleKey, 0, 0, 26, Color.white, 500), Engine.Art.Palette.OnMid);
         go.SetActive(false);
         return go;
     }

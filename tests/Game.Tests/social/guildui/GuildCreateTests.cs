@@ -21,13 +21,47 @@ public sealed class GuildCreateTests
     [InlineData("my_guild")]
     [InlineData("^guild")]
     [InlineData("guild^")]
-    public void A_name_with_a_separator_is_refused_at_the_check(string strName)
+    [InlineData("Knights\u034F")]
+    [InlineData("Knights\U000E0100")]
+    [InlineData("Kni\u200Bghts")]
+    [InlineData("\u3164")]
+    [InlineData(" Knights")]
+    public void A_name_with_a_separator_or_a_character_the_servers_refuse_is_refused_at_the_check(string strName)
     {
         using var s = OnCreate();
         Form(s).m_vSearchGuildNameInputField!.value = strName;
         s.Click("BtnCheckDuplicate");
         Assert.Equal(G_Text.Get("text_key_not_correct_guild_name"), s.BoxText);
         Assert.Equal(0, s.Module.Count("CheckDuplicateGuildName"));
+    }
+
+    [Theory]
+    [InlineData("Knights\u034F")]
+    [InlineData("Knights\u2065")]
+    [InlineData("Kni_ghts")]
+    public void A_name_changed_after_the_check_to_one_the_servers_refuse_is_refused_at_creation_and_not_sent(string strName)
+    {
+        using var s = OnCreate();
+        s.Ruby = 10000;
+        var input = Form(s).m_vSearchGuildNameInputField!;
+        input.value = "Knights";
+        s.Click("BtnCheckDuplicate");
+        s.CloseBoxes();
+        input.value = strName;
+        Create(s);
+        Assert.Equal(G_Text.Get("text_key_not_correct_guild_name"), s.BoxText);
+        Assert.Equal(0, s.Module.Count("CreateGuild"));
+        Assert.Equal(10000, (int)s.Ruby);
+    }
+
+    [Fact]
+    public void A_name_with_an_emoji_and_its_selector_passes_the_check()
+    {
+        using var s = OnCreate();
+        Form(s).m_vSearchGuildNameInputField!.value = "\u2764\uFE0FKnights";
+        s.Click("BtnCheckDuplicate");
+        Assert.Equal(G_Text.Get("text_key_useable_guild_name"), s.BoxText);
+        Assert.Equal(1, s.Module.Count("CheckDuplicateGuildName"));
     }
 
     [Fact]

@@ -4,7 +4,8 @@ namespace Game.Tests.UI.Commerce;
 
 /// <summary>
 /// A once-only cash product and a cash pass bought through a store that answers late: one purchase out at a time,
-/// the limit tested again on the answer, a grant that needs no open screen, and the pending mark until it is stored.
+/// a paid answer granted even when the limit was used up meanwhile, a grant that needs no open screen, and the pending
+/// mark until it is stored.
 /// </summary>
 public sealed class StorePurchaseOnceTests
 {
@@ -60,17 +61,40 @@ public sealed class StorePurchaseOnceTests
     }
 
     [Fact]
-    public void A_product_sold_out_while_the_store_was_asked_is_refused_on_the_answer_with_the_toast_and_a_log_line()
+    public void A_product_sold_out_while_the_store_was_asked_is_granted_once_on_the_answer_with_its_count_at_the_limit_and_a_log_line()
     {
         using var s = Scope(out var store);
-        s.Cell(Once).OnBuy(1);
+        var cell = s.Cell(Once);
+        cell.OnBuy(1);
         // Bought meanwhile by another path (the mail, another device's download).
         s.Player.a_vUserShopData.UpdatePurchaseBuyInfo(Once, true, 1);
 
         store.Answer(GT_StorePurchaseState.Completed);
 
-        Assert.Equal((1, 0), (s.BuyCount(Once), (int)s.Amount(GT_CurrencyType.Ruby)));
+        // Paid, so granted; the count stays at the limit, so the cell shows none left rather than one less than none.
+        Assert.Equal((1, 300), (s.BuyCount(Once), (int)s.Amount(GT_CurrencyType.Ruby)));
+        Assert.Contains(s.Design.Warnings, w => w.Contains("passes its limit", StringComparison.Ordinal) && w.Contains("granted as paid", StringComparison.Ordinal));
+        Assert.NotEqual(G_Text.Get("text_key_not_remain_product_count"), s.LastToast);
+        Assert.Equal("", Mark(s).a_strLastPurchaseID);
+        Assert.Equal(1, s.Player.LoadUserShopData().GetPurchaseInfo(Once)?.m_iBuyCount);
+        cell.ResetCtrl(null, false, 10, null, 1f);
+        Assert.Equal("Limit 0/1", cell.m_vLimitLabel!.text);
+        // A second purchase is still refused before the store is asked.
+        cell.OnBuy(1);
+        Assert.Empty(store.Requests);
         Assert.Equal(G_Text.Get("text_key_not_remain_product_count"), s.LastToast);
+    }
+
+    [Fact]
+    public void A_cash_pass_bought_meanwhile_is_granted_again_as_paid_and_its_count_stays_at_the_limit()
+    {
+        using var s = Scope(out var store);
+        OpenPass(s).OnPurchaseSelectPass();
+        s.Player.a_vUserShopData.UpdatePurchaseBuyInfo(PassProduct, true, 1);
+
+        store.Answer(GT_StorePurchaseState.Completed);
+
+        Assert.Equal((1, 7), (s.BuyCount(PassProduct), (int)s.Amount(GT_CurrencyType.Mileage)));
         Assert.Contains(s.Design.Warnings, w => w.Contains("passes its limit", StringComparison.Ordinal));
         Assert.Equal("", Mark(s).a_strLastPurchaseID);
     }

@@ -114,6 +114,6 @@ public static class G_SceneUIBuilder
     {
         var go = new GameObject("TouchVFX") { layer = UILayer };
         return G_SparkBuilder.AddPlayed(go, new G_SparkLook(0.005f, 0.4f, 10, new Vector2(0.25f, 0.5f), new Vector2(0.15f, 0.3f),
-            new Vector2(0.012f, 0.022f), Color.FromRgb(0xFFF3B0), Color.FromRgb(0xFFCA00)) { Drag = 4, SortingOrder = 500 });
+            new Vector2(0.012f, 0.022f), Color.FromRgb(0xFFF3B0), Color.FromRgb(0xFFCA00)) { Drag = 4, SortingOrder = 500, UnscaledTime = true });
     }
 }

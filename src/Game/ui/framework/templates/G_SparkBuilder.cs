@@ -11,6 +11,9 @@ public readonly record struct G_SparkLook(
     public bool Loop { get; init; }
     public float Drag { get; init; }
     public int SortingOrder { get; init; }
+
+    /// <summary>Plays on real time, so it runs out while the game's time is stopped or slowed.</summary>
+    public bool UnscaledTime { get; init; }
     public ParticleSystem.Look Look { get; init; } = ParticleSystem.Look.Spark;
 }
 
@@ -38,6 +41,7 @@ public static class G_SparkBuilder
         ps.colorOverLifetime = Gradient.FromTo(Color.white, vLook.FadeTo.WithAlpha(0));
         ps.drag = vLook.Drag;
         ps.sortingOrder = vLook.SortingOrder;
+        ps.useUnscaledTime = vLook.UnscaledTime;
         ps.playOnAwake = false;
         return ps;
     }

@@ -43,7 +43,12 @@ public sealed partial class G_UIJinnyPopup
     public void OnBtnSynthesis()
     {
         var cell = m_vCurJinnyCellItemCtrl;
-        if (cell?.a_vSimpleData is not { } record) return;
+        // With no jinny owned there is no selection, and a press that did nothing would say nothing either.
+        if (cell?.a_vSimpleData is not { } record)
+        {
+            Toast("text_key_not_enough_jinny_count", m_fTabToastTime);
+            return;
+        }
         if (record.m_iGrade > m_iTopSynthesisGrade)
         {
             Toast("text_key_already_max_grade", m_fTabToastTime);

@@ -76,6 +76,18 @@ public sealed class JinnySynthesisTests
     }
 
     [Fact]
+    public void The_synthesis_button_with_no_jinny_owned_says_there_are_too_few()
+    {
+        using var s = new JinnyScreen();
+        s.Popup.OnBtnTabSynthesis();
+        s.ClearFlags();
+        Assert.Null(s.Popup.m_vCurJinnyCellItemCtrl);
+        s.Host.Click("BtnSynthesis");
+        Assert.Equal((G_Text.Get("text_key_not_enough_jinny_count"), 1f), (s.LastToast, s.F.Battle.Scene.a_fLastToastDuration));
+        Assert.Equal((0, false), (s.CharStores, JinnyScreen.CharFlag));
+    }
+
+    [Fact]
     public void The_synthesis_button_spends_ten_copies_a_draw_and_stores_the_row()
     {
         using var s = Open(JinnyScreen.m_iGrade1, 26);
