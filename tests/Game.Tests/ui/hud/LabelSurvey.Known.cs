@@ -9,10 +9,6 @@ internal static partial class LabelSurvey
     /// </summary>
     private static readonly (string Row, string Label, string What)[] m_arrayKnown =
     [
-        // Mended by the change to the pet cells, the spirit maze's lock and the level-up line (issue 89, part 3).
-        ("Pet", "LevelUpObj/BtnLevelUp", "the prices of pets not held, read through the cell's shade"),
-        ("AncientDungeon", "BtnSpiritMazeAutoStart/Label", "the locked spirit maze's automatic start, read through its veil"),
-        ("Stage clear with a level-up", "LevelUp/LevelUpLabel", "the level-up line over the STAGE CLEAR panel's rewards"),
         // Captions under a cover or on a locked part, as the pets' and the maze's, not yet mended.
         ("Equipment", "ui_item_equipment_cell/DefaultGroup/", "the effects of equipment not held, read through the cell's shade"),
         ("StageChange", "ui_item_stage_cell/DefPenLabel", "a locked stage's recommended penetration, read through its lock's shade"),
