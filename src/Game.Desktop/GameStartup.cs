@@ -14,6 +14,9 @@ public static class GameStartup
     /// <summary>The line printed when the window opens; it names the player's data folder.</summary>
     public const string DataFolderLinePrefix = "Player data: ";
 
+    /// <summary>Set to "off", the low-power screen never switches on by itself (the window tests' runs).</summary>
+    public const string IdleWatchVariable = "IDLEHERO_IDLE_WATCH";
+
     // Kept alive for the whole run: a dropped registration stops catching the signal.
     private static readonly List<PosixSignalRegistration> s_signals = new();
 
@@ -35,6 +38,9 @@ public static class GameStartup
         Game.App.G_UILoadingSceneCtrl.m_iAutoBackendTab = options.BackendTab;
         // An unattended run signs in as a guest, accepts the terms and takes the suggested nickname.
         Game.App.G_UILoadingSceneCtrl.m_bAutoGuestLogin = Game.App.G_UILoadingSceneCtrl.m_bAutoStart;
+        // A window test reads its screen after a count of frames; on a busy machine those can outlast the 120 s after
+        // which the low-power screen covers everything, so the tests can turn the idle watch off.
+        if (Environment.GetEnvironmentVariable(IdleWatchVariable) == "off") Game.UI.G_UIBatterySaveSystemCtrl.m_bIdleWatch = false;
         if (options.Widgets) Game.UI.G_UIWidgetShowcase.Attach(options.WidgetsPage);
         if (options.FieldHud) Game.UI.G_UIFieldHudShowcase.Attach();
         if (options.BatterySave) Game.UI.G_BatterySaveOpener.Attach();

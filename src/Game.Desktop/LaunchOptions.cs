@@ -16,7 +16,7 @@ public sealed class LaunchOptions
         "  --widgets          start the game and open the reward popup and an item tooltip over the first stage (checking the shared widgets)\n" +
         "  --widgets=PAGE     the same with another page: shop (a product cell of each layout), detail (the product detail popup), summon (a sample summon reveal),\n" +
         "                     captions (every face's caption at normal, pressed and disabled state at 9 and 11 px on screen, each box logged)\n" +
-        "  --field-hud        start the game and keep playing the field HUD's banner, level-up, drops, speech bubble and a content notice (checking the field HUD)\n" +
+        "  --field-hud        start the game and keep playing the field HUD's banner, level-up, drops and speech bubble, with a boss stage's clear panel and then a content notice (checking the field HUD)\n" +
         "  --battery-save     start the game and switch the battery-save screen on over the first stage, as its account-bar button does\n" +
         "  --auto-start       press TOUCH TO START as soon as it shows (testing)\n" +
         "  --start M,S,L      after loading, start mode M (name or number) with sub type S and level L\n" +

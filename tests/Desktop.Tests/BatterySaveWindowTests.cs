@@ -1,20 +1,23 @@
 namespace Desktop.Tests;
 
 /// <summary>
-/// The battery-save screen in the real window at 360 x 640, where it draws at 480 lines and stretches the frame into
-/// the window: each of its texts reads at 4.5:1 against the cover around it, as the screenshot shows them.
+/// The battery-save screen in the real window at 360 x 640 and 540 x 960, where it draws at 480 lines and stretches the
+/// frame into the window: each of its texts, every currency's name included, reads at 4.5:1 against the cover around it,
+/// as the screenshot shows them.
 /// </summary>
 public sealed class BatterySaveWindowTests
 {
-    [Fact]
-    public void EveryTextOfTheBatterySaveScreenReadsOnItsCoverAsDrawnAtItsLowResolution()
+    [Theory]
+    [InlineData("360x640", "ko")]
+    [InlineData("540x960", "en")]
+    public void EveryTextOfTheBatterySaveScreenReadsOnItsCoverAsDrawnAtItsLowResolution(string strSize, string strLanguage)
     {
         DisplayRequirement.Require();
         using var temp = new TempFolder();
         var shot = temp.File("battery.png");
         var run = GameProcess.Run(new[]
         {
-            "--frames", "420", "--battery-save", "--size", "360x640", "--lang", "ko", "--backend", "global",
+            "--frames", "420", "--battery-save", "--size", strSize, "--lang", strLanguage, "--backend", "global",
             "--screenshot", shot, "--data-dir", System.IO.Path.Combine(temp.Path, "profile"),
         });
         Assert.True(run.ExitCode == 0, "The game failed:\n" + run);
@@ -40,6 +43,7 @@ public sealed class BatterySaveWindowTests
         }
         var readings = texts.Select(t => (t.Name, Ratio: InkAnalysis.StrokeContrast(image, vp.ToWindowPixels(t.Box), lightLetters: true))).ToList();
         var faint = readings.Where(r => r.Ratio < 4.5).ToList();
-        Assert.True(faint.Count == 0, "texts below 4.5:1 as drawn: " + string.Join(", ", faint.Select(r => FormattableString.Invariant($"{r.Name} {r.Ratio:0.0}:1"))));
+        Assert.True(faint.Count == 0, "texts below 4.5:1 as drawn: " + string.Join(", ", faint.Select(r => FormattableString.Invariant($"{r.Name} {r.Ratio:0.0}:1"))) +
+            "; all: " + string.Join(", ", readings.Select(r => FormattableString.Invariant($"{r.Name} {r.Ratio:0.0}:1"))));
     }
 }

@@ -61,6 +61,9 @@ public static class GameProcess
         };
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
+        // The screens are read after a count of frames, which a busy machine can stretch past the idle time of the
+        // low-power screen; a test of that screen sets the variable back.
+        psi.Environment[Game.Desktop.GameStartup.IdleWatchVariable] = "off";
         environment?.Invoke(psi.Environment);
 
         using var process = Process.Start(psi) ?? throw new InvalidOperationException("Could not start " + dotnet);

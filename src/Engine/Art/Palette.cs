@@ -18,6 +18,12 @@ public static class Palette
     /// for "not enough" (#FF0000) reads 4.5:1 only on a face this dark (3.1:1 on a popup, 4.4:1 on an inner panel).
     /// </summary>
     public static readonly Color DeepPlate = Color.FromRgb(0x0B0C16);
+    /// <summary>
+    /// The red of a count the player holds too little of, written on <see cref="DeepPlate"/>: light enough that its
+    /// strokes still read 4.5:1 where, drawn at 9 to 11 pixels, they cover only three quarters of a pixel (pure red,
+    /// 4.9:1 where it covers a pixel whole, falls to 3.1:1 there).
+    /// </summary>
+    public static readonly Color ShortRed = Color.FromRgb(0xFF8080);
     public static readonly Color Gold = Color.FromRgb(0xE8B94A);
     public static readonly Color GoldLight = Color.FromRgb(0xFFE7A3);
     public static readonly Color GoldDark = Color.FromRgb(0x8F6220);

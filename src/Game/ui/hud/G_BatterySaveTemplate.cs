@@ -21,6 +21,9 @@ public static class G_BatterySaveTemplate
         var holder = Child(vParent, "BatterySaveModeSystem");
         var ctrl = holder.AddComponent<G_UIBatterySaveSystemCtrl>();
         var panel = Panel(holder.transform, "SaveUI", m_iPanelDepth);
+        // It switches on by itself over whatever is open: it opens in the boxes' band, above every screen and box
+        // open then, so its cover alone takes the touches; a box that opens later (the exit question) shows above it.
+        panel.orderBand = BoxBand;
         ctrl.m_vUIPanel = panel;
         ctrl.m_vSaveUI = panel.gameObject;
         var t = panel.transform;

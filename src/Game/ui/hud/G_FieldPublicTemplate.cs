@@ -13,6 +13,10 @@ public static class G_FieldPublicTemplate
     // The stage banner and the level-up line pass over the HUD's panels, the boss panel and the stage and mode
     // result panels included; the opened menu and the battery-save cover stay above them.
     public const int m_iBannerDepth = 80;
+    // The level-up line rises into place under the STAGE CLEAR panel (whose back ends 155 below the screen's middle),
+    // so a boss clear that levels the hero up shows the line and every reward of the panel.
+    public const float m_fLevelUpY = -205f;
+    private const float m_fLevelUpRise = 55f;
     public const int m_iDropWidth = 236;
     public const int m_iDropHeight = 58;
 
@@ -139,7 +143,7 @@ public static class G_FieldPublicTemplate
 
     private static void BuildLevelUp(G_UIFieldPublicCtrl vCtrl, Transform t)
     {
-        var group = Widget(t, "LevelUp", 0, -110, 420, 90);
+        var group = Widget(t, "LevelUp", 0, m_fLevelUpY, 420, 90);
         group.alpha = 0f;
         var label = LocalizedLabel(group.transform, "LevelUpLabel", "text_key_level_up", 0, 0, 56, m_vBannerColor, 420, 80, 3);
         label.effectStyle = UILabel.Effect.Outline8;
@@ -151,8 +155,8 @@ public static class G_FieldPublicTemplate
         fade.ignoreTimeScale = false;
         fade.enabled = false;
         var rise = group.gameObject.AddComponent<TweenPosition>();
-        rise.from = new Vector3(0, -150, 0);
-        rise.to = new Vector3(0, -95, 0);
+        rise.from = new Vector3(0, m_fLevelUpY - m_fLevelUpRise, 0);
+        rise.to = new Vector3(0, m_fLevelUpY, 0);
         rise.duration = 1.6f;
         rise.ignoreTimeScale = false;
         rise.method = UITweener.Method.EaseOut;
@@ -166,7 +170,7 @@ public static class G_FieldPublicTemplate
         pop.enabled = false;
         vCtrl.m_vLevelUpTween = new UITweener[] { fade, rise, pop };
 
-        var burst = Child(t, "LevelUpVFX", 0, 40);
+        var burst = Child(t, "LevelUpVFX", 0, m_fLevelUpY);
         vCtrl.m_vLevelUpVFX = G_SparkBuilder.AddPlayed(burst, new G_SparkLook(0.04f, 1f, 36, new Vector2(0.25f, 0.6f), new Vector2(0.4f, 0.9f),
             new Vector2(0.016f, 0.03f), m_vBannerColor, Color.FromRgb(0xFFB300)) { Drag = 2.5f, SortingOrder = 450 });
     }

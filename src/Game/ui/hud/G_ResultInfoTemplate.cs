@@ -19,7 +19,8 @@ public static class G_ResultInfoTemplate
 
         var clear = Child(t, "StageClearGroup", 0, 40);
         var c = clear.transform;
-        Sprite(c, "ClearBack", "panel_bg", 0, -20, 640, 350, 1, new Color(0.05f, 0.06f, 0.1f, 0.9f));
+        // Opaque, as the fail banner: the drop notices passing under it do not show through behind its rewards' names.
+        Sprite(c, "ClearBack", "panel_bg", 0, -20, 640, 350, 1, new Color(0.05f, 0.06f, 0.1f, 1f));
         Sprite(c, "ClearGlow", "glow", 0, 70, 560, 120, 2, G_FieldNormalStageTemplate.m_vGoldColor.WithAlpha(0.35f));
         Localized(Label(c, "ClearTitle", "", 0, 80, 56, G_FieldNormalStageTemplate.m_vGoldColor, 580, 70, depth: 4), "text_key_result_stage_clear");
         ctrl.m_vStageClearInfoLabel = Label(c, "StageClearInfoLabel", "", 0, 28, 28, G_FieldNormalStageTemplate.m_vTextColor, 500, 38, depth: 4);

@@ -269,6 +269,38 @@ public sealed class ItemWidgetTests
         Assert.False(tip.gameObject.activeSelf);
     }
 
+    // The outline's white ring and the faint line inside it reach this far into the frame from its edge.
+    private const float RingWidth = 9.6f;
+
+    [Theory]
+    [InlineData(60L, true, 0.5f)]
+    [InlineData(330L, true, 0.5f)]
+    [InlineData(115200L, true, 0.5f)]
+    [InlineData(115200L, true, 0.75f)]
+    [InlineData(999_999_999L, false, 0.5f)]
+    [InlineData(999_999_999L, true, 0.75f)]
+    public void A_count_and_its_strip_stay_inside_the_ring_of_the_cell_frame(long iCount, bool bKorean, float fDisplayScale)
+    {
+        using var s = new WidgetScope();
+        var cell = s.NewItemCell();
+        cell.ResetItem(10, true, (int)GT_CurrencyType.Gold, iCount, false, false, 0, 0f, 1f);
+        var count = cell.m_vCountLabel!;
+        string text = "x " + G_Calculator.GetLargeValue(iCount, bKorean);
+
+        // As wide as the window's font draws the letters, at the size the window's layout gives them: grown toward
+        // the comfortable size, shrunk to the box down to the readable minimum (layout headless only estimates widths).
+        float size = UILabel.ReadableFontSize(count.fontSize, fDisplayScale), floor = UILabel.MinimumFontSize(1, fDisplayScale);
+        while (size > floor && Game.Tests.UI.Hud.FontWidths.Line(text, size) > count.width + 0.5f) size = MathF.Max(floor, MathF.Floor(size * 0.94f));
+        float right = count.transform.localPosition.X, left = right - Game.Tests.UI.Hud.FontWidths.Line(text, size);
+        var strip = count.transform.Find("CountBack")!.GetComponent<UISprite>()!;
+        float stripCentre = right + strip.transform.localPosition.X;
+
+        float inner = cell.m_vOutlineSprite!.width / 2f - RingWidth;
+        Assert.True(left >= -inner && right <= inner, $"'{text}' at {size:0.#} spans {left:0.#} to {right:0.#}; the ring's inside is ±{inner}");
+        Assert.True(stripCentre - strip.width / 2f >= -inner && stripCentre + strip.width / 2f <= inner,
+            $"the strip spans {stripCentre - strip.width / 2f:0.#} to {stripCentre + strip.width / 2f:0.#}; the ring's inside is ±{inner}");
+    }
+
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

@@ -89,6 +89,37 @@ public sealed class BatterySaveTests
     }
 
     [Fact]
+    public void Switched_on_by_the_idle_watch_over_an_open_popup_it_is_drawn_above_it_and_only_its_cover_takes_a_touch()
+    {
+        using var f = new NormalStageFixture();
+        ((Engine.Rendering.NullRenderer)f.Battle.Host.Runtime.Renderer).DrawsPixels = true;
+        var screen = Screen(f);
+        int closed = 0;
+        f.Battle.Scene.OnShowOfflineRewardPopup(() => closed++, [new(G_SimpleRewardInfo.m_iTypeCurrency, (int)GT_CurrencyType.Gold, 2000)], 3, 200);
+        var popup = EngineObject.FindObjectsOfType<G_UIOfflineRewardPopup>().Single();
+        var confirm = popup.transform.Find("BtnClose")!.gameObject;
+        f.Battle.Run(120.5 - screen.m_fBatterySaveTimer);
+        Assert.True(screen.a_bBatterySaveModeState);
+        f.Battle.Run(0.1);
+
+        var cover = screen.m_vSaveUI!.transform.Find("Cover")!.GetComponent<Engine.UI.UISprite>()!;
+        var under = popup.GetComponentsInChildren<Engine.UI.UIWidget>().Where(w => w.isVisible).ToList();
+        Assert.NotEmpty(under);
+        Assert.All(under, w => Assert.True(w.drawDepth < cover.drawDepth, w.gameObject.Name + " of the popup is drawn over the battery-save screen"));
+        Assert.Same(cover.gameObject, Engine.UI.UICamera.Raycast(UIDriver.ScreenPointOf(confirm)));
+        f.Battle.Host.Click(confirm);
+        Assert.Equal(0, closed);
+        Assert.False(popup.IsDestroyed);
+
+        // Awake again, the popup is where it was and answers.
+        f.Battle.Host.Click("BtnTouchSmith");
+        f.Battle.Run(1.1);
+        Assert.False(screen.m_vSaveUI.activeSelf);
+        f.Battle.Host.Click(confirm);
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
     public void Opening_again_during_the_closing_wait_keeps_the_screen_and_its_resolution()
     {
         using var f = new NormalStageFixture();
@@ -196,17 +227,9 @@ public sealed class BatterySaveTests
                 Assert.True(Engine.Art.Palette.Contrast(label.color, cover) >= 4.5, label.text + " reads " + Engine.Art.Palette.Contrast(label.color, cover).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + ":1");
                 Assert.Equal(Engine.UI.UILabel.Effect.None, label.effectStyle);
             }
-            var count = WorldBox(item.m_vCountLabel!, item.m_vCountLabel!.printedRegion);
-            var icon = WorldBox(item.m_vIconSprite!, item.m_vIconSprite!.drawingDimensions);
+            var count = WidgetBoxes.WorldBox(item.m_vCountLabel!, item.m_vCountLabel!.printedRegion);
+            var icon = WidgetBoxes.WorldBox(item.m_vIconSprite!, item.m_vIconSprite!.drawingDimensions);
             Assert.True(count.X >= icon.Z, item.m_vCountLabel.text + " starts over its picture");
         }
-    }
-
-    // Left, bottom, right, top of a widget's region in world space.
-    private static Vector4 WorldBox(Engine.UI.UIWidget w, Vector4 r)
-    {
-        var a = w.transform.TransformPoint(new Vector3(r.X, r.Y, 0));
-        var b = w.transform.TransformPoint(new Vector3(r.Z, r.W, 0));
-        return new Vector4(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
     }
 }

@@ -235,6 +235,35 @@ public sealed class FieldPublicHudTests
         Assert.All(pub.m_vLevelUpTween!, t => Assert.True(t.enabled));
     }
 
+    [Theory]
+    [InlineData(0.5f, SystemLanguage.Korean)]
+    [InlineData(0.75f, SystemLanguage.English)]
+    public void The_level_up_line_of_a_boss_clear_plays_clear_of_every_text_of_the_STAGE_CLEAR_panel(float fDisplayScale, SystemLanguage eLanguage)
+    {
+        using var f = new NormalStageFixture(eLanguage: eLanguage, fDisplayScale: fDisplayScale);
+        ((Engine.Rendering.NullRenderer)f.Battle.Host.Runtime.Renderer).DrawsPixels = true;
+        var pub = Public(f);
+        var hud = f.Battle.Scene.m_vNormalModeUI!;
+        var rewards = new List<G_SimpleRewardInfo> { Gold(115200), Gold(1) };
+        foreach (var type in new[] { GT_CurrencyType.Exp, GT_CurrencyType.Ruby, GT_CurrencyType.OverGrowthStone })
+            rewards.Add(new() { m_iType = G_SimpleRewardInfo.m_iTypeCurrency, m_iValue = (int)type, m_iCount = 3000 });
+        hud.ShowResultInfo(true, GT_ResultInfoType.StageClear, null, rewards);
+        pub.OnPlayLevelUpVFX();
+        f.Battle.Run(0.05);
+
+        var line = pub.m_vLevelUpTween![0].GetComponentInChildren<UILabel>()!;
+        var result = hud.m_vResultInfoCtrl!;
+        for (int step = 0; step < 16; step++)
+        {
+            var texts = result.GetComponentsInChildren<UILabel>().Where(l => l.isVisible && l.text.Length > 0).ToList();
+            Assert.Contains(texts, l => l.text.Contains("11", StringComparison.Ordinal));
+            var ink = WidgetBoxes.WorldBox(line, line.printedRegion);
+            foreach (var text in texts)
+                Assert.False(WidgetBoxes.Meet(ink, WidgetBoxes.WorldBox(text, text.printedRegion)), $"at {step * 0.1:0.0} s the level-up line meets '{text.text}' of the panel");
+            f.Battle.Run(0.1);
+        }
+    }
+
     [Fact]
     public void Opening_hard_shows_its_banner_after_two_seconds_and_then_announces_the_jinny()
     {

@@ -9,10 +9,6 @@ internal static partial class LabelSurvey
     /// </summary>
     private static readonly (string Row, string Label, string What)[] m_arrayKnown =
     [
-        // Mended by the change to the pet cells, the spirit maze's lock and the level-up line (issue 89, part 3).
-        ("Pet", "LevelUpObj/BtnLevelUp", "the prices of pets not held, read through the cell's shade"),
-        ("AncientDungeon", "BtnSpiritMazeAutoStart/Label", "the locked spirit maze's automatic start, read through its veil"),
-        ("Stage clear with a level-up", "LevelUp/LevelUpLabel", "the level-up line over the STAGE CLEAR panel's rewards"),
     ];
 
     /// <summary>The faults that are not known (<see cref="m_arrayKnown"/>).</summary>

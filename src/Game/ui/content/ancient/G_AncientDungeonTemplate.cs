@@ -5,6 +5,8 @@ namespace Game.UI;
 /// <summary>The entry of the ancient dungeon (top) and the spirit maze with its four elements (bottom).</summary>
 public static class G_AncientDungeonTemplate
 {
+    // Above the maze's back and banner, below its title and buttons.
+    private const int m_iMazeLockDepth = 3;
 
     private static readonly (string Handler, string Sprite)[] m_arrayElements =
     [
@@ -39,7 +41,7 @@ public static class G_AncientDungeonTemplate
         // The spirit maze.
         Sprite(t, "MazeBack", "panel_inner", 0, -120, 680, 700, 1, new Color(0.12f, 0.22f, 0.25f, 0.95f));
         Localize(Label(t, "MazeTitle", "", 0, 200, 28, TitleColor, 600, 40, depth: 4), "text_key_spirit_maze");
-        popup.m_vBannerSprite = Sprite(t, "BannerSprite", "element_fire", 0, 40, 220, 220, 3);
+        popup.m_vBannerSprite = Sprite(t, "BannerSprite", "element_fire", 0, 40, 220, 220, m_iMazeLockDepth - 1);
         var toggles = new G_UIToggleBtnCtrl?[4];
         for (int i = 0; i < m_arrayElements.Length; i++)
         {
@@ -57,8 +59,9 @@ public static class G_AncientDungeonTemplate
         (popup.m_vSpiritMazeAutoOnObj, popup.m_vSpiritMazeAutoOffObj) = AutoButton(t, popup, nameof(G_UIAncientDungeonPopup.OnBtnSpiritMazeAutoStart), -10, -330);
         BoundButton(t, popup, nameof(G_UIAncientDungeonPopup.OnBtnEnterSpiritMaze), "button_green", "text_key_start", 220, -330, 200, 64);
         var lockObj = Child(t, "SpiritMazeLock");
-        // The cover only shows the lock: the maze's start still answers with the quest that opens it.
-        Sprite(lockObj.transform, "LockDim", "white", 0, -120, 680, 700, 12, new Color(0, 0, 0, 0.6f));
+        // The lock dims the maze's back and banner under its title and controls: they all still answer while it is
+        // locked (the start with the quest that opens it), so their words keep their full contrast.
+        Sprite(lockObj.transform, "LockDim", "white", 0, -120, 680, 700, m_iMazeLockDepth, new Color(0, 0, 0, 0.6f));
         Sprite(lockObj.transform, "LockIcon", "lock", 140, 200, 48, 48, 13);
         popup.m_vSpiritMazeLockObj = lockObj;
         return root;

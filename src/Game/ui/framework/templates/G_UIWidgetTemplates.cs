@@ -13,6 +13,10 @@ public static class G_UIWidgetTemplates
     public const int CellIconWidth = 72;
 
     private const string m_strCountBack = "CountBack";
+    // An item cell's count: its right edge in the cell's corner, its box reaching left to the inside of the frame's
+    // ring (the white edge and the faint line within it reach 9.6 units into the frame's 112).
+    private const float m_fCountRight = 44f;
+    private const int m_iCountWidth = 89;
     private static readonly Color m_vCountBackColor = new(0.03f, 0.03f, 0.08f, 0.65f);
 
     /// <summary>Leaves out the dark strip under an item cell's count, for a count a screen moves off the picture.</summary>
@@ -98,12 +102,14 @@ public static class G_UIWidgetTemplates
         cell.m_vNameLabel = Label(s, "NameLabel", "", 0, -CellSize / 2f - 1, 18, TextColor, CellSize - 6, 76, UILabel.Overflow.ResizeHeight, depth: 7, pivot: UIWidget.Pivot.Top);
         cell.m_vNameLabel.overflowEllipsis = true;
         cell.m_vNameLabel.maxLineCount = 2;
-        cell.m_vCountLabel = Label(s, "CountLabel", "", 44, -40, 20, Color.white, 100, 26, depth: 7, pivot: UIWidget.Pivot.Right);
+        // The count's box lies inside the frame's ring, so a long count ("x 11만 5200") shrinks to fit there instead of
+        // running over the rim.
+        cell.m_vCountLabel = Label(s, "CountLabel", "", m_fCountRight, -40, 20, Color.white, m_iCountWidth, 26, depth: 7, pivot: UIWidget.Pivot.Right);
         // A count is one line: at the readable minimum in a small cell "x 100.00A" must not break after its "x".
         cell.m_vCountLabel.multiLine = false;
         // The count stands over the picture's lower edge; a dark strip under it keeps it readable over light
-        // pictures, and shows and hides with it.
-        Sprite(cell.m_vCountLabel.transform, m_strCountBack, "white", -(CellSize - 16) / 2f, 0, CellSize - 16, 26, 6, m_vCountBackColor);
+        // pictures, and shows and hides with it. It is centred on the cell, inside the ring.
+        Sprite(cell.m_vCountLabel.transform, m_strCountBack, "white", -m_fCountRight, 0, CellSize - 28, 26, 6, m_vCountBackColor);
 
         var vfx = new List<G_PlayParticle?>();
         Color[] effectColors = { Color.FromRgb(0xFFCA00), Color.FromRgb(0xFF00DB), Color.FromRgb(0x00FF0E), Color.FromRgb(0xFF3020) };

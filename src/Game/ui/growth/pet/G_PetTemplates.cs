@@ -13,6 +13,11 @@ public static class G_PetTemplates
 
     private static readonly string[] m_arrayStepIcons = ["gold", "crystal", "pet_1"];
 
+    // A cell's depths: its back and picture, the dimming of a pet not owned over them, and every text and control
+    // above the dimming, so the name, the counts and the prices of a pet not owned read at full contrast.
+    private const int m_iCoverDepth = 6;
+    private const int m_iTextDepth = 7;
+
     public static void EnsureRegistered()
     {
         if (!Runtime.HasCurrent || Resources.HasTemplate(G_HubScreens.Pet)) return;
@@ -91,15 +96,15 @@ public static class G_PetTemplates
         cell.m_vEvolveVFX.transform.localPosition = new Vector3(-262, 8, 0);
         cell.m_vFollowVFX = Sprite(t, "FollowVFX", "outline", 0, 0, m_iCellWidth - 4, m_iCellHeight - 4, 2, new Color(0.4f, 1f, 0.5f, 1f)).gameObject;
         cell.m_vIconSprite = Sprite(t, "IconSprite", "pet_1", -318, 72, 36, 36, 5);
-        cell.m_vLevelLabel = Label(t, "LevelLabel", "", -262, -76, 20, Color.white, 140, 28, depth: 5);
+        cell.m_vLevelLabel = Label(t, "LevelLabel", "", -262, -76, 20, Color.white, 140, 28, depth: m_iTextDepth);
 
-        cell.m_vGradeLabel = Label(t, "GradeLabel", "", -140, 70, 24, Color.white, 70, 32, depth: 4);
-        cell.m_vNameLabel = Label(t, "NameLabel", "", -10, 70, 24, TitleColor, 190, 32, depth: 4);
-        cell.m_vCountLabel = Label(t, "CountLabel", "", 110, 70, 20, Color.white, 60, 28, depth: 4);
-        Text(t, "EquipTitle", "text_key_pet_equip_effect", -125, 34, 18, TextColor, 100, 4);
-        cell.m_vEquipStatLabel = Label(t, "EquipStatLabel", "", -20, 34, 20, Color.white, 110, 26, depth: 4);
-        Text(t, "HoldingTitle", "text_key_pet_holding_effect", 85, 34, 18, TextColor, 100, 4);
-        cell.m_vHoldingStatLabel = Label(t, "HoldingStatLabel", "", 190, 34, 20, Color.white, 100, 26, depth: 4);
+        cell.m_vGradeLabel = Label(t, "GradeLabel", "", -140, 70, 24, Color.white, 70, 32, depth: m_iTextDepth);
+        cell.m_vNameLabel = Label(t, "NameLabel", "", -10, 70, 24, TitleColor, 190, 32, depth: m_iTextDepth);
+        cell.m_vCountLabel = Label(t, "CountLabel", "", 110, 70, 20, Color.white, 60, 28, depth: m_iTextDepth);
+        Text(t, "EquipTitle", "text_key_pet_equip_effect", -125, 34, 18, TextColor, 100, m_iTextDepth);
+        cell.m_vEquipStatLabel = Label(t, "EquipStatLabel", "", -20, 34, 20, Color.white, 110, 26, depth: m_iTextDepth);
+        Text(t, "HoldingTitle", "text_key_pet_holding_effect", 85, 34, 18, TextColor, 100, m_iTextDepth);
+        cell.m_vHoldingStatLabel = Label(t, "HoldingStatLabel", "", 190, 34, 20, Color.white, 100, 26, depth: m_iTextDepth);
 
         cell.m_vFollowBtn = CellToggle(t, cell, nameof(G_UIPetItemCellCtrl.OnBtnSelectMain), "text_key_pet_follow", 200, 72, out _);
         cell.m_vAddBtn = CellToggle(t, cell, nameof(G_UIPetItemCellCtrl.OnBtnAdd), "text_key_add_pet", 290, 72, out var addLabel);
@@ -108,25 +113,25 @@ public static class G_PetTemplates
         var levelUp = Child(t, "LevelUpObj");
         for (int i = 0; i < 3; i++)
         {
-            var hold = Button(levelUp.transform, "BtnLevelUp" + (i + 1), i == 2 ? "button_purple" : "button_green", "", -90 + i * 150, -46, 140, 80, depth: 4);
+            var hold = Button(levelUp.transform, "BtnLevelUp" + (i + 1), i == 2 ? "button_purple" : "button_green", "", -90 + i * 150, -46, 140, 80, depth: m_iTextDepth);
             cell.m_arrayHoldBtns[i] = hold.gameObject.AddComponent<G_UIHoldBtnCtrl>();
             cell.m_arrayHoldBtns[i]!.RegistEventTriggers(hold.gameObject);
-            cell.m_arrayHoldBtnLabels[i] = Label(hold.transform, "Label", "", 0, 18, 20, Color.white, 130, 28, depth: 6);
+            cell.m_arrayHoldBtnLabels[i] = Label(hold.transform, "Label", "", 0, 18, 20, Color.white, 130, 28, depth: m_iTextDepth + 1);
             cell.m_arrayCostCtrls[i] = Cost(hold.transform, m_arrayStepIcons[i]);
         }
         cell.m_vLevelUpObj = levelUp;
         var evolve = Child(t, "EvolveObj");
-        var evolveBtn = Bound(evolve.transform, cell, nameof(G_UIPetItemCellCtrl.OnBtnEvolve), "button_yellow", 60, -46, 300, 80);
-        Text(evolveBtn.transform, "Label", "text_key_pet_evolve", 0, 18, 22, Color.white, 280);
+        var evolveBtn = Bound(evolve.transform, cell, nameof(G_UIPetItemCellCtrl.OnBtnEvolve), "button_yellow", 60, -46, 300, 80, m_iTextDepth);
+        Text(evolveBtn.transform, "Label", "text_key_pet_evolve", 0, 18, 22, Color.white, 280, m_iTextDepth + 1);
         cell.m_vEvolveCostCtrl = Cost(evolveBtn.transform, "ruby");
         cell.m_vEvolveObj = evolve;
         evolve.SetActive(false);
         var max = Child(t, "MaxLevelObj");
-        Label(max.transform, "MaxLabel", "MAX", 60, -46, 36, TitleColor, 200, 50, depth: 4);
+        Label(max.transform, "MaxLabel", "MAX", 60, -46, 36, TitleColor, 200, 50, depth: m_iTextDepth);
         cell.m_vMaxLevelObj = max;
         max.SetActive(false);
 
-        cell.m_vNotOwnedObj = Sprite(t, "NotOwnedObj", "white", 0, 0, m_iCellWidth, m_iCellHeight, 9, new Color(0f, 0f, 0f, 0.5f)).gameObject;
+        cell.m_vNotOwnedObj = Sprite(t, "NotOwnedObj", "white", 0, 0, m_iCellWidth, m_iCellHeight, m_iCoverDepth, new Color(0f, 0f, 0f, 0.5f)).gameObject;
         return root;
     }
 
@@ -134,8 +139,8 @@ public static class G_PetTemplates
     {
         var cost = Child(parent, "Cost", 0, -14);
         var ctrl = cost.AddComponent<G_UICurrencyCtrl>();
-        ctrl.m_vIconSprite = Sprite(cost.transform, "Icon", icon, -42, 0, 26, 26, 6);
-        ctrl.m_vAmountLabel = Label(cost.transform, "AmountLabel", "", 14, 0, 18, Color.white, 96, 24, depth: 6);
+        ctrl.m_vIconSprite = Sprite(cost.transform, "Icon", icon, -42, 0, 26, 26, m_iTextDepth + 1);
+        ctrl.m_vAmountLabel = Label(cost.transform, "AmountLabel", "", 14, 0, 18, Color.white, 96, 24, depth: m_iTextDepth + 1);
         return ctrl;
     }
 

@@ -138,6 +138,9 @@ public sealed class G_UIPetItemCellCtrl : G_UITalker
         bool added = Pets.IsAddedPet(row.a_iID);
         bool followed = G_UIPetPopup.Users.a_vUserCharData.m_iEquippedPetID == row.a_iID;
         m_vNotOwnedObj?.SetActive(!owned);
+        // A pet not owned has nothing to level: its level-up buttons take no press and show the kit's disabled face.
+        foreach (var hold in m_arrayHoldBtns)
+            if (hold?.GetComponent<UIButton>() is { } button) button.isEnabled = owned;
         m_vFollowVFX?.SetActive(followed);
         if (m_vFollowBtn is not null)
         {

@@ -95,9 +95,10 @@ public static class G_SmithyTemplates
         icon.transform.localScale = new Vector3(0.8f, 0.8f, 1);
         icon.m_bShowItemName = false;
         req.m_vItem = icon;
-        // Near black under the count: the short count reads in pure red, which only reaches 4.5:1 on black.
-        Sprite(req.transform, "CountBack", "white", 0, -58, 104, 26, 7, Color.FromRgb(0x0A0A10));
-        req.m_vCountLabel = Label(req.transform, "CountLabel", "", 0, -58, 18, Color.white, 110, depth: 8);
+        // The deep plate under the count, the one face the short count's red reads on; tall enough for the count at
+        // the comfortable size, whose thicker strokes read better than the smallest.
+        Sprite(req.transform, "CountBack", "white", 0, -62, 104, 32, 7, Engine.Art.Palette.DeepPlate);
+        req.m_vCountLabel = Label(req.transform, "CountLabel", "", 0, -62, 18, Color.white, 110, 32, depth: 8);
         req.gameObject.SetActive(false);
         ctrl.m_vReqItem = req;
 

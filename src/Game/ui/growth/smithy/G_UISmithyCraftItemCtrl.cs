@@ -107,6 +107,9 @@ public sealed class G_UISmithyCraftItemCtrl : G_UIBase
 /// <summary>A material of the craft area: its icon and "held/need" for the chosen craft count.</summary>
 public sealed class G_UISmithyCraftReqItemCtrl : G_UIBase
 {
+    // A short count in the red that reads on its deep plate at the small size it is drawn at.
+    private static readonly string m_strShortColour = "[" + Engine.Art.Palette.ShortRed.ToHexRgb() + "]";
+
     public G_UIItemCtrl? m_vItem;
     public UILabel? m_vCountLabel;
 
@@ -117,6 +120,6 @@ public sealed class G_UISmithyCraftReqItemCtrl : G_UIBase
         if (G_SmithyMaterials.Held(iMatType, iItemID) is not { } held || m_vCountLabel is null) return;
         var need = (System.Numerics.BigInteger)iAmount * iCraftCount;
         string text = Game.Core.G_Calculator.GetLargeValue(held) + "/" + Game.Core.G_Calculator.GetLargeValue(need);
-        m_vCountLabel.text = held < need ? "[FF0000]" + text + "[-]" : text;
+        m_vCountLabel.text = held < need ? m_strShortColour + text + "[-]" : text;
     }
 }

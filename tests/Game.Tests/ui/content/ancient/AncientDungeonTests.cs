@@ -63,6 +63,33 @@ public sealed class AncientDungeonTests
     }
 
     [Fact]
+    public void The_locked_spirit_maze_dims_its_back_and_banner_under_its_title_and_controls_which_still_answer()
+    {
+        using var f = new NormalStageFixture();
+        ((Engine.Rendering.NullRenderer)f.Battle.Host.Runtime.Renderer).DrawsPixels = true;
+        var popup = Open(f);
+        f.Battle.Run(0.1);
+        var dim = popup.m_vSpiritMazeLockObj!.transform.Find("LockDim")!.GetComponent<UISprite>()!;
+        Assert.True(dim.isVisible);
+        Assert.True(popup.m_vBannerSprite!.drawDepth < dim.drawDepth, "the banner shows through the lock");
+
+        var inMaze = popup.GetComponentsInChildren<UIWidget>().Where(w => w.isVisible && !ReferenceEquals(w, dim) && UIFactory.Covers(dim, w.transform)).ToList();
+        var words = inMaze.OfType<UILabel>().Where(l => l.text.Length > 0).ToList();
+        var faces = inMaze.Where(w => w.GetComponent<UIButton>() is not null).ToList();
+        Assert.Contains(words, l => l.text == G_Text.Get("text_key_auto_start"));
+        Assert.Contains(words, l => l.text == G_Text.Get("text_key_spirit_maze"));
+        Assert.Equal(6, faces.Count);
+        Assert.All(words.Concat(faces), w => Assert.True(w.drawDepth > dim.drawDepth, w.gameObject.Name + " is drawn under the lock"));
+
+        // Behind the lock the switch still switches and the start still names the quest that opens it.
+        bool auto = f.Users.a_vUserLocalData.m_bAutoSpiritMazeStartState;
+        f.Battle.Host.Click("BtnSpiritMazeAutoStart");
+        Assert.Equal(!auto, f.Users.a_vUserLocalData.m_bAutoSpiritMazeStartState);
+        f.Battle.Host.Click("BtnEnterSpiritMaze");
+        Assert.Contains(G_Text.Get("text_key_quest"), f.Battle.Scene.a_strLastToast);
+    }
+
+    [Fact]
     public void Without_a_ticket_the_toast_shows_and_the_auto_start_looks_follow_the_stored_flags()
     {
         using var f = new NormalStageFixture();

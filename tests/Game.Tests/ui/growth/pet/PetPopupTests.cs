@@ -182,6 +182,48 @@ public sealed class PetPopupTests
     }
 
     [Fact]
+    public void A_pet_not_owned_is_dimmed_under_its_words_and_prices_and_its_level_up_buttons_are_disabled()
+    {
+        using var s = new PetScreen();
+        s.Own(Normal2, 1);
+        ((Engine.Rendering.NullRenderer)s.F.Battle.Host.Runtime.Renderer).DrawsPixels = true;
+        // The faces turn to their disabled look over a moment.
+        s.F.Battle.Run(0.5);
+        var unowned = s.Cell(Normal1);
+        var cover = unowned.m_vNotOwnedObj!.GetComponent<UISprite>()!;
+        Assert.True(cover.isVisible);
+
+        // The dimming lies over the back and the picture only: every text of the cell is drawn above it.
+        var texts = unowned.GetComponentsInChildren<UILabel>().Where(l => l.isVisible && l.text.Length > 0).ToList();
+        Assert.Contains(unowned.m_arrayCostCtrls[0]!.m_vAmountLabel!, texts);
+        Assert.Contains(unowned.m_vNameLabel!, texts);
+        Assert.All(texts, l => Assert.True(l.drawDepth > cover.drawDepth, l.gameObject.Name + " is drawn under the dimming"));
+
+        // Nothing to level: the buttons take no press and wear the kit's disabled face, their captions inked for it.
+        foreach (var hold in unowned.m_arrayHoldBtns)
+        {
+            var button = hold!.GetComponent<UIButton>()!;
+            var face = hold.GetComponent<UISprite>()!;
+            Assert.False(button.isEnabled);
+            Assert.Equal(UIButton.State.Disabled, button.state);
+            Assert.True(face.drawDepth > cover.drawDepth, hold.gameObject.Name + " is drawn under the dimming");
+            foreach (var caption in hold.GetComponentsInChildren<UILabel>().Where(l => l.text.Length > 0))
+                Assert.True(Engine.Art.Palette.Contrast(caption.color, UIFactory.FaceColour(face) with { a = 1 }) >= 4.5,
+                    caption.gameObject.Name + " of " + hold.gameObject.Name + " does not read on the disabled face: #" + caption.color.ToHexRgb() + " on #" + UIFactory.FaceColour(face).ToHexRgb());
+        }
+        int level = s.Pets.m_dicPetInfo[Normal2].m_iLevel;
+        s.Press(Normal1, "LevelUpObj/BtnLevelUp1");
+        Assert.False(s.Pets.m_dicPetInfo.ContainsKey(Normal1));
+
+        var owned = s.Cell(Normal2);
+        Assert.False(owned.m_vNotOwnedObj!.activeSelf);
+        Assert.All(owned.m_arrayHoldBtns, h => Assert.True(h!.GetComponent<UIButton>()!.isEnabled));
+        s.SetAmount(GT_CurrencyType.Gold, BigInteger.Pow(10, 9));
+        s.Press(Normal2, "LevelUpObj/BtnLevelUp1");
+        Assert.Equal(level + 1, s.Pets.m_dicPetInfo[Normal2].m_iLevel);
+    }
+
+    [Fact]
     public void Follow_sets_the_character_rows_pet_once()
     {
         using var s = new PetScreen();

@@ -144,6 +144,31 @@ public sealed class SmithyCraftTests
         Assert.True(s.Popup.m_vCraftItemList.Single(c => c.a_vData!.a_iID == 2001).m_vDisable!.activeSelf);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(20, false)]
+    public void A_short_material_count_is_in_a_red_that_reads_on_its_deep_plate_as_small_strokes_draw_it(int iHeld, bool bShort)
+    {
+        using var s = new SmithyScreen();
+        var row = s.Popup.m_vSelectedSmithyItem!.a_vData!;
+        var material = (GT_CurrencyType)row.a_arrayMatType[0];
+        s.SetAmount(material, iHeld);
+        s.Select(row.a_iID);
+        var req = s.Popup.m_vReqGrid!.GetComponentsInChildren<G_UISmithyCraftReqItemCtrl>().First();
+        var label = req.m_vCountLabel!;
+        string counts = G_Calculator.GetLargeValue(iHeld) + "/" + G_Calculator.GetLargeValue(row.a_arrayMatCount[0]);
+        Assert.Equal(counts, UIText.StripSymbols(label.text));
+        Assert.Equal(bShort, label.text != counts);
+        if (!bShort) return;
+
+        // Letters of 9 to 11 pixels cover their pixels only in part: at three quarters the red must still read 4.5:1.
+        Assert.True(UIText.ParseSymbol(label.text, 0, out _, out var kind, out var red) && kind == UIText.SymbolKind.Color);
+        var plate = UIFactory.FaceColour(req.transform.Find("CountBack")!.GetComponent<UISprite>()!) with { a = 1 };
+        var strokes = Color.Lerp(plate, red with { a = 1 }, 0.75f);
+        double ratio = Engine.Art.Palette.Contrast(strokes, plate);
+        Assert.True(ratio >= 4.5, $"#{red.ToHexRgb()} reads {ratio:0.00}:1 on #{plate.ToHexRgb()} where it covers three quarters of a pixel");
+    }
+
     [Fact]
     public void The_buttons_are_wired_by_name()
     {
