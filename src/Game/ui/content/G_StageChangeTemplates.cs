@@ -258,8 +258,10 @@ public static class G_StageChangeTemplates
         Label(processing.transform, "PlayLabel", "▶", 0, 0, 18, Color.white, 116, 26, depth: 6);
         cell.m_vProcessingObj = processing;
         processing.SetActive(false);
+        // A locked stage's face is dimmed under its words: what it asks (the recommended penetration) and gives still
+        // read as on an open one, and its padlock says it is shut.
         var lockObj = Child(t, "LockObj");
-        Sprite(lockObj.transform, "LockDim", "white", 0, 0, m_iCellWidth, m_iCellHeight, 5, new Color(0, 0, 0, 0.5f));
+        Sprite(lockObj.transform, "LockDim", "white", 0, 0, m_iCellWidth, m_iCellHeight, 2, new Color(0, 0, 0, 0.5f));
         Sprite(lockObj.transform, "LockIcon", "lock", m_iCellWidth / 2f - 26, 0, 40, 40, 6);
         cell.m_vLockObj = lockObj;
         lockObj.SetActive(false);

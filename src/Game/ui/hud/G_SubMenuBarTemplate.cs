@@ -34,7 +34,9 @@ public static class G_SubMenuBarTemplate
         bar.m_vAttendanceNotice = G_HudMarks.Dot(attend.transform, "AttendanceNotice", 40, 22);
         bar.m_vFirstAttendanceNotice = G_HudMarks.Dot(attend.transform, "FirstAttendanceNotice", 40, -22);
         bar.m_vAttendanceLockMark = G_HudMarks.Lock(attend.transform, "AttendanceLock", 100, 56);
-        G_HudMarks.Lock(attend.transform, "FirstAttendanceLock", 100, 56);
+        // The first attendance has no button of its own on this bar, and its lock follows the same quest: its mark
+        // draws nothing, so the one button is not dimmed twice over (its black caption would sink into the face).
+        Child(attend.transform, "FirstAttendanceLock").SetActive(false);
 
         // The chat box: kept in the tree for the toggle, never shown (the field chat is switched off).
         var chat = Child(t, "ChattingGroup", 0, -250);
@@ -58,8 +60,10 @@ public static class G_SubMenuBarTemplate
 public static class G_HudMarks
 {
     public static readonly Color m_vDotColor = Color.FromRgb(0xFF3B3B);
-    // Dims the button and its caption without hiding it: a locked launcher still says what it opens.
-    public static readonly Color m_vLockVeil = new(0.04f, 0.05f, 0.08f, 0.5f);
+    // Dims the button and its caption without hiding it: a locked launcher still says what it opens. Its name is
+    // read through it, so it stays light enough that the black caption of a coloured face, drawn small, keeps 4.5:1
+    // as the window draws it (about 5:1 at 360 x 640; half opaque, it fell to 4.3:1).
+    public static readonly Color m_vLockVeil = new(0.04f, 0.05f, 0.08f, 0.4f);
 
     /// <summary>A red dot at the corner of a button (hidden until its condition holds).</summary>
     public static GameObject Dot(Transform vButton, string strName, float fX, float fY)

@@ -96,6 +96,28 @@ public sealed class RedDotsAndLocksTests
     }
 
     [Fact]
+    public void A_locked_launcher_is_dimmed_by_one_veil_even_where_two_locks_share_its_button()
+    {
+        using var f = new NormalStageFixture();
+        var hub = Hub(f);
+        // Every lock shows: no current quest and no stage passed.
+        f.Users.a_vUserMissionData.m_vCurrentQuestData = null;
+        f.Users.a_vUserGameStatusData.m_iStageContentsID = 0;
+        hub.UpdateMenuContentsLockState();
+        GameObject?[] marks =
+        [
+            hub.m_vSkillCardLock, hub.m_vMailLock, hub.m_vAttendanceLock, hub.m_vFirstAttendanceLock, hub.m_vRouletteLock, hub.m_vArenaLock,
+            hub.m_vPetLock, hub.m_vGuildLock, hub.m_vSmithyLock, hub.m_vTowerOfTestLock, hub.m_vNewPassLock, hub.m_vSupporterLock, hub.m_vJinnyLock,
+            hub.m_vWingLock, hub.m_vEvilResistanceLock, hub.m_vBadgeLock, hub.m_vWorldBossLock, hub.m_vRelicGroupLock, hub.m_vMagicBookLock,
+            hub.m_vRelicLock,
+        ];
+        Assert.True(hub.m_vFirstAttendanceLock is { activeSelf: true }, "the first attendance's lock mark is not shown");
+        var veils = marks.OfType<GameObject>().Where(m => m.activeSelf && m.GetComponent<Engine.UI.UISprite>() is { color.a: > 0f }).ToList();
+        foreach (var button in veils.GroupBy(v => v.transform.parent!))
+            Assert.True(button.Count() == 1, button.Key.gameObject.Name + " is dimmed by " + string.Join(" and ", button.Select(v => v.Name)));
+    }
+
+    [Fact]
     public void Quest_locks_follow_the_quest_line_and_without_a_current_quest_every_quest_lock_shows()
     {
         using var f = new NormalStageFixture();

@@ -214,8 +214,8 @@ public static class G_EquipmentTemplates
         const float ix = -w / 2f + 70;
         Sprite(t, "Slot", "slot_bg", ix, -8, 112, 112, 2);
         cell.m_vItemSprite = Sprite(t, "ItemSprite", "weapon_1", ix, -4, 88, 88, 3);
-        cell.m_vCountLabel = Label(t, "CountLabel", "", ix + 50, 34, 18, Color.white, 70, pivot: UIWidget.Pivot.Right, depth: 5);
-        cell.m_vLevelLabel = Label(t, "LevelLabel", "", ix, -78, 20, Color.white, 130, depth: 5);
+        cell.m_vCountLabel = Label(t, "CountLabel", "", ix + 50, 34, 18, Color.white, 70, pivot: UIWidget.Pivot.Right, depth: 6);
+        cell.m_vLevelLabel = Label(t, "LevelLabel", "", ix, -78, 20, Color.white, 130, depth: 6);
         var auraFx = Child(t, "AuraFX", ix, -4).AddComponent<G_AuraFXCtrl>();
         auraFx.m_vViewBack = cell.m_vItemSprite;
         cell.m_vAuraFXCtrl = auraFx;
@@ -245,8 +245,12 @@ public static class G_EquipmentTemplates
         BuildDefaultGroup(t, cell);
         BuildSpecialGroup(t, cell);
 
-        // Darkens what the player does not own; the buttons stay above it.
-        var cover = Sprite(t, "NotHaveCover", "white", -w / 2f + 150, -14, 296, h - 40, 7, new Color(0f, 0f, 0f, 0.45f));
+        // Darkens the picture and the face of what the player does not own. The words stay above it (what the item
+        // would give, its level and spares read as they do on an owned cell), and so do the buttons.
+        // It reaches from the cell's left edge to the end of the lines' plate.
+        const float coverLeft = -w / 2f + 2, coverRight = m_fEffectLeft + m_fEffectWidth + 4;
+        var cover = Sprite(t, "NotHaveCover", "white", (coverLeft + coverRight) / 2f, -14, (int)(coverRight - coverLeft), h - 40, m_iNotHaveCoverDepth,
+            new Color(0f, 0f, 0f, 0.45f));
         cell.m_vNotHaveCover = cover.gameObject;
         return cell;
     }
@@ -256,11 +260,14 @@ public static class G_EquipmentTemplates
         var group = Child(t, "DefaultGroup");
         cell.m_vDefaultGroup = group;
         var g = group.transform;
-        const float lx = -w2 + 142;
-        cell.m_vEffectLabel1 = Label(g, "EffectLabel1", "", lx, 34, 19, Color.white, 228, pivot: UIWidget.Pivot.Left, depth: 4);
-        cell.m_vEffectLabel2 = Label(g, "EffectLabel2", "", lx, 6, 19, Color.white, 228, pivot: UIWidget.Pivot.Left, depth: 4);
-        cell.m_vHoldingsLabel = Label(g, "HoldingsLabel", "", lx, -22, 19, m_vGold, 228, pivot: UIWidget.Pivot.Left, depth: 4);
-        var bar = Bar(g, "SmeltFailBar", lx + 110, -56, 220, 20, Color.FromRgb(0xFF8A5C), 4);
+        const float lx = m_fEffectLeft;
+        // The three lines on a deep plate: their green and gold are drawn small, and only a face this dark keeps their
+        // thin strokes readable, owned or not.
+        Sprite(g, "EffectPlate", "panel_inner", lx + m_fEffectWidth / 2f - 2, 6, (int)m_fEffectWidth + 12, 88, 3);
+        cell.m_vEffectLabel1 = Label(g, "EffectLabel1", "", lx, 34, 19, Color.white, (int)m_fEffectWidth, pivot: UIWidget.Pivot.Left, depth: 5);
+        cell.m_vEffectLabel2 = Label(g, "EffectLabel2", "", lx, 6, 19, Color.white, (int)m_fEffectWidth, pivot: UIWidget.Pivot.Left, depth: 5);
+        cell.m_vHoldingsLabel = Label(g, "HoldingsLabel", "", lx, -22, 19, m_vGold, (int)m_fEffectWidth, pivot: UIWidget.Pivot.Left, depth: 5);
+        var bar = Bar(g, "SmeltFailBar", lx + 110, -56, 220, 20, Color.FromRgb(0xFF8A5C), 5);
         cell.m_vSmeltFailBar = bar;
         cell.m_vSmeltFailLabel = Label(bar.transform, "SmeltFailLabel", "", 0, 0, 16, Color.white, 120, depth: 7);
         cell.m_vSmeltFailMaxEffect = Sprite(bar.transform, "FailCountMax", "outline", 0, 0, 228, 28, 8, m_vGold).gameObject;
@@ -290,13 +297,20 @@ public static class G_EquipmentTemplates
 
     private const float w2 = m_iCellWidth / 2f;
 
+    // Over the cell's face, slot, picture and the lines' plate (depths 1 to 3), under its words and buttons (4 and up).
+    private const int m_iNotHaveCoverDepth = 4;
+
+    // Where the effect lines start, right of the icon column, and how wide they are: they end before the equip button.
+    private const float m_fEffectLeft = -w2 + 142;
+    private const float m_fEffectWidth = 224;
+
     private static void BuildSpecialGroup(Transform t, G_UIEquipmentCellItemCtrl cell)
     {
         var group = Child(t, "SpecialGroup");
         cell.m_vSpecialGroup = group;
         var g = group.transform;
         cell.m_vAuraEffectDescLabel = Label(g, "AuraEffectDescLabel", "", -w2 + 142, 0, 18, Color.FromRgb(0xCFE8FF), 250, 120,
-            UILabel.Overflow.ShrinkContent, depth: 4, pivot: UIWidget.Pivot.Left);
+            UILabel.Overflow.ShrinkContent, depth: 5, pivot: UIWidget.Pivot.Left);
         const float bx = 236;
         var level = Button(g, "BtnLevelUpSpecial", "button_yellow", "", bx, 14, 170, 68, depth: 4);
         cell.m_vSpecialHoldBtn = level.gameObject.AddComponent<G_UIHoldBtnCtrl>();

@@ -79,7 +79,7 @@ public sealed class G_UISkillHiddenCtrl : G_UIBase
             }
             else
             {
-                ResetUILabelText(m_vRatioLabel, "text_key_ratio", G_SkillCardDataClass.GetSuccessRate(card.m_iHiddenSkillLevel) * 100f);
+                ResetUILabelText(m_vRatioLabel, "text_key_ratio", ShownChance(card.m_iHiddenSkillLevel));
                 m_vFailMaxVFX?.StopParticle();
             }
         }
@@ -91,6 +91,13 @@ public sealed class G_UISkillHiddenCtrl : G_UIBase
         ResetHoldingLabels();
         ResetHoldBtnCtrl();
     }
+
+    /// <summary>
+    /// The chance of a level in percent as the label shows it: the rate's float arithmetic leaves noise in the last
+    /// digits (0.55 times 100 is 55.00002, 0.3 is 29.999924), so it is rounded to hundredths; the try itself draws
+    /// against the rate unrounded.
+    /// </summary>
+    public static float ShownChance(int iLevel) => MathF.Round(G_SkillCardDataClass.GetSuccessRate(iLevel) * 100f, 2);
 
     public void ResetHoldingLabels()
     {
