@@ -84,8 +84,7 @@ public sealed class ReadableFieldScreensTests
         f.Battle.Run(1.5);
         LabelSurvey.Survey("Battery save", LabelSurvey.ShownUnder(save.transform, fDisplayScale), fDisplayScale, faults, save.transform);
 
-        var unknown = LabelSurvey.Unknown(faults);
-        Assert.True(unknown.Count == 0, string.Join("\n", unknown));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     // The account level whose next level needs the most experience.
@@ -123,7 +122,6 @@ public sealed class ReadableFieldScreensTests
             }
             if (hub.a_vContentsOpenPopup is not null) faults.Add(quest + "," + stage + "," + difficulty + ": the popup did not close");
         }
-        var unknown = LabelSurvey.Unknown(faults);
-        Assert.True(unknown.Count == 0, string.Join("\n", unknown));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

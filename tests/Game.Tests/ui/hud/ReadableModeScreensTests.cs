@@ -61,8 +61,7 @@ public sealed class ReadableModeScreensTests
                 f.Battle.Host.Click(ok.gameObject);
             Assert.True(f.Battle.RunUntil(Home, 10), name + ": the normal stage did not come back");
         }
-        var unknown = LabelSurvey.Unknown(faults);
-        Assert.True(unknown.Count == 0, string.Join("\n", unknown));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     private static Transform Hud(G_UIGameSceneCtrl vScene, GT_GameMode eMode) => (eMode switch

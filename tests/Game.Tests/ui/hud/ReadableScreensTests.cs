@@ -107,8 +107,7 @@ public sealed partial class ReadableScreensTests
                 G_GuildManager.a_instance = guild;
             }
         }
-        var unknown = LabelSurvey.Unknown(faults);
-        Assert.True(unknown.Count == 0, string.Join("\n", unknown));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>
